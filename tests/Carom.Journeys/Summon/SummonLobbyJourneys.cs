@@ -33,6 +33,34 @@ public sealed class SummonLobbyJourneys
         return bottom + SummonButton.Height / 2;
     }
 
+    /// <summary>
+    /// The strip once clipped its banners' foot, their rounded corners and half their ground, in the lane of the bar
+    /// that the ring of banners hides; the cut hid that the banner stood over the page dots.
+    /// </summary>
+    private static void TheMiddleBannerShowsWhole(RandomCharacterMgrNew lobby)
+    {
+        var strip = lobby.imageBanners.Get<ScrollView>()!;
+        var clip = strip.panel;
+        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
+        var middle = lobby
+            .imageBanners.GetAllInChildren<Picture>()
+            .MinBy(banner =>
+                MathF.Abs(WidgetBounds.Relative(clip.Transform, banner.Transform).Center.X - room.Center.X)
+            )!;
+        var drawn = WidgetBounds.Relative(clip.Transform, middle.Transform);
+        Assert.True(
+            drawn.Min.Y >= room.Min.Y - 0.5f && drawn.Max.Y <= room.Max.Y + 0.5f,
+            $"banner y {drawn.Min.Y:0}..{drawn.Max.Y:0} in a window of y {room.Min.Y:0}..{room.Max.Y:0}"
+        );
+        // The page dots under it stand clear of its foot, which is drawn in front of them.
+        var dots = lobby.Owner.GetAllInChildren<Transform>().Single(part => part.Owner.Name == "#FrameBottomCenter");
+        var under = WidgetBounds.Relative(clip.Transform, dots);
+        Assert.True(
+            under.Max.Y <= drawn.Min.Y,
+            $"page dots' top {under.Max.Y:0} over the banner's foot {drawn.Min.Y:0}"
+        );
+    }
+
     /// <summary>Says yes to the ten-summon's question and skips its reveal to the whole grid.</summary>
     private static MultiCharacterResultUI AnswerAndSkipToTen(Journey game, string screenshot)
     {
@@ -114,6 +142,7 @@ public sealed class SummonLobbyJourneys
             Assert.True(button.isChanceTime);
             var (crystals, heroes) = (UserDB.instance.crystal, UserDB.instance.userOwnedCharacterCount);
             game.Screenshot("summon-lobby-free");
+            TheMiddleBannerShowsWhole(lobby);
             // The price row keeps clear of the button's gold rim, a few units inside its foot.
             foreach (var priced in (SummonButton[])[button, lobby.machineUI.buttonMulti])
                 Assert.InRange(PriceRoomBelow(priced), 10, float.MaxValue);

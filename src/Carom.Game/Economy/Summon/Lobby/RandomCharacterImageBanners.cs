@@ -7,7 +7,9 @@ namespace Carom.Game.Economy;
 public sealed partial class RandomCharacterImageBanners : Behaviour
 {
     public const string BannerTemplate = "Prefabs/RandomCharacter/ImageBanner";
-    private const float BannerY = 55;
+
+    // The Part's 55 stood the banners' foot over the page dots, and the strip's window hid it; 70 clears them.
+    internal const float BannerY = 70;
 
     // In front of the strip: a smaller z is nearer here.
     private const float BannerZ = -1;

@@ -22,8 +22,10 @@ public partial class RandomCharacterMgrNew
                 Circles(machine),
                 Group(
                         "BannerPanel",
+                        // The strip's window stands over the lane of the bar that the ring hides, so the lane is
+                        // added to the height and the window centred on the banners, whose foot it cut.
                         ScrollStrip("ImageBanners")
-                            .Size(StripWidth, BannerHeight + 10)
+                            .Size(StripWidth, BannerHeight + 10 + BarLane)
                             .With<CenterOnChild>(centre => centre.springStrength = 10)
                             .With<ScrollView>(strip =>
                             {
@@ -35,7 +37,7 @@ public partial class RandomCharacterMgrNew
                                 strip.dragEffect = DragEffect.Momentum;
                             })
                             .With(out view.imageBanners)
-                            .At(0, 65),
+                            .At(0, RandomCharacterImageBanners.BannerY - BarLane / 2),
                         IconButton("LeftButton", "arrow_left", view, nameof(PrevPage))
                             .At(-StripWidth / 2 - 40, 120)
                             .Out(out view.leftButton),

@@ -62,6 +62,11 @@ public sealed class GuildActivityJourneys
             game.Resize(1024, 768);
             var lobby = OpenLobby(game);
             game.Screenshot("guild-lobby-1024");
+            // A member's only action, "Leave guild", stands at the corner's margin, not beside the master's hidden one.
+            var actions = lobby.manageButton.Transform.Parent!;
+            var leave = WidgetBounds.Relative(actions, actions.Find("WithdrawButton")!);
+            Assert.False(lobby.manageButton.ActiveSelf);
+            Assert.Equal(-Theme.Margin, leave.Max.X, 1f);
             var mark = lobby.siegeNewMark!.GetInChildren<Label>()!;
             Assert.True(lobby.siegeNewMark.ActiveInHierarchy);
             Assert.Equal(["New"], mark.PrintedLines);

@@ -79,7 +79,7 @@ public sealed partial class GuildMain
         uiRank.Text = info.rank < 1 ? "--" : $"{info.rank:n0}";
         UpdateGuildMark();
         uiLevel.Text = $"{info.level}";
-        manageButton.SetActive(User.isGuildMaster());
+        ShowManageButton();
         uiGuildMaster.Text = info.masterName ?? "";
         CommonTools.CenterYPosForShrinkToFitLabel(uiGuildMaster, _guildMasterYPos);
         UpdateGuildShop();

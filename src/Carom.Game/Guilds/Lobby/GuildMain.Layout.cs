@@ -29,7 +29,9 @@ public sealed partial class GuildMain
             ],
             actions:
             [
-                PlainButton("WithdrawButton", Text("GUILD_LOBBY_WITHDRAW"), view, nameof(OnWithdraw)).Small(),
+                PlainButton("WithdrawButton", Text("GUILD_LOBBY_WITHDRAW"), view, nameof(OnWithdraw))
+                    .Small()
+                    .Out(out view.withdrawButton),
                 PrimaryButton("ManageButton", Text("GUILD_MANAGE_TITLE"), view, nameof(OnGuildManagerPopup))
                     .Small()
                     .Leading(Icon("Icon", "icon_crown", Theme.SmallIcon))

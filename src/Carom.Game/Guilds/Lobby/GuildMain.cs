@@ -15,6 +15,14 @@ public sealed partial class GuildMain : Behaviour
     public Picture bg = null!;
     public UIAnimationCharacter[] gateKeeper = new UIAnimationCharacter[2];
     public SceneObject manageButton = null!;
+
+    public SceneObject withdrawButton = null!;
+
+    [Transient]
+    private Vector3? leavePlace;
+
+    [Transient]
+    private float? aloneShift;
     public Label uiName = null!;
     public Label uiMemberCount = null!;
     public Label uiExp = null!;
@@ -51,11 +59,29 @@ public sealed partial class GuildMain : Behaviour
         foreach (var keeper in gateKeeper)
             keeper.SetCharacter(Gatekeeper, 0, FigureDepth, useStrengthEffect: true, useclipping: false);
         GetGuildInfoToServer();
-        manageButton.SetActive(User.isGuildMaster());
+        ShowManageButton();
         siegeNewMark.OrNull()?.SetActive(DevicePrefs.GetInt(SiegeNewKey) != 1);
         _guildMasterYPos = uiGuildMaster.Transform.LocalPosition.Y;
         UpdateGuildShop();
     }
+
+    /// <summary>
+    /// Shows the management button to the master only. Alone, "Leave guild" takes the corner where that button
+    /// stands: hidden, the button keeps its room there and would leave "Leave guild" standing apart.
+    /// </summary>
+    private void ShowManageButton()
+    {
+        var master = User.isGuildMaster();
+        manageButton.SetActive(master);
+        var leave = withdrawButton.Transform;
+        leavePlace ??= leave.LocalPosition;
+        aloneShift ??= FaceEnd(manageButton) - FaceEnd(withdrawButton);
+        leave.LocalPosition = leavePlace.Value + Vector3.UnitX * (master ? 0 : aloneShift.Value);
+    }
+
+    /// <summary>Where a button's face ends on the right, in the row's space; marks pinned to it may reach past.</summary>
+    private static float FaceEnd(SceneObject button) =>
+        WidgetBounds.Relative(button.Transform.Parent!, button.Transform.Find("Background")!, true).Max.X;
 
     public void GetGuildInfoToServer()
     {

@@ -67,6 +67,7 @@ public sealed class AdventJourneys
             // The dungeon's own screen names the grade as its button did.
             Assert.Equal(grade, SceneObject.FindFirst<AdventDungeonInfoView>()!.adventTitle.Text);
             game.Screenshot("advent-info");
+            TheBossCardsCornersShowWhatLiesBehind(SceneObject.FindFirst<AdventBossInfoView>()!);
             var start = SceneObject.FindFirst<AdventDungeonInfoView>()!.singleStartBtn;
             Assert.InRange(Inspection.ContentOffMiddle(start), -2, 2);
 
@@ -125,6 +126,50 @@ public sealed class AdventJourneys
                 Assert.Equal(heading.Min.X, mark.Min.X, 2f);
             game.Screenshot("advent-details-all-clear");
         });
+
+    /// <summary>
+    /// The boss's picture and the shade under its name were square under the card's rounded frame, so their corners
+    /// showed outside it: at each corner, what lies outside the frame's round shows with or without them.
+    /// </summary>
+    private static void TheBossCardsCornersShowWhatLiesBehind(AdventBossInfoView card)
+    {
+        const float Corner = 3;
+        var root = card.Transform;
+        var box = WidgetBounds.Relative(root, root.Find("Frame")!);
+        SceneObject[] square = [root.Find("BannerBG")!.Owner, root.Find("Shade")!.Owner];
+        Assert.All(square, part => Assert.True(part.ActiveSelf, $"{part.Name} is hidden"));
+        foreach (
+            var (x, y) in new[]
+            {
+                (box.Min.X, box.Min.Y),
+                (box.Max.X - Corner, box.Min.Y),
+                (box.Min.X, box.Max.Y - Corner),
+                (box.Max.X - Corner, box.Max.Y - Corner),
+            }
+        )
+        {
+            var corner = Bounds.FromMinMax(new Vector3(x, y, 0), new Vector3(x + Corner, y + Corner, 0));
+            var shown = Journey.PixelsWithin(card.Owner, corner)!;
+            Array.ForEach(square, part => part.SetActive(false));
+            var behind = Journey.PixelsWithin(card.Owner, corner)!;
+            Array.ForEach(square, part => part.SetActive(true));
+            Assert.True(
+                shown.SequenceEqual(behind),
+                $"the boss card's corner at ({x}, {y}) shows its picture or shade"
+            );
+        }
+        // The frame's stroke, 3 to 7 units in from the card's side, still shows there over the picture.
+        var frame = root.Find("Frame")!.Owner;
+        var side = Bounds.FromMinMax(
+            new Vector3(box.Min.X + 3, box.Center.Y - 10, 0),
+            new Vector3(box.Min.X + 6, box.Center.Y + 10, 0)
+        );
+        var stroked = Journey.PixelsWithin(card.Owner, side)!;
+        frame.SetActive(false);
+        var bare = Journey.PixelsWithin(card.Owner, side)!;
+        frame.SetActive(true);
+        Assert.False(stroked.SequenceEqual(bare), "the boss card's frame does not show along its side");
+    }
 
     [Fact]
     public void ADungeonForSeveralPlayersListsItsRoomsAndBackReturnsToTheDungeon() =>

@@ -2,15 +2,23 @@ namespace Carom.Game.Modes;
 
 public sealed partial class AdventBossInfoView
 {
+    /// <summary>How far in the frame's stroke covers a square corner under its round.</summary>
+    private const float FrameInset = 8;
+
     public Node Layout()
     {
         MaskArea mask = null!;
+        Sprite shade = null!;
         return Group(
                 "AdventBossInfoView",
                 Image("BgProperty", out bgProperty, "white_round").Fill(),
                 Art("BannerBG", out bannerBackground).Fill().Hidden(),
                 Art("Illust", out illustRenderer).Hidden(),
-                Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.6f)).FillWidth().Height(150).Pin(Pivot.Bottom),
+                Image("Shade", out shade, "white")
+                    .Tint(Theme.Ink.WithAlpha(0.6f))
+                    .FillWidth()
+                    .Height(150)
+                    .Pin(Pivot.Bottom, 0, FrameInset),
                 Image("Frame", "frame_select").Fill(),
                 Row(
                         Icon("PlayerMode", out iconPlayerMode, "icon_mode_single", 48),
@@ -39,7 +47,13 @@ public sealed partial class AdventBossInfoView
                 IconButton("BossInfo", "icon_info", this, nameof(OnClickBossInfo)).Pin(Pivot.BottomRight, 14, 14)
             )
             .With(out mask)
-            .WhenPlaced(box => (mask.Reference, mask.Size) = (BannerMask, box.Size))
+            .WhenPlaced(box =>
+            {
+                (mask.Reference, mask.Size) = (BannerMask, box.Size);
+                // The picture and its shade stop under the frame's stroke, so that no square corner shows past its round.
+                bannerBackground.Size = box.Size - new Vector2(2 * FrameInset);
+                shade.Size = new Vector2(box.Size.X - 2 * FrameInset, shade.Size.Y);
+            })
             .With(this);
     }
 }

@@ -48,6 +48,18 @@ public sealed class AccountJourneys
                 game.WaitForText(Localization.Localize("GAMEERR_90026"));
                 game.Wait(0.5f);
                 game.Screenshot("account-transfer-wait");
+                // The wait notice stands over the transfer box: the box's Transfer button shows whole below the
+                // notice's foot, not cut through its word.
+                var (box, wait) = (SceneObject.FindFirst<AccountSuccessionPopupUI>()!, game.WaitFor<UIPopup>());
+                var button = box.GetAllInChildren<Transform>().Single(part => part.Owner.Name == "TransferButton");
+                var (words, notice) = (
+                    WidgetBounds.Relative(box.Transform, button),
+                    WidgetBounds.Relative(box.Transform, [wait.messageBox.spriteFrame])
+                );
+                Assert.True(
+                    Inspection.Apart(words, notice),
+                    $"the Transfer button spans {words.Min.Y:0} to {words.Max.Y:0}; the notice ends at {notice.Min.Y:0}"
+                );
                 game.Answer("GAMEERR_90026");
                 game.Clock.Advance(TimeSpan.FromSeconds(2));
                 game.Tap("TransferButton");

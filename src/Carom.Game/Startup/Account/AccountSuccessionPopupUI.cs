@@ -6,6 +6,13 @@ public sealed class AccountSuccessionPopupUI : SingleWindow<AccountSuccessionPop
     private const string TemplatePath = "Prefabs/UI/AccountSuccessionPopupUI";
     private const int MaxIdLength = 50;
 
+    /// <summary>
+    /// The room between the box's rows, over twice a dialog's 20: it makes the box taller than a message box by a
+    /// button and more, so that a refusal standing over it, such as the wait after wrong passwords, leaves the Transfer
+    /// button whole below its foot rather than cut through its word.
+    /// </summary>
+    private const float RowGap = 44;
+
     public AgreeProvisionPanel.LoginClickHandler? onSuccessionCompleteHandler;
     public Label idKeyLabel = null!;
 
@@ -65,6 +72,7 @@ public sealed class AccountSuccessionPopupUI : SingleWindow<AccountSuccessionPop
                     .Width(260),
                 CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()
             )
+            .Gap(RowGap)
             .With(view)
             .Build();
     }

@@ -239,6 +239,10 @@ public sealed partial class EventPopupJourneys
             Assert.Equal(1704, banner._productId);
             Assert.Equal("300", banner.labelPrice.Text);
             game.Screenshot("event-popup-level-up");
+            // The two tracks stand within the banner's room, clear of the event's picture beside it.
+            var tracks = WidgetBounds.Relative(banner.Transform, banner.Transform.Find("Free")!.Parent!);
+            Assert.InRange(tracks.Min.X, -CommonEventPopup.BannerWidth / 2, 0);
+            Assert.InRange(tracks.Max.X, 0, CommonEventPopup.BannerWidth / 2);
             // Each row's level tag stands beside its reward: it lay over the slot's top left corner.
             foreach (var grid in new[] { banner.gridFreeReward, banner.gridPaidReward })
             foreach (var row in grid.Owner.GetAllInChildren<AccountLvUpEventRewardItem>())

@@ -3,7 +3,10 @@ namespace Carom.Game.Economy;
 public sealed partial class AccountLvUpEventBanner
 {
     private const float ListHeight = 400;
-    private const float ListWidth = AccountLvUpEventRewardItem.Width + 24;
+
+    // Two tracks side by side fit the banner's 760 units only at the rows' width and the bar's lane, in a narrow inset.
+    private const float ListWidth = AccountLvUpEventRewardItem.Width + BarLane;
+    private const float TrackInset = 8;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -65,20 +68,21 @@ public sealed partial class AccountLvUpEventBanner
         out Grid arrows
     ) =>
         Well(
-            name,
-            Heading("Title", title).Look(Theme.RowHeadingText),
-            ScrollList(
-                    "Scroll",
-                    Group(
-                        "Content",
-                        ItemGrid("Rows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height)
-                            .Out(out rows),
-                        ItemGrid("Arrows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height)
-                            .Front(2)
-                            .Out(out arrows)
+                name,
+                Heading("Title", title).Look(Theme.RowHeadingText),
+                ScrollList(
+                        "Scroll",
+                        Group(
+                            "Content",
+                            ItemGrid("Rows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height)
+                                .Out(out rows),
+                            ItemGrid("Arrows", 1, AccountLvUpEventRewardItem.Width, AccountLvUpEventRewardItem.Height)
+                                .Front(2)
+                                .Out(out arrows)
+                        )
                     )
-                )
-                .Out(out panel)
-                .Size(ListWidth, ListHeight)
-        );
+                    .Out(out panel)
+                    .Size(ListWidth, ListHeight)
+            )
+            .Pad(TrackInset);
 }

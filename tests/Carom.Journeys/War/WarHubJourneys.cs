@@ -142,6 +142,14 @@ public sealed class WarHubJourneys
         game.WaitFor<PVPWarArrangeConfirmUI>();
         game.Wait(0.5f);
         game.Screenshot("war-mercenary-hire");
+        // The mercenary's weapon keeps off the stats beside it: Barnacle's anchor lay over the Defence line's icon.
+        var card = PVPWarArrangeConfirmUI.instance!.Owner.GetInChildren<CharacterSimpleInfoPrefab>()!;
+        var figure = card.characterAni.aniSprite;
+        var reach = card
+            .Owner.GetAllInChildren<Transform>()
+            .Where(part => part.Name is "HP" or "Power" or "Def" or "Speed" or "Mass")
+            .Max(line => Inspection.ReachInto(figure, line, card.Transform));
+        Assert.True(reach <= 0, $"the mercenary's picture reaches {reach:0.#} into its stats");
         game.Tap(PVPWarArrangeConfirmUI.instance!.Transform.Find("OkButton")!.Owner);
         game.Answer("PVPWAR_UPGRADE_COMPLETE");
         Assert.Equal(0, Building.mercenary);

@@ -8,7 +8,9 @@ public partial class CharacterSimpleInfoPrefab
         var view = cell = new CharacterSimpleInfoPrefab();
         return Row(
                 name,
-                Figure("CharSprite", out view.characterAni, 120),
+                // Left of its place and a wide gap from the stats: the war's mercenary, the one hero these cards show,
+                // held his anchor over the Defence line's icon.
+                Figure("CharSprite", out view.characterAni, 120).Shift(-12, 0),
                 Column(
                         Heading("NameLabel", out view.nameLabel).Width(220),
                         StatLine("HP", "HELPERCLASS_HEALTH", "icon_health", out view.hpLabel),
@@ -22,7 +24,7 @@ public partial class CharacterSimpleInfoPrefab
             )
             .Framed("frame_inset")
             .Pad(12)
-            .Gap(Theme.Gap)
+            .Gap(Theme.WideGap)
             .With(view);
     }
 

@@ -67,6 +67,14 @@ public sealed class AdventJourneys
             // The dungeon's own screen names the grade as its button did.
             Assert.Equal(grade, SceneObject.FindFirst<AdventDungeonInfoView>()!.adventTitle.Text);
             game.Screenshot("advent-info");
+            // The grade's skulls follow its name, a gap after its words.
+            var info = SceneObject.FindFirst<AdventDungeonInfoView>()!;
+            var space = info.adventTitle.Transform.Parent!;
+            var (name, marks) = (
+                WidgetBounds.Relative(space, info.adventTitle.Transform),
+                WidgetBounds.Relative(space, info.difficultyIconRootGrid.Transform)
+            );
+            Assert.InRange(marks.Min.X - name.Max.X, 0, 16);
             TheBossCardsCornersShowWhatLiesBehind(SceneObject.FindFirst<AdventBossInfoView>()!);
             var start = SceneObject.FindFirst<AdventDungeonInfoView>()!.singleStartBtn;
             Assert.InRange(Inspection.ContentOffMiddle(start), -2, 2);

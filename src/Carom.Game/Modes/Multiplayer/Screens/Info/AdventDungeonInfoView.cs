@@ -8,6 +8,7 @@ public sealed partial class AdventDungeonInfoView : Behaviour
 {
     private const int TopGrade = 2;
     private const float IconStep = 25;
+    private const float TitleGap = 8;
 
     public AdventInfoScene adventInfoScene = null!;
     public Label adventTitle = null!;
@@ -79,6 +80,19 @@ public sealed partial class AdventDungeonInfoView : Behaviour
         for (var index = 0; index < count; index++)
             CommonTools.AddChild(difficultyIconRootGrid.Owner, template, new Vector3(-IconStep * index, 0, 0), true);
         difficultyIconRootGrid.Reposition();
+        FollowTitle();
+    }
+
+    /// <summary>
+    /// Stands the difficulty marks a gap after the title's printed words: after the title's 420-unit box, one skull
+    /// stood some 300 units from a short grade's name.
+    /// </summary>
+    private void FollowTitle()
+    {
+        var title =
+            adventTitle.Transform.LocalPosition.X + adventTitle.PrintedSize.X * (1 - adventTitle.Pivot.Share().X);
+        var marks = difficultyIconRootGrid.Transform;
+        marks.LocalPosition = marks.LocalPosition with { X = title + TitleGap + IconStep / 2 };
     }
 
     public void SetSPlusReward(bool allCleared)

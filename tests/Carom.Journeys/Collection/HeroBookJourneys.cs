@@ -174,6 +174,7 @@ public sealed class HeroBookJourneys
         game.Wait(0.3f);
         var heroes = Shown(popup.heroPanel.heroItemArray);
         Assert.InRange(heroes.Count, 1, 10);
+        game.WaitForTapSparkles();
         game.Screenshot("hero-popularity-heroes");
 
         game.Tap("GameModeSelect");

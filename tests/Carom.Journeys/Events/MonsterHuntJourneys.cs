@@ -109,6 +109,7 @@ public sealed class MonsterHuntJourneys
             game.Tap(rows[0].Owner);
             Assert.Equal(rows[0].eventMsg, popup.eventMsgLabel.Text);
             Assert.NotEmpty(popup.eventMsgLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("event-schedule");
             game.Tap(rows[0].Owner);
             Assert.Equal("", popup.eventMsgLabel.Text);

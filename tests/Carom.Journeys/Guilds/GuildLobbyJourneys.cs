@@ -157,6 +157,7 @@ public sealed class GuildLobbyJourneys
             game.Answer("GAMEERR_50001");
             Type(game, settings.conditionInput, "3");
             game.Tap("NoticeCheck");
+            game.WaitForTapSparkles();
             game.Screenshot("guild-settings");
             game.Tap("SaveButton");
             game.Answer("GUILD_SAVE_CONFIG_MSG");

@@ -306,6 +306,7 @@ public sealed class RaidLobbyJourneys
             game.WaitUntil(() =>
                 info.bossDetailDesc.Text == GameDB.instance.GetRaidBossSkills(info._bossId)[1].description
             );
+            game.WaitForTapSparkles();
             game.Screenshot("raid-boss-info");
             game.Tap("closeButton");
             game.WaitUntil(() => info == null);

@@ -43,6 +43,26 @@ public sealed class DefenceJourneys
             game.WaitFor<PVPWarArrangeConfirmUI>();
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-upgrade-confirm");
+            // The strength row stood centred on its own under the durability row, its title and its "100%" some 80
+            // units right of the ones above; the two rows share their columns.
+            foreach (var info in SceneObject.FindAll<PVPWarDefenseTowerInfoPrefab>())
+            {
+                var rows = info.GetAllInChildren<Transform>().Where(row => row.Owner.Name is "Durability" or "Ability");
+                var edges = rows.Select(row =>
+                        (
+                            Title: WidgetBounds.Relative(info.Transform, row.Find("Title")!).Min.X,
+                            Value: WidgetBounds.Relative(info.Transform, row.Find("Label")!).Max.X
+                        )
+                    )
+                    .ToList();
+                Assert.Equal(2, edges.Count);
+                var (durability, strength) = (edges[0], edges[1]);
+                Assert.True(
+                    MathF.Abs(durability.Title - strength.Title) <= 1
+                        && MathF.Abs(durability.Value - strength.Value) <= 1,
+                    $"durability {durability.Title:0}-{durability.Value:0}, strength {strength.Title:0}-{strength.Value:0}"
+                );
+            }
             game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
             game.Answer("PVPWAR_UPGRADE_COMPLETE");
             Assert.Equal(1, Base.defense_tower_level[0]);

@@ -4,6 +4,7 @@ public sealed partial class PVPWarDefenseTowerInfoPrefab
 {
     private const float CardWidth = 420;
     private const float StatWidth = 90;
+    private const float BarWidth = 150;
 
     [Template(PVPWarDefenseTower.InfoTemplate)]
     private static SceneObject Layout()
@@ -38,13 +39,16 @@ public sealed partial class PVPWarDefenseTowerInfoPrefab
                 Row(
                         "Durability",
                         Caption("Title", Text("PVP_TOWER_DURABILITY")).Width(100).Align(Pivot.Left),
-                        Gauge("Bar", "bar_fill_green").Size(150, 16).Out(out view.durabilityBar),
+                        Gauge("Bar", "bar_fill_green").Size(BarWidth, 16).Out(out view.durabilityBar),
                         Amount("Label", out view.durabilityLabel!, "100%").Width(70)
                     )
                     .Gap(Theme.TightGap),
                 Row(
                         "Ability",
                         Caption("Title", Text("PVP_TOWER_ABILITY")).Width(100).Align(Pivot.Left),
+                        // The durability bar's room, so that the row centres as the one above does and its title and
+                        // value stand in that row's columns.
+                        Space(BarWidth),
                         Amount("Label", out view.abilityPercentLabel!, "100%").Width(70)
                     )
                     .Gap(Theme.TightGap)

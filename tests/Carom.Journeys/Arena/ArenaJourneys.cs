@@ -31,6 +31,19 @@ public sealed class ArenaJourneys
 
     private const float RankChangeContrast = 3;
 
+    /// <summary>
+    /// The log's mark of an attack or a defence stands out from its dark plate: the attack's sword, drawn as a line,
+    /// showed only its dark outline and its hilt.
+    /// </summary>
+    private static void AssertRecordMarkStandsOut(Journey game, Sprite mark)
+    {
+        var (drawn, ground) = game.DrawnOverGround(mark.Owner);
+        var contrast = Inspection.Contrast(drawn, ground);
+        Assert.True(contrast >= RecordMarkContrast, $"the {mark.SpriteName} mark stands out {contrast:F2} to 1");
+    }
+
+    private const float RecordMarkContrast = 2;
+
     /// <summary>The rival's figure, in its present pose, keeps under its rank: a wizard's hat reached into "No. 105".</summary>
     private static void TheFigureStaysUnderItsRank(ArenaOppUserItem card)
     {
@@ -153,6 +166,7 @@ public sealed class ArenaJourneys
             var row = SceneObject.FindFirst<ArenaBattleLogItem>()!;
             Assert.Equal((won ? "WIN" : "LOSE", rival.name), (row.outcomeLabel.Text, row.oppName.Text));
             AssertRankChangeReads(game, row.rankFluctuationLabel);
+            AssertRecordMarkStandsOut(game, row.battleTimeTitleIcon);
         });
 
     [Fact]

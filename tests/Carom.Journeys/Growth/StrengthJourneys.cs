@@ -119,6 +119,8 @@ public sealed class StrengthJourneys
             game.Screenshot("strength-refused");
             Assert.Equal(silver, UserDB.instance.silver);
             Assert.True(Screen.strengthButton.IsEnabled);
+            // The coin, the cost written after layout and "Strengthen" read as one run in the button's middle.
+            Assert.InRange(Inspection.ContentOffMiddle(Screen.strengthButton), -2, 2);
             Assert.False(CommonTools.IsLockInputForUI());
 
             // A failure whose gauge cannot grow still shows its bar, in the glow of a full gauge.

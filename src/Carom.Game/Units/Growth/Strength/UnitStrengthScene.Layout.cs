@@ -26,13 +26,14 @@ public sealed partial class UnitStrengthScene
                 ],
                 actions:
                 [
+                    // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
                     Button(
                             "StrengthButton",
                             ButtonLook.Primary,
-                            Icon("icon_silver", 32),
                             Amount("CostLabel", out view.CostLabel).Width(110),
                             ButtonLabel("Label", Text("UNIT_STRENGTH_START")).Width(150)
                         )
+                        .Leading(Icon("icon_silver", 32))
                         .OnClick(view, nameof(OnStartStrength))
                         .Out(out view.strengthButton),
                 ]

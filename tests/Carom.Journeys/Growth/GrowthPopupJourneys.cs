@@ -60,6 +60,8 @@ public sealed class GrowthPopupJourneys
             game.OnServer(account => Assert.Equal(2, account.Player.Bag.Items[StarSplinter]));
             game.Wait(0.4f);
             game.Screenshot("stardust-exchanged");
+            // The coin, the cost and "Make" read as one run in the button's middle.
+            Assert.InRange(Inspection.ContentOffMiddle(exchange.evolveButton), -2, 2);
             game.Tap(exchange.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => exchange == null);
             Assert.Equal(SceneNames.UnitStrengthScene, SceneMgr.CurrentLevelName);

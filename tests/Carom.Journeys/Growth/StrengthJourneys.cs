@@ -60,6 +60,8 @@ public sealed class StrengthJourneys
             Assert.Equal(1, popup.gauge);
             game.Screenshot("strength-material-popup");
             AssertInsideSelectFrame(popup);
+            // The coin, the cost and "Make" read as one run in the button's middle.
+            Assert.InRange(Inspection.ContentOffMiddle(popup.evolveButton), -2, 2);
             game.Tap("EvolveButton");
             game.WaitUntil(() => UserDB.instance.GetItemCount(WaterStone) == 1);
             Assert.Equal(0, UserDB.instance.GetItemCount(WaterShard));

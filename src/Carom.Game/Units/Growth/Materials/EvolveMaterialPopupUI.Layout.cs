@@ -83,13 +83,14 @@ public sealed partial class EvolveMaterialPopupUI
                     )
                     .Gap(Theme.Gap)
                     .Out(out slideBar),
+                // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
                 Button(
                         "EvolveButton",
                         ButtonLook.Primary,
-                        Icon("icon_silver", 30),
                         Amount("CostLabel", "0").Width(110),
                         ButtonLabel("Label", Text("EVOLVE_MATERIAL_MAKE")).Width(110)
                     )
+                    .Leading(Icon("icon_silver", 30))
                     .OnClick(this, nameof(OnEvolveMaterial))
                     .Out(out evolveButton)
             )

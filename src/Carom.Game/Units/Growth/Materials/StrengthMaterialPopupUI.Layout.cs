@@ -47,13 +47,14 @@ public sealed partial class StrengthMaterialPopupUI
                         .Out(out view.lackMsg)
                         .Hidden()
                 ),
+                // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
                 Button(
                         "EvolveButton",
                         ButtonLook.Primary,
-                        Icon("icon_silver", 30),
                         Amount("CostLabel", "0").Width(110),
                         ButtonLabel("Label", Text("EVOLVE_MATERIAL_MAKE")).Width(110)
                     )
+                    .Leading(Icon("icon_silver", 30))
                     .OnClick(view, nameof(OnEvolveMaterial))
                     .Out(out view.evolveButton),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()

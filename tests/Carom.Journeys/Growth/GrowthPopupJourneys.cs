@@ -92,6 +92,8 @@ public sealed class GrowthPopupJourneys
             game.Tap("PlusButton");
             Assert.Equal(2, bulk.selectedTargetCount);
             game.Screenshot("multi-evolution");
+            // The coin, the cost and "Evolve" read as one run in the button's middle.
+            Assert.InRange(Inspection.ContentOffMiddle(bulk.btnEvolution), -2, 2);
 
             game.Tap(bulk.btnEvolution);
             var reveal = game.WaitFor<CharacterResultUINew>(10);

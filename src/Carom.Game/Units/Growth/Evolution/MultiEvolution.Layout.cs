@@ -38,13 +38,14 @@ public sealed partial class MultiEvolution
                         .Out(out view.warning)
                         .Hidden()
                 ),
+                // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
                 Button(
                         "EvolutionButton",
                         ButtonLook.Primary,
-                        Icon("icon_silver", 30),
                         Amount("Cost", out view.labelCost).Width(120),
                         ButtonLabel("Label", Text("EVOLUTION_START")).Width(120)
                     )
+                    .Leading(Icon("icon_silver", 30))
                     .OnClick(view, nameof(OnClickMultiEvolution))
                     .Out(out view.btnEvolution),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()

@@ -168,6 +168,24 @@ public sealed class HeroBookJourneys
             header.Min.X >= list.Min.X - 1 && header.Max.X <= list.Max.X + 1,
             $"the header spans {header.Min.X:0} to {header.Max.X:0} over a list of {list.Min.X:0} to {list.Max.X:0}"
         );
+        // The loading heading, hidden once the lists come, kept its room under them: a band of some 70 units empty
+        // between the list's window, its third row cut there, and the dialog's foot.
+        var window = popup.unitPanel.draggablePanel.panel;
+        var windowFoot = popup
+            .Transform.InverseTransformPoint(
+                window.Transform.TransformPoint(
+                    new(window.ClipCenter.X, window.ClipCenter.Y - window.ClipSize.Y / 2, 0)
+                )
+            )
+            .Y;
+        var frame = WidgetBounds.Relative(
+            popup.Transform,
+            popup.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame")
+        );
+        Assert.True(
+            windowFoot - frame.Min.Y <= 40,
+            $"the list's window ends {windowFoot - frame.Min.Y:0} units above the dialog's foot"
+        );
 
         game.Tap("Tab_1");
         game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);

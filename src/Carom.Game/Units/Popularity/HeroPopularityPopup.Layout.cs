@@ -81,7 +81,9 @@ public sealed partial class HeroPopularityPopup
                     .Size(ListWidth, ListHeight)
                     .Out(out view.contentsPanel)
                     .Hidden(),
-                Heading("Logo", Text("HERO_POPULARITY_LOADING")).Out(out view.logo),
+                // Out of the flow, in the lists' place: it shows only until they come, and in the flow its room stayed
+                // empty under them.
+                Heading("Logo", Text("HERO_POPULARITY_LOADING")).Pin(Pivot.Center).Out(out view.logo),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
             )
             .With(view)

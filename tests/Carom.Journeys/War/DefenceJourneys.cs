@@ -142,6 +142,7 @@ public sealed class DefenceJourneys
             game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
             var scene = OpenedPlacement(game);
             AssertTheDefenceClearsTheList(scene);
+            AssertTheGroundReachesTheViewsEdge(scene);
             game.Screenshot("war-placement-open");
 
             // The mouse zooms and pans the base.
@@ -291,6 +292,19 @@ public sealed class DefenceJourneys
             float rim = view.WorldToScreen(box.WorldCenter with { X = box.Bounds.Max.X }).X;
             Assert.True(rim < listLeft, $"slot {index} reaches {rim}, under the list from {listLeft}");
         }
+    }
+
+    /// <summary>The view leans to the ground's right edge, and the letterbox's panel begins no nearer.</summary>
+    private static void AssertTheGroundReachesTheViewsEdge(UnitSettingScene scene)
+    {
+        var view = scene.battleCamera.Get<Camera>()!;
+        float edge = scene.battleCamera.Transform.Position.X + view.HalfHeight * view.Aspect;
+        var panel = MapLetterbox.instance!.rightBG;
+        float covered = panel.Position.X - panel.LocalScale.X;
+        Assert.True(
+            edge <= covered,
+            $"the letterbox covers the view from {covered:F0}, short of its edge at {edge:F0}"
+        );
     }
 
     private static List<long> FreeHeroes(UnitSettingScene scene) =>

@@ -59,8 +59,10 @@ public sealed partial class UnitSettingScene : Behaviour
         InitPhysics();
         LoadMapScene(User.pvpWarSeasonInfo.map_id);
         RangeOverTheGround();
-        if (MapLetterbox.instance.OrNull() is { } letterbox && map.Transform.Find("CameraBound") is { } bound)
-            letterbox.Init(new Bounds(Vector3.Zero, bound.LocalScale));
+        // The whole ground rather than the battle's view bound: the view leans to the ground's edge, where the panels
+        // laid for the narrower bound covered its last 8 pixels in a dark strip.
+        if (MapLetterbox.instance.OrNull() is { } letterbox && map.Transform.Find("MapPlane") is { } ground)
+            letterbox.Init(new Bounds(Vector3.Zero, ground.LocalScale * 2));
         map.DisableColliders();
         spawnSlotManager.Initialize(map, isDefense: true);
         InitDefenseUnit();

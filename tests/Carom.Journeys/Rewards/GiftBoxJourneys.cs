@@ -41,6 +41,7 @@ public sealed class GiftBoxJourneys
             game.WaitUntil(() => box.giftCount == 6);
             game.Wait(0.5f);
             Assert.Equal("6", box.uiGiftCount.Text);
+            Assert.True(box.getAllGiftItemsButton.Get<ImageButton>()!.IsEnabled);
             Assert.True(game.Shows("Tamsin"));
             Assert.True(game.Shows(Localization.Localize("ITEMSHOP")));
             game.Screenshot("gift-box");
@@ -111,6 +112,8 @@ public sealed class GiftBoxJourneys
             game.Wait(0.5f);
             Assert.True(game.Shows(Localization.Localize("GIFTBOX_EMPTY").Split('\n')[0]));
             Assert.False(User.newGift);
+            // "Take all" once stood lit over the empty box, with nothing to take.
+            Assert.False(box.getAllGiftItemsButton.Get<ImageButton>()!.IsEnabled);
             game.Screenshot("gift-box-empty");
 
             game.OnServer(account =>

@@ -109,7 +109,8 @@ public sealed partial class GiftBox : Behaviour
             return;
         curGiftCount = giftCount;
         uiGiftCount.Text = $"{giftCount:n0}";
-        getAllGiftItemsButton.SetActive(true);
+        // An empty box has nothing to take: its button is dimmed rather than offered.
+        getAllGiftItemsButton.Get<ImageButton>()!.IsEnabled = giftCount > 0;
     }
 
     private IEnumerator Open()

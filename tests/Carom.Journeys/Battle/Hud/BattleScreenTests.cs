@@ -84,6 +84,14 @@ public class BattleScreenTests
             Assert.Equal(("00", "00"), (game.TextOf("Seconds"), game.TextOf("Hundredths")));
             timer.SetAwaiter(20_000, 0, 0);
             game.Wait(0.6f);
+            // The banner that names who acts lies over a hero's bar here, and it is there to be read: the clock's
+            // panel stays solid while it shows.
+            var banner = timer.Owner.Transform.Find("Banner/Back")!.Owner;
+            Assert.Contains(
+                ActorHud.Shown,
+                hud => hud.BarOnScreen() is { } bar && PanelsOverBarsJourneys.ScreenArea(banner).Overlaps(bar)
+            );
+            Assert.Equal(1, timer.Owner.Get<Panel>()!.Alpha);
             game.Screenshot("hud-timer");
         });
 

@@ -42,6 +42,8 @@ public sealed class TurnEffecter : Behaviour
             .Paused()
             .With<Panel>(panel => panel.Alpha = 0)
             .With(out view.alphaFrontOut)
+            // The banner is there to be read: over a unit's bar it would fade the clock's panel, and itself, to a fifth.
+            .With<SolidWhileShown>()
             .With(view);
     }
 

@@ -270,6 +270,11 @@ public sealed class GuildDungeonJourneys
             Assert.Equal("-", page.guildRank.Text);
             Assert.True(page.siegeIcon[6].frames[UserSiegeDetailIcon.Grade_Silver].ActiveSelf);
             Assert.True(page.siegeIcon[2].frames[UserSiegeDetailIcon.Grade_Gold].ActiveSelf);
+            // Only the days with a siege wear a medal: the rest once showed a bronze "3" over "- pts".
+            Assert.Equal(
+                [2, 6],
+                Enumerable.Range(0, SiegeCalendar.Days).Where(day => page.siegeIcon[day].medal.ActiveSelf)
+            );
             // A name of its own: the profile journeys' picture of this page runs beside it and would be overwritten.
             game.Screenshot("guild-dungeon-profile-record");
         });

@@ -58,7 +58,9 @@ public sealed partial class UserSiegeDetailIcon
                         Image("Bronze", "siege_medal_frame_0").Size(Size).Out(out view.frames[Grade_Bronze]),
                         Image("Silver", "siege_medal_frame_1").Size(Size).Out(out view.frames[Grade_Silver]).Hidden(),
                         Image("Gold", "siege_medal_frame_2").Size(Size).Out(out view.frames[Grade_Gold]).Hidden(),
-                        Icon("Medal", out var medal, "icon_score_rank_2", 40).At(Size / 2 - 18, -Size / 2 + 18)
+                        Icon("Medal", out var medal, "icon_score_rank_2", 40)
+                            .At(Size / 2 - 18, -Size / 2 + 18)
+                            .Out(out view.medal)
                     )
                     .Size(Size),
                 Amount("Score", out view.score).Width(Size)

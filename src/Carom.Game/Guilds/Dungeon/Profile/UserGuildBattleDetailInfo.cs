@@ -78,19 +78,23 @@ public sealed partial class UserSiegeDetailIcon : Behaviour
     public Picture bossImg = null!;
     public SceneObject[] frames = new SceneObject[Grade_Gold + 1];
     public SpriteChangeByParam medalSprites = null!;
+    public SceneObject medal = null!;
 
     public void ResetInfo(string illust_name)
     {
         bossImg.Texture = illust_name.Length > 0 ? AssetBundleManager.instance.LoadBackgroundImage(illust_name) : null;
         score.Text = Localization.LocalizeFormat("N_SCORE_SHORT", "-");
+        // A day with no siege has earned no medal: "- pts" stood under a bronze "3".
+        medal.SetActive(false);
     }
 
     public void UpdateInfo(int week, int best)
     {
         score.Text = Localization.LocalizeFormat("N_SCORE_SHORT", $"{best:n0}");
-        int medal = Medal(week, best);
-        medalSprites.Show(medal);
-        UpdateFrame(medal);
+        int grade = Medal(week, best);
+        medalSprites.Show(grade);
+        medal.SetActive(true);
+        UpdateFrame(grade);
     }
 
     public static int Medal(int week, int best)

@@ -71,6 +71,7 @@ public sealed class GuildLobbyJourneys
             game.Tap(editor.gridBgColor.Find("Color3")!.Owner);
             game.Tap(editor.gridEmblemColor.Find("Color4")!.Owner);
             Assert.Equal(13, editor.emblemItem.emblem!.shape);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-emblem-editor");
             game.Tap("SaveButton");
             game.WaitUntil(() => editor == null);

@@ -30,6 +30,10 @@ public sealed class DefenceJourneys
             game.WaitFor<PVPWarArrangeConfirmUI>();
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-build-confirm");
+            // The card once read "0%" durability and strength for the tower about to be built whole.
+            var built = SceneObject.FindFirst<PVPWarArrangeConfirmUI>()!.GetInChildren<PVPWarDefenseTowerInfoPrefab>()!;
+            Assert.Equal($"{TowerRepairs.Whole}%", built.durabilityLabel!.Text);
+            Assert.Equal($"{TowerRepairs.Whole}%", built.abilityPercentLabel!.Text);
             game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
             game.WaitUntil(() => Base.defense_tower_level[0] == 0 && NetworkManager.instance.IsIdle);
             game.WaitForTapSparkles();

@@ -22,7 +22,8 @@ public sealed partial class PVPWarDefenseTower
             return;
         var first = Tables.GetPVPDefenseTowerInfo(index, 0)!;
         var card = CommonTools.AddChild<PVPWarDefenseTowerInfoPrefab>(null, InfoTemplate);
-        card.SetInfo(first, 0);
+        // The card shows the tower as it will stand: the server builds it whole, and "0%" read as a wreck.
+        card.SetInfo(first, TowerRepairs.Whole);
         var confirm = PVPWarArrangeConfirmUI.Show(first.upgrade_cost, card.Owner, OnBuildMessageBoxResult);
         confirm.msgLabel.Text = Localization.instance.Get("PVP_DEFENSETOWER_BUILD_MSG");
         confirm.titleLabel.Text = Localization.instance.Get("PVP_DEFENSETOWER_BUILD_CAPTION");

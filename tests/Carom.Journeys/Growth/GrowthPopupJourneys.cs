@@ -50,6 +50,7 @@ public sealed class GrowthPopupJourneys
             Assert.Equal(2, exchange.gauge);
             game.Tap("PlusButton");
             Assert.Equal(2, exchange.gauge);
+            game.WaitForTapSparkles();
             game.Screenshot("stardust-exchange");
 
             var silver = UserDB.instance.silver;

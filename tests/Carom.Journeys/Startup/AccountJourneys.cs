@@ -161,6 +161,7 @@ public sealed class AccountJourneys
             {
                 Fill(game, "CreateUserPWPopup/Nickname", name);
                 Fill(game, "CreateUserPWPopup/Password", password);
+                game.WaitForTapSparkles();
                 game.Screenshot("account-create");
                 game.Tap("ConfirmButton");
             }

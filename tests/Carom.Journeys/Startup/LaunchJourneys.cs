@@ -15,6 +15,7 @@ public sealed class LaunchJourneys
                 game.Screenshot("startup-splash");
 
                 game.Tap("PersonalInfo/Agree");
+                game.WaitForTapSparkles();
                 game.Screenshot("startup-terms");
                 game.Tap("OkButton");
                 game.Answer("AGREEMENT_POPUP");

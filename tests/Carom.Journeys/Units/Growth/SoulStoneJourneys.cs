@@ -5,6 +5,9 @@ namespace Carom.Journeys;
 public sealed class SoulStoneJourneys
 {
     private const int Marlo = 1070;
+
+    /// <summary>How far a hero's name may stand from the middle of the found popup's panel.</summary>
+    private const float NameOffMiddle = 2;
     private const int Tam = 5010;
     private const int SoulStoneBit = 1 << 2;
 
@@ -114,6 +117,10 @@ public sealed class SoulStoneJourneys
             Assert.Equal(8, UserDB.instance.soulstoneinfo[Marlo]);
             Assert.False(game.CanTap("GoSoulstoneBtn"));
             game.Wait(2.2f);
+            // Marlo carries no legends' crest, and his name stands in the panel's middle, not beside the crest's room.
+            var name = popup.heroIconName.rarityName.Get<Label>()!;
+            var row = popup.heroIconName.Transform;
+            Assert.InRange(row.LocalPosition.X + Inspection.WordsOffMiddle(name), -NameOffMiddle, NameOffMiddle);
             game.Screenshot("soulstone-found");
             game.Tap("GoSoulstoneBtn");
             game.WaitForScene(SceneNames.SoulStone);

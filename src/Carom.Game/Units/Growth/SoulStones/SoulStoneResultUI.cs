@@ -42,6 +42,10 @@ public sealed partial class SoulStoneResultUI : Behaviour
         );
         popup.descLabel.Text = info.story;
         popup.heroIconName.SetHeroRarityUI(info);
+        // A hero without the legends' crest keeps no room for it, so that the name stands in the panel's middle.
+        var crest = popup.heroIconName.rarityIcon;
+        crest.Owner.SetActive(crest.icon.OrNull()?.Enabled == true);
+        popup.heroIconName.Get<HorizontalLayout>()?.Reposition();
         CommonTools.AddChild(
             popup.Owner,
             Resources.Require<SceneObject>(ResultEffects.Folder + ResultEffects.BoxOpening),

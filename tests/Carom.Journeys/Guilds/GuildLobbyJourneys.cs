@@ -169,6 +169,7 @@ public sealed class GuildLobbyJourneys
             var members = game.WaitFor<GuildMemberManagePanel>();
             game.WaitUntil(() => members.gridView.Items.Count() == 2);
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-members");
             var row = members.gridView.Items.Single(item => item.memberInfo!.name == applicant);
             Assert.False(members.gridView.Items.First().entrustButton.ActiveSelf);

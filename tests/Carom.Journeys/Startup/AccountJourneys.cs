@@ -17,6 +17,7 @@ public sealed class AccountJourneys
                 game.Tap("ChangeButton");
                 game.Answer("CONFIG_PASSWORD_LENGTH_ERROR");
                 Fill(game, "AccountPasswordPopupUI(Clone)/Password", "sesame");
+                game.WaitForTapSparkles();
                 game.Screenshot("account-password");
                 game.Tap("ChangeButton");
                 game.Answer("CHANGE_PASSWORD");

@@ -86,6 +86,7 @@ public sealed class TestSceneJourneys
             game.Tap("SetPushA");
             game.Tap("SetPushB");
             game.Tap("CancelPushA");
+            game.WaitForTapSparkles();
             game.Screenshot("dev-push-test");
             game.Tap("BackButton");
             game.WaitForScene(SceneNames.MainMenu);

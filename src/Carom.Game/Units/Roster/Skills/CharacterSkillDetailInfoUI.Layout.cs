@@ -38,7 +38,14 @@ public partial class CharacterSkillDetailInfoUI
                             .Out(out view.ListGrid)
                     )
                     .Size(CharacterSkillDetailInfoItem.RowWidth + 20, 400),
-                Paragraph("DescLine", out view.skillDesc_Line).Look(Theme.DescriptionText).Width(800).Lines(1).Hidden(),
+                // Out of the flow: a hidden line that only measures the descriptions, whose room in the flow stayed
+                // empty under the list.
+                Paragraph("DescLine", out view.skillDesc_Line)
+                    .Look(Theme.DescriptionText)
+                    .Width(800)
+                    .Lines(1)
+                    .Pin(Pivot.Center)
+                    .Hidden(),
                 CloseButton(view, nameof(ClosePopup)).With<BackButtonManager>()
             )
             .With(view)

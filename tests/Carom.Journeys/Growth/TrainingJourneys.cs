@@ -123,6 +123,11 @@ public sealed class TrainingJourneys
             Assert.NotNull(UserDB.instance.GetUserOwnedCharacter(fairy));
             Assert.False(CommonTools.IsLockInputForUI());
             Assert.True(Screen.trainingButton.IsEnabled);
+            // The coin, the cost written after layout and "Level up" read as one run in the button's middle: the
+            // cost kept its 90-unit box, so the coin and the cost stood at the left end, "Level up" 60 units on.
+            Assert.InRange(Inspection.ContentOffMiddle(Screen.trainingButton), -2, 2);
+            var words = Screen.trainingButton.Transform.Find("Label")!.Owner.Get<Label>()!;
+            Assert.InRange(Inspection.WordsGap(Screen.costLabel, words), 0, 16);
             game.Answer("GAMEERR_90200", "SubmitButton");
 
             // The book of heroes is a shortcut away; back then leads where the training screen was opened from.

@@ -74,13 +74,14 @@ public sealed partial class UnitTrainingScene
                         )
                         .OnClick(view, nameof(OnStartTraining))
                         .Out(out view.timedTrainingButton),
+                    // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
                     Button(
                             "TrainingButton",
                             ButtonLook.Primary,
-                            Icon("icon_silver", 32),
                             Amount("CostLabel", out view.costLabel).Width(90),
                             ButtonLabel("Label", Text("UNIT_TRAINING_START")).Width(100)
                         )
+                        .Leading(Icon("icon_silver", 32))
                         .OnClick(view, nameof(OnStartImmediateTraining))
                         .Out(out view.trainingButton),
                 ]

@@ -513,5 +513,12 @@ public sealed class RaidLobbyJourneys
             Math.Abs(rank.Center.Y - score.Center.Y) <= 2,
             $"the rank's middle at y {rank.Center.Y:0.0}, the score's at {score.Center.Y:0.0}"
         );
+        // The rank has its caption as the score has: it once stood bare beside "Total damage".
+        var captions = (
+            Rank: WidgetBounds.Relative(lastRaid.Transform, info.Child("MyRankCaption").Transform),
+            Score: WidgetBounds.Relative(lastRaid.Transform, info.Child("ScoreLabel").Transform)
+        );
+        Assert.Equal(Localization.Localize("BOSSRAID_MY_RANK"), info.Child("MyRankCaption").Get<Label>()!.Text);
+        Assert.Equal(captions.Score.Center.Y, captions.Rank.Center.Y, 2f);
     }
 }

@@ -182,7 +182,8 @@ public sealed partial class BossRaidScene
                 Heading("Title", Text("LAST_RAIDBOSS_RESULT")).Look(Theme.RowHeadingText),
                 Row(
                         "ScoreRankInfo",
-                        Title("RankLabel", "").Width(220),
+                        // Each figure under its caption: the rank once stood bare beside the captioned score.
+                        Column(Caption("MyRankCaption", Text("BOSSRAID_MY_RANK")), Title("RankLabel", "")).Width(220),
                         Column(Caption("ScoreLabel", ""), Title("Score", "").Tint(Theme.Gold)).Width(260)
                     )
                     .Items(Pivot.Bottom)

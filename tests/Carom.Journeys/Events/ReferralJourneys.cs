@@ -59,6 +59,7 @@ public sealed class ReferralJourneys
             Assert.Equal("Abcdefghijkl", panel.username.text);
             panel.username.text = "";
             game.Type((string)game.Notes["referrer"]);
+            game.WaitForTapSparkles();
             game.Screenshot("referral-entry");
             game.Tap(panel.recommendPopup.Transform.Find("ConfirmButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);

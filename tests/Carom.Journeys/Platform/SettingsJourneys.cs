@@ -96,6 +96,7 @@ public sealed class SettingsJourneys
             OpenAt(game, 2);
             game.Tap("LanguageButton");
             game.Tap("Languages/Korean");
+            game.WaitForTapSparkles();
             game.Screenshot("settings-language");
             game.Tap("OkButton");
             game.Tap("SubmitButton");

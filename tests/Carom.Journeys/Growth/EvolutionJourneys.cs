@@ -46,6 +46,7 @@ public sealed class EvolutionJourneys
             var list = game.WaitFor<UnitEvolutionList>();
             game.Wait(0.5f);
             game.Tap(list.inventory.GetInvenItemData(fennick)!.ui!);
+            game.WaitForTapSparkles();
             game.Screenshot("evolution-choose-targets");
             game.Tap(list.Transform.Find("DoneButton")!.Owner);
             game.WaitUntil(() => list == null);

@@ -89,6 +89,7 @@ public sealed class ShopDialogJourneys
             game.Screenshot("shop-guest-info");
             game.Tap(info.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => info == null && game.Shows("Set a password"));
+            game.WaitForTapSparkles();
             game.Screenshot("shop-guest-register");
             var choice = SceneObject.FindAll<UIPopup>().Last();
             game.Tap(choice.messageBox.Transform.Find("ThirdButton")!.Owner);

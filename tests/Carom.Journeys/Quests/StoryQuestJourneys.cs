@@ -59,6 +59,7 @@ public sealed class StoryQuestJourneys
             var pick = choices.Single(choice => choice.boxInfo!.category_id == 2 && choice.choiceBoxIndex == 1);
             game.Tap(pick.selectBtn);
             game.WaitUntil(() => box.btnOK.IsEnabled);
+            game.WaitForTapSparkles();
             game.Screenshot("story-choice-box");
 
             var heroes = User.userOwnedCharacterCount;

@@ -31,6 +31,7 @@ public sealed class SellingJourneys
                 (hero.IsLocked, locked) = (true, hero.Serial);
             });
             OpenSelling(game);
+            Assert.False(Screen.unitSellingUI.characterInfo!.statPanel.ActiveSelf);
             Assert.DoesNotContain(locked, Listed);
             Assert.DoesNotContain(Listed, UserDB.instance.IsActiveUnitArrangedCharcterSrl);
 
@@ -44,6 +45,7 @@ public sealed class SellingJourneys
                 Screen.unitSellingUI.unitSellingSlotItems[^1].characterSrl
             )!;
             Assert.Equal(lastPicked.characterInfo.name, Screen.unitSellingUI.characterInfo!.charNameLabel.Text);
+            Assert.True(Screen.unitSellingUI.characterInfo.statPanel.ActiveSelf);
             game.Screenshot("selling-picked");
 
             game.Tap(Screen.unitSellingUI.unitSellingSlotItems[0].unitInvenItem);
@@ -65,6 +67,7 @@ public sealed class SellingJourneys
                 Assert.DoesNotContain(account.Player.Roster.Characters, unit => sold.Contains(unit.Serial))
             );
             Assert.Equal(Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 0), game.TextOf("UnitSellingUI/Count"));
+            Assert.False(Screen.unitSellingUI.characterInfo.statPanel.ActiveSelf);
             game.WaitFor<CommonSaleResultUI>();
             game.Wait(0.5f);
             game.Screenshot("selling-sold");

@@ -19,6 +19,7 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
         charAniSprite.Owner.SetActive(false);
         gradeUI.Owner.SetActive(false);
         charNameLabel.Owner.SetActive(false);
+        statPanel.SetActive(false);
         foreach (var stat in StatNames)
             SetText(statPanel.Transform, "CurrentStat/" + stat, "");
         SetText(Transform, UnitInfoPath + "/Level", "");
@@ -61,6 +62,7 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
         SetIcon(unitInfo, "PropertyIcon", CommonHelper.GetPropertyIconName(info.property, true));
         foreach (var shown in (Component[])[charAniSprite, gradeUI, charNameLabel])
             shown.Owner.SetActive(true);
+        statPanel.SetActive(true);
         foreach (var part in (string[])["Name/NameBG", "StrengthBG"])
             unitInfo.Find(part).OrNull()?.Owner.SetActive(true);
         ShowSkills(SkillIcons(unit));

@@ -45,6 +45,7 @@ public sealed class RatingJourneys
         game.WaitUntil(() => Rows(board).FirstOrDefault().OrNull()?.gsn == UserDB.instance.gsn);
         var mine = Rows(board)[0];
         Assert.True(mine.removeBtn.ActiveSelf && !mine.loveBtn.ActiveSelf);
+        game.WaitForTapSparkles();
         game.Screenshot("rating-board-own-note");
 
         var other = Rows(board).First(row => row.gsn != UserDB.instance.gsn);

@@ -52,6 +52,7 @@ public sealed class VipJourneys
             PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
             StoreSteps.Buy(game, shop, 101);
             Assert.Equal("99/100", gauge.point.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("vip-gauge-rising");
             StoreSteps.Buy(game, shop, 101);
             game.Wait(0.5f);

@@ -51,6 +51,7 @@ public sealed class RosterJourneys
             game.WaitFor<UnitShowFilterPopupUI>();
             game.Tap("Contents/Properties/All");
             game.Tap("Contents/Properties/List/1");
+            game.WaitForTapSparkles();
             game.Screenshot("roster-filter");
             AssertWithinFrame(game.WaitFor<UnitShowFilterPopupUI>().Transform, "Contents");
             game.Tap("OkButton");

@@ -105,6 +105,11 @@ public sealed class AncientDungeonJourneys
             var groups = GameDB.instance.GetDungeonDisplayRewardInfo(1)!.rewardList.Count;
             Assert.Single(SceneObject.FindAll<DungeonRewardUI>());
             Assert.Equal(groups + 1, SceneObject.FindAll<DungeonRewardItem>().Count);
+            // The month's first-clear prize is named as the dungeon's card behind the popup names it.
+            Assert.Contains(
+                SceneObject.FindAll<DungeonRewardItem>().SelectMany(item => item.Owner.GetAllInChildren<Label>()),
+                label => label.Text == Localization.Localize("DUNGEON_MONTHLY_REWARD")
+            );
             game.Screenshot("dungeon-rewards");
             game.Tap("DungeonRewardUI(Clone)/CloseButton");
             game.Wait(0.5f);

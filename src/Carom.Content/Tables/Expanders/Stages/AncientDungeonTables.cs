@@ -131,7 +131,7 @@ internal sealed class AncientDungeonTables : ITableExpander
             firstRewards.Add(
                 row,
                 Cells.Of(cells, prize.As("first_reward_{0}")),
-                Cells.Of(new { DungeonDisplayReward_text = "First clear of the month" })
+                Cells.Of(new { DungeonDisplayReward_text = "First conquest this month" })
             );
         }
     }

@@ -86,6 +86,7 @@ public sealed class GuildEntryJourneys
             game.Tap("SearchGuildPanel/GuildName");
             game.PressWithControl(Key.A);
             Assert.True(search.IsAllSelected);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-search-selected");
             game.Type("Thornwood");
             Assert.Equal("Thornwood", search.text);

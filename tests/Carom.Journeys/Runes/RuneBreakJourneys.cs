@@ -97,6 +97,7 @@ public sealed class RuneBreakJourneys
             game.Tap("SelectAllButton");
             Assert.Equal([normal, epic, rare], list.selectedRuneList.Order());
             Assert.Equal("14", screen._runeBreakUI.breakFragmentLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("rune-break-picked");
 
             game.Tap(screen._runeBreakUI.sellingBtn);

@@ -320,6 +320,18 @@ public sealed class AncientDungeonJourneys
                         account.ClearStagesThrough(2102);
                 });
                 Assert.Equal(!unlocked, SceneObject.FindFirst<AncientWarzoneButton>()!.locked);
+                // The shown icon, the lock or the open gate, leads the words as one run in the button's middle: the
+                // lock was pinned 14 units in from the left edge, so it stood against the "A" of the centred words.
+                var button = SceneObject.FindFirst<AncientWarzoneButton>()!.Get<ImageButton>()!;
+                var icon = WidgetBounds.Relative(
+                    button.Transform,
+                    button.Transform.Find(unlocked ? "Open" : "Disable")!
+                );
+                var words = button.Transform.Find("Label")!.Owner.Get<Label>()!;
+                var face = WidgetBounds.Relative(button.Transform, button.Transform.Find("Background")!);
+                var wordsLeft = words.Transform.LocalPosition.X - words.PrintedSize.X * words.Pivot.Share().X;
+                Assert.InRange(wordsLeft - icon.Max.X, 4, 16);
+                Assert.InRange((icon.Min.X + wordsLeft + words.PrintedSize.X) / 2 - face.Center.X, -2, 2);
                 game.Screenshot($"campaign-dungeons-{(unlocked ? "open" : "locked")}");
                 game.TapAndWait("AncientWarzoneButton");
                 if (unlocked)

@@ -22,10 +22,10 @@ public sealed class AncientWarzoneButton : Behaviour
         var view = new AncientWarzoneButton();
         return SecondaryButton(name, Text("MODE_DUNGEON"))
             .Leading(Icon("Open", "dungeon_map_open_0", 34).Out(out view.open))
+            .Leading(Icon("Disable", "icon_lock", 30).Out(out view.disableButton).Hidden())
             .Add(
-                Group("MenuLock").With(out view.menuLock),
+                Group("MenuLock").Pin(Pivot.Center).With(out view.menuLock),
                 Halo("NormalCharacter", Theme.Gold, 90).Out(out view.normalCharacter).Hidden(),
-                Icon("Disable", "icon_lock", 30).Pin(Pivot.Left, 14).Out(out view.disableButton).Hidden(),
                 Icon("New", "i_new", 34).Pin(Pivot.TopRight, -6, -6).With(out view.newMark)
             )
             .OnClick(view, nameof(OnClick))

@@ -92,6 +92,7 @@ public sealed class GuildEntryJourneys
             Assert.Equal("Thornwood", search.text);
             game.Tap("SearchButton");
             game.WaitUntil(() => game.Shows("4/16"));
+            game.WaitForTapSparkles();
             game.Screenshot("guild-search");
             game.Tap(Found().joinAdmissionButton);
             Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", "Thornwood"));

@@ -170,22 +170,8 @@ public sealed class HeroBookJourneys
         );
         // The loading heading, hidden once the lists come, kept its room under them: a band of some 70 units empty
         // between the list's window, its third row cut there, and the dialog's foot.
-        var window = popup.unitPanel.draggablePanel.panel;
-        var windowFoot = popup
-            .Transform.InverseTransformPoint(
-                window.Transform.TransformPoint(
-                    new(window.ClipCenter.X, window.ClipCenter.Y - window.ClipSize.Y / 2, 0)
-                )
-            )
-            .Y;
-        var frame = WidgetBounds.Relative(
-            popup.Transform,
-            popup.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame")
-        );
-        Assert.True(
-            windowFoot - frame.Min.Y <= 40,
-            $"the list's window ends {windowFoot - frame.Min.Y:0} units above the dialog's foot"
-        );
+        var band = Inspection.ListWindowAboveFoot(popup, popup.unitPanel.draggablePanel.panel);
+        Assert.True(band <= 40, $"the list's window ends {band:0} units above the dialog's foot");
 
         game.Tap("Tab_1");
         game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);

@@ -249,6 +249,21 @@ internal static partial class Inspection
     }
 
     /// <summary>
+    /// How far above a dialog's foot its list's window ends: the empty band that a hidden node left in the dialog's
+    /// flow would keep under the list. The dialog's foot is that of its "Frame" sprite.
+    /// </summary>
+    public static float ListWindowAboveFoot(Component dialog, Panel window)
+    {
+        var clipFoot = new Vector3(window.ClipCenter.X, window.ClipCenter.Y - window.ClipSize.Y / 2, 0);
+        var windowFoot = dialog.Transform.InverseTransformPoint(window.Transform.TransformPoint(clipFoot)).Y;
+        var frame = WidgetBounds.Relative(
+            dialog.Transform,
+            dialog.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame")
+        );
+        return windowFoot - frame.Min.Y;
+    }
+
+    /// <summary>
     /// How much more room a unit list's frame leaves left of its shown cells than right of them: 0 when the cells
     /// stand in the frame's middle. The frame is the "Background" sprite of the list's object.
     /// </summary>

@@ -72,22 +72,8 @@ public sealed class UnitDetailJourneys
         game.Screenshot("unit-detail-skill-levels");
         // The hidden line that measures the descriptions stood under the list and kept its room, a band of some 70
         // units empty between the list's cut row and the dialog's foot.
-        var window = levels.GetAllInChildren<ScrollView>().First().panel;
-        var windowFoot = levels
-            .Transform.InverseTransformPoint(
-                window.Transform.TransformPoint(
-                    new(window.ClipCenter.X, window.ClipCenter.Y - window.ClipSize.Y / 2, 0)
-                )
-            )
-            .Y;
-        var levelsFrame = WidgetBounds.Relative(
-            levels.Transform,
-            levels.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame")
-        );
-        Assert.True(
-            windowFoot - levelsFrame.Min.Y <= 40,
-            $"the level list's window ends {windowFoot - levelsFrame.Min.Y:0} units above the dialog's foot"
-        );
+        var band = Inspection.ListWindowAboveFoot(levels, levels.GetAllInChildren<ScrollView>().First().panel);
+        Assert.True(band <= 40, $"the level list's window ends {band:0} units above the dialog's foot");
         game.Back();
         game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);
 

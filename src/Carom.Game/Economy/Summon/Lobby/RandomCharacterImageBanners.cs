@@ -8,7 +8,7 @@ public sealed partial class RandomCharacterImageBanners : Behaviour
 {
     public const string BannerTemplate = "Prefabs/RandomCharacter/ImageBanner";
 
-    // The Part's 55 stood the banners' foot over the page dots, and the strip's window hid it; 70 clears them.
+    // At 55 the banners' foot stood over the page dots, and the strip's window hid it; 70 clears them.
     internal const float BannerY = 70;
 
     // In front of the strip: a smaller z is nearer here.

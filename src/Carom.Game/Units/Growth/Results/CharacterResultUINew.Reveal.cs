@@ -7,12 +7,12 @@ public sealed partial class CharacterResultUINew
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
     private static readonly Vector3 InfoButtonPlace = new(255, 118, 0);
 
-    /// <summary>How much lower the info frame reaches than its Part's size, so that its foot holds the gold line.</summary>
+    /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>
     private const float FootRoom = 30;
 
     /// <summary>
     /// The two layouts of the info panel: its parts' places and sizes for a level-up, and for a strengthening. The frame
-    /// reaches 30 units lower than its Part's size and place, its top where it was: at that size the gold line at the
+    /// reaches 30 units lower than the size and place it was given, its top where it was: at that size the gold line at the
     /// foot stood under the frame and the skills' level badges on its rim.
     /// </summary>
     private static readonly (

@@ -56,9 +56,9 @@ internal static class ProfileCheck
         string instantiation = "";
         if (token.Kind == HandleKind.MethodSpecification)
         {
-            var specification = reader.GetMethodSpecification((MethodSpecificationHandle)token);
-            instantiation = $"<{string.Join(",", specification.DecodeSignature(names, null))}>";
-            token = specification.Method;
+            var generic = reader.GetMethodSpecification((MethodSpecificationHandle)token);
+            instantiation = $"<{string.Join(",", generic.DecodeSignature(names, null))}>";
+            token = generic.Method;
         }
         var reference = reader.GetMemberReference((MemberReferenceHandle)token);
         string parent = reference.Parent.Kind switch

@@ -138,7 +138,7 @@ internal sealed class ProfileWriter
     {
         var declaring = method.DeclaringType ?? throw new NotSupportedException("a global method");
         var definition = declaring.Module.ResolveMethod(method.MetadataToken)!;
-        var parent = declaring.IsGenericType ? Specification(declaring) : Reference(declaring);
+        var parent = declaring.IsGenericType ? ConstructedType(declaring) : Reference(declaring);
         var reference = metadata.AddMemberReference(
             parent,
             metadata.GetOrAddString(definition.Name),
@@ -280,7 +280,7 @@ internal sealed class ProfileWriter
             _ => null,
         };
 
-    private EntityHandle Specification(Type type)
+    private EntityHandle ConstructedType(Type type)
     {
         if (types.TryGetValue(type, out var known))
             return known;
@@ -294,7 +294,7 @@ internal sealed class ProfileWriter
     private EntityHandle Reference(Type type)
     {
         if (type.IsGenericType && !type.IsGenericTypeDefinition)
-            return Specification(type);
+            return ConstructedType(type);
         if (types.TryGetValue(type, out var known))
             return known;
         EntityHandle scope = type.DeclaringType is { } outer ? Reference(outer) : Assembly(type.Assembly);

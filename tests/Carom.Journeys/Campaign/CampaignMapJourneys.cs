@@ -35,6 +35,10 @@ public sealed class CampaignMapJourneys
             // The ranking event runs, so its side panel shows the prize over the event's own banner.
             Assert.True(description.EventBanner.Owner.ActiveInHierarchy);
             Assert.Equal("event_mini_banner", description.EventBanner.Texture.OrNull()?.Name);
+            // The map's own controls stand back as behind any popup: lightly shaded, the difficulty pill read as
+            // live under the description's close mark.
+            var (shaded, bare) = game.DrawnOverGround(description.Owner.Transform.Find("Dimmer")!.Owner);
+            Assert.True(shaded.R + shaded.G + shaded.B < 0.52f * (bare.R + bare.G + bare.B), $"{shaded} over {bare}");
             game.Screenshot("campaign-description");
             game.TapAndWait("BattleTipButton");
             game.Screenshot("campaign-tip");

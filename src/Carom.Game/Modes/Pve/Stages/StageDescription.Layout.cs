@@ -19,7 +19,7 @@ public sealed partial class StageDescription
         var view = description = new StageDescription();
         return Column(
                 "MapDesc",
-                Dimmer().Alpha(0.55f).OnClick(map, nameof(map.CloseMapDesc)),
+                Dimmer().OnClick(map, nameof(map.CloseMapDesc)),
                 Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center).Tappable(),
                 Title("BaseTitle", out view.title).Look(Theme.LevelTitleText).Width(600),
                 Icon("BaseIcon", out view.mapIcon, "icon_map_forest", 44).At(0, 0),

@@ -256,12 +256,17 @@ internal static partial class Inspection
     {
         var clipFoot = new Vector3(window.ClipCenter.X, window.ClipCenter.Y - window.ClipSize.Y / 2, 0);
         var windowFoot = dialog.Transform.InverseTransformPoint(window.Transform.TransformPoint(clipFoot)).Y;
-        var frame = WidgetBounds.Relative(
-            dialog.Transform,
-            dialog.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame")
-        );
-        return windowFoot - frame.Min.Y;
+        return windowFoot - DialogFoot(dialog);
     }
+
+    /// <summary>How far above a dialog's foot the lowest shown widget of a node ends, as <see cref="ListWindowAboveFoot"/>.</summary>
+    public static float AboveFoot(Component dialog, SceneObject node) =>
+        WidgetBounds.Relative(dialog.Transform, node.Transform).Min.Y - DialogFoot(dialog);
+
+    private static float DialogFoot(Component dialog) =>
+        WidgetBounds
+            .Relative(dialog.Transform, dialog.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame"))
+            .Min.Y;
 
     /// <summary>
     /// How much more room a unit list's frame leaves left of its shown cells than right of them: 0 when the cells

@@ -18,6 +18,9 @@ public sealed class MonthCardJourneys
                 Assert.False(card.balloonPanel.ActiveSelf);
                 // The price stands in the middle of its button, which holds nothing else.
                 Assert.InRange(Inspection.WordsOffMiddle(card.priceLabel), -2, 2);
+                // The hidden payment notice keeps no room: the dialog ends at its padding under the buy button.
+                Assert.False(card.paymentLawButton.ActiveSelf);
+                Assert.InRange(Inspection.AboveFoot(card, card.buyPanel), 0, 40);
                 game.Screenshot("month-card");
 
                 // A cancelled payment says so and shows no reward.

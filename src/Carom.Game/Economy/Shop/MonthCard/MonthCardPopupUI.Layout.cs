@@ -19,7 +19,13 @@ public sealed partial class MonthCardPopupUI
                                 Amount("Label", out view.applyingLabel).Width(90)
                             )
                             .Pin(Pivot.TopRight, 10, 10)
-                            .Out(out view.balloonPanel)
+                            .Out(out view.balloonPanel),
+                        // On the banner's corner, as the balloon is: in the flow, the row kept its room while the
+                        // button is hidden (the notice's address is unset), leaving a band under the buy button.
+                        PlainButton("PaymentLawButton", Text("MONTH_CARD_PAYMENT_LAW"), view, nameof(OnPaymentLaw))
+                            .Small()
+                            .Pin(Pivot.BottomRight, 10, 10)
+                            .Out(out view.paymentLawButton)
                     )
                     .Size(640, 220),
                 Paragraph("Desc", out view.describe).Width(620).Lines(2),
@@ -36,13 +42,7 @@ public sealed partial class MonthCardPopupUI
                     Pill("Applying", Icon("icon_check", Theme.SmallIcon), Body("Label", out view.nextLabel).Width(360))
                         .Out(out view.applyingPanel)
                 ),
-                Row(
-                    "PaymentLaw",
-                    PlainButton("PaymentLawButton", Text("MONTH_CARD_PAYMENT_LAW"), view, nameof(OnPaymentLaw))
-                        .Small()
-                        .Out(out view.paymentLawButton)
-                ),
-                Group("PaymentLawPanel").Hidden().Out(out view.paymentLawPanel),
+                Group("PaymentLawPanel").Pin(Pivot.Center).Hidden().Out(out view.paymentLawPanel),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

@@ -139,6 +139,11 @@ public sealed class RevealJourneys
             Assert.Empty(levels.Select(Inspection.MarkDefect).OfType<string>());
             game.Screenshot("summon-one-long-name");
             game.Resize(1920, 1080);
+            // The detail and rating buttons stand over the middles of the two result buttons, in columns.
+            float Middle(Transform button) => WidgetBounds.Relative(popup.Transform, button).Center.X;
+            var hilight = popup.characterHilight.Transform;
+            Assert.Equal(Middle(popup.unitmgrBtn.Transform), Middle(hilight.Find("BtnDetail")!), 1f);
+            Assert.Equal(Middle(popup.closeBtn.Transform), Middle(hilight.Find("BtnRate")!), 1f);
             game.Screenshot("summon-one-long-name-1920");
             game.ResizeBack();
         });

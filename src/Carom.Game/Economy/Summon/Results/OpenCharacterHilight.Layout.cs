@@ -13,7 +13,11 @@ public sealed partial class OpenCharacterHilight
     /// <summary>Where the stats and skill panels stand; the buttons under them stand about it.</summary>
     public const float PanelX = 300;
 
-    private const float ButtonOffset = 105;
+    /// <summary>The width of each of the result buttons in the row under the detail and rating buttons.</summary>
+    public const float ResultButtonWidth = 230;
+
+    // Over the middles of a row of two result buttons, so that the two rows stand in columns.
+    private const float ButtonOffset = (ResultButtonWidth + Theme.WideGap) / 2;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -16,15 +16,15 @@ public sealed partial class OpenCharacterResultOne
                 Group(
                         "ResultButton",
                         SecondaryButton("BtnUnitMgr", Text("SUMMON_HERO_LIST"), view, nameof(OnUnitmgrBtnClick))
-                            .Width(230)
+                            .Width(OpenCharacterHilight.ResultButtonWidth)
                             .Hidden()
                             .Out(out view.unitmgrBtn),
                         SecondaryButton("BtnOneMore", Text("SUMMON_AGAIN"), view, nameof(OneMoreOpenCharacterBtnClick))
-                            .Width(230)
+                            .Width(OpenCharacterHilight.ResultButtonWidth)
                             .Hidden()
                             .Out(out view.OneMoreOpenCharacterBtn),
                         PrimaryButton("BtnClose", Text("CLOSE"), view, nameof(OnCloseBtnClick))
-                            .Width(230)
+                            .Width(OpenCharacterHilight.ResultButtonWidth)
                             .Hidden()
                             .With<BackButtonManager>()
                             .Out(out view.closeBtn)

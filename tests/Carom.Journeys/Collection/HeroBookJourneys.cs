@@ -172,6 +172,11 @@ public sealed class HeroBookJourneys
         // between the list's window, its third row cut there, and the dialog's foot.
         var band = Inspection.ListWindowAboveFoot(popup, popup.unitPanel.draggablePanel.panel);
         Assert.True(band <= 40, $"the list's window ends {band:0} units above the dialog's foot");
+        // At rest either page shows whole rows: the window's foot cut the third row, 58 units of a team and 2 of a hero.
+        Assert.All(
+            Inspection.RowsCut(popup.unitPanel.draggablePanel.panel, popup.unitPanel.unitItemArray),
+            cut => Assert.InRange(cut, 0, 0.5f)
+        );
 
         game.Tap("Tab_1");
         game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);
@@ -180,6 +185,10 @@ public sealed class HeroBookJourneys
         Assert.InRange(heroes.Count, 1, 10);
         game.WaitForTapSparkles();
         game.Screenshot("hero-popularity-heroes");
+        Assert.All(
+            Inspection.RowsCut(popup.heroPanel.draggablePanel.panel, popup.heroPanel.heroItemArray),
+            cut => Assert.InRange(cut, 0, 0.5f)
+        );
 
         game.Tap("GameModeSelect");
         game.Wait(0.4f);

@@ -259,6 +259,26 @@ internal static partial class Inspection
         return windowFoot - DialogFoot(dialog);
     }
 
+    /// <summary>
+    /// How much of each shown row a list's window cuts off, in units: 0 for a row wholly inside the window or wholly
+    /// outside it, so that a list at rest shows whole rows.
+    /// </summary>
+    public static List<float> RowsCut(Panel window, IEnumerable<Component> rows)
+    {
+        var space = window.Transform;
+        var (top, foot) = (window.ClipCenter.Y + window.ClipSize.Y / 2, window.ClipCenter.Y - window.ClipSize.Y / 2);
+        return
+        [
+            .. rows.Where(row => row.Owner.ActiveInHierarchy)
+                .Select(row => WidgetBounds.Relative(space, row.Transform))
+                .Select(box =>
+                    box.Max.Y <= foot || box.Min.Y >= top
+                        ? 0
+                        : MathF.Max(0, box.Max.Y - top) + MathF.Max(0, foot - box.Min.Y)
+                ),
+        ];
+    }
+
     /// <summary>How far above a dialog's foot the lowest shown widget of a node ends, as <see cref="ListWindowAboveFoot"/>.</summary>
     public static float AboveFoot(Component dialog, SceneObject node) =>
         WidgetBounds.Relative(dialog.Transform, node.Transform).Min.Y - DialogFoot(dialog);

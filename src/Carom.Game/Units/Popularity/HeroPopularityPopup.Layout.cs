@@ -3,7 +3,11 @@ namespace Carom.Game.Units;
 public sealed partial class HeroPopularityPopup
 {
     private const float ListWidth = 1020;
-    private const float ListHeight = 310;
+
+    // Three collapsed team rows stand whole in the window; the hero rows take a third of it each, so that they stand
+    // whole as well, apart as the team rows are. At 310 the third row of either page was cut at the window's foot.
+    private const float ListHeight = 368;
+    private const float HeroRowPitch = ListHeight / 3;
 
     // The header holds two tabs, the two attack and defence tabs and two choosers: at the theme's widths (150 a tab,
     // 274 a chooser) it ran 1,212 units, past the list and the dialog's frame on both sides.
@@ -70,12 +74,7 @@ public sealed partial class HeroPopularityPopup
                 Group(
                         "Contents",
                         Page("UnitPanel", teams, ItemTable("List"), nochart),
-                        Page(
-                            "HeroPanel",
-                            heroes,
-                            ItemGrid("List", 1, HeroPopularityItem.Width, HeroPopularityItem.Height),
-                            nochart
-                        ),
+                        Page("HeroPanel", heroes, ItemGrid("List", 1, HeroPopularityItem.Width, HeroRowPitch), nochart),
                         nochart
                     )
                     .Size(ListWidth, ListHeight)

@@ -186,6 +186,9 @@ public sealed class SiegeJourneys
         game.Wait(1);
         Assert.Equal("0/1", Stage.gameCountLabel.Text);
         Assert.False(Stage.gameStartButton.IsEnabled);
+        // The spent button's words fade with its grey face, as white words it still read as ready to press.
+        var (words, face) = game.DrawnOverGround(Stage.gameStartButton.Owner.Transform.Find("Label")!.Owner);
+        Assert.True(words.R + words.G + words.B < face.R + face.G + face.B, $"{words} over {face}");
         Assert.NotNull(Stage.siegeInfo!.GetMyRecord());
         game.Screenshot("guild-siege-stage-fought");
     }

@@ -38,6 +38,9 @@ public static partial class Theme
     public static readonly Color Danger = Color.FromRgb(0xE4572E);
     public static readonly Color Good = Color.FromRgb(0x7FDB74);
 
+    /// <summary>The words of a button that is spent for now, so that they fade with its grey face.</summary>
+    public static readonly Color SpentWords = Muted;
+
     /// <summary>The brown-grey of a number that cannot be chosen yet, such as a sealed floor's.</summary>
     public static readonly Color Sealed = Color.FromRgb(0x978177);
 

@@ -141,6 +141,7 @@ public sealed class WarSeasonJourneys
             PVPWarRankingEventRankUI.TemplatePath,
             true
         );
+        ranking.tabType = PVPWarRankingEventRankUI.TabType.Top;
         foreach (var ranker in rankers.Take(ranking.pagePerRank))
             CommonTools
                 .AddChild(ranking.grid.Owner, ranking.templatePrefab)
@@ -154,6 +155,17 @@ public sealed class WarSeasonJourneys
                     ranker.Int("GRADE")
                 );
         ranking.grid.Reposition();
+        game.Step(1);
+        // The tab of the list shown is marked as chosen, and the other is not.
+        var (mine, top) = (
+            game.DrawnOverGround(ranking.tab_0.Owner.Transform.Find("Background")!.Owner).Drawn,
+            game.DrawnOverGround(ranking.tab_1.Owner.Transform.Find("Background")!.Owner).Drawn
+        );
+        Assert.True(
+            MathF.Max(MathF.Abs(mine.R - top.R), MathF.Max(MathF.Abs(mine.G - top.G), MathF.Abs(mine.B - top.B)))
+                > 0.15f,
+            $"{mine} beside {top}"
+        );
         ShowPanel(game, ranking, "war-ranking-event-ranks");
 
         var result = CommonTools.AddChild<PVPWarRankingResultUI>(parent, PVPWarRankingResultUI.TemplatePath, true);

@@ -28,4 +28,12 @@ public sealed partial class PVPWarRankingEventRankUI : SingleWindow<PVPWarRankin
     public bool isCurrentEvent = true;
     public int myGrade = -1;
     public TabType tabType;
+
+    // Chosen after its opener has set the tab, so the two tabs do not look alike with neither marked.
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        tab_0.IsEnabled = tabType != TabType.My;
+        tab_1.IsEnabled = tabType != TabType.Top;
+    }
 }

@@ -40,6 +40,7 @@ public sealed class ShortageJourneys
                     box.Open($"There is no room for more {kind}.");
                     game.Wait(0.5f);
                     game.Screenshot("full-" + kind);
+                    ShortcutStandsInTheBox();
                     game.Tap("ThirdButton");
                     game.WaitForText($"{price:N0}");
                     game.Wait(0.5f);
@@ -51,6 +52,28 @@ public sealed class ShortageJourneys
                 }
             }
         );
+
+    /// <summary>The way to the inventory's screen stands in the box's inset, clear of the words: beside it, it was lit over the dimmed screen.</summary>
+    private static void ShortcutStandsInTheBox()
+    {
+        var box = SceneObject
+            .FindAll<MessageBox>()
+            .Single(box => box.Transform.Find(UIPopup.ShortcutName)?.Owner.ActiveSelf == true);
+        var inset = WidgetBounds.Relative(box.Transform, box.spriteInnerFrame.Transform);
+        var shortcut = WidgetBounds.Relative(box.Transform, box.Transform.Find(UIPopup.ShortcutName)!);
+        Assert.True(
+            shortcut.Min.X >= inset.Min.X
+                && shortcut.Max.X <= inset.Max.X
+                && shortcut.Min.Y >= inset.Min.Y
+                && shortcut.Max.Y <= inset.Max.Y,
+            $"the shortcut spans {shortcut.Min.X:0} to {shortcut.Max.X:0} in an inset of {inset.Min.X:0} to {inset.Max.X:0}"
+        );
+        var wordsEnd = Inspection.WordsOffMiddle(box.content) + box.content.PrintedSize.X / 2;
+        Assert.True(
+            wordsEnd < shortcut.Min.X,
+            $"the words end at {wordsEnd:0}, past the shortcut's edge at {shortcut.Min.X:0}"
+        );
+    }
 
     [Fact]
     public void ShortagesAndLimitsSayWhatIsMissing() =>

@@ -37,6 +37,9 @@ public sealed class MessageBox : Behaviour
     /// <summary>The height that the text keeps to when it shares the box with an inner object.</summary>
     public float sharedTextHeight;
 
+    /// <summary>The width at the right of the text kept for an object beside it, such as a full inventory's shortcut.</summary>
+    public float sideRoom;
+
     private Vector3 originalLocalPosBeforeShaking;
 
     public bool isShaking { get; set; }
@@ -62,8 +65,11 @@ public sealed class MessageBox : Behaviour
         if (innerObject != null)
             content.LineHeight = sharedTextHeight;
         else if (messageBoxType != MessageBoxType.MB_WarningMaterial)
-            content.LineWidth = (int)(spriteFrame.Size.X - 80);
-        PlaceContent(new(0, ContentY, content.Transform.LocalPosition.Z), innerObject != null ? Pivot.Center : pivot);
+            content.LineWidth = (int)(spriteFrame.Size.X - 80 - sideRoom);
+        PlaceContent(
+            new(-sideRoom / 2, ContentY, content.Transform.LocalPosition.Z),
+            innerObject != null ? Pivot.Center : pivot
+        );
     }
 
     /// <summary>Aligns the text within the area that it has.</summary>

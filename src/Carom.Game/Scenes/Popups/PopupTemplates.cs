@@ -28,27 +28,30 @@ public static class PopupTemplates
     [Template(Big)]
     private static SceneObject BigBox() => new MessageBoxLayout(new UIPopup()).Build();
 
+    /// <summary>The full-inventory boxes: wide enough for their text and, inside the inset, their shortcut beside it.</summary>
+    private const float ShortcutBoxWidth = 740;
+
     [Template(Wide)]
     private static SceneObject WideBox() =>
         new MessageBoxLayout(new UIPopup())
         {
-            Width = 620,
+            Width = ShortcutBoxWidth,
             ButtonWidth = 186,
             Distance = FarInFront,
-        }.Build(Shortcut("icon_hero", "SHORTCUT_HEROES", nameof(UIPopup.OnUnitmgrBtnClick)));
+        }.Build(Shortcut(ShortcutBoxWidth, "icon_hero", "SHORTCUT_HEROES", nameof(UIPopup.OnUnitmgrBtnClick)));
 
     [Template(Roomy)]
     private static SceneObject RoomyBox() =>
         new MessageBoxLayout(new UIPopup())
         {
-            Width = 620,
+            Width = ShortcutBoxWidth,
             Height = 440,
             ButtonWidth = 160,
             TextHeight = 260,
             SharedTextHeight = 160,
             InnerY = 90,
             Distance = FarInFront,
-        }.Build(Shortcut("icon_rune", "SHORTCUT_RUNES", nameof(UIPopup.OnRunemgrBtnClick)));
+        }.Build(Shortcut(ShortcutBoxWidth, "icon_rune", "SHORTCUT_RUNES", nameof(UIPopup.OnRunemgrBtnClick)));
 
     [Template(Banner)]
     private static SceneObject MaintenanceBanner()
@@ -165,8 +168,11 @@ public static class PopupTemplates
         return root;
     }
 
-    /// <summary>Beside a full-inventory box, the way to the screen that manages that inventory.</summary>
-    private static Node Shortcut(string icon, string textKey, string handler) =>
+    /// <summary>
+    /// At the right end of a full-inventory box's inset, the way to the screen that manages that inventory; the text
+    /// keeps clear of it while it shows. Beside the box, it stood lit over the dimmed screen.
+    /// </summary>
+    private static Node Shortcut(float boxWidth, string icon, string textKey, string handler) =>
         Column(
                 UIPopup.ShortcutName,
                 Icon("Icon", icon, 56),
@@ -174,8 +180,8 @@ public static class PopupTemplates
             )
             .Gap(0)
             .Framed("frame_card")
-            .Size(100, 100)
-            .At(368, 0)
+            .Size(UIPopup.ShortcutSize)
+            .At((boxWidth - MessageBox.Surround.X - UIPopup.ShortcutSize) / 2 - UIPopup.ShortcutMargin, 0)
             .OnClick(handler)
             .Pressable()
             .Hidden();

@@ -3,13 +3,17 @@ namespace Carom.Game.Scenes;
 public partial class UIPopup
 {
     public const string ShortcutName = "BtnUnitMgr";
+    internal const float ShortcutSize = 100;
+    internal const float ShortcutMargin = 14;
 
-    /// <summary>Shows the button beside a full-inventory box.</summary>
+    /// <summary>Shows the button at the right end of a full-inventory box's inset, and keeps the text clear of it.</summary>
     public SceneObject ShowShortcut()
     {
         var shortcut = messageBox.Transform.Find(ShortcutName)!.Owner;
         shortcut.Get<ButtonMessage>()!.Target = Owner;
         shortcut.SetActive(true);
+        messageBox.sideRoom = ShortcutSize + 2 * ShortcutMargin;
+        messageBox.InitContentsFrame();
         return shortcut;
     }
 

@@ -42,6 +42,7 @@ public sealed class AddFriendJourneys
             // The notice fades in and grows into place first.
             game.Wait(0.3f);
             Assert.NotNull(SceneObject.FindFirst<UIPopup>());
+            game.WaitForTapSparkles();
             game.Screenshot("add-friend-sent");
         });
 }

@@ -76,10 +76,24 @@ internal sealed partial class TriangleList
         var across = (positions[at + 1] - positions[at]) / (to.X - from.X);
         var down = (positions[at + 5] - positions[at]) / (to.Y - from.Y);
         var origin = positions[at] - from.X * across - from.Y * down;
+        if (across.Y == 0 && down.X == 0)
+            (from, to) = (
+                OnWholePixels(from, positions[at], across.X, down.Y),
+                OnWholePixels(to, positions[at + 2], across.X, down.Y)
+            );
         canvas.SetMatrix(new SKMatrix(across.X, down.X, origin.X, across.Y, down.Y, origin.Y, 0, 0, 1));
         paint.Tint(colors[at]);
         canvas.DrawRect(new SKRect(from.X, from.Y, to.X, to.Y), brush);
         paint.Tint(StatePaint.NoTint);
         canvas.ResetMatrix();
     }
+
+    /// <summary>
+    /// Moves an upright quad's corner, in texels, to where its pixel edge lands after Skia's rounding. The quad's own
+    /// matrix maps it there only to within a rounding error, and an edge a hair from a pixel centre would then fall
+    /// on either side of it, so that two slices sharing that edge could both leave the pixel out.
+    /// </summary>
+    private static Vector2 OnWholePixels(Vector2 texel, Vector2 pixel, float across, float down) =>
+        texel
+        + (new Vector2(MathF.Floor(pixel.X + 0.5f), MathF.Floor(pixel.Y + 0.5f)) - pixel) / new Vector2(across, down);
 }

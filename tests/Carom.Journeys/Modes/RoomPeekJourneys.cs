@@ -58,6 +58,7 @@ public sealed class RoomPeekJourneys
                 .Select(label => LeftOf(space, label.Transform))
                 .ToList();
             Assert.Equal(4, captions.Count);
+            captions.Add(LeftOf(space, popup.checkPrivate.Transform));
             Assert.All(captions, left => Assert.Equal(captions[0], left, 1f));
             float[] inputs =
             [
@@ -65,6 +66,7 @@ public sealed class RoomPeekJourneys
                 LeftOf(space, popup.comboBoxRoomPreset.Transform),
                 LeftOf(space, popup.inputLimitLevel.Transform),
                 LeftOf(space, popup.checkBoxMaxPlayer[0].Transform),
+                LeftOf(space, popup.inputPassword.Transform),
             ];
             Assert.All(inputs, left => Assert.Equal(inputs[0], left, 1f));
         });

@@ -3,6 +3,7 @@ namespace Carom.Game.Modes;
 public sealed partial class MultiCharacterRoomConfigPopup
 {
     private const float FieldWidth = 300;
+    private const float CaptionWidth = 200;
     private const int PasswordDigits = 4;
     private const int LevelDigits = 3;
     private const int MaxPlayers = 3;
@@ -69,11 +70,15 @@ public sealed partial class MultiCharacterRoomConfigPopup
                             .Width(FieldWidth)
                     )
                 ),
+                // The check box stands in the captions' column and the password in the fields', as wide as a field's
+                // caption (its clear room counts when the row is laid out again) and from the same left edge.
                 LiveRow(
                         "PasswordInfo",
-                        Pivot.Center,
+                        Pivot.Left,
                         Theme.Gap,
                         Toggle("Private", Text("CREATE_ROOM_POPUP_PRIVATE"))
+                            .Behind(Swatch("Room", Color.Clear))
+                            .Width(CaptionWidth)
                             .OnChange(view, nameof(OnClickPrivateCheckBox))
                             .Out(out view.checkPrivate),
                         InputField("Password", "", PasswordDigits)
@@ -84,6 +89,7 @@ public sealed partial class MultiCharacterRoomConfigPopup
                             .Size(48)
                             .Out(out view.BtnCopy)
                     )
+                    .Width(CaptionWidth + Theme.Gap + FieldWidth)
                     .Out(out view.passwordInfoLayout),
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClickCancel))
@@ -104,5 +110,5 @@ public sealed partial class MultiCharacterRoomConfigPopup
     }
 
     private static Node Field(Words caption, Node input) =>
-        Row(Caption("Caption", caption).Width(200).Align(Pivot.Left), input).Gap(Theme.Gap);
+        Row(Caption("Caption", caption).Width(CaptionWidth).Align(Pivot.Left), input).Gap(Theme.Gap);
 }

@@ -53,6 +53,15 @@ public sealed class RosterJourneys
             game.Tap("Contents/Properties/List/1");
             game.WaitForTapSparkles();
             game.Screenshot("roster-filter");
+            // The mark of a partial choice stands in its box's middle; it stood 14 units left, over the box's edge.
+            var all = game.WaitFor<UnitShowFilterPopupUI>().Transform.Find("Contents/Properties/All")!;
+            var (mark, square) = (
+                all.Find("Incompletemark")!,
+                all.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Background")
+            );
+            Assert.True(mark.Owner.ActiveSelf);
+            var off = WidgetBounds.Relative(all, mark).Center - WidgetBounds.Relative(all, square).Center;
+            Assert.InRange(off.Length(), 0, 0.5f);
             AssertWithinFrame(game.WaitFor<UnitShowFilterPopupUI>().Transform, "Contents");
             game.Tap("OkButton");
             game.WaitUntil(() => Ids.Count == 2);

@@ -2,7 +2,8 @@ namespace Carom.Game.Ui;
 
 public static partial class Vocabulary
 {
-    private const float CheckSize = 40;
+    /// <summary>The side of a check box's square, which leads its row.</summary>
+    public const float CheckSize = 40;
     private const float KnobSize = 40;
     private const float TrackHeight = 18;
 

@@ -87,7 +87,11 @@ public sealed partial class UnitShowFilterPopupUI
                 name,
                 Heading("Title", "").Width(130),
                 Toggle("All", Text("ALL"))
-                    .Add(Icon("Incompletemark", "icon_minus", Theme.SmallIcon).At(-44, 0).Hidden())
+                    .Add(
+                        Icon("Incompletemark", "icon_minus", Theme.SmallIcon)
+                            .Pin(Pivot.Left, (CheckSize - Theme.SmallIcon) / 2)
+                            .Hidden()
+                    )
                     .OnChange(view, allHandler)
                     .Width(100),
                 Row("List", boxes).Gap(Theme.TightGap)

@@ -59,6 +59,7 @@ public sealed class RuneBreakJourneys
             var listed = list.itemInfoList.Select(info => info._userOwnedRune?.runeSrl).OfType<long>().ToList();
             Assert.Equal([normal, epic, rare], listed);
             Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);
+            Assert.True(screen._runeBreakUI.selectAllBtn.IsEnabled);
 
             // a long press shows a rune's details without picking it
             game.Hold(RuneSteps.Cell(game, list, epic), 1.2f);
@@ -97,6 +98,8 @@ public sealed class RuneBreakJourneys
             game.Tap("SelectAllButton");
             Assert.Equal([normal, epic, rare], list.selectedRuneList.Order());
             Assert.Equal("14", screen._runeBreakUI.breakFragmentLabel.Text);
+            // With every listed rune picked there is nothing left for "Pick all", which was lit over an empty list.
+            Assert.False(screen._runeBreakUI.selectAllBtn.IsEnabled);
             game.WaitForTapSparkles();
             game.Screenshot("rune-break-picked");
 
@@ -115,6 +118,7 @@ public sealed class RuneBreakJourneys
             Assert.Empty(list.selectedRuneList);
             Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);
             Assert.Equal("19", list._runeFractionsCount.Text);
+            Assert.False(screen._runeBreakUI.selectAllBtn.IsEnabled);
             game.OnServer(account =>
             {
                 Assert.Equal(19, account.Player.Bag.Items[RuneSteps.Shards]);

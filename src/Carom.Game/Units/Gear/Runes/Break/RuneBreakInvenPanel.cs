@@ -22,7 +22,13 @@ public sealed class RuneBreakInvenPanel : RuneInvenPanel
         ShowList();
         ShowShards();
         showRuneInvenCount();
+        runelistUI.UpdateSelectAll();
     }
+
+    public bool HasUnpicked() =>
+        _runeInvenItemInfoList.Exists(record =>
+            record._userOwnedRune is { } rune && !selectedRuneList.Contains(rune.runeSrl)
+        );
 
     public override void SelectRune(UserRuneDB.UserOwnedRune userRune) => SelectRuneBySRL(userRune.runeSrl);
 
@@ -44,6 +50,7 @@ public sealed class RuneBreakInvenPanel : RuneInvenPanel
             selected = true;
         }
         Cells<RuneBreakInvenItem>().FirstOrDefault(cell => cell._runeSrl == serial).OrNull()?.SetSelected(selected);
+        runelistUI.UpdateSelectAll();
     }
 
     /// <summary>Fills the free break slots with the first runes of the list that are not picked yet.</summary>

@@ -32,7 +32,8 @@ public sealed partial class RuneBreakUI
                     .Out(out view.horizontalLayoutEx),
                 Row(
                         "Buttons",
-                        SecondaryButton("SelectAllButton", Text("RUNE_SELECT_ALL"), view, nameof(OnSelectAll)),
+                        SecondaryButton("SelectAllButton", Text("RUNE_SELECT_ALL"), view, nameof(OnSelectAll))
+                            .Out(out view.selectAllBtn),
                         DangerButton("BreakButton", Text("RUNE_BREAK"), view, nameof(OnBreakBtnClick))
                             .Out(out view.sellingBtn)
                     )

@@ -10,6 +10,9 @@ public sealed partial class RuneBreakUI : Behaviour
     public Label breakFragmentLabel = null!;
     public HorizontalLayout horizontalLayoutEx = null!;
     public ImageButton sellingBtn = null!;
+
+    // Not among the screen's named parts: held so that "Pick all" is dimmed while a tap on it would pick nothing.
+    public ImageButton selectAllBtn = null!;
     public RuneBreakInvenPanel runeBreakInvenPanel = null!;
     public int selectedCount;
     public int fragmentCount;
@@ -49,7 +52,11 @@ public sealed partial class RuneBreakUI : Behaviour
         breakFragmentLabel.Text = $"{fragmentCount}";
         horizontalLayoutEx.Reposition();
         sellingBtn.IsEnabled = selectedCount > 0;
+        UpdateSelectAll();
     }
+
+    /// <summary>"Pick all" is lit while there is a free slot and a listed rune that is not picked yet.</summary>
+    public void UpdateSelectAll() => selectAllBtn.IsEnabled = HasEmptySpace() && runeBreakInvenPanel.HasUnpicked();
 
     public void ClickIcon(long serial) => runeBreakInvenPanel.SelectRuneBySRL(serial);
 

@@ -101,6 +101,10 @@ public sealed class GrowthResultJourneys
                 weight.Min.Y - skill.Max.Y >= Theme.TightGap,
                 $"the skill's caption reaches {skill.Max.Y:0}, the weight's row starts at {weight.Min.Y:0}"
             );
+            // The grade's stars stand over the middle of the name: a lone star stood 112 units left of it.
+            var name = fusion.charNameLabel;
+            var stars = WidgetBounds.Relative(name.Transform.Parent!, fusion.gradeUI.gradeStarimg.Transform);
+            Assert.InRange(stars.Center.X - Inspection.WordsOffMiddle(name), -2, 2);
         });
 
     [Fact]

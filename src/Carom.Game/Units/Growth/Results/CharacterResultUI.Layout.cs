@@ -116,7 +116,8 @@ public sealed partial class CharacterResultUI
     private Node StatsPanel() =>
         Column(
                 "Stats",
-                Row(GradeStars(out gradeUI), Heading("Name", out charNameLabel).Width(300)).Gap(Theme.Gap),
+                // Stars over the name: centred in a socket beside it, one star stood 112 units off the name's middle.
+                Column(GradeStars(out gradeUI), Heading("Name", out charNameLabel).Width(300)).Gap(0),
                 Row(
                         Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", Theme.IconSize),
                         Body("ClassLabel", out classLabel).Width(200).Align(Pivot.Left)

@@ -27,6 +27,19 @@ public sealed class PlacementTests : UiTest
         Assert.InRange(label.PrintedSize.X, 120, 130);
     }
 
+    [Theory]
+    [InlineData(Pivot.Left, 1)]
+    [InlineData(Pivot.Center, 0.5f)]
+    [InlineData(Pivot.Right, 0)]
+    public void ALabelsPrintedWordsEndWhereItsPivotLeavesThem(Pivot pivot, float shareRightOfPlace)
+    {
+        var label = Child(Ui, "Label").Add<Label>();
+        (label.Text, label.FontSize, label.LineWidth, label.Pivot) = ("Short", 20, 400, pivot);
+        label.Transform.LocalPosition = new(30, 0, 0);
+        Assert.InRange(label.PrintedSize.X, 1, 200);
+        Assert.Equal(30 + label.PrintedSize.X * shareRightOfPlace, label.PrintedRight, 0.01f);
+    }
+
     [Fact]
     public void GridsAndTablesSortByNameAndSkipWhatIsGone()
     {

@@ -132,6 +132,9 @@ public sealed class AdventJourneys
             );
             if (allStars)
                 Assert.Equal(heading.Min.X, mark.Min.X, 2f);
+            // The stars follow the title's words, a gap after them, not the end of its box.
+            var stars = WidgetBounds.Relative(details.Transform, details.spriteGradeObj.Transform);
+            Assert.InRange(stars.Min.X - heading.Max.X, 0, 16);
             game.Screenshot("advent-details-all-clear");
         });
 

@@ -66,6 +66,9 @@ public class Label : Widget
     /// <summary>The printed text's size in the parent's units.</summary>
     public Vector2 PrintedSize => RelativeSize * Vector2.Abs(Size);
 
+    /// <summary>Where the printed words end on the right, in the parent's units: for a mark that follows the words.</summary>
+    public float PrintedRight => Transform.LocalPosition.X + PrintedSize.X * (1 - Pivot.Share().X);
+
     /// <summary>The lines as printed, without tags.</summary>
     public IReadOnlyList<string> PrintedLines => Layout.Lines;
 

@@ -70,6 +70,14 @@ public sealed partial class DungeonDetailInfoView : Behaviour
         }
     }
 
+    /// <summary>Stands the stars a gap after the title's printed words: after its 420-unit box they stood far from a short name.</summary>
+    private void FollowTitle()
+    {
+        var stars = spriteGradeObj.Transform;
+        var leftOfOrigin = WidgetBounds.Relative(stars).Min.X;
+        stars.LocalPosition = stars.LocalPosition with { X = adventTitle.PrintedRight + Theme.Gap - leftOfOrigin };
+    }
+
     /// <returns>False when the dungeon has no grade reward to show, which leaves the rest as it was.</returns>
     private bool ShowAdvent(UserDB.EventDungeonInfo info)
     {
@@ -78,7 +86,10 @@ public sealed partial class DungeonDetailInfoView : Behaviour
         spriteGradeObj.SetActive(record is not null);
         spriteGradeBG.SetActive(record is not null);
         if (record is not null)
+        {
             ClearStars.Show(record.grade, spriteGradeBG, spriteGrade);
+            FollowTitle();
+        }
         var allCleared = record?.grade >= TopGrade;
         allClear.SetActive(allCleared);
         Ribbon.SetActive(!allCleared);

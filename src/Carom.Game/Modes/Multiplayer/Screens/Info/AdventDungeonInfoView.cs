@@ -89,10 +89,8 @@ public sealed partial class AdventDungeonInfoView : Behaviour
     /// </summary>
     private void FollowTitle()
     {
-        var title =
-            adventTitle.Transform.LocalPosition.X + adventTitle.PrintedSize.X * (1 - adventTitle.Pivot.Share().X);
         var marks = difficultyIconRootGrid.Transform;
-        marks.LocalPosition = marks.LocalPosition with { X = title + TitleGap + IconStep / 2 };
+        marks.LocalPosition = marks.LocalPosition with { X = adventTitle.PrintedRight + TitleGap + IconStep / 2 };
     }
 
     public void SetSPlusReward(bool allCleared)

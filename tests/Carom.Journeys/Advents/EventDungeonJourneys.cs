@@ -191,6 +191,16 @@ public sealed class EventDungeonJourneys
             var filter = game.WaitFor<DungeonFilterPopup>();
             game.Wait(0.5f);
             game.Screenshot("event-dungeon-room-filter");
+            // The rooms' and the players' choices stand in the same three columns.
+            var root = filter.Owner.Transform;
+            CheckBox[] access = [filter.accessAll, filter.accessPublic, filter.accessPrivate];
+            CheckBox[] capacity = [filter.playerCountAll, filter.playerCount2P, filter.playerCount3P];
+            foreach (var (room, players) in access.Zip(capacity))
+                Assert.Equal(
+                    WidgetBounds.Relative(root, room.Transform).Min.X,
+                    WidgetBounds.Relative(root, players.Transform).Min.X,
+                    1f
+                );
             game.Tap(filter.Owner.Transform.Find("CancelButton")!.Owner);
             game.WaitUntil(() => filter == null);
             ShowHostReward(game);

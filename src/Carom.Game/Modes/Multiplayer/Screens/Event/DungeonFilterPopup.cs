@@ -7,6 +7,7 @@ namespace Carom.Game.Modes;
 public sealed class DungeonFilterPopup : Behaviour
 {
     public const string TemplatePath = "DungeonFilterPopup";
+    private const float ChoiceWidth = 110;
 
     public AccessType roomFilterAccessType = AccessType.ALL;
     public PlayerCount roomFilterPlayerCount = PlayerCount.ALL;
@@ -132,6 +133,7 @@ public sealed class DungeonFilterPopup : Behaviour
             .Build();
     }
 
+    // Each choice takes the same width, so the rooms' and the players' rows stand in the same three columns.
     private static Node Choice(string name, string key, DungeonFilterPopup view, string handler, out CheckBox box) =>
-        RadioButton(name, Text(key)).OnChange(view, handler).Out(out box);
+        RadioButton(name, Text(key)).Width(ChoiceWidth).OnChange(view, handler).Out(out box);
 }

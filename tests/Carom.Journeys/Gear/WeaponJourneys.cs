@@ -104,6 +104,13 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-set-complete");
             game.WaitUntil(() => Hub.equipWeaponMain.weaponSlotPanel.setTextEffect.ActiveSelf, 6);
             game.Screenshot("weapon-set-bonus");
+            // The bonus tip lies over the worn cells' strength marks, which showed through its see-through capsule.
+            var slots = Hub.equipWeaponMain.weaponSlotPanel;
+            var tip = slots.setTextEffect.Transform.Find("Background")!.Owner.Get<Sprite>()!;
+            Assert.All(
+                (WeaponSlot[])[slots.attackSlot, slots.defenseSlot, slots.accesorySlot],
+                slot => Assert.Equal(0, Legibility.ShowingThrough(slot.uiStrenghGrade, tip))
+            );
             game.OnServer(account =>
                 Assert.Equal(
                     [DawnBlade, DawnMantle, DawnCharm],

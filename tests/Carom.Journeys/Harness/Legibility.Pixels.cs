@@ -44,6 +44,29 @@ internal static partial class Legibility
         }
     }
 
+    /// <summary>
+    /// How many pixels of a label's letters show through a widget painted over them: those that hiding the label
+    /// changes where the widget covers it. None under an opaque backing.
+    /// </summary>
+    public static int ShowingThrough(Label under, Widget over)
+    {
+        var camera = Camera.ForLayer(under.Owner.Layer)!;
+        if (PixelBox(Intersect(InkBox(under, camera), OnScreen(over, camera))) is not { } box)
+            return 0;
+        var alpha = under.Alpha;
+        try
+        {
+            var with = PixelsIn(box);
+            under.Alpha = 0;
+            var without = PixelsIn(box);
+            return with.Index().Count(pixel => Differs(pixel.Item, without[pixel.Index], ChannelChange));
+        }
+        finally
+        {
+            under.Alpha = alpha;
+        }
+    }
+
     private static bool Differs(Color one, Color other, float change) =>
         MathF.Abs(one.R - other.R) > change
         || MathF.Abs(one.G - other.G) > change

@@ -66,7 +66,11 @@ public sealed partial class WeaponSlotPanel
                         )
                         .Front(2)
                         .Out(out view.setEffect),
-                    Pill("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 20).Tint(Theme.Gold))
+                    // On a tip's solid frame: it lies over the worn cells, whose marks showed through a capsule.
+                    Row("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 20).Tint(Theme.Gold))
+                        .Framed("frame_tooltip")
+                        .Pad(14, 6)
+                        .MinSize(0, 40)
                         .At(0, 185)
                         .Front(3)
                         .Hidden()

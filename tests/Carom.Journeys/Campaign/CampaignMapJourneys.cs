@@ -80,6 +80,17 @@ public sealed class CampaignMapJourneys
         Journey.Run(game =>
         {
             game.OpenCampaign(account => account.ClearStagesThrough(2103));
+            // "Gather" and its count stand as one run about the middle of the room between the stone and the button's end.
+            var button = game.WaitForObject("GatherButton").Transform;
+            var (stone, face) = (
+                WidgetBounds.Relative(button, button.Parent!.Find("StoneIcon")!),
+                WidgetBounds.Relative(button, button.Find("Background")!)
+            );
+            var words = WidgetBounds.Relative(
+                button,
+                [button.Find("Label")!.Get<Label>()!, button.Find("LabelNum")!.Get<Label>()!]
+            );
+            Assert.Equal((stone.Max.X + face.Max.X) / 2, words.Center.X, 1f);
             foreach (var region in (int[])[2, 4, 8])
             {
                 game.TapAndWait("RightScrollBtn");
@@ -145,6 +156,14 @@ public sealed class CampaignMapJourneys
             game.TapAndWait("GatherButton");
             Assert.Equal(before + 10, UserDB.instance.stone);
             Assert.StartsWith("07:59:", game.TextOf("GatherButton/LabelTime"));
+            // The countdown stands where the words stood, about the room right of the stone.
+            var button = game.WaitForObject("GatherButton").Transform;
+            var (stone, face, clock) = (
+                WidgetBounds.Relative(button, button.Parent!.Find("StoneIcon")!),
+                WidgetBounds.Relative(button, button.Find("Background")!),
+                WidgetBounds.Relative(button, button.Find("LabelTime")!)
+            );
+            Assert.Equal((stone.Max.X + face.Max.X) / 2, clock.Center.X, 1f);
         });
 
     [Fact]

@@ -4,6 +4,12 @@ public partial class PvEManager
 {
     /// <summary>Two pages, and enough beyond them for the widest window.</summary>
     private const float WorldWidth = 2760;
+    private const float GatherWidth = 250;
+    private const float StoneX = -88;
+    private const float StoneSize = 58;
+
+    /// <summary>The middle of the gather button's room right of the stone that stands over its left end.</summary>
+    private const float GatherWordsMiddle = (StoneX + StoneSize / 2 + GatherWidth / 2) / 2;
 
     [SceneLayout(SceneNames.PvE)]
     private static SceneObject[] Layout()
@@ -170,10 +176,10 @@ public partial class PvEManager
                             Amount("LabelTime", out gatherCountdown).Look(Theme.LargeCountText).Width(130)
                         )
                     )
-                    .Size(250, Theme.ButtonHeight)
+                    .Size(GatherWidth, Theme.ButtonHeight)
                     .Pad(64, 0, 16, 4)
                     .OnClick(this, nameof(OnClickGatherStone)),
-                Icon("StoneIcon", "icon_summon_stone", 58).At(-88, 3).Out(out gatherStoneIcon),
+                Icon("StoneIcon", "icon_summon_stone", StoneSize).At(StoneX, 3).Out(out gatherStoneIcon),
                 Hint("VipGather", Paragraph("Label", out vipGatherLabel)).Out(out vipGather),
                 Hint("NoGather", Paragraph("NoGatherLabel", Text("PVPMANAGER_MSG06"))).Out(out noGather)
             )

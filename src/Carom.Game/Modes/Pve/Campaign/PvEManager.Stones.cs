@@ -37,6 +37,7 @@ public partial class PvEManager
         gatherAmount.Owner.SetActive(isReady && regions > 0);
         gatherAmount.Text = $"{StoneRatio * regions * Tables.GetBalanceSettingValue("pve_tax_amount")}";
         gatherCountdown.Owner.SetActive(!isReady);
+        CentreGatherWords();
         noGather.SetActive(isReady && regions == 0);
         vipGather.SetActive(!isReady && Tables.vipEnabled);
         vipGatherLabel.Text =
@@ -47,6 +48,25 @@ public partial class PvEManager
         StopRoutine(stoneTimer);
         if (!isReady)
             stoneTimer = StartRoutine(StoneTimer());
+    }
+
+    /// <summary>
+    /// Stands the words and the count as one run, as printed, about the room right of the stone, and the countdown
+    /// there too: in their boxes the words ran some 27 units left of that room's middle.
+    /// </summary>
+    private void CentreGatherWords()
+    {
+        Transform[][] runs =
+        [
+            [gatherCaption.Transform, gatherAmount.Transform],
+            [gatherCountdown.Transform],
+        ];
+        foreach (var parts in runs)
+        {
+            var run = new LinearArranger();
+            run.Initialize(parts.Where(part => part.Owner.ActiveSelf));
+            run.SpaceFromCenterX(GatherWordsMiddle, Vocabulary.ButtonContentGap);
+        }
     }
 
     private IEnumerator StoneTimer()

@@ -129,6 +129,23 @@ public sealed class WeaponJourneys
             var pane = browser.objWeaponSetDetailInfoPanel.Get<WeaponSetDetailInfoPanel>()!;
             Assert.True(pane.exclusiveSetNameLabel.Transform.Position.Y > pane.setStatDescLabel.Transform.Position.Y);
             game.Screenshot("weapon-set-browser");
+            // The set's 80-unit cells keep their "+10" inside the rim: placed for the theme's 96, it ran past it.
+            Assert.All(
+                (WeaponSlot?[])[pane.attackSlot, pane.defenseSlot, pane.accessorySlot],
+                cell =>
+                {
+                    var strength = cell!.uiStrenghGrade;
+                    var rim = WidgetBounds.Relative(cell.Transform, cell.uiBG.Transform).Max.X;
+                    var wordsEnd =
+                        strength.Transform.Parent!.LocalPosition.X
+                        + Inspection.WordsOffMiddle(strength)
+                        + strength.PrintedSize.X / 2;
+                    Assert.True(
+                        wordsEnd <= rim,
+                        $"\"{strength.Text}\" ends at {wordsEnd:0.#}, past the rim at {rim:0.#}"
+                    );
+                }
+            );
             game.Tap(browser.tabs[1]);
             game.Wait(0.5f);
             game.Screenshot("weapon-exclusive-list");

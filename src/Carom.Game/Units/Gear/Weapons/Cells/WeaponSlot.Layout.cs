@@ -3,7 +3,6 @@ namespace Carom.Game.Units;
 public partial class WeaponSlot
 {
     public const string CellTemplate = "Prefabs/UI/Weapon/WeaponSlotItem";
-    private const float Half = Theme.SlotSize / 2;
 
     [Template(CellTemplate)]
     private static SceneObject CellLayout() => Cell("WeaponSlotItem", WeaponSlotType.ListItem, out _).Build();
@@ -12,6 +11,8 @@ public partial class WeaponSlot
     public static Node Cell(string name, WeaponSlotType kind, out WeaponSlot cell, float size = Theme.SlotSize)
     {
         var view = cell = new WeaponSlot { slotType = kind };
+        // The corner marks follow the cell's own size: set for the theme's slot, they stood past a smaller cell's rim.
+        var half = size / 2;
         return Group(
                 name,
                 Image("BG", out view.uiBG, "Slot_Empty_1").Fill(),
@@ -21,24 +22,24 @@ public partial class WeaponSlot
                 Art("Icon", out view.uiIcon).Size(78).At(0, 4),
                 Image("Specialization", out view.uiSpecialization, "weapon_equip_area01").Fill().Hidden(),
                 Group("ClassBG", Icon("ClassIcon", out view.uiClassIcon, "Unit_CharacInfo_ClassIcon_6", 26))
-                    .At(-Half + 16, Half - 16)
+                    .At(-half + 16, half - 16)
                     .Out(out view.classBg),
                 Group(
                         "Strength",
                         Amount("Label", out view.uiStrenghGrade, "").Look(Theme.CountText).Tint(Theme.Light).Width(40)
                     )
-                    .At(Half - 22, Half - 16)
+                    .At(half - 22, half - 16)
                     .Out(out view.bgStrength),
-                GradeStars(out view.classGrade).At(0, -Half + 12),
-                Amount("Count", out view.uiCount, "").Look(Theme.SmallCountText).Width(60).At(Half - 30, -Half + 26),
+                GradeStars(out view.classGrade).At(0, -half + 12),
+                Amount("Count", out view.uiCount, "").Look(Theme.SmallCountText).Width(60).At(half - 30, -half + 26),
                 Icon("Unusable", "icon_close", 30)
                     .Tint(Theme.Danger)
-                    .At(Half - 16, -Half + 30)
+                    .At(half - 16, -half + 30)
                     .Hidden()
                     .Out(out view.unusableIcon),
                 Icon("EvolutionMark", "arrow_up", 26)
                     .Tint(Theme.Good)
-                    .At(-Half + 16, -Half + 30)
+                    .At(-half + 16, -half + 30)
                     .Hidden()
                     .Out(out view.highGradeArrow),
                 // Astride the top edge, clear of the strength in the corner below it.

@@ -397,6 +397,15 @@ public sealed class RaidLobbyJourneys
                 Assert.Equal(boss, User.bossRaidInfo.boss_id);
                 Assert.True(lobby.boss3dModel.OrNull()?.Owner.ActiveSelf ?? false, $"The boss {boss} has no model.");
                 game.Screenshot($"raid-lobby-boss-{boss}");
+                // Unranked, the reward's dash stands where a single reward would, at the first slot's place.
+                var (dash, slot) = (lobby.noRewardMark.Transform, lobby.myBossRaidInfoUIObjects.slots[0].Transform);
+                var row = lobby.myRaidReward.Transform;
+                Assert.True(dash.Owner.ActiveInHierarchy);
+                Assert.InRange(
+                    WidgetBounds.Relative(row, dash).Center.X - WidgetBounds.Relative(row, slot, true).Center.X,
+                    -2,
+                    2
+                );
                 // Every part is drawn in front of the stage's pane, not hidden behind it.
                 var pane = lobby.mainUI.Transform.Find("Boss")!.Position.Z;
                 var parts = lobby.boss3dModel!.Owner.GetAllInChildren<SpriteRenderer>();

@@ -149,7 +149,10 @@ public sealed partial class BossRaidScene
                         Overlay(
                             Row(Repeat(TopRows, k => RewardSlot($"Slot{k}", out mine.slots[k], RewardSlotSize)))
                                 .Gap(Theme.TightGap),
-                            Title("NoReward", out view.noRewardMark, "-")
+                            // Where a lone reward stands: centred on all three slots, it stood 78 units off.
+                            Row(Title("NoReward", out view.noRewardMark, "-").Width(RewardSlotSize).Align(Pivot.Center))
+                                .Width(TopRows * RewardSlotSize + (TopRows - 1) * Theme.TightGap)
+                                .Items(Pivot.Left)
                         )
                     )
                     .Gap(Theme.Gap)

@@ -42,7 +42,7 @@ public sealed partial class BossRaidScene : Behaviour
     public Picture bossArt = null!;
 
     /// <summary>The dash beside the reward caption while the player holds no rank, and so no reward.</summary>
-    private Label noRewardMark = null!;
+    internal Label noRewardMark = null!;
 
     private static UserDB User => UserDB.instance;
     private static GameDB Tables => GameDB.instance;

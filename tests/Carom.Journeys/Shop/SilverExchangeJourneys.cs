@@ -20,6 +20,8 @@ public sealed class SilverExchangeJourneys
             );
             Assert.Equal("10", exchange.currentCrystal.Text);
             game.Screenshot("silver-exchange");
+            // Until the first trade the history's window says what will fill it: it stood as an empty band.
+            Assert.True(Inspection.IsShown(exchange.emptyHistory));
 
             for (var trade = 1; trade <= allowed; trade++)
             {
@@ -37,6 +39,14 @@ public sealed class SilverExchangeJourneys
             );
             game.Wait(0.5f);
             game.Screenshot("silver-exchange-traded");
+            Assert.False(exchange.emptyHistory.Owner.ActiveSelf);
+            // The window holds the day's three trades whole, with no band under them.
+            var window = exchange.shopView.Transform.Parent!.Owner.Get<ScrollView>()!;
+            Assert.All(
+                Inspection.RowsCut(window.panel, exchange.shopView.Owner.GetAllInChildren<SilverShopGridItem>()),
+                cut => Assert.InRange(cut, 0, 0.5f)
+            );
+            Assert.InRange(Inspection.ScrolledPastEnd(window), 0, 1);
 
             // With no trade left, the exchange points at the VIP levels and spends nothing.
             var spent = User.crystal;

@@ -7,10 +7,16 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
     private const int TradesPerTier = 3;
     private const int Tiers = 10;
 
+    // The history's window holds three rows, a day's trades at the first VIP levels, and says while it is empty
+    // what will fill it: a window of four rows stood as a 250-unit empty band until the first trade.
+    private const int HistoryRows = 3;
+    private const float RowPitch = 52;
+
     public Label todayCount = null!;
     public Label currentCrystal = null!;
     public Label currentSilver = null!;
     public SilverShopGridView shopView = null!;
+    public Label emptyHistory = null!;
 
     private bool counted;
 
@@ -33,6 +39,7 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
         todayCount.Text = Localization.LocalizeFormat("SILVER_SHOP_EXCHANGE", Allowed - used, Allowed);
         currentCrystal.Text = CommonTools.CostString(PriceOf(used));
         currentSilver.Text = CommonTools.CostString(GameDB.instance.GetBalanceSettingValue("buy_silver"));
+        emptyHistory.Owner.SetActive(shopView.itemlist.Count == 0);
     }
 
     public void OnOk()
@@ -111,11 +118,16 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
                     )
                     .Gap(Theme.Gap),
                 Caption("TodayCount", out view.todayCount).Width(520),
-                ScrollList(
-                        "History",
-                        ItemGrid("Grid", columns: 1, 560, 52).Width(560).With(view.shopView = new SilverShopGridView())
-                    )
-                    .Size(580, 220),
+                Overlay(
+                    ScrollList(
+                            "History",
+                            ItemGrid("Grid", columns: 1, 560, RowPitch)
+                                .Width(560)
+                                .With(view.shopView = new SilverShopGridView())
+                        )
+                        .Size(580, HistoryRows * RowPitch),
+                    Caption("EmptyHistory", out view.emptyHistory, Text("SILVER_SHOP_NO_TRADE")).Width(520)
+                ),
                 PrimaryButton("OkButton", Text("SILVER_SHOP_TRADE"), view, nameof(OnOk)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )

@@ -24,6 +24,17 @@ public sealed class MessengerInviteJourneys
             Assert.Equal("0", screen.uiKakaoInvitedCount.Text);
             game.Wait(0.5f);
             game.Screenshot("friends-invite-page");
+            // The contacts' window ends level with the box row beside it, the foot of the reward column.
+            var window = screen.contactList.grid.Transform.Parent!.Owner.Get<ScrollView>()!.panel;
+            var windowFoot = new Vector3(window.ClipCenter.X, window.ClipCenter.Y - window.ClipSize.Y / 2, 0);
+            var (contactsFoot, boxesFoot) = (
+                CommonTools.UiCamera!.Transform.InverseTransformPoint(window.Transform.TransformPoint(windowFoot)).Y,
+                Frames.OnScreen(screen.objInviteReward).Min.Y
+            );
+            Assert.True(
+                MathF.Abs(contactsFoot - boxesFoot) <= 2,
+                $"the contacts' window ends at {contactsFoot:0.#}, the box row at {boxesFoot:0.#}"
+            );
             // A step's reward stands under its words, from the same left edge.
             foreach (var step in SceneObject.FindAll<KakaoInviteRewardGridItem>())
                 if (step.rewardLabel.Owner.ActiveInHierarchy)

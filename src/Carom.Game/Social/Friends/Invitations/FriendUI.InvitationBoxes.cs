@@ -50,6 +50,9 @@ public sealed partial class FriendUI
 
     public void OnInvitationCouponBoxHelper() => InvitationCouponBoxHelper.Show();
 
+    /// <summary>Fixed, so that the contacts' window beside the reward column can end level with the row.</summary>
+    private const float BoxRowHeight = 48;
+
     /// <summary>The box and key counts beside the open and help buttons, shown while the event runs.</summary>
     private Node InvitationBoxPanel() =>
         Pill(
@@ -63,6 +66,7 @@ public sealed partial class FriendUI
                 PrimaryButton("OpenBoxButton", Text("INVITATION_BOX_OPEN"), this, nameof(OnOpenInvitationBox)).Small(),
                 IconButton("BoxHelpButton", "icon_help", this, nameof(OnInvitationCouponBoxHelper)).Size(40)
             )
+            .Height(BoxRowHeight)
             .Out(out objInviteReward)
             .Hidden();
 }

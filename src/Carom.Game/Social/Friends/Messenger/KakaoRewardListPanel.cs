@@ -3,6 +3,8 @@ namespace Carom.Game.Social;
 /// <summary>The steps of the messenger invitation rewards, a row each with its reward and whether it is reached.</summary>
 public sealed partial class KakaoRewardListPanel : Behaviour
 {
+    public const float ListHeight = 300;
+
     public KakaoRewardGridView gridView = null!;
 
     public void UpdateKakaoRewardList(IEnumerable<FriendUI.KakaoInvitationReward> steps)
@@ -21,7 +23,7 @@ public sealed partial class KakaoRewardListPanel : Behaviour
                 ItemGrid("Grid", columns: 1, KakaoInviteRewardGridItem.Width, KakaoInviteRewardGridItem.Height + 4)
                     .With(view.gridView)
             )
-            .Size(KakaoInviteRewardGridItem.Width + 12, 300)
+            .Size(KakaoInviteRewardGridItem.Width + 12, ListHeight)
             .With(view);
     }
 }

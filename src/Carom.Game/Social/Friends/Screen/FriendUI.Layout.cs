@@ -150,6 +150,9 @@ public sealed partial class FriendUI
 
     private const float SortRowHeight = 44;
 
+    /// <summary>The contacts' window ends level with the column beside it: the reward steps, then the box row.</summary>
+    private const float ContactsHeight = KakaoRewardListPanel.ListHeight + Theme.TightGap + BoxRowHeight;
+
     /// <summary>The contacts to invite beside the steps of rewards that invitations bring.</summary>
     private Node InvitePage()
     {
@@ -174,7 +177,7 @@ public sealed partial class FriendUI
                                         )
                                         .Out(out contactList.grid)
                                 )
-                                .Size(MessengerContactRow.Width + 12, 330),
+                                .Size(MessengerContactRow.Width + 12, ContactsHeight),
                             Caption("Empty", Text("FRIEND_INVITE_NO_CONTACTS"))
                                 .Width(400)
                                 .Out(out contactList.empty)

@@ -116,6 +116,10 @@ public sealed class RuneEnchantJourneys
             );
             Assert.False(page._cover[0].ActiveSelf);
             Assert.Equal("5", page._enchantCostShard.Text);
+            // with no option picked the enchant is spent, and its words fade with its grey face
+            Assert.False(page._enchantButton.IsEnabled);
+            var (words, face) = game.DrawnOverGround(page._enchantButton.Owner.Transform.Find("Label")!.Owner);
+            Assert.True(words.R + words.G + words.B < face.R + face.G + face.B, $"{words} over {face}");
             game.Wait(0.5f);
             game.Screenshot("rune-enchant-chosen");
 

@@ -12,6 +12,12 @@ public class ImageButton : Behaviour
     public string PressedSprite = "";
     public string DisabledSprite = "";
 
+    /// <summary>When set, the words under the button take this colour while it is disabled, fading with its face.</summary>
+    public Color? DisabledWords;
+
+    /// <summary>The colours that the faded words had, to give back when the button is enabled again.</summary>
+    private readonly Dictionary<Label, Color> fadedWords = [];
+
     /// <summary>Whether the button can be clicked. It is the state of the collider.</summary>
     public bool IsEnabled
     {
@@ -24,7 +30,11 @@ public class ImageButton : Behaviour
         }
     }
 
-    public void UpdateImage() => Show(IsEnabled ? NormalSprite : DisabledSprite);
+    public void UpdateImage()
+    {
+        Show(IsEnabled ? NormalSprite : DisabledSprite);
+        FadeWords(!IsEnabled);
+    }
 
     protected override void OnActivated() => UpdateImage();
 
@@ -36,6 +46,24 @@ public class ImageButton : Behaviour
     {
         if (Enabled && IsEnabled)
             Show(sprite);
+    }
+
+    private void FadeWords(bool faded)
+    {
+        if (DisabledWords is not { } spent)
+            return;
+        if (faded)
+        {
+            foreach (var words in Owner.GetAllInChildren<Label>(includeInactive: true))
+                if (fadedWords.TryAdd(words, words.Color))
+                    words.Color = spent;
+            return;
+        }
+        // Words that the screen coloured meanwhile keep the screen's colour.
+        foreach (var (words, colour) in fadedWords)
+            if (words.Color == spent)
+                words.Color = colour;
+        fadedWords.Clear();
     }
 
     private void Show(string sprite)

@@ -18,7 +18,6 @@ public sealed partial class GuildSiegeStage
                     Amount("Count", out view.gameCountLabel).Width(60)
                 ),
                 PrimaryButton("Start", Text("PVEUI_STARTBATTLE"), view, nameof(OnStartButton))
-                    .Child("Label", label => label.Out(out view.startWords))
                     .Out(out view.gameStartButton),
             ]
         );

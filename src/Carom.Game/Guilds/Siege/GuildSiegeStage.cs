@@ -34,7 +34,6 @@ public sealed partial class GuildSiegeStage : Behaviour
     public RecyclePanel recyclePanel = null!;
     public ClassGradeStar classGrade = null!;
     public ImageButton gameStartButton = null!;
-    private Label startWords = null!;
     public int dayOfWeek = SiegeCalendar.Today;
     public Guild.SiegeInfo? siegeInfo;
     public GameDB.GuildSiegeInfo? stageInfo;
@@ -81,7 +80,6 @@ public sealed partial class GuildSiegeStage : Behaviour
         levelLabel.Text = $"Lv.{unit.level}";
         gameCountLabel.Text = $"{DailyBattles - info.playCount}/{DailyBattles}";
         gameStartButton.IsEnabled = info.playCount < DailyBattles;
-        startWords.Color = gameStartButton.IsEnabled ? Theme.ButtonText.Color : Theme.SpentWords;
         noJoin.SetActive(info.joinCount <= 0);
         gradeIcon.Owner.SetActive(info.joinCount > 0);
         UpdateGrade();

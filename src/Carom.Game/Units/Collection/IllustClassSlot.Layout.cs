@@ -15,6 +15,8 @@ public sealed partial class IllustClassSlot
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 44),
                 Amount("Count", out view.countLabel).Look(Theme.SmallCountText).Width(64).Lines(2)
             )
+            // The chosen class is the disabled slot, so its count keeps its colour.
+            .With<ImageButton>(button => button.DisabledWords = null)
             .MinSize(Width, Height)
             .Size(Width, Height)
             .Pad(8, 0)

@@ -39,6 +39,7 @@ public static partial class Vocabulary
             _ => "button_plain",
         };
         return AsButton(Row(name, content), sprite, "button_disabled")
+            .With<ImageButton>(button => button.DisabledWords = Theme.SpentWords)
             .Pad(24, 0, 24, 6)
             .Gap(ButtonContentGap)
             .MinSize(170, Theme.ButtonHeight);

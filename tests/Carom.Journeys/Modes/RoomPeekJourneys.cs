@@ -18,6 +18,9 @@ public sealed class RoomPeekJourneys
             game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled);
             game.Wait(1);
             game.Screenshot("rooms-made-up-guest");
+            // Offered, the start's words are the buttons' own again.
+            var start = SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart;
+            Assert.Equal(Theme.ButtonText.Color, start.Transform.Find("Label")!.Get<Label>()!.Color);
         });
 
     /// <summary>A room opened from the lobby's controller: the own picks arrive from the server with their totals.</summary>
@@ -32,6 +35,9 @@ public sealed class RoomPeekJourneys
             Assert.NotEqual("0", game.TextOf("Hp/Label"));
             game.Screenshot("rooms-own-picks");
             StartStandsWhereReadyWould();
+            // With nobody ready, the start is spent: its words fade with its grey face, as white they read as ready.
+            var (words, face) = StartWordsOverFace(game);
+            Assert.True(words.R + words.G + words.B < face.R + face.G + face.B, $"{words} over {face}");
 
             // The host's settings show the room as it stands; a ready-made name replaces the typed one.
             game.Tap("RoomConfigButton");
@@ -136,6 +142,11 @@ public sealed class RoomPeekJourneys
         );
 
     /// <summary>The host's "Set Off" ends the bar where a guest's "Ready" would, not a button's width before it.</summary>
+    private static (Color Words, Color Face) StartWordsOverFace(Journey game) =>
+        game.DrawnOverGround(
+            SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.Transform.Find("Label")!.Owner
+        );
+
     private static void StartStandsWhereReadyWould()
     {
         var scene = SceneObject.FindFirst<MultiCharacterSelectScene>()!;

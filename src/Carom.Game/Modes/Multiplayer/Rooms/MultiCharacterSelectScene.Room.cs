@@ -80,7 +80,14 @@ public sealed partial class MultiCharacterSelectScene
         else
             PanelOf(gsn).OrNull()?.UpdateStatusUI(isReady ? OtherState.ReadyComplete : OtherState.WaitPicking);
         if (waitController.OrNull()?.IsHostUser == true)
-            btnStart.IsEnabled = AllOthersReady();
+            OfferStart(AllOthersReady());
+    }
+
+    /// <summary>Offers the host the start, or takes it back: spent, its words fade with its grey face.</summary>
+    private void OfferStart(bool offered)
+    {
+        btnStart.IsEnabled = offered;
+        startWords.Color = offered ? Theme.ButtonText.Color : Theme.SpentWords;
     }
 
     /// <summary>The host needs every other seat of the room ready, not itself.</summary>
@@ -95,7 +102,7 @@ public sealed partial class MultiCharacterSelectScene
         UserDB.DeleteMultiUserByGSN(gsn);
         PanelOf(gsn).OrNull()?.ResetPlayerSlot();
         if (waitController.OrNull()?.IsHostUser == true)
-            btnStart.IsEnabled = AllOthersReady();
+            OfferStart(AllOthersReady());
         UpdateTeamEfficiency();
     }
 
@@ -110,7 +117,7 @@ public sealed partial class MultiCharacterSelectScene
             PickList.ResetReady();
         }
         PickList.ActiveSelectCursor(false);
-        btnStart.IsEnabled = false;
+        OfferStart(false);
     }
 
     public void UpdateOtherUserCharacter(

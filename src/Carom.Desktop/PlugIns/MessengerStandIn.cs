@@ -50,7 +50,7 @@ internal sealed class MessengerStandIn : IPlugIn
         if (index < 0)
             return false;
         App.Clipboard = Localization.LocalizeFormat("DESKTOP_MESSENGER_INVITATION", Names[index]);
-        ToastMsgBox.Create().PlayNetworkMsg(Localization.Localize("DESKTOP_SHARE_COPIED"));
+        ToastMsgBox.Create().PlayNotice(Localization.Localize("DESKTOP_SHARE_COPIED"));
         return true;
     }
 

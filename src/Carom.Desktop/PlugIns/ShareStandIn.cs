@@ -7,7 +7,7 @@ internal sealed class ShareStandIn : IPlugIn
     {
         App.Clipboard = string.Join('\n', arguments);
         var toast = ToastMsgBox.Create();
-        toast.PlayNetworkMsg(Localization.Localize("DESKTOP_SHARE_COPIED"));
+        toast.PlayNotice(Localization.Localize("DESKTOP_SHARE_COPIED"));
         return 0;
     }
 }

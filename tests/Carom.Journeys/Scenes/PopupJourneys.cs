@@ -397,7 +397,7 @@ public sealed class PopupJourneys
     private static ToastMsgBox Toast()
     {
         var toast = ToastMsgBox.Create();
-        toast.PlayNetworkMsg("Copied to the clipboard.");
+        toast.PlayNotice("Copied to the clipboard.");
         return toast;
     }
 

@@ -22,6 +22,9 @@ public sealed class InvitationBoxJourneys
             Assert.Equal(("X 0", "X 0"), (screen.uiInvitationBoxCount.Text, screen.uiInvitationKeyCount.Text));
             game.Tap(SceneObject.FindAll<MessengerContactRow>()[0].inviteButton);
             game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.kakaoInvitedCount == 1);
+            // The message on the clipboard is good news: a check mark, not the alert's warning triangle.
+            var toast = game.WaitFor<ToastMsgBox>();
+            Assert.Equal(ToastMsgBox.NoticeIcon, toast.Transform.Find("Body/Icon")!.Owner.Get<Sprite>()!.SpriteName);
 
             game.Tap("BoxHelpButton");
             var help = game.WaitFor<InvitationCouponBoxHelper>();

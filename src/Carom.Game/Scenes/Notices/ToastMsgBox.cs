@@ -8,6 +8,7 @@ public sealed partial class ToastMsgBox : Behaviour
     private const float SlideSeconds = 1;
     private const float StaySeconds = 3;
     private const float RewardRoom = 110;
+    public const string NoticeIcon = "icon_check";
 
     private Label descLabel = null!;
     private SceneObject rewardHolder = null!;
@@ -34,6 +35,16 @@ public sealed partial class ToastMsgBox : Behaviour
     {
         rewardHolder.SetActive(false);
         Show(text, isAlert: true);
+    }
+
+    /// <summary>
+    /// Good news with nothing to receive, such as a message put on the clipboard: the alert's form under a check mark.
+    /// </summary>
+    // Beyond the toast's reward and alert forms: the desktop stand-ins confirm a success, which the triangle read as a fault.
+    public void PlayNotice(string text)
+    {
+        PlayNetworkMsg(text);
+        icon.SpriteName = NoticeIcon;
     }
 
     public void PlayTW(bool forward = true)

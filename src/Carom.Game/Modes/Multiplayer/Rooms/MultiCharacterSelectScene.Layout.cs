@@ -70,7 +70,6 @@ public sealed partial class MultiCharacterSelectScene
                                     nameof(OnClickStartBattle)
                                 )
                                 .Width(240)
-                                .Child("Label", label => label.Out(out view.startWords))
                                 .Out(out view.btnStart)
                         )
                         .Out(out view.goHostButtons)

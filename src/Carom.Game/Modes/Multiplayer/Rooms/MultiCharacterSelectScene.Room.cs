@@ -80,14 +80,7 @@ public sealed partial class MultiCharacterSelectScene
         else
             PanelOf(gsn).OrNull()?.UpdateStatusUI(isReady ? OtherState.ReadyComplete : OtherState.WaitPicking);
         if (waitController.OrNull()?.IsHostUser == true)
-            OfferStart(AllOthersReady());
-    }
-
-    /// <summary>Offers the host the start, or takes it back: spent, its words fade with its grey face.</summary>
-    private void OfferStart(bool offered)
-    {
-        btnStart.IsEnabled = offered;
-        startWords.Color = offered ? Theme.ButtonText.Color : Theme.SpentWords;
+            btnStart.IsEnabled = AllOthersReady();
     }
 
     /// <summary>The host needs every other seat of the room ready, not itself.</summary>
@@ -102,7 +95,7 @@ public sealed partial class MultiCharacterSelectScene
         UserDB.DeleteMultiUserByGSN(gsn);
         PanelOf(gsn).OrNull()?.ResetPlayerSlot();
         if (waitController.OrNull()?.IsHostUser == true)
-            OfferStart(AllOthersReady());
+            btnStart.IsEnabled = AllOthersReady();
         UpdateTeamEfficiency();
     }
 
@@ -117,7 +110,7 @@ public sealed partial class MultiCharacterSelectScene
             PickList.ResetReady();
         }
         PickList.ActiveSelectCursor(false);
-        OfferStart(false);
+        btnStart.IsEnabled = false;
     }
 
     public void UpdateOtherUserCharacter(

@@ -25,7 +25,6 @@ public sealed partial class MultiCharacterSelectScene : Behaviour
     public SceneObject btnEmptyReward = null!;
     public SceneObject goHostButtons = null!;
     public ImageButton btnStart = null!;
-    private Label startWords = null!;
     public SceneObject goGuestButtons = null!;
     public ImageButton btnReady = null!;
     public Label labelReadyButton = null!;
@@ -90,7 +89,7 @@ public sealed partial class MultiCharacterSelectScene : Behaviour
         waitController = Get<WaitingRoomController>();
         (unitArrangeManager.waitController, unitArrangeManager.multiScene) = (waitController, this);
         RebindNavigation();
-        OfferStart(false);
+        btnStart.IsEnabled = false;
         for (var index = 0; index < listOtherSlots.Count; index++)
         {
             listOtherSlots[index].InitPlayerUI(0, index + 1);

@@ -14,6 +14,12 @@ public sealed class UnreachedScreenJourneys
     private const int Vesper = 1253;
     private const int FullRoster = Roster.FirstCapacity;
 
+    /// <summary>Room between the guide's quest words and its reward tile.</summary>
+    private const float LeastTileGap = 6;
+
+    /// <summary>The balloon's gold rim reaches 6.5 units in from its edge.</summary>
+    private const float RimDepth = 6.5f;
+
     // Above every hero's cap, at which the server stops, so that the team shows its top-level marks.
     private const int TopLevel = 99;
 
@@ -75,6 +81,8 @@ public sealed class UnreachedScreenJourneys
                 game.Screenshot($"sweep-{name}");
                 if (popup.GetInChildren<SkillChangeResultUI>() is { } change)
                     Assert.InRange(Inspection.ContentOffMiddle(RetryButton(change)), -2, 2);
+                if (name == "SpeechBubbleReward")
+                    RewardTileStandsClear(popup);
                 popup.Destroy();
                 game.Step(2);
             }
@@ -103,6 +111,25 @@ public sealed class UnreachedScreenJourneys
                 quest.reward_count
             );
         return Shown("SpeechBubbleReward(Clone)");
+    }
+
+    /// <summary>
+    /// The quest line's reward tile keeps a gap from the line's last word and from the balloon's rim: it once stood
+    /// 1.6 units after "On the Road" and 4 units inside the balloon's top and foot, over the rim.
+    /// </summary>
+    private static void RewardTileStandsClear(SceneObject holder)
+    {
+        var bubble = SceneObject.FindFirst<MainMenuBubble>()!.bubble_Guide;
+        var space = holder.Transform.Parent!;
+        var words = WidgetBounds.Relative(space, bubble.bubbleText.Transform);
+        var box = WidgetBounds.Relative(space, bubble.bubbleBG.Transform);
+        var tile = WidgetBounds.Relative(space, holder.Transform);
+        Assert.True(
+            tile.Min.X - words.Max.X >= LeastTileGap,
+            $"the tile stands {tile.Min.X - words.Max.X:F1} after the words"
+        );
+        var inside = MathF.Min(MathF.Min(box.Max.Y - tile.Max.Y, tile.Min.Y - box.Min.Y), box.Max.X - tile.Max.X);
+        Assert.True(inside > RimDepth, $"the tile stands {inside:F1} inside the balloon's edge");
     }
 
     // No screen opens this panel: a redeemed coupon's rewards show in a message box. Shown with the starter's coupon.

@@ -7,6 +7,9 @@ public sealed partial class SpeechBubble : Behaviour
     private const float RewardRoom = 80;
     private const float LeastRewardHeight = 85;
 
+    /// <summary>The reward holder's own scale, which keeps the slot clear of the words and of the gold rim.</summary>
+    private const float RewardTileScale = 0.85f;
+
     public SceneObject bubble = null!;
     public Sprite bubbleBG = null!;
     public Label bubbleText = null!;
@@ -52,6 +55,8 @@ public sealed partial class SpeechBubble : Behaviour
                 objSpeechBubbleReward,
                 "Prefabs/UI/Events/EnterRewardSlot"
             );
+            // Beyond the slot's 0.8: at that size the tile met the line's last word and stood on the balloon's rim.
+            objSpeechBubbleReward.Transform.LocalScale = new Vector3(RewardTileScale, RewardTileScale, 1);
         }
         ShowBubble(text, is_bubble_disappear, isAutoScaler: true);
         bubbleBG.Size = new Vector2(bubbleBG.Size.X + RewardRoom, MathF.Max(bubbleBG.Size.Y + 10, LeastRewardHeight));

@@ -81,6 +81,7 @@ public sealed class CustomEventJourneys
             game.Answer("RECIEVE_REWARD");
             Assert.True(steps[2].complete.ActiveSelf);
             Assert.True(User.isCustomEventRewardReceived(500));
+            game.WaitForTapSparkles();
             game.Screenshot("custom-event-score-taken");
             Close(game, scores);
             // The reward of 100 still waits, so the mark stays.

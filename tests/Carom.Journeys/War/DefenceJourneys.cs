@@ -89,6 +89,7 @@ public sealed class DefenceJourneys
             game.Tap("Mercenary/BuildButton");
             var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
             game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-defender-list");
             // With nobody chosen the card names no stats that it has no values for.
             var health = Localization.Localize("HELPERCLASS_HEALTH");

@@ -296,16 +296,22 @@ public class DrawingTests : PictureTest
 
         // Twelve seconds of frames, so that what happens only now and then shows too; the scene's sweep comes a second
         // in. Each frame is counted alone, so that a failure names the frames that allocated and what the runtime did
-        // on this thread in them, which tells a frame of the engine's from the runtime's own work.
+        // on this thread in them and in the whole window, which tells a frame of the engine's from the runtime's own work.
         var frames = new FrameCost[600];
+        using var runtime = new RuntimeEventsOnThread();
         _ = FrameCost.Now() - FrameCost.Now(); // The first reading binds what it calls, which allocates.
+        var from = DateTime.UtcNow;
         for (int frame = 0; frame < frames.Length; frame++)
         {
             var start = FrameCost.Now();
             GameLoop.Step(FrameLength, draw);
             frames[frame] = FrameCost.Now() - start;
         }
-        Assert.True(Array.TrueForAll(frames, cost => cost.Bytes == 0), FramesThatAllocated(frames));
+        var to = DateTime.UtcNow;
+        if (!Array.TrueForAll(frames, cost => cost.Bytes == 0))
+            Assert.Fail(
+                $"{FramesThatAllocated(frames)}. The runtime on this thread meanwhile: {runtime.Between(from, to)}"
+            );
         Assert.InRange(SceneRenderer.DrawCalls, 2, 3);
     }
 

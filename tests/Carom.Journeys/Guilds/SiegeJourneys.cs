@@ -129,6 +129,15 @@ public sealed class SiegeJourneys
         game.Screenshot("guild-siege-last-record");
         var lastSiege = GuildSiegeLastRecordPopupUI.instance!;
         TheOwnLineKeepsTheListsColumn(lastSiege.myRankInfo, lastSiege.recyclePanel);
+        // The members' count ends on the scores' right edge under it: "/18" stood at the left of a wider box.
+        AssertReadsAsOne(lastSiege.currentCountLabel, lastSiege.totalCountLable);
+        var record = lastSiege.Transform;
+        Assert.InRange(
+            WidgetBounds.Relative(record, lastSiege.totalCountLable.Transform).Max.X
+                - WidgetBounds.Relative(record, lastSiege.guildScoreLabel.Transform).Max.X,
+            -2,
+            2
+        );
         GuildSiegeLastRecordPopupUI.Close();
 
         game.Tap("TodayInfo");

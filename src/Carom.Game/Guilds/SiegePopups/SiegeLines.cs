@@ -17,7 +17,9 @@ internal static class SiegeLines
     public static Node Count(out Label current, out Label total) =>
         Row(
                 Amount("Current", out current).Width(44).Align(Pivot.Right),
-                Amount("Total", out total).Width(50).Align(Pivot.Left)
+                // As wide as a cap of two figures, so that the count ends where the scores under it end: in a box of
+                // 50 "/18" ended 16 units short of them.
+                Amount("Total", out total, "/00").Align(Pivot.Left)
             )
             .Gap(0);
 

@@ -217,6 +217,7 @@ public sealed partial class EventPopupJourneys
             Receive(game, banner.dailyRewardRcvBtn.Transform.Find("Button")!.Owner);
             Assert.Equal(0, EventRewardMgr.promotionEventInfo!.RewardCount);
             Assert.False(TabOf(popup, Valour)._NewMark!.ActiveSelf);
+            game.WaitForTapSparkles();
             game.Screenshot("event-popup-promotion-taken");
         });
 

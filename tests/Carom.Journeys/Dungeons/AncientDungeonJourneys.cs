@@ -62,6 +62,13 @@ public sealed class AncientDungeonJourneys
                 [DungeonButton.DungeonState.NOW_PLAYING, DungeonButton.DungeonState.LOCK_NOTOPEN_YET],
                 new[] { Gate(1).state, Gate(2).state }
             );
+            // Each gate's name stands in the middle of its plate, under the gate, however long it is (a pill pads its
+            // right end 4 units more than its left).
+            foreach (var gate in SceneObject.FindAll<DungeonButton>())
+            {
+                var name = gate.Transform.Find("Title/Label")!.Get<Label>()!;
+                Assert.InRange(Inspection.WordsOffMiddle(name), -3, 3);
+            }
             game.Screenshot("dungeon-list");
 
             game.TapAndWait("Region_1");

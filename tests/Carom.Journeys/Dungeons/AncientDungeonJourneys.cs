@@ -82,6 +82,12 @@ public sealed class AncientDungeonJourneys
                 game.WaitForObject("EnemyTeamGrade").GetInChildren<Label>()!.Text
             );
             game.Screenshot("dungeon-info");
+            // The prize box's shown icons stand under its middle, however few of its three the dungeon names.
+            var prizeBox = SceneObject.FindFirst<DungeonRewardBoxButton>()!.Transform;
+            Frames.Centre(
+                prizeBox.Find("Box")!.Owner,
+                [.. prizeBox.Find("RewardPanel")!.Where(icon => icon.Owner.ActiveSelf).Select(icon => icon.Owner)]
+            );
             // The three facts stand in the middle of their card, whether or not the free entry shows under them.
             var card = game.WaitForObject("LeftTop_Stage_UnitGrade").Transform;
             var facts = ((string[])["Stages", "Mine", "Enemy"]).SelectMany(fact =>

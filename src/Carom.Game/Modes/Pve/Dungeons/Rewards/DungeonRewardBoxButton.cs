@@ -5,6 +5,8 @@ public sealed class DungeonRewardBoxButton : Behaviour
 {
     private const int Icons = 3;
     private const float StoneScale = 0.55f;
+    private const float IconRoom = 32;
+    private const float IconGap = 2;
 
     public int dungeonID;
 
@@ -21,10 +23,11 @@ public sealed class DungeonRewardBoxButton : Behaviour
                         Repeat(
                             Icons,
                             index =>
-                                Group($"Icon_{index}", Icon("Icon", out view.icons[index], "icon_attack", 30)).Size(32)
+                                Group($"Icon_{index}", Icon("Icon", out view.icons[index], "icon_attack", 30))
+                                    .Size(IconRoom)
                         )
                     )
-                    .Gap(2)
+                    .Gap(IconGap)
                     .At(0, -40)
             )
             .Size(110, 100)
@@ -53,6 +56,21 @@ public sealed class DungeonRewardBoxButton : Behaviour
             icon.SpriteName = name;
             holder.Transform.LocalScale = name.Contains("strengthstone") ? new(StoneScale, StoneScale, 1) : Vector3.One;
         }
+        CentreShownIcons();
+    }
+
+    /// <summary>The shown icons stand side by side under the box's middle: a hidden one in the row left a gap.</summary>
+    private void CentreShownIcons()
+    {
+        var shown = icons
+            .Select(icon => icon.Owner.Transform.Parent!)
+            .Where(holder => holder.Owner.ActiveSelf)
+            .ToList();
+        foreach (var (index, holder) in shown.Index())
+            holder.LocalPosition = holder.LocalPosition with
+            {
+                X = (index - (shown.Count - 1) / 2f) * (IconRoom + IconGap),
+            };
     }
 
     public void OnRewardBox() => DungeonRewardUI.Show(dungeonID, null);

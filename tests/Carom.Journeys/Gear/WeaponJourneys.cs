@@ -329,6 +329,7 @@ public sealed class WeaponJourneys
             game.Tap(hero.ui!);
             game.Step(2);
             Assert.True(screen.evolutionButton.IsEnabled);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-exclusive-material");
             game.Tap(screen.evolutionButton);
             var confirm = game.WaitFor<WeaponEvolutionComfirmUI>();

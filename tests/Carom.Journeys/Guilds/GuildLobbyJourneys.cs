@@ -85,6 +85,7 @@ public sealed class GuildLobbyJourneys
             game.Tap("CheckButton");
             game.Answer("POSSIBLE_GUILD_NAME");
             game.Tap("JoinType1");
+            game.WaitForTapSparkles();
             game.Screenshot("guild-create");
             var silver = User.silver;
             game.Tap("CreateButton");

@@ -72,6 +72,7 @@ public sealed class ChatLinkJourneys
             Assert.Equal("https://example.org/guide", own.url);
             game.Tap(own.Owner.Transform.Find("Line/Text")!.Owner);
             Assert.Equal([new Uri("https://example.org/guide")], ((HeadlessHost)App.Host).OpenedAddresses);
+            game.WaitForTapSparkles();
             game.Screenshot("chat-link-line");
         });
 

@@ -69,6 +69,7 @@ public sealed class FusionJourneys
             Assert.Equal(used, Screen.unitFusionInfoUI.GetMaterials());
             var cost = GameDB.instance.GetBalanceSettingValue("fusion_cost_g1");
             Assert.Equal($"{cost:n0}", Screen.unitFusionInfoUI.fusionCostLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("fusion-ready");
             // "Fuse", the coin and the cost stood 16 units left of the button's middle, the cost's box half empty.
             Assert.InRange(Inspection.ContentOffMiddle(Screen.unitFusionInfoUI.fusionBtn), -2, 2);

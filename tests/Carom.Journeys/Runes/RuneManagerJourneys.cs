@@ -126,6 +126,7 @@ public sealed class RuneManagerJourneys
             var popup = game.WaitFor<UnitInventoryPopup_Rune>();
             game.WaitUntil(() => !popup.twPos.Enabled);
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("rune-manager-hero-choice");
             // its slide tab stands out at its left edge, the part that leaves the screen first
             Assert.True(game.CanTap("Slide"), "the hero choice's slide tab is off screen");

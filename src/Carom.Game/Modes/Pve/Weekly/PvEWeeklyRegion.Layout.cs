@@ -45,7 +45,7 @@ public sealed partial class PvEWeeklyRegion
                         Icon("LockIcon", "icon_lock", 44).At(0, 40),
                         Pill(
                                 "Cost",
-                                Icon("Info_Crystal_Icon", Theme.SmallIcon),
+                                Icon("Info_Crystal_Icon", Theme.SmallIcon).Out(out view.costIcon),
                                 Amount("Label", out view.labelCost).Width(50)
                             )
                             .At(0, -28)

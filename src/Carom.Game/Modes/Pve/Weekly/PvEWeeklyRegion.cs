@@ -34,6 +34,7 @@ public sealed partial class PvEWeeklyRegion : Behaviour
     private Label labelTime = null!;
     private Label labelRegionName = null!;
     private Label labelCost = null!;
+    private SceneObject costIcon = null!;
     private SceneObject openFX = null!;
     private Sprite propertyIcon = null!;
     private PvEWeeklyRegionMgr? parentMgr;
@@ -92,7 +93,12 @@ public sealed partial class PvEWeeklyRegion : Behaviour
 
     public void InitUI() => propertyIcon.SpriteName = GetPropertyIconName(property);
 
-    public void RefreshCrystalCost() => labelCost.Text = $"{GetCrystalCost()}";
+    // The crystal and its price stand as one run in their pill as printed: the price's box kept its empty end in it.
+    public void RefreshCrystalCost()
+    {
+        labelCost.Text = $"{GetCrystalCost()}";
+        LinearArranger.CentreAlongX(Vocabulary.PillGap, costIcon.Transform, labelCost.Transform);
+    }
 
     public void Refresh(DateTime localTime)
     {

@@ -126,7 +126,10 @@ public static partial class Vocabulary
 
     /// <summary>A row in a dark capsule, usually an icon and an amount.</summary>
     public static Node Pill(string name, params IEnumerable<Node> children) =>
-        Row(name, children).Framed("frame_pill").Pad(12, 0, 16, 0).Gap(8).MinSize(0, 40);
+        Row(name, children).Framed("frame_pill").Pad(12, 0, 16, 0).Gap(PillGap).MinSize(0, 40);
+
+    /// <summary>The room between the things a pill holds, such as a coin and its price.</summary>
+    public const float PillGap = 8;
 
     /// <summary>A square frame for an item or a portrait.</summary>
     public static Node ItemFrame(string name, params IEnumerable<Node> children) =>

@@ -104,6 +104,14 @@ public sealed class SkillWidgetJourneys
             game.Wait(1.5f);
             game.Screenshot("class-table-at-5");
             Assert.Equal(5 * table.uiGrid.CellHeight - 20, table.uiPanel.Transform.LocalPosition.Y - rest, 1f);
+            // Each column's head stands over the column's values in the rows (Part 15.242: "at the same x").
+            var heads = table.classSkillParamNameList.strengthStepLabelList;
+            var values = table
+                .uiGrid.GetAllInChildren<CharacterStrengthStepItem>()[5]
+                .stepTextList.strengthStepLabelList;
+            Assert.Equal(heads.Count, values.Count);
+            foreach (var (head, value) in heads.Zip(values))
+                Assert.Equal(Frames.OnScreen(head.Owner).Center.X, Frames.OnScreen(value.Owner).Center.X, 1f);
         });
 
     [Template(SheetPath)]

@@ -30,14 +30,17 @@ public partial class CharacterStrengthInfoEx
                             .Width(TableWidth)
                     )
                     .Gap(Theme.Gap),
-                Group(
-                        "Header",
-                        Group("Texts")
-                            .Out(out var header)
-                            .With(out view.classSkillParamNameList, list => list.textRoot = null!)
-                    )
-                    .Size(TableWidth, 30)
-                    .WhenBuilt(_ => view.classSkillParamNameList.textRoot = header.Transform.Owner),
+                // In the rows' column, which keeps clear of the list's bar: centred on its own it stood 7 units right.
+                InListColumn(
+                    Group(
+                            "Header",
+                            Group("Texts")
+                                .Out(out var header)
+                                .With(out view.classSkillParamNameList, list => list.textRoot = null!)
+                        )
+                        .Size(TableWidth, 30)
+                        .WhenBuilt(_ => view.classSkillParamNameList.textRoot = header.Transform.Owner)
+                ),
                 ScrollList(
                         "Table",
                         Group(

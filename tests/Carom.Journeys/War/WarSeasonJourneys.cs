@@ -58,6 +58,19 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonRankItem>().Count > 3);
             game.Wait(0.5f);
             game.Screenshot("war-season-info-rankers");
+            // The medals' plates, sized to their sprites, stand within their rows: they stood past the rows' left rim.
+            Assert.All(
+                SceneObject.FindAll<PVPWarSeasonRankItem>().Where(row => row.bgHighRank.Owner.ActiveInHierarchy),
+                row =>
+                {
+                    var plate = WidgetBounds.Relative(row.Transform, row.bgHighRank.Transform);
+                    var card = WidgetBounds.Relative(row.Transform, row.Transform.Find("Background")!);
+                    Assert.True(
+                        plate.Min.X >= card.Min.X && plate.Max.Y <= card.Max.Y && plate.Min.Y >= card.Min.Y,
+                        $"the plate spans {plate.Min.X:0} to {plate.Max.X:0} in a row from {card.Min.X:0}"
+                    );
+                }
+            );
             game.Tap("RankingButton");
             var ranking = game.WaitFor<PVPWarRankListView>();
             game.WaitUntil(() => SceneObject.FindAll<PVPWarRankItem>().Count == 10);

@@ -2,6 +2,8 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PVPWarSeasonRankItem
 {
+    private const float PlateWidth = 128;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -14,7 +16,8 @@ public sealed partial class PVPWarSeasonRankItem
                         Image("RankIcon", out view.rankIcon, "icon_score_rank_0_b").Hidden(),
                         Title("RankLabel", out view.rankLabel).Width(90).Align(Pivot.Center)
                     )
-                    .Size(96, 70),
+                    // As wide as the medal's plate, which is sized to its sprite: at 96 it stood past the row's rim.
+                    .Size(PlateWidth, 70),
                 Group("Grade").Size(64, 64).Out(out view.gradeIcon),
                 PlayerLevel(out view.levelLabel).Out(out view.levelIcon),
                 PlayerName(out view.userNameLabel).FillWidth(),

@@ -62,6 +62,7 @@ public sealed class FriendJourneys
             game.Tap("TabBtn3");
             game.Wait(0.3f);
             Assert.True(game.Shows(asker.name));
+            game.WaitForTapSparkles();
             game.Screenshot("friends-requests");
             game.Tap("AcceptButton");
             game.WaitUntil(() => User.friendList.Count == 3);

@@ -58,6 +58,11 @@ public sealed class RelicExchangeJourneys
             Assert.Equal($"{Shards:n0}", exchange.countLabel.Text);
             Assert.Equal(4, exchange.exchangeItemGrid.Transform.ToList().Count(entry => entry.Owner.ActiveSelf));
             var firstPlace = Entry(exchange, "Rune Shards").Transform.LocalPosition;
+            // Four relics fit the stair's window: they stand in its middle, under the summon, not from its left end.
+            Frames.Centre(
+                game.WaitForObject("SummonButton"),
+                [.. exchange.exchangeItemGrid.Transform.ToList().Select(entry => entry.Owner)]
+            );
             // The slot counts what one exchange gives: twenty shards and ten pinches, as the descriptions say.
             foreach (var (name, count) in new[] { ("Rune Shards", "20"), ("Stardust Pouch", "10") })
                 Assert.Contains(

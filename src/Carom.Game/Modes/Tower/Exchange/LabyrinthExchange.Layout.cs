@@ -4,7 +4,8 @@ public sealed partial class LabyrinthExchange
 {
     private const float ListY = -150;
     private const float ListWidth = 1180;
-    private const float CellPitch = LabyrinthExchangeItem.Width + 8;
+    private const float ListGap = 8;
+    private const float CellPitch = LabyrinthExchangeItem.Width + ListGap;
 
     /// <summary>The temple with its summon above, the shard purse at the side, and the relics along the stair.</summary>
     [SceneLayout(SceneNames.LabyrinthExchange)]

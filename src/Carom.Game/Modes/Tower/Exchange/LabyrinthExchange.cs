@@ -77,6 +77,11 @@ public sealed partial class LabyrinthExchange : Behaviour
         listClipping.marginCount = 1;
         exchangeItemGrid.Reposition();
         exchangeDragPanel.InvalidateBounds();
+        // Relics that fit the window rest in its middle, under the summon; a longer row starts at its first and
+        // stays where it was scrolled to.
+        var fits = ids.Count * exchangeItemGrid.CellWidth - ListGap <= ListWidth - 2 * Vocabulary.ListFade;
+        exchangeDragPanel.relativePositionOnReset = new(fits ? 0.5f : 0, 0);
+        exchangeDragPanel.repositionClipping |= fits;
         if (packageListed)
             CommonTools.MessageBox("WARNING FOR DEVELOPER\n\nYou have a PACKAGE item in the list.\nPlease remove it.");
     }

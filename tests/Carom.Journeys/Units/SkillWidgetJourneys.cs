@@ -104,7 +104,7 @@ public sealed class SkillWidgetJourneys
             game.Wait(1.5f);
             game.Screenshot("class-table-at-5");
             Assert.Equal(5 * table.uiGrid.CellHeight - 20, table.uiPanel.Transform.LocalPosition.Y - rest, 1f);
-            // Each column's head stands over the column's values in the rows (Part 15.242: "at the same x").
+            // Each column's head stands over the column's values in the rows, at the same x.
             var heads = table.classSkillParamNameList.strengthStepLabelList;
             var values = table
                 .uiGrid.GetAllInChildren<CharacterStrengthStepItem>()[5]

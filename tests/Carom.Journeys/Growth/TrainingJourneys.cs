@@ -53,11 +53,14 @@ public sealed class TrainingJourneys
             AssertStateButtonClearsTheCorner();
 
             // The small fairies come first, then one large one takes the hero to its top, and the walk stops.
+            Assert.True(Screen.autoButton.IsEnabled);
             game.Tap("AutoButton");
             var picked = Screen.unitTrainingMaterialUI.FilledSerials();
             Assert.Equal(4, picked.Count);
             Assert.DoesNotContain(locked, picked);
             Assert.True(Screen.IsOverMaxLevel());
+            // With the hero at its top a further tap would pick nothing, so "Pick for me" is dimmed.
+            Assert.False(Screen.autoButton.IsEnabled);
             Assert.Equal($"{UnitSlotHelper.GetTrainingCost(serial, picked):n0}", Screen.costLabel.Text);
             Assert.StartsWith("EXP +", Screen.unitTrainingMaterialUI.labelExp.Text);
             game.Screenshot("training-preview");
@@ -204,6 +207,8 @@ public sealed class TrainingJourneys
             });
             OpenTraining(game);
             game.WaitUntil(() => Screen.NoMaterial.ActiveInHierarchy);
+            // With nothing to pick "Pick for me" is dimmed: it stood lit beside the two grey training buttons.
+            Assert.False(Screen.autoButton.IsEnabled);
             game.Screenshot("training-no-material");
 
             var space = CommonTools.UiCamera!.Transform;

@@ -59,7 +59,8 @@ public sealed partial class UnitTrainingScene
                 actions:
                 [
                     .. Shortcuts(view),
-                    SecondaryButton("AutoButton", Text("UNIT_TRAINING_AUTO"), view, nameof(OnAutoArrange)),
+                    SecondaryButton("AutoButton", Text("UNIT_TRAINING_AUTO"), view, nameof(OnAutoArrange))
+                        .Out(out view.autoButton),
                     Button(
                             "TimedTrainingButton",
                             ButtonLook.Secondary,

@@ -16,6 +16,9 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
     public Label costLabel = null!;
     public ImageButton trainingButton = null!;
     public ImageButton timedTrainingButton = null!;
+
+    // Not among the screen's named parts: held so that "Pick for me" is dimmed while a tap on it would pick nothing.
+    public ImageButton autoButton = null!;
     public Label periodLabel = null!;
 
     [Transient]
@@ -192,6 +195,18 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
         }
     }
 
-    public void UpdateTrainingButtonStatus() =>
+    public void UpdateTrainingButtonStatus()
+    {
         trainingButton.IsEnabled = timedTrainingButton.IsEnabled = unitTrainingMaterialUI.GetFillSlotCount() > 0;
+        autoButton.IsEnabled = CanAutoArrange();
+    }
+
+    /// <summary>
+    /// "Pick for me" would pick a unit: a slot is free, the target is below its top with the picks so far, and a
+    /// listed candidate is not picked yet.
+    /// </summary>
+    public bool CanAutoArrange() =>
+        unitTrainingMaterialUI.GetFirstEmptySlot() != null
+        && !IsOverMaxLevel()
+        && listAutoArrange.Exists(serial => unitInventory.GetInvenItemData(serial) is { selected: false });
 }

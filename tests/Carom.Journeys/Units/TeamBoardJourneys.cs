@@ -219,6 +219,7 @@ public sealed class TeamBoardJourneys
         game.Tap("AutoArrangeButton");
         game.WaitFor<AutoArrangePopup>();
         game.Tap("Meta/0");
+        game.WaitForTapSparkles();
         game.Screenshot("teams-auto-arrange");
         game.Tap("ConfirmButton");
         game.WaitUntil(() => SceneObject.FindFirst<AutoArrangePopup>() == null && NetworkManager.instance.IsIdle);

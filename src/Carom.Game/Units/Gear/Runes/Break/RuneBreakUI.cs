@@ -11,7 +11,7 @@ public sealed partial class RuneBreakUI : Behaviour
     public HorizontalLayout horizontalLayoutEx = null!;
     public ImageButton sellingBtn = null!;
 
-    // Not among the screen's named parts: held so that "Pick all" is dimmed while a tap on it would pick nothing.
+    // Held so that "Pick all" is dimmed while a tap on it would pick nothing.
     public ImageButton selectAllBtn = null!;
     public RuneBreakInvenPanel runeBreakInvenPanel = null!;
     public int selectedCount;

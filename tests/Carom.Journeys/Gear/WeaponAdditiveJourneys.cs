@@ -71,6 +71,7 @@ public sealed class WeaponAdditiveJourneys
             game.WaitUntil(() => !picker.Owner.ActiveSelf);
             Assert.Equal(Oil, upgrade.chosenAdditive);
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-oil-chosen");
 
             game.Tap(upgrade.objStrengthButton);

@@ -17,7 +17,7 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
     public ImageButton trainingButton = null!;
     public ImageButton timedTrainingButton = null!;
 
-    // Not among the screen's named parts: held so that "Pick for me" is dimmed while a tap on it would pick nothing.
+    // Held so that "Pick for me" is dimmed while a tap on it would pick nothing.
     public ImageButton autoButton = null!;
     public Label periodLabel = null!;
 

@@ -34,6 +34,18 @@ public sealed class SummonLobbyJourneys
     }
 
     /// <summary>
+    /// How far the middle of a summon button's price row, its icon when shown and its price, stands from the button's
+    /// middle.
+    /// </summary>
+    private static float PriceRowMiddle(SummonButton button) =>
+        WidgetBounds
+            .Relative(
+                button.Transform,
+                ((Widget[])[button.icon, button.costLabel]).Where(part => part.Owner.ActiveSelf)
+            )
+            .Center.X;
+
+    /// <summary>
     /// The strip once clipped its banners' foot, their rounded corners and half their ground, in the lane of the bar
     /// that the ring of banners hides; the cut hid that the banner stood over the page dots.
     /// </summary>
@@ -146,6 +158,10 @@ public sealed class SummonLobbyJourneys
             // The price row keeps clear of the button's gold rim, a few units inside its foot.
             foreach (var priced in (SummonButton[])[button, lobby.machineUI.buttonMulti])
                 Assert.InRange(PriceRoomBelow(priced), 10, float.MaxValue);
+            // The price row, and the free word above the free count, stand in the middle of the button under its count.
+            foreach (var priced in (SummonButton[])[button, lobby.machineUI.buttonMulti])
+                Assert.InRange(PriceRowMiddle(priced), -2, 2);
+            Assert.InRange(WidgetBounds.Relative(button.Transform, (Widget[])[button.freeLabel]).Center.X, -2, 2);
 
             game.Tap(button);
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");

@@ -148,6 +148,14 @@ public sealed partial class SummonButton : Behaviour
                 machine.totalFreeCount
             )
             : $"{cost}";
+        // Departure: at the given places the crystal and its price stood as a run 18 units left of the button's middle
+        // and a free count 9 right of it; the price row, and the free word above it, stand in the middle under the count.
+        if (type is ButtonType.Stone or ButtonType.Crystal)
+        {
+            LinearArranger.CentreAlongX(Vocabulary.ButtonContentGap, icon.Transform, costLabel.Transform);
+            if (freeLabel.Owner.ActiveSelf)
+                LinearArranger.CentreAlongX(0, [freeLabel.Transform]);
+        }
         labelNextChanceTitle.Text = Localization.Localize(
             type == ButtonType.CrystalPaid ? "REMAIN_TIME" : "OPEN_CHARACTER_NEXT_FREE_AVAILABLE"
         );

@@ -142,6 +142,7 @@ public sealed class GuildLobbyJourneys
             var requests = game.WaitFor<GuildJoinRequestManagePanel>();
             game.WaitUntil(() => requests.gridView.Items.Any());
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-join-requests");
             var applicant = requests.gridView.Items.Single().requestInfo!.name;
             game.Tap("AcceptButton");

@@ -164,6 +164,16 @@ public sealed class ArenaJourneys
             game.Wait(0.5f);
             game.Screenshot("arena-battle-log");
             var row = SceneObject.FindFirst<ArenaBattleLogItem>()!;
+            // The row keeps within the dialog's padding: it ran to 7 units from the frame's left rim.
+            var popup = row.Owner.GetInParents<ArenaBattleLogPopup>()!;
+            var (rim, plate) = (
+                WidgetBounds.Relative(popup.Transform, popup.Transform.Find("Frame")!),
+                WidgetBounds.Relative(popup.Transform, row.Transform.Find("Background")!)
+            );
+            Assert.True(
+                plate.Min.X - rim.Min.X >= 24 && rim.Max.X - plate.Max.X >= 24,
+                $"the row spans {plate.Min.X:0} to {plate.Max.X:0} in a frame of {rim.Min.X:0} to {rim.Max.X:0}"
+            );
             Assert.Equal((won ? "WIN" : "LOSE", rival.name), (row.outcomeLabel.Text, row.oppName.Text));
             AssertRankChangeReads(game, row.rankFluctuationLabel);
             AssertRecordMarkStandsOut(game, row.battleTimeTitleIcon);

@@ -14,9 +14,9 @@ public sealed partial class ArenaBattleLogItem
                             Icon("TitleIcon", out view.battleTimeTitleIcon, "arena_record_attack", 30),
                             Heading("Title", out view.battleTimeTitleLabel).Look(Theme.CompactHeadingText).Width(90)
                         ),
-                        Caption("Time", out view.battleTimeLabel).Width(130)
+                        Caption("Time", out view.battleTimeLabel).Width(120)
                     )
-                    .Size(140, 76)
+                    .Size(130, 76)
                     .Behind(Image("BG", out view.battleTimeBG, "frame_pill").Fill()),
                 Group(
                         "Outcome",
@@ -26,13 +26,13 @@ public sealed partial class ArenaBattleLogItem
                     .Size(100, 44),
                 Column(
                         "Rank",
-                        Heading("Label", out view.rankLabel).Width(100),
+                        Heading("Label", out view.rankLabel).Width(96),
                         Vocabulary.Row(
                             Icon("Icon", out view.rankFluctuationIcon, "icon_guildrank_2", 22),
                             Amount("Change", out view.rankFluctuationLabel).Width(40)
                         )
                     )
-                    .Width(110),
+                    .Width(104),
                 UnitPortrait("Leader", out view.unitDisplaySlot, 70).OnClick(view, nameof(OnPressHomeBtn)).Pressable(),
                 Column(
                         "Opponent",

@@ -4,7 +4,9 @@ namespace Carom.Game.Modes;
 public sealed partial class ArenaBattleLogItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/ArenaBattleLogItem";
-    public const float Width = 720;
+
+    /// <summary>The medium dialog's inside less the list's bar lane: at 720 the rows ran past the dialog's padding.</summary>
+    public const float Width = 676;
     public const float Height = 96;
     public static readonly Color battleTimeAttackColor = Theme.ArenaAttackRecord,
         battleTimeDefenseColor = Theme.DefenceRecord;

@@ -107,6 +107,7 @@ public sealed class GuildEntryJourneys
                     .guildListPanel.gridView.GetAllInChildren<GuildListItem>()
                     .First(row => row.guildInfo?.name == "Thornwood");
             game.WaitUntil(() => Row().statusButton.ActiveSelf);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-list-requested");
             game.Tap(Row().statusButton);
             Answer(game, Localization.Localize("CANCLE_REQUEST_GUILD_MSG"));

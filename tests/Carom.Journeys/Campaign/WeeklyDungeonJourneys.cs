@@ -72,14 +72,8 @@ public sealed class WeeklyDungeonJourneys
             );
             Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, Wednesday));
             Assert.Equal(PvEWeeklyRegion.OpenState.Lock, StateOf(game, Thursday));
-            // A closed gate's crystal and price stand as one run in the middle of their pill (a pill pads its right
-            // end 4 units more than its left).
-            var cost = Gate(Thursday).Transform.Find("Lock/Cost")!;
-            var run = WidgetBounds.Relative(
-                cost,
-                cost.Owner.GetAllInChildren<Widget>().Where(part => part.Transform != cost.Find("Background"))
-            );
-            Assert.InRange(run.Center.X - WidgetBounds.Relative(cost, cost.Find("Background")!).Center.X, -3, 3);
+            // A closed gate's crystal and price stand as one run in the middle of their pill.
+            Assert.InRange(Inspection.RunOffPillMiddle(Gate(Thursday).Transform.Find("Lock/Cost")!), -3, 3);
             game.Screenshot("weekly-gates");
 
             // The walker at today's gate starts its clip once, not at every refresh of the gates.

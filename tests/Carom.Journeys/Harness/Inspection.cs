@@ -149,6 +149,20 @@ internal static partial class Inspection
             : $"\"{label.Text}\" {2 * halfWidth:0.#} wide where the badge's field leaves {2 * room:0.#}";
     }
 
+    /// <summary>
+    /// How far the middle of what a pill holds, such as a coin and its price, lies from the middle of the pill's frame,
+    /// along x. A pill pads its right end 4 units more than its left.
+    /// </summary>
+    public static float RunOffPillMiddle(Transform pill)
+    {
+        var frame = pill.Find("Background")!;
+        var run = WidgetBounds.Relative(
+            pill,
+            pill.Owner.GetAllInChildren<Widget>().Where(part => part.Transform != frame)
+        );
+        return run.Center.X - WidgetBounds.Relative(pill, frame).Center.X;
+    }
+
     /// <summary>How far the middle of a label's printed words lies from its parent's origin, along x.</summary>
     public static float WordsOffMiddle(Label label) =>
         label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);

@@ -136,6 +136,8 @@ public sealed class ResultDisplayJourneys
             game.ShowResult(GameMode.PvE, true, $$"""{"SILVER":{{User.silver + 1000}}}""");
             game.Screenshot("result-silver-thousands");
             Assert.Equal("1,000", game.TextOf("GoldInfo/Money"));
+            // The coin, "+" and silver stand as one run in the middle of their pill.
+            Assert.InRange(Inspection.RunOffPillMiddle(game.WaitForObject("GoldInfo").Transform), -3, 3);
         });
 
     /// <summary>Random play found it: the event's items took the place of the tickets, which the save kept.</summary>

@@ -97,6 +97,8 @@ public sealed class WarAttackJourneys
             game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && game.CanTap("OkButton"), 60);
             game.Wait(2);
             game.Screenshot("war-result");
+            // The coin, "+" and counted silver stand as one run in the middle of their pill.
+            Assert.InRange(Inspection.RunOffPillMiddle(game.WaitForObject("GoldInfo").Transform), -3, 3);
             Assert.True(battle.curTurn <= BattleController_PVP.TurnLimit + 1);
 
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);

@@ -32,12 +32,13 @@ public sealed partial class BattleResultUI
             ShowWarGrade(panel.Child("Grade"), rank);
 
         if (!_victory)
-            moneyLabel.Text = $"{silver:n0}";
+            ShowSilver(silver);
         else if (_isPvpSeasonEnd)
             panel.Child("DescLabel").SetActive(false);
         else
         {
             var counter = moneyLabel.Get<UILabelCount>()!;
+            ShowSilver(silver);
             counter.TargetNum = silver;
             counter.Play();
             var key =
@@ -83,7 +84,7 @@ public sealed partial class BattleResultUI
     {
         const string prize = "GUILD_SIEGE_HIGH_SCORE_REWARD_";
         objGuildDungeonInfo.SetActive(true);
-        moneyLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_GOLD"):n0}";
+        ShowSilver(result.Int("GUILD_SIEGE_GUILD_GOLD"));
         guildPointLabel.Text = $"{result.Int("GUILD_SIEGE_GUILD_POINT")}";
         guildExpLabel.Text = $"{result.Int("GUILD_EXP")}";
         guildSiegeScoreLabel.Text = $"{_damageScore:n0}";

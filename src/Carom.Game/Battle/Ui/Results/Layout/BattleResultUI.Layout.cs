@@ -8,6 +8,7 @@ public sealed partial class BattleResultUI
     private const float AccountY = -186;
     private const float ButtonsY = -312;
     private const float ExtraX = 285;
+    private const float SilverGap = 4;
     private const float BannerWidth = 620;
     private const float BannerHeight = 180;
 
@@ -148,11 +149,11 @@ public sealed partial class BattleResultUI
             AccountBar().At(-150, AccountY),
             Pill(
                     "GoldInfo",
-                    Icon("icon_silver", 52),
-                    Heading("Plus", "+").Tint(Theme.Gold),
+                    Icon("icon_silver", 52).Out(out silverIcon),
+                    Heading("Plus", "+").Tint(Theme.Gold).Out(out silverPlus),
                     CountingLabel("Money", out _).Look(Theme.LargeHeadingText).Width(130).Out(out moneyLabel)
                 )
-                .Gap(4)
+                .Gap(SilverGap)
                 .Height(64)
                 .At(ExtraX, AccountY)
                 .Out(out goldInfo),

@@ -16,6 +16,8 @@ public sealed partial class BattleResultUI
     private Label userName = null!;
     private Label moneyLabel = null!;
     private SceneObject goldInfo = null!;
+    private SceneObject silverIcon = null!;
+    private SceneObject silverPlus = null!;
     private Label getEXPLabel = null!;
 
     private List<RandomRewardMgr.RandomRewardBox> _rewardList = [];
@@ -79,12 +81,20 @@ public sealed partial class BattleResultUI
             RememberLabyrinthReward(result);
     }
 
+    // The coin, "+" and silver stand as one run in the middle of their pill: the figure's box kept its empty end in it.
+    // A count that runs up to the silver is set out for its last figure.
+    private void ShowSilver(int silver)
+    {
+        moneyLabel.Text = $"{silver:n0}";
+        LinearArranger.CentreAlongX(SilverGap, silverIcon.Transform, silverPlus.Transform, moneyLabel.Transform);
+    }
+
     private void ApplySilver(JsonObject result)
     {
         var before = User.silver;
         User.silver = result.Int("SILVER", before);
         var money = Math.Max(0, User.silver - before);
-        moneyLabel.Text = $"{money:n0}";
+        ShowSilver(money);
         // A raid pays by the final ranking, the arena by the day's rank, a friend's match nothing and a tower duel in
         // honour: none of them pays silver at a battle's end, so their result would only ever read "+0".
         goldInfo.SetActive(

@@ -197,6 +197,7 @@ public sealed class HeroBookJourneys
         game.Wait(0.3f);
         Assert.Equal((int)TimeTool.ServerNow.DayOfWeek, popup.subCategorySelect.selection!.key);
         Assert.NotEmpty(Shown(popup.heroPanel.heroItemArray));
+        game.WaitForTapSparkles();
         game.Screenshot("hero-popularity-weekly");
 
         // The advent dungeons on offer are the choices of their mode.

@@ -44,6 +44,7 @@ public sealed class WeaponAdditiveJourneys
             var box = game.WaitFor<UIPopup>();
             game.Wait(0.4f);
             Assert.Equal("Info_Coin_Icon", CostIcon(box));
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-oil-buy");
             game.Tap("SubmitButton");
             game.WaitUntil(() => UserDB.instance.GetItemCount(Oil) == 1);

@@ -118,6 +118,7 @@ public sealed class GrowthPopupJourneys
             AssertTheInfoFrameHoldsItsFoot(reveal);
             game.Tap(reveal.closeBtn);
             game.WaitUntil(() => reveal == null);
+            game.WaitForTapSparkles();
 
             game.Screenshot("multi-evolution-done");
             game.Tap(bulk.Transform.Find("CloseButton")!.Owner);

@@ -23,6 +23,7 @@ public sealed class PointShopJourneys
             DismissBoxes(game);
             var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
             Assert.True(cell.soldout);
+            game.WaitForTapSparkles();
             game.Screenshot("arena-shop-sold-out");
             // The sold-out name, grey, still reads: under the card's shade it was dark grey on a dark banner.
             var (drawn, ground) = game.DrawnOverGround(cell.nameLabel.Owner);

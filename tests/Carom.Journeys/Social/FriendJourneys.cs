@@ -135,6 +135,7 @@ public sealed class FriendJourneys
             );
             // The like button stays inside the frame of the name and the comment.
             Frames.Hold(header, profile.btnLike.Owner);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-profile");
             game.Tap("BtnClose");
             game.WaitUntil(() => profile == null);

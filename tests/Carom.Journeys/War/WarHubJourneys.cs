@@ -90,6 +90,7 @@ public sealed class WarHubJourneys
         game.Tap("ProtectButton");
         game.WaitFor<UIPopup>();
         game.Wait(0.3f);
+        game.WaitForTapSparkles();
         game.Screenshot("war-shield-price");
         game.Tap("SubmitButton");
         var panel = scene.protectPanel;

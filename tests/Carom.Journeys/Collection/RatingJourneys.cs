@@ -85,6 +85,7 @@ public sealed class RatingJourneys
         Assert.False(box.okBtn.IsEnabled);
         game.Tap("Star4");
         game.Wait(0.2f);
+        game.WaitForTapSparkles();
         game.Screenshot("rating-stars");
         var count = board.rateCount;
         game.Tap("OkButton");

@@ -38,6 +38,7 @@ public sealed class MonthCardJourneys
                 game.Tap(reward.Owner.Transform.Find("Frame/OkButton")?.Owner ?? game.WaitForObject("OkButton"));
                 game.WaitUntil(() => reward == null);
                 Assert.True(card.balloonPanel.ActiveSelf);
+                game.WaitForTapSparkles();
                 game.Screenshot("month-card-running");
                 game.Back();
                 game.WaitUntil(() => card == null);

@@ -83,6 +83,7 @@ public sealed class AccountJourneys
             game.Answer("CONFIG_ACCOUNT_INITIALIZATION_WARNING");
 
             Fill(game, "AccountDeletionPopup(Clone)/Nickname", nick.ToLowerInvariant());
+            game.WaitForTapSparkles();
             game.Screenshot("account-deletion");
             game.Tap("ConfirmButton");
             game.Answer("ACCOUNT_DELETION_NICK_NOT_MATCH");

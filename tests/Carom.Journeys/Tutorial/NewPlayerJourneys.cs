@@ -70,6 +70,7 @@ public sealed class NewPlayerJourneys
         field.text = "";
         game.Tap(field);
         game.Type("Robin");
+        game.WaitForTapSparkles();
         game.Screenshot("newplayer-03-naming");
         game.Tap("CreateUserPopup/ConfirmButton");
         game.WaitUntil(() => User.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);

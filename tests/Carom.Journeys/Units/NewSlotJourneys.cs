@@ -153,6 +153,7 @@ public sealed class NewSlotJourneys
             Assert.True(holder.ActiveSelf);
             Press(game, box, "SubmitButton");
             UserDB.instance.characterSlotCount = room;
+            game.WaitForTapSparkles();
             game.Screenshot("expand-slot-refused");
 
             expand.OnClick();

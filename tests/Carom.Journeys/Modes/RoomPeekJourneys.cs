@@ -120,6 +120,7 @@ public sealed class RoomPeekJourneys
                 game.WaitUntil(() => popup.inputRoomName.text == preset, 5);
                 game.Wait(0.5f);
             }
+            game.WaitForTapSparkles();
             game.Screenshot("rooms-settings-after-picker");
         });
 

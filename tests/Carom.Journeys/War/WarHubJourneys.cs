@@ -151,6 +151,8 @@ public sealed class WarHubJourneys
             .Where(part => part.Name is "HP" or "Power" or "Def" or "Speed" or "Mass")
             .Max(line => Inspection.ReachInto(figure, line, card.Transform));
         Assert.True(reach <= 0, $"the mercenary's picture reaches {reach:0.#} into its stats");
+        // "Cost", the coin and the price stand as one run in the middle of their pill.
+        Assert.InRange(Inspection.RunOffPillMiddle(PVPWarArrangeConfirmUI.instance!.Transform.Find("Cost")!), -3, 3);
         game.Tap(PVPWarArrangeConfirmUI.instance!.Transform.Find("OkButton")!.Owner);
         game.Answer("PVPWAR_UPGRADE_COMPLETE");
         Assert.Equal(0, Building.mercenary);

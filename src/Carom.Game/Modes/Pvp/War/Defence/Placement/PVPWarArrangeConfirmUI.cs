@@ -28,6 +28,15 @@ public sealed partial class PVPWarArrangeConfirmUI : SingleWindow<PVPWarArrangeC
         item.Transform.LocalScale = Vector3.One;
         (popup.mOkDelegate, popup.mCost) = (onOk, cost);
         popup.costLabel.Text = $"{cost:n0}";
+        // "Cost", the coin and the price stand as one run in their pill as printed: the price's box kept its empty end
+        // in it.
+        var pill = popup.costLabel.Transform.Parent!;
+        LinearArranger.CentreAlongX(
+            Vocabulary.PillGap,
+            pill.Find("Title")!,
+            pill.Find("Icon")!,
+            popup.costLabel.Transform
+        );
         return popup;
     }
 

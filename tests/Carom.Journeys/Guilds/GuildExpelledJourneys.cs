@@ -38,6 +38,7 @@ public sealed class GuildExpelledJourneys
         );
         game.Wait(0.5f);
         Assert.Single(SceneObject.FindAll<UIPopup>());
+        game.WaitForTapSparkles();
         game.Screenshot(picture);
         game.Tap("SubmitButton");
         game.WaitForScene(SceneNames.MainMenu);

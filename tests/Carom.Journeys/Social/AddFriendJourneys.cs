@@ -30,6 +30,7 @@ public sealed class AddFriendJourneys
             game.Step(2);
             Assert.Empty(popup.OfferedNames);
             Assert.True(game.Shows(Localization.Localize("ADD_FRIEND_NO_MESSENGER_PLAYER")));
+            game.WaitForTapSparkles();
             game.Screenshot("add-friend-messenger");
 
             game.Tap("RecommendTab");

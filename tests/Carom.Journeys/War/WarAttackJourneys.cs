@@ -111,6 +111,7 @@ public sealed class WarAttackJourneys
             Assert.Equal(PvpType.Attack, row.record.pvp_type);
             Assert.False(row.revengeButton.ActiveSelf);
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("war-records-attack");
             AssertMarkStandsOut(game, row);
             AssertRowInsideFrame(row);
@@ -179,6 +180,7 @@ public sealed class WarAttackJourneys
             game.Tap(avenged.revengeInActiveButton);
             game.WaitUntil(() => game.Shows(Localization.Localize("PVPWAR_CANTNOT_REVENGE_MSG")));
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("war-revenge-once");
         });
 

@@ -105,6 +105,13 @@ public sealed class GrowthResultJourneys
             var name = fusion.charNameLabel;
             var stars = WidgetBounds.Relative(name.Transform.Parent!, fusion.gradeUI.gradeStarimg.Transform);
             Assert.InRange(stars.Center.X - Inspection.WordsOffMiddle(name), -2, 2);
+            // The class's mark and word stand under the name's middle too: the word's 200-unit box kept its empty end.
+            var named = WidgetBounds.Relative(space, name.Transform);
+            var classRun = WidgetBounds.Relative(space, [fusion.classIcon, fusion.classLabel]);
+            Assert.True(
+                MathF.Abs(classRun.Center.X - named.Center.X) <= 2,
+                $"the class runs {classRun.Min.X:0} to {classRun.Max.X:0}, the name {named.Min.X:0} to {named.Max.X:0}"
+            );
         });
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed partial class CharacterResultUI
         defLabel.Text = $"{unit.GetDefenseStat()}";
         massLabel.Text = $"{unit.GetMassStat()}";
         classIcon.SpriteName = info.GetClassIcon();
+        // The class's mark and word stand as one run under the name: the word's box kept its empty end in the row.
+        LinearArranger.CentreAlongX(Theme.TightGap, classIcon.Transform, classLabel.Transform);
     }
 
     /// <summary>The first passive skill of the unit's kind, for a fusion.</summary>

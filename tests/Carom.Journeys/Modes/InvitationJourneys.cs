@@ -47,6 +47,10 @@ public sealed class InvitationJourneys
                 game.Wait(0.5f);
                 // The button's one word stands in its middle.
                 Assert.InRange(Inspection.WordsOffMiddle(Friend().btnStatus), -2, 2);
+                // The level stands a space after "Lv.", as one word, not a column away.
+                var level = Friend().uiLevel;
+                var caption = level.Transform.Parent!.Find("LevelCaption")!.Owner.Get<Label>()!;
+                Assert.InRange(Inspection.WordsGap(caption, level), 0, 8);
                 game.Screenshot("invitation-host-friends");
                 game.Tap(Friend().friendInviteButton.Owner);
                 game.WaitForThreads(

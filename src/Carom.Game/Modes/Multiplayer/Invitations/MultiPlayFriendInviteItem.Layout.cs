@@ -20,8 +20,12 @@ public sealed partial class MultiPlayFriendInviteItem
                 Column(
                         Body("Name", out view.uiName).Width(260).Align(Pivot.Left).Tint(Theme.Ink),
                         Row(
-                            Caption("LevelCaption", "Lv.").Tint(Theme.Dusk),
-                            Caption("Level", out view.uiLevel).Width(50).Align(Pivot.Left).Tint(Theme.Dusk),
+                            // "Lv." and the figure read as one word, a space apart, where the row's gap parted them.
+                            Row(
+                                    Caption("LevelCaption", "Lv.").Tint(Theme.Dusk),
+                                    Caption("Level", out view.uiLevel).Width(50).Align(Pivot.Left).Tint(Theme.Dusk)
+                                )
+                                .Gap(4),
                             Caption("LastLogin", out view.uiLastLoginTime).Width(170).Align(Pivot.Left).Tint(Theme.Dusk)
                         )
                     )

@@ -14,8 +14,8 @@ public sealed partial class PVPWarArrangeConfirmUI
                 Socket("Item", 440, 270).Out(out view.prefabParent),
                 Pill(
                     "Cost",
-                    Caption("Title", Text("PVP_TOWER_COST")),
-                    Icon("icon_silver", Theme.SmallIcon),
+                    Caption("Title", Text("PVP_TOWER_COST")).Out(out view.costTitle),
+                    Icon("icon_silver", Theme.SmallIcon).Out(out view.costIcon),
                     Amount("Label", out view.costLabel).Width(120)
                 ),
                 Row(

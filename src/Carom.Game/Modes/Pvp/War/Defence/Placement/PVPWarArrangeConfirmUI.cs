@@ -18,6 +18,10 @@ public sealed partial class PVPWarArrangeConfirmUI : SingleWindow<PVPWarArrangeC
     public OkClickDelegate? mOkDelegate;
     public int mCost;
 
+    // Held so that "Cost", the coin and the price can stand as one run in their pill once the price is printed.
+    private SceneObject costTitle = null!;
+    private SceneObject costIcon = null!;
+
     /// <summary>Opens the question with <paramref name="item"/> moved into it.</summary>
     public static PVPWarArrangeConfirmUI Show(int cost, SceneObject item, OkClickDelegate onOk)
     {
@@ -30,11 +34,10 @@ public sealed partial class PVPWarArrangeConfirmUI : SingleWindow<PVPWarArrangeC
         popup.costLabel.Text = $"{cost:n0}";
         // "Cost", the coin and the price stand as one run in their pill as printed: the price's box kept its empty end
         // in it.
-        var pill = popup.costLabel.Transform.Parent!;
         LinearArranger.CentreAlongX(
             Vocabulary.PillGap,
-            pill.Find("Title")!,
-            pill.Find("Icon")!,
+            popup.costTitle.Transform,
+            popup.costIcon.Transform,
             popup.costLabel.Transform
         );
         return popup;

@@ -30,6 +30,48 @@ public sealed class EventDungeonJourneys
         );
     }
 
+    /// <summary>
+    /// The spent small card's shade was square under the card's rounded frame, so its corners showed dark past the
+    /// round: at each corner, what lies outside the frame shows with the shade or without it, and the shade still
+    /// darkens the card's middle.
+    /// </summary>
+    private static void TheSpentCardsCornersShowWhatLiesBehind(EventDungeonGridItem card)
+    {
+        const float Corner = 3;
+        var root = card.Transform;
+        var box = WidgetBounds.Relative(root, root.Find("Frame")!);
+        var shade = card.OnceComplete!.Transform.Find("Shade")!.Owner;
+        Assert.True(shade.ActiveInHierarchy, "the spent card's shade is hidden");
+        Color[]? With(Bounds area, bool shown)
+        {
+            shade.SetActive(shown);
+            var pixels = Journey.PixelsWithin(card.Owner, area);
+            shade.SetActive(true);
+            return pixels;
+        }
+        foreach (
+            var (x, y) in new[]
+            {
+                (box.Min.X, box.Min.Y),
+                (box.Max.X - Corner, box.Min.Y),
+                (box.Min.X, box.Max.Y - Corner),
+                (box.Max.X - Corner, box.Max.Y - Corner),
+            }
+        )
+        {
+            var corner = Bounds.FromMinMax(new Vector3(x, y, 0), new Vector3(x + Corner, y + Corner, 0));
+            Assert.True(
+                With(corner, true)!.SequenceEqual(With(corner, false)!),
+                $"the spent card's corner at ({x}, {y}) shows its shade"
+            );
+        }
+        var middle = Bounds.FromMinMax(
+            new Vector3(box.Center.X - 4, box.Center.Y - 4, 0),
+            new Vector3(box.Center.X + 4, box.Center.Y + 4, 0)
+        );
+        Assert.False(With(middle, true)!.SequenceEqual(With(middle, false)!), "the spent card's shade does not show");
+    }
+
     /// <summary>The tab row stands over the cards' left edge, in from the screen's edge as the cards are.</summary>
     private static void TheTabsStartWhereTheCardsStart(EventAdventDungeonList.ADVENT_LIST_TYPE tab)
     {
@@ -89,6 +131,7 @@ public sealed class EventDungeonJourneys
                 .Single(banner => banner.onceComplete.ActiveSelf);
             AssertTheStampLeavesTheName(spentBanner.onceComplete, spentBanner.dungeonName);
             AssertTheStampLeavesTheName(small[1].OnceComplete!, small[1].titleLabel);
+            TheSpentCardsCornersShowWhatLiesBehind(small[1]);
 
             game.Tap(small[1]);
             game.WaitForText(Localization.Localize("ONCE_CONDITION_DESC"));

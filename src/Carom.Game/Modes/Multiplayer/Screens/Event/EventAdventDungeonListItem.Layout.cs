@@ -107,14 +107,16 @@ public sealed partial class EventAdventDungeonListItem
 
     /// <summary>
     /// The cover of a once-only dungeon already cleared: a shade, and the "cleared" stamp on the card's picture, where
-    /// it leaves the dungeon's name to be read. It starts hidden.
+    /// it leaves the dungeon's name to be read. It starts hidden. On a card with a rounded frame the shade is rounded
+    /// too and stands a unit in from the card's edge, inside the frame's round, so that no square corner shows past it.
     /// </summary>
-    internal static Node SpentCover(float stampSize, Vector2 stampAt) =>
+    internal static Node SpentCover(float stampSize, Vector2 stampAt, bool rounded = false) =>
         Group(
                 "OnceComplete",
-                Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
+                Image("Shade", rounded ? "white_round" : "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
                 Icon("Stamp", "advent_cleared_stamp", stampSize).Rotated(-12).At(stampAt.X, stampAt.Y)
             )
+            .Pad(rounded ? 1 : 0)
             .Fill()
             .Hidden();
 }

@@ -40,7 +40,7 @@ public sealed partial class EventDungeonGridItem
                     )
                     .Gap(6)
                     .Pin(Pivot.Left, Inset, 0),
-                EventAdventDungeonListItem.SpentCover(72, PortraitPlace).Out(out item.OnceComplete),
+                EventAdventDungeonListItem.SpentCover(72, PortraitPlace, rounded: true).Out(out item.OnceComplete),
                 Image("SelectedFrame", "frame_select").Fill().Out(out item.selectedFrame).Hidden()
             )
             .Size(Width, Height)

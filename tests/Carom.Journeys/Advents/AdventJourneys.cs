@@ -91,6 +91,23 @@ public sealed class AdventJourneys
             game.WaitFor<InfinityTowerUnitSelect>();
             game.Wait(0.6f);
             game.Screenshot("advent-line-up");
+            // A card's growth badge stands clear of the element mark under it.
+            var badged = SceneObject
+                .FindAll<UnitArrangeSlotItem>()
+                .Where(card =>
+                    card.userDBAlarm.OrNull()?.Get<Sprite>() is { Enabled: true }
+                    && Inspection.IsShown(card.propertyIcon)
+                )
+                .ToList();
+            Assert.NotEmpty(badged);
+            Assert.All(
+                badged,
+                card =>
+                    Assert.True(
+                        WidgetBounds.Relative(card.Transform, card.userDBAlarm!.Transform).Min.Y
+                            >= WidgetBounds.Relative(card.Transform, card.propertyIcon.Transform).Max.Y
+                    )
+            );
             game.StartFromLineUp();
             Assert.Equal(GameMode.AdventSingle, User.selectGameMode);
             game.PressStart();

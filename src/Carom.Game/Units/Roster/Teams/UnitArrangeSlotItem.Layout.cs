@@ -49,7 +49,8 @@ public partial class UnitArrangeSlotItem
                     Socket("MaxLevel", 80, 24).At(0, -44).Front(2).Out(out view.maxLevelHolder)
                 )
                 .Front(2),
-            GrowthBadge("Alarm", out view.userDBAlarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(52, 68)
+            // On the card's corner, clear of the element mark below it: a fire unit's red on red read as one.
+            GrowthBadge("Alarm", out view.userDBAlarm, UserDBAlarm.AlarmType.ONE_CHARACTER_ALL_TYPE).At(58, 76)
         );
         var empty = Group(
             "EmptyPanel",

@@ -192,6 +192,7 @@ public sealed class PlatformJourneys
             var page = CommonTools.AddChild<WebViewPopup>(CommonTools.PopupParent(), WebViewPopup.TemplatePath);
             page.Init("https://example.invalid/schedule");
             game.WaitUntil(() => page.webLoaded);
+            game.WaitForTapSparkles();
             game.Screenshot("web-page-full");
             game.Back();
             game.WaitUntil(() => page == null);

@@ -50,6 +50,7 @@ public sealed class CrystalPackJourneys
             game.Tap(store.messageBox.Transform.Find("CancelButton")!.Owner);
             game.WaitForText(Localization.Localize("PURCHASE_CANCEL"));
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("crystal-pack-cancelled");
             game.Answer("PURCHASE_CANCEL");
             Assert.Equal((crystals, vip), (User.crystal, User.vipPoint));

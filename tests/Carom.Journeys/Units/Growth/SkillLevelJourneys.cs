@@ -145,6 +145,7 @@ public sealed class SkillLevelJourneys
             game.Wait(0.5f);
             Assert.Equal(spare, Screen.materialDisplaySlot!.characterSrl);
             Assert.Equal(Localization.Localize("ULTIMATE_SKILL"), Screen.caption.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("skill-level-ultimate");
 
             game.Tap("Skill/UpBtn");

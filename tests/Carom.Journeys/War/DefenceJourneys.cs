@@ -24,6 +24,7 @@ public sealed class DefenceJourneys
             });
             EnterBase(game);
             Assert.Equal(2, Base.tax_storage_level);
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-empty-plots");
 
             game.Tap("DefenseTower0/BuildButton");

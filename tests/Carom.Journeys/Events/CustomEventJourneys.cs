@@ -64,6 +64,7 @@ public sealed class CustomEventJourneys
             game.Tap(FindButton("RankTable"));
             var bands = game.WaitFor<CustomEventRankingRewardList>();
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("custom-event-rank-rewards");
             // The last band, below the list's fold, names its silver too.
             var last = bands.grid.GetAllInChildren<CustomEventRankingRewardListItem>()[^1];

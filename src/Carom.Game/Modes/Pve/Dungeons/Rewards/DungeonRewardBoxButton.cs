@@ -56,21 +56,8 @@ public sealed class DungeonRewardBoxButton : Behaviour
             icon.SpriteName = name;
             holder.Transform.LocalScale = name.Contains("strengthstone") ? new(StoneScale, StoneScale, 1) : Vector3.One;
         }
-        CentreShownIcons();
-    }
-
-    /// <summary>The shown icons stand side by side under the box's middle: a hidden one in the row left a gap.</summary>
-    private void CentreShownIcons()
-    {
-        var shown = icons
-            .Select(icon => icon.Owner.Transform.Parent!)
-            .Where(holder => holder.Owner.ActiveSelf)
-            .ToList();
-        foreach (var (index, holder) in shown.Index())
-            holder.LocalPosition = holder.LocalPosition with
-            {
-                X = (index - (shown.Count - 1) / 2f) * (IconRoom + IconGap),
-            };
+        // The shown icons stand side by side under the box's middle: a hidden one in the row left a gap.
+        LinearArranger.CentreShown(icons.Select(icon => icon.Owner.Transform.Parent!), IconRoom + IconGap);
     }
 
     public void OnRewardBox() => DungeonRewardUI.Show(dungeonID, null);

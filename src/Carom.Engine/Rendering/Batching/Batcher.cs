@@ -65,12 +65,13 @@ public sealed partial class Batcher
         fit = Vector2.CopySign(fit, area.Size);
         var uvPerUnit = sprite.Uv.Size / sprite.Size;
         var (corner, uvCorner) = (area.Min, sprite.Uv.Min);
+        var inset = SqueezedMiddleInset(sprite, area, low + high, fit);
         ReadOnlySpan<Vector2> at = [corner, corner + low * fit, corner + area.Size - high * fit, corner + area.Size];
         ReadOnlySpan<Vector2> uv =
         [
             uvCorner,
-            uvCorner + low * uvPerUnit,
-            uvCorner + sprite.Uv.Size - high * uvPerUnit,
+            uvCorner + (low + inset) * uvPerUnit,
+            uvCorner + sprite.Uv.Size - (high + inset) * uvPerUnit,
             uvCorner + sprite.Uv.Size,
         ];
         for (int y = 0; y < 3; y++)
@@ -89,6 +90,18 @@ public sealed partial class Batcher
                     );
             }
         }
+    }
+
+    /// <summary>
+    /// How far in from each end of its middle a sliced sprite samples, in its units, where the area is too short to show
+    /// all of the middle at the corners' scale: it then shows the middle's centre at that scale. Squeezed along one axis
+    /// only, the whole middle would sample a copy reduced as much along the other, which blurs the outline at the ends.
+    /// </summary>
+    private static Vector2 SqueezedMiddleInset(AtlasSprite sprite, Rect area, Vector2 borders, Vector2 fit)
+    {
+        var middle = sprite.Size - borders;
+        var drawn = Vector2.Abs(area.Size) / Vector2.Max(Vector2.Abs(fit), new Vector2(1e-6f)) - borders;
+        return (middle - Vector2.Min(middle, Vector2.Max(drawn, Vector2.Zero))) / 2;
     }
 
     /// <summary>Draws on a texture with no scene or camera: the world is its pixels, from the bottom left.</summary>

@@ -293,6 +293,17 @@ internal static partial class Inspection
         ];
     }
 
+    /// <summary>
+    /// The room between a dialog's "Frame" and the shown widgets of its content, on the left and on the right: a row
+    /// packed to one side leaves a band beside it.
+    /// </summary>
+    public static (float Left, float Right) RoomBeside(Component dialog, SceneObject content)
+    {
+        var frame = WidgetBounds.Relative(dialog.Transform, dialog.Transform.Find("Frame")!);
+        var shown = WidgetBounds.Relative(dialog.Transform, content.Transform);
+        return (shown.Min.X - frame.Min.X, frame.Max.X - shown.Max.X);
+    }
+
     /// <summary>How far above a dialog's foot the lowest shown widget of a node ends, as <see cref="ListWindowAboveFoot"/>.</summary>
     public static float AboveFoot(Component dialog, SceneObject node) =>
         WidgetBounds.Relative(dialog.Transform, node.Transform).Min.Y - DialogFoot(dialog);

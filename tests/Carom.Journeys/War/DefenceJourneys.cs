@@ -102,6 +102,9 @@ public sealed class DefenceJourneys
             popup.OnUnitItemClick(free);
             game.Step(10);
             game.Screenshot("war-defence-defender-chosen");
+            // Four columns left a band as wide as a card and a half right of the list, packed to the left.
+            var (left, right) = Inspection.RoomBeside(popup, popup.Owner.Child("Contents"));
+            Assert.True(MathF.Abs(left - right) <= 2 && right < UnitInvenItem.CellSize, $"room {left:0} and {right:0}");
             // "Lv.1" ran past both sides of the round mark under it.
             var levels = Inspection.ShownSkillLevels(popup.Owner);
             Assert.NotEmpty(levels);

@@ -2,7 +2,7 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PvpWarArrangeDefenderPopupUI
 {
-    private const int ListColumns = 4;
+    private const int ListColumns = 5;
     private const int ListRows = 3;
     private const float CardWidth = 440;
     private const float SkillSize = 60;
@@ -44,6 +44,8 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                                     .Gap(Theme.Gap)
                             )
                             .Gap(Theme.Gap)
+                            // As wide as the list, so that the sort button stands over its first cell.
+                            .Hug()
                     )
                     .Gap(Theme.Gap)
                     .Items(Pivot.Top),

@@ -19,12 +19,14 @@ public sealed class PlacementTests : UiTest
         var label = Child(Ui, "Label").Add<Label>();
         (label.Text, label.FontSize, label.LineWidth) = ("[FF0000]Three[-] little words [3/5]", 20, 130);
         Assert.Equal(["Three little", "words [3/5]"], label.PrintedLines);
+        Assert.Equal(1, label.Shrink);
 
         label.MaxLineCount = 1;
         Assert.True(label.IsTruncated);
         label.ShrinkToFit = true;
         Assert.Equal(["Three little words [3/5]"], label.PrintedLines);
         Assert.InRange(label.PrintedSize.X, 120, 130);
+        Assert.InRange(label.Shrink, 0.3f, 0.9f);
     }
 
     [Theory]

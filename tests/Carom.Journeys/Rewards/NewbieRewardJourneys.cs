@@ -33,6 +33,8 @@ public sealed class NewbieRewardJourneys
                 game.Tap(big.Owner.Transform.Find("Frame/OkButton")?.Owner ?? game.WaitForObject("OkButton"));
                 game.WaitUntil(() => big == null);
                 Assert.All(popup.blind, cover => Assert.False(cover.ActiveSelf));
+                // A long gift name ("Quick Battle Ticket") wraps at the size of its neighbours instead of shrinking.
+                Assert.All(popup.rewardLabel, name => Assert.True(name.Shrink == 1, $"\"{name.Text}\" is shrunk"));
                 game.Wait(0.5f);
                 game.Screenshot("newbie-reward-week");
                 // Each day's gift is named once, under its slot; a plain item's slot wrote the name inside it as well.

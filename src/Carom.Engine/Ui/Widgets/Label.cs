@@ -41,6 +41,16 @@ public class Label : Widget
     /// <summary>Draws text that exceeds the limits smaller instead of cutting it.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>The share of its font size at which the text is drawn: below 1 where <see cref="ShrinkToFit"/> shrank it.</summary>
+    public float Shrink
+    {
+        get
+        {
+            _ = Layout;
+            return shrink;
+        }
+    }
+
     /// <summary>Ends text that <see cref="MaxLineCount"/> cuts with "…", after a whole word where one fits.</summary>
     public bool Ellipsis { get; set; }
 

@@ -3,7 +3,10 @@ namespace Carom.Game.Economy;
 public sealed partial class NewbieRewardPopup
 {
     private const float CardWidth = 124;
-    private const float CardHeight = 170;
+    private const int NameLines = 2;
+
+    // Room for a second line of the gift's name under the slot: a ticket's name wraps rather than shrinking.
+    private static readonly float CardHeight = 170 + Theme.CaptionText.Size * TextOptions.DefaultLineHeight;
 
     /// <summary>The day cards, under which the highlight moves, and their day labels.</summary>
     public SceneObject[] cards = new SceneObject[Days];
@@ -52,7 +55,10 @@ public sealed partial class NewbieRewardPopup
                 $"Day{index}",
                 Caption("DayLabel", out dayLabels[index]).Width(CardWidth - 16),
                 RewardSlot("Reward", out rewardArray[index], 80),
-                Caption("Name", out rewardLabel[index]).Width(CardWidth - 16),
+                Lettering("Name", default, Theme.CaptionText, wraps: true)
+                    .Out(out rewardLabel[index])
+                    .Width(CardWidth - 16)
+                    .Lines(NameLines),
                 Group(
                         "Blind",
                         Image("Shade", "white_round").Tint(Theme.Shade).Alpha(0.6f).Fill(),

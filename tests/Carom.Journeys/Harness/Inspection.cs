@@ -103,6 +103,39 @@ internal static partial class Inspection
                 .Where(level => level.Owner.ActiveInHierarchy && IsShown(level)),
         ];
 
+    // Boxes meant to touch may meet a little inside each other after the transforms' rounding.
+    private const float Touching = 0.5f;
+
+    /// <summary>
+    /// The shown skill cells under <paramref name="root"/> whose level mark lies over their icon: the mark is the
+    /// level's badge group, or the cell's "SkillLevelBG" where the level sits on the cell itself.
+    /// </summary>
+    public static List<string> SkillLevelsOverIcons(SceneObject root) =>
+        [
+            .. root.GetAllInChildren<SkillInfoItem>()
+                .Where(skill =>
+                    skill.level.OrNull() is { } level
+                    && level.Owner.ActiveInHierarchy
+                    && IsShown(level)
+                    && skill.icon.Owner.ActiveInHierarchy
+                    && IsShown(skill.icon)
+                )
+                .Select(skill =>
+                {
+                    var level = skill.level!.Transform;
+                    var mark = level.Parent == skill.Transform ? skill.Transform.Find("SkillLevelBG")! : level.Parent!;
+                    var (badge, icon) = (
+                        WidgetBounds.Relative(skill.Transform, mark),
+                        WidgetBounds.Relative(skill.Transform, skill.icon.Transform)
+                    );
+                    var overlap = Vector3.Min(badge.Max, icon.Max) - Vector3.Max(badge.Min, icon.Min);
+                    return overlap.X <= Touching || overlap.Y <= Touching
+                        ? null
+                        : $"{skill.Transform.Path}: the level's mark {badge} over the icon {icon}";
+                })
+                .OfType<string>(),
+        ];
+
     /// <summary>What is wrong with a label on a mark: printed below its font's size, or past the mark's frame.</summary>
     public static string? MarkDefect(Label label)
     {

@@ -137,6 +137,9 @@ public sealed class RevealJourneys
             var levels = Inspection.ShownSkillLevels(popup.characterHilight.Owner);
             Assert.NotEmpty(levels);
             Assert.Empty(levels.Select(Inspection.MarkDefect).OfType<string>());
+            // The badges hid the lower third of the skills' pictures.
+            var covering = Inspection.SkillLevelsOverIcons(popup.characterHilight.Owner);
+            Assert.True(covering.Count == 0, string.Join('\n', covering));
             game.Screenshot("summon-one-long-name");
             game.Resize(1920, 1080);
             // The detail and rating buttons stand over the middles of the two result buttons, in columns.

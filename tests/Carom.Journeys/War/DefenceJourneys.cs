@@ -113,6 +113,9 @@ public sealed class DefenceJourneys
                 .OfType<string>()
                 .ToList();
             Assert.True(spilling.Count == 0, string.Join('\n', spilling));
+            // The marks hid the lower 40 % of the skills' pictures, the padlock almost wholly.
+            var covering = Inspection.SkillLevelsOverIcons(popup.Owner);
+            Assert.True(covering.Count == 0, string.Join('\n', covering));
             Assert.True(game.Shows(health));
             game.Tap("Buttons/ArrangeButton");
             game.WaitUntil(() => Base.defender_srl == free.characterSerial && NetworkManager.instance.IsIdle);

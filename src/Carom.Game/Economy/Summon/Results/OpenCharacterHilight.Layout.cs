@@ -6,6 +6,10 @@ public sealed partial class OpenCharacterHilight
     private const float StatsSlide = 720;
     private const float SlideSeconds = 0.35f;
     private const float SkillSize = 76;
+    private const float SkillIconSize = SkillSize - 18;
+
+    // The level's badge hangs under the icon with its top at the icon's foot: over the icon it hid a third of it.
+    private const float LevelReach = BadgeSide - (SkillSize - SkillIconSize) / 2;
 
     // Wide enough for two columns of the longest stat name beside its value, with room between the columns.
     private const float PanelWidth = 520;
@@ -56,11 +60,12 @@ public sealed partial class OpenCharacterHilight
                 Card(
                         "SkillPanel",
                         Row(
-                            SkillCell("LeaderSkill").Tappable(),
-                            Row("NounSkills", SkillSlot(0), SkillSlot(1), SkillSlot(2)).Gap(Theme.Gap)
-                        )
+                                SkillCell("LeaderSkill").Tappable(),
+                                Row("NounSkills", SkillSlot(0), SkillSlot(1), SkillSlot(2)).Gap(Theme.Gap)
+                            )
+                            .Pad(0, 0, 0, LevelReach)
                     )
-                    .Size(PanelWidth, 120)
+                    .Size(PanelWidth, 120 + LevelReach)
                     .At(PanelX, -100)
                     .Add(Group("SkillToolTipPos").At(-220, 30))
                     .Out(out view.skillPanel),
@@ -97,8 +102,8 @@ public sealed partial class OpenCharacterHilight
         return Group(
                 name,
                 Image("Frame", "frame_slot").Size(SkillSize),
-                Icon("SkillIcon", out item.icon, "icon_attack", SkillSize - 18),
-                LevelBadge().Pin(Pivot.BottomRight, 0, 0).Child("Label", label => label.Out(out item.level))
+                Icon("SkillIcon", out item.icon, "icon_attack", SkillIconSize),
+                LevelBadge().Pin(Pivot.Bottom, 0, -LevelReach).Child("Label", label => label.Out(out item.level))
             )
             .Size(SkillSize)
             .With(item);

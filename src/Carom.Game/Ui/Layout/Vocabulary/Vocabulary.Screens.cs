@@ -139,9 +139,12 @@ public static partial class Vocabulary
     public static Node Badge(string name, Words count = default) =>
         Group(name, Amount("Label", count).Look(Theme.TagText).FillWidth())
             .Framed("badge")
-            .Size(30)
+            .Size(BadgeSide)
             .Pad(3, 0, 3, 1)
             .Pin(Pivot.TopRight, -8, -8);
+
+    /// <summary>The height of a badge, and the width of a round one.</summary>
+    public const float BadgeSide = 30;
 
     private const float LevelBadgeWidth = 50;
 

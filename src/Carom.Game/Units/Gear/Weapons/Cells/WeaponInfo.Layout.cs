@@ -49,9 +49,11 @@ public partial class WeaponInfo
     }
 
     private const float SkillCellSize = 60;
+    private const float SkillIconSize = 44;
+    private const float LevelMarkHeight = 30;
 
     /// <summary>The level's mark, as wide as the other skill cells' level badge: a round one left "Lv.1" past its rim.</summary>
-    private static readonly Vector2 LevelMark = new(50, 30);
+    private static readonly Vector2 LevelMark = new(50, LevelMarkHeight);
 
     /// <summary>How far the mark hangs below the cell, so that it covers less of the icon.</summary>
     private const float LevelMarkOverhang = 8;
@@ -62,19 +64,24 @@ public partial class WeaponInfo
         (LevelMark.Y - SkillCellSize) / 2 - LevelMarkOverhang
     );
 
+    /// <summary>How far a mark under the cell reaches below it: its top stands at the icon's foot, over the frame's rim.</summary>
+    public const float LevelMarkUnderReach = LevelMarkHeight - (SkillCellSize - SkillIconSize) / 2;
+
     /// <summary>A skill's icon, whose level marks the weapon screens hide.</summary>
-    public static Node SkillCell(string name, out SkillInfoItem item)
+    /// <param name="levelUnder">
+    /// Hangs the level's mark under the icon rather than over its foot, where it hid the lower part of a skill's
+    /// picture; the caller leaves <see cref="LevelMarkUnderReach"/> of room below the cell for it.
+    /// </param>
+    public static Node SkillCell(string name, out SkillInfoItem item, bool levelUnder = false)
     {
         var view = item = new SkillInfoItem();
+        var place = levelUnder ? new Vector2(0, -SkillIconSize / 2 - LevelMarkHeight / 2) : LevelMarkPlace;
         return Group(
                 name,
                 Image("Frame", "frame_slot").Fill(),
-                Icon("SkillIcon", out view.icon, "icon_attack", 44),
-                Image("SkillLevelBG", "badge").Size(LevelMark.X, LevelMark.Y).At(LevelMarkPlace.X, LevelMarkPlace.Y),
-                Amount("SkillLevel", out view.level, "")
-                    .Look(Theme.TagText)
-                    .Width(LevelMark.X - 6)
-                    .At(LevelMarkPlace.X, LevelMarkPlace.Y)
+                Icon("SkillIcon", out view.icon, "icon_attack", SkillIconSize),
+                Image("SkillLevelBG", "badge").Size(LevelMark.X, LevelMark.Y).At(place.X, place.Y),
+                Amount("SkillLevel", out view.level, "").Look(Theme.TagText).Width(LevelMark.X - 6).At(place.X, place.Y)
             )
             .Size(SkillCellSize)
             .Tappable()

@@ -98,14 +98,17 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                         "SkillPanel",
                         Row(
                                 WeaponInfo
-                                    .SkillCell(LeaderSkillName, out view.leaderSkill)
+                                    .SkillCell(LeaderSkillName, out view.leaderSkill, levelUnder: true)
                                     .OnClick(view, nameof(OnSkillIconClick)),
                                 Row(
                                         "Skills",
                                         Repeat(
                                             UserDB.UserOwnedCharacter.PassiveSkillSlots,
                                             slot =>
-                                                Group($"Slot{slot}", WeaponInfo.SkillCell("SkillInfo", out _))
+                                                Group(
+                                                        $"Slot{slot}",
+                                                        WeaponInfo.SkillCell("SkillInfo", out _, levelUnder: true)
+                                                    )
                                                     .Size(SkillSize)
                                                     .Tappable()
                                                     .OnClick(view, nameof(OnSkillIconClick))
@@ -113,7 +116,9 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                                     )
                                     .Gap(Theme.TightGap)
                             )
-                            .Gap(Theme.Gap),
+                            .Gap(Theme.Gap)
+                            // Room for the level marks that hang under the cells.
+                            .Pad(0, 0, 0, WeaponInfo.LevelMarkUnderReach),
                         Group("SkillToolTipPos").At(-CardWidth / 2 + 20, 60)
                     )
                     .Out(out view.skillPanel),

@@ -147,6 +147,16 @@ public sealed class HeroBookJourneys
     [Fact]
     public void HeroPopularityRanksTeamsAndHeroesOfAMode() => Journey.Run(ReadPopularity);
 
+    /// <summary>The choosers' words read at their full size, as their neighbours' do: "Weekly Dungeons" shrank.</summary>
+    private static void AssertChoicesUnshrunk(HeroPopularityPopup popup)
+    {
+        foreach (var chooser in new[] { popup.gameModeSelect, popup.subCategorySelect })
+            Assert.True(
+                chooser.textLabel!.Shrink == 1,
+                $"\"{chooser.textLabel.Text}\" is shrunk to {chooser.textLabel.Shrink:0.00}"
+            );
+    }
+
     private static void ReadPopularity(Journey game)
     {
         game.LogIn();
@@ -160,6 +170,7 @@ public sealed class HeroBookJourneys
         Assert.Equal((int)BattleSetupInfo.GameMode.PvP, popup.gameModeSelect.selection!.key);
         Assert.True(popup.pvpSelectRadio.Owner.ActiveSelf);
         Assert.NotEmpty(Shown(popup.unitPanel.unitItemArray));
+        AssertChoicesUnshrunk(popup);
         game.Screenshot("hero-popularity-teams");
         // The header's tabs and choosers once ran 1,212 units, past the 1,020 of the list under them.
         var header = WidgetBounds.Relative(popup.Transform, popup.gameModeSelect.Transform.Parent!);
@@ -197,6 +208,7 @@ public sealed class HeroBookJourneys
         game.Wait(0.3f);
         Assert.Equal((int)TimeTool.ServerNow.DayOfWeek, popup.subCategorySelect.selection!.key);
         Assert.NotEmpty(Shown(popup.heroPanel.heroItemArray));
+        AssertChoicesUnshrunk(popup);
         game.WaitForTapSparkles();
         game.Screenshot("hero-popularity-weekly");
 

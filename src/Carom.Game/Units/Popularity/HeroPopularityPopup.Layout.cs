@@ -2,7 +2,7 @@ namespace Carom.Game.Units;
 
 public sealed partial class HeroPopularityPopup
 {
-    private const float ListWidth = 1020;
+    private const float ListWidth = 1040;
 
     // Three collapsed team rows stand whole in the window; the hero rows take a third of it each, so that they stand
     // whole as well, apart as the team rows are. At 310 the third row of either page was cut at the window's foot.
@@ -10,9 +10,10 @@ public sealed partial class HeroPopularityPopup
     private const float HeroRowPitch = ListHeight / 3;
 
     // The header holds two tabs, the two attack and defence tabs and two choosers: at the theme's widths (150 a tab,
-    // 274 a chooser) it ran 1,212 units, past the list and the dialog's frame on both sides.
+    // 274 a chooser) it ran 1,212 units, past the list and the dialog's frame on both sides. A chooser holds "Weekly
+    // Dungeons" at its full size; at 214 it shrank beside its neighbour's.
     private const float HeaderTabWidth = 120;
-    private const float ChooserWidth = 214;
+    private const float ChooserWidth = 244;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

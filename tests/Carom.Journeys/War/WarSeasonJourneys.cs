@@ -23,6 +23,7 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => SceneObject.Find("UIFX_Ranking_NextSeasonRank") != null);
             game.Wait(1);
             game.Screenshot("war-season-next-grade");
+            AssertTitleCentredOverTheMark();
             game.Tap("UIFX_Ranking_NextSeasonRank/BG_Black");
             game.WaitUntil(() => PVPWarSeasonResultUI.instance == null);
             Assert.Equal(2001, GameDB.instance.GetPVPGradeInfo(War.grade_point, War.rank)!.grade_id);
@@ -36,6 +37,17 @@ public sealed class WarSeasonJourneys
                 )
             );
         });
+
+    /// <summary>The title, filled with the year and season after the layout, stood 22 units right of the mark.</summary>
+    private static void AssertTitleCentredOverTheMark()
+    {
+        var display = SceneObject.Find("UIFX_Ranking_NextSeasonRank")!.Transform;
+        var (title, mark) = (
+            WidgetBounds.Relative(display, display.Find("Title/Title_Label")!).Center.X,
+            WidgetBounds.Relative(display, display.Find("Mark")!).Center.X
+        );
+        Assert.True(MathF.Abs(title - mark) <= 1, $"the title's middle stands {title - mark:F1} from the mark's");
+    }
 
     [Fact]
     public void TheSeasonInformationListsTheSeasonsTheirBestPlayersAndTheRewards() =>

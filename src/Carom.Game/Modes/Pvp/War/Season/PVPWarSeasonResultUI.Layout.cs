@@ -60,7 +60,13 @@ public sealed partial class PVPWarSeasonResultUI
         Group(
                 "UIFX_Ranking_NextSeasonRank",
                 Ground(),
-                Row("Title", Title("Title_Label", Text("PVP_NEXT_SEASON_GRADE")).With<HorizontalLayoutEx>())
+                // Centred on its own middle: the year and season come in after the layout and lengthen the text.
+                Row(
+                        "Title",
+                        Title("Title_Label", Text("PVP_NEXT_SEASON_GRADE"))
+                            .Align(Pivot.Center)
+                            .With<HorizontalLayoutEx>()
+                    )
                     .Shift(0, 220),
                 Halo("Glow", Theme.Gold, 460).Alpha(0.6f).Shift(0, 20),
                 Embed("Mark", MarkTemplate).Scaled(MarkScale).Shift(0, 20).PopIn(0.4f),

@@ -49,9 +49,16 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9112);
             game.Screenshot("feature-weapon-upgrade");
             // She tells the player to press Upgrade: her box must leave it in sight.
-            var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+            var guide = SceneObject.FindFirst<Secretary>()!;
+            var box = guide.BoxArea!.Value;
             Assert.False(
                 Secretary.Overlap(box, Secretary.ViewportArea(panel.objStrengthButton.Owner.Transform)!.Value)
+            );
+            // Her figure and orb stood over the stones she speaks of, hiding the first one.
+            var popup = Secretary.ViewportArea(panel.Transform.Find("Frame")!)!.Value;
+            Assert.DoesNotContain(
+                guide.GetAllInChildren<GuideSide>(),
+                side => side.Area is { } figure && Secretary.Overlap(figure, popup)
             );
             TapBeside(game);
             game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == 9115);

@@ -78,7 +78,8 @@ public sealed partial class Secretary : Behaviour
 
     /// <summary>
     /// Lifts the speech box to the top of the screen when, at the bottom, it would lie over what the step points at,
-    /// and sends off a character who stands over it, so that the player sees the target and its pointer.
+    /// and sends off a character who stands over it or over the popup it lies in, so that the player sees the target,
+    /// its pointer and what the step speaks of.
     /// </summary>
     public void KeepClearOf(IEnumerable<SceneObject?> targets)
     {
@@ -91,8 +92,15 @@ public sealed partial class Secretary : Behaviour
                 .Select(target => target == null ? null : ViewportArea(target.Transform))
                 .OfType<(Vector2, Vector2)>(),
         ];
+        // A character over the popup that holds the target hid what the step speaks of, such as the stones it spends.
+        List<(Vector2 Min, Vector2 Max)> dialogs =
+        [
+            .. targets
+                .Select(target => DialogFrameAround(target).OrNull() is { } frame ? ViewportArea(frame) : null)
+                .OfType<(Vector2, Vector2)>(),
+        ];
         foreach (var side in (GuideSide[])[left, right])
-            if (side.Area is { } figure && areas.Any(area => Overlap(area, figure)))
+            if (side.Area is { } figure && areas.Concat(dialogs).Any(area => Overlap(area, figure)))
                 side.Owner.SetActive(false);
         if (ViewportArea(spriteFrame.Transform) is not { } box || !areas.Any(area => Overlap(area, box)))
             return;
@@ -100,6 +108,15 @@ public sealed partial class Secretary : Behaviour
             WidgetBounds.Relative(objContentsPanel, spriteFrame.Transform).Size.Y / (box.Max.Y - box.Min.Y);
         var lift = (1 - TopMargin - box.Max.Y) * unitsPerViewport;
         objContentsPanel.LocalPosition += Vector3.UnitY * lift;
+    }
+
+    /// <summary>The frame of the popup that an object lies in, or nothing when it lies on a screen.</summary>
+    private static Transform? DialogFrameAround(SceneObject? target)
+    {
+        for (var place = target.OrNull()?.Transform; place != null; place = place.Parent)
+            if (place.Owner.Get<DialogEntrance>() != null)
+                return place.Find("Frame");
+        return null;
     }
 
     private const float BoxRestY = -5;

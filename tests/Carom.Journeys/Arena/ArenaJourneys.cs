@@ -177,6 +177,15 @@ public sealed class ArenaJourneys
             Assert.Equal((won ? "WIN" : "LOSE", rival.name), (row.outcomeLabel.Text, row.oppName.Text));
             AssertRankChangeReads(game, row.rankFluctuationLabel);
             AssertRecordMarkStandsOut(game, row.battleTimeTitleIcon);
+            // The attack mark keeps clear of its capsule's rounded rim: it stood on it, 1 unit past its edge.
+            var (capsule, mark) = (
+                WidgetBounds.Relative(row.Transform, row.battleTimeBG.Transform),
+                WidgetBounds.Relative(row.Transform, row.battleTimeTitleIcon.Transform)
+            );
+            Assert.True(
+                mark.Min.X - capsule.Min.X >= Theme.TightGap,
+                $"the mark starts {mark.Min.X - capsule.Min.X:0} units inside its capsule"
+            );
         });
 
     [Fact]

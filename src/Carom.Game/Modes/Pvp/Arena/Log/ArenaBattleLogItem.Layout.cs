@@ -10,10 +10,13 @@ public sealed partial class ArenaBattleLogItem
                 "ArenaBattleLogItem",
                 Column(
                         "BattleTime",
-                        Vocabulary.Row(
-                            Icon("TitleIcon", out view.battleTimeTitleIcon, "arena_record_attack", 30),
-                            Heading("Title", out view.battleTimeTitleLabel).Look(Theme.CompactHeadingText).Width(90)
-                        ),
+                        // Icon and title leave the capsule an inset on each side; at full width the icon met its rim.
+                        Vocabulary
+                            .Row(
+                                Icon("TitleIcon", out view.battleTimeTitleIcon, "arena_record_attack", 30),
+                                Heading("Title", out view.battleTimeTitleLabel).Look(Theme.CompactHeadingText).Width(80)
+                            )
+                            .Gap(Theme.TightGap),
                         Caption("Time", out view.battleTimeLabel).Width(120)
                     )
                     .Size(130, 76)

@@ -168,6 +168,29 @@ public sealed class GrowthResultJourneys
             Assert.Equal("Lv 4", screen.expPanel.Transform.Find("LevelLabel")!.Owner.Get<Label>()!.Text);
         });
 
+    /// <summary>
+    /// The info button stands inside the frame's rim and clear of the stats and the level's row: it stood over the
+    /// frame's top-right corner gem, its ring on both rims.
+    /// </summary>
+    private static void InfoButtonStandsClear(CharacterResultUINew screen)
+    {
+        const float Rim = 10;
+        var info = screen.infoPanel.Transform;
+        var frame = WidgetBounds.Relative(info, info.Find("BG")!);
+        var button = WidgetBounds.Relative(info, screen.openCharacterInfoBtn.Transform);
+        Assert.True(
+            button.Max.X <= frame.Max.X - Rim && button.Max.Y <= frame.Max.Y - Rim,
+            $"the button reaches ({button.Max.X:0}, {button.Max.Y:0}), the frame's rim starts at "
+                + $"({frame.Max.X - Rim:0}, {frame.Max.Y - Rim:0})"
+        );
+        foreach (var part in (Transform[])[screen.StatsPanel.Transform, screen.expPanel.Transform])
+            if (part.Owner.ActiveInHierarchy)
+                Assert.True(
+                    Inspection.Apart(button, WidgetBounds.Relative(info, part)),
+                    $"the button lies on {part.Owner.Name}"
+                );
+    }
+
     [Fact]
     public void TheResultWithGainsRevealsEachKindAndItsSkip() =>
         Journey.Run(game =>
@@ -189,6 +212,7 @@ public sealed class GrowthResultJourneys
             Assert.True(levelUp.hpAddLabel.Owner.ActiveInHierarchy);
             game.Wait(2.5f);
             game.Screenshot("character-result-new-levelup");
+            InfoButtonStandsClear(levelUp);
             game.Tap("InfoButton");
             game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);
@@ -214,6 +238,7 @@ public sealed class GrowthResultJourneys
                 );
             var (leader, passive) = (corner("LeaderSkill"), corner("NounSkills/Slot0"));
             Assert.Equal(passive.Min.Y, leader.Min.Y, 1f);
+            InfoButtonStandsClear(strength);
             game.Tap(strength.closeBtn);
             game.WaitUntil(() => strength == null);
         });

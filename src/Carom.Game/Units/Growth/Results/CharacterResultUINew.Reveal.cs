@@ -5,7 +5,13 @@ public sealed partial class CharacterResultUINew
     private const float BarStep = 0.01f;
     private const float TeamPowerLift = 10;
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
-    private static readonly Vector3 InfoButtonPlace = new(255, 118, 0);
+
+    /// <summary>
+    /// The info button's place in both layouts: at the heading row's right end, a little inside the frame's rim, whose
+    /// top-right corner is at (285, 149) in either layout.
+    /// </summary>
+    // Not the Part's (210, -2) and (210, -55): in this layout those lie over "Bonus experience!" and the class's words.
+    private static readonly Vector3 InfoButtonPlace = new(247, 111, 0);
 
     /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>
     private const float FootRoom = 30;
@@ -32,7 +38,7 @@ public sealed partial class CharacterResultUINew
             new(556, 72, 0),
             new(0, -70, 0),
             new(0, -117, -1),
-            new(255, 118, 0)
+            InfoButtonPlace
         ),
         (
             new(0, -117, 0),
@@ -41,7 +47,7 @@ public sealed partial class CharacterResultUINew
             new(556, 150, 0),
             new(0, -85, 0),
             new(0, -170, -1),
-            new(255, 118, 0)
+            InfoButtonPlace
         ),
     ];
 

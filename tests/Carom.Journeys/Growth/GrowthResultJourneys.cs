@@ -191,6 +191,16 @@ public sealed class GrowthResultJourneys
                 );
     }
 
+    /// <summary>The grade's stars follow the name's printed words a gap after them: one stood 235 units off "Marlo".</summary>
+    private static void GradeFollowsName(CharacterResultUINew screen)
+    {
+        var info = screen.infoPanel.Transform;
+        var name = screen.charNameLabel;
+        var wordsEnd = name.Transform.Parent!.LocalPosition.X + name.PrintedRight;
+        var stars = WidgetBounds.Relative(info, screen.starGradeIcon.gradeStarimg.Transform);
+        Assert.InRange(stars.Min.X - wordsEnd, Theme.Gap - 1, Theme.Gap + 1);
+    }
+
     [Fact]
     public void TheResultWithGainsRevealsEachKindAndItsSkip() =>
         Journey.Run(game =>
@@ -213,6 +223,7 @@ public sealed class GrowthResultJourneys
             game.Wait(2.5f);
             game.Screenshot("character-result-new-levelup");
             InfoButtonStandsClear(levelUp);
+            GradeFollowsName(levelUp);
             game.Tap("InfoButton");
             game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);
@@ -239,6 +250,7 @@ public sealed class GrowthResultJourneys
             var (leader, passive) = (corner("LeaderSkill"), corner("NounSkills/Slot0"));
             Assert.Equal(passive.Min.Y, leader.Min.Y, 1f);
             InfoButtonStandsClear(strength);
+            GradeFollowsName(strength);
             game.Tap(strength.closeBtn);
             game.WaitUntil(() => strength == null);
         });

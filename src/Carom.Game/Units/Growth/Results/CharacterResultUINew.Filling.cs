@@ -23,6 +23,7 @@ public sealed partial class CharacterResultUINew
         propertyIcon.SpriteName = info.GetPropertyIcon();
         charNameLabel.Text = info.name;
         starGradeIcon.UpdateGrade(unit.grade);
+        FollowName();
         getGradeMark.SpriteName = CharacterHelper.GetGradeMark(info, true);
         getGradeMark.MakePixelPerfect();
         strengthLabel.Text = $"+{unit.strengthGrade}";
@@ -32,6 +33,18 @@ public sealed partial class CharacterResultUINew
         defLabel.Text = $"{unit.GetDefenseStat()}";
         massLabel.Text = $"{unit.GetMassStat()}";
         FillSkills(unit);
+    }
+
+    /// <summary>
+    /// Stands the grade's stars a gap after the name's printed words: at a fixed place at the heading's end, a lone star
+    /// stood some 235 units from a short name.
+    /// </summary>
+    private void FollowName()
+    {
+        var stars = starGradeIcon.Transform;
+        var wordsEnd = charNameLabel.Transform.Parent!.LocalPosition.X + charNameLabel.PrintedRight;
+        var leftOfOrigin = WidgetBounds.Relative(stars, [starGradeIcon.gradeStarimg]).Min.X;
+        stars.LocalPosition = stars.LocalPosition with { X = wordsEnd + Theme.Gap - leftOfOrigin };
     }
 
     private void FillSkills(UserDB.UserOwnedCharacter unit)

@@ -188,6 +188,13 @@ public sealed class DefenceJourneys
             game.WaitForTapSparkles();
             game.Wait(ListSlideSeconds);
             game.Screenshot("war-placement-two-placed");
+            // The list's round fold tab stood with its right end under the list's frame, cut straight.
+            var picker = scene.unitInventory!.Transform;
+            var (tab, frame) = (
+                WidgetBounds.Relative(picker, picker.Find("Slide")!),
+                WidgetBounds.Relative(picker, picker.Find("Background")!)
+            );
+            Assert.True(tab.Max.X <= frame.Min.X + 0.5f, $"the fold tab {tab} reaches under the list's frame {frame}");
 
             game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");
             game.Answer("NEED_MORE_ARRANGE_UNIT");

@@ -33,7 +33,8 @@ public partial class UnitInventoryPopup
                 Group("Slide", Image("Sprite", "arrow_right").Size(Theme.SmallIcon))
                     .Framed("button_round")
                     .Size(TabWidth, TabHeight)
-                    .Pin(Pivot.Left, -TabWidth + 4, 0)
+                    // Wholly outside the frame: tucked under it, its round end was cut straight.
+                    .Pin(Pivot.Left, -TabWidth, 0)
                     .Pressable()
                     .OnClick(view, nameof(OnClickSlideButton)),
                 CloseButton(view, nameof(OnClickCloseButton))

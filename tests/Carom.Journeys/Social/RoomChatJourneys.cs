@@ -47,6 +47,9 @@ public sealed class RoomChatJourneys
             Assert.True(newest.Owner.Transform.LocalPosition.Y > chat.chatContainer.Peek().Transform.LocalPosition.Y);
             game.Wait(0.5f);
             game.Screenshot("room-chat-open");
+            // The guest's greeting is longer than the box is wide: it wraps at the size of the line above it.
+            var lines = chat.chatContainer.Select(line => line.GetInChildren<Label>()!).ToList();
+            Assert.All(lines, label => Assert.True(label.Shrink == 1, $"\"{label.Text}\" is shrunk"));
 
             // Words in brackets are the guest's own, never colour.
             for (var line = 0; line < ChatInputBase.CHAT_MAX_COUNT; line++)

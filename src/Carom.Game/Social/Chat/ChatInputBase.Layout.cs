@@ -8,6 +8,13 @@ public sealed partial class ChatInputBase
     private const int ShownLines = 3;
     private const int LongestLine = 100;
 
+    // The words start in from the well's edge; on the right the window's own edge and its bar are inset enough.
+    private const float LineInset = 12;
+    private const float TightLineInset = 4;
+
+    // Between two lines, so that one-row lines stand a line's height apart.
+    private static readonly float LineGap = LineHeight - Theme.CaptionText.Size * TextOptions.DefaultLineHeight;
+
     /// <summary>
     /// The folded box, a strip that opens at a tap, and over it the opened view: the lines, the field, send and close.
     /// </summary>
@@ -31,7 +38,8 @@ public sealed partial class ChatInputBase
                         "Chatting",
                         Well(
                                 "Lines",
-                                ScrollList("Scroll", ItemGrid("Grid", 1, LineWidth, LineHeight).Out(out view.grid))
+                                // Rows as tall as their words, so that a long line wraps rather than shrinking.
+                                ScrollList("Scroll", ItemTable("Grid", LineGap).Out(out view.grid))
                                     .Size(LineWidth, LineHeight * ShownLines)
                             )
                             .FillWidth(),
@@ -55,8 +63,13 @@ public sealed partial class ChatInputBase
 
     [Template(LineTemplatePath)]
     private static SceneObject LineLayout() =>
-        Group("RoomChatLine", Caption("Label").Width(LineWidth - 24).Align(Pivot.Left))
+        Group(
+                "RoomChatLine",
+                Lettering("Label", default, Theme.CaptionText, wraps: true)
+                    .Width(LineWidth - LineInset - TightLineInset)
+                    .Align(Pivot.Left)
+            )
             .Size(LineWidth, LineHeight)
-            .Pad(12, 0)
+            .Pad(LineInset, 0, TightLineInset, 0)
             .Build();
 }

@@ -11,7 +11,7 @@ public sealed partial class ChatInputBase : Behaviour
 
     public SceneObject lineTemplate = null!;
     public UIInputEx input = null!;
-    public Grid grid = null!;
+    public Table grid = null!;
     public SceneObject chatting = null!;
     public Label labelChat = null!;
     public BoxCollider colOpenChatBox = null!;

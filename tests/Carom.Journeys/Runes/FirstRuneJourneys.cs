@@ -22,6 +22,17 @@ public sealed class FirstRuneJourneys
             game.WaitForButton("NextStageButton");
             game.Wait(1);
             game.Screenshot("first-rune-box");
+            // "Again", the cost and its mark read as one run in the button's middle: they stood spaced apart.
+            var again = SceneObject.FindFirst<RandomRewardPanel>()!.Owner.Child<ImageButton>("Buttons/RetryButton");
+            var run = again.Owner.Child("ApInfo");
+            var (words, mark) = (run.GetInChildren<Label>()!, run.GetInChildren<Sprite>()!);
+            Assert.InRange(
+                WidgetBounds.Relative(again.Transform, mark.Transform).Min.X
+                    - WidgetBounds.Relative(again.Transform, words.Transform).Max.X,
+                Vocabulary.ButtonContentGap - 1,
+                Vocabulary.ButtonContentGap + 1
+            );
+            Assert.InRange(Inspection.ContentOffMiddle(again), -2, 2);
 
             long serial = 0;
             game.OnServer(account => serial = account.Player.Runes.All.Single().Serial);

@@ -82,10 +82,15 @@ public sealed partial class RandomRewardPanel : Behaviour
         objNextStageButton.SetActive(leadsOn && ExistNextStage());
         objRetryButton.SetActive(leadsOn && !IsTower && Parameters.GetInt(StageMap.ClearRegionKey) < 1);
         if (GameDB.instance.GetPvEBaseInfo(baseId) is { } stage)
+        {
             objRetryButton.Child<Label>("ApInfo/Label").Text = Localization.LocalizeFormat(
                 "RANDOM_REWARD_RETRY_BUTTON",
                 stage.ap
             );
+            // The words and the action-point mark as one run: in the label's full box they stood apart.
+            var apInfo = objRetryButton.Transform.Find("ApInfo")!;
+            LinearArranger.CentreAlongX(Vocabulary.ButtonContentGap, [.. apInfo]);
+        }
         RepeatRunMenu.Refresh(automaticBattleBtn);
         resultButton.Refresh();
     }

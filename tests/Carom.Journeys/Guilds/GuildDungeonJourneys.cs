@@ -73,7 +73,7 @@ public sealed class GuildDungeonJourneys
             // The player's own line keeps the list's columns.
             var listed = ranking.gridView.Owner.GetAllInChildren<GuildDungeonUserRankItem>()[0];
             SameColumn(listed.nameLabel, ranking.myRank.nameLabel, box => box.Min.X);
-            SameColumn(listed.scoreLabel, ranking.myRank.scoreLabel, box => box.Min.X);
+            SameColumn(listed.scoreLabel, ranking.myRank.scoreLabel, box => box.Max.X);
             game.Tap("Tab1");
             game.WaitUntil(() => ranking.loadGuildRank);
             game.Wait(0.5f);
@@ -82,7 +82,14 @@ public sealed class GuildDungeonJourneys
             game.Screenshot("guild-dungeon-rank-guilds");
             var listedGuild = ranking.guildGridView.Owner.GetAllInChildren<GuildDungeonGuildRankItem>()[0];
             SameColumn(listedGuild.nameLabel, ranking.myGuildRank.nameLabel, box => box.Min.X);
-            SameColumn(listedGuild.scoreLabel, ranking.myGuildRank.scoreLabel, box => box.Min.X);
+            SameColumn(listedGuild.scoreLabel, ranking.myGuildRank.scoreLabel, box => box.Max.X);
+            // Scores of different lengths end on one line, as the other rankings' do: they stood ragged at the right.
+            var guildRows = ranking.guildGridView.Owner.GetAllInChildren<GuildDungeonGuildRankItem>();
+            Assert.Contains(guildRows, row => row.scoreLabel.Text.Length != guildRows[0].scoreLabel.Text.Length);
+            Assert.All(
+                guildRows,
+                row => Assert.Equal(PrintedRight(guildRows[0].scoreLabel), PrintedRight(row.scoreLabel), 1f)
+            );
             GuildDungeonRankPanel.Close();
 
             game.Tap("AllRewardButton");
@@ -303,6 +310,9 @@ public sealed class GuildDungeonJourneys
         panel.GetSelectSlot(serial)!;
 
     /// <summary>A label of the player's own line stands in the column of the list's same label.</summary>
+    private static float PrintedRight(Label label) =>
+        label.Transform.LocalPosition.X + label.PrintedSize.X * (1 - label.Pivot.Share().X);
+
     private static void SameColumn(Label listed, Label own, Func<Bounds, float> edge) =>
         Assert.Equal(edge(Frames.OnScreen(listed.Owner)), edge(Frames.OnScreen(own.Owner)), 1f);
 }

@@ -73,7 +73,7 @@ public sealed partial class GuildDungeonUserRankItem
                 GuildDungeonRankLines.Place(out row.rankLabel, out row.rankIcon),
                 Heading("Name", out row.nameLabel).Width(260).Align(Pivot.Left),
                 Caption("Stage", out row.stageLabel).Width(200),
-                Amount("Score", out row.scoreLabel).Width(150).Tint(Theme.Gold),
+                Amount("Score", out row.scoreLabel).Width(150).Tint(Theme.Gold).Align(Pivot.Right),
                 IconButton("VisitButton", "icon_friends", row, nameof(OnVisitButton)).Size(48).Out(out row.visitButton)
             )
             .Size(GuildDungeonRankPanel.RowWidth, GuildDungeonRankPanel.RowHeight)
@@ -95,7 +95,7 @@ public sealed partial class GuildDungeonGuildRankItem
                 name,
                 GuildDungeonRankLines.Place(out row.rankLabel, out row.rankIcon),
                 Heading("Name", out row.nameLabel).Width(460).Align(Pivot.Left),
-                Amount("Score", out row.scoreLabel).Width(200).Tint(Theme.Gold)
+                Amount("Score", out row.scoreLabel).Width(200).Tint(Theme.Gold).Align(Pivot.Right)
             )
             .Size(GuildDungeonRankPanel.RowWidth, GuildDungeonRankPanel.RowHeight)
             .Pad(12, 4)
@@ -175,7 +175,7 @@ public sealed partial class GuildDungeonClearUserItem
                     .Items(Pivot.Left)
                     .Gap(2),
                 Spacer(),
-                Amount("Score", out row.uiScore).Width(150).Tint(Theme.Gold),
+                Amount("Score", out row.uiScore).Width(150).Tint(Theme.Gold).Align(Pivot.Right),
                 IconButton("VisitButton", "icon_friends", row, nameof(OnVisitButton)).Size(48)
             )
             .Size(640, 84)

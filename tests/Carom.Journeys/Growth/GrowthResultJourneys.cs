@@ -31,6 +31,9 @@ public sealed class GrowthResultJourneys
             var levels = Inspection.ShownSkillLevels(levelUp.Owner);
             Assert.NotEmpty(levels);
             Assert.Empty(levels.Select(Inspection.MarkDefect).OfType<string>());
+            // The badges hid the lower half of the skills' pictures.
+            var covering = Inspection.SkillLevelsOverIcons(levelUp.Owner);
+            Assert.True(covering.Count == 0, string.Join('\n', covering));
 
             // The hero's details open over the result, its rays included.
             game.Tap(levelUp.openCharacterInfoBtn);

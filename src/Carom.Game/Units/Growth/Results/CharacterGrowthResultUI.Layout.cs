@@ -142,7 +142,7 @@ public sealed partial class CharacterGrowthResultUI
                     .Gap(Theme.TightGap),
                 Group(
                         "Lower",
-                        Group("SkillPanel", GrowthSkillStrip.Layout()).Out(out skillPanel),
+                        Group("SkillPanel", GrowthSkillStrip.Layout(levelUnder: true)).Out(out skillPanel),
                         Column(
                                 "ClassAbility",
                                 Row(

@@ -7,22 +7,34 @@ namespace Carom.Game.Units;
 public static class GrowthSkillStrip
 {
     private const float SlotSize = 72;
+    private const float IconSize = SlotSize * 0.75f;
     private const int CannotStrengthenLevel = 5;
 
+    // A level's badge hung under the icon has its top at the icon's foot, so it reaches this far below the slot.
+    private const float LevelReach = BadgeSide - (SlotSize - IconSize) / 2;
+
     /// <summary>The strip, under a node of the given name.</summary>
-    public static Node Layout(string name = "Skill") =>
+    /// <param name="levelUnder">
+    /// Hangs each level's badge under its icon, with room for it under the strip, rather than over the icon's foot,
+    /// where it hid the lower half of the skill's picture.
+    /// </param>
+    public static Node Layout(string name = "Skill", bool levelUnder = false) =>
         Row(
                 name,
-                Slot("LeaderSkill", direct: true),
+                Slot("LeaderSkill", direct: true, levelUnder),
                 Space(Theme.Gap, 0),
                 Row(
                         "NounSkills",
-                        Repeat(UserDB.UserOwnedCharacter.PassiveSkillSlots, index => Slot($"Slot{index}", false))
+                        Repeat(
+                            UserDB.UserOwnedCharacter.PassiveSkillSlots,
+                            index => Slot($"Slot{index}", false, levelUnder)
+                        )
                     )
                     .Gap(Theme.Gap),
                 Group("SkillToolTipPos").Size(1, 1)
             )
-            .Gap(Theme.Gap);
+            .Gap(Theme.Gap)
+            .Pad(0, 0, 0, levelUnder ? LevelReach : 0);
 
     /// <summary>Fills the strip from a unit; taps reach <paramref name="handler"/> of <paramref name="screen"/>.</summary>
     public static void Fill(Transform strip, UserDB.UserOwnedCharacter unit, Behaviour screen, string handler)
@@ -86,13 +98,16 @@ public static class GrowthSkillStrip
     }
 
     /// <summary>A slot: the leader's holds its <see cref="SkillInfoItem"/> itself, a passive one in "SkillInfo".</summary>
-    private static Node Slot(string name, bool direct)
+    private static Node Slot(string name, bool direct, bool levelUnder)
     {
         var item = new SkillInfoItem();
+        var badge = levelUnder
+            ? LevelBadge().Pin(Pivot.Bottom, 0, -LevelReach)
+            : LevelBadge().Pin(Pivot.BottomRight, -2, -2);
         Node[] face =
         [
-            Icon("SkillIcon", out item.icon, "icon_attack", SlotSize * 0.75f),
-            LevelBadge().Pin(Pivot.BottomRight, -2, -2).Child("Label", label => label.Out(out item.level)),
+            Icon("SkillIcon", out item.icon, "icon_attack", IconSize),
+            badge.Child("Label", label => label.Out(out item.level)),
         ];
         var looks = Overlay(
             Image("BG", "frame_slot").Size(SlotSize),

@@ -67,6 +67,28 @@ internal static partial class Legibility
         }
     }
 
+    /// <summary>
+    /// The share of the pixels behind a label's letters, seen with the label hidden, that stand within the given
+    /// contrast of its colour: lines of art as light as the words, which cross them however well they are outlined.
+    /// </summary>
+    public static float ShareAsLightAsWords(Label label, float contrast)
+    {
+        var camera = Camera.ForLayer(label.Owner.Layer)!;
+        if (PixelBox(InkBox(label, camera)) is not { } box)
+            return 0;
+        var alpha = label.Alpha;
+        try
+        {
+            label.Alpha = 0;
+            var behind = PixelsIn(box);
+            return behind.Count(pixel => Inspection.Contrast(pixel, label.Color) < contrast) / (float)behind.Length;
+        }
+        finally
+        {
+            label.Alpha = alpha;
+        }
+    }
+
     private static bool Differs(Color one, Color other, float change) =>
         MathF.Abs(one.R - other.R) > change
         || MathF.Abs(one.G - other.G) > change

@@ -2,6 +2,9 @@ namespace Carom.Journeys;
 
 public sealed class SummonOfferJourneys
 {
+    /// <summary>The contrast under which art behind words reads as part of their letters.</summary>
+    private const float WordsOverArt = 2.5f;
+
     [Fact]
     public void TheOfferPanelShowsItsGradesPricesAndTheWaitForTheNextFreeSummon() =>
         Journey.Run(static game =>
@@ -39,6 +42,13 @@ public sealed class SummonOfferJourneys
             Assert.False(panel.multiButton.active);
             game.Wait(1);
             game.Screenshot("summon-offer-panel");
+            // The magic circle's white lines crossed the words and price laid over it.
+            foreach (var face in new[] { panel.singleButton, panel.multiButton })
+            foreach (var words in new[] { face.label, face.paidCost })
+            {
+                var light = Legibility.ShareAsLightAsWords(words, WordsOverArt);
+                Assert.True(light < 0.02f, $"{light:P0} of the art behind \"{words.Text}\" is as light as the words");
+            }
 
             game.Tap(panel.singleButton.collider);
             Assert.Equal([(false, false)], presses);

@@ -4,6 +4,8 @@ public sealed partial class OpenCharacterUi
 {
     private const int Grades = 6;
     private const float CircleSize = 150;
+    private const float WordsShadeWidth = 150;
+    private const float WordsShadeHeight = 70;
 
     // The free-summon lines sit just under the circle, clear of its rim.
     private const float FreeTextY = -CircleSize / 2 - 32;
@@ -68,6 +70,8 @@ public sealed partial class OpenCharacterUi
                     .Tint(Theme.Gold)
                     .Glowing()
                     .Pulse(1.1f, 0.9f),
+                // The circle's lines and glow are as light as the words: a soft shade between them keeps them apart.
+                Image("Shade", "white_round").Size(WordsShadeWidth, WordsShadeHeight).Tint(Theme.Shade).At(0, -2),
                 Heading("Label", out button.label).Width(140).At(0, 14),
                 Row(Icon("Info_Crystal_Icon", Theme.SmallIcon), Amount("PaidCost", out button.paidCost).Width(80))
                     .At(0, -18)

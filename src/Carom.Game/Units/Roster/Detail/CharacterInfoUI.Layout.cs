@@ -13,28 +13,29 @@ public partial class CharacterInfoUI
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new CharacterInfoUI();
+        var view = new CharacterInfoUI { manageView = new CharacterInfoManageView() };
         return Modal(
                 "CharacterInfoUI",
                 [
                     Row(
                             "Body",
-                            Column("StrengthFrame", Header(view), Picture(view))
+                            Column(
+                                    Column("StrengthFrame", Header(view), Picture(view))
+                                        .Gap(Theme.Gap)
+                                        .Width(LeftWidth)
+                                        .Out(out view.StrengthFrame),
+                                    view.manageView.Menu()
+                                )
                                 .Gap(Theme.Gap)
-                                .Width(LeftWidth)
-                                .Out(out view.StrengthFrame),
+                                .Width(LeftWidth),
                             Group(
                                     "Views",
                                     CharacterInfoView.Layout(
                                         "BattleView",
                                         view.battleView = new CharacterInfoBattleView(),
-                                        null
+                                        managed: false
                                     ),
-                                    CharacterInfoView.Layout(
-                                        "ManageView",
-                                        view.manageView = new CharacterInfoManageView(),
-                                        view.manageView.Menu()
-                                    )
+                                    CharacterInfoView.Layout("ManageView", view.manageView, managed: true)
                                 )
                                 .Size(ViewWidth, BodyHeight),
                             CloseButton(view, nameof(OnCloseClick), "BtnClose")

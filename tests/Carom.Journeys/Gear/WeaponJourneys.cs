@@ -541,6 +541,7 @@ public sealed class WeaponJourneys
             game.Wait(0.6f);
             var sale = SceneObject.FindFirst<WeaponSale>()!;
             game.Screenshot("weapon-sale");
+            AssertPriceUnderTheCount(sale);
 
             game.Tap("FilterButton");
             var filter = game.WaitFor<WeaponSellFilterPopupUI>();
@@ -555,6 +556,7 @@ public sealed class WeaponJourneys
                 sale.selectedCountLabel.Text
             );
             game.Screenshot("weapon-sale-picked");
+            AssertPriceUnderTheCount(sale);
             // The stones held stand in the columns of the stones the sale brings, each kind under its own.
             Assert.All(
                 new[]
@@ -589,6 +591,18 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-sale-sold");
             game.OnServer(account => Assert.Single(account.Player.Armory.Weapons));
         });
+
+    /// <summary>The coin and its figure stand as one run under the count of weapons picked: the figure's box kept them 64 units left.</summary>
+    private static void AssertPriceUnderTheCount(WeaponSale sale)
+    {
+        var figure = sale.totalGoldLabel.Transform;
+        var coin = figure.Parent!.GetChild(figure.SiblingIndex - 1);
+        var (run, count) = (
+            WidgetBounds.Relative(sale.Transform, [coin.Owner.Get<Widget>()!, sale.totalGoldLabel]).Center.X,
+            WidgetBounds.Relative(sale.Transform, sale.selectedCountLabel.Transform).Center.X
+        );
+        Assert.True(MathF.Abs(run - count) <= 1, $"the price's run stands {run - count:F1} from the count's middle");
+    }
 
     private static void Equip(Journey game, UserDB.UserOwnedWeapon weapon)
     {

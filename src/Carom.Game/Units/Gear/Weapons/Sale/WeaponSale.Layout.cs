@@ -8,6 +8,7 @@ public sealed partial class WeaponSale
 
     // Both stone rows keep a caption's room at either end, so the stones held stand under the stones the sale brings.
     private const float StonesCaptionWidth = 56;
+    private const float TotalGoldGap = 6;
 
     [SceneLayout(SceneNames.WeaponSale)]
     private static SceneObject[] Layout()
@@ -99,10 +100,11 @@ public sealed partial class WeaponSale
                                 Divider(),
                                 Amount("SelectedCount", out view.selectedCountLabel, "").Width(SideWidth - 40),
                                 Row(
-                                        Icon("icon_silver", Theme.SmallIcon),
+                                        "Price",
+                                        Icon("icon_silver", Theme.SmallIcon).Out(out view.totalGoldIcon),
                                         Amount("TotalGold", out view.totalGoldLabel, "0").Width(140)
                                     )
-                                    .Gap(6),
+                                    .Gap(TotalGoldGap),
                                 Row(
                                         Space(StonesCaptionWidth),
                                         Gain("strengthstone_1", out view.getBronzeStoneLabel),

@@ -21,6 +21,7 @@ public sealed partial class WeaponSale : Behaviour
     public SkillInfoItem setSkillInfoItem = null!;
     public Label selectedCountLabel = null!;
     public Label totalGoldLabel = null!;
+    private Sprite totalGoldIcon = null!;
     public Label getBronzeStoneLabel = null!;
     public Label getSilverStoneLabel = null!;
     public Label getGoldStoneLabel = null!;
@@ -86,7 +87,8 @@ public sealed partial class WeaponSale : Behaviour
         describeHint.SetActive(true);
         setInfo.SetActive(false);
         selectedCountLabel.Text = Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 0);
-        totalGoldLabel.Text = getBronzeStoneLabel.Text = getSilverStoneLabel.Text = getGoldStoneLabel.Text = "0";
+        getBronzeStoneLabel.Text = getSilverStoneLabel.Text = getGoldStoneLabel.Text = "0";
+        ShowTotalGold("0");
         UpdateSaleButtonStatus();
     }
 
@@ -150,12 +152,19 @@ public sealed partial class WeaponSale : Behaviour
             "WEAPON_SALE_TOTAL_WEAPON_COUNT",
             _selectedItemList.Count
         );
-        (totalGoldLabel.Text, getBronzeStoneLabel.Text, getSilverStoneLabel.Text, getGoldStoneLabel.Text) = (
-            $"{price}",
+        (getBronzeStoneLabel.Text, getSilverStoneLabel.Text, getGoldStoneLabel.Text) = (
             $"{bronze}",
             $"{silver}",
             $"{gold}"
         );
+        ShowTotalGold($"{price}");
+    }
+
+    /// <summary>Writes the price and centres the coin and figure as one run under the count, however long the figure.</summary>
+    private void ShowTotalGold(string price)
+    {
+        totalGoldLabel.Text = price;
+        LinearArranger.CentreAlongX(TotalGoldGap, totalGoldIcon.Transform, totalGoldLabel.Transform);
     }
 
     public void UpdateStrengthStone()

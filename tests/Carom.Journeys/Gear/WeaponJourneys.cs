@@ -72,6 +72,28 @@ public sealed class WeaponJourneys
             // With no weapon picked the block offers no detail and no set to open.
             Assert.Equal((false, false), InfoButtons());
             game.Screenshot("weapon-hub");
+            // A team card's "!" covered the element mark at its top right.
+            var alarmed = SceneObject
+                .FindAll<EquipCharacterSlot>()
+                .Where(card =>
+                    card.userDBAlarm.OrNull()?.Get<Sprite>() is { Enabled: true } mark
+                    && Inspection.IsShown(mark)
+                    && card.unitSlot.propertyIcon.OrNull() is { } element
+                    && Inspection.IsShown(element)
+                )
+                .ToList();
+            Assert.NotEmpty(alarmed);
+            Assert.All(
+                alarmed,
+                card =>
+                {
+                    var (alarm, element) = (
+                        WidgetBounds.Relative(card.Transform, card.userDBAlarm!.Transform),
+                        WidgetBounds.Relative(card.Transform, card.unitSlot.propertyIcon!.Transform)
+                    );
+                    Assert.True(Inspection.Apart(alarm, element), $"the alarm {alarm} over the element mark {element}");
+                }
+            );
 
             var hero = Hub.GetSelectedCharacter()!;
             var sword = Pick(game, Sword);

@@ -115,8 +115,10 @@ public sealed partial class EquipCharacterSlot : Behaviour
                     )
                     .Hidden()
                     .Out(out view.lockInfo),
+                // On the middle of the card's top edge, between the class and element marks that fill its corners: over the
+                // element mark, a fire unit's red on red read as one.
                 Icon("Alarm", "badge", 22)
-                    .At(34, 34)
+                    .At(0, 42)
                     .With(out UserDBAlarm alarm, made => made.selectAlarm = UserDBAlarm.AlarmType.WEAPON)
                     .WhenBuilt(_ => view.userDBAlarm = alarm)
             )

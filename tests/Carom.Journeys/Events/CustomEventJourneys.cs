@@ -78,6 +78,10 @@ public sealed class CustomEventJourneys
             Assert.Equal([5000, 2000, 500, 100], steps.Select(step => step.score));
             Assert.False(steps[0].rewardBtn.IsEnabled);
             game.Screenshot("custom-event-score-rewards");
+            // 800-unit rows stood in the middle of the dialog, 133 units in from its left rim; now only the dialog's
+            // padding stands beside them, and the scroll bar's lane on the right.
+            var (left, right) = Inspection.RoomBeside(scores, scores.Owner.Child("List"));
+            Assert.True(left <= 48 && right <= 64, $"room {left:0} and {right:0}");
             game.Tap(steps[2].rewardBtn.Owner);
             game.Answer("RECIEVE_REWARD");
             Assert.True(steps[2].complete.ActiveSelf);

@@ -3,8 +3,16 @@ namespace Carom.Game.Economy;
 /// <summary>What the rows of the event's reward lists share: a name and up to four reward slots; and the lists' dialog.</summary>
 public abstract class CustomEventRewardRow : Behaviour
 {
-    /// <summary>Room for the name, four slots side by side and a button.</summary>
-    public const float RowWidth = 800;
+    private const DialogSize ListSize = DialogSize.Large;
+
+    /// <summary>The list's width beyond its rows: the scroll bar's lane.</summary>
+    private const float ScrollLane = 30;
+
+    /// <summary>
+    /// Room for the name, four slots side by side and a button: the width of the lists' dialog, so that the rows fill it
+    /// rather than stand in its middle between two empty bands.
+    /// </summary>
+    public static readonly float RowWidth = DialogInside(ListSize) - ScrollLane;
     public const float RowHeight = 112;
     private const int EmptyReward = -1;
     private const int MostRewards = 4;
@@ -39,8 +47,8 @@ public abstract class CustomEventRewardRow : Behaviour
         Dialog(
             name,
             Text(titleKey),
-            DialogSize.Large,
-            ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out grid)).Size(RowWidth + 30, 420),
+            ListSize,
+            ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out grid)).Size(RowWidth + ScrollLane, 420),
             CloseButton(view, onClose).With<BackButtonManager>()
         );
 
@@ -53,6 +61,7 @@ public abstract class CustomEventRewardRow : Behaviour
                     ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize)
                         .Out(out row.rewards)
                         .Width(MostRewards * Theme.SlotPitch),
+                    Spacer(),
                     .. end,
                 ]
             )

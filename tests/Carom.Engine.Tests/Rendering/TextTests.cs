@@ -23,6 +23,32 @@ public class TextTests : PictureTest
     }
 
     [Theory]
+    [InlineData("000 000 000 000", "000 000|000 000")]
+    [InlineData("000 000 000\n000 000 000 000", "000 000 000|000 000|000 000")]
+    [InlineData("000 000 000\n000", "000 000 000|000")]
+    [InlineData("000 000 0000000", "000 000|0000000")]
+    [InlineData("00 00 00 000000000", "00 00 00|000000000")]
+    public void AParagraphEndsOnTwoWordsWhereTheLineBeforeCanSpareOne(string text, string lines)
+    {
+        var width = Font.Bold.Measure("000 000 000");
+        var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, width));
+        Assert.Equal(lines, string.Join('|', layout.Lines));
+        Assert.All(layout.Lines, line => Assert.True(Font.Bold.Measure(line) <= width + 1e-3f, line));
+    }
+
+    [Theory]
+    [InlineData("000 000 000 000 0 00", TextAlignment.Left, "000 000 000 000|0 00")]
+    [InlineData("000 000 000 000 0 00", TextAlignment.Center, "000 000 000|000 0 00")]
+    [InlineData("000 000 000 000\n0 00", TextAlignment.Center, "000 000 000 000|0 00")]
+    [InlineData("000 000 000 000 000 000 000 000 00", TextAlignment.Center, "000 000 000|000 000 000|000 000 00")]
+    public void CentredLinesComeOutEvenInTheSameNumberOfLines(string text, TextAlignment alignment, string lines)
+    {
+        var width = Font.Bold.Measure("000 000 000 000");
+        var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, width, Alignment: alignment));
+        Assert.Equal(lines, string.Join('|', layout.Lines));
+    }
+
+    [Theory]
     [InlineData("00 00", 1, "00 00", false)]
     [InlineData("00 00 000 0000", 1, "00…", true)]
     [InlineData("0\n0 000000\n0", 2, "0|0…", true)]

@@ -196,6 +196,36 @@ internal static partial class Inspection
         return run.Center.X - WidgetBounds.Relative(pill, frame).Center.X;
     }
 
+    /// <summary>
+    /// The shown labels under an object whose last line holds one word alone where the line before has three or more
+    /// and the last line has room for one of them.
+    /// </summary>
+    public static IEnumerable<string> LoneLastWords(SceneObject root) =>
+        root.GetAllInChildren<Label>()
+            .Where(IsShown)
+            .Where(label =>
+                label.PrintedLines is [.., var before, var last]
+                && !last.Contains(' ')
+                && before.Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: >= 3 } words
+                && label.Font.Measure($"{words[^1]} {last}") * label.FontSize * label.Shrink <= label.LineWidth
+            )
+            .Select(label => $"\"{label.PrintedLines[^1]}\" stands alone under \"{label.PrintedLines[^2]}\"");
+
+    /// <summary>
+    /// The shown centred labels under an object whose last line could take the last word of the line before and still
+    /// be no wider than their widest line: a short tail under full lines.
+    /// </summary>
+    public static IEnumerable<string> ShortCentredTails(SceneObject root) =>
+        root.GetAllInChildren<Label>()
+            .Where(label => IsShown(label) && label.Pivot.Share().X == 0.5f)
+            .Where(label =>
+                label.PrintedLines is [.., var before, var last]
+                && before.LastIndexOf(' ') is > 0 and var space
+                && label.Font.Measure($"{before[(space + 1)..]} {last}")
+                    <= label.PrintedLines.Max(line => label.Font.Measure(line))
+            )
+            .Select(label => $"\"{label.PrintedLines[^1]}\" stands short under \"{label.PrintedLines[^2]}\"");
+
     /// <summary>How far the middle of a label's printed words lies from its parent's origin, along x.</summary>
     public static float WordsOffMiddle(Label label) =>
         label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);

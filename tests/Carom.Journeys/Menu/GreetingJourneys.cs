@@ -60,6 +60,10 @@ public sealed class GreetingJourneys
                         seen.Add(Kind(popup));
                         game.Wait(0.8f);
                         game.Screenshot($"{pictures}-{seen.Count}");
+                        // "the first." stood alone under the rest of the seven days' rule.
+                        Assert.Empty(
+                            Inspection.LoneLastWords(popup.Owner).Concat(Inspection.ShortCentredTails(popup.Owner))
+                        );
                     }
                     // The event popup is closed by its own button, the others by the back key.
                     if (popup is CommonEventPopup events)

@@ -12,6 +12,7 @@ public sealed class TextLayout
     private const float SizeStepsPerPixel = 16;
     private const float SizeStepsPerDoubling = 2;
     private const string Ellipsis = "\u2026";
+    private const int BalanceSteps = 12;
 
     private readonly List<string> lines = [];
     private readonly List<TextRun> runs = [];
@@ -47,8 +48,35 @@ public sealed class TextLayout
         List<Color?> colors = [];
         text = text.Replace("\r", "").Replace('\t', ' ');
         string plain = options.Markup ? TextMarkup.Parse(text, colors) : text;
-        Arrange(BreakLines(plain), colors);
+        var starts = BreakLines(plain);
+        if (options.Alignment == TextAlignment.Center && lines.Count > 1 && !IsTruncated && !SplitsWord)
+            starts = Balance(plain);
+        Arrange(starts, colors);
         return this;
+    }
+
+    /// <summary>
+    /// Breaks centred text at the narrowest width that still takes no more lines, so that its lines come out about
+    /// even rather than full lines over a short tail.
+    /// </summary>
+    private List<int> Balance(string plain)
+    {
+        var (full, count) = (Options, lines.Count);
+        var (narrow, wide) = (0f, full.MaxWidth);
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float width = (narrow + wide) / 2;
+            Options = full with { MaxWidth = width };
+            BreakLines(plain);
+            if (lines.Count == count && !IsTruncated && !SplitsWord)
+                wide = width;
+            else
+                narrow = width;
+        }
+        Options = full with { MaxWidth = wide };
+        var starts = BreakLines(plain);
+        Options = full;
+        return starts;
     }
 
     /// <summary>
@@ -100,8 +128,32 @@ public sealed class TextLayout
         }
         if (IsTruncated && Options.Ellipsis)
             EndWithEllipsis(plain, starts[^1]);
+        else if (!IsTruncated && !SplitsWord)
+            for (int line = 1; line < lines.Count; line++)
+                KeepCompany(plain, starts, line);
         return starts;
     }
+
+    /// <summary>
+    /// Brings the last word of the line before down to a paragraph's last line when that would hold one word alone,
+    /// the line before keeps two words or more, and the line has room for it.
+    /// </summary>
+    private void KeepCompany(string plain, List<int> starts, int line)
+    {
+        int end = starts[line] + lines[line].Length;
+        bool endsParagraph = end >= plain.Length || plain[end] == '\n';
+        bool softBreak = plain[starts[line] - 1] == ' ';
+        string before = lines[line - 1];
+        if (!endsParagraph || !softBreak || lines[line].Contains(' ') || Words(before) < 3)
+            return;
+        int moved = starts[line - 1] + before.LastIndexOf(' ') + 1;
+        string joined = plain[moved..end];
+        if (Options.MaxWidth > 0 && Options.Font.Measure(joined) > Options.MaxWidth + WidthTolerance)
+            return;
+        (lines[line - 1], lines[line], starts[line]) = (before[..before.LastIndexOf(' ')].TrimEnd(' '), joined, moved);
+    }
+
+    private static int Words(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
 
     /// <summary>Ends the last line after its last whole word, or as much of a lone word as fits, with the mark.</summary>
     private void EndWithEllipsis(string plain, int lineStart)

@@ -66,6 +66,8 @@ internal static class QuestSteps
             var banner = game.WaitFor<QuestClearMsgBox>(30);
             game.Wait(1);
             Assert.Contains(questName, banner.descLabel.Text);
+            // The name reads whole on a line of its own: the banner broke "A / New Form" after its first word.
+            Assert.Contains(questName, banner.descLabel.PrintedLines);
             return banner;
         }
     }

@@ -80,7 +80,10 @@ public sealed class UnreachedScreenJourneys
                 Assert.True(popup.ActiveInHierarchy, name);
                 game.Screenshot($"sweep-{name}");
                 if (popup.GetInChildren<SkillChangeResultUI>() is { } change)
+                {
                     Assert.InRange(Inspection.ContentOffMiddle(RetryButton(change)), -2, 2);
+                    Assert.Empty(Inspection.SkillLevelsOverIcons(change.Owner));
+                }
                 if (name == "SpeechBubbleReward")
                     RewardTileStandsClear(popup);
                 popup.Destroy();

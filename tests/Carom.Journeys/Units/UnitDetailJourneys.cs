@@ -65,6 +65,9 @@ public sealed class UnitDetailJourneys
         Assert.Equal(1, User.GetUserOwnedCharacter(unit.characterSerial)!.passive_skill_lv[1]);
         Assert.Equal(silver - 20_000, User.silver);
         game.Wait(0.5f);
+        // The level's badge lay over the new skill's picture, on its lower right.
+        var covering = Inspection.SkillLevelsOverIcons(panel.Owner);
+        Assert.True(covering.Count == 0, string.Join('\n', covering));
         game.Screenshot("unit-detail-new-skill");
         game.Tap(panel.Transform.Find("BtnClose")?.Owner ?? panel.GetAllInChildren<ImageButton>()[0].Owner);
         game.WaitUntil(() => SceneObject.FindFirst<SkillChangeResultUI>() == null);

@@ -3,6 +3,12 @@ namespace Carom.Game.Units;
 public partial class SkillChangeResultUI
 {
     private const float PanelWidth = 560;
+    private const float FrameSize = 96;
+    private const float IconSize = 64;
+
+    // The level's badge hangs under the icon, its top at the icon's foot: on the frame's corner it still hid the
+    // icon's lower right.
+    private const float LevelReach = BadgeSide - (FrameSize - IconSize) / 2;
 
     [Template(SingleTemplatePath)]
     private static SceneObject SingleLayout()
@@ -90,16 +96,15 @@ public partial class SkillChangeResultUI
                             Image("Outer", out var outer, "skill_slot2_e").Size(120),
                             Image("Inner", out var inner, "skill_slot3_c").Size(100),
                             Image("ForS", out var forS, "skill_slot3_s").Size(140).Glowing().Hidden(),
-                            Image("Frame", out var frame, "frame_slot").Size(96),
+                            Image("Frame", out var frame, "frame_slot").Size(FrameSize),
                             Group(
                                     "Item",
-                                    Icon("SkillIcon", out item.icon, "icon_attack", 64),
+                                    Icon("SkillIcon", out item.icon, "icon_attack", IconSize),
                                     LevelBadge()
-                                        .Pin(Pivot.BottomRight, 0, 0)
+                                        .Pin(Pivot.Bottom, 0, -LevelReach)
                                         .Child("Label", label => label.Out(out item.level))
                                 )
-                                // As large as the frame, so that the level sits on the frame's corner, off the icon.
-                                .Size(96)
+                                .Size(FrameSize)
                                 .With(item)
                         )
                         .With(grade)

@@ -8,6 +8,12 @@ internal static partial class Legibility
     /// <summary>A change of a colour channel that shows plainly: letters that read, a mark that hides them.</summary>
     private const float Plainly = 0.2f;
 
+    /// <summary>The contrast with its words at which a label's outline reads as a dark rim around them.</summary>
+    private const float DarkRim = 4.5f;
+
+    /// <summary>The contrast with its words under which a backdrop reads as light as they are.</summary>
+    private const float LightAsWords = 2.5f;
+
     /// <summary>
     /// How many pixels of an area both widgets paint, each seen alone against what lies under both: none where one is
     /// hidden by something opaque, or where their letters or shapes pass between each other, and only where both show
@@ -82,6 +88,37 @@ internal static partial class Legibility
             label.Alpha = 0;
             var behind = PixelsIn(box);
             return behind.Count(pixel => Inspection.Contrast(pixel, label.Color) < contrast) / (float)behind.Length;
+        }
+        finally
+        {
+            label.Alpha = alpha;
+        }
+    }
+
+    /// <summary>
+    /// Of the pixels that a label paints in its letters' box where the backdrop is as light as its words, the share
+    /// that stands out dark from them: the rim that keeps the words apart from that backdrop.
+    /// </summary>
+    public static float DarkRimShare(Label label)
+    {
+        var camera = Camera.ForLayer(label.Owner.Layer)!;
+        if (PixelBox(InkBox(label, camera)) is not { } box)
+            return 0;
+        var alpha = label.Alpha;
+        try
+        {
+            var with = PixelsIn(box);
+            label.Alpha = 0;
+            var without = PixelsIn(box);
+            var painted = with.Where(
+                    (pixel, i) =>
+                        Differs(pixel, without[i], Plainly)
+                        && Inspection.Contrast(without[i], label.Color) < LightAsWords
+                )
+                .ToList();
+            return painted.Count == 0
+                ? 0
+                : painted.Count(pixel => Inspection.Contrast(pixel, label.Color) >= DarkRim) / (float)painted.Count;
         }
         finally
         {

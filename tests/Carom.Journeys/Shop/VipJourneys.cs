@@ -78,6 +78,10 @@ public sealed class VipJourneys
                     tab.Transform.Find("Label")!.Owner.Get<Label>()!
                 );
             game.Screenshot("vip-gauge-next-level");
+            // The points over the gold fill had a thin rim: 57 % of their pixels there (51 % at 1024x768).
+            var points = gauge.point;
+            var rim = Legibility.DarkRimShare(points);
+            Assert.True(rim > 0.59f, $"a rim of {rim:P0} keeps \"{points.Text}\" apart from the gold");
         });
 
     private static List<string> Shown(Label[] lines) =>

@@ -219,6 +219,10 @@ public sealed class SummonLobbyJourneys
                 (gauge._MilageNum.Text, gauge._GetButton.ActiveSelf, gauge._GetText.ActiveSelf)
             );
             game.Screenshot("summon-mileage-full");
+            // Parchment on the full gold fill stands about 1.5 to 1 from it: a thin rim, 46 % of its pixels there (44 %
+            // at 1024x768), left it hard to read.
+            var rim = Legibility.DarkRimShare(gauge._MilageNum);
+            Assert.True(rim > 0.48f, $"a rim of {rim:P0} keeps \"{gauge._MilageNum.Text}\" apart from the gold");
             TheGetButtonStandsInsideTheGauge(gauge);
             var crystals = UserDB.instance.crystal;
             game.Tap(gauge._GetButton);

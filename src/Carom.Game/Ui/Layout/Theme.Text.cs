@@ -101,6 +101,15 @@ public static partial class Theme
     /// <summary>The largest heading: a season's grade or a floor's number.</summary>
     public static readonly TextLook FeatureHeadingText = HeadingText.Sized(34);
 
+    /// <summary>
+    /// A figure on a gauge, over its gold fill and its dark track alike: no colour reads on both, so a heavy dark rim
+    /// keeps the words apart from the gold.
+    /// </summary>
+    public static readonly TextLook GaugeText = AmountText with { Outline = 3.5f };
+
+    /// <summary>A gauge's figure on a slim bar.</summary>
+    public static readonly TextLook SmallGaugeText = GaugeText.Sized(17);
+
     /// <summary>A figure squeezed under a small icon.</summary>
     public static readonly TextLook TinyCountText = AmountText.Sized(13);
 

@@ -28,7 +28,7 @@ public sealed partial class VipPointGauge
                         .At(-BarWidth / 2, 0)
                         .Out(out view.barXform),
                     // Outlined, so that the points read over the gold fill as well as over the dark track.
-                    Amount("Point", out view.point).Look(Theme.SmallCountText).Width(BarWidth - 12)
+                    Amount("Point", out view.point).Look(Theme.SmallGaugeText).Width(BarWidth - 12)
                 ),
                 Amount("LevelNext", out view.levelNext).Width(30)
             )

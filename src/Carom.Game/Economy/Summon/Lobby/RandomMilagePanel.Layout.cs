@@ -23,7 +23,7 @@ public sealed partial class RandomMilagePanel
                         .Blink()
                         .Hidden()
                         .Out(out view._ShiningBar),
-                    Amount("MilageNum", out view._MilageNum).Width(100).Front(2)
+                    Amount("MilageNum", out view._MilageNum).Look(Theme.GaugeText).Width(100).Front(2)
                 ),
                 Overlay(
                     Caption("GetText", Text("RANDOM_MILAGE_SHORT")).Width(230).Out(out view._GetText),

@@ -43,6 +43,10 @@ public sealed class PackagePopupJourneys
             var popup = Open(game);
             Assert.True(popup._Popup.ActiveSelf);
             game.Screenshot("package-popup");
+            // The hidden clock kept its room over the cards: the offer stood 30 units below the picture's middle.
+            var offer = WidgetBounds.Relative(popup.Transform, popup._Slots.Transform.Parent!);
+            var picture = WidgetBounds.Relative(popup.Transform, popup._BannerImage.Transform);
+            Assert.Equal(picture.Center.Y, offer.Center.Y, 2f);
 
             var tab = Choose(game, popup, Satchels);
             Assert.False(tab._BlackCover.Owner.ActiveSelf);
@@ -133,6 +137,7 @@ public sealed class PackagePopupJourneys
             var band = WidgetBounds.Relative(popup.Transform, clock._TimeLimitBGBig!.Transform);
             var shown = WidgetBounds.Relative(popup.Transform, [clock._TimeLimitClockCycle, clock._TimeLimitTime]);
             Assert.Equal(band.Center.X, shown.Center.X, 2f);
+            Assert.True(Inspection.Apart(band, WidgetBounds.Relative(popup.Transform, popup._Slots.Transform)));
 
             game.Clock.Advance(TimeSpan.FromHours(2));
             Heartbeat(game);

@@ -33,7 +33,12 @@ public sealed partial class NewPackageItemEventPopup
                             .At(-width / 2 + 30 + CommonEventPopup.PictureWidth / 2, bodyY),
                         Column(
                                 "Offer",
-                                PackageLimitClock.Layout("TimeLimit", withBands: true).Out(out view._Clock),
+                                // Out of the flow, over the products: most offers have no clock, and its room stood
+                                // empty above their cards.
+                                PackageLimitClock
+                                    .Layout("TimeLimit", withBands: true)
+                                    .Pin(Pivot.Top)
+                                    .Out(out view._Clock),
                                 PackageSlots
                                     .Layout(
                                         "Purchase",

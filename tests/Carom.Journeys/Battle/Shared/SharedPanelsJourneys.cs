@@ -37,6 +37,46 @@ public sealed class SharedPanelsJourneys
             Assert.True(Inspection.Apart(words, count), $"the words {words} run into the count {count}");
         });
 
+    // A full gauge's "drag up" hint lay under the name tag, which hid all but the tips of its chevrons.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AFullGaugesDragHintStandsClearOfTheNameTagAndTheActingArrow(int share) =>
+        Journey.Run(
+            share,
+            static (game, share) =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                var view = new UserInfoBE();
+                var icons = new DockIcon[share];
+                var root = CommonTools.PopupParent()!.Transform;
+                var panel = UserInfoBE.Layout("Panel", view, icons, 0, share, root).Build();
+                panel.Transform.SetParent(root, keepWorldPlace: false);
+                view.playerTopObj.SetActive(true);
+                var hints = icons
+                    .Select(icon => icon.Transform.Find("Scalable/Ultimate/GaugeFullArrowEffectPanel")!)
+                    .ToList();
+                hints.ForEach(hint => hint.Owner.SetActive(true));
+                game.Step();
+                var space = panel.Transform;
+                var (tag, arrow) = (
+                    WidgetBounds.Relative(space, view.nameTagBG.Transform),
+                    WidgetBounds.Relative(space, view.playerTopObj.Transform)
+                );
+                foreach (var hint in hints)
+                {
+                    var box = WidgetBounds.Relative(space, hint);
+                    var hopped = new Bounds(box.Center + Vector3.UnitY * DockIcon.DragHintHop, box.Size);
+                    Assert.True(Inspection.Apart(box, tag), $"the hint {box} under the name tag {tag}");
+                    Assert.True(
+                        Inspection.Apart(hopped, arrow),
+                        $"the hint at its hop {hopped} over the arrow {arrow}"
+                    );
+                }
+            }
+        );
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]

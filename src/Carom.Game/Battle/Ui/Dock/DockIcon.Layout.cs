@@ -6,7 +6,17 @@ public sealed partial class DockIcon
     public const float Spacing = 78.4f;
     public const float FaceSize = 62;
 
-    public static Node Layout(string name, Transform? tooltip)
+    /// <summary>How far above the icon's middle the "drag up" hint of a full gauge stands, in the battle's own dock.</summary>
+    public const float DragHintRise = 62;
+
+    /// <summary>The height of the "drag up" hint, and how far it hops up from its place.</summary>
+    public const float DragHintHeight = 40;
+
+    public const float DragHintHop = 12;
+
+    /// <param name="hintRise">Where the "drag up" hint stands above the icon's middle: a panel around the icon may
+    /// lay its own marks where the dock's hint would stand.</param>
+    public static Node Layout(string name, Transform? tooltip, float hintRise = DragHintRise)
     {
         var view = new DockIcon { tooltipTransform = tooltip, alternation = new TweenAlpha[2] };
         return BattleHud.SeeThrough(
@@ -21,7 +31,7 @@ public sealed partial class DockIcon
                                 .Look(Theme.TinyCaptionText)
                                 .Width(FaceSize)
                                 .At(0, -24),
-                            UltimateDock.Layout(view, slot),
+                            UltimateDock.Layout(view, slot, hintRise),
                             Group(
                                 "Rotation",
                                 Group(
@@ -84,11 +94,11 @@ public sealed partial class DockIcon
         private const string FullState = "HyperSkillGaugeFull";
         private const string ArrowState = "HyperSkillGaugeArrow";
 
-        public static Node Layout(DockIcon icon, Sprite slot)
+        public static Node Layout(DockIcon icon, Sprite slot, float hintRise)
         {
             var gauge = icon.ultimateDock = new UltimateDock { dockIcon = icon, slotBG = slot };
             var glow = new AnimationClip(FullState, loops: true).Scale("Glow", (0, 0.9f), (0.45f, 1.15f), (0.9f, 0.9f));
-            var hop = new AnimationClip(ArrowState, loops: true).Y("Arrow", (0, 0), (0.45f, 12), (0.9f, 0));
+            var hop = new AnimationClip(ArrowState, loops: true).Y("Arrow", (0, 0), (0.45f, DragHintHop), (0.9f, 0));
             return Group(
                     "Ultimate",
                     Animated("Full", glow, Halo("Glow", Theme.Gold, 150), out gauge.effectFull),
@@ -119,7 +129,7 @@ public sealed partial class DockIcon
                             Image("Arrow", "hud_drag_hint"),
                             out gauge.gaugeFullArrowEffect
                         )
-                        .At(0, 62)
+                        .At(0, hintRise)
                 )
                 .Out(out gauge.go);
         }

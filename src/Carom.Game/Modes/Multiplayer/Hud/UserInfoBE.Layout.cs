@@ -11,6 +11,20 @@ public sealed partial class UserInfoBE
     /// <summary>The room between the marks and words of the name tag.</summary>
     private const float TagGap = 4;
 
+    private const float IconY = -8;
+    private const float TagY = Height / 2 - 2;
+    private const float TagHeight = 30;
+    private const float MarkRoom = 2;
+
+    // A full gauge's "drag up" hint stands over the name tag: at the dock's own place it lay under the tag, which hid
+    // all but its tips.
+    private const float DragHintRise = TagY + TagHeight / 2 + MarkRoom + DockIcon.DragHintHeight / 2 - IconY;
+
+    // The acting player's arrow stands over the hints, at the top of their hop.
+    private const float ArrowHalfHeight = 23;
+    private const float PlayerTopY =
+        IconY + DragHintRise + DockIcon.DragHintHeight / 2 + DockIcon.DragHintHop + MarkRoom + ArrowHalfHeight;
+
     /// <summary>A player's panel around its share of the dock's icons, which fill <paramref name="icons"/> from <paramref name="first"/>.</summary>
     public static Node Layout(string name, UserInfoBE view, DockIcon[] icons, int first, int share, Transform tooltip)
     {
@@ -19,9 +33,9 @@ public sealed partial class UserInfoBE
             share,
             place =>
                 DockIcon
-                    .Layout("DockIcon_" + (first + place), tooltip)
+                    .Layout("DockIcon_" + (first + place), tooltip, DragHintRise)
                     .Out(out icons[first + place])
-                    .At((place - (share - 1) / 2f) * DockIcon.Spacing, -8)
+                    .At((place - (share - 1) / 2f) * DockIcon.Spacing, IconY)
         );
         return Group(
                 name,
@@ -41,7 +55,7 @@ public sealed partial class UserInfoBE
                     .Tint(Theme.Ink)
                     .Alpha(0.35f)
                     .Size(width, Height),
-                NameTag(view, width).At(0, Height / 2 - 2),
+                NameTag(view, width).At(0, TagY),
                 Halo("ConnectEffect", Theme.Danger, width)
                     .Fade(0.7f, 0, 0.6f)
                     .Zoom(0.9f, 1.1f, 0.6f)
@@ -53,7 +67,7 @@ public sealed partial class UserInfoBE
                         Image("Arrow", "multiplay_arrow_me").Bob(),
                         Image("Light", "multiplay_arrow_me_light").Blink().Out(out view.playerTopEffect).Hidden()
                     )
-                    .At(0, Height / 2 + 36)
+                    .At(0, PlayerTopY)
                     .Hidden()
                     .Out(out view.playerTopObj),
                 Image("Blinker", "white_round")
@@ -80,7 +94,7 @@ public sealed partial class UserInfoBE
     private static Node NameTag(UserInfoBE view, float width) =>
         Group(
             "NameTag",
-            Image("NameTagBG", out view.nameTagBG, "white_round").Size(width - 16, 30).Tint(OtherTag),
+            Image("NameTagBG", out view.nameTagBG, "white_round").Size(width - 16, TagHeight).Tint(OtherTag),
             Row(
                     Image("SlotTag", out view.userSlotTag, MakeTimeSpriteName(0, "yellow")),
                     Image("Player", out view.spritePlayer, "multiplay_icon_time_team").Size(22),

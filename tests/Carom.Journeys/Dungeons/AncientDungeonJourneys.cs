@@ -317,6 +317,21 @@ public sealed class AncientDungeonJourneys
             Assert.Contains(SceneObject.FindAll<DungeonButton>(), point => point.Owner.Name == "Region_7");
             Assert.Equal(-1, MathF.Sign(game.WaitForObject("Map").Transform.LocalScale.X));
             game.Screenshot("dungeon-list-page-2");
+            // A gate's stars pill ("4~5") lay over the gate's lower left corner.
+            var starred = SceneObject
+                .FindAll<DungeonButton>()
+                .Select(point => (point.Transform, Stars: point.Transform.Find("RewardBox/StarGrade")!))
+                .Where(point => point.Stars.Owner.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(starred);
+            foreach (var (point, stars) in starred)
+            {
+                var (pill, gate) = (
+                    WidgetBounds.Relative(point, stars),
+                    WidgetBounds.Relative(point, point.Find("MainBG")!)
+                );
+                Assert.True(Inspection.Apart(pill, gate), $"{point.Owner.Name}: the stars {pill} over the gate {gate}");
+            }
         });
 
     [Theory]

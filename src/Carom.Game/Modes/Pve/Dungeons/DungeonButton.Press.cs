@@ -118,6 +118,14 @@ public sealed partial class DungeonButton
         SceneMgr.instance.LoadCurrentLevel();
     }
 
+    private const float GateSize = 140;
+    private const float RewardBoxX = -84;
+    private const float RewardBoxScale = 0.7f;
+
+    // The stars' pill ends a little left of the gate, in the reward box's units: under the box, it lay over the
+    // gate's lower left corner.
+    private const float StarsRight = (-GateSize / 2 - Theme.TightGap / 2 - RewardBoxX) / RewardBoxScale;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -125,7 +133,7 @@ public sealed partial class DungeonButton
         return Group(
                 "AncientZonePoint",
                 Image("FX_GateGlow", "circle").Size(190).Tint(Theme.Gold).Alpha(0.35f).Out(out view.gateGlow).Hidden(),
-                Image("MainBG", out view.mainBG, "dungeon_map_open_0").Size(140),
+                Image("MainBG", out view.mainBG, "dungeon_map_open_0").Size(GateSize),
                 Image("FX_GateShine", "circle")
                     .Size(160)
                     .Tint(Theme.Parchment)
@@ -150,11 +158,12 @@ public sealed partial class DungeonButton
                     .Layout("RewardBox", out view.rewardBox)
                     .Add(
                         Pill("StarGrade", Icon("Icon_Star_0", 22), Amount("Label", out view.starGradeLabel).Width(50))
-                            .At(0, -80)
+                            .Origin(Pivot.Right)
+                            .At(StarsRight, -80)
                             .Out(out view.starGrade)
                     )
-                    .Scaled(0.7f)
-                    .At(-84, 10)
+                    .Scaled(RewardBoxScale)
+                    .At(RewardBoxX, 10)
                     .Out(out view.rewardBoxObj),
                 Pill("Cooltime", Icon("icon_clock", 24), Amount("CoolTime", out view.coolTime).Width(100))
                     .At(0, -162)

@@ -406,6 +406,13 @@ public sealed class SummonLobbyJourneys
             Assert.Equal(RandomCharacterMachineType.Choice, Assert.Single(lobby.listMachines).machineType);
             game.Wait(1);
             game.Screenshot("summon-chosen-lobby");
+            // "Free recalls" stood at the counter pill's left end and "3/3" in the middle of a box as wide as any
+            // count, 50 units empty at the pill's right end.
+            var counter = lobby.machineUI.goChoiceInfo.Transform;
+            Assert.InRange(Inspection.RunOffPillMiddle(counter), -2, 2);
+            var pill = WidgetBounds.Relative(counter, counter.Find("Background")!);
+            var words = WidgetBounds.Relative(counter, [.. counter.Owner.GetAllInChildren<Label>()]);
+            Assert.InRange(pill.Size.X - words.Size.X, 20, 36);
             // Its one button stood right of the middle, beside the empty place of the single summon it hides.
             Assert.Equal(0, lobby.machineUI.buttonMulti.Transform.LocalPosition.X);
 

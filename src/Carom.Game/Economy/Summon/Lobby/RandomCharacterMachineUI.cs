@@ -9,6 +9,9 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
     /// <summary>How far the single and the multi summon buttons stand either side of the middle.</summary>
     public const float PairX = 145;
 
+    /// <summary>The room at the two ends of the selective-summon counter's pill, as a pill pads its content.</summary>
+    private const float CounterEnds = 28;
+
     public RandomCharacterMgrNew randomCharacterMgrNew = null!;
     public RandomCharacterImageBanners imageBanners = null!;
     public SummonButton buttonPaid = null!;
@@ -134,6 +137,20 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
             count < 0 ? "SELECTION_GACHA_ADDITIONAL_SUMMON_COUNT" : "SELECTION_GACHA_RESUMMON_COUNT"
         );
         counter.Text = count < 0 ? $"{paid + count}/{paid}" : $"{count}/{free}";
+        FitCounter(text, counter);
+    }
+
+    /// <summary>
+    /// Stands the counter's words and figures as one run in the middle of its pill, and fits the pill round them: their
+    /// boxes are as wide as any text, which left 50 units empty at the pill's right end.
+    /// </summary>
+    private void FitCounter(Label text, Label counter)
+    {
+        var run = new LinearArranger();
+        run.Initialize([text.Transform, counter.Transform]);
+        run.SpaceFromCenterX(0, Theme.TightGap);
+        var frame = goChoiceInfo.Transform.Find("Background")!.Get<Sprite>()!;
+        frame.Size = frame.Size with { X = run.GetWholeWidthWithPadding(Theme.TightGap) + CounterEnds };
     }
 
     public void RefreshSingleButtonFreeTime() => buttonSingle.UpdateRemainChanceTime();

@@ -56,6 +56,15 @@ public sealed class RuneBreakJourneys
             game.Step(2);
             game.Wait(1);
             game.Screenshot("rune-break");
+            // The list's pane stands as tall as the break well beside it: it kept its rows' height, 12 units short at each end.
+            var (pane, well) = (
+                WidgetBounds.Relative(screen.Transform, list.Transform.Find("Background")!),
+                WidgetBounds.Relative(screen.Transform, screen._runeBreakUI.Transform.Find("Background")!)
+            );
+            Assert.True(
+                MathF.Abs(pane.Max.Y - well.Max.Y) <= 1 && MathF.Abs(pane.Min.Y - well.Min.Y) <= 1,
+                $"the pane spans {pane.Min.Y:0.#} to {pane.Max.Y:0.#}, the well {well.Min.Y:0.#} to {well.Max.Y:0.#}"
+            );
             var listed = list.itemInfoList.Select(info => info._userOwnedRune?.runeSrl).OfType<long>().ToList();
             Assert.Equal([normal, epic, rare], listed);
             Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);

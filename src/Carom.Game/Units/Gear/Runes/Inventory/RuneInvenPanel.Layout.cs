@@ -64,6 +64,8 @@ public partial class RuneInvenPanel
             )
             .Gap(Theme.TightGap)
             .Pad(Theme.Gap)
+            // As tall as the panes beside it on each rune screen, its rows in the middle.
+            .FillHeight()
             .With(view)
             .WhenBuilt(_ =>
             {

@@ -132,6 +132,10 @@ public sealed class ChatJourneys
                 var words = WidgetBounds.Relative(row.Transform.Parent!, text.Transform);
                 Assert.True(words.Min.X >= 0, $"\"{text.Text}\" starts {-words.Min.X:0} left of the list");
             }
+            // The pick slides the list away, as its tap's sparkles fade: the list itself is "chat-channels", and this
+            // picture is what the player is left with, the channel's own lines.
+            game.WaitUntil(() => side.Get<TweenPosition>()!.Enabled == false);
+            game.WaitForTapSparkles();
             game.Screenshot("chat-channel-3");
 
             var other = SceneObject

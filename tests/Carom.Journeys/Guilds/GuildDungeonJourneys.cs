@@ -90,12 +90,19 @@ public sealed class GuildDungeonJourneys
                 guildRows,
                 row => Assert.Equal(PrintedRight(guildRows[0].scoreLabel), PrintedRight(row.scoreLabel), 1f)
             );
+            // The five rows that the window holds stand whole in it: the fifth row's foot was cut.
+            var rankWindow = ranking.guildGridView.Owner.GetInParents<Panel>()!;
+            Assert.All(Inspection.RowsCut(rankWindow, guildRows.Take(5)), cut => Assert.Equal(0, cut, 1f));
             GuildDungeonRankPanel.Close();
 
             game.Tap("AllRewardButton");
-            game.WaitFor<GuildDungeonRewardPanel>();
+            var rewards = game.WaitFor<GuildDungeonRewardPanel>();
             game.Wait(0.5f);
             game.Screenshot("guild-dungeon-rewards");
+            // The rows that the list shows whole stand whole in its window: the fourth row's foot was cut.
+            var window = rewards.gridView.Owner.GetInParents<Panel>()!;
+            var rewardRows = rewards.gridView.Owner.GetAllInChildren<GuildDungeonRewardItem>().Take(4);
+            Assert.All(Inspection.RowsCut(window, rewardRows), cut => Assert.Equal(0, cut, 1f));
             GuildDungeonRewardPanel.Close();
 
             game.Tap("EnterButton");

@@ -4,7 +4,9 @@ public sealed partial class GuildDungeonRankPanel
 {
     internal const float RowWidth = 820;
     internal const float RowHeight = 72;
-    private const float ListHeight = 5 * (RowHeight + 6);
+
+    // Five whole rows inside the window's faded ends: at five pitches alone the fifth row's foot was cut.
+    private const float ListHeight = 5 * (RowHeight + 6) + 2 * ListFade;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -126,7 +128,7 @@ public static partial class GuildDungeonRankLines
             title,
             DialogSize.Medium,
             ScrollList("Scroll", ItemGrid("Grid", columns: 1, rowWidth, rowHeight + 6).With(out grid))
-                .Size(rowWidth + 24, 4 * (rowHeight + 6)),
+                .Size(rowWidth + 24, 4 * (rowHeight + 6) + 2 * ListFade),
             CloseButton(view, closeHandler).With<BackButtonManager>()
         );
 }

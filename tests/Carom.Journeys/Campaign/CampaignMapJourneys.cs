@@ -45,6 +45,15 @@ public sealed class CampaignMapJourneys
             game.TapAndWait("OKButton");
             game.OpenHelpers();
             game.Screenshot("campaign-helpers");
+            // The team's cards write a level one way, the locked ones too: "Lv. 3" stood beside "Lv 1".
+            var levels = SceneObject
+                .FindAll<UnitArrangeSlotItem>()
+                .SelectMany(card => card.Owner.GetAllInChildren<Label>())
+                .Where(label => Inspection.IsShown(label) && label.Text.StartsWith("Lv", StringComparison.Ordinal))
+                .Select(label => label.Text)
+                .ToList();
+            Assert.Contains(levels, level => level == "Lv 3");
+            Assert.All(levels, level => Assert.Matches(@"^Lv \d+$", level));
 
             foreach (var next in (string[])["AttackButton", "ShowZoneRewardButton", "Region_0"])
             {

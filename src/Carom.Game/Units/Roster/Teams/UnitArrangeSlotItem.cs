@@ -60,7 +60,8 @@ public partial class UnitArrangeSlotItem : Behaviour
         IsLock = idx >= tables.GetUserLevelTable(UserDB.instance.level).maxTeamCharacter;
         lockPanel.SetActive(IsLock);
         if (IsLock)
-            lockReleaseLabel.Text = $"{Localization.Localize("SKILL_LEVEL_DESC")} {tables.GetUnlockLevel(idx)}";
+            // Written as the cards' own levels are, "Lv {0}": with the skills' "Lv." it read "Lv. 3" beside "Lv 1".
+            lockReleaseLabel.Text = $"Lv {tables.GetUnlockLevel(idx)}";
         var pending = UserDB.instance.universalInfo.openNewSlotIndex;
         if (
             pending != 0

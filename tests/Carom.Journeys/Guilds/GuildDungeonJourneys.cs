@@ -130,6 +130,17 @@ public sealed class GuildDungeonJourneys
             Assert.Single(Placed(panel));
             game.Tap(first);
             Assert.Equal(2, Placed(panel).Count);
+            // The hero list spans the row of party slots above it: with five columns it stood 216 units in from
+            // each end of that row.
+            var (list, party) = (
+                WidgetBounds.Relative(panel.Transform, panel.recyclePanel.Transform),
+                WidgetBounds.Relative(panel.Transform, panel.slotList.Transform.Parent!)
+            );
+            Assert.True(
+                list.Size.X >= party.Size.X - GuildDungeonUnitInvenItem.Width,
+                $"the hero list is {list.Size.X:0} wide under a party row of {party.Size.X:0}"
+            );
+            game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-arrange");
 
             game.Tap("SaveButton");

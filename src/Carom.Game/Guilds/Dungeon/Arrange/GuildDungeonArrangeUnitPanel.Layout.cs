@@ -2,7 +2,8 @@ namespace Carom.Game.Guilds;
 
 public sealed partial class GuildDungeonArrangeUnitPanel
 {
-    private const int InventoryColumns = 5;
+    // As many columns as fit under the row of party slots and its side column: five stood 216 units in from each end.
+    private const int InventoryColumns = 7;
     private const float InventoryHeight = 2 * GuildDungeonUnitInvenItem.Height + 20;
 
     [Template(TemplatePath)]

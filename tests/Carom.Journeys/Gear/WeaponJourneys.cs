@@ -212,6 +212,20 @@ public sealed class WeaponJourneys
             var panel = game.WaitFor<WeaponUpgradePanel>();
             game.Wait(0.5f);
             game.Screenshot("weapon-upgrade");
+            // The stone it takes is named at a size that reads: two lines inside its cell shrank to 10 units high.
+            var stone = GameDB.instance.GetItemInfo(WeaponSelectManager.StoneBronze)!.name;
+            var space = panel.Transform;
+            var names = panel
+                .Owner.GetAllInChildren<Label>()
+                .Where(label => Inspection.IsShown(label) && Journey.Plain(label.Text) == stone)
+                .Select(label =>
+                    WidgetBounds.Relative(space, label.Transform).Size.Y
+                    / label.PrintedLines.Count
+                    / TextOptions.DefaultLineHeight
+                )
+                .ToList();
+            Assert.NotEmpty(names);
+            Assert.All(names, size => Assert.True(size >= 14, $"the stone's name prints {size:0.#} units high"));
 
             var silver = UserDB.instance.silver;
             game.Tap(panel.objStrengthButton);

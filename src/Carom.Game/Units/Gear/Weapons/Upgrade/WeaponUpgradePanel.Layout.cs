@@ -56,7 +56,12 @@ public sealed partial class WeaponUpgradePanel
                                 .Hidden()
                                 .Out(out view.blackAlpha)
                         ),
-                        Amount("MaterialCount", out view.materialCount, "").Width(120),
+                        Column(
+                                "MaterialInfo",
+                                Caption("MaterialName", out view.materialName).Width(160),
+                                Amount("MaterialCount", out view.materialCount, "").Width(160)
+                            )
+                            .Gap(2),
                         Group(
                                 "Additive",
                                 RewardSlot("AdditiveSlot", out view.additiveSlot, 80)

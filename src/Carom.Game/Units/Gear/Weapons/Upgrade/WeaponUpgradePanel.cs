@@ -35,6 +35,7 @@ public sealed partial class WeaponUpgradePanel : Behaviour
     public SceneObject extendStat = null!;
     public Label uiSilver = null!;
     public EnterRewardSlot materialStrengthStone = null!;
+    public Label materialName = null!;
     public SceneObject blackAlpha = null!;
     public Label bronzeStoneCount = null!;
     public Label silverStoneCount = null!;
@@ -111,6 +112,9 @@ public sealed partial class WeaponUpgradePanel : Behaviour
             return;
         // The stone's own count stays hidden: the label beside it says held over needed.
         materialStrengthStone.UpdateRewardSlot(GiftType.ITEM, row.strengthstone_id, 1, isItemCount: false);
+        // The stone's name stands over that label: inside the 80-unit cell two lines of it shrank to 10 units high.
+        materialStrengthStone.HideLabel();
+        materialName.Text = GameDB.instance.GetItemInfo(row.strengthstone_id)?.name ?? "";
         var owned = User.GetItemCount(row.strengthstone_id);
         var short_ = owned < row.strengthstone_count;
         blackAlpha.SetActive(short_);

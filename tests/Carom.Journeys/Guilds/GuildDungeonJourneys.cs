@@ -193,6 +193,9 @@ public sealed class GuildDungeonJourneys
             Assert.True(UserDB.instance.newGift);
             game.Wait(0.5f);
             game.Screenshot("guild-dungeon-hunting-reward");
+            // The hidden note kept its room, as the gift box's did: 80 units empty above OK.
+            var box = SceneObject.FindFirst<GuildDungeonRewardPopupUI>()!.Transform;
+            Assert.InRange(Inspection.RoomBetween(box, "RewardSlot", "OkButton"), 0, Vocabulary.DialogGap + 4);
 
             int shown = TakeRewards(game);
             Assert.True(

@@ -367,6 +367,11 @@ internal static partial class Inspection
         return (shown.Min.X - frame.Min.X, frame.Max.X - shown.Max.X);
     }
 
+    /// <summary>The room between the shown widgets of two children of a dialog, the first above the second.</summary>
+    public static float RoomBetween(Transform dialog, string upper, string lower) =>
+        WidgetBounds.Relative(dialog, dialog.Find(upper)!).Min.Y
+        - WidgetBounds.Relative(dialog, dialog.Find(lower)!).Max.Y;
+
     /// <summary>How far above a dialog's foot the lowest shown widget of a node ends, as <see cref="ListWindowAboveFoot"/>.</summary>
     public static float AboveFoot(Component dialog, SceneObject node) =>
         WidgetBounds.Relative(dialog.Transform, node.Transform).Min.Y - DialogFoot(dialog);

@@ -35,6 +35,12 @@ public sealed class MonthCardJourneys
                 Assert.Equal(crystals + 300, User.crystal);
                 game.Wait(0.8f);
                 game.Screenshot("month-card-bought");
+                // The hidden gift box note kept its two lines' room: 80 units stood empty between the name and OK.
+                Assert.InRange(
+                    Inspection.RoomBetween(reward.Transform, "Name", "OkButton"),
+                    0,
+                    Vocabulary.DialogGap + 4
+                );
                 game.Tap(reward.Owner.Transform.Find("Frame/OkButton")?.Owner ?? game.WaitForObject("OkButton"));
                 game.WaitUntil(() => reward == null);
                 Assert.True(card.balloonPanel.ActiveSelf);

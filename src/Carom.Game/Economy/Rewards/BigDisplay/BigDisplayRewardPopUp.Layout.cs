@@ -17,7 +17,7 @@ public sealed partial class BigDisplayRewardPopUp
                     )
                     .Size(300, 220),
                 Heading("Name", out view.rewardItemName).Width(420),
-                Paragraph("Where", out view.whereLabel, Text("REWARD_TO_GIFT_MSG")).Width(420).Lines(2).Hidden(),
+                Paragraph("Where", out view.whereLabel, Text("REWARD_TO_GIFT_MSG")).Width(420).Lines(2).Folded(),
                 PrimaryButton("OkButton", Text("OK"), view, nameof(OnCloseBtn)).With<BackButtonManager>()
             )
             .Child("Title", title => title.Out(out view.titleLabel))

@@ -68,7 +68,7 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
         }
         else
             titleLabel.Text = Localization.Localize("BIG_REWARD_TITLE_GIFT_BOX");
-        whereLabel.Owner.SetActive(true);
+        whereLabel.Get<FoldingNote>()!.Show(true);
     }
 
     public void OnCloseBtn()

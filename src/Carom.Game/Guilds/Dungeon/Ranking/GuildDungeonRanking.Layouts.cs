@@ -243,7 +243,7 @@ public sealed partial class GuildDungeonRewardPopupUI
                 Text("GUILD_DUNGEON_REWARD_POPUP_TITLE"),
                 DialogSize.Small,
                 RewardSlot("RewardSlot", out view.rewardSlot, 120),
-                Paragraph("Desc", out view.desc).Width(420).Lines(2).Hidden(),
+                Paragraph("Desc", out view.desc).Width(420).Lines(2).Folded(),
                 PrimaryButton("OkButton", Text("OK"), view, nameof(OnClose))
             )
             .With(view)

@@ -35,6 +35,9 @@ public sealed partial class Node
     /// <summary>Starts switched off. It keeps its room.</summary>
     public Node Hidden() => Set(() => Object.SetActive(false));
 
+    /// <summary>Starts switched off, and gives its room back until <see cref="FoldingNote.Show"/> shows it.</summary>
+    public Node Folded() => With<FoldingNote>().WhenBuilt(note => note.Get<FoldingNote>()!.Show(false));
+
     /// <summary>Gives the node a collider of its own size, so that it takes taps and shields what lies behind.</summary>
     public Node Tappable()
     {

@@ -9,6 +9,9 @@ public static partial class Vocabulary
     private const float DialogPadding = 32;
     private const float RibbonHeight = 56;
 
+    /// <summary>The room between the things a dialog's column holds.</summary>
+    public const float DialogGap = 20;
+
     /// <summary>"UI Root" with its "UI Camera", under which the children lie on a screen of the design size.</summary>
     public static Node ScreenRoot(params IEnumerable<Node> children) =>
         UiRootOf("UI Root", UiCamera("UI Camera", children));
@@ -92,7 +95,7 @@ public static partial class Vocabulary
             )
             .Width((int)size)
             .Pad(DialogPadding, DialogPadding + RibbonHeight / 2 - 4, DialogPadding, DialogPadding - 4)
-            .Gap(20);
+            .Gap(DialogGap);
 
     /// <summary>How wide a dialog's content may be, inside its frame's padding.</summary>
     public static float DialogInside(DialogSize size) => (int)size - 2 * DialogPadding;

@@ -88,6 +88,12 @@ public sealed class BattleFlowJourneys
             Assert.InRange(Time.Scale, 0.1f, 0.99f);
             game.Wait(0.3f);
             game.Screenshot("battle-finale");
+            // Closed in on the last blow, the camera draws the bar further over the hero than at rest: the lower of
+            // two skill banners, at its fixed height over him, lay over the bar and its class mark.
+            Assert.True(
+                Inspection.SkillRowsOverBar(hero) is >= 0,
+                $"the skill banners stand {Inspection.SkillRowsOverBar(hero)} px over the bar"
+            );
             game.WaitForBattleEnd();
 
             Assert.Equal(

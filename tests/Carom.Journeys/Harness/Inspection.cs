@@ -496,6 +496,33 @@ internal static partial class Inspection
         return (Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
+    /// <summary>
+    /// How far, in screen pixels, the lowest shown row of a unit's skill banners stands above the top of its health bar
+    /// and the bar's marks; negative where the row lies over them. Null when no row shows.
+    /// </summary>
+    public static float? SkillRowsOverBar(Actor unit)
+    {
+        if (unit.skillHud.OrNull() is not { } hud || unit.actorHUD.OrNull()?.hpBarTransform.OrNull() is not { } bar)
+            return null;
+        var (ui, game) = (Camera.ForLayer(hud.Owner.Layer)!, Camera.ForLayer(bar.Owner.Layer)!);
+        var rows = hud
+            .Transform.Where(row => row.Owner.ActiveSelf && row.Find("BG") != null)
+            .Select(row => row.Find("BG")!.Get<Sprite>()!)
+            .Select(background =>
+                ui.WorldToScreen(background.Transform.TransformPoint(new(0, background.LocalRect.YMin, 0))).Y
+            )
+            .ToList();
+        if (rows.Count == 0)
+            return null;
+        var top = bar
+            .Owner.GetAllInChildren<SpriteRenderer>()
+            .Select(mark =>
+                game.WorldToScreen(mark.Transform.TransformPoint(new(mark.Bounds.Center.X, mark.Bounds.Max.Y, 0))).Y
+            )
+            .Max();
+        return rows.Min() - top;
+    }
+
     /// <summary>How far apart two colours lie in brightness, from 1 (the same) to 21 (black on white).</summary>
     public static float Contrast(Color one, Color other)
     {

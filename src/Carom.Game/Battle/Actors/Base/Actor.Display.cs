@@ -121,6 +121,7 @@ public partial class Actor
             return;
 
         skillHud = AddAbove(damageUI, "Prefabs/UI/Battle/BattleSkillHud").Get<BattleSkillUI>();
+        skillHud.OrNull()?.clearOf = actorHUD.OrNull()?.hpBarTransform;
         selectCursor = AddAbove(damageUI, UnitHud.SelectCursorTemplate).Transform.Find("Sprite")!.Get<Sprite>()!;
         selectCursor.Owner.SetActive(false);
 

@@ -5,6 +5,8 @@ public sealed partial class BattleSkillUI
     /// <summary>Lifts the stack clear of the HP bar and the buff icons.</summary>
     private const float Lift = 54;
 
+    private const float RowHeight = 20;
+
     [Template("Prefabs/UI/Battle/BattleSkillHud")]
     private static SceneObject Layout()
     {
@@ -13,7 +15,7 @@ public sealed partial class BattleSkillUI
                 "BattleSkillHud",
                 Group(
                         "Row",
-                        Image("BG", "white_round").Size(132, 20).At(0, Lift),
+                        Image("BG", "white_round").Size(132, RowHeight).At(0, Lift),
                         Icon("SkillIcon", "icon_attack", 24).At(-58, Lift),
                         Amount("SkillName", "").Look(Theme.FineCountText).Width(104).At(8, Lift)
                     )

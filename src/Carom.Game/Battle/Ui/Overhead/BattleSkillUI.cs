@@ -16,6 +16,13 @@ public sealed partial class BattleSkillUI : Behaviour
 
     public SceneObject skillInfoTemplate = null!;
 
+    /// <summary>
+    /// The unit's health bar with its marks, which the lowest row stays above: the battle camera draws them further
+    /// over the unit as it closes in, while the rows stand a fixed height over it.
+    /// </summary>
+    [Transient]
+    public Transform? clearOf;
+
     private readonly List<Entry> mList = [];
     private readonly List<SceneObject> skillinfopool = [];
     private SceneObject? runeInfoUi;
@@ -86,12 +93,14 @@ public sealed partial class BattleSkillUI : Behaviour
 
     private void UpdateList()
     {
+        var raise = mList.Count == 0 ? 0 : RaiseToClearBar();
         for (var place = 0; place < mList.Count; place++)
         {
             var entry = mList[place];
             var row = skillinfopool[entry.skillInfoPanelPos];
             entry.time -= CommonTools.GetDeltaTime();
-            row.Transform.LocalPosition = new Vector3(0, RowPitch * (place + 1), 0);
+            // Raised together over the bar where the camera has closed in; otherwise at their stacked places.
+            row.Transform.LocalPosition = new Vector3(0, RowPitch * (place + 1) + raise, 0);
             row.Get<Panel>()!.Alpha = Math.Clamp(entry.time, 0, 1);
         }
         if (mList.Find(static entry => entry.time <= 0) is { } spent)

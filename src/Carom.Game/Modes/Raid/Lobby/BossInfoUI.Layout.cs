@@ -4,6 +4,9 @@ public sealed partial class BossInfoUI
 {
     private const int Tabs = 6;
 
+    /// <summary>Room for the longest skill name at the tabs' full size, three abreast under the boss's words.</summary>
+    private const float SkillTabWidth = 214;
+
     private static readonly string[] TabHandlers =
     [
         nameof(OnChangeState0),
@@ -42,6 +45,7 @@ public sealed partial class BossInfoUI
                                             Tabs,
                                             i =>
                                                 RadioTab($"Skill{i}", "")
+                                                    .Width(SkillTabWidth)
                                                     .OnChange(view, TabHandlers[i])
                                                     .Out(out view.skillBtn[i])
                                         )

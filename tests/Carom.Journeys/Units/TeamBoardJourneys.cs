@@ -254,7 +254,7 @@ public sealed class TeamBoardJourneys
 
         // The locked member of the arranged, renamed team goes into a battle with it.
         game.Tap(ListCell(fennick));
-        game.Tap("Menu/BtnConsumptionLock");
+        game.Tap("ManageView/Menu/BtnConsumptionLock");
         game.WaitUntil(() => User.GetUserOwnedCharacter(fennick)!.consumption_lock && NetworkManager.instance.IsIdle);
         game.Tap("BtnClose");
         game.WaitUntil(() => CharacterInfoUI.instance == null && SceneObject.FindFirst<CharacterInfoUI>() == null);

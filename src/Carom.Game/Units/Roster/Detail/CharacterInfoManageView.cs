@@ -16,9 +16,6 @@ public sealed partial class CharacterInfoManageView : CharacterInfoView
     public SceneObject goMaxFusion = null!;
     public SceneObject BtnConsumptionLock = null!;
     public SceneObject BtnSell = null!;
-
-    /// <summary>The row of the buttons above, which stands outside this view's object.</summary>
-    public SceneObject menu = null!;
     public bool consumption_lock;
     public bool isMaxStrength;
 

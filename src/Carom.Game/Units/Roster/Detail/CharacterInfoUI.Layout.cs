@@ -13,29 +13,28 @@ public partial class CharacterInfoUI
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new CharacterInfoUI { manageView = new CharacterInfoManageView() };
+        var view = new CharacterInfoUI();
         return Modal(
                 "CharacterInfoUI",
                 [
                     Row(
                             "Body",
-                            Column(
-                                    Column("StrengthFrame", Header(view), Picture(view))
-                                        .Gap(Theme.Gap)
-                                        .Width(LeftWidth)
-                                        .Out(out view.StrengthFrame),
-                                    view.manageView.Menu()
-                                )
+                            Column("StrengthFrame", Header(view), Picture(view))
                                 .Gap(Theme.Gap)
-                                .Width(LeftWidth),
+                                .Width(LeftWidth)
+                                .Out(out view.StrengthFrame),
                             Group(
                                     "Views",
                                     CharacterInfoView.Layout(
                                         "BattleView",
                                         view.battleView = new CharacterInfoBattleView(),
-                                        managed: false
+                                        null
                                     ),
-                                    CharacterInfoView.Layout("ManageView", view.manageView, managed: true)
+                                    CharacterInfoView.Layout(
+                                        "ManageView",
+                                        view.manageView = new CharacterInfoManageView(),
+                                        view.manageView.Menu()
+                                    )
                                 )
                                 .Size(ViewWidth, BodyHeight),
                             CloseButton(view, nameof(OnCloseClick), "BtnClose")

@@ -172,7 +172,6 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     )
     {
         manageView.Owner.SetActive(isManage);
-        manageView.menu.SetActive(isManage);
         battleView.Owner.SetActive(!isManage);
         infoView = isManage ? manageView : battleView;
         (infoView.releaseDelegate, infoView.arrangeDelegate) = (releaseDelegate, arrangeDelegate);

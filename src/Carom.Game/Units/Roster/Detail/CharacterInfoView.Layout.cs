@@ -5,13 +5,10 @@ public partial class CharacterInfoView
     private const float ViewWidth = 700;
     private const float ScrollHeight = 440;
 
-    /// <summary>
-    /// The tabs, the scrolled panels and the team buttons. The management view's own buttons stand under the picture, so
-    /// that the list may reach down over the team buttons' row while it is empty.
-    /// </summary>
-    public static Node Layout(string name, CharacterInfoView view, bool managed)
+    /// <summary>The tabs, the scrolled panels and the team buttons; the management view adds its own row of buttons.</summary>
+    public static Node Layout(string name, CharacterInfoView view, Node? menu)
     {
-        view.emptyRowRoom = Theme.SmallButtonHeight + Theme.Gap;
+        view.emptyRowRoom = menu == null ? Theme.SmallButtonHeight + Theme.Gap : 0;
         return Column(
                 name,
                 Row(
@@ -33,7 +30,7 @@ public partial class CharacterInfoView
                         "Scroll",
                         CharacterStatsInfo.Layout("StatInfo", out view.panelStatInfo),
                         // Only the player's own units are managed, so only that view's skills have buttons.
-                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView, withButtons: managed),
+                        CharacterSkillsInfo.Layout("SkillInfo", out view.panelSkillInfoView, withButtons: menu != null),
                         CharacterRuneInfo.Layout("RuneInfo", out view.panelRuneInfo),
                         CharacterEquipmentsInfo.Layout("EquipInfo", out view.panelEquipInfo)
                     )
@@ -52,7 +49,7 @@ public partial class CharacterInfoView
                             .Gap(8)
                             .Out(out view.goArrangeMenu),
                         Spacer(),
-                        Space(0, Theme.SmallButtonHeight)
+                        menu ?? Space(0, Theme.SmallButtonHeight)
                     )
                     .Gap(8)
                     .Width(ViewWidth)

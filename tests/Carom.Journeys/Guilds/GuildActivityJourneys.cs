@@ -111,10 +111,20 @@ public sealed class GuildActivityJourneys
             game.WaitUntil(() => User.silver == silver - 50_000);
             game.WaitUntil(() => donation.money == 0 && donation.gauge.sliderValue >= 0.49f);
             Assert.Equal(50_000, User.GetGuildBuffInfo(GuildBuffType.Attack)!.gauge);
+            // The donation raised the player's donation level. The message keeps out of the dialog, whose slider and
+            // buttons stay in use.
+            var message = WidgetBounds.Relative(space, game.WaitForObject("GuildDonationLevelUpMsg(Clone)").Transform);
+            var frame = WidgetBounds.Relative(space, donation.Transform.Find("Frame")!);
+            Assert.True(message.Max.Y <= frame.Min.Y, $"the message {message} over the dialog {frame}");
+            game.Wait(0.5f);
+            game.Screenshot("guild-donation-level-up");
 
             // A hundred crystals fill the rest, and the buff runs for a day.
             game.Tap("CloseButton");
             game.WaitUntil(() => donation == null);
+            // The message goes with its dialog: closed mid-way, its fade stopped and left it over the buffs for good.
+            game.Step();
+            Assert.Null(SceneObject.Find("GuildDonationLevelUpMsg(Clone)"));
             game.Tap("BuffInfo_1/CrystalButton");
             donation = game.WaitFor<GuildDonationPopupUI>();
             SlideToMost(game, donation);
@@ -123,15 +133,10 @@ public sealed class GuildActivityJourneys
             game.Tap("DonateButton");
             game.WaitUntil(() => User.crystal == crystals - 100);
             Assert.True(User.GetGuildBuffInfo(GuildBuffType.Attack)!.isVaild());
-            game.Wait(1.5f);
-            game.Wait(0.5f);
-            game.Screenshot("guild-donation-level-up");
+            game.Wait(2);
+            game.Screenshot("guild-donation-running");
             // The running buff shows its plain icon, as the buffs' list does.
             Assert.DoesNotContain("_disable", donation.icon.SpriteName, StringComparison.Ordinal);
-            // The level-up message keeps out of the dialog, whose slider and buttons stay in use.
-            var message = WidgetBounds.Relative(space, game.WaitForObject("GuildDonationLevelUpMsg(Clone)").Transform);
-            var frame = WidgetBounds.Relative(space, donation.Transform.Find("Frame")!);
-            Assert.True(message.Max.Y <= frame.Min.Y, $"the message {message} over the dialog {frame}");
             game.Tap("CloseButton");
             game.WaitUntil(() => donation == null);
             game.Wait(0.3f);

@@ -209,11 +209,22 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         SetFill("buff_gauge_0");
     }
 
+    // The message stands beside the dialog, not under it, but goes with it: closed mid-way, its routine stopped
+    // and left it over the buff list for good.
+    [Transient]
+    private SceneObject? levelUpMessage;
+
+    protected override void OnTeardown()
+    {
+        levelUpMessage.OrNull()?.Destroy();
+        base.OnTeardown();
+    }
+
     /// <summary>Says for a moment that the player's donation level has risen.</summary>
     public IEnumerator LevelUpEffect()
     {
         yield return WaitFor.Seconds(0.3f);
-        var message = CommonTools.AddChild(
+        var message = levelUpMessage = CommonTools.AddChild(
             CommonTools.PopupParent(),
             Resources.Require<SceneObject>(LevelUpTemplatePath),
             applyChildTransfrom: true

@@ -97,6 +97,11 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9210);
             game.Screenshot("feature-soulstone-class");
             var archers = SceneObject.FindAll<SoulStoneClassSlot>().Last(tab => tab.classType == CharacterClass.Archer);
+            // The arrow hung over the tab's word, "Archer", at the foot of its bob.
+            var space = CommonTools.UiCamera!.Transform;
+            var arrow = ArrowAtRest(space);
+            var word = WidgetBounds.Relative(space, archers.Owner.GetInChildren<Label>()!.Transform);
+            Assert.True(Inspection.Apart(arrow, word), $"the arrow {arrow} over the tab's word {word}");
             game.Tap(archers.Owner);
             WaitForGuide(game, 9211);
             var cell = SceneObject.FindFirst<SoulStoneItem>()!;
@@ -248,6 +253,19 @@ public sealed class FeatureTutorialJourneys
     }
 
     /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>
+    /// <summary>The shown pointer's arrow at the lowest point of its bob, in the units of <paramref name="space"/>.</summary>
+    private static Bounds ArrowAtRest(Transform space)
+    {
+        var bob = SceneObject
+            .FindAll<Transform>()
+            .Single(node => node.Name.StartsWith("ArrowUp4", StringComparison.Ordinal) && node.Owner.ActiveInHierarchy)
+            .Find("Bobbing")!;
+        var rest = bob.Parent!.TransformPoint(bob.Owner.Get<TweenPosition>()!.from);
+        var lift = space.InverseTransformPoint(bob.Position).Y - space.InverseTransformPoint(rest).Y;
+        var arrow = WidgetBounds.Relative(space, bob.Find("Arrow")!);
+        return new Bounds(arrow.Center - Vector3.UnitY * lift, arrow.Size);
+    }
+
     private static void AssertTargetInSight(string target)
     {
         var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;

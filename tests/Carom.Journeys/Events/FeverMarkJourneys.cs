@@ -63,6 +63,9 @@ public sealed class FeverMarkJourneys
             );
             Assert.False(box.Transform.Find("PopUp/Txt_4")!.Owner.ActiveSelf);
             game.Screenshot("fever-box");
+            // The two hidden lines kept their room: a band of some 70 units stood empty above OK.
+            var room = Inspection.RoomBetween(box.Transform.Find("PopUp")!, "Txt_3", "CloseButton");
+            Assert.True(room <= Theme.Gap + 2, $"{room:0} units between the last line and OK");
             game.Tap(box.Transform.Find("PopUp/CloseButton")!.Owner);
             game.WaitUntil(() => !box.Owner.ActiveSelf);
         });

@@ -19,13 +19,14 @@ public sealed class EventDisp : Behaviour
             fever.gameMode == gameMode && fever.fever_type == FeverInfo.Event_Fever
         );
         var totals = Lines.Select(line => (line.Key, Total: fevers.Sum(line.Bonus))).Where(line => line.Total > 0);
+        // The lines that show close up, and the card with them, rather than leaving the hidden lines' room empty.
+        var shown = totals.ToList();
         for (var slot = 1; slot <= Lines.Length; slot++)
-            Transform.Find($"PopUp/Txt_{slot}")!.Owner.SetActive(false);
-        foreach (var (slot, (key, total)) in totals.Index())
         {
-            var line = Transform.Find($"PopUp/Txt_{slot + 1}")!;
-            line.Owner.SetActive(true);
-            line.Get<Label>()!.Text = Localization.LocalizeFormat(key, total);
+            var line = Transform.Find($"PopUp/Txt_{slot}")!;
+            if (slot <= shown.Count)
+                line.Get<Label>()!.Text = Localization.LocalizeFormat(shown[slot - 1].Key, shown[slot - 1].Total);
+            line.Get<FoldingNote>()!.Show(slot <= shown.Count);
         }
     }
 
@@ -41,7 +42,10 @@ public sealed class EventDisp : Behaviour
                         "PopUp",
                         [
                             Heading("Title", Text("FEVER_EVENT_TITLE")),
-                            .. Repeat(Lines.Length, slot => Body($"Txt_{slot + 1}").Width(360).Hidden()),
+                            .. Repeat(
+                                Lines.Length,
+                                slot => Body($"Txt_{slot + 1}").Width(360).Folded(Theme.Gap, "Background")
+                            ),
                             PrimaryButton("CloseButton", Text("POPUP_OK"), view, nameof(OnCloseEventDisp))
                                 .With<BackButtonManager>(),
                         ]

@@ -36,7 +36,11 @@ public sealed partial class Node
     public Node Hidden() => Set(() => Object.SetActive(false));
 
     /// <summary>Starts switched off, and gives its room back until <see cref="FoldingNote.Show"/> shows it.</summary>
-    public Node Folded() => With<FoldingNote>().WhenBuilt(note => note.Get<FoldingNote>()!.Show(false));
+    /// <param name="gap">The column's room between its things.</param>
+    /// <param name="frame">The name of the column's frame.</param>
+    public Node Folded(float gap = Vocabulary.DialogGap, string frame = "Frame") =>
+        With<FoldingNote>(note => (note.gap, note.frameName) = (gap, frame))
+            .WhenBuilt(note => note.Get<FoldingNote>()!.Show(false));
 
     /// <summary>Gives the node a collider of its own size, so that it takes taps and shields what lies behind.</summary>
     public Node Tappable()

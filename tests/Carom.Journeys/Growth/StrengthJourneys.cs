@@ -82,6 +82,17 @@ public sealed class StrengthJourneys
             Assert.Equal("+6", result.bigStrengthGradeLabel.Text);
             Assert.True(result.powerAddLabel.Owner.ActiveInHierarchy);
             game.Screenshot("strength-succeeded");
+            // The grade's star, the level and the strength read as one run, and the name's as another, under the
+            // portrait's middle: the star stood 45 units off "Lv 10" in its socket.
+            var grade = result.levelLabel.Transform.Parent!;
+            var star = WidgetBounds.Relative(grade, result.starGradeIcon.gradeStarimg.Transform);
+            var level = result.levelLabel;
+            var levelLeft = level.Transform.LocalPosition.X - level.PrintedSize.X * level.Pivot.Share().X;
+            Assert.InRange(levelLeft - star.Max.X, Vocabulary.ButtonContentGap - 1, Vocabulary.ButtonContentGap + 1);
+            var named = result.charNameLabel;
+            var nameRun = WidgetBounds.Relative(named.Transform.Parent!, result.classIcon.Transform).Min.X;
+            Assert.InRange((nameRun + named.PrintedRight) / 2, -2, 2);
+            Assert.InRange((star.Min.X + result.strengthGradeLabel.PrintedRight) / 2, -2, 2);
             game.Tap("ClassInfoButton");
             var classes = game.WaitFor<CharacterStrengthInfoEx>();
             game.Wait(0.6f);

@@ -67,18 +67,32 @@ public sealed partial class CharacterGrowthResultUI
                             .Paused()
                     )
                     .Size(PortraitWidth, 380),
+                // The name and the grade, level and strength stand as runs under the portrait's middle: in their
+                // boxes' full widths a lone star stood 45 units off "Lv 10", and both rows off the figure's middle.
                 Row(
+                        "NameRow",
                         Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", Theme.IconSize),
                         Icon("PropertyIcon", out propertyIcon, "character_info_power_fire_s", Theme.IconSize),
                         Heading("Name", out charNameLabel).Width(260)
                     )
-                    .Gap(Theme.TightGap),
+                    .Gap(Theme.TightGap)
+                    .WhenBuilt(row =>
+                        row.GetOrAdd<ButtonRun>().parts = [classIcon.Owner, propertyIcon.Owner, charNameLabel.Owner]
+                    ),
                 Row(
+                        "GradeRow",
                         GradeStars(out starGradeIcon),
                         Amount("Level", out levelLabel).Width(90),
                         Amount("StrengthGrade", out strengthGradeLabel).Tint(Theme.Gold).Width(60)
                     )
                     .Gap(Theme.Gap)
+                    .WhenBuilt(row =>
+                        row.GetOrAdd<ButtonRun>().parts = [
+                            starGradeIcon.Owner,
+                            levelLabel.Owner,
+                            strengthGradeLabel.Owner,
+                        ]
+                    )
             )
             .Gap(Theme.TightGap)
             .Width(PortraitWidth);

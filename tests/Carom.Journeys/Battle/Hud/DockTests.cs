@@ -20,6 +20,9 @@ public class DockTests
                 game.Resize(size.width, size.height);
                 game.Wait(2);
                 var dock = game.Battle.battleUIManager.dock;
+                // An empty slot is a solid plate: the field showed through it, under its "Friend".
+                var middle = dock.dockIconArray[^1].Transform.Find("Scalable/EmptySlot")!.Owner;
+                Assert.InRange(Journey.LargestChangeWithin(middle, SceneObject.FindFirst<Map>()!.Owner), 0, 0.02f);
                 var icon = dock.dockIconArray[2];
                 var hero = game.Battle.myTeam.GetCharacter(icon.characterSrl)!;
 

@@ -27,6 +27,13 @@ public sealed class UnitDetailJourneys
         var figures = WidgetBounds.Relative(stats, stats.Find("StatLabels")!);
         Assert.InRange(frame.Max.X - figures.Max.X, 12, 16);
         game.Screenshot("unit-detail");
+        // Under the list, the growth buttons left the list's window too short for the stats and the ultimate skill's
+        // row, which it cut, while a band stood empty under the picture.
+        var manage = SceneObject.FindFirst<CharacterInfoManageView>()!;
+        Assert.Equal([0], Inspection.RowsCut(manage.draggable!.panel, [manage.panelSkillInfoView.actionSkill]));
+        var picture = WidgetBounds.Relative(popup.Transform, popup.Transform.Find("Body/StrengthFrame/Picture")!);
+        var menu = WidgetBounds.Relative(popup.Transform, manage.Transform.Find("Menu")!);
+        Assert.True(menu.Max.Y < picture.Min.Y && menu.Max.X <= picture.Max.X + 1, $"menu {menu}, picture {picture}");
         Assert.Equal((true, false, false), LitJumps(game, "ManageView"));
 
         game.Tap("ManageView/Menu/BtnConsumptionLock");
@@ -67,6 +74,8 @@ public sealed class UnitDetailJourneys
         Assert.False(game.WaitForObject("PassiveSkill_1").Transform.Find("BtnSet/OpenButton")!.Owner.ActiveSelf);
         game.OnServer(account => Assert.Equal(1, account.Player.Roster.Get(unit.characterSerial).PassiveLevels[1]));
         game.Screenshot("unit-detail-skills");
+        var rows = view.panelSkillInfoView.GetAllInChildren<CharacterSkillInfoPrefab>();
+        Assert.All(Inspection.RowsCut(view.draggable!.panel, rows), cut => Assert.Equal(0, cut, 1f));
 
         game.Tap("PassiveSkill_1/PreviewBtn");
         var levels = game.WaitFor<CharacterSkillDetailInfoUI>();

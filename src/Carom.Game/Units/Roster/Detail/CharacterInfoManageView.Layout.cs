@@ -2,21 +2,32 @@ namespace Carom.Game.Units;
 
 public partial class CharacterInfoManageView
 {
-    /// <summary>The growth buttons, each with the mark that takes its place once its top is reached, and the lock.</summary>
+    private const float LockSize = 44;
+
+    /// <summary>
+    /// The growth buttons, each with the mark that takes its place once its top is reached, and the lock. They stand
+    /// under the popup's picture, which leaves room there.
+    /// </summary>
     internal Node Menu() =>
         Row(
                 "Menu",
-                Group("BtnConsumptionLock", Icon("Icon", "bt_lock", 44))
-                    .Size(52)
+                Group("BtnConsumptionLock", Icon("Icon", "bt_lock", LockSize))
+                    .Size(LockSize)
                     .OnClick(this, nameof(OnConsumptionLockClick))
                     .Pressable()
                     .Out(out BtnConsumptionLock),
                 Grown("Strength", "CHARINFO_STRENGTH", nameof(OnStrengthClick), out BtnStrength, out goMaxStrength),
                 Grown("Training", "CHARINFO_TRAINING", nameof(OnTrainingClick), out BtnTraining, out goMaxTraining),
                 Grown("Fusion", "CHARINFO_FUSION", nameof(OnFusionClick), out BtnFusion, out goMaxFusion),
-                DangerButton("BtnSell", Text("SELL"), this, nameof(OnSellClick)).Small().Hidden().Out(out BtnSell)
+                // Out of the flow: the row shows it never, and its room would widen the row past the picture.
+                DangerButton("BtnSell", Text("SELL"), this, nameof(OnSellClick))
+                    .Small()
+                    .Pin(Pivot.Right)
+                    .Hidden()
+                    .Out(out BtnSell)
             )
-            .Gap(6);
+            // So close, the lock and the three buttons are as wide as the picture above them.
+            .Gap(4);
 
     private Node Grown(string topic, string label, string handler, out SceneObject button, out SceneObject maxMark) =>
         Group(

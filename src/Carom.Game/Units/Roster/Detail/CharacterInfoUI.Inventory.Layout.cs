@@ -13,6 +13,11 @@ public partial class CharacterInfoUI
     /// <summary>How far the side list moves aside when it is slid away.</summary>
     private static readonly Vector3 ListAside = new(330, 0, 0);
 
+    /// <summary>How far in from the popup's left rim the list lies.</summary>
+    private const float ListInset = 20;
+
+    private const float SlideButtonSize = 52;
+
     private const float ListWidth = ListColumns * (UnitInvenItem.CellSize + 12) + 80;
 
     [Template(InventoryPanelPath)]
@@ -28,8 +33,11 @@ public partial class CharacterInfoUI
         [
             Group("ContentsPanel", Group("InfoPanel", Group("Tab", Group("Unit_1").With(new CharacterInfoSkillTab()))))
                 .Size(ListWidth, 1)
-                .Pin(Pivot.Left, 20, -ListDrop)
+                .Pin(Pivot.Left, ListInset, -ListDrop)
                 .Front(4),
-            Group("Anchor", IconButton("BtnSlide", "icon_next_hero").Size(52).Hidden()).Pin(Pivot.BottomLeft, 8, 8),
+            // Beside the list's right rim, as its handle: the popup's bottom corner holds the growth buttons.
+            Group("Anchor", IconButton("BtnSlide", "icon_next_hero").Size(SlideButtonSize).Hidden())
+                .Pin(Pivot.Left, ListInset + ListWidth - SlideButtonSize / 2, -ListDrop)
+                .Front(5),
         ];
 }

@@ -13,7 +13,7 @@ public partial class CharacterInfoUI
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new CharacterInfoUI();
+        var view = new CharacterInfoUI { manageView = new CharacterInfoManageView() };
         return Modal(
                 "CharacterInfoUI",
                 [
@@ -32,8 +32,10 @@ public partial class CharacterInfoUI
                                     ),
                                     CharacterInfoView.Layout(
                                         "ManageView",
-                                        view.manageView = new CharacterInfoManageView(),
-                                        view.manageView.Menu()
+                                        view.manageView,
+                                        // Under the picture, where a band stood empty: the view's child still, as the
+                                        // lessons find the growth buttons by the view's path.
+                                        view.manageView.Menu().Pin(Pivot.BottomLeft, -(Theme.WideGap + LeftWidth), 0)
                                     )
                                 )
                                 .Size(ViewWidth, BodyHeight),

@@ -10,6 +10,16 @@ public sealed class SellingJourneys
 
     private static UnitSellingScene Screen => SceneObject.FindFirst<UnitSellingScene>()!;
 
+    /// <summary>The total's coin stands a small gap before its figure: it stood some 130 units from a short total.</summary>
+    private static void CoinStandsByTheTotal()
+    {
+        var total = Screen.unitSellingUI.sellingPriceLabel;
+        var row = total.Transform.Parent!;
+        var coin = WidgetBounds.Relative(row, row.Find("Icon")!);
+        var gap = total.PrintedRight - total.PrintedSize.X - coin.Max.X;
+        Assert.InRange(gap, Theme.TightGap - 1, Theme.TightGap + 1);
+    }
+
     private static List<long> Listed =>
         [.. Screen.unitInventory.GetUnitInvenItemList().Select(item => item.characterSerial)];
 
@@ -47,6 +57,7 @@ public sealed class SellingJourneys
             Assert.Equal(lastPicked.characterInfo.name, Screen.unitSellingUI.characterInfo!.charNameLabel.Text);
             Assert.True(Screen.unitSellingUI.characterInfo.statPanel.ActiveSelf);
             game.Screenshot("selling-picked");
+            CoinStandsByTheTotal();
 
             game.Tap(Screen.unitSellingUI.unitSellingSlotItems[0].unitInvenItem);
             Assert.Equal(17, Picked.Count);
@@ -71,6 +82,7 @@ public sealed class SellingJourneys
             game.WaitFor<CommonSaleResultUI>();
             game.Wait(0.5f);
             game.Screenshot("selling-sold");
+            CoinStandsByTheTotal();
             game.Tap(CommonSaleResultUI.instance!.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<CommonSaleResultUI>() == null);
 

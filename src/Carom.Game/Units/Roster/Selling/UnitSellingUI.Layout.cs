@@ -29,7 +29,7 @@ public sealed partial class UnitSellingUI
                         "Price",
                         Caption("Title", Text("SELL_PRICE_TOTAL")),
                         Spacer(),
-                        Icon("icon_silver", Theme.SmallIcon),
+                        Icon("icon_silver", Theme.SmallIcon).Out(out view.sellingPriceIcon),
                         Amount("Label", out view.sellingPriceLabel).Width(140).Align(Pivot.Right)
                     )
                     .FillWidth(),

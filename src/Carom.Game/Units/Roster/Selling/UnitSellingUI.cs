@@ -5,6 +5,7 @@ public sealed partial class UnitSellingUI : Behaviour
 {
     public Label sellingCountLabel = null!;
     public Label sellingPriceLabel = null!;
+    private Sprite sellingPriceIcon = null!;
     public UnitSellingSlotItem[] unitSellingSlotItems = [];
     public ImageButton sellingBtn = null!;
 
@@ -62,6 +63,18 @@ public sealed partial class UnitSellingUI : Behaviour
     public UnitSellingSlotItem? GetSlotItem(long charSrl) =>
         charSrl <= 0 ? null : Array.Find(unitSellingSlotItems, slot => slot.characterSrl == charSrl);
 
+    /// <summary>
+    /// Stands the coin a gap before the total's printed figure: before the figure's 140-unit box it stood some 130
+    /// units from a short total at the box's right end.
+    /// </summary>
+    private void FollowPrice()
+    {
+        var coin = sellingPriceIcon.Transform;
+        var half = WidgetBounds.Relative(coin.Parent!, coin).Size.X / 2;
+        var wordsLeft = sellingPriceLabel.PrintedRight - sellingPriceLabel.PrintedSize.X;
+        coin.LocalPosition = coin.LocalPosition with { X = wordsLeft - Theme.TightGap - half };
+    }
+
     public int TotalPrice() => Sold().Sum(unit => UnitSlotHelper.GetCharacterSalePrice(unit.characterSerial).silver);
 
     public void UpdateSellingUI()
@@ -69,6 +82,7 @@ public sealed partial class UnitSellingUI : Behaviour
         var units = Sold();
         sellingCountLabel.Text = Localization.LocalizeFormat("SELL_CHARACTER_COUNT", units.Count);
         sellingPriceLabel.Text = CommonTools.CostString(TotalPrice());
+        FollowPrice();
         sellingBtn.IsEnabled = units.Count > 0;
         if (characterInfo == null)
             return;

@@ -90,6 +90,15 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9202);
             AssertTargetInSight("SOUL_STONE");
             game.Screenshot("feature-soulstone-drawer");
+            // The arrow came down from above the item, over the word of the one above it, "Hero Book".
+            var uiSpace = CommonTools.UiCamera!.Transform;
+            var pointer = ArrowAtRest(uiSpace);
+            var drawer = game.WaitForObject("SOUL_STONE").Transform.Parent!;
+            foreach (var name in drawer.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy))
+            {
+                var words = WidgetBounds.Relative(uiSpace, name.Transform);
+                Assert.True(Inspection.Apart(pointer, words), $"the arrow {pointer} over \"{name.Text}\" {words}");
+            }
             game.Tap("SOUL_STONE");
             game.WaitForScene(SceneNames.SoulStone);
 
@@ -110,6 +119,16 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9212);
             AssertTargetInSight("SubmitButton");
             game.Screenshot("feature-soulstone-confirm");
+            // The arrow came down onto OK over the question's last word, "soulstones?".
+            var notice = game.WaitForObject("SubmitButton").Transform;
+            while (notice.Owner.Get<DialogEntrance>() == null)
+                notice = notice.Parent!;
+            var okArrow = ArrowAtRest(uiSpace);
+            foreach (var words in notice.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy))
+            {
+                var box = WidgetBounds.Relative(uiSpace, words.Transform);
+                Assert.True(Inspection.Apart(okArrow, box), $"the arrow {okArrow} over \"{words.Text}\" {box}");
+            }
             game.Tap("SubmitButton");
             var reveal = game.WaitFor<OpenCharacterResultOne>();
             WaitForGuide(game, 9214, 30);
@@ -253,7 +272,7 @@ public sealed class FeatureTutorialJourneys
     }
 
     /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>
-    /// <summary>The shown pointer's arrow at the lowest point of its bob, in the units of <paramref name="space"/>.</summary>
+    /// <summary>The shown pointer's arrow at the near end of its bob, in the units of <paramref name="space"/>.</summary>
     private static Bounds ArrowAtRest(Transform space)
     {
         var bob = SceneObject
@@ -261,9 +280,9 @@ public sealed class FeatureTutorialJourneys
             .Single(node => node.Name.StartsWith("ArrowUp4", StringComparison.Ordinal) && node.Owner.ActiveInHierarchy)
             .Find("Bobbing")!;
         var rest = bob.Parent!.TransformPoint(bob.Owner.Get<TweenPosition>()!.from);
-        var lift = space.InverseTransformPoint(bob.Position).Y - space.InverseTransformPoint(rest).Y;
+        var lift = space.InverseTransformPoint(bob.Position) - space.InverseTransformPoint(rest);
         var arrow = WidgetBounds.Relative(space, bob.Find("Arrow")!);
-        return new Bounds(arrow.Center - Vector3.UnitY * lift, arrow.Size);
+        return new Bounds(arrow.Center - lift with { Z = 0 }, arrow.Size);
     }
 
     private static void AssertTargetInSight(string target)

@@ -43,16 +43,6 @@ public sealed class FeverMarkJourneys
             var fever = SceneObject.FindFirst<FeverInfo>()!;
             game.WaitUntil(() => fever.Owner.ActiveSelf && fever.uiRemainTime.Text.Length > 0);
             game.Screenshot("fever-mark");
-            // The time's two lines keep a margin inside their band: they filled it from rim to rim.
-            var band = fever.uiRemainTime.Transform.Parent!;
-            var (frame, words) = (
-                WidgetBounds.Relative(band, band.Find("Background")!),
-                WidgetBounds.Relative(band, fever.uiRemainTime.Transform)
-            );
-            Assert.True(
-                words.Max.Y <= frame.Max.Y - 4 && words.Min.Y >= frame.Min.Y + 4,
-                $"the words span {words.Min.Y:0.#} to {words.Max.Y:0.#} in a band from {frame.Min.Y:0.#} to {frame.Max.Y:0.#}"
-            );
             game.Tap(fever);
             var box = game.WaitFor<EventDisp>();
             game.Wait(0.5f);

@@ -10,9 +10,7 @@ internal static class EventMarks
     public static readonly Vector2 BandAbove = new(-62, 22);
 
     /// <summary>Towards the left and only a little up: on a locked mode card the lock's reason takes the room above.</summary>
-    public static readonly Vector2 BandUnderLock = new(-62, 7);
-
-    private const float BandMargin = 5;
+    public static readonly Vector2 BandUnderLock = new(-62, 10);
 
     public static Node Fever(string name) => Fever(name, BandBeside);
 
@@ -47,8 +45,6 @@ internal static class EventMarks
                 Halo("Halo", Theme.Gold, 90).Blink(),
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs.
                 Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78).Lines(2))
-                    // A pill's height is one line's; the two lines get a margin above and below inside its rim.
-                    .Pad(12, BandMargin, 16, BandMargin)
                     .At(band.X, band.Y)
                     .Front(1)
                     .Out(out bandPlace),

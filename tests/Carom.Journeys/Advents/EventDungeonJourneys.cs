@@ -84,6 +84,19 @@ public sealed class EventDungeonJourneys
         Assert.Equal(cards, tabs, 1f);
     }
 
+    /// <summary>Each card's boss stands within the card's height, where its mask would cut it: horns and crowns were cut.</summary>
+    private static void TheBossesStandWithinTheirCards(EventAdventDungeonList.ADVENT_LIST_TYPE tab)
+    {
+        foreach (var card in AllDungeons.gridDungeonList[(int)tab].GetAllInChildren<EventAdventDungeonListItem>())
+        {
+            var boss = WidgetBounds.Relative(card.Transform, card.illustRenderer.Transform);
+            Assert.True(
+                boss.Max.Y <= EventAdventDungeonListItem.Height / 2 + 1,
+                $"{card.info!.event_srl}: the boss reaches {boss.Max.Y:0}, past the card's top at {EventAdventDungeonListItem.Height / 2:0}"
+            );
+        }
+    }
+
     private static long[] Cards(EventAdventDungeonList.ADVENT_LIST_TYPE tab) =>
         [
             .. AllDungeons
@@ -150,6 +163,7 @@ public sealed class EventDungeonJourneys
             game.Wait(0.6f);
             Assert.Equal([LanternThief, MidnightParade], Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT_EVENT));
             game.Screenshot("all-dungeons-events");
+            TheBossesStandWithinTheirCards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT_EVENT);
 
             game.Tap($"EventAdventDungeonListItem{MidnightParade:D5}");
             game.WaitForScene(SceneNames.EventAdventDungeon);

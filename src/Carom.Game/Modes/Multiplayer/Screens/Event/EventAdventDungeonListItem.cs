@@ -76,20 +76,33 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
             SetEventDungeonUI();
         SetDungeonInfo();
         Get<MaskArea>()!.Reference = bannerIdx + 1;
-        StartRoutine(
-            DungeonBanner.BannerCreate(
-                record,
-                record.banner_preset_bg_name,
-                bannerBackground,
-                illustRenderer,
-                Owner,
-                bannerIdx + 1,
-                CardIllustScale
-            )
-        );
+        StartRoutine(ShowBanner(record));
         timer = StartRoutine(Ticking());
         bInit = true;
         return record.isDungeonLockTime();
+    }
+
+    private IEnumerator ShowBanner(UserDB.EventDungeonInfo record)
+    {
+        var unit = illustRenderer.Transform.Parent!;
+        unit.LocalPosition = unit.LocalPosition with { Y = ArtPlace.Y };
+        yield return DungeonBanner.BannerCreate(
+            record,
+            record.banner_preset_bg_name,
+            bannerBackground,
+            illustRenderer,
+            Owner,
+            bannerIdx + 1,
+            CardIllustScale
+        );
+        if (!illustRenderer.Owner.ActiveSelf)
+            yield break;
+        // The banner data set some bosses' horns and crowns past the card's top, where its mask cut them: such a boss
+        // is lowered as far as the room under its feet allows.
+        var boss = WidgetBounds.Relative(Transform, illustRenderer.Transform);
+        var lowered = MathF.Min(boss.Max.Y - Height / 2, boss.Min.Y + Height / 2);
+        if (lowered > 0)
+            unit.LocalPosition = unit.LocalPosition with { Y = ArtPlace.Y - lowered };
     }
 
     /// <summary>Inside a dungeon screen's list a tap selects the dungeon; on the list of all dungeons it enters it.</summary>

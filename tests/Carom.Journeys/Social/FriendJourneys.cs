@@ -233,6 +233,18 @@ public sealed class FriendJourneys
                 game.Step(3);
                 if (width == 1024)
                     game.Screenshot("friends-profile-sections-tablet");
+                // Four heroes of a five-column list stood from its left, 74 units left of the ring's middle, the fifth
+                // place empty; in the middle of a full row they stand 13 units left of it, for the scroll bar's lane.
+                var cells = WidgetBounds.Relative(
+                    profile.Transform,
+                    [
+                        .. profile
+                            .recyclePanel.listRoot.Owner.GetAllInChildren<UserDetailCharacterListItem>()
+                            .Where(cell => cell.Owner.ActiveInHierarchy)
+                            .SelectMany(cell => cell.Owner.GetAllInChildren<Widget>()),
+                    ]
+                );
+                Assert.InRange(cells.Center.X - ring.Center.X, -16, 4);
                 Assert.All(
                     ((SceneObject Section, string Line)[])
                         [(profile.pvpInfo, "SeasonInfo"), (profile.raidBossInfo, "BossName")],

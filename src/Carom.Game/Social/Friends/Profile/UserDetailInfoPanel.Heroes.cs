@@ -19,6 +19,10 @@ public sealed partial class UserDetailInfoPanel
 
     public IReadOnlyList<UserDB.UserOwnedCharacter> ShownCharacters => shownCharacters;
 
+    /// <summary>Where the hero list's first column stands, from which a list shorter than a row moves to the middle.</summary>
+    [Transient]
+    private float? firstColumnX;
+
     /// <summary>
     /// Rarity, then strength grade, then power, then class from the knight on; among equals the one later in the reply
     /// comes first. A hero whose key another already holds is left out.
@@ -36,11 +40,27 @@ public sealed partial class UserDetailInfoPanel
             recyclePanel.Show(shownCharacters.Count, ShowCharacter);
         else
             recyclePanel.Show(0, null);
+        CentreShortRow();
         UpdateCharacterBG(
             userCharacters.Count >= GoldHeroCount ? Grade_Gold
             : userCharacters.Count >= SilverHeroCount ? Grade_Silver
             : Grade_Bronze
         );
+    }
+
+    /// <summary>
+    /// Stands fewer heroes than a row holds in the row's middle, as the other lists of a few do; a longer list fills its
+    /// rows from the left.
+    /// </summary>
+    private void CentreShortRow()
+    {
+        var root = recyclePanel.listRoot;
+        firstColumnX ??= root.LocalPosition.X;
+        var missing = Math.Max(0, recyclePanel.columnCount - shownCharacters.Count);
+        root.LocalPosition = root.LocalPosition with
+        {
+            X = firstColumnX.Value + missing * recyclePanel.itemXOffset / 2,
+        };
     }
 
     public static long SortKey(GameDB.CharacterInfo info, int strengthGrade, int power, int index) =>

@@ -21,6 +21,8 @@ public sealed class RatingJourneys
         Assert.Equal($"{board.rateSum * 10 / board.rateCount / 10}", board.firstRateLabel.Text);
         Assert.False(game.Shows(Localization.Localize("REPUTE_NONE")));
         game.Screenshot("rating-board");
+        // The three most loved notes carry the word "BEST" as text on their ribbon: the letters were drawn into its art.
+        Assert.Equal(3, game.Texts().Count(text => text == Localization.Localize("REPUTE_BEST")));
 
         var more = board.gridView.Owner.GetInChildren<MoreRateGridItem>()!.Owner.Transform.Find("MoreButton")!.Owner;
         game.WaitUntil(

@@ -8,6 +8,7 @@ public sealed partial class CharacterRateGridItem
     private const float Left = -Width / 2 + 20;
     private const float VotesX = 226;
     private const float VoteWidth = 96;
+    private const float BestWidth = 58;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -26,7 +27,11 @@ public sealed partial class CharacterRateGridItem
                     .Origin(Pivot.Left)
                     .At(Left + 44, 28)
                     .With<Label>(label => label.SupportEncoding = false),
-                Image("Best", out row.bestIcon, "icon_best").Size(58, 32).Origin(Pivot.Left).At(Left + 200, 28),
+                Image("Best", out row.bestIcon, "icon_best").Size(BestWidth, 32).Origin(Pivot.Left).At(Left + 200, 28),
+                Caption("BestWord", out row.bestWord, Text("REPUTE_BEST"))
+                    .Look(Theme.TagText)
+                    .Width(BestWidth)
+                    .At(Left + 200 + BestWidth / 2, 28),
                 Paragraph("Note", out row.characterRaputeText)
                     .Look(Theme.NoteText)
                     .Width(440)

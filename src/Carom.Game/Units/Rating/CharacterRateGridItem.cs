@@ -19,6 +19,9 @@ public sealed partial class CharacterRateGridItem : Behaviour
     public Label hateLabel = null!;
     public Label characterRaputeText = null!;
     public Sprite bestIcon = null!;
+
+    /// <summary>The best mark's word, a text on its ribbon that goes and moves with it.</summary>
+    public Label bestWord = null!;
     public SceneObject removeBtn = null!;
     public SceneObject loveBtn = null!;
     public SceneObject hateBtn = null!;
@@ -61,12 +64,15 @@ public sealed partial class CharacterRateGridItem : Behaviour
         loveLabel.Text = loveSprLabel.Text = $"{love}";
         hateLabel.Text = hateSprLabel.Text = $"{hate}";
 
-        bestIcon.Enabled = type == CharacterRate.LoveOrder && pos < BestPlaces;
+        bestIcon.Enabled = bestWord.Enabled = type == CharacterRate.LoveOrder && pos < BestPlaces;
         if (bestIcon.Enabled)
         {
             var at = bestIcon.Transform.LocalPosition;
             var nameAt = nameLabel.Transform.LocalPosition;
             bestIcon.Transform.LocalPosition = at with { X = nameAt.X + nameLabel.PrintedSize.X + BestGap };
+            // The mark's word, not drawn into the sprite so that it is a text, stands on the middle of the ribbon.
+            var word = bestWord.Transform.LocalPosition;
+            bestWord.Transform.LocalPosition = word with { X = bestIcon.Transform.LocalPosition.X + BestWidth / 2 };
         }
 
         var mine = gsn == UserDB.instance.gsn;

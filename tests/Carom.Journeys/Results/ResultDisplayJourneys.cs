@@ -97,6 +97,13 @@ public sealed class ResultDisplayJourneys
 
     private static UserDB User => UserDB.instance;
 
+    /// <summary>The rows of the result's shown panels that tell the honour won.</summary>
+    private static IEnumerable<Transform> ShownHonour() =>
+        SceneObject
+            .FindFirst<BattleResultUI>()!
+            .Owner.GetAllInChildren<Transform>()
+            .Where(part => part.Owner.Name == "Reward" && part.Find("HonorLabel") != null);
+
     [Fact]
     public void EachModeShowsItsFigures() =>
         Journey.Run(game =>
@@ -122,6 +129,13 @@ public sealed class ResultDisplayJourneys
                         ),
                     silver.Owner.ActiveSelf
                 );
+                // The honour's word and figure are one run, as the points beside them are: the word stood in body
+                // text beside a gold title.
+                foreach (var honour in ShownHonour())
+                {
+                    var (word, figure) = (honour.Find("Name")!.Get<Label>()!, honour.Find("HonorLabel")!.Get<Label>()!);
+                    Assert.Equal((figure.FontSize, figure.Color), (word.FontSize, word.Color));
+                }
             }
             Assert.Equal(72, User.GetItemCount(10020));
             Assert.Equal((3, 5), (User.selectedDungeonId, User.currentDungeonStage));

@@ -31,12 +31,14 @@ public sealed partial class BattleResultUI
             .Pad(14, 0, 22, 0)
             .Size(470, 54);
 
+    // The word and the figure read as one run, in the look of the points beside it ("0 pts"): the word in body text
+    // beside a gold title was two forms on one row.
     private static Node HonorGain() =>
         Row(
             "Reward",
             Icon("icon_honor", Theme.LargeIcon),
-            Body("Name", Text("RESULT_HONOR")),
-            Title("HonorLabel", "0").Width(110)
+            Title("Name", Text("RESULT_HONOR")).Look(Theme.LevelTitleText),
+            Title("HonorLabel", "0").Look(Theme.LevelTitleText).Width(110).Align(Pivot.Left)
         );
 
     private static Node NewMark(string name, string textKey) =>

@@ -29,9 +29,17 @@ public sealed class FindBannerJourneys
             {
                 var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
                 alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
-                game.Wait(0.3f);
+                // Counted once the count holds over two frames, not at a fixed time: a screen caught still settling
+                // once counted more of the words' pixels than any other and failed them all against it.
+                var shown = -1;
+                game.WaitUntil(() =>
+                {
+                    var now = Journey.PixelsShownBy(alarm.labelContent.Owner);
+                    (var steady, shown) = (now == shown, now);
+                    return steady;
+                });
                 game.Screenshot($"find-banner-{where}");
-                painted[where] = Journey.PixelsShownBy(alarm.labelContent.Owner);
+                painted[where] = shown;
                 // A heading's plate at the screen's top left stands beside the banner, not under its end.
                 foreach (var plate in SceneObject.FindAll<Transform>().Where(part => part.Owner.Name == "TitlePlate"))
                     Frames.Apart(alarm.goContent, plate.Owner);
@@ -55,8 +63,9 @@ public sealed class FindBannerJourneys
             Open(game, SceneNames.PvE);
             game.TapAndWait("Region_0");
             TellAFind("PvE-region");
-            // The same words, on every screen: where some of them are covered, fewer of their pixels show.
-            var whole = painted.Values.Max();
+            // The same words, on every screen: where some of them are covered, fewer of their pixels show than on
+            // the usual screen (the middle count, which one screen's odd count cannot move).
+            var whole = painted.Values.Order().ElementAt(painted.Count / 2);
             var covered = painted
                 .Where(pair => pair.Value < whole * WholeShare)
                 .Select(pair => $"{pair.Key}: {pair.Value} of {whole} pixels");

@@ -97,6 +97,32 @@ public sealed class ResultDisplayJourneys
 
     private static UserDB User => UserDB.instance;
 
+    /// <summary>
+    /// The found tickets stand in the prize's row, clear of its name: in the loot row under it they stood alone in
+    /// the pane's lower corner.
+    /// </summary>
+    private static void AssertTicketsBesideThePrize()
+    {
+        var result = SceneObject.FindFirst<BattleResultUI>()!.Transform;
+        var tickets = Part(result, "TicketReward");
+        var prize = Part(result, "VictoryDungeon");
+        var space = tickets.Parent!;
+        var (icon, count, slot, prizeName) = (
+            WidgetBounds.Relative(space, Part(tickets, "Icon")),
+            WidgetBounds.Relative(space, Part(tickets, "Count")),
+            WidgetBounds.Relative(space, Part(prize, "EnterRewardSlot")),
+            WidgetBounds.Relative(space, Part(prize, "RewardName"))
+        );
+        Assert.InRange(icon.Center.Y, slot.Min.Y, slot.Max.Y);
+        Assert.True(
+            Inspection.Apart(icon, prizeName) && Inspection.Apart(count, prizeName) && Inspection.Apart(icon, slot),
+            $"the tickets at {icon.Center.X:0} meet the prize or its name"
+        );
+
+        static Transform Part(Transform root, string name) =>
+            root.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name);
+    }
+
     /// <summary>The rows of the result's shown panels that tell the honour won.</summary>
     private static IEnumerable<Transform> ShownHonour() =>
         SceneObject
@@ -129,6 +155,8 @@ public sealed class ResultDisplayJourneys
                         ),
                     silver.Owner.ActiveSelf
                 );
+                if (name == "dungeon")
+                    AssertTicketsBesideThePrize();
                 // The honour's word and figure are one run, as the points beside them are: the word stood in body
                 // text beside a gold title.
                 foreach (var honour in ShownHonour())

@@ -41,6 +41,10 @@ public sealed partial class BattleResultUI
             ShowPrize(panel, "EnterRewardSlot_Clear", "ClearRewardName", prizeType, prizeValue, 1);
         else
             User.SetDungeonProgress(result.Int("CLR_DUNGEON_PROGRESS", result.Int("DUNGEON_PROGRESS", 0)));
+        // Beside the one prize, in its row: at its place in the campaign's loot row it stood alone in the pane's
+        // lower corner, its glow over the pane's edge.
+        if (!hasPrize)
+            autobattleTicketReward.root.Transform.LocalPosition = new(TicketBesidePrizeX, ModeY + PrizeY, 0);
     }
 
     /// <summary>An event area has no figures of its own: its prize follows in the reward panel.</summary>

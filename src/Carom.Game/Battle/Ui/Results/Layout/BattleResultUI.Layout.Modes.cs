@@ -6,6 +6,12 @@ public sealed partial class BattleResultUI
     private const float ModeY = 40;
     private const float StarStep = 280;
 
+    /// <summary>How high a prize stands in its mode's panel.</summary>
+    private const float PrizeY = 10;
+
+    /// <summary>Where found tickets stand beside a dungeon's one prize, clear of its name.</summary>
+    private const float TicketBesidePrizeX = 240;
+
     /// <summary>Where the labyrinth's banked shards stand; the shards of the battle stand left of them, or alone in the middle.</summary>
     private const float BankedShardsX = 220;
 
@@ -57,7 +63,7 @@ public sealed partial class BattleResultUI
                 RewardSlot(slotName, 124).FadeIn(0.2f, delay: 0.2f).Zoom(2, 1, 0.25f, delay: 0.2f, Easing.EaseIn),
                 Heading(labelName).Look(Theme.RowHeadingText).Width(300).At(0, -86)
             )
-            .At(x, 10);
+            .At(x, PrizeY);
 
     private static Node[] WarStanding() =>
         [

@@ -73,7 +73,10 @@ public sealed class HostilePacketTests
         var types = new HandlerTable(null).PacketTypes.Order(StringComparer.Ordinal).ToList();
         var dice = new Random(3);
 
+        // After each type's packets the connection must still answer. Waiting for that answer also keeps the replies
+        // the server queues for this client few: it drops a client that leaves more than its outbox holds unread.
         foreach (var type in types)
+        {
             for (var i = 0; i < PacketsPerType; i++)
             {
                 var packet = Packets.New(type);
@@ -81,13 +84,14 @@ public sealed class HostilePacketTests
                     packet[name] = Values[dice.Next(Values.Length)];
                 await socket.Send(packet);
             }
-        await socket.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+            await socket.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
 
-        BsonDocument? reply;
-        do reply = await socket.Receive();
-        while (reply is not null && reply.Type() != "resSetUserStatus");
-        Assert.True(server.Faults.IsEmpty, string.Join('\n', server.Faults.Take(5)));
-        Assert.NotNull(reply);
+            BsonDocument? reply;
+            do reply = await socket.Receive();
+            while (reply is not null && reply.Type() != "resSetUserStatus");
+            Assert.True(server.Faults.IsEmpty, string.Join('\n', server.Faults.Take(5)));
+            Assert.True(reply is not null, $"the connection stopped answering after {type}");
+        }
         Assert.True(types.Count > 40, $"only {types.Count} packet types");
     }
 }

@@ -41,6 +41,7 @@ public class TextTests : PictureTest
     [InlineData("000 000 000 000 0 00", TextAlignment.Center, "000 000 000|000 0 00")]
     [InlineData("000 000 000 000\n0 00", TextAlignment.Center, "000 000 000 000|0 00")]
     [InlineData("000 000 000 000 000 000 000 000 00", TextAlignment.Center, "000 000 000|000 000 000|000 000 00")]
+    [InlineData("000 000 000 00. 0 00", TextAlignment.Center, "000 000 000 00.|0 00")]
     public void CentredLinesComeOutEvenInTheSameNumberOfLines(string text, TextAlignment alignment, string lines)
     {
         var width = Font.Bold.Measure("000 000 000 000");

@@ -213,13 +213,14 @@ internal static partial class Inspection
 
     /// <summary>
     /// The shown centred labels under an object whose last line could take the last word of the line before and still
-    /// be no wider than their widest line: a short tail under full lines.
+    /// be no wider than their widest line: a short tail under full lines. A line that ends a sentence may end early.
     /// </summary>
     public static IEnumerable<string> ShortCentredTails(SceneObject root) =>
         root.GetAllInChildren<Label>()
             .Where(label => IsShown(label) && label.Pivot.Share().X == 0.5f)
             .Where(label =>
                 label.PrintedLines is [.., var before, var last]
+                && before is not [.., '.' or '!' or '?' or ':']
                 && before.LastIndexOf(' ') is > 0 and var space
                 && label.Font.Measure($"{before[(space + 1)..]} {last}")
                     <= label.PrintedLines.Max(line => label.Font.Measure(line))

@@ -76,6 +76,10 @@ public sealed class NewbieRewardJourneys
                 game.WaitUntil(() => big == null);
                 game.Wait(0.5f);
                 game.Screenshot("newbie-reward-second-day");
+                // Each sentence of the rule starts a line: evened out, it broke "each / day."
+                var rule = Localization.Localize("NEWBIE_REWARD_DESC");
+                var words = popup.Owner.GetAllInChildren<Label>().Single(label => label.Text == rule);
+                Assert.All(words.PrintedLines.SkipLast(1), line => Assert.EndsWith(".", line));
                 game.KeepsDailyPanels = false;
                 game.CloseDailyPanels();
                 game.WaitForLobby();

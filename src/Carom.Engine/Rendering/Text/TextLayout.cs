@@ -49,10 +49,25 @@ public sealed class TextLayout
         text = text.Replace("\r", "").Replace('\t', ' ');
         string plain = options.Markup ? TextMarkup.Parse(text, colors) : text;
         var starts = BreakLines(plain);
-        if (options.Alignment == TextAlignment.Center && lines.Count > 1 && !IsTruncated && !SplitsWord)
+        if (
+            options.Alignment == TextAlignment.Center
+            && lines.Count > 1
+            && !IsTruncated
+            && !SplitsWord
+            && !BreaksAfterSentences(plain, starts)
+        )
             starts = Balance(plain);
         Arrange(starts, colors);
         return this;
+    }
+
+    /// <summary>Whether every line that a wrap ended closes a sentence, so that each sentence starts a line.</summary>
+    private bool BreaksAfterSentences(string plain, List<int> starts)
+    {
+        for (int line = 1; line < starts.Count; line++)
+            if (plain[starts[line] - 1] == ' ' && lines[line - 1] is not [.., '.' or '!' or '?' or ':'])
+                return false;
+        return true;
     }
 
     /// <summary>

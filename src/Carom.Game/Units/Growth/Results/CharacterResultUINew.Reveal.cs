@@ -10,7 +10,7 @@ public sealed partial class CharacterResultUINew
     /// The info button's place in both layouts: at the heading row's right end, a little inside the frame's rim, whose
     /// top-right corner is at (285, 149) in either layout.
     /// </summary>
-    // Not the Part's (210, -2) and (210, -55): in this layout those lie over "Bonus experience!" and the class's words.
+    // Not at a level-up's (210, -2) or a strengthening's (210, -55): in this layout those lie over "Bonus experience!" and the class's words.
     private static readonly Vector3 InfoButtonPlace = new(247, 111, 0);
 
     /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>

@@ -28,12 +28,22 @@ public sealed class FindBannerJourneys
             void TellAFind(string where)
             {
                 var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
-                alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
-                // Counted once the count holds over two frames, not at a fixed time: a screen caught still settling
-                // once counted more of the words' pixels than any other and failed them all against it.
+                void Tell() =>
+                    alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
+                Tell();
+                var told = alarm.labelContent.Text;
+                // Counted once the count of the told words holds over two frames, not at a fixed time. The made-up
+                // players' own finds come over the chat when they come and take the banner: once one showed on a
+                // screen, its count (3,384 pixels against 2,730) failed every other screen.
                 var shown = -1;
                 game.WaitUntil(() =>
                 {
+                    if (alarm.labelContent.Text != told)
+                    {
+                        shown = -1;
+                        Tell();
+                        return false;
+                    }
                     var now = Journey.PixelsShownBy(alarm.labelContent.Owner);
                     (var steady, shown) = (now == shown, now);
                     return steady;

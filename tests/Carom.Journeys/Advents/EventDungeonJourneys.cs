@@ -94,6 +94,11 @@ public sealed class EventDungeonJourneys
                 boss.Max.Y <= EventAdventDungeonListItem.Height / 2 + 1,
                 $"{card.info!.event_srl}: the boss reaches {boss.Max.Y:0}, past the card's top at {EventAdventDungeonListItem.Height / 2:0}"
             );
+            // The dragon, taller than the card, was lowered until its feet passed the card's foot.
+            Assert.True(
+                boss.Min.Y >= -EventAdventDungeonListItem.Height / 2 - 1,
+                $"{card.info!.event_srl}: the boss reaches {boss.Min.Y:0}, past the card's foot at {-EventAdventDungeonListItem.Height / 2:0}"
+            );
         }
     }
 
@@ -158,6 +163,7 @@ public sealed class EventDungeonJourneys
             Assert.Equal(4, Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT).Length);
             game.Screenshot("all-dungeons-advents");
             TheTabsStartWhereTheCardsStart(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT);
+            TheBossesStandWithinTheirCards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT);
 
             game.Tap("Tab_AdventEvent");
             game.Wait(0.6f);

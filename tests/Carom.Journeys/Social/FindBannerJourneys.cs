@@ -32,6 +32,8 @@ public sealed class FindBannerJourneys
                     alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
                 Tell();
                 var told = alarm.labelContent.Text;
+                // The screen behind fades in as it opens: the picture and the count wait for it.
+                game.Wait(0.3f);
                 // Counted once the count of the told words holds over two frames, not at a fixed time. The made-up
                 // players' own finds come over the chat when they come and take the banner: once one showed on a
                 // screen, its count (3,384 pixels against 2,730) failed every other screen.

@@ -7,10 +7,18 @@ public class ReadAheadTests
     private const int CachedCost = 2000;
     private const int PatchedCost = 2500;
 
+    // A spent slice has the loaders that read the clock run over many frames, after the store read ahead has taken
+    // the loading store's place.
     [Theory]
-    [InlineData(false, CachedCost, true)]
-    [InlineData(true, PatchedCost, false)]
-    public void TheTablesReadAheadAreTakenOnlyWhereThePatchLeftTheBundlesAsTheyWere(bool patched, int cost, bool taken)
+    [InlineData(false, false, CachedCost, true)]
+    [InlineData(false, true, CachedCost, true)]
+    [InlineData(true, true, PatchedCost, false)]
+    public void TheTablesReadAheadAreTakenOnlyWhereThePatchLeftTheBundlesAsTheyWere(
+        bool patched,
+        bool isSliceSpent,
+        int cost,
+        bool taken
+    )
     {
         var folder = Directory.CreateTempSubdirectory();
         App.DataFolder = folder.FullName;
@@ -24,8 +32,20 @@ public class ReadAheadTests
         if (patched)
             Patch(Path.Join(cache, "gamedb"));
         var store = GameDB.instance;
-        store.StartRoutine(store.LoadGameDB(null, null));
-        StepUntilLoaded();
+        var usualSlice = GameDB.LoadSlice;
+        GameDB.LoadSlice = isSliceSpent ? TimeSpan.Zero : TimeSpan.MaxValue;
+        try
+        {
+            // The game runs the load from its title's routine; the store that starts it is destroyed once the store
+            // read ahead takes its place.
+            var title = new SceneObject("Title").Add<Title>();
+            title.StartRoutine(store.LoadGameDB(null, null));
+            StepUntilLoaded();
+        }
+        finally
+        {
+            GameDB.LoadSlice = usualSlice;
+        }
 
         Assert.Empty(GameDB.instance.LoadFailures);
         Assert.Equal(cost, GameDB.instance.GetCharacterEvolutionInfo(0)?.cost);
@@ -61,4 +81,6 @@ public class ReadAheadTests
         );
         Assert.True(loaded, "the tables never finished loading");
     }
+
+    private sealed class Title : Behaviour;
 }

@@ -78,21 +78,14 @@ internal static class BurningApEvents
     ) => ProgressRow(found, ("PERIOD_TYPE", period), idx, ("AP_COUNT", ap), received, now, receivedAt);
 
     [Handles("getBurningAPReward")]
-    private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx)
-    {
-        var found = Running(context, Kind, eventSrl);
-        var step = StepOf(found, periodType, idx);
-        var claims = context.Player.State<EventClaims>();
-        if (periodType == WholeEvent)
-            RefuseUnlessDue(
-                Spent(context, found) >= step.Goal,
-                claims.Find(found.Serial, found.Window(context.Today).Start, WholeEvent, idx)
-            );
-        else
-            RefuseUnlessDue(
-                context.Player.State<ApLedger>().On(context.Today, step.GameMode) >= step.Goal,
-                claims.On(found.Serial, context.Today, Daily, idx)
-            );
-        return Pay(context, found, step).With(Section(context));
-    }
+    private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx) =>
+        ProgressRewards.Claim(context, Kind, eventSrl, (periodType, idx), WholeEvent, Reached, Section);
+
+    /// <summary>Whether the points spent reach the step's goal: over the whole run, or today in the step's mode.</summary>
+    private static bool Reached(RequestContext context, ProgressEvent found, ProgressEvent.Step step) =>
+        (
+            step.Group == WholeEvent
+                ? Spent(context, found)
+                : context.Player.State<ApLedger>().On(context.Today, step.GameMode)
+        ) >= step.Goal;
 }

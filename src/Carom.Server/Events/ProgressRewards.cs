@@ -11,7 +11,7 @@ internal static class ProgressRewards
         return found!;
     }
 
-    public static ProgressEvent.Step StepOf(ProgressEvent found, int group, int idx) =>
+    private static ProgressEvent.Step StepOf(ProgressEvent found, int group, int idx) =>
         found.Group(group).FirstOrDefault(step => step.Idx == idx).OrRefuse(ErrorCode.EventRewardNotReached);
 
     /// <summary>
@@ -59,11 +59,30 @@ internal static class ProgressRewards
             ["REWARD_RCV_ID"] = received,
         };
 
-    /// <summary>Refuses the claim of a reward whose goal is not reached, or that this run or day has already paid.</summary>
-    public static void RefuseUnlessDue(bool reached, EventClaims.Claim? taken)
+    /// <summary>
+    /// Pays a running event's reward of that group and index with the event's section anew, unless its goal is not
+    /// reached or it is paid already: in this run for the group of rewards over the whole run, today for the others.
+    /// </summary>
+    public static Reply Claim(
+        RequestContext context,
+        string kind,
+        long serial,
+        (int Group, int Idx) reward,
+        int wholeRunGroup,
+        Func<RequestContext, ProgressEvent, ProgressEvent.Step, bool> reached,
+        Func<RequestContext, Reply> section
+    )
     {
-        Refuse.Unless(reached, ErrorCode.EventRewardNotReached);
+        var found = Running(context, kind, serial);
+        var step = StepOf(found, reward.Group, reward.Idx);
+        var claims = context.Player.State<EventClaims>();
+        Refuse.Unless(reached(context, found, step), ErrorCode.EventRewardNotReached);
+        var taken =
+            step.Group == wholeRunGroup
+                ? claims.Find(found.Serial, found.Window(context.Today).Start, step.Group, step.Idx)
+                : claims.On(found.Serial, context.Today, step.Group, step.Idx);
         Refuse.If(taken is not null, ErrorCode.EventRewardTaken);
+        return Pay(context, found, step).With(section(context));
     }
 
     /// <summary>Marks the reward as taken, leaves it in the gift box and says what it was.</summary>

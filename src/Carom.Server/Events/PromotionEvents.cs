@@ -77,23 +77,13 @@ internal static class PromotionEvents
     ) => ProgressRow(found, ("PERIOD_TYPE", period), idx, ("COUNT", count), received, now, receivedAt);
 
     [Handles("getPromotionReward")]
-    private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx)
-    {
-        var found = Running(context, Kind, eventSrl);
-        var step = StepOf(found, periodType, idx);
-        var claims = context.Player.State<EventClaims>();
-        if (periodType == WholeEvent)
-            RefuseUnlessDue(
-                Won(context, found) >= step.Goal,
-                claims.Find(found.Serial, found.Window(context.Today).Start, WholeEvent, idx)
-            );
-        else
-            RefuseUnlessDue(
-                context.Player.State<VictoryLedger>().On(context.Today) >= step.Goal,
-                claims.On(found.Serial, context.Today, Daily, idx)
-            );
-        return Pay(context, found, step).With(Section(context));
-    }
+    private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx) =>
+        ProgressRewards.Claim(context, Kind, eventSrl, (periodType, idx), WholeEvent, Reached, Section);
+
+    /// <summary>Whether the battles won reach the step's goal: over the whole run, or today.</summary>
+    private static bool Reached(RequestContext context, ProgressEvent found, ProgressEvent.Step step) =>
+        (step.Group == WholeEvent ? Won(context, found) : context.Player.State<VictoryLedger>().On(context.Today))
+        >= step.Goal;
 
     [AddsTo("userPvEResult")]
     private static Reply StageWon(RequestContext context, bool win) => Count(context, win ? 1 : 0);

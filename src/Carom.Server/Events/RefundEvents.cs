@@ -90,21 +90,17 @@ internal static class RefundEvents
     [Handles("getRefundReward")]
     private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 2)] int rewardCategory, int idx)
     {
-        var found = Running(context, Kind, eventSrl);
-        var step = StepOf(found, rewardCategory, idx);
-        var claims = context.Player.State<EventClaims>();
-        if (rewardCategory == Bonus)
-            RefuseUnlessDue(
-                Spent(context, found) >= step.Goal,
-                claims.Find(found.Serial, found.Window(context.Today).Start, Bonus, idx)
-            );
-        else
-            RefuseUnlessDue(
-                rewardCategory != DailyRefund || context.Player.State<ApLedger>().On(context.Today) >= step.Goal,
-                claims.On(found.Serial, context.Today, rewardCategory, idx)
-            );
-        var reply = Pay(context, found, step).With(Section(context));
+        var reply = ProgressRewards.Claim(context, Kind, eventSrl, (rewardCategory, idx), Bonus, Reached, Section);
         reply["REWARD_CATEGORY"] = rewardCategory;
         return reply;
     }
+
+    /// <summary>Whether a bonus's goal is reached over the whole run, or a daily refund's today; the free one always is.</summary>
+    private static bool Reached(RequestContext context, ProgressEvent found, ProgressEvent.Step step) =>
+        step.Group switch
+        {
+            Bonus => Spent(context, found) >= step.Goal,
+            DailyRefund => context.Player.State<ApLedger>().On(context.Today) >= step.Goal,
+            _ => true,
+        };
 }

@@ -185,7 +185,18 @@ public sealed class PopupEventTests : IDisposable
             )
         );
 
+        // A daily refund waits for the day's spending, and pays once that day.
+        var dailyRefund = new
+        {
+            eventSrl = Refund,
+            rewardCategory = 1,
+            idx = 1,
+        };
+        Assert.Equal(ErrorCode.EventRewardNotReached, client.ErrorOf("getRefundReward", dailyRefund));
         client.Arrange(context => context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK, 90));
+        Assert.Equal(1, (int)client.Post("getRefundReward", dailyRefund)["REWARD_CATEGORY"]!);
+        Assert.Equal(ErrorCode.EventRewardTaken, client.ErrorOf("getRefundReward", dailyRefund));
+
         var reply = client.Post(
             "getRefundReward",
             new

@@ -116,6 +116,7 @@ public sealed class GrowthPopupJourneys
             Assert.True(reveal.hpAddLabel.Owner.ActiveInHierarchy);
             game.Screenshot("multi-evolution-gains");
             AssertTheInfoFrameHoldsItsFoot(reveal);
+            GrowthResultJourneys.SkillLevelsStandUnderTheirIcons(reveal);
             game.Tap(reveal.closeBtn);
             game.WaitUntil(() => reveal == null);
             game.WaitForTapSparkles();

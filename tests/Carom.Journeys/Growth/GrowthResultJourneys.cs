@@ -194,6 +194,29 @@ public sealed class GrowthResultJourneys
                 );
     }
 
+    /// <summary>
+    /// Each skill's level hangs under its icon, inside the band over the gold line: over the icon's foot the badges hid
+    /// the lower third of each skill's picture.
+    /// </summary>
+    internal static void SkillLevelsStandUnderTheirIcons(CharacterResultUINew screen)
+    {
+        var covering = Inspection.SkillLevelsOverIcons(screen.skillPanel);
+        Assert.True(covering.Count == 0, string.Join('\n', covering));
+        var info = screen.infoPanel.Transform;
+        var (band, line) = (
+            WidgetBounds.Relative(info, info.Find("BGunder")!),
+            WidgetBounds.Relative(info, info.Find("BGbottom")!)
+        );
+        foreach (var level in Inspection.ShownSkillLevels(screen.skillPanel))
+        {
+            var badge = WidgetBounds.Relative(info, level.Transform.Parent!);
+            Assert.True(
+                badge.Min.Y >= band.Min.Y && badge.Min.Y >= line.Max.Y,
+                $"a level's badge reaches {badge.Min.Y:0}, the band ends at {band.Min.Y:0} and the gold line at {line.Max.Y:0}"
+            );
+        }
+    }
+
     /// <summary>The grade's stars follow the name's printed words a gap after them: one stood 235 units off "Marlo".</summary>
     private static void GradeFollowsName(CharacterResultUINew screen)
     {
@@ -252,6 +275,7 @@ public sealed class GrowthResultJourneys
                 );
             var (leader, passive) = (corner("LeaderSkill"), corner("NounSkills/Slot0"));
             Assert.Equal(passive.Min.Y, leader.Min.Y, 1f);
+            SkillLevelsStandUnderTheirIcons(strength);
             InfoButtonStandsClear(strength);
             GradeFollowsName(strength);
             game.Tap(strength.closeBtn);

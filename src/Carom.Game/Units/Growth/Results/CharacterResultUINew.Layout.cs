@@ -112,7 +112,13 @@ public sealed partial class CharacterResultUINew
                     .Out(out goMaxLevelUp)
                     .Hidden(),
                 Paragraph("ClassDesc", out classDesc).Look(Theme.DetailText).Lines(3).Width(520).At(0, -40),
-                Group("SkillPanel", GrowthSkillStrip.Layout()).At(0, -63).Out(out skillPanel),
+                // The strip's room for the levels hung under its icons lies under them, so that the icons stand at the panel's place.
+                Group(
+                        "SkillPanel",
+                        GrowthSkillStrip.Layout(levelUnder: true).Shift(0, -GrowthSkillStrip.LevelReach / 2)
+                    )
+                    .At(0, -63)
+                    .Out(out skillPanel),
                 IconButton("InfoButton", "icon_help", this, nameof(OnOpenCharacterInfoUIBtnClick))
                     .Size(48)
                     .Out(out openCharacterInfoBtn)

@@ -16,6 +16,9 @@ public sealed partial class CharacterResultUINew
     /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>
     private const float FootRoom = 30;
 
+    /// <summary>The layout last applied, which the skills' showing lays out again with room for their levels.</summary>
+    private int layout;
+
     /// <summary>
     /// The two layouts of the info panel: its parts' places and sizes for a level-up, and for a strengthening. The frame
     /// reaches 30 units lower than the size and place it was given, its top where it was: at that size the gold line at the
@@ -61,7 +64,6 @@ public sealed partial class CharacterResultUINew
     private void SetUp(UIType type)
     {
         uiType = type;
-        ApplyLayout(0);
         infoPanel.SetActive(false);
         closeBtn.SetActive(false);
         backGuard.SetActive(true);
@@ -84,6 +86,7 @@ public sealed partial class CharacterResultUINew
                 ]
         )
             part.SetActive(false);
+        ApplyLayout(0);
         var template = AssetBundleManager.instance.LoadEffectPrefabAsset(Effects[type]);
         if (template != null)
         {
@@ -98,7 +101,11 @@ public sealed partial class CharacterResultUINew
 
     private void ApplyLayout(int index)
     {
+        layout = index;
         var look = Layouts[index];
+        // While the skills show, the band, the gold line and the frame's foot lie lower by the levels hung under the
+        // icons; without them the band would stand that much emptier.
+        var reach = new Vector3(0, skillPanel.ActiveSelf ? GrowthSkillStrip.LevelReach : 0, 0);
         skillPanel.Transform.LocalPosition = look.Skills;
         var (bg, under, bottom) = (
             infoPanel.Transform.Find("BG"),
@@ -107,10 +114,13 @@ public sealed partial class CharacterResultUINew
         );
         if (bg != null && under != null && bottom != null)
         {
-            (bg.LocalScale, bg.LocalPosition) = (look.BgSize, look.BgPlace);
+            (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach, look.BgPlace - reach / 2);
             // The band under the skills keeps inside the frame in both layouts.
-            (under.LocalScale, under.LocalPosition) = (look.UnderSize with { Z = 1 }, look.UnderPlace);
-            bottom.LocalPosition = look.BottomPlace;
+            (under.LocalScale, under.LocalPosition) = (
+                (look.UnderSize with { Z = 1 }) + reach,
+                look.UnderPlace - reach / 2
+            );
+            bottom.LocalPosition = look.BottomPlace - reach;
         }
         openCharacterInfoBtn.Transform.LocalPosition = look.Button;
     }
@@ -295,6 +305,7 @@ public sealed partial class CharacterResultUINew
     private void ShowSkills()
     {
         skillPanel.SetActive(true);
+        ApplyLayout(layout);
         if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit)
             FillSkills(unit);
     }

@@ -10,8 +10,8 @@ public static class GrowthSkillStrip
     private const float IconSize = SlotSize * 0.75f;
     private const int CannotStrengthenLevel = 5;
 
-    // A level's badge hung under the icon has its top at the icon's foot, so it reaches this far below the slot.
-    private const float LevelReach = BadgeSide - (SlotSize - IconSize) / 2;
+    /// <summary>A level's badge hung under the icon has its top at the icon's foot, so it reaches this far below the slot.</summary>
+    public const float LevelReach = BadgeSide - (SlotSize - IconSize) / 2;
 
     /// <summary>The strip, under a node of the given name.</summary>
     /// <param name="levelUnder">

@@ -275,8 +275,32 @@ public abstract partial class RaidBoss : BigBoss
             case "ActionFinish":
                 ActionFinish();
                 break;
+            case "EndDramatic":
+                fsm.ChangeState("idle");
+                Battle.ShowBossComming(Bossinfo);
+                break;
         }
     }
+
+    /// <summary>
+    /// The entrance every raid boss makes: the camera closes in on it, and half a second later it takes its first
+    /// appearing state; with <paramref name="showModel"/> its model and its shadow come out then too.
+    /// </summary>
+    protected IEnumerator Enter(string appearState, bool showModel, SceneObject? shadow = null)
+    {
+        Battle.battleCamera.PlayCameraZoom(EntranceZoom, EntranceZoomSeconds);
+        ChaseCamera();
+        yield return WaitFor.Seconds(EntranceWait);
+        fsm.ChangeState(appearState);
+        if (!showModel)
+            yield break;
+        ShowCurrentModel(true);
+        shadow.OrNull()?.SetActive(true);
+    }
+
+    private const float EntranceZoom = 0.85f;
+    private const float EntranceZoomSeconds = 0.3f;
+    private const float EntranceWait = 0.5f;
 
     private void ApplyPattern(AiPattern pattern)
     {

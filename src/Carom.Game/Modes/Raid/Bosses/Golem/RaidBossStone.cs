@@ -117,15 +117,7 @@ public sealed partial class RaidBossStone : RaidBoss
         base.OnTeardown();
     }
 
-    public override IEnumerator DramaticIntroAction()
-    {
-        Battle.battleCamera.PlayCameraZoom(0.85f, 0.3f);
-        ChaseCamera();
-        yield return WaitFor.Seconds(0.5f);
-        fsm.ChangeState("appear");
-        ShowCurrentModel(true);
-        shadowObj.OrNull()?.SetActive(true);
-    }
+    public override IEnumerator DramaticIntroAction() => Enter("appear", showModel: true, shadowObj);
 
     protected override void OnBossFrame()
     {
@@ -188,10 +180,6 @@ public sealed partial class RaidBossStone : RaidBoss
     {
         switch (func)
         {
-            case "EndDramatic":
-                fsm.ChangeState("idle");
-                Battle.ShowBossComming(Bossinfo);
-                break;
             case "ActionDead":
                 SetActiveModelInfo(DeadModel);
                 SetAnimation("dead");

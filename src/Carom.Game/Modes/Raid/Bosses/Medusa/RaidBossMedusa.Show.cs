@@ -11,13 +11,7 @@ public sealed partial class RaidBossMedusa
     private static readonly Vector3 SummonOffset = new(-300, 660, 0);
     private const float SummonDepth = -350;
 
-    public override IEnumerator DramaticIntroAction()
-    {
-        Battle.battleCamera.PlayCameraZoom(0.85f, 0.3f);
-        ChaseCamera();
-        yield return WaitFor.Seconds(0.5f);
-        fsm.ChangeState("appear1");
-    }
+    public override IEnumerator DramaticIntroAction() => Enter("appear1", showModel: false);
 
     /// <summary>On the first action of her fury she changes first, and her "end_change" starts the action again.</summary>
     public override IEnumerator DoAction()
@@ -148,26 +142,9 @@ public sealed partial class RaidBossMedusa
 
     public override void OnActionState(string func, string funcparam)
     {
-        switch (func)
-        {
-            case "ChangeAnimation":
-                CommonTools.Log($"ChangeAnimation : {funcparam}");
-                ChangeAnimation(funcparam);
-                break;
-            case "SetAnimation":
-                SetAnimation(funcparam);
-                break;
-            case "ChangeState":
-                nextChangeState = funcparam;
-                break;
-            case "ActionFinish":
-                ActionFinish();
-                break;
-            case "EndDramatic":
-                fsm.ChangeState("idle");
-                Battle.ShowBossComming(Bossinfo);
-                break;
-        }
+        if (func == "ChangeAnimation")
+            CommonTools.Log($"ChangeAnimation : {funcparam}");
+        base.OnActionState(func, funcparam);
     }
 
     private Transform? HeadBone() => currentmodelinfo?.model.Transform.Find(headbone);

@@ -10,15 +10,7 @@ public sealed partial class RaidBossRedDragon
     private const int RoarShakeSpeed = 100;
     private const float LandingDustShift = 100;
 
-    public override IEnumerator DramaticIntroAction()
-    {
-        Battle.battleCamera.PlayCameraZoom(0.85f, 0.3f);
-        ChaseCamera();
-        yield return WaitFor.Seconds(0.5f);
-        fsm.ChangeState("appear1");
-        ShowCurrentModel(true);
-        shadowObj.OrNull()?.SetActive(true);
-    }
+    public override IEnumerator DramaticIntroAction() => Enter("appear1", showModel: true, shadowObj);
 
     /// <summary>It lands: the ground shakes and dust rises about its feet.</summary>
     public void EffectLand()
@@ -88,6 +80,8 @@ public sealed partial class RaidBossRedDragon
 
     public override void OnActionState(string func, string funcparam)
     {
+        if (func == "ChangeAnimation")
+            CommonTools.Log($"ChangeAnimation : {funcparam}");
         switch (func)
         {
             case "On_Mouthsmoke":
@@ -98,22 +92,8 @@ public sealed partial class RaidBossRedDragon
                     smokeeffect.Destroy();
                 smokeeffect = null;
                 break;
-            case "ChangeAnimation":
-                CommonTools.Log($"ChangeAnimation : {funcparam}");
-                ChangeAnimation(funcparam, 0);
-                break;
-            case "SetAnimation":
-                SetAnimation(funcparam);
-                break;
-            case "ChangeState":
-                nextChangeState = funcparam;
-                break;
-            case "ActionFinish":
-                ActionFinish();
-                break;
-            case "EndDramatic":
-                fsm.ChangeState("idle");
-                Battle.ShowBossComming(Bossinfo);
+            default:
+                base.OnActionState(func, funcparam);
                 break;
         }
     }

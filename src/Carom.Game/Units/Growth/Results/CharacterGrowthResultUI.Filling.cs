@@ -2,8 +2,6 @@ namespace Carom.Game.Units;
 
 public sealed partial class CharacterGrowthResultUI
 {
-    private const int TipWidth = 400;
-
     /// <summary>An evolution shows no gains, so its values move over into the room that the gains would take.</summary>
     private const float EvolutionStatShift = 45;
     private static readonly Color Raised = Theme.Reached;
@@ -19,21 +17,10 @@ public sealed partial class CharacterGrowthResultUI
 
     public void SetCharacterInfo(UserDB.UserOwnedCharacter unit)
     {
-        var info = unit.characterInfo;
-        charAniSprite.SetCharacter(
-            unit.characterID,
-            unit.strengthGrade,
-            UIAnimationCharacter.StrengthEffectZ,
-            true,
-            false
-        );
-        classIcon.SpriteName = info.GetClassIcon();
-        propertyIcon.SpriteName = info.GetPropertyIcon();
-        charNameLabel.Text = info.name;
-        starGradeIcon.UpdateGrade(unit.grade);
+        GrowthResultParts.ShowHeading(charAniSprite, classIcon, propertyIcon, charNameLabel, starGradeIcon, unit);
         strengthGradeLabel.Text = $"+{unit.strengthGrade}";
         levelLabel.Text = $"Lv {unit.level}";
-        ShowIllustration(info);
+        ShowIllustration(unit.characterInfo);
         SetStats(unit);
         SetSkill(unit);
     }
@@ -71,12 +58,14 @@ public sealed partial class CharacterGrowthResultUI
         GrowthSkillStrip.Fill(skillPanel.Transform.Find("Skill")!, unit, this, nameof(OnSkillIconClick));
     }
 
-    public void OnSkillIconClick(SceneObject sender)
-    {
-        var anchor = skillPanel.Transform.Find("Skill/SkillToolTipPos")!.Position;
-        if (GrowthSkillStrip.TipOf(sender.Name, characterID, passive_skill_id, passive_skill_lv) is { } text)
-            ToolTipMessage.SetMessage(text, anchor, Pivot.Left, TipWidth, false);
-    }
+    public void OnSkillIconClick(SceneObject sender) =>
+        GrowthSkillStrip.ShowTip(
+            skillPanel.Transform.Find("Skill")!,
+            sender,
+            characterID,
+            passive_skill_id,
+            passive_skill_lv
+        );
 
     public void SetStatEvolutionPosition()
     {

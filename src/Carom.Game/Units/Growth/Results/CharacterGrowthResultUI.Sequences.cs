@@ -2,8 +2,6 @@ namespace Carom.Game.Units;
 
 public sealed partial class CharacterGrowthResultUI
 {
-    private const float BarStep = 0.01f;
-    private const float LevelPause = 0.2f;
     private const float TeamPowerLift = 30;
     private const string FullStar = "Icon_Star_0";
 
@@ -66,40 +64,14 @@ public sealed partial class CharacterGrowthResultUI
 
         effect.OrNull()?.SetActive(true);
         CommonTools.UnlockInputForUI();
-        SetCharacterInfo(shown);
-        var level = shown.level;
-        ShowLevel(level);
-        var from = CharacterHelper.GetExpPercent(shown.grade, level, shown.exp);
-        shown.exp += gained;
-        var reached = shown.level;
-        var end = CharacterHelper.GetExpPercent(shown.grade, reached, shown.exp) / 100f;
-        expBar.sliderValue = from / 100f;
-        yield return null;
-
-        var top = shown.characterInfo.max_level;
-        while (true)
-        {
-            expBar.sliderValue = Math.Clamp(expBar.sliderValue + BarStep, 0, 1);
-            if (level < reached)
-            {
-                if (expBar.sliderValue >= 1)
-                {
-                    shown.level = ++level;
-                    ShowLevel(level);
-                    SoundManager.instance.Play("LEVELUP_HERO");
-                    SetCharacterInfo(shown);
-                    yield return WaitFor.Seconds(LevelPause);
-                    expBar.sliderValue = 0;
-                }
-            }
-            else if (expBar.sliderValue >= end || level >= top)
-            {
-                expBar.sliderValue = end;
-                FinishLevelUp(shown);
-                yield break;
-            }
-            yield return null;
-        }
+        yield return GrowthResultParts.FillLevels(
+            expBar,
+            shown,
+            gained,
+            SetCharacterInfo,
+            (level, _) => ShowLevel(level)
+        );
+        FinishLevelUp(shown);
     }
 
     private void ShowLevel(int level) => levelLabel.Text = bigLevelLabel.Text = $"Lv {level}";
@@ -198,13 +170,7 @@ public sealed partial class CharacterGrowthResultUI
         ResultUI();
     }
 
-    private void PlayPortraitZoom()
-    {
-        var group = charAniSprite.Transform.Parent!.Owner;
-        group.SetActive(true);
-        if (group.Get<TweenScale>() is { } zoom)
-            CommonTools.TweenReplay(zoom);
-    }
+    private void PlayPortraitZoom() => GrowthResultParts.ZoomPortrait(charAniSprite);
 
     /// <summary>Puts the grade effect on the last filled star.</summary>
     private void MarkNewStar()

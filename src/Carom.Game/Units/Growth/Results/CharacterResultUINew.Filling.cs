@@ -11,20 +11,9 @@ public sealed partial class CharacterResultUINew
 
     public void FillFromRecord(UserDB.UserOwnedCharacter unit)
     {
-        var info = unit.characterInfo;
-        charAniSprite.SetCharacter(
-            unit.characterID,
-            unit.strengthGrade,
-            UIAnimationCharacter.StrengthEffectZ,
-            true,
-            false
-        );
-        classIcon.SpriteName = info.GetClassIcon();
-        propertyIcon.SpriteName = info.GetPropertyIcon();
-        charNameLabel.Text = info.name;
-        starGradeIcon.UpdateGrade(unit.grade);
+        GrowthResultParts.ShowHeading(charAniSprite, classIcon, propertyIcon, charNameLabel, starGradeIcon, unit);
         FollowName();
-        getGradeMark.SpriteName = CharacterHelper.GetGradeMark(info, true);
+        getGradeMark.SpriteName = CharacterHelper.GetGradeMark(unit.characterInfo, true);
         getGradeMark.MakePixelPerfect();
         strengthLabel.Text = $"+{unit.strengthGrade}";
         powerLabel.Text = $"{unit.GetPowerStat()}";

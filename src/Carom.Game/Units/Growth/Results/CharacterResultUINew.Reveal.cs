@@ -2,7 +2,6 @@ namespace Carom.Game.Units;
 
 public sealed partial class CharacterResultUINew
 {
-    private const float BarStep = 0.01f;
     private const float TeamPowerLift = 10;
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
 
@@ -179,43 +178,24 @@ public sealed partial class CharacterResultUINew
         expPanel.SetActive(true);
         bar.Owner.SetActive(true);
         expPanel.Transform.Find("BonusExp")?.Owner.SetActive(bonus);
-        FillFromRecord(shown);
-        var level = shown.level;
-        levelLabel.Text = $"Lv {level}";
-        var from = CharacterHelper.GetExpPercent(shown.grade, level, shown.exp);
-        shown.exp += gained;
-        var reached = shown.level;
-        var end = CharacterHelper.GetExpPercent(shown.grade, reached, shown.exp) / 100f;
-        bar.sliderValue = from / 100f;
-        yield return null;
-        var top = shown.characterInfo.max_level;
-        while (true)
-        {
-            bar.sliderValue = Math.Clamp(bar.sliderValue + BarStep, 0, 1);
-            percent.Text = $"{(int)(bar.sliderValue * 100)}%";
-            if (level < reached)
+        yield return GrowthResultParts.FillLevels(
+            bar,
+            shown,
+            gained,
+            FillFromRecord,
+            (level, gainedOne) =>
             {
-                if (bar.sliderValue >= 1)
-                {
-                    shown.level = ++level;
-                    levelLabel.Text = $"Lv {level}";
-                    levelUpTitleFX.SetActive(false);
-                    levelUpTitleFX.SetActive(true);
-                    levelUpTitleFXbg.SetActive(true);
-                    SoundManager.instance.Play("LEVELUP_HERO");
-                    FillFromRecord(shown);
-                    yield return WaitFor.Seconds(0.2f);
-                    bar.sliderValue = 0;
-                }
-            }
-            else if (bar.sliderValue >= end || level >= top)
-            {
-                bar.sliderValue = end;
-                EndLevelUp(shown);
-                yield break;
-            }
-            yield return null;
-        }
+                levelLabel.Text = $"Lv {level}";
+                if (!gainedOne)
+                    return;
+                // The title's effect starts again with every level.
+                levelUpTitleFX.SetActive(false);
+                levelUpTitleFX.SetActive(true);
+                levelUpTitleFXbg.SetActive(true);
+            },
+            () => percent.Text = $"{(int)(bar.sliderValue * 100)}%"
+        );
+        EndLevelUp(shown);
     }
 
     private void EndLevelUp(UserDB.UserOwnedCharacter record)
@@ -310,13 +290,7 @@ public sealed partial class CharacterResultUINew
             FillSkills(unit);
     }
 
-    private void ZoomPortrait()
-    {
-        var group = charAniSprite.Transform.Parent!.Owner;
-        group.SetActive(true);
-        if (group.Get<TweenScale>() is { } zoom)
-            CommonTools.TweenReplay(zoom);
-    }
+    private void ZoomPortrait() => GrowthResultParts.ZoomPortrait(charAniSprite);
 
     private void PlayTeamPower() =>
         CharacterHelper.PlayTeamPowerUpEffect(Transform.LocalPosition.Z - TeamPowerLift, -1, false);

@@ -190,12 +190,12 @@ public sealed partial class CharacterResultUINew : Behaviour
             CharacterInfoUI.Show(unit, false, false, null, null, null);
     }
 
-    public void OnSkillIconClick(SceneObject sender)
-    {
-        var anchor = skillPanel.Transform.Find("Skill/SkillToolTipPos")!.Position;
-        if (GrowthSkillStrip.TipOf(sender.Name, characterID, passive_skill_id, passive_skill_lv) is { } text)
-            ToolTipMessage.SetMessage(text, anchor, Pivot.Left, TipWidth, false);
-    }
-
-    private const int TipWidth = 400;
+    public void OnSkillIconClick(SceneObject sender) =>
+        GrowthSkillStrip.ShowTip(
+            skillPanel.Transform.Find("Skill")!,
+            sender,
+            characterID,
+            passive_skill_id,
+            passive_skill_lv
+        );
 }

@@ -89,6 +89,21 @@ public static class GrowthSkillStrip
         return Tip(skill.name, desc);
     }
 
+    /// <summary>Opens a tapped slot's tooltip at the strip's "SkillToolTipPos", when the slot holds a skill.</summary>
+    public static void ShowTip(
+        Transform strip,
+        SceneObject tapped,
+        int characterId,
+        int[] passiveIds,
+        int[] passiveLevels
+    )
+    {
+        if (TipOf(tapped.Name, characterId, passiveIds, passiveLevels) is { } text)
+            ToolTipMessage.SetMessage(text, strip.Find("SkillToolTipPos")!.Position, Pivot.Left, TipWidth, false);
+    }
+
+    private const int TipWidth = 400;
+
     private static string Tip(string title, string text) => $"[FFFF24]{title}[-]\n{text}";
 
     private static void Bind(SceneObject slot, Behaviour screen, string handler)

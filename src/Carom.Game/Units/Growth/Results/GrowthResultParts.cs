@@ -1,0 +1,91 @@
+namespace Carom.Game.Units;
+
+/// <summary>
+/// What the level-up, strength and evolution results show alike: the unit's heading, the portrait's zoom, and the
+/// experience bar that fills a percent a frame through every level gained.
+/// </summary>
+public static class GrowthResultParts
+{
+    private const float BarStep = 0.01f;
+    private const float LevelPause = 0.2f;
+
+    /// <summary>The portrait at the unit's strength, its class and element icons, its name and its grade.</summary>
+    public static void ShowHeading(
+        UIAnimationCharacter portrait,
+        Sprite classIcon,
+        Sprite propertyIcon,
+        Label name,
+        ClassGrade grade,
+        UserDB.UserOwnedCharacter unit
+    )
+    {
+        var info = unit.characterInfo;
+        portrait.SetCharacter(unit.characterID, unit.strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        classIcon.SpriteName = info.GetClassIcon();
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+        name.Text = info.name;
+        grade.UpdateGrade(unit.grade);
+    }
+
+    /// <summary>Shows the portrait's group and plays its scale tween from the start.</summary>
+    public static void ZoomPortrait(UIAnimationCharacter portrait)
+    {
+        var group = portrait.Transform.Parent!.Owner;
+        group.SetActive(true);
+        if (group.Get<TweenScale>() is { } zoom)
+            CommonTools.TweenReplay(zoom);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="shown"/>, gives it <paramref name="gained"/> experience and fills the bar from where it
+    /// stood to where it stands now, a percent a frame: each time the bar is full below the level reached, the unit
+    /// gains a level, is shown again and the bar starts over after a pause. It ends with the bar at its end value,
+    /// also when the unit stands at its top level.
+    /// </summary>
+    /// <param name="show">Shows the unit's record, at the start and at every level.</param>
+    /// <param name="showLevel">Writes a level: the one it started at (false), or one just gained (true).</param>
+    /// <param name="onStep">Called after every step of the bar.</param>
+    public static IEnumerator FillLevels(
+        Slider bar,
+        UserDB.UserOwnedCharacter shown,
+        int gained,
+        Action<UserDB.UserOwnedCharacter> show,
+        Action<int, bool> showLevel,
+        Action? onStep = null
+    )
+    {
+        show(shown);
+        var level = shown.level;
+        showLevel(level, false);
+        var from = CharacterHelper.GetExpPercent(shown.grade, level, shown.exp);
+        shown.exp += gained;
+        var reached = shown.level;
+        var end = CharacterHelper.GetExpPercent(shown.grade, reached, shown.exp) / 100f;
+        bar.sliderValue = from / 100f;
+        yield return null;
+        var top = shown.characterInfo.max_level;
+        while (true)
+        {
+            bar.sliderValue = Math.Clamp(bar.sliderValue + BarStep, 0, 1);
+            onStep?.Invoke();
+            if (level < reached)
+            {
+                if (bar.sliderValue >= 1)
+                {
+                    shown.level = ++level;
+                    showLevel(level, true);
+                    SoundManager.instance.Play("LEVELUP_HERO");
+                    show(shown);
+                    yield return WaitFor.Seconds(LevelPause);
+                    bar.sliderValue = 0;
+                }
+            }
+            else if (bar.sliderValue >= end || level >= top)
+            {
+                bar.sliderValue = end;
+                yield break;
+            }
+            yield return null;
+        }
+    }
+}

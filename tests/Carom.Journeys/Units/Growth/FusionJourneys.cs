@@ -233,6 +233,26 @@ public sealed class FusionJourneys
             game.Screenshot("fusion-six-star-back-on-panel");
         });
 
+    /// <summary>
+    /// A new player's heroes all stand in the team, which keeps them out of fusion: the list stood empty with no
+    /// words. It says why, and under a rarity filter the filter's own note says it in its place.
+    /// </summary>
+    [Fact]
+    public void WithEveryHeroInATeamTheEmptyListSaysWhy() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            OpenFusion(game);
+            Assert.Empty(Listed);
+            var why = Localization.Localize("FUSION_NO_HERO");
+            Assert.True(game.Shows(why), "the empty list says nothing");
+            game.Screenshot("fusion-no-hero-free");
+            game.Tap(Screen.filterCheckBoxes[(int)UnitFusionScene.RARITY_FILTER.Legend].Owner);
+            game.WaitUntil(() => Screen.fusionFilter == UnitFusionScene.RARITY_FILTER.Legend);
+            Assert.True(game.Shows(Localization.Localize("UNIT_FILTER_EMPTY_RESULT")));
+            Assert.False(game.Shows(why), "two notes over one empty list");
+        });
+
     private static void OpenFusion(Journey game)
     {
         game.Tap("UnitSlideMenuBtn");

@@ -28,6 +28,9 @@ public sealed partial class UnitFusionScene : Behaviour
     public Color[] tbl = [.. FilterColours];
     public long targetSrl = NULL_SRL;
 
+    /// <summary>Says why the list is empty when no hero may be fused at all, as the filter's own note does for a filter.</summary>
+    private SceneObject noHeroNote = null!;
+
     public enum SceneState
     {
         FUSION,
@@ -102,6 +105,10 @@ public sealed partial class UnitFusionScene : Behaviour
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, except);
         unitInventory.SetMultiClickDelegate(OnUnitInvenItemClick);
+        noHeroNote.SetActive(
+            unitInventory.GetUnitInvenItemList().Count == 0
+                && unitInventory.filterEmptyResult.OrNull()?.ActiveSelf != true
+        );
         if (refreashFusionUI)
         {
             unitFusionInfoUI.ClearMaterials();

@@ -18,7 +18,13 @@ public sealed class FindBannerJourneys
     public void TheFindsBannerShowsOverEveryScreenThatCarriesIt() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            long chosenHero = 0,
+                chosenRune = 0;
+            game.LogIn(account =>
+            {
+                chosenHero = account.LobbyHero();
+                chosenRune = account.GiveRune(12, rarity: 2, wearer: chosenHero).Serial;
+            });
             game.WaitForLobby();
             var hero = 0;
             game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
@@ -59,6 +65,7 @@ public sealed class FindBannerJourneys
             }
             foreach (var scene in carriers)
             {
+                ChooseAsTheWayDoes(chosenHero, chosenRune);
                 faults.AddRange(game.CatchFaults(() => Open(game, scene)).Select(fault => $"{scene}: {fault}"));
                 Assert.Equal(scene, SceneMgr.CurrentLevelName);
                 // A dungeon's screen opened for one no longer on offer kept its layout's stars over "Not cleared yet".
@@ -69,6 +76,7 @@ public sealed class FindBannerJourneys
                 foreach (var page in SceneObject.FindAll<RuneEnchantPage>())
                     if (page._equipped.ActiveInHierarchy && page._unequipped.ActiveInHierarchy)
                         faults.Add($"{scene}: a rune both worn and not worn");
+                faults.AddRange(NothingChosen().Select(fault => $"{scene}: {fault}"));
                 TellAFind(scene);
             }
             // A region's stages lie on a panel over the campaign map, and the banner passes over that too.
@@ -85,6 +93,35 @@ public sealed class FindBannerJourneys
             Assert.Empty(covered);
             Assert.Empty(faults);
         });
+
+    /// <summary>
+    /// The hero and the rune that the ways to the growth and enchant screens leave for them, so that those screens
+    /// show what a player meets there: opened with none, they showed a full gold gauge at "0", and an empty rune slot
+    /// with its costs at "0" beside a lit Enchant.
+    /// </summary>
+    private static void ChooseAsTheWayDoes(long hero, long rune)
+    {
+        var memory = MemPlayerPrefs.instance;
+        memory.SetInt64(CharacterGrowthScene.TrainingSerialKey, hero);
+        memory.SetInt64(RuneInfoPanel.EnchantCharKey, hero);
+        memory.SetInt64(RuneInfoPanel.EnchantRuneKey, rune);
+    }
+
+    private static IEnumerable<string> NothingChosen() =>
+        [
+            .. SceneObject
+                .FindAll<UnitStrengthScene>()
+                .Where(screen => screen.targetCharacter is null)
+                .Select(_ => "strengthens no hero"),
+            .. SceneObject
+                .FindAll<CharacterGrowthScene>()
+                .Where(screen => UserDB.instance.GetUserOwnedCharacter(screen.targetSerial) is null)
+                .Select(_ => "grows no hero"),
+            .. SceneObject
+                .FindAll<RuneEnchantPage>()
+                .Where(page => page.userRune is null)
+                .Select(_ => "enchants no rune"),
+        ];
 
     private static bool Carries(SceneLayout scene) =>
         scene

@@ -17,14 +17,7 @@ public partial class NetworkManager
             Post(
                 "startUserEventDungeon",
                 OnResult,
-                ("friendGsn", friendGsn),
-                ("eventsrl", eventsrl),
-                ("baseId", baseId),
-                ("mercenarySrl", mercenarySrl),
-                Adventurer(adventurerGsn),
-                BattleSerial,
-                ("dungeontype", dungeonType),
-                ("isGuestUser", isGuestUser)
+                DungeonStart(friendGsn, adventurerGsn, eventsrl, baseId, mercenarySrl, dungeonType, isGuestUser)
             )
         );
 
@@ -43,14 +36,7 @@ public partial class NetworkManager
             Post(
                 "startUserAdventDungeon",
                 OnResult,
-                ("friendGsn", friendGsn),
-                ("eventsrl", eventsrl),
-                ("baseId", baseId),
-                ("mercenarySrl", mercenarySrl),
-                Adventurer(adventurerGsn),
-                BattleSerial,
-                ("dungeontype", dungeonType),
-                ("isGuestUser", isGuestUser)
+                DungeonStart(friendGsn, adventurerGsn, eventsrl, baseId, mercenarySrl, dungeonType, isGuestUser)
             )
         );
 
@@ -75,15 +61,9 @@ public partial class NetworkManager
             "userEventDungeonResult",
             OnResult,
             [
-                ("win", win),
-                ("eventsrl", eventsrl),
-                ("baseId", baseId),
-                ("score", score),
-                ("resultgrade", resultgrade),
+                .. DungeonScore(win, eventsrl, baseId, score, resultgrade),
                 .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, nResurrection, resultreason),
-                ("missioncomplete", missioncomplete),
-                IfNotEmpty("dropBoxInfo", dropBoxInfo),
-                ("dungeontype", nDungeonType),
+                .. DungeonFinds(missioncomplete, dropBoxInfo, nDungeonType),
             ]
         );
 
@@ -108,15 +88,38 @@ public partial class NetworkManager
             "userAdventResult",
             OnResult,
             [
-                ("win", win),
-                ("eventsrl", eventsrl),
-                ("baseId", baseId),
-                ("score", score),
-                ("resultgrade", resultgrade),
+                .. DungeonScore(win, eventsrl, baseId, score, resultgrade),
                 .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, nResurrection, resultreason),
-                ("missioncomplete", missioncomplete),
-                IfNotEmpty("dropBoxInfo", dropBoxInfo),
-                ("dungeontype", nDungeonType),
+                .. DungeonFinds(missioncomplete, dropBoxInfo, nDungeonType),
             ]
         );
+
+    /// <summary>The start of an event or an advent dungeon's battle, alone or in a room: both send these fields.</summary>
+    private static FormField[] DungeonStart(
+        long friendGsn,
+        long adventurerGsn,
+        long eventsrl,
+        int baseId,
+        long mercenarySrl,
+        int dungeonType,
+        int isGuestUser
+    ) =>
+        [
+            ("friendGsn", friendGsn),
+            ("eventsrl", eventsrl),
+            ("baseId", baseId),
+            ("mercenarySrl", mercenarySrl),
+            Adventurer(adventurerGsn),
+            BattleSerial,
+            ("dungeontype", dungeonType),
+            ("isGuestUser", isGuestUser),
+        ];
+
+    /// <summary>Which dungeon a result is of and how it went, ahead of the battle's outcome.</summary>
+    private static FormField[] DungeonScore(bool win, long eventsrl, int baseId, int score, int resultgrade) =>
+        [("win", win), ("eventsrl", eventsrl), ("baseId", baseId), ("score", score), ("resultgrade", resultgrade)];
+
+    /// <summary>What a dungeon result ends with: the mission, the boxes found and the mode it was played in.</summary>
+    private static FormField[] DungeonFinds(int missioncomplete, string? dropBoxInfo, int nDungeonType) =>
+        [("missioncomplete", missioncomplete), IfNotEmpty("dropBoxInfo", dropBoxInfo), ("dungeontype", nDungeonType)];
 }

@@ -78,7 +78,27 @@ public partial class BattleController
     }
 
     /// <summary>Tidies up after a round. A mode that has rounds goes on from here.</summary>
-    public virtual void GameNextRoundState(bool midway)
+    public virtual void GameNextRoundState(bool midway) => TidyAfterRound();
+
+    /// <summary>
+    /// Brings the next round's computer team onto the same map and starts the round at once, the player's team carried
+    /// over: the way of the modes whose rounds come from the tables.
+    /// </summary>
+    /// <param name="clearLastWave">Whether what is left of the last round's team goes first.</param>
+    protected void StartNextWave(Action loadRound, bool clearLastWave)
+    {
+        blueTeam.TurnEndOnly();
+        if (clearLastWave)
+            redTeam.ClearRoundData();
+        loadRound();
+        InitRedTeamFromBattleSetupInfo(map);
+        ShowUpTeamActors(TeamSide.ComTeam);
+        TidyAfterRound();
+        blueTeam.InitUltimateSkillStateForNextRound();
+        PreStartGame(midway: false);
+    }
+
+    private void TidyAfterRound()
     {
         bStartedOtherTurn = bStartedMyTurn = false;
         battleCamera.cantchangeChase = false;

@@ -6,6 +6,7 @@ namespace Carom.Game.Battle;
 public partial class BattleController
 {
     private const float RetryButtonRoom = 100;
+    private const int TurnsPerRound = 100;
 
     /// <summary>Hands the unit the first box that is meant for its kind, and takes that box off the list.</summary>
     public void SetDropBox(Character character, List<DropBoxItem.DropBoxInfo> boxes)
@@ -90,7 +91,11 @@ public partial class BattleController
         buttonRetreat.OrNull()?.Transform.LocalPosition -= new Vector3(RetryButtonRoom, 0, 0);
     }
 
-    protected void RequestGiveUp(int region, int stage, int enemyPower, string additionalInfo = "") =>
+    /// <summary>The turn that a battle of several rounds reports: the round's own, plus a hundred for each round before.</summary>
+    protected int TurnOverRounds => curTurn + curRound * TurnsPerRound;
+
+    /// <param name="turn">The turn reported, by default the current one.</param>
+    protected void RequestGiveUp(int region, int stage, int enemyPower, string additionalInfo = "", int? turn = null) =>
         StartRoutine(
             NetworkManager.instance.RequestBattleGiveup(
                 (int)battleSetupInfo.gameMode,
@@ -99,7 +104,7 @@ public partial class BattleController
                 blueTeam.score,
                 blueTeam.maxTeamPowerOrigin,
                 enemyPower,
-                curTurn,
+                turn ?? curTurn,
                 resurrectionNum,
                 resultreason: 0,
                 additionalInfo,

@@ -102,21 +102,7 @@ public sealed class BattleController_AdventMulti : BattleController
     public override void ChagneTurnButton() => SharedBattleRules.TurnEndButton(this);
 
     public override void BattleGiveUp() =>
-        StartRoutine(
-            NetworkManager.instance.RequestBattleGiveup(
-                (int)battleSetupInfo.gameMode,
-                0,
-                baseID,
-                blueTeam.score,
-                blueTeam.maxTeamPowerOrigin,
-                redTeam.maxTeamPowerOrigin,
-                curTurn + curRound * 100,
-                resurrectionNum,
-                resultreason: 0,
-                "",
-                OnBattleGiveUpNetworkResult
-            )
-        );
+        RequestGiveUp(region: 0, baseID, redTeam.maxTeamPowerOrigin, turn: TurnOverRounds);
 
     public override void OnBattleGiveUpNetworkResult(JsonObject? reply, string? error) =>
         SharedBattleRules.LeaveAfterGiveUp(error);

@@ -91,17 +91,7 @@ public sealed class BattleController_AdventSingle : BattleController
         return true;
     }
 
-    public override void GameNextRoundState(bool midway)
-    {
-        blueTeam.TurnEndOnly();
-        redTeam.ClearRoundData();
-        LoadAdventRoundInfo();
-        InitRedTeamFromBattleSetupInfo(map);
-        ShowUpTeamActors(TeamSide.ComTeam);
-        base.GameNextRoundState(midway: false);
-        blueTeam.InitUltimateSkillStateForNextRound();
-        PreStartGame(midway: false);
-    }
+    public override void GameNextRoundState(bool midway) => StartNextWave(LoadAdventRoundInfo, clearLastWave: true);
 
     public override void InitRedTeamFromBattleSetupInfo(Map map)
     {
@@ -117,21 +107,7 @@ public sealed class BattleController_AdventSingle : BattleController
     }
 
     public override void BattleGiveUp() =>
-        StartRoutine(
-            NetworkManager.instance.RequestBattleGiveup(
-                (int)battleSetupInfo.gameMode,
-                0,
-                baseID,
-                blueTeam.score,
-                blueTeam.maxTeamPowerOrigin,
-                redTeam.maxTeamPowerOrigin,
-                curTurn + curRound * 100,
-                resurrectionNum,
-                resultreason: 0,
-                "",
-                OnBattleGiveUpNetworkResult
-            )
-        );
+        RequestGiveUp(region: 0, baseID, redTeam.maxTeamPowerOrigin, turn: TurnOverRounds);
 
     public override void OnBattleGiveUpNetworkResult(JsonObject? reply, string? error)
     {

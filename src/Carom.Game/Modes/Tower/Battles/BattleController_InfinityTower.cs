@@ -7,7 +7,6 @@ public sealed class BattleController_InfinityTower : BattleController
 {
     private const string SelectedBaseKey = "selectedBaseID";
     private const string ClearLevelKey = "infinityTower_clearLevel";
-    private const int TurnsPerRound = 100;
 
     private static MemPlayerPrefs Parameters => MemPlayerPrefs.instance;
 
@@ -64,16 +63,7 @@ public sealed class BattleController_InfinityTower : BattleController
 
     public override void CheckBossHp(out bool bShowBossEffect) => bShowBossEffect = ShowBarOfGoal();
 
-    public override void GameNextRoundState(bool midway)
-    {
-        blueTeam.TurnEndOnly();
-        LoadInfinityRoundInfo();
-        InitRedTeamFromBattleSetupInfo(map);
-        ShowUpTeamActors(TeamSide.ComTeam);
-        base.GameNextRoundState(midway: false);
-        blueTeam.InitUltimateSkillStateForNextRound();
-        PreStartGame(midway: false);
-    }
+    public override void GameNextRoundState(bool midway) => StartNextWave(LoadInfinityRoundInfo, clearLastWave: false);
 
     public override void InitRedTeamFromBattleSetupInfo(Map map)
     {
@@ -91,19 +81,5 @@ public sealed class BattleController_InfinityTower : BattleController
         level != -1 && clearedAtEntry != -1 && clearedAtEntry >= level;
 
     public override void BattleGiveUp() =>
-        StartRoutine(
-            NetworkManager.instance.RequestBattleGiveup(
-                (int)battleSetupInfo.gameMode,
-                0,
-                baseID,
-                blueTeam.score,
-                blueTeam.maxTeamPowerOrigin,
-                redTeam.maxTeamPowerOrigin,
-                curTurn + curRound * TurnsPerRound,
-                resurrectionNum,
-                resultreason: 0,
-                "",
-                OnBattleGiveUpNetworkResult
-            )
-        );
+        RequestGiveUp(region: 0, baseID, redTeam.maxTeamPowerOrigin, turn: TurnOverRounds);
 }

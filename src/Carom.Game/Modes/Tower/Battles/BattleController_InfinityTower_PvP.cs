@@ -41,20 +41,5 @@ public sealed class BattleController_InfinityTower_PvP : PlayerTeamBattleControl
         battleUserUi.Show(UserDB.instance.nick, battle.name);
     }
 
-    public override void BattleGiveUp() =>
-        StartRoutine(
-            NetworkManager.instance.RequestBattleGiveup(
-                (int)battleSetupInfo.gameMode,
-                0,
-                baseID,
-                blueTeam.score,
-                blueTeam.maxTeamPowerOrigin,
-                0,
-                curTurn,
-                resurrectionNum,
-                resultreason: 0,
-                "",
-                OnBattleGiveUpNetworkResult
-            )
-        );
+    public override void BattleGiveUp() => RequestGiveUp(region: 0, baseID, enemyPower: 0);
 }

@@ -9,34 +9,12 @@ public sealed partial class EvolveMaterialPopupUI
             ? recipe
             : null;
 
-    public void OnGaugeChange(float value)
-    {
-        if (Convertible is not { } recipe)
-            return;
-        gauge = MaterialExchange.GaugeAt(slider, value);
-        ShowCounts(recipe);
-        if (currentCountLabel.Get<TweenScale>() is { } pulse)
-        {
-            pulse.callWhenFinished = nameof(OnCountScaleFinished);
-            CommonTools.TweenReplay(pulse);
-        }
-    }
+    // The slider stays on screen when too few are held, so it counts only once one conversion is possible.
+    protected override GameDB.MaterialSynthesisInfo? Counting => Convertible;
 
-    public void OnBtnMinus()
-    {
-        if (Convertible is not { } recipe || gauge < 2)
-            return;
-        gauge--;
-        MoveSlider(recipe);
-    }
+    protected override Label UsedCountLabel => currentCountLabel;
 
-    public void OnBtnPlus()
-    {
-        if (Convertible is not { } recipe || gauge - 1 >= slider.numberOfSteps)
-            return;
-        gauge++;
-        MoveSlider(recipe);
-    }
+    protected override void OnPulse(TweenScale pulse) => pulse.callWhenFinished = nameof(OnCountScaleFinished);
 
     public void OnCountScaleFinished() =>
         currentCountLabel.Transform.Parent?.Owner.Get<HorizontalLayout>()?.Reposition();
@@ -47,40 +25,7 @@ public sealed partial class EvolveMaterialPopupUI
             pulse.Enabled = false;
     }
 
-    private void MoveSlider(GameDB.MaterialSynthesisInfo recipe)
-    {
-        MaterialExchange.MoveTo(slider, gauge);
-        ShowCounts(recipe);
-    }
-
-    private void ShowCounts(GameDB.MaterialSynthesisInfo recipe)
-    {
-        resultCountLabel.Text = $"{gauge}";
-        currentCountLabel.Text = $"{recipe.material_count * gauge}";
-        CostLabel.Text = CommonTools.CostString(gauge * recipe.cost);
-    }
-
-    public void OnEvolveMaterial()
-    {
-        if (selectedSlot.OrNull() is { info: { } recipe })
-            MaterialExchange.Request(this, recipe, gauge, OnEvolveResult);
-    }
-
-    public void OnEvolveResult(JsonObject reply, string? error)
-    {
-        if (!string.IsNullOrEmpty(error))
-            return;
-        var (used, made, got) = MaterialExchange.Apply(reply);
-        if (selectedSlot != null)
-        {
-            selectedSlot.OnToggleSelected();
-            selectedSlot.StartMinus(used);
-            GetPlusSlot(selectedSlot).OrNull()?.StartPlus(made);
-        }
-        selectedSlot = null;
-        InitEvolveMaterial();
-        UpdateInfo(got);
-    }
+    protected override MaterialGrowthSlot? NextSlot(MaterialGrowthSlot slot) => GetPlusSlot(slot);
 
     /// <summary>The slot of the next grade in the same element's group.</summary>
     public MaterialGrowthSlot? GetPlusSlot(MaterialGrowthSlot slot) =>

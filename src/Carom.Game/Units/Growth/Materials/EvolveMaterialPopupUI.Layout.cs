@@ -75,24 +75,8 @@ public sealed partial class EvolveMaterialPopupUI
                             .Gap(Theme.TightGap)
                     )
                     .Size(ExchangeWidth, IconSize + 40),
-                Row(
-                        "SlideBar",
-                        IconButton("MinusButton", "icon_minus", this, nameof(OnBtnMinus)).Size(48),
-                        CountSlider("Slider", out slider, 300).OnChange(this, nameof(OnGaugeChange)),
-                        IconButton("PlusButton", "icon_plus", this, nameof(OnBtnPlus)).Size(48)
-                    )
-                    .Gap(Theme.Gap)
-                    .Out(out slideBar),
-                // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
-                Button(
-                        "EvolveButton",
-                        ButtonLook.Primary,
-                        Amount("CostLabel", "0").Width(110),
-                        ButtonLabel("Label", Text("EVOLVE_MATERIAL_MAKE")).Width(110)
-                    )
-                    .Leading(Icon("icon_silver", 30))
-                    .OnClick(this, nameof(OnEvolveMaterial))
-                    .Out(out evolveButton)
+                SlideBarRow(),
+                ExchangeButton()
             )
             .Gap(Theme.Gap)
             .Width(480);

@@ -4,13 +4,12 @@ namespace Carom.Game.Units;
 /// Turns growth materials of one grade into the next grade of the same element, for silver, as many at once as the
 /// player chooses. One popup is open at a time.
 /// </summary>
-public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialPopupUI>
+public sealed partial class EvolveMaterialPopupUI : MaterialExchangePopup<EvolveMaterialPopupUI>
 {
     public const string TemplatePath = "Prefabs/EvolveMaterialPopupUI";
     private const int Group = 0;
     private const int Elements = 5;
     private const int Grades = 3;
-    private const int TopGrade = 2;
 
     // The description sits on the dark ground of this game's popups, so its colours are light ones.
     private static readonly Color NormalText = Theme.Parchment;
@@ -18,59 +17,19 @@ public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialP
     private static readonly Color Enough = Theme.Reached;
     private static readonly Color Lack = Theme.Lacking;
 
-    public delegate void ClickDelegate();
-
     public Label descLabel = null!;
     public SceneObject gridProperty = null!;
-    public Picture beforeMaterial = null!;
-    public Picture afterMaterial = null!;
     public Label currentCountLabel = null!;
-    public Label needCountLabel = null!;
-    public Label resultCountLabel = null!;
     public Label slashLabel = null!;
     public SceneObject selectFrame = null!;
-    public SceneObject slideBar = null!;
-    public UISliderEx slider = null!;
-    public ImageButton evolveButton = null!;
 
-    [Transient]
-    public MaterialGrowthSlot? selectedSlot;
-
-    [Transient]
-    public int gauge;
-
-    [Transient]
-    public bool isClick = true;
-
-    [Transient]
-    private ClickDelegate? closeDelegate;
-
-    public static EvolveMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
-    {
-        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
-        popup.closeDelegate = callback;
-        popup.UpdateInfo(selectedId);
-        return popup;
-    }
+    public static EvolveMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null) =>
+        Open(TemplatePath, selectedId, callback, parent);
 
     protected override void OnWake()
     {
         base.OnWake();
         InitSlot();
-    }
-
-    protected override void OnTeardown()
-    {
-        closeDelegate = null;
-        base.OnTeardown();
-    }
-
-    public override void OnClose()
-    {
-        var close = closeDelegate;
-        closeDelegate = null;
-        close?.Invoke();
-        base.OnClose();
     }
 
     public void InitSlot()
@@ -79,7 +38,7 @@ public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialP
             slot.Owner.GetOrAdd<EventListener>().Clicked += OnItemClicked;
     }
 
-    public void UpdateInfo(int selectedId)
+    public override void UpdateInfo(int selectedId)
     {
         ClearEvolvePanel();
         var db = GameDB.instance;
@@ -124,33 +83,10 @@ public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialP
         gauge = 0;
     }
 
-    public void OnItemClicked(SceneObject sender)
-    {
-        if (sender.Get<MaterialGrowthSlot>() is not { info: { } recipe } slot)
-            return;
-        if (recipe.grade == TopGrade && isClick)
-        {
-            CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLVE_HIGH_MATERIAL"));
-            return;
-        }
-        isClick = true;
-        var nowSelected = slot.OnToggleSelected();
-        if (selectedSlot != null && selectedSlot != slot)
-        {
-            selectedSlot.SetCountColor(MaterialGrowthSlot.CountStatus.Init);
-            selectedSlot.OnToggleSelected();
-        }
-        if (nowSelected)
-            selectedSlot = slot;
-        else
-        {
-            selectedSlot.OrNull()?.SetCountColor(MaterialGrowthSlot.CountStatus.Init);
-            selectedSlot = null;
-        }
-        InitEvolveMaterial();
-    }
+    protected override void LeaveSlot(MaterialGrowthSlot slot) =>
+        slot.SetCountColor(MaterialGrowthSlot.CountStatus.Init);
 
-    public void InitEvolveMaterial()
+    public override void InitEvolveMaterial()
     {
         var db = GameDB.instance;
         if (
@@ -162,13 +98,7 @@ public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialP
             ClearEvolvePanel();
             return;
         }
-        var icons = AssetBundleManager.instance;
-        (beforeMaterial.Texture, afterMaterial.Texture) = (
-            icons.LoadWeaponIconAsset(before.icon),
-            icons.LoadWeaponIconAsset(after.icon)
-        );
-        beforeMaterial.Owner.SetActive(true);
-        afterMaterial.Owner.SetActive(true);
+        ShowMaterials(before, after);
         selectFrame.SetActive(true);
         needCountLabel.Text = $"{recipe.material_count}";
         slashLabel.Text = "/";
@@ -198,8 +128,6 @@ public sealed partial class EvolveMaterialPopupUI : SingleWindow<EvolveMaterialP
         }
         CostLabel.Text = CommonTools.CostString(recipe.cost);
     }
-
-    private Label CostLabel => evolveButton.Transform.Find("CostLabel")!.Owner.Get<Label>()!;
 
     private List<MaterialGrowthSlot> Slots() =>
         gridProperty.GetAllInChildren<MaterialGrowthSlot>(includeInactive: true);

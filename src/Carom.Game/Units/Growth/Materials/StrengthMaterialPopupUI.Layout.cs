@@ -33,30 +33,14 @@ public sealed partial class StrengthMaterialPopupUI
                     .Gap(Theme.Gap)
                     .Height(IconSize + 10),
                 Overlay(
-                    Row(
-                            "SlideBar",
-                            IconButton("MinusButton", "icon_minus", view, nameof(OnBtnMinus)).Size(48),
-                            CountSlider("Slider", out view.slider, 300).OnChange(view, nameof(OnGaugeChange)),
-                            IconButton("PlusButton", "icon_plus", view, nameof(OnBtnPlus)).Size(48)
-                        )
-                        .Gap(Theme.Gap)
-                        .Out(out view.slideBar),
+                    view.SlideBarRow(),
                     Body("LackMsg", Text("CANNOT_EVOLVE_MATERIAL_LACK"))
                         .Tint(Theme.Danger)
                         .Width(460)
                         .Out(out view.lackMsg)
                         .Hidden()
                 ),
-                // The coin leads the cost and the words as one run in the middle, whatever the cost prints.
-                Button(
-                        "EvolveButton",
-                        ButtonLook.Primary,
-                        Amount("CostLabel", "0").Width(110),
-                        ButtonLabel("Label", Text("EVOLVE_MATERIAL_MAKE")).Width(110)
-                    )
-                    .Leading(Icon("icon_silver", 30))
-                    .OnClick(view, nameof(OnEvolveMaterial))
-                    .Out(out view.evolveButton),
+                view.ExchangeButton(),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

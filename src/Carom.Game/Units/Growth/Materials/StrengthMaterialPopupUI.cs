@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// Turns the stardust of one tier into the next, for silver, as many at once as the player chooses. One popup is open
 /// at a time.
 /// </summary>
-public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMaterialPopupUI>
+public sealed partial class StrengthMaterialPopupUI : MaterialExchangePopup<StrengthMaterialPopupUI>
 {
     public const string TemplatePath = "StrengthMaterialPopupUI";
     private const int Group = 1;
@@ -12,42 +12,15 @@ public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMater
 
     /// <summary>What the lowest exchange makes: the choice a screen opens the popup on.</summary>
     public static int FirstProduct => GameDB.instance.GetMaterialSynthesisInfo(Group, Property, 0)?.id_after ?? -1;
-    private const int TopGrade = 2;
 
     private static readonly Color Enough = Theme.Reached;
     private static readonly Color Lack = Theme.Lacking;
 
-    public delegate void ClickDelegate();
-
     public MaterialGrowthSlot[] materialSlots = new MaterialGrowthSlot[3];
-    public SceneObject slideBar = null!;
-    public UISliderEx slider = null!;
-    public ImageButton evolveButton = null!;
     public SceneObject lackMsg = null!;
-    public Picture beforeMaterial = null!;
-    public Picture afterMaterial = null!;
-    public Label needCountLabel = null!;
-    public Label resultCountLabel = null!;
 
-    [Transient]
-    public MaterialGrowthSlot? selectedSlot;
-
-    [Transient]
-    public int gauge;
-
-    [Transient]
-    public bool isClick = true;
-
-    [Transient]
-    private ClickDelegate? closeDelegate;
-
-    public static StrengthMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null)
-    {
-        var popup = Open(TemplatePath, parent.OrNull()?.Transform);
-        popup.closeDelegate = callback;
-        popup.UpdateInfo(selectedId);
-        return popup;
-    }
+    public static StrengthMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null) =>
+        Open(TemplatePath, selectedId, callback, parent);
 
     protected override void OnWake()
     {
@@ -56,21 +29,7 @@ public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMater
             slot.Owner.GetOrAdd<EventListener>().Clicked += OnItemClicked;
     }
 
-    protected override void OnTeardown()
-    {
-        closeDelegate = null;
-        base.OnTeardown();
-    }
-
-    public override void OnClose()
-    {
-        var close = closeDelegate;
-        closeDelegate = null;
-        close?.Invoke();
-        base.OnClose();
-    }
-
-    public void UpdateInfo(int selectedId)
+    public override void UpdateInfo(int selectedId)
     {
         ClearEvolvePanel();
         for (var i = 0; i < materialSlots.Length; i++)
@@ -98,24 +57,7 @@ public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMater
         gauge = 0;
     }
 
-    public void OnItemClicked(SceneObject sender)
-    {
-        if (sender.Get<MaterialGrowthSlot>() is not { info: { } row } slot)
-            return;
-        if (row.grade == TopGrade && isClick)
-        {
-            CommonTools.MessageBox(Localization.Localize("CANNOT_EVOLVE_HIGH_MATERIAL"));
-            return;
-        }
-        isClick = true;
-        var nowSelected = slot.OnToggleSelected();
-        if (selectedSlot != null && selectedSlot != slot)
-            selectedSlot.OnToggleSelected();
-        selectedSlot = nowSelected ? slot : null;
-        InitEvolveMaterial();
-    }
-
-    public void InitEvolveMaterial()
+    public override void InitEvolveMaterial()
     {
         var db = GameDB.instance;
         if (
@@ -127,13 +69,7 @@ public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMater
             ClearEvolvePanel();
             return;
         }
-        var icons = AssetBundleManager.instance;
-        (beforeMaterial.Texture, afterMaterial.Texture) = (
-            icons.LoadWeaponIconAsset(before.icon),
-            icons.LoadWeaponIconAsset(after.icon)
-        );
-        beforeMaterial.Owner.SetActive(true);
-        afterMaterial.Owner.SetActive(true);
+        ShowMaterials(before, after);
         var owned = UserDB.instance.GetItemCount(row.id_before);
         resultCountLabel.Text = "1";
         var enough = owned >= row.material_count;
@@ -151,5 +87,8 @@ public sealed partial class StrengthMaterialPopupUI : SingleWindow<StrengthMater
         CostLabel.Text = CommonTools.CostString(row.cost);
     }
 
-    private Label CostLabel => evolveButton.Transform.Find("CostLabel")!.Owner.Get<Label>()!;
+    protected override Label UsedCountLabel => needCountLabel;
+
+    protected override MaterialGrowthSlot? NextSlot(MaterialGrowthSlot slot) =>
+        slot.info is { } row && row.grade + 1 < materialSlots.Length ? materialSlots[row.grade + 1] : null;
 }

@@ -41,8 +41,12 @@ public sealed class MonthCardJourneys
                     0,
                     Vocabulary.DialogGap + 4
                 );
+                // The card's own ribbon, dimmed, stood above and beside the received box's: one ribbon shows.
+                var cardRibbon = card.Transform.Find("Ribbon")!.Owner;
+                Assert.False(cardRibbon.ActiveInHierarchy, "the month card's ribbon shows behind the received box's");
                 game.Tap(reward.Owner.Transform.Find("Frame/OkButton")?.Owner ?? game.WaitForObject("OkButton"));
                 game.WaitUntil(() => reward == null);
+                Assert.True(cardRibbon.ActiveInHierarchy);
                 Assert.True(card.balloonPanel.ActiveSelf);
                 game.WaitForTapSparkles();
                 game.Screenshot("month-card-running");

@@ -43,10 +43,13 @@ public sealed class PackagePopupJourneys
             var popup = Open(game);
             Assert.True(popup._Popup.ActiveSelf);
             game.Screenshot("package-popup");
-            // The hidden clock kept its room over the cards: the offer stood 30 units below the picture's middle.
-            var offer = WidgetBounds.Relative(popup.Transform, popup._Slots.Transform.Parent!);
+            // The hidden clock kept its room over the cards: they stood 30 units below the picture's middle.
+            var cards = WidgetBounds.Relative(popup.Transform, popup._Slots.Transform);
             var picture = WidgetBounds.Relative(popup.Transform, popup._BannerImage.Transform);
-            Assert.Equal(picture.Center.Y, offer.Center.Y, 2f);
+            Assert.Equal(picture.Center.Y, cards.Center.Y, 2f);
+            // The do-not-show box stands at the picture's foot: under the cards, some 95 units stood empty below it.
+            var noShow = WidgetBounds.Relative(popup.Transform, popup._NoShowCheck.Transform.Parent!.Parent!);
+            Assert.Equal(picture.Min.Y, noShow.Min.Y, 4f);
 
             var tab = Choose(game, popup, Satchels);
             Assert.False(tab._BlackCover.Owner.ActiveSelf);

@@ -56,6 +56,9 @@ public sealed partial class NewPackageItemEventPopup
                                         Caption("Label", Text("PACKAGE_NO_SHOW_TODAY"))
                                     )
                                     .Gap(Theme.TightGap)
+                                    // At the picture's foot: in the flow under the cards, some 95 units stood empty
+                                    // under it.
+                                    .Pin(Pivot.Bottom)
                                     .OnClick(view, nameof(OnNoShowToday))
                                     .Pressable()
                             )

@@ -61,6 +61,8 @@ public sealed class FindBannerJourneys
                 // A heading's plate at the screen's top left stands beside the banner, not under its end.
                 foreach (var plate in SceneObject.FindAll<Transform>().Where(part => part.Owner.Name == "TitlePlate"))
                     Frames.Apart(alarm.goContent, plate.Owner);
+                // It passed under the top bar, over the screen's own top row of tabs, buttons and titles.
+                faults.AddRange(Covered(alarm.goContent).Select(thing => $"{where}: the banner lies over {thing}"));
                 game.Wait(3);
             }
             foreach (var scene in carriers)
@@ -91,7 +93,7 @@ public sealed class FindBannerJourneys
                 .Select(pair => $"{pair.Key}: {pair.Value} of {whole} pixels");
             Assert.True(carriers.Count > 40, $"Only {carriers.Count} screens carry the banner");
             Assert.Empty(covered);
-            Assert.Empty(faults);
+            Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join("\n", faults)}");
         });
 
     /// <summary>
@@ -122,6 +124,32 @@ public sealed class FindBannerJourneys
                 .Where(page => page.userRune is null)
                 .Select(_ => "enchants no rune"),
         ];
+
+    /// <summary>
+    /// The screen's own buttons and words that the banner's box meets: not the top bar's, nor those that a list has
+    /// scrolled under the bar.
+    /// </summary>
+    private static IEnumerable<string> Covered(SceneObject banner)
+    {
+        var box = Frames.OnScreen(banner);
+        var bar = SceneObject.FindFirst<TopInfoAnchor>();
+        var barBox = bar != null ? Frames.OnScreen(bar.ground) : default;
+        bool UnderBar(Vector3 point) =>
+            point.X >= barBox.Min.X && point.X <= barBox.Max.X && point.Y >= barBox.Min.Y && point.Y <= barBox.Max.Y;
+        var labels = SceneObject.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.Owner);
+        var buttons = SceneObject.FindAll<ImageButton>().Select(button => button.Owner);
+        return labels
+            .Concat(buttons)
+            .Where(thing =>
+                !thing.Transform.IsChildOf(banner.Transform)
+                && (bar == null || !thing.Transform.IsChildOf(bar.Transform))
+            )
+            .Select(thing => (thing, Box: Frames.OnScreen(thing)))
+            .Where(pair => !Inspection.Apart(box, pair.Box) && !UnderBar(pair.Box.Center))
+            .Select(pair => pair.thing)
+            .Select(thing => thing.Transform.Path)
+            .Distinct();
+    }
 
     private static bool Carries(SceneLayout scene) =>
         scene

@@ -34,12 +34,18 @@ public sealed partial class RandomRewardAlarm : ChatRewardEffect
     private static SceneObject Layout()
     {
         var view = new RandomRewardAlarm();
-        return Group("RandomRewardAlarm", view.Banner(FindWidth).With(view)).Build();
+        // Over the top bar's counters, the pill's see-through ground let their icons show through the words: a
+        // second ground of the same shape under it makes it solid, and it is as tall as the counters, whose words
+        // would otherwise peep out under it.
+        var banner = view.Banner(FindWidth).Behind(Image("Plate", "frame_pill")).MinSize(0, CountersHeight);
+        return Group("RandomRewardAlarm", banner.With(view)).Build();
     }
 
     /// <summary>
-    /// Narrower than the lobby's strip, so that the banner passes right of a heading's plate at a screen's top left
-    /// (the Advent list's), which its ends lay over by some 27 units.
+    /// Narrower than the lobby's strip, so that the banner passes between the top bar's title and its round buttons,
+    /// and right of a heading's plate at a screen's top left (the Advent list's).
     /// </summary>
     private const float FindWidth = 540;
+
+    private const float CountersHeight = 54;
 }

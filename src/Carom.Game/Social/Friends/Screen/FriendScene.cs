@@ -28,6 +28,7 @@ public sealed class FriendScene : Behaviour
                 NavigationMenuManager.Layout([]),
                 Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
                     .At(0, Vocabulary.RewardAlarmHeight)
+                    .Front(Vocabulary.RewardAlarmFront)
                     .Out(out scene.rewardAlarm)
             )
             .With(scene)

@@ -2,13 +2,17 @@ namespace Carom.Game.Ui;
 
 public static partial class Vocabulary
 {
-    internal const float RewardAlarmHeight = 236;
+    /// <summary>
+    /// Other players' great finds pass along the top bar's middle, over its counters: under the bar they lay over a
+    /// screen's own top row of tabs, buttons and titles.
+    /// </summary>
+    internal const float RewardAlarmHeight = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight / 2;
 
     /// <summary>
-    /// The finds banner stands before what screens lay over their room (stage panels at 3, marks at 3.1), which
-    /// would hide it, and behind a screen's fade to black (7) and its dialogs.
+    /// The finds banner stands before the top bar (9) and what screens lay over their room (stage panels at 3, marks
+    /// at 3.1), which would hide it, and behind their dialogs.
     /// </summary>
-    private const float RewardAlarmFront = 5;
+    internal const float RewardAlarmFront = 10;
 
     /// <summary>
     /// A whole menu screen: the background, the content under "Camera/Anchor", the top bar with back button and title,
@@ -31,7 +35,7 @@ public static partial class Vocabulary
         return MenuRoot(
             background,
             room,
-            // Other players' great finds pass under the top bar; chat lines are told in the lobby only.
+            // Other players' great finds pass over the top bar; chat lines are told in the lobby only.
             Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
                 .At(0, RewardAlarmHeight)
                 .Front(RewardAlarmFront),

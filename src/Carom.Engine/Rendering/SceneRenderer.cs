@@ -17,6 +17,7 @@ internal static class SceneRenderer
     /// <param name="software">Whether the canvas is filled by the processor, which prefers other shapes than a graphics card.</param>
     public static void DrawFrame(SKCanvas canvas, bool software)
     {
+        long picture = DrawWatch.Begin();
         BeginPicture();
         canvas.Clear(SKColors.Black);
         var cameras = Camera.All;
@@ -27,9 +28,12 @@ internal static class SceneRenderer
             else
                 PaintTarget(cameras[i], cameras[i].Target!);
         }
+        long overlay = DrawWatch.Begin();
         if (ScreenFade.Overlay.A > 0)
             canvas.DrawColor(ScreenFade.Overlay.ToSkia(), SKBlendMode.SrcOver);
         ImmediateGui.Paint(canvas);
+        DrawWatch.End(DrawStep.Overlay, overlay);
+        DrawWatch.End(DrawStep.Picture, picture);
     }
 
     public static void DrawToTarget(Camera camera, Texture target)
@@ -41,8 +45,12 @@ internal static class SceneRenderer
     private static void BeginPicture()
     {
         DrawCalls = 0;
+        long trim = DrawWatch.Begin();
         TextImages.Trim();
+        DrawWatch.End(DrawStep.TextTrim, trim);
+        long walk = DrawWatch.Begin();
         drawList.Collect();
+        DrawWatch.End(DrawStep.Walk, walk);
     }
 
     private static void PaintTarget(Camera camera, Texture target) =>
@@ -54,13 +62,17 @@ internal static class SceneRenderer
         var area = camera.PixelRect.ToSkia(height);
         var worldToCanvas = camera.WorldToPixels * new Matrix3x2(1, 0, 0, -1, 0, height);
         batcher.BeginView(worldToCanvas, area, software);
+        long view = DrawWatch.Begin();
         drawList.Draw(camera, worldToCanvas, batcher);
+        DrawWatch.End(DrawStep.View, view);
 
         canvas.Save();
         canvas.ClipRect(area);
         if (camera.Clear == ClearMode.Color)
             canvas.Clear(camera.Background.ToSkia());
+        long flush = DrawWatch.Begin();
         DrawCalls += batcher.Flush(canvas, software);
+        DrawWatch.End(DrawStep.Flush, flush);
         canvas.Restore();
     }
 }

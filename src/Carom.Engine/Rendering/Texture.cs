@@ -33,7 +33,7 @@ public sealed partial class Texture : EngineObject
     }
 
     /// <summary>One white pixel, which stands in wherever no texture is given.</summary>
-    public static Texture White => white == null ? white = Solid(Color.White) : white;
+    public static Texture White => white == null ? white = MakeWhite() : white;
 
     public int Width { get; }
 
@@ -48,6 +48,14 @@ public sealed partial class Texture : EngineObject
     public bool Repeats { get; set; }
 
     private SKBitmap Bitmap => bitmap ??= CreateBitmap();
+
+    private static Texture MakeWhite()
+    {
+        long from = DrawWatch.Begin();
+        var made = Solid(Color.White);
+        DrawWatch.End(DrawStep.WhiteTexture, from);
+        return made;
+    }
 
     public static Texture Solid(Color color, int width = 1, int height = 1)
     {

@@ -291,31 +291,35 @@ public class DrawingTests : PictureTest
         }
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         Action draw = () => SceneRenderer.DrawFrame(canvas, software);
+        using var drawing = new DrawAllocations();
         GameLoop.Step(FrameLength, draw);
         GameLoop.Step(FrameLength, draw);
 
         // Twelve seconds of frames, so that what happens only now and then shows too; the scene's sweep comes a second
-        // in. Each frame is counted alone, so that a failure names the frames that allocated and what the runtime did
-        // on this thread in them and in the whole window, which tells a frame of the engine's from the runtime's own work.
+        // in. Each frame is counted alone, so that a failure names the frames that allocated, the steps of the drawing
+        // and the renderers that did, and what the runtime did on this thread in them and in the whole window, which
+        // tells a frame of the engine's from the runtime's own work.
         var frames = new FrameCost[600];
         using var runtime = new RuntimeEventsOnThread();
         _ = FrameCost.Now() - FrameCost.Now(); // The first reading binds what it calls, which allocates.
         var from = DateTime.UtcNow;
         for (int frame = 0; frame < frames.Length; frame++)
         {
+            drawing.Frame = frame;
             var start = FrameCost.Now();
             GameLoop.Step(FrameLength, draw);
             frames[frame] = FrameCost.Now() - start;
         }
+        drawing.Frame = -1;
         var to = DateTime.UtcNow;
         if (!Array.TrueForAll(frames, cost => cost.Bytes == 0))
             Assert.Fail(
-                $"{FramesThatAllocated(frames)}. The runtime on this thread meanwhile: {runtime.Between(from, to)}"
+                $"{FramesThatAllocated(frames, drawing)}. The runtime on this thread meanwhile: {runtime.Between(from, to)}"
             );
         Assert.InRange(SceneRenderer.DrawCalls, 2, 3);
     }
 
-    private static string FramesThatAllocated(FrameCost[] frames) =>
+    private static string FramesThatAllocated(FrameCost[] frames, DrawAllocations drawing) =>
         string.Join(
             "; ",
             frames
@@ -323,7 +327,8 @@ public class DrawingTests : PictureTest
                 .Where(entry => entry.cost.Bytes != 0)
                 .Select(entry =>
                     $"frame {entry.frame} ({entry.frame * FrameLength:0.00} s in): {entry.cost.Bytes} bytes, "
-                    + $"{entry.cost.Collections} collections, {entry.cost.Compiled} methods compiled on this thread"
+                    + $"{entry.cost.Collections} collections, {entry.cost.Compiled} methods compiled on this thread; "
+                    + $"by the drawing's steps: {drawing.Of(entry.frame, entry.cost.Bytes)}"
                 )
         );
 

@@ -68,14 +68,17 @@ internal sealed class DrawList
 
     public void Draw(Camera camera, Matrix3x2 worldToCanvas, Batcher batcher)
     {
+        long placingClips = DrawWatch.Begin();
         pixelClips.Clear();
         foreach (var (space, area, outer) in clips)
         {
             var own = PixelClip.From(area, space.LocalToWorld.Flatten() * worldToCanvas);
             pixelClips.Add(outer == NoClip ? own : own.Intersect(pixelClips[outer]));
         }
+        DrawWatch.End(DrawStep.Clips, placingClips);
 
         float cameraZ = camera.Transform.Position.Z;
+        bool watched = DrawWatch.IsOn;
         foreach (long key in order)
         {
             int index = (int)(key & IndexMask);
@@ -86,8 +89,19 @@ internal sealed class DrawList
             if (masks.Count > 0 && FindMask(renderer) is var mask && mask != null)
                 clip = clip.Intersect(PixelClip.From(mask.Area, mask.Transform.LocalToWorld.Flatten() * worldToCanvas));
             batcher.BeginRenderer(renderer, places[index], clip, alpha);
-            DrawGuarded(renderer, batcher);
+            if (watched)
+                DrawWatched(renderer, batcher);
+            else
+                DrawGuarded(renderer, batcher);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DrawWatched(Renderer renderer, Batcher batcher)
+    {
+        long from = DrawWatch.BeginRenderer(renderer);
+        DrawGuarded(renderer, batcher);
+        DrawWatch.EndRenderer(from);
     }
 
     private static void DrawGuarded(Renderer renderer, Batcher batcher)
@@ -98,7 +112,9 @@ internal sealed class DrawList
         }
         catch (Exception exception)
         {
+            long logging = DrawWatch.Begin();
             Log.Exception(exception, renderer);
+            DrawWatch.End(DrawStep.Threw, logging);
         }
     }
 

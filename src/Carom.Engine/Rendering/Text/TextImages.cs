@@ -42,7 +42,11 @@ internal static class TextImages
     {
         var key = (font, text, size, outline, ink, backing);
         if (!images.TryGetValue(key, out var image))
+        {
+            long from = DrawWatch.Begin();
             images[key] = image = Create(font, text, size, outline * size, ink, backing);
+            DrawWatch.End(DrawStep.TextImageMade, from);
+        }
         return image;
     }
 

@@ -44,6 +44,23 @@ public sealed class TextLayout
     {
         if (text == Text && options == Options)
             return this;
+        if (DrawWatch.IsOn)
+            LayOutWatched(text, options);
+        else
+            LayOut(text, options);
+        return this;
+    }
+
+    private void LayOutWatched(string text, in TextOptions options)
+    {
+        string changed = WhatChanged(text, options);
+        long from = DrawWatch.Begin();
+        LayOut(text, options);
+        DrawWatch.End(DrawStep.Layout, from, changed);
+    }
+
+    private void LayOut(string text, in TextOptions options)
+    {
         (Text, Options) = (text, options);
         List<Color?> colors = [];
         text = text.Replace("\r", "").Replace('\t', ' ');
@@ -58,8 +75,18 @@ public sealed class TextLayout
         )
             starts = Balance(plain);
         Arrange(starts, colors);
-        return this;
     }
+
+    /// <summary>What differs from the last layout, for <see cref="DrawWatch"/>.</summary>
+    private string WhatChanged(string text, in TextOptions options) =>
+        text != Text ? "text"
+        : options.Font != Options.Font ? "font"
+        : !options.MaxWidth.Equals(Options.MaxWidth) ? "width"
+        : options.MaxLines != Options.MaxLines ? "line limit"
+        : options.Alignment != Options.Alignment ? "alignment"
+        : options.Markup != Options.Markup ? "markup"
+        : !options.LineHeight.Equals(Options.LineHeight) ? "line height"
+        : "ellipsis";
 
     /// <summary>Whether every line that a wrap ended closes a sentence, so that each sentence starts a line.</summary>
     private bool BreaksAfterSentences(string plain, List<int> starts)

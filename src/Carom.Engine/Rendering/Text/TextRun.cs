@@ -27,6 +27,8 @@ internal sealed class TextRun(string text, Vector2 origin, Color? color)
             || last.Backing != backing
             || last.Generation != TextImages.Generation
         )
+        {
+            long from = DrawWatch.Begin();
             last = new Remembered(
                 size,
                 outline,
@@ -35,6 +37,8 @@ internal sealed class TextRun(string text, Vector2 origin, Color? color)
                 TextImages.Generation,
                 TextImages.Get(font, text, size, outline, ink, backing)
             );
+            DrawWatch.End(DrawStep.TextImage, from);
+        }
         return last.Image;
     }
 

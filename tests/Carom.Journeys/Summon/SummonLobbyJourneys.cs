@@ -108,6 +108,20 @@ public sealed class SummonLobbyJourneys
         );
     }
 
+    /// <summary>Every grade's row of an odds popup shows its own chance, each hero's chance and the count of heroes.</summary>
+    private static void EveryGradeRowShowsItsFigures(SceneObject odds)
+    {
+        var rows = odds.GetAllInChildren<Transform>().Where(row => row.Find("Chance") is not null).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            string Figure(string name) => row.Find(name)!.Owner.Get<Label>()!.Text;
+            Assert.EndsWith("%", Figure("Chance"));
+            Assert.False(string.IsNullOrEmpty(Figure("Each")), $"{row.Owner.Name} shows no chance for each hero");
+            Assert.False(string.IsNullOrEmpty(Figure("Count")), $"{row.Owner.Name} shows no count of heroes");
+        }
+    }
+
     private static T Part<T>(SceneObject panel, string name)
         where T : Component => panel.GetAllInChildren<T>().Single(part => part.Owner.Name == name);
 
@@ -272,6 +286,7 @@ public sealed class SummonLobbyJourneys
             // The stone machine's section is in view, with the list's foot at the window's, not above it.
             Assert.Equal(0, Inspection.ScrolledPastEnd(odds._draggablePanel), 1f);
             game.Screenshot("summon-odds");
+            EveryGradeRowShowsItsFigures(odds.Owner);
             game.Tap(
                 odds.GetAllInChildren<Transform>().Single(row => row.Owner.Name == "NormalNormal").Find("List")!.Owner
             );
@@ -421,6 +436,7 @@ public sealed class SummonLobbyJourneys
             var odds = game.WaitFor<SelectiveSummonChancePopup>();
             game.Wait(0.6f);
             game.Screenshot("summon-chosen-odds");
+            EveryGradeRowShowsItsFigures(odds.Owner);
             game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 
             game.Tap(lobby.machineUI.buttonMulti);

@@ -21,25 +21,72 @@ public static class ChanceFigures
         count.Text = Localization.LocalizeFormat("RANDOM_CHANCE_CHARACTER_COUNT", heroes);
     }
 
-    /// <summary>A grade's row: its name, its three figures and the button that lists its heroes.</summary>
+    /// <summary>
+    /// Fills the figures of a section's grade <paramref name="grade"/>: its chance and each hero's at 2 × grade and
+    /// 2 × grade + 1 of <paramref name="chances"/>, its count at grade of <paramref name="counts"/>.
+    /// </summary>
+    public static void Show(
+        Label[] chances,
+        Label[] counts,
+        int grade,
+        string setting,
+        int heroes,
+        bool asText = false
+    ) => Show(chances[2 * grade], chances[2 * grade + 1], counts[grade], setting, heroes, asText);
+
+    /// <summary>A grade's row: its name, its three figures, wired as <see cref="Show(Label[], Label[], int, string, int, bool)"/> reads them, and the button that lists its heroes.</summary>
     public static Node Row(
         string name,
         string gradeKey,
         Label[] chances,
-        int pair,
         Label[] counts,
-        int slot,
+        int grade,
         Component view,
         string handler
     ) =>
         CardRow(
                 name,
                 Heading("Grade", Text(gradeKey)).Width(150),
-                Amount("Chance", out chances[pair]).Width(90),
-                Caption("Each", out chances[pair + 1]).Width(150),
-                Caption("Count", out counts[slot]).Width(120),
+                Amount("Chance", out chances[2 * grade]).Width(90),
+                Caption("Each", out chances[2 * grade + 1]).Width(150),
+                Caption("Count", out counts[grade]).Width(120),
                 SecondaryButton("List", Text("RANDOM_CHANCE_LIST"), view, handler).Small()
             )
             .Gap(Theme.Gap)
             .Size(720, 64);
+
+    private static ParticleStyle Twinkle =>
+        new()
+        {
+            Rate = 8,
+            Area = new(700, 20),
+            Direction = 270,
+            Speed = (20, 50),
+            Lifetime = (1, 2),
+            Size = (8, 18),
+        };
+
+    /// <summary>An odds popup: its sections in a list of the given height, sparks at the list's top, and a close button.</summary>
+    public static Node Popup(
+        string name,
+        float listHeight,
+        float sparksY,
+        Component view,
+        string closeHandler,
+        out ScrollView list,
+        out SceneObject sparks,
+        params Node[] sections
+    ) =>
+        Dialog(
+            name,
+            Text("RANDOM_CHANCE_TITLE"),
+            DialogSize.Large,
+            Overlay(
+                ScrollList("Sections", sections).Size(ListWidth, listHeight).Out(out list),
+                Sparks("Particle", Theme.Light, "sparkle", Twinkle).At(0, sparksY).Out(out sparks)
+            ),
+            CloseButton(view, closeHandler).With<BackButtonManager>()
+        );
+
+    private const float ListWidth = 760;
 }

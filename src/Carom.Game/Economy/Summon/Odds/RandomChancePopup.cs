@@ -35,70 +35,28 @@ public sealed partial class RandomChancePopup : Behaviour
         Transform.LocalPosition = new(0, 0, -32);
         var db = GameDB.instance;
         int Members(int group) => db.GetCharacterInfoListByGetGrade(group).Count;
-        ChanceFigures.Show(
-            premiumChance[0],
-            premiumChance[1],
-            premiumCharCount[0],
-            "randomcharacter_crystal_prob_g4",
-            Members(13),
-            true
-        );
-        ChanceFigures.Show(
-            premiumChance[2],
-            premiumChance[3],
-            premiumCharCount[1],
-            "randomcharacter_crystal_prob_g3",
-            Members(8),
-            false
-        );
-        ChanceFigures.Show(
-            premiumChance[4],
-            premiumChance[5],
-            premiumCharCount[2],
-            "randomcharacter_crystal_prob_g2",
-            Members(3),
-            false
-        );
-        ChanceFigures.Show(
-            mileageChance[0],
-            mileageChance[1],
-            mileageCharCount[0],
-            "randomcharacter_mileage_prob_g4",
-            Members(13),
-            false
-        );
-        ChanceFigures.Show(
-            mileageChance[2],
-            mileageChance[3],
-            mileageCharCount[1],
-            "randomcharacter_mileage_prob_g3",
-            Members(8),
-            false
-        );
-        ChanceFigures.Show(
-            normalChance[0],
-            normalChance[1],
-            normalCharCount[0],
-            "randomcharacter_summonstone_prob_g3",
-            Members(22),
-            false
-        );
-        ChanceFigures.Show(
-            normalChance[2],
-            normalChance[3],
-            normalCharCount[1],
-            "randomcharacter_summonstone_prob_g2",
-            Members(3),
-            false
-        );
-        ChanceFigures.Show(
-            normalChance[4],
-            normalChance[5],
-            normalCharCount[2],
-            "randomcharacter_summonstone_prob_g1",
-            Members(0),
-            false
-        );
+        // Each section's grades, best first, with the setting of its chance and the group of heroes it draws from.
+        (Label[] Chances, Label[] Counts, int Grade, string Setting, int Group)[] figures =
+        [
+            (premiumChance, premiumCharCount, 0, "randomcharacter_crystal_prob_g4", 13),
+            (premiumChance, premiumCharCount, 1, "randomcharacter_crystal_prob_g3", 8),
+            (premiumChance, premiumCharCount, 2, "randomcharacter_crystal_prob_g2", 3),
+            (mileageChance, mileageCharCount, 0, "randomcharacter_mileage_prob_g4", 13),
+            (mileageChance, mileageCharCount, 1, "randomcharacter_mileage_prob_g3", 8),
+            (normalChance, normalCharCount, 0, "randomcharacter_summonstone_prob_g3", 22),
+            (normalChance, normalCharCount, 1, "randomcharacter_summonstone_prob_g2", 3),
+            (normalChance, normalCharCount, 2, "randomcharacter_summonstone_prob_g1", 0),
+        ];
+        // Only the crystal summon's best grade shows its setting's own words rather than the number read from them.
+        foreach (var (chances, counts, grade, setting, group) in figures)
+            ChanceFigures.Show(
+                chances,
+                counts,
+                grade,
+                setting,
+                Members(group),
+                asText: chances == premiumChance && grade == 0
+            );
         if (Localization.instance.currentLanguage == "English")
             koreanGradeText.ForEach(caption => caption.SetActive(false));
         var start = _summonInfoOffset.ElementAtOrDefault(type == RandomCharacterMachineType.Summon ? 1 : 0);

@@ -44,28 +44,26 @@ public sealed partial class SelectiveSummonChancePopup : Behaviour
             list.Add(id);
         }
         ChanceFigures.Show(
-            choiceChance[0],
-            choiceChance[1],
-            choiceCharCount[0],
+            choiceChance,
+            choiceCharCount,
+            0,
             "randomcharacter_selective_prob_g4",
             GetCharacterCount(CharacterRarity.G4),
-            true
+            asText: true
         );
         ChanceFigures.Show(
-            choiceChance[2],
-            choiceChance[3],
-            choiceCharCount[1],
+            choiceChance,
+            choiceCharCount,
+            1,
             "randomcharacter_selective_prob_g3",
-            GetCharacterCount(CharacterRarity.G3),
-            false
+            GetCharacterCount(CharacterRarity.G3)
         );
         ChanceFigures.Show(
-            choiceChance[4],
-            choiceChance[5],
-            choiceCharCount[2],
+            choiceChance,
+            choiceCharCount,
+            2,
             "randomcharacter_selective_prob_g2",
-            GetCharacterCount(CharacterRarity.G2),
-            false
+            GetCharacterCount(CharacterRarity.G2)
         );
         if (Localization.instance.currentLanguage == "English")
             koreanGradeText.ForEach(caption => caption.SetActive(false));
@@ -95,63 +93,50 @@ public sealed partial class SelectiveSummonChancePopup : Behaviour
     protected override void OnFrame() =>
         RandomChanceCharacterPopup.SwitchParticle(_draggablePanel, _particle, _particleLimitOffset, ref _isParticleOn);
 
+    private const float ListHeight = 260;
+    private const float SparksY = 120;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new SelectiveSummonChancePopup();
-        var twinkle = new ParticleStyle
-        {
-            Rate = 8,
-            Area = new(700, 20),
-            Direction = 270,
-            Speed = (20, 50),
-            Lifetime = (1, 2),
-            Size = (8, 18),
-        };
-        return Dialog(
+        return ChanceFigures
+            .Popup(
                 "SelectiveSummonChancePopup",
-                Text("RANDOM_CHANCE_TITLE"),
-                DialogSize.Large,
-                Overlay(
-                    ScrollList(
-                            "Sections",
-                            Heading("Selective", Text("RANDOM_CHANCE_SELECTIVE_SUMMON")).Tint(Theme.Gold),
-                            ChanceFigures.Row(
-                                "Legendary",
-                                "RANDOM_CHANCE_LEGENDARY",
-                                view.choiceChance,
-                                0,
-                                view.choiceCharCount,
-                                0,
-                                view,
-                                nameof(OnClickSelectiveLegendary)
-                            ),
-                            ChanceFigures.Row(
-                                "Epic",
-                                "RANDOM_CHANCE_EPIC",
-                                view.choiceChance,
-                                2,
-                                view.choiceCharCount,
-                                1,
-                                view,
-                                nameof(OnClickSelectiveEpic)
-                            ),
-                            ChanceFigures.Row(
-                                "Rare",
-                                "RANDOM_CHANCE_RARE",
-                                view.choiceChance,
-                                4,
-                                view.choiceCharCount,
-                                2,
-                                view,
-                                nameof(OnClickSelectiveRare)
-                            )
-                        )
-                        .Size(760, 260)
-                        .Out(out view._draggablePanel),
-                    Sparks("Particle", Theme.Light, "sparkle", twinkle).At(0, 120).Out(out view._particle)
+                ListHeight,
+                SparksY,
+                view,
+                nameof(OnClickClosePopup),
+                out view._draggablePanel,
+                out view._particle,
+                Heading("Selective", Text("RANDOM_CHANCE_SELECTIVE_SUMMON")).Tint(Theme.Gold),
+                ChanceFigures.Row(
+                    "Legendary",
+                    "RANDOM_CHANCE_LEGENDARY",
+                    view.choiceChance,
+                    view.choiceCharCount,
+                    0,
+                    view,
+                    nameof(OnClickSelectiveLegendary)
                 ),
-                CloseButton(view, nameof(OnClickClosePopup)).With<BackButtonManager>()
+                ChanceFigures.Row(
+                    "Epic",
+                    "RANDOM_CHANCE_EPIC",
+                    view.choiceChance,
+                    view.choiceCharCount,
+                    1,
+                    view,
+                    nameof(OnClickSelectiveEpic)
+                ),
+                ChanceFigures.Row(
+                    "Rare",
+                    "RANDOM_CHANCE_RARE",
+                    view.choiceChance,
+                    view.choiceCharCount,
+                    2,
+                    view,
+                    nameof(OnClickSelectiveRare)
+                )
             )
             .With(view)
             .Build();

@@ -139,6 +139,7 @@ public sealed class ResultDisplayJourneys
             {
                 game.ShowResult(mode, win, reply, baseId: 1);
                 game.Screenshot($"result-mode-{name}");
+                ResultSteps.AssertBadgesClear(game.Result);
                 Assert.Equal(text, game.TextOf(label));
                 // The silver pill stands only in the modes that pay silver when the battle ends.
                 var silver = SceneObject

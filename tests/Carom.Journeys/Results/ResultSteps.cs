@@ -12,6 +12,38 @@ internal static class ResultSteps
     /// <summary>The button of the large reveal that a loot box shows for a hero new to the player.</summary>
     public const string NewHeroClose = "BtnClose";
 
+    /// <summary>
+    /// The bonus badges shown beside the result's card and beside the heroes' panel stand inside the window by its
+    /// margin, a gap clear of the frame: they stood 6 units from the window's edge, touching the card.
+    /// </summary>
+    public static void AssertBadgesClear(BattleResultUI screen)
+    {
+        var space = screen.Transform;
+        var (right, top) = (Theme.ScreenWidth / 2 - Theme.Margin, Theme.ScreenHeight / 2 - Theme.Margin);
+        foreach (
+            var (gridPath, framePath) in (ReadOnlySpan<(string, string)>)
+                [
+                    ("Result/ResultCommon/Bonuses", "Result/ResultCommon/BG/BG"),
+                    ("CharacterExp/Panel/BuffGrid", "CharacterExp/Panel/MainBG"),
+                ]
+        )
+        {
+            var grid = space.Find(gridPath)!;
+            if (!grid.Owner.ActiveInHierarchy)
+                continue;
+            var frame = WidgetBounds.Relative(space, space.Find(framePath)!);
+            foreach (var badge in grid.Children.ToArray().Where(badge => badge.Owner.ActiveSelf))
+            {
+                var box = WidgetBounds.Relative(space, badge);
+                Assert.True(
+                    box.Max.X <= right && box.Min.X >= frame.Max.X + Theme.Gap && box.Max.Y <= top && box.Min.Y >= -top,
+                    $"{badge.Path} spans {box.Min.X:0} to {box.Max.X:0} across, {box.Min.Y:0} to {box.Max.Y:0} up; "
+                        + $"the frame ends at {frame.Max.X:0}, the margin at {right:0} and {top:0}"
+                );
+            }
+        }
+    }
+
     extension(Journey game)
     {
         public BattleResultUI Result => SceneObject.FindFirst<BattleResultUI>()!;

@@ -146,6 +146,7 @@ public sealed class VictoryJourneys
             SceneObject.Find("DropBoxUI")!.GetAllInChildren<TweenScale>().TrueForAll(pop => !pop.Enabled)
         );
         game.Screenshot("result-victory");
+        ResultSteps.AssertBadgesClear(game.Result);
         // The first stage's mission, a win without reviving, has no count worth showing.
         var mission = GameDB.instance.GetMissionInfo(GameDB.instance.GetPvEBaseInfo(FirstStage)!.mission_id)!;
         Assert.False(mission.is_display);
@@ -177,6 +178,7 @@ public sealed class VictoryJourneys
         game.Tap("LevelUp/CloseButton");
         game.WaitForButton("ExpResultButton/CloseButton");
         game.Screenshot("result-hero-exp");
+        ResultSteps.AssertBadgesClear(game.Result);
         // The stage's 130 and half as much again from the campaign's fever, which runs every day.
         Assert.Equal(("Lv 2", "+195"), (game.TextOf("Character0/Level/Label"), game.TextOf("Character0/ExpLabel")));
         game.Tap("ExpResultButton/CloseButton");

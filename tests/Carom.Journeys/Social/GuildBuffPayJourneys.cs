@@ -33,5 +33,6 @@ public sealed class GuildBuffPayJourneys
             Assert.True(game.Shows("+5%"));
             Assert.True(game.Shows("+50%"));
             game.Screenshot("result-guild-buffs-and-fever");
+            ResultSteps.AssertBadgesClear(game.Result);
         });
 }

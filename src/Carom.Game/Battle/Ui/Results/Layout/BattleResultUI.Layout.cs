@@ -12,6 +12,23 @@ public sealed partial class BattleResultUI
     private const float BannerWidth = 620;
     private const float BannerHeight = 180;
 
+    /// <summary>Room for a source's name or a figure such as "+100%".</summary>
+    private const float BadgeWordsWidth = 56;
+
+    private const float BadgeGap = 6;
+    private const float BadgeInset = 12;
+    private const float BadgeCellWidth = 120;
+    private const float BadgeCellHeight = 58;
+
+    /// <summary>The bonus badges' column in the middle of the room between the card's edge and the window's margin.</summary>
+    private const float BesideCardX = (CardWidth / 2 + Theme.ScreenWidth / 2 - Theme.Margin) / 2;
+
+    /// <summary>The same beside the heroes' panel.</summary>
+    private const float BesidePanelX = (HeroPanelWidth / 2 + Theme.ScreenWidth / 2 - Theme.Margin) / 2;
+
+    private const float CardWidth = 920;
+    private const float HeroPanelWidth = 840;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -131,19 +148,32 @@ public sealed partial class BattleResultUI
             .With(out row, aligner => aligner.gap = Theme.WideGap)
             .WhenBuilt(root => root.Get<uialigner>()!.alignerRoot = root.Transform);
 
+    /// <summary>
+    /// A bonus badge: its source over its figure, so that a column of them fits between the card and the window's
+    /// margin; on one line they stood 6 units from the window's edge, touching the card.
+    /// </summary>
     private static Node BonusBadge(string name, string icon, string textKey) =>
         Pill(
                 name,
                 Icon(icon, Theme.SmallIcon),
-                Caption("Name", Text(textKey)).Look(Theme.FineCaptionText).Width(62),
-                Amount("Label", "+0%").Look(Theme.SmallCountText).Tint(Theme.Good).Width(54)
+                Column(
+                        Caption("Name", Text(textKey)).Look(Theme.FineCaptionText).Width(BadgeWordsWidth),
+                        Amount("Label", "+0%").Look(Theme.SmallCountText).Tint(Theme.Good).Width(BadgeWordsWidth)
+                    )
+                    .Gap(0)
+                    .Items(Pivot.Left)
             )
-            .Gap(4)
+            .Gap(BadgeGap)
+            .Pad(BadgeInset, BadgeGap)
             .Hidden();
+
+    /// <summary>A column of bonus badges beside a frame, the first badge's middle at its origin.</summary>
+    private static Node BonusColumn(string name, params IEnumerable<Node> badges) =>
+        ItemGrid(name, 1, BadgeCellWidth, BadgeCellHeight, badges);
 
     private Node[] ResultCard() =>
         [
-            Group("BG", Art("BG", "Textures/Results/card").Size(920, 490)).At(0, CardY),
+            Group("BG", Art("BG", "Textures/Results/card").Size(CardWidth, 490)).At(0, CardY),
             .. ModePanels(),
             .. LootBadges(),
             AccountBar().At(-150, AccountY),
@@ -157,11 +187,8 @@ public sealed partial class BattleResultUI
                 .Height(64)
                 .At(ExtraX, AccountY)
                 .Out(out goldInfo),
-            ItemGrid(
+            BonusColumn(
                     "Bonuses",
-                    1,
-                    176,
-                    46,
                     BonusBadge("ExpFever", "icon_exp", "RESULT_BONUS_FEVER")
                         .Out(out objExpFever)
                         .Child("Label", label => label.Out(out feverExpLabel)),
@@ -175,7 +202,7 @@ public sealed partial class BattleResultUI
                     BonusBadge("MoneyBoost", "icon_silver", "RESULT_BONUS_BOOST").Out(out objMoneyBoost),
                     BonusBadge("ExpBoost", "icon_exp", "RESULT_BONUS_BOOST").Out(out objAccountExpBoost)
                 )
-                .At(546, 160)
+                .At(BesideCardX, 160)
                 .Out(out bonusGrid),
             ButtonRow(
                     "RewardResultButton",
@@ -277,7 +304,7 @@ public sealed partial class BattleResultUI
             Group(
                     "Panel",
                     [
-                        Image("MainBG", "frame_dialog").Size(840, 570).At(0, 20),
+                        Image("MainBG", "frame_dialog").Size(HeroPanelWidth, 570).At(0, 20),
                         Image("Slot Inner", "frame_inset").Size(784, 472).At(0, 14),
                         TitleRibbon(Text("RESULT_HERO_EXP"), 420).At(0, 300),
                         .. Repeat(
@@ -290,23 +317,25 @@ public sealed partial class BattleResultUI
                                         129 - slot / SharedTeamSize * (HeroExpCard.Height + Theme.Gap)
                                     )
                         ),
-                        ItemGrid(
+                        BonusColumn(
                                 "BuffGrid",
-                                1,
-                                176,
-                                46,
                                 BonusBadge("Fever", "icon_exp", "RESULT_BONUS_FEVER"),
                                 BonusBadge("GuildExp", "icon_exp", "RESULT_BONUS_GUILD").Out(out objGuildExpBuff),
                                 BonusBadge("ExpBoost", "icon_exp", "RESULT_BONUS_BOOST").Out(out objCharacterExpBoost),
                                 Pill(
                                         "ExpPlus",
                                         Icon("icon_exp", Theme.SmallIcon),
-                                        Caption("Label", Text("RESULT_BONUS_STAGE")).Width(116)
+                                        Caption("Label", Text("RESULT_BONUS_STAGE"))
+                                            .Look(Theme.FineCaptionText)
+                                            .Width(BadgeWordsWidth)
+                                            .Lines(2)
                                     )
+                                    .Gap(BadgeGap)
+                                    .Pad(BadgeInset, BadgeGap)
                                     .Hidden()
                                     .Out(out objCharacterExpPlus)
                             )
-                            .At(520, 200),
+                            .At(BesidePanelX, 200),
                         ButtonRow(
                                 "ExpResultButton",
                                 out expResultButton,

@@ -54,46 +54,19 @@ internal static partial class Legibility
     /// How many pixels of a label's letters show through a widget painted over them: those that hiding the label
     /// changes where the widget covers it. None under an opaque backing.
     /// </summary>
-    public static int ShowingThrough(Label under, Widget over)
-    {
-        var camera = Camera.ForLayer(under.Owner.Layer)!;
-        if (PixelBox(Intersect(InkBox(under, camera), OnScreen(over, camera))) is not { } box)
-            return 0;
-        var alpha = under.Alpha;
-        try
-        {
-            var with = PixelsIn(box);
-            under.Alpha = 0;
-            var without = PixelsIn(box);
-            return with.Index().Count(pixel => Differs(pixel.Item, without[pixel.Index], ChannelChange));
-        }
-        finally
-        {
-            under.Alpha = alpha;
-        }
-    }
+    public static int ShowingThrough(Label under, Widget over) =>
+        WithAndWithout(under, over) is ({ } with, { } without)
+            ? with.Index().Count(pixel => Differs(pixel.Item, without[pixel.Index], ChannelChange))
+            : 0;
 
     /// <summary>
     /// The share of the pixels behind a label's letters, seen with the label hidden, that stand within the given
     /// contrast of its colour: lines of art as light as the words, which cross them however well they are outlined.
     /// </summary>
-    public static float ShareAsLightAsWords(Label label, float contrast)
-    {
-        var camera = Camera.ForLayer(label.Owner.Layer)!;
-        if (PixelBox(InkBox(label, camera)) is not { } box)
-            return 0;
-        var alpha = label.Alpha;
-        try
-        {
-            label.Alpha = 0;
-            var behind = PixelsIn(box);
-            return behind.Count(pixel => Inspection.Contrast(pixel, label.Color) < contrast) / (float)behind.Length;
-        }
-        finally
-        {
-            label.Alpha = alpha;
-        }
-    }
+    public static float ShareAsLightAsWords(Label label, float contrast) =>
+        WithAndWithout(label) is (_, { } behind)
+            ? behind.Count(pixel => Inspection.Contrast(pixel, label.Color) < contrast) / (float)behind.Length
+            : 0;
 
     /// <summary>
     /// Of the pixels that a label paints in its letters' box where the backdrop is as light as its words, the share
@@ -101,24 +74,36 @@ internal static partial class Legibility
     /// </summary>
     public static float DarkRimShare(Label label)
     {
-        var camera = Camera.ForLayer(label.Owner.Layer)!;
-        if (PixelBox(InkBox(label, camera)) is not { } box)
+        if (WithAndWithout(label) is not ({ } with, { } without))
             return 0;
+        var painted = with.Where(
+                (pixel, i) =>
+                    Differs(pixel, without[i], Plainly) && Inspection.Contrast(without[i], label.Color) < LightAsWords
+            )
+            .ToList();
+        return painted.Count == 0
+            ? 0
+            : painted.Count(pixel => Inspection.Contrast(pixel, label.Color) >= DarkRim) / (float)painted.Count;
+    }
+
+    /// <summary>
+    /// The pixels of a label's letters' box, or of the part of it that a widget covers, seen with the label and with
+    /// it hidden; none where that lies off the screen.
+    /// </summary>
+    private static (Color[] With, Color[] Without)? WithAndWithout(Label label, Widget? within = null)
+    {
+        var camera = Camera.ForLayer(label.Owner.Layer)!;
+        var area = InkBox(label, camera);
+        if (within != null)
+            area = Intersect(area, OnScreen(within, camera));
+        if (PixelBox(area) is not { } box)
+            return null;
         var alpha = label.Alpha;
         try
         {
             var with = PixelsIn(box);
             label.Alpha = 0;
-            var without = PixelsIn(box);
-            var painted = with.Where(
-                    (pixel, i) =>
-                        Differs(pixel, without[i], Plainly)
-                        && Inspection.Contrast(without[i], label.Color) < LightAsWords
-                )
-                .ToList();
-            return painted.Count == 0
-                ? 0
-                : painted.Count(pixel => Inspection.Contrast(pixel, label.Color) >= DarkRim) / (float)painted.Count;
+            return (with, PixelsIn(box));
         }
         finally
         {

@@ -234,7 +234,9 @@ public sealed class SummonLobbyJourneys
             );
             game.Screenshot("summon-mileage-full");
             // Parchment on the full gold fill stands about 1.5 to 1 from it: a thin rim, 46 % of its pixels there (44 %
-            // at 1024x768), left it hard to read.
+            // at 1024x768), left it hard to read. The heavy rim gives 54 %, and 50 % at 1024x768, where the words are drawn
+            // at 0.8 of the size: the soft edge on each side of the rim stays a pixel wide, so it takes 21 % of the
+            // painted pixels there against 15 %.
             var rim = Legibility.DarkRimShare(gauge._MilageNum);
             Assert.True(rim > 0.48f, $"a rim of {rim:P0} keeps \"{gauge._MilageNum.Text}\" apart from the gold");
             TheGetButtonStandsInsideTheGauge(gauge);

@@ -90,10 +90,7 @@ public partial class QuestListItem : Behaviour
             previous is null
             || previous.quest_category != (int)QuestCategory.STORY_QUEST
             || UserDB.instance.GetUserQuestInfo(mEventSrl, previous.quest_id)?.HasReceivedReward() == true;
-        var stageCleared =
-            quest.open_condition_pve_base_id == -1
-            || UserDB.instance.GetPvECompletionInfo(quest.open_condition_pve_base_id) is not null;
-        if (previousTaken && stageCleared)
+        if (previousTaken && StageCleared(quest))
         {
             ShowLock(locked: false, background: false, complete: false, mark: false);
             reward_button.SetActive(true);
@@ -104,6 +101,12 @@ public partial class QuestListItem : Behaviour
         state = MissionState.NotCompleted;
     }
 
+    /// <summary>Whether the stage a quest waits for, if any, has been cleared.</summary>
+    protected static bool StageCleared(GameDB.QuestInfo quest) =>
+        quest.open_condition_pve_base_id == -1
+        || UserDB.instance.GetPvECompletionInfo(quest.open_condition_pve_base_id) is not null;
+
+    /// <summary>A quest under way leads to its stage; a finished one is paid.</summary>
     public virtual void GetReward()
     {
         if (state == MissionState.NotCompleted)

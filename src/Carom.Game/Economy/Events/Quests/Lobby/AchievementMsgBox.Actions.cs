@@ -66,13 +66,6 @@ public sealed partial class AchievementMsgBox
     {
         if (questInfo is not { } quest)
             return;
-        if (UserDB.instance.GetUserQuestCompleteCount(mEventSrl, quest.quest_id) < quest.condition_count)
-        {
-            CommonTools.MessageBox(Localization.Localize("CLICK_RECEIVE_REWARD_BUTTON"));
-            return;
-        }
-        if (InstantRewardHelper.ShowPreAcquireError((GiftType)quest.reward_type, quest.reward_value))
-            return;
         QuestHelper.GetReward(mEventSrl, quest.quest_id, OnGetRewardNetworkResult, OnSelectChoiceBoxItem);
     }
 

@@ -41,13 +41,7 @@ public sealed partial class EntireStoryQuestPanel : Behaviour
         }
         m_questInfo = quest;
         titleLabel.Text = group.title;
-        rewardSlot.Reset();
-        rewardSlot.UpdateRewardSlot(
-            (GiftType)quest.reward_type,
-            quest.reward_value,
-            quest.reward_count,
-            isItemCount: true
-        );
+        ShowReward(quest);
         userQuestCount = CountOf(quest);
         Set((float)userQuestCount / quest.condition_count);
         progressLabel.Text = StringTools.Progress(userQuestCount, quest.condition_count);
@@ -80,13 +74,6 @@ public sealed partial class EntireStoryQuestPanel : Behaviour
     public void GetReward()
     {
         if (m_questInfo is not { } quest)
-            return;
-        if (UserDB.instance.GetUserQuestCompleteCount(mEventSrl, quest.quest_id) < quest.condition_count)
-        {
-            CommonTools.MessageBox(Localization.Localize("CLICK_RECEIVE_REWARD_BUTTON"));
-            return;
-        }
-        if (InstantRewardHelper.ShowPreAcquireError((GiftType)quest.reward_type, quest.reward_value))
             return;
         // Our chapters give boxes to pick from, which a plain reward request cannot take: the helper lets the player pick.
         QuestHelper.GetReward(mEventSrl, quest.quest_id, OnGetRewardResult, OnSelectChoiceBoxItem);

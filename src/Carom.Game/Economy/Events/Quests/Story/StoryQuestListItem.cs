@@ -47,11 +47,8 @@ public sealed class StoryQuestListItem : QuestListItem
         var previousTaken =
             GameDB.instance.GetQuestInfo(quest.open_condition_pre_quest_id) is not { } previous
             || UserDB.instance.GetUserQuestInfo(mEventSrl, previous.quest_id)?.HasReceivedReward() == true;
-        var stageCleared =
-            quest.open_condition_pve_base_id == -1
-            || UserDB.instance.GetPvECompletionInfo(quest.open_condition_pve_base_id) is not null;
         lock_bg.SetActive(false);
-        if (previousTaken && stageCleared)
+        if (previousTaken && StageCleared(quest))
         {
             lockObject.SetActive(false);
             complete_mark.SetActive(false);
@@ -63,15 +60,6 @@ public sealed class StoryQuestListItem : QuestListItem
         lock_mark.SetActive(true);
         HideButton();
         state = MissionState.NotCompleted;
-    }
-
-    /// <summary>A quest under way leads to its stage; a finished one is paid.</summary>
-    public override void GetReward()
-    {
-        if (state == MissionState.NotCompleted)
-            GoFromDailyQuestScene();
-        else
-            QuestHelper.GetReward(mEventSrl, mQuestID, OnGetRewardNetworkResult, OnSelectChoiceBoxItem);
     }
 
     public override void OnGetRewardNetworkResult(JsonObject result, string? error)
@@ -97,10 +85,7 @@ public sealed class StoryQuestListItem : QuestListItem
             if (record is null || record.count < previous.condition_count)
                 return;
         }
-        if (
-            quest.open_condition_pve_base_id != -1
-            && UserDB.instance.GetPvECompletionInfo(quest.open_condition_pve_base_id) is null
-        )
+        if (!StageCleared(quest))
             return;
         base.GoFromDailyQuestScene();
     }

@@ -117,6 +117,24 @@ public sealed class EventPopupTests
     }
 
     [Theory]
+    [InlineData(7, EventBannerKit.ClockSeconds, 1)]
+    [InlineData(7, 0.1f, 8)]
+    [InlineData(0, 0.1f, 0)]
+    public void ABannersClockIsDueOnceEachIntervalAndNeverWithoutItsEvent(long serial, float seconds, int expected)
+    {
+        GameLoop.Reset();
+        var (elapsed, due) = (0f, 0);
+        // A second of frames of 0.04 s: a tenth of a second is due at every third frame.
+        for (var frame = 0; frame < 25; frame++)
+        {
+            GameLoop.Step(0.04);
+            if (EventBannerKit.ClockDue(ref elapsed, serial, seconds))
+                due++;
+        }
+        Assert.Equal(expected, due);
+    }
+
+    [Theory]
     [InlineData(20, 59, 59, true)]
     [InlineData(20, 59, 58, false)]
     public void TheDaysClockTurnsRedInItsLastThreeHours(int hour, int minute, int second, bool late)

@@ -80,8 +80,11 @@ public static class EventBannerKit
     /// <summary>How often a banner's clocks are written again.</summary>
     public const float ClockSeconds = 0.5f;
 
-    /// <summary>Counts a frame towards a banner's next clock update; true when it is due. A banner without its event counts nothing.</summary>
-    public static bool ClockDue(ref float elapsed, long eventSrl)
+    /// <summary>
+    /// Counts a frame towards a banner's next clock update, every <paramref name="seconds"/>; true when it is due. A
+    /// banner without its event counts nothing.
+    /// </summary>
+    public static bool ClockDue(ref float elapsed, long eventSrl, float seconds = ClockSeconds)
     {
         if (eventSrl <= 0)
         {
@@ -89,7 +92,7 @@ public static class EventBannerKit
             return false;
         }
         elapsed += CommonTools.GetDeltaTime();
-        if (elapsed < ClockSeconds)
+        if (elapsed < seconds)
             return false;
         elapsed = 0;
         return true;

@@ -120,16 +120,8 @@ public sealed partial class PackageEventBanner : CommonEventBanner
 
     protected override void OnFrame()
     {
-        if (_eventSrl <= 0)
-        {
-            _updateElapsed = 0;
-            return;
-        }
-        _updateElapsed += CommonTools.GetDeltaTime();
-        if (_updateElapsed < TickSeconds)
-            return;
-        _updateElapsed = 0;
-        updateLimitTime();
+        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl, TickSeconds))
+            updateLimitTime();
     }
 
     [Template(TemplatePath)]

@@ -123,6 +123,28 @@ public sealed class SellingJourneys
             );
         });
 
+    /// <summary>Once the last hero free to sell is gone, the list says why it is empty: it stood bare with no words.</summary>
+    [Fact]
+    public void SellingTheLastFreeHeroLeavesAListThatSaysWhy() =>
+        Journey.Run(static game =>
+        {
+            long free = 0;
+            game.LogIn(account => free = account.GiveHero(Marlo).Serial);
+            OpenSelling(game);
+            var why = Localization.Localize("SELL_CHARACTER_NO_HERO");
+            Assert.Equal([free], Listed);
+            Assert.False(game.Shows(why));
+            game.Tap(Screen.unitInventory.GetInvenItemData(free)!.ui!);
+            Sell(game);
+            game.WaitUntil(() => UserDB.instance.GetUserOwnedCharacter(free) is null);
+            game.WaitFor<CommonSaleResultUI>();
+            game.Tap(CommonSaleResultUI.instance!.Transform.Find("OkButton")!.Owner);
+            game.WaitUntil(() => SceneObject.FindFirst<CommonSaleResultUI>() == null);
+            Assert.Empty(Listed);
+            Assert.True(game.Shows(why), "the empty list says nothing");
+            game.Screenshot("selling-no-hero-free");
+        });
+
     internal static void OpenSelling(Journey game)
     {
         game.Tap("MenuUnitMgr");

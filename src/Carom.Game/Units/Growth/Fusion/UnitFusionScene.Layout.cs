@@ -6,7 +6,6 @@ public sealed partial class UnitFusionScene
     private const int VisibleRows = 4;
     private const float StageWidth = 600;
     private const float CatcherFront = 30;
-    private const float NoteWidth = 420;
 
     // Each tab is as wide as its word needs: at 112 apiece "Common" printed smaller than the other four.
     private static readonly (string Name, string Key, string Handler, float Width)[] Filters =
@@ -22,9 +21,10 @@ public sealed partial class UnitFusionScene
     private static SceneObject[] Layout()
     {
         var view = new UnitFusionScene();
-        var list = Overlay(
+        var list = UnitInventory.WithNoUnitNote(
             UnitInventory.Panel(out view.unitInventory, Columns, VisibleRows),
-            Body("NoHero", Text("FUSION_NO_HERO")).Lines(3).Width(NoteWidth).Hidden().Out(out view.noHeroNote)
+            Text("FUSION_NO_HERO"),
+            out view.noHeroNote
         );
         var screen = MenuScreen(
             Text("MENU_UNIT_FUSION"),

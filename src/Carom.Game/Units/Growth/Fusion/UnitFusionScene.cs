@@ -105,10 +105,7 @@ public sealed partial class UnitFusionScene : Behaviour
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, except);
         unitInventory.SetMultiClickDelegate(OnUnitInvenItemClick);
-        noHeroNote.SetActive(
-            unitInventory.GetUnitInvenItemList().Count == 0
-                && unitInventory.filterEmptyResult.OrNull()?.ActiveSelf != true
-        );
+        unitInventory.ShowNoUnitNote(noHeroNote);
         if (refreashFusionUI)
         {
             unitFusionInfoUI.ClearMaterials();

@@ -5,6 +5,7 @@ public partial class UnitInventory
     public const string SortListTemplatePath = "Prefabs/UnitInvenSortList2";
 
     private const float SortListWidth = 200;
+    private const float NoUnitNoteWidth = 420;
 
     /// <summary>The list's width beyond its cells: the scroll bar's lane and the room around the cells.</summary>
     private const float RoomBesideCells = 40;
@@ -40,6 +41,13 @@ public partial class UnitInventory
             Group("#UnitSort").Size(SortListWidth, Theme.SmallButtonHeight),
             tools
         );
+
+    /// <summary>
+    /// A list with a note over it that says why it is empty, for a screen whose own rules leave heroes out: shown by
+    /// <see cref="ShowNoUnitNote"/>.
+    /// </summary>
+    public static Node WithNoUnitNote(Node panel, Words why, out SceneObject note) =>
+        Overlay(panel, Body("NoUnit", why).Lines(3).Width(NoUnitNoteWidth).Hidden().Out(out note));
 
     [Template(SortListTemplatePath)]
     private static SceneObject SortListLayout() => SortDropDown().Build();

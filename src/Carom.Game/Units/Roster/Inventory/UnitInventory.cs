@@ -129,6 +129,10 @@ public partial class UnitInventory : Behaviour
             filterEmptyResult.SetActive(except is { Count: > 0 } && added == 0);
     }
 
+    /// <summary>Shows a screen's note of an empty list when it lists no unit and the filter's own note is not shown.</summary>
+    public void ShowNoUnitNote(SceneObject note) =>
+        note.SetActive(itemList.Count == 0 && filterEmptyResult.OrNull()?.ActiveSelf != true);
+
     /// <summary>Lists the given units in that order; the disabled ones are shown but cannot be chosen.</summary>
     public void Initialize(ActivationOption option, IEnumerable<long> serials, IEnumerable<long>? disabled)
     {

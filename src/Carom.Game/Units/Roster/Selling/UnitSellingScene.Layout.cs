@@ -10,7 +10,11 @@ public sealed partial class UnitSellingScene
     private static SceneObject[] Layout()
     {
         var view = new UnitSellingScene();
-        var list = UnitInventory.Panel(out view.unitInventory, Columns, VisibleRows, InvenExpandUI.Bar(false));
+        var list = UnitInventory.WithNoUnitNote(
+            UnitInventory.Panel(out view.unitInventory, Columns, VisibleRows, InvenExpandUI.Bar(false)),
+            Text("SELL_CHARACTER_NO_HERO"),
+            out view.noHeroNote
+        );
         var screen = MenuScreen(
             Text("MENU_UNIT_SELL"),
             Scenery("Background", "mainmenu_0"),

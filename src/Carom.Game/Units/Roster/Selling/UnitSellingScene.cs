@@ -9,6 +9,9 @@ public sealed partial class UnitSellingScene : Behaviour
     public UnitSellingUI unitSellingUI = null!;
     public UnitSellingFilterPopup filterPopup = null!;
 
+    /// <summary>Says why the list is empty when no hero may be sold at all.</summary>
+    private SceneObject noHeroNote = null!;
+
     public static UnitSellingScene? instance { get; private set; }
 
     protected override void OnWake()
@@ -46,6 +49,7 @@ public sealed partial class UnitSellingScene : Behaviour
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, except);
         unitInventory.SetMultiClickDelegate(OnUnitInvenItemClick);
+        unitInventory.ShowNoUnitNote(noHeroNote);
         unitSellingUI.DelCharacterAll();
     }
 
@@ -93,6 +97,7 @@ public sealed partial class UnitSellingScene : Behaviour
         if (!string.IsNullOrEmpty(error) || reply.SectionOrNull("RESULT") is not { } result)
             return;
         var sale = UnitSale.Apply(result, unitInventory);
+        unitInventory.ShowNoUnitNote(noHeroNote);
         unitSellingUI.DelCharacterAll();
         MemPlayerPrefs.instance.SetInt(
             UnitInventory.PrevScrollKey,

@@ -123,6 +123,39 @@ public sealed class ResultDisplayJourneys
             root.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name);
     }
 
+    /// <summary>What the card's upper pane holds in each mode whose parts stood in its upper half, the lower half empty.</summary>
+    private static readonly Dictionary<string, string[]> PaneContents = new()
+    {
+        ["war"] = ["VictoryPvP/Grade", "VictoryPvP/Reward", "VictoryPvP/DescLabel"],
+        ["war-lost"] = ["ModeDefendentPvP/Grade", "ModeDefendentPvP/Reward"],
+        ["quick"] = ["MultiplePlayReward/Caption", "MultiplePlayReward/Row"],
+    };
+
+    /// <summary>The shown parts of a mode stand together about the middle of the card's upper pane.</summary>
+    private static void AssertThePaneHoldsItsPartsAboutItsMiddle(string mode)
+    {
+        // The card's art draws its divider this far down its height, inside a rim.
+        const float Rim = 12,
+            DividerDown = 344,
+            ArtHeight = 490;
+        var screen = SceneObject.FindFirst<BattleResultUI>()!.Transform;
+        var card = WidgetBounds.Relative(screen, screen.Find("Result/ResultCommon/BG/BG")!);
+        var scale = card.Size.Y / ArtHeight;
+        var (top, divider) = (card.Max.Y - Rim * scale, card.Max.Y - DividerDown * scale);
+        var all = screen.Owner.GetAllInChildren<Transform>();
+        var widgets = PaneContents[mode]
+            .Select(path => all.First(part => part.Path.EndsWith("/" + path, StringComparison.Ordinal)))
+            .Where(part => part.Owner.ActiveInHierarchy)
+            .SelectMany(part => part.Owner.GetAllInChildren<Widget>());
+        var parts = WidgetBounds.Relative(screen, widgets);
+        var off = parts.Center.Y - (top + divider) / 2;
+        Assert.True(
+            MathF.Abs(off) <= Theme.Gap,
+            $"the {mode} result's parts span {parts.Max.Y:0} to {parts.Min.Y:0}, {off:0} off the middle of the pane "
+                + $"from {top:0} to {divider:0}"
+        );
+    }
+
     /// <summary>The rows of the result's shown panels that tell the honour won.</summary>
     private static IEnumerable<Transform> ShownHonour() =>
         SceneObject
@@ -140,6 +173,8 @@ public sealed class ResultDisplayJourneys
                 game.ShowResult(mode, win, reply, baseId: 1);
                 game.Screenshot($"result-mode-{name}");
                 ResultSteps.AssertBadgesClear(game.Result);
+                if (PaneContents.ContainsKey(name))
+                    AssertThePaneHoldsItsPartsAboutItsMiddle(name);
                 Assert.Equal(text, game.TextOf(label));
                 // The silver pill stands only in the modes that pay silver when the battle ends.
                 var silver = SceneObject
@@ -211,6 +246,7 @@ public sealed class ResultDisplayJourneys
             );
             screen.leaveEvent.Add(() => hasLeft = true);
             game.Screenshot("result-mode-quick");
+            AssertThePaneHoldsItsPartsAboutItsMiddle("quick");
             Assert.Equal(
                 [350, 5, 1230],
                 screen.Owner.GetAllInChildren<EnterRewardSlot>().Select(slot => slot.GetGiftValue())

@@ -4,6 +4,19 @@ namespace Carom.Game.Battle;
 public sealed partial class BattleResultUI
 {
     private const float ModeY = 40;
+
+    /// <summary>The middle of the card's upper pane, in a mode's panel: what a mode shows stands about it.</summary>
+    private const float PaneMiddleY = 5;
+
+    /// <summary>The war's standing and its note under it, a wide gap between, together about the pane's middle.</summary>
+    private const float WarStandingY = 30;
+
+    private const float WarNoteY = -65;
+
+    /// <summary>The quick battle's loot and its heading over it, together about the pane's middle.</summary>
+    private const float QuickLootY = -20;
+
+    private const float QuickCaptionRise = 75;
     private const float StarStep = 280;
 
     /// <summary>How high a prize stands in its mode's panel.</summary>
@@ -65,16 +78,17 @@ public sealed partial class BattleResultUI
             )
             .At(x, PrizeY);
 
-    private static Node[] WarStanding() =>
+    /// <summary>The war's grade and honour, their row's middle at <paramref name="y"/>.</summary>
+    private static Node[] WarStanding(float y) =>
         [
             Row(
                     "Grade",
                     Socket("GradeIcon", 130, 130).Scaled(2.4f),
                     Title("NewPointLabel").Look(Theme.LevelTitleText).Width(190)
                 )
-                .At(-190, 25),
-            Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, 25).Hidden(),
-            HonorGain().At(210, 25),
+                .At(-190, y),
+            Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, y).Hidden(),
+            HonorGain().At(210, y),
         ];
 
     private static Node[] RaidFigures() =>
@@ -147,8 +161,8 @@ public sealed partial class BattleResultUI
             ModePanel(
                     "VictoryPvP",
                     [
-                        .. WarStanding(),
-                        Note("DescLabel"),
+                        .. WarStanding(WarStandingY),
+                        Note("DescLabel").At(0, WarNoteY),
                         IconButton("StreakTip", "icon_help", this, nameof(OnPVPStreakWinTip)).At(-400, 140),
                     ]
                 )
@@ -184,8 +198,8 @@ public sealed partial class BattleResultUI
                 .Out(out objLabyrinthInfo),
             ModePanel(
                     "MultiplePlayReward",
-                    Heading("Caption", Text("RESULT_QUICK_LOOT")).Width(440).At(0, 90),
-                    Group("Row").At(0, 15).Out(out muliplePlayeRewardUi.rowRoot),
+                    Heading("Caption", Text("RESULT_QUICK_LOOT")).Width(440).At(0, QuickLootY + QuickCaptionRise),
+                    Group("Row").At(0, QuickLootY).Out(out muliplePlayeRewardUi.rowRoot),
                     Amount("Count", "").Width(80).Hidden().Out(out muliplePlayeRewardUi.rewardExtraDescPrefab)
                 )
                 .Out(out muliplePlayeRewardUi.root),
@@ -293,7 +307,7 @@ public sealed partial class BattleResultUI
                 .With(out objDefeatTitleLayout, row => row.interSpace = 60)
                 .At(0, 45),
             Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).Look(Theme.BodyText).Shift(0, 30).Hidden(),
-            Group("ModeDefendentPvP", WarStanding()).Hidden(),
+            Group("ModeDefendentPvP", WarStanding(PaneMiddleY)).Hidden(),
             Row(
                     "ModeDefendentArena",
                     Icon("icon_trophy", 130).Tint(Theme.Muted),

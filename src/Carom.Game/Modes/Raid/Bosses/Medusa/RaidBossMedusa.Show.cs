@@ -75,17 +75,8 @@ public sealed partial class RaidBossMedusa
     {
         switch (param)
         {
-            case "attack":
-                ActionAttack();
-                break;
             case "attack_end":
                 nextChangeState = "idle";
-                fsm.OnEndAniEvent();
-                break;
-            case "end_damage":
-                fsm.ChangeState("idle");
-                break;
-            case "end":
                 fsm.OnEndAniEvent();
                 break;
             case "appear_start":
@@ -136,6 +127,9 @@ public sealed partial class RaidBossMedusa
                 break;
             case "bright_effect":
                 StartRoutine(BrightEffect());
+                break;
+            default:
+                base.DoAnimationEvent(param);
                 break;
         }
     }

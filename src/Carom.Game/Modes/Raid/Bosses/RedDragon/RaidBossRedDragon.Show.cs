@@ -50,20 +50,11 @@ public sealed partial class RaidBossRedDragon
             case "off_fire":
                 Flames(false);
                 break;
-            case "attack":
-                ActionAttack();
-                break;
             case "attack_end":
                 // The fire breath's action ends with its motion; the others end with their routines.
                 if (fsm.currentstate == "attack2")
                     ActionFinish();
                 nextChangeState = "idle";
-                break;
-            case "end_damage":
-                fsm.ChangeState("idle");
-                break;
-            case "end":
-                fsm.OnEndAniEvent();
                 break;
             case "appear_land":
                 EffectLand();
@@ -74,6 +65,9 @@ public sealed partial class RaidBossRedDragon
             case "Dramatic_Roar":
                 Roar();
                 Battle.battleCamera.PlayShake(RoarShakeSeconds, RoarShakeAmplitude, RoarShakeSpeed, true);
+                break;
+            default:
+                base.DoAnimationEvent(param);
                 break;
         }
     }

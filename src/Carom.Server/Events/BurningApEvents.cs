@@ -31,51 +31,19 @@ internal static class BurningApEvents
             )
             : [];
 
-    private static List<Reply> Progress(RequestContext context, ProgressEvent found, DateTimeOffset run)
-    {
-        var (ledger, claims) = (context.Player.State<ApLedger>(), context.Player.State<EventClaims>());
-        List<Reply> rows =
-        [
-            Row(
-                found,
-                WholeEvent,
-                0,
-                Spent(context, found),
-                claims.Bits(found.Serial, run, WholeEvent, bitZero: 1),
-                context.Now,
-                null
-            ),
-        ];
-        foreach (var step in found.Group(Daily))
-        {
-            var claim = claims.On(found.Serial, context.Today, Daily, step.Idx);
-            rows.Add(
-                Row(
-                    found,
-                    Daily,
-                    step.Idx,
-                    ledger.On(context.Today, step.GameMode),
-                    claim is null ? 0 : 1,
-                    context.Now,
-                    claim?.At
-                )
-            );
-        }
-        return rows;
-    }
+    private static List<Reply> Progress(RequestContext context, ProgressEvent found, DateTimeOffset run) =>
+        RunAndDailyRows(
+            context,
+            found,
+            run,
+            ("PERIOD_TYPE", "AP_COUNT"),
+            (WholeEvent, 1, Spent(context, found)),
+            found.Group(Daily),
+            step => context.Player.State<ApLedger>().On(context.Today, step.GameMode)
+        );
 
     private static int Spent(RequestContext context, ProgressEvent found) =>
         context.Player.State<ApLedger>().Between(found.Days(context.Today));
-
-    private static Reply Row(
-        ProgressEvent found,
-        int period,
-        int idx,
-        int ap,
-        int received,
-        DateTimeOffset now,
-        DateTimeOffset? receivedAt
-    ) => ProgressRow(found, ("PERIOD_TYPE", period), idx, ("AP_COUNT", ap), received, now, receivedAt);
 
     [Handles("getBurningAPReward")]
     private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 1)] int periodType, int idx) =>

@@ -60,6 +60,53 @@ internal static class ProgressRewards
         };
 
     /// <summary>
+    /// The progress of an event whose rewards over the whole run share one row, with a bit for each received, and
+    /// whose daily rewards have a row each, received today or not.
+    /// </summary>
+    /// <param name="keys">The keys of the group and of the count in the event's rows.</param>
+    /// <param name="wholeRun">The group of rewards over the whole run, the index of its bit zero, and its count.</param>
+    public static List<Reply> RunAndDailyRows(
+        RequestContext context,
+        ProgressEvent found,
+        DateTimeOffset run,
+        (string Group, string Count) keys,
+        (int Group, int BitZero, int Count) wholeRun,
+        IEnumerable<ProgressEvent.Step> daily,
+        Func<ProgressEvent.Step, int> dailyCount
+    )
+    {
+        var claims = context.Player.State<EventClaims>();
+        List<Reply> rows =
+        [
+            ProgressRow(
+                found,
+                (keys.Group, wholeRun.Group),
+                0,
+                (keys.Count, wholeRun.Count),
+                claims.Bits(found.Serial, run, wholeRun.Group, wholeRun.BitZero),
+                context.Now,
+                null
+            ),
+        ];
+        foreach (var step in daily)
+        {
+            var claim = claims.On(found.Serial, context.Today, step.Group, step.Idx);
+            rows.Add(
+                ProgressRow(
+                    found,
+                    (keys.Group, step.Group),
+                    step.Idx,
+                    (keys.Count, dailyCount(step)),
+                    claim is null ? 0 : 1,
+                    context.Now,
+                    claim?.At
+                )
+            );
+        }
+        return rows;
+    }
+
+    /// <summary>
     /// Pays a running event's reward of that group and index with the event's section anew, unless its goal is not
     /// reached or it is paid already: in this run for the group of rewards over the whole run, today for the others.
     /// </summary>

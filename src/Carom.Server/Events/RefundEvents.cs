@@ -40,52 +40,19 @@ internal static class RefundEvents
     private static IEnumerable<ProgressEvent.Step> Bonuses(ProgressEvent found) =>
         found.Group(Bonus).OrderBy(step => step.Idx);
 
-    private static List<Reply> Progress(RequestContext context, ProgressEvent found, DateTimeOffset run)
-    {
-        var claims = context.Player.State<EventClaims>();
-        var today = context.Player.State<ApLedger>().On(context.Today);
-        List<Reply> rows =
-        [
-            Row(
-                found,
-                Bonus,
-                0,
-                Spent(context, found),
-                claims.Bits(found.Serial, run, Bonus, bitZero: 0),
-                context.Now,
-                null
-            ),
-        ];
-        foreach (var step in found.Steps.Where(step => step.Group != Bonus))
-        {
-            var claim = claims.On(found.Serial, context.Today, step.Group, step.Idx);
-            rows.Add(
-                Row(
-                    found,
-                    step.Group,
-                    step.Idx,
-                    step.Group == DailyFree ? 0 : today,
-                    claim is null ? 0 : 1,
-                    context.Now,
-                    claim?.At
-                )
-            );
-        }
-        return rows;
-    }
+    private static List<Reply> Progress(RequestContext context, ProgressEvent found, DateTimeOffset run) =>
+        RunAndDailyRows(
+            context,
+            found,
+            run,
+            ("REWARD_CATEGORY", "QUEST_COUNT"),
+            (Bonus, 0, Spent(context, found)),
+            found.Steps.Where(step => step.Group != Bonus),
+            step => step.Group == DailyFree ? 0 : context.Player.State<ApLedger>().On(context.Today)
+        );
 
     private static int Spent(RequestContext context, ProgressEvent found) =>
         context.Player.State<ApLedger>().Between(found.Days(context.Today));
-
-    private static Reply Row(
-        ProgressEvent found,
-        int category,
-        int idx,
-        int count,
-        int received,
-        DateTimeOffset now,
-        DateTimeOffset? receivedAt
-    ) => ProgressRow(found, ("REWARD_CATEGORY", category), idx, ("QUEST_COUNT", count), received, now, receivedAt);
 
     [Handles("getRefundReward")]
     private static Reply Claim(RequestContext context, long eventSrl, [Range(0, 2)] int rewardCategory, int idx)

@@ -112,7 +112,7 @@ public sealed class PopupEventTests : IDisposable
         );
 
         // A daily reward comes back the next day, when the day's spending starts again from nothing.
-        client.Post(
+        var daily = client.Post(
             "getBurningAPReward",
             new
             {
@@ -120,6 +120,13 @@ public sealed class PopupEventTests : IDisposable
                 periodType = 1,
                 idx = 1,
             }
+        );
+        Assert.Equal(
+            new[] { (1, 1), (2, 0), (3, 0) },
+            daily["BURNING_AP_EVENT_INFO"]!["INFO"]!["BURNING_AP_USER_INFO"]!
+                .AsArray()
+                .Where(row => (int)row!["PERIOD_TYPE"]! == 1)
+                .Select(row => ((int)row!["REWARD_IDX"]!, (int)row["REWARD_RCV_ID"]!))
         );
         server.Clock.Now += TimeSpan.FromDays(1);
         Assert.Equal(
@@ -194,7 +201,12 @@ public sealed class PopupEventTests : IDisposable
         };
         Assert.Equal(ErrorCode.EventRewardNotReached, client.ErrorOf("getRefundReward", dailyRefund));
         client.Arrange(context => context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK, 90));
-        Assert.Equal(1, (int)client.Post("getRefundReward", dailyRefund)["REWARD_CATEGORY"]!);
+        var refunded = client.Post("getRefundReward", dailyRefund);
+        Assert.Equal(1, (int)refunded["REWARD_CATEGORY"]!);
+        var refundRow = refunded["REFUND_EVENT_INFO"]!["INFO"]!["REFUND_USER_INFO"]!
+            .AsArray()
+            .Single(row => (int)row!["REWARD_CATEGORY"]! == 1 && (int)row["REWARD_IDX"]! == 1)!;
+        Assert.Equal((90, 1), ((int)refundRow["QUEST_COUNT"]!, (int)refundRow["REWARD_RCV_ID"]!));
         Assert.Equal(ErrorCode.EventRewardTaken, client.ErrorOf("getRefundReward", dailyRefund));
 
         var reply = client.Post(

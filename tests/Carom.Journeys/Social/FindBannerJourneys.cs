@@ -7,6 +7,10 @@ public sealed class FindBannerJourneys
     /// <summary>The share of the words' pixels that a screen must show: the grounds behind them change a few.</summary>
     private const float WholeShare = 0.9f;
 
+    /// <summary>A sword at the top of its line and strength, which only the evolution screen takes further.</summary>
+    private const int TopSword = 1004;
+    private const int TopStrength = 10;
+
     /// <summary>The party room opens only with a room made on the server.</summary>
     private static readonly string[] OpenedOnlyByAWay = [SceneNames.MultiCharacterSelect];
 
@@ -19,11 +23,14 @@ public sealed class FindBannerJourneys
         Journey.Run(game =>
         {
             long chosenHero = 0,
-                chosenRune = 0;
+                chosenRune = 0,
+                chosenWeapon = 0;
             game.LogIn(account =>
             {
                 chosenHero = account.LobbyHero();
                 chosenRune = account.GiveRune(12, rarity: 2, wearer: chosenHero).Serial;
+                var weapon = account.Give(GiftType.WEAPON, TopSword).Weapons[0];
+                (weapon.Strength, chosenWeapon) = (TopStrength, weapon.Serial);
             });
             game.WaitForLobby();
             var hero = 0;
@@ -67,7 +74,7 @@ public sealed class FindBannerJourneys
             }
             foreach (var scene in carriers)
             {
-                ChooseAsTheWayDoes(chosenHero, chosenRune);
+                ChooseAsTheWayDoes(chosenHero, chosenRune, chosenWeapon);
                 faults.AddRange(game.CatchFaults(() => Open(game, scene)).Select(fault => $"{scene}: {fault}"));
                 Assert.Equal(scene, SceneMgr.CurrentLevelName);
                 // A dungeon's screen opened for one no longer on offer kept its layout's stars over "Not cleared yet".
@@ -97,16 +104,17 @@ public sealed class FindBannerJourneys
         });
 
     /// <summary>
-    /// The hero and the rune that the ways to the growth and enchant screens leave for them, so that those screens
-    /// show what a player meets there: opened with none, they showed a full gold gauge at "0", and an empty rune slot
-    /// with its costs at "0" beside a lit Enchant.
+    /// The hero, the rune and the weapon that the ways to the growth, enchant and weapon evolution screens leave for
+    /// them, so that those screens show what a player meets there: opened with none, they showed a full gold gauge at
+    /// "0", an empty rune slot with its costs at "0" beside a lit Enchant, and the layout's own swords at 2,000.
     /// </summary>
-    private static void ChooseAsTheWayDoes(long hero, long rune)
+    private static void ChooseAsTheWayDoes(long hero, long rune, long weapon)
     {
         var memory = MemPlayerPrefs.instance;
         memory.SetInt64(CharacterGrowthScene.TrainingSerialKey, hero);
         memory.SetInt64(RuneInfoPanel.EnchantCharKey, hero);
         memory.SetInt64(RuneInfoPanel.EnchantRuneKey, rune);
+        memory.SetInt64(WeaponEvolution.SerialKey, weapon);
     }
 
     private static IEnumerable<string> NothingChosen() =>
@@ -123,6 +131,10 @@ public sealed class FindBannerJourneys
                 .FindAll<RuneEnchantPage>()
                 .Where(page => page.userRune is null)
                 .Select(_ => "enchants no rune"),
+            .. SceneObject
+                .FindAll<WeaponEvolution>()
+                .Where(screen => screen.srcWeapon is null)
+                .Select(_ => "evolves no weapon"),
         ];
 
     /// <summary>

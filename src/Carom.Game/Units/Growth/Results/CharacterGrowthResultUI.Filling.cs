@@ -40,11 +40,7 @@ public sealed partial class CharacterGrowthResultUI
 
     private void SetStats(UserDB.UserOwnedCharacter unit)
     {
-        powerLabel.Text = $"{unit.GetPowerStat()}";
-        speedLabel.Text = $"{unit.GetSpeedStat()}";
-        hpLabel.Text = $"{unit.GetHPStat()}";
-        defLabel.Text = $"{unit.GetDefenseStat()}";
-        massLabel.Text = $"{unit.GetMassStat()}";
+        GrowthResultParts.ShowStats(powerLabel, speedLabel, hpLabel, defLabel, massLabel, unit);
         criticalProbLabel.Text = $"{unit.GetCriticalProbStat()}%";
         criticalDamageLabel.Text = $"{unit.GetCriticalDamageStat()}%";
     }

@@ -24,11 +24,7 @@ public sealed partial class CharacterResultUI
         getGradeMark.SpriteName = CharacterHelper.GetGradeMark(info, true);
         getGradeMark.MakePixelPerfect();
         classLabel.Text = Localization.Localize($"CLASS_BASE_NAME_{(int)info.classType}");
-        powerLabel.Text = $"{unit.GetPowerStat()}";
-        speedLabel.Text = $"{unit.GetSpeedStat()}";
-        hpLabel.Text = $"{unit.GetHPStat()}";
-        defLabel.Text = $"{unit.GetDefenseStat()}";
-        massLabel.Text = $"{unit.GetMassStat()}";
+        GrowthResultParts.ShowStats(powerLabel, speedLabel, hpLabel, defLabel, massLabel, unit);
         classIcon.SpriteName = info.GetClassIcon();
         // The class's mark and word stand as one run under the name: the word's box kept its empty end in the row.
         LinearArranger.CentreAlongX(Theme.TightGap, classIcon.Transform, classLabel.Transform);

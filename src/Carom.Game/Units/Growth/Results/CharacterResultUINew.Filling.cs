@@ -16,11 +16,7 @@ public sealed partial class CharacterResultUINew
         getGradeMark.SpriteName = CharacterHelper.GetGradeMark(unit.characterInfo, true);
         getGradeMark.MakePixelPerfect();
         strengthLabel.Text = $"+{unit.strengthGrade}";
-        powerLabel.Text = $"{unit.GetPowerStat()}";
-        speedLabel.Text = $"{unit.GetSpeedStat()}";
-        hpLabel.Text = $"{unit.GetHPStat()}";
-        defLabel.Text = $"{unit.GetDefenseStat()}";
-        massLabel.Text = $"{unit.GetMassStat()}";
+        GrowthResultParts.ShowStats(powerLabel, speedLabel, hpLabel, defLabel, massLabel, unit);
         FillSkills(unit);
     }
 

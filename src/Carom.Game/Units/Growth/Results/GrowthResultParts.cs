@@ -1,8 +1,8 @@
 namespace Carom.Game.Units;
 
 /// <summary>
-/// What the level-up, strength and evolution results show alike: the unit's heading, the portrait's zoom, and the
-/// experience bar that fills a percent a frame through every level gained.
+/// What the level-up, strength, evolution and fusion results show alike: the unit's heading and stats, the portrait's
+/// zoom, and the experience bar that fills a percent a frame through every level gained.
 /// </summary>
 public static class GrowthResultParts
 {
@@ -25,6 +25,23 @@ public static class GrowthResultParts
         propertyIcon.SpriteName = info.GetPropertyIcon();
         name.Text = info.name;
         grade.UpdateGrade(unit.grade);
+    }
+
+    /// <summary>The unit's five whole stats, runes and strength included.</summary>
+    public static void ShowStats(
+        Label power,
+        Label speed,
+        Label hp,
+        Label defence,
+        Label mass,
+        UserDB.UserOwnedCharacter unit
+    )
+    {
+        power.Text = $"{unit.GetPowerStat()}";
+        speed.Text = $"{unit.GetSpeedStat()}";
+        hp.Text = $"{unit.GetHPStat()}";
+        defence.Text = $"{unit.GetDefenseStat()}";
+        mass.Text = $"{unit.GetMassStat()}";
     }
 
     /// <summary>Shows the portrait's group and plays its scale tween from the start.</summary>

@@ -20,6 +20,51 @@ public sealed class SellingJourneys
         Assert.InRange(gap, Theme.TightGap - 1, Theme.TightGap + 1);
     }
 
+    /// <summary>
+    /// The picked cards whose check meets one of the card's marks: at the card's top right corner it stood over the
+    /// element icon.
+    /// </summary>
+    private static List<string> ChecksOverMarks() =>
+        [
+            .. Screen
+                .unitInventory.GetUnitInvenItemList()
+                .Select(entry => entry.ui)
+                .OfType<UnitInvenItem>()
+                .Where(cell => cell.Owner.ActiveInHierarchy && cell.selected)
+                .SelectMany(cell =>
+                {
+                    var mark = cell.Owner.GetAllInChildren<Sprite>().Single(sprite => sprite.Owner.Name == "Check");
+                    var check = WidgetBounds.Relative(cell.Transform, mark.Transform);
+                    return MarkBoxes(cell)
+                        .Where(other => !Inspection.Apart(check, other.Box))
+                        .Select(other => $"{cell.Owner.Name}: the check {check} over the {other.Name} {other.Box}");
+                }),
+        ];
+
+    private static IEnumerable<(string Name, Bounds Box)> MarkBoxes(UnitInvenItem cell)
+    {
+        var card = cell.unitSlot;
+        var frame = card.slotGradeUi;
+        SceneObject?[] marks =
+        [
+            card.classIcon.Owner,
+            card.propertyIcon.Owner,
+            card.heroRarityIcon.icon.OrNull()?.Owner,
+            card.getCrystalIcon,
+            card.lockIcon.OrNull()?.Owner,
+            card.classGrade.Owner,
+            cell.newMark,
+            cell.arrangedMark,
+            cell.expMaterialMark,
+        ];
+        foreach (var mark in marks)
+            if (mark != null && mark.ActiveInHierarchy && mark.GetInChildren<Widget>() is { Enabled: true })
+                yield return (mark.Name, WidgetBounds.Relative(cell.Transform, mark.Transform));
+        foreach (var words in (Label?[])[frame.LevelLabel, frame.strengthGradeLabel])
+            if (words != null && words.Owner.ActiveInHierarchy && words.Text.Length > 0)
+                yield return (words.Owner.Name, WidgetBounds.Relative(cell.Transform, words.Transform));
+    }
+
     private static List<long> Listed =>
         [.. Screen.unitInventory.GetUnitInvenItemList().Select(item => item.characterSerial)];
 
@@ -56,6 +101,8 @@ public sealed class SellingJourneys
             )!;
             Assert.Equal(lastPicked.characterInfo.name, Screen.unitSellingUI.characterInfo!.charNameLabel.Text);
             Assert.True(Screen.unitSellingUI.characterInfo.statPanel.ActiveSelf);
+            var checksOver = ChecksOverMarks();
+            Assert.True(checksOver.Count == 0, string.Join("\n", checksOver));
             game.Screenshot("selling-picked");
             CoinStandsByTheTotal();
 

@@ -58,6 +58,9 @@ public static partial class Theme
     /// <summary>Laid over whatever is behind a dialog.</summary>
     public static readonly Color Shade = Color.FromRgb(0x0B0A1C).WithAlpha(0.72f);
 
+    /// <summary>Laid over a picked card's picture, lighter than a shade so that the card does not read as shut.</summary>
+    public static readonly Color PickedWash = Color.FromRgb(0x0B0A1C).WithAlpha(0.4f);
+
     public static readonly Color Fire = Color.FromRgb(0xF0603C);
     public static readonly Color Water = Color.FromRgb(0x3C9BF0);
     public static readonly Color Wood = Color.FromRgb(0x5CBF5A);

@@ -5,6 +5,12 @@ public sealed partial class UnitInvenItem
     public const float CellSize = Theme.SlotSize + 8;
     private const float MarkSize = 26;
 
+    /// <summary>As large as the picture's middle is free: between the side marks, the corner icons and the level.</summary>
+    private const float CheckSize = 36;
+
+    /// <summary>Up from the card's middle, clear of the level and strength on the line below it.</summary>
+    private const float CheckRise = 10;
+
     /// <summary>Lower than a plain pill, so that it ends above the level at the card's foot.</summary>
     private const float ArrangedMarkHeight = 28;
 
@@ -22,14 +28,19 @@ public sealed partial class UnitInvenItem
         var cell = new UnitInvenItem();
         return Group(
                 "UnitInvenItem",
-                UnitSlot.Card("unitSlot", out cell.unitSlot),
-                Group(
-                        "SelectedMark",
-                        Image("Frame", "frame_select").Size(CellSize),
-                        Icon("Check", "icon_check", MarkSize + 10).Pin(Pivot.TopRight, 4, 4)
-                    )
-                    .Out(out cell.selectedMark)
-                    .Hidden(),
+                // Every spot of the card's rim carries a mark of its own, so the check lies on the picture, under them.
+                UnitSlot.Card(
+                    "unitSlot",
+                    out cell.unitSlot,
+                    Group(
+                            "PickedPicture",
+                            Image("Wash", "white_round").Tint(Theme.PickedWash).Size(Theme.SlotSize - 6),
+                            Icon("Check", "icon_check", CheckSize).At(0, CheckRise)
+                        )
+                        .Out(out cell.pickedPicture)
+                        .Hidden()
+                ),
+                Image("SelectedMark", "frame_select").Size(CellSize).Out(out cell.selectedMark).Hidden(),
                 Group(
                         "ExpMaterialMark",
                         Icon("slot0", "Icon_Charac_LevelUp", MarkSize).Out(out cell.expMaterialSlot0),

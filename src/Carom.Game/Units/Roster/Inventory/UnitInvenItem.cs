@@ -11,6 +11,7 @@ public sealed partial class UnitInvenItem : Behaviour
     public SceneObject arrangedMark = null!;
     public Label arrangedLabel = null!;
     public SceneObject selectedMark = null!;
+    public SceneObject pickedPicture = null!;
     public SceneObject newMark = null!;
     public SceneObject expMaterialMark = null!;
     public SceneObject expMaterialSlot0 = null!;
@@ -102,7 +103,11 @@ public sealed partial class UnitInvenItem : Behaviour
         Mark("GUILD_MERCENARY_ARRANGING", OtherTeamColor);
     }
 
-    public void EnableSelectedMark(bool on) => selectedMark.SetActive(on);
+    public void EnableSelectedMark(bool on)
+    {
+        selectedMark.SetActive(on);
+        pickedPicture.SetActive(on);
+    }
 
     public void SetExpMaterialRace(bool on, int strength)
     {

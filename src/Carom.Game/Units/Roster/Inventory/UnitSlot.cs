@@ -65,14 +65,14 @@ public sealed partial class UnitSlot : UnitFace
             popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = AiInfoDepth };
     }
 
-    /// <summary>A card of the standard slot size.</summary>
-    public static Node Card(string name, out UnitSlot slot)
+    /// <summary>A card of the standard slot size. <paramref name="onPicture"/> lie on its picture, under its marks.</summary>
+    public static Node Card(string name, out UnitSlot slot, params Node[] onPicture)
     {
         var card = slot = new UnitSlot();
         return Group(
                 name,
                 [
-                    .. card.Parts(),
+                    .. card.Parts(onPicture: onPicture),
                     Icon("LockIcon", out card.lockIcon, "icon_lock", MarkSize).At(34, -30),
                     Icon("Rarity", out var rarity, "legend_hero_icon_small", MarkSize)
                         .At(-SideMarkX, SideMarkY)

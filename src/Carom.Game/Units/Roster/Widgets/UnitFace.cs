@@ -52,10 +52,14 @@ public class UnitFace : Behaviour
             (uiIcon.Texture, uiIcon.Color) = (AssetBundleManager.instance.LoadCharacterIconAsset(illustName), color);
     }
 
-    /// <summary>The children of a portrait of the standard slot size, wired to this one.</summary>
-    internal Node[] Parts(bool compact = false) =>
+    /// <summary>
+    /// The children of a portrait of the standard slot size, wired to this one. <paramref name="onPicture"/> lie on
+    /// the picture, under the frame and every mark.
+    /// </summary>
+    internal Node[] Parts(bool compact = false, params Node[] onPicture) =>
         [
             Art("Icon", out uiIcon).Size(Theme.SlotSize - 6),
+            .. onPicture,
             (slotGradeUi = new CharacterSlotGradeUI()).Layout(compact),
             Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
             Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34),

@@ -38,6 +38,20 @@ public sealed class RuneManagerJourneys
             game.WaitForTapSparkles();
             game.Wait(0.5f);
             game.Screenshot("rune-sorted-by-critical-damage");
+            // The longest name reads at the size of "Slot" and "Break" beside it: it shrank to 0.61 of it.
+            var sorted = screen._runeInvenPanel._runeSortTypeCombo.textLabel!;
+            Assert.Equal(("Critical Damage", 1f), (sorted.Text, sorted.Shrink));
+            // The wider list leaves the choosers' row inside the pane: the filter moved up beside the counts.
+            var panel = screen._runeInvenPanel.Transform;
+            var pane = WidgetBounds.Relative(panel, panel.Find("Background")!);
+            foreach (var row in (string[])["Counts", "Tools"])
+            {
+                var box = WidgetBounds.Relative(panel, panel.Find(row)!);
+                Assert.True(
+                    box.Min.X >= pane.Min.X + Theme.Gap - 0.5f && box.Max.X <= pane.Max.X - Theme.Gap + 0.5f,
+                    $"the row {row} spans {box.Min.X:0} to {box.Max.X:0} in a pane of {pane.Min.X:0} to {pane.Max.X:0}"
+                );
+            }
 
             TryOn(game, screen, first);
             game.Screenshot("rune-manager-trial-one");

@@ -2,13 +2,14 @@ namespace Carom.Game.Units;
 
 public partial class RuneInvenPanel
 {
-    private const float SortListWidth = 148;
+    /// <summary>Wide enough for the longest sort name, "Critical Damage", at the size of the words beside it.</summary>
+    private const float SortListWidth = 220;
     private const float ShortCutWidth = 96;
     private const float ChooserInset = 10;
 
     /// <summary>
-    /// The panel: counts, sort and slot choosers, the filter, and the grid. <paramref name="tools"/> go at the end of the
-    /// choosers' row; the manager puts its break button there.
+    /// The panel: counts and the filter, sort and slot choosers, and the grid. <paramref name="tools"/> go at the end of
+    /// the choosers' row; the manager puts its break button there.
     /// </summary>
     public static Node Layout(
         RuneInvenPanel view,
@@ -32,6 +33,11 @@ public partial class RuneInvenPanel
                                 .Size(44)
                                 .Out(out view._expandButton)
                             : Space(0, 0),
+                        // Beside the counts, so that the choosers' row has room for the sort list's longest name.
+                        IconButton("FilterButton", "icon_filter", view, nameof(OnClickFilterButton))
+                            .Size(48)
+                            .With(filter)
+                            .Child("Background", background => background.Out(out filter._buttonBackground)),
                         Spacer(),
                         Pill(
                             "Shards",
@@ -50,10 +56,6 @@ public partial class RuneInvenPanel
                                 .Pad(ChooserInset, 0, ChooserInset, 4),
                             DropDown("ShortCut", out var shortcut, ShortCutWidth, true, "1", "2", "3", "4", "5")
                                 .Pad(ChooserInset, 0, ChooserInset, 4),
-                            IconButton("FilterButton", "icon_filter", view, nameof(OnClickFilterButton))
-                                .Size(48)
-                                .With(filter)
-                                .Child("Background", background => background.Out(out filter._buttonBackground)),
                             .. tools,
                         ]
                     )

@@ -110,6 +110,16 @@ public sealed class WeaponSlotInfoJourneys
                 )
                 .ToArray();
             game.Step(2);
+            // Rows one pitch apart stand a gap apart: touching, one card's darker lip ran into the next one's rim.
+            var boxes = rows.Select(row => WidgetBounds.Relative(popup.Transform, row.Transform)).ToList();
+            Assert.All(
+                boxes.Zip(boxes.Skip(1)),
+                pair =>
+                    Assert.True(
+                        pair.First.Min.Y - pair.Second.Max.Y >= Theme.TightGap - 0.5f,
+                        $"{pair.First} on {pair.Second}"
+                    )
+            );
             Assert.Equal(popup, rows[0].weaponManagePanel);
             Assert.Equal(("+4", WeaponManageItem.HigherColor), (rows[0].uiAfterStat.Text, rows[0].uiAfterStat.Color));
             Assert.Equal(("-4", WeaponManageItem.LowerColor), (rows[1].uiAfterStat.Text, rows[1].uiAfterStat.Color));

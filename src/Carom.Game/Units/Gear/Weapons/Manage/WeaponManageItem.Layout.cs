@@ -3,7 +3,11 @@ namespace Carom.Game.Units;
 public sealed partial class WeaponManageItem
 {
     public const float RowWidth = 800;
+
+    /// <summary>The row's pitch in a list: its card is a small gap shorter, so that one card's lip stands clear of the next.</summary>
     public const float RowHeight = 104;
+
+    private const float CardHeight = RowHeight - Theme.TightGap;
     private const float IconSize = 84;
 
     [Template(TemplatePath)]
@@ -39,7 +43,7 @@ public sealed partial class WeaponManageItem
                 SecondaryButton("SaleButton", Text("SELL"), view, nameof(OnSaleButton)).Small()
             )
             .Gap(Theme.Gap)
-            .Size(RowWidth, RowHeight)
+            .Size(RowWidth, CardHeight)
             .With(view)
             .Build();
     }

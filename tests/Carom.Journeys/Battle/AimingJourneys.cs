@@ -94,11 +94,35 @@ public sealed class AimingJourneys
                 int[] before = game.Battle.random.GetSeed();
 
                 game.Aim(hero, Vector2.UnitX, pull: 0.6f);
+                if (row.kind == "black-wizard")
+                    Assert.Null(BeamHeadPastTheView(game));
                 game.Screenshot("battle-aim-" + row.kind);
 
                 Assert.Equal(before, game.Battle.random.GetSeed());
             }
         );
+
+    /// <summary>
+    /// Where the beam's head reaches past the edge of the view: aimed at the far wall from the field's middle, its
+    /// range ended past the view's edge, which cut the head in half.
+    /// </summary>
+    private static string? BeamHeadPastTheView(Journey game)
+    {
+        var head = SceneObject
+            .FindAll<SpriteRenderer>()
+            .Single(sprite =>
+                sprite.Owner.ActiveInHierarchy
+                && sprite.Owner.Name.StartsWith("BlackWizardGuideArrow", StringComparison.Ordinal)
+            );
+        var box = head.Bounds;
+        var corners = new[] { box.Min, box.Max, box.Min with { X = box.Max.X }, box.Max with { X = box.Min.X } }
+            .Select(corner => head.Transform.TransformPoint(corner).XY())
+            .ToList();
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var (shownMin, shownMax) = game.Battle.battleCamera.ShownArea();
+        var inside = Vector2.Min(min - shownMin, shownMax - max) is var room && room.X >= -0.5f && room.Y >= -0.5f;
+        return inside ? null : $"the head spans {min} to {max} in a view of {shownMin} to {shownMax}";
+    }
 
     [Fact]
     public void AScriptedAimOnARoundingsHalfwayPointIsTurnedClearOfIt() =>

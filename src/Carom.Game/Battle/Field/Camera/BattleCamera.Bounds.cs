@@ -36,6 +36,14 @@ public partial class BattleCamera
         (mapBoundMinX2, mapBoundMinY2, mapBoundMaxX2, mapBoundMaxY2) = (min.X, min.Y, max.X, max.Y);
     }
 
+    /// <summary>The part of the field that the view shows now, in world units.</summary>
+    public (Vector2 Min, Vector2 Max) ShownArea()
+    {
+        var half = new Vector2(camera.HalfHeight * camera.Aspect, camera.HalfHeight);
+        var middle = Transform.Position.XY();
+        return (middle - half, middle + half);
+    }
+
     /// <summary>Covers a share of the way to a world point, and answers with the move that it made.</summary>
     public Vector2 ScrollTo(float x, float y, float speed)
     {

@@ -49,13 +49,17 @@ public sealed partial class UserTeamController
         if ((heals ? unit.GetSecondAction() : unit.GoAction) is not { } action)
             return;
         MarkTargets(action, unit.centerPos, direction, friends: heals);
-        if (!heals)
-            beam.Show(
-                unit.centerPos,
-                direction,
-                action.range,
-                HasReady(unit, UltimateType.MultiMissile) ? action.missile_radius : BeamWidth
-            );
+        if (heals)
+            return;
+        float width = HasReady(unit, UltimateType.MultiMissile) ? action.missile_radius : BeamWidth;
+        // Ends short of its range where its head would stand past the view's edge, which would cut it in half.
+        float reach = action.range;
+        if (battleCamera != null)
+        {
+            var (shownMin, shownMax) = battleCamera.ShownArea();
+            reach = beam.ReachWithin(unit.centerPos, direction, action.range, width, shownMin, shownMax);
+        }
+        beam.Show(unit.centerPos, direction, reach, width);
     }
 
     public void InitShortControlGuide()

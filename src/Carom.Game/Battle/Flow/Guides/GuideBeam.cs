@@ -17,6 +17,25 @@ public sealed class GuideBeam(string lineTemplate, string arrowTemplate)
         arrow.OrNull()?.SetActive(active);
     }
 
+    /// <summary>
+    /// How far of <paramref name="length"/> the beam may reach before its head, at this width, would cross the edge of
+    /// the area from <paramref name="min"/> to <paramref name="max"/>.
+    /// </summary>
+    public float ReachWithin(Vector3 start, Vector3 direction, float length, float? width, Vector2 min, Vector2 max)
+    {
+        if (arrow.OrNull()?.Get<SpriteRenderer>() is not { } head)
+            return length;
+        var half = head.Bounds.Size.XY() * HeadScale(width) / 2;
+        var (low, high) = (min + half, max - half);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (from, step) = (start.XY()[axis], direction.XY()[axis]);
+            if (MathF.Abs(step) > float.Epsilon)
+                length = MathF.Min(length, MathF.Max(0, ((step > 0 ? high : low)[axis] - from) / step));
+        }
+        return length;
+    }
+
     public void Show(Vector3 start, Vector3 direction, float length, float? width = null)
     {
         var leg = new GuideLeg(start, direction, length);
@@ -35,6 +54,8 @@ public sealed class GuideBeam(string lineTemplate, string arrowTemplate)
         if (arrow == null)
             return;
         GuidePieces.Point(arrow, leg.End, direction);
-        arrow.Transform.LocalScale = new Vector2((width ?? PlainHeadWidth) * HeadScalePerWidth).WithZ(1);
+        arrow.Transform.LocalScale = new Vector2(HeadScale(width)).WithZ(1);
     }
+
+    private static float HeadScale(float? width) => (width ?? PlainHeadWidth) * HeadScalePerWidth;
 }

@@ -142,6 +142,19 @@ public sealed class GuildDungeonJourneys
             );
             game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-arrange");
+            // Its first column stands under the first slot: centred under the slots and the column beside them, it
+            // stood 67 units right of the row's start.
+            var (firstCard, firstSlot) = (
+                panel
+                    .inventoryList.GetAllInChildren<GuildDungeonUnitInvenItem>()
+                    .Select(cell => WidgetBounds.Relative(panel.Transform, cell.unitSlot.unit.Transform))
+                    .MinBy(card => card.Min.X),
+                WidgetBounds.Relative(panel.Transform, panel.slotItems[0].unitSlot.unit.Transform)
+            );
+            Assert.True(
+                MathF.Abs(firstCard.Min.X - firstSlot.Min.X) <= 1.5f,
+                $"the hero list's first card starts at {firstCard.Min.X:0}, the first slot's at {firstSlot.Min.X:0}"
+            );
 
             game.Tap("SaveButton");
             game.WaitForReady();

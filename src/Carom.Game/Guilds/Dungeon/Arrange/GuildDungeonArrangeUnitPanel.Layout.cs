@@ -6,6 +6,14 @@ public sealed partial class GuildDungeonArrangeUnitPanel
     private const int InventoryColumns = 7;
     private const float InventoryHeight = 2 * GuildDungeonUnitInvenItem.Height + 20;
 
+    private const float InventoryCell = GuildDungeonUnitInvenItem.Width + 8;
+
+    // The cells and the bar's lane and no more, so that the first column starts at the list's left edge.
+    private const float InventoryWidth = InventoryColumns * InventoryCell + BarLane;
+
+    // How far a card stands in from its cell's edge, where the party row's cards stand at theirs.
+    private const float CardInset = (InventoryCell - Theme.SlotSize) / 2;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -36,6 +44,8 @@ public sealed partial class GuildDungeonArrangeUnitPanel
                             .Gap(Theme.WideGap),
                         Inventory(view)
                     )
+                    // The hero list starts under the first party slot, not in the middle under the slots and the column.
+                    .Items(Pivot.Left)
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
@@ -77,16 +87,17 @@ public sealed partial class GuildDungeonArrangeUnitPanel
                 out view.recyclePanel,
                 GuildDungeonUnitInvenItem.TemplatePath,
                 InventoryColumns,
-                GuildDungeonUnitInvenItem.Width + 8,
+                InventoryCell,
                 GuildDungeonUnitInvenItem.Height + 4
             )
-            .Size(InventoryColumns * (GuildDungeonUnitInvenItem.Width + 8) + 24, InventoryHeight);
+            .Size(InventoryWidth, InventoryHeight);
         view.inventoryList = view.recyclePanel.listRoot.Owner;
         return Overlay(
                 list,
                 Image("NoHeroBG", "frame_card").Size(560, 120).Out(out view.noHeroBG).Hidden(),
                 Paragraph("NoHeroMsg", out view.noHeroMsg).Lines(2).Width(520).Hidden()
             )
-            .Size(InventoryColumns * (GuildDungeonUnitInvenItem.Width + 8) + 24, InventoryHeight);
+            .Size(InventoryWidth, InventoryHeight)
+            .Shift(-CardInset, 0);
     }
 }

@@ -339,12 +339,16 @@ internal static partial class Inspection
 
     /// <summary>
     /// How much of each shown row a list's window cuts off, in units: 0 for a row wholly inside the window or wholly
-    /// outside it, so that a list at rest shows whole rows.
+    /// outside it, so that a list at rest shows whole rows. With <paramref name="fade"/>, a row's part in the faded band
+    /// at either end counts as cut.
     /// </summary>
-    public static List<float> RowsCut(Panel window, IEnumerable<Component> rows)
+    public static List<float> RowsCut(Panel window, IEnumerable<Component> rows, float fade = 0)
     {
         var space = window.Transform;
-        var (top, foot) = (window.ClipCenter.Y + window.ClipSize.Y / 2, window.ClipCenter.Y - window.ClipSize.Y / 2);
+        var (top, foot) = (
+            window.ClipCenter.Y + window.ClipSize.Y / 2 - fade,
+            window.ClipCenter.Y - window.ClipSize.Y / 2 + fade
+        );
         return
         [
             .. rows.Where(row => row.Owner.ActiveInHierarchy)

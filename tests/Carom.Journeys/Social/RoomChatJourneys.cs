@@ -50,6 +50,13 @@ public sealed class RoomChatJourneys
             // The guest's greeting is longer than the box is wide: it wraps at the size of the line above it.
             var lines = chat.chatContainer.Select(line => line.GetInChildren<Label>()!).ToList();
             Assert.All(lines, label => Assert.True(label.Shrink == 1, $"\"{label.Text}\" is shrunk"));
+            // The two lines fill three rows, which the window shows whole, clear of its faded ends: the greeting's
+            // second row stood under the fade at the foot.
+            var window = chat.grid.Owner.GetInParents<Panel>()!;
+            Assert.All(
+                Inspection.RowsCut(window, lines, Vocabulary.ListFade),
+                cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
+            );
 
             // Words in brackets are the guest's own, never colour.
             for (var line = 0; line < ChatInputBase.CHAT_MAX_COUNT; line++)

@@ -39,8 +39,9 @@ public sealed partial class ChatInputBase
                         Well(
                                 "Lines",
                                 // Rows as tall as their words, so that a long line wraps rather than shrinking.
+                                // Its lines stand in from the window's ends, where they fade: the rows take the rest.
                                 ScrollList("Scroll", ItemTable("Grid", LineGap).Out(out view.grid))
-                                    .Size(LineWidth, LineHeight * ShownLines)
+                                    .Size(LineWidth, LineHeight * ShownLines + 2 * ListFade)
                             )
                             .FillWidth(),
                         Row(

@@ -26,7 +26,7 @@ public sealed class EventDisp : Behaviour
             var line = Transform.Find($"PopUp/Txt_{slot}")!;
             if (slot <= shown.Count)
                 line.Get<Label>()!.Text = Localization.LocalizeFormat(shown[slot - 1].Key, shown[slot - 1].Total);
-            line.Get<FoldingNote>()!.Show(slot <= shown.Count);
+            line.Owner.SetActive(slot <= shown.Count);
         }
     }
 
@@ -42,10 +42,7 @@ public sealed class EventDisp : Behaviour
                         "PopUp",
                         [
                             Heading("Title", Text("FEVER_EVENT_TITLE")),
-                            .. Repeat(
-                                Lines.Length,
-                                slot => Body($"Txt_{slot + 1}").Width(360).Folded(Theme.Gap, "Background")
-                            ),
+                            .. Repeat(Lines.Length, slot => Body($"Txt_{slot + 1}").Width(360).Folded()),
                             PrimaryButton("CloseButton", Text("POPUP_OK"), view, nameof(OnCloseEventDisp))
                                 .With<BackButtonManager>(),
                         ]

@@ -77,7 +77,7 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
         }
         else
             titleLabel.Text = Localization.Localize("BIG_REWARD_TITLE_GIFT_BOX");
-        whereLabel.Get<FoldingNote>()!.Show(true);
+        whereLabel.Owner.SetActive(true);
     }
 
     public void OnCloseBtn()

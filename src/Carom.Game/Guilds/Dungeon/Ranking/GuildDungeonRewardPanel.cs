@@ -83,7 +83,7 @@ public sealed partial class GuildDungeonRewardPopupUI : SingleWindow<GuildDungeo
     public void SetDesc(string text)
     {
         desc.Text = text;
-        desc.Get<FoldingNote>()!.Show(text.Length > 0);
+        desc.Owner.SetActive(text.Length > 0);
     }
 
     /// <summary>Calls the OK callback once, which may open the next popup, then removes this one.</summary>

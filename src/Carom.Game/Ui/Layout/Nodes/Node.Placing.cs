@@ -5,6 +5,9 @@ public sealed partial class Node
 {
     private readonly List<Action<Rect>> whenPlaced = [];
 
+    /// <summary>Gives up its room in its column while it is switched off.</summary>
+    private bool folds;
+
     /// <summary>Where the object sits, given the box, when that is none of the nine pivots.</summary>
     internal Func<Rect, Vector2, Vector2>? FindOrigin { get; init; }
 
@@ -41,11 +44,50 @@ public sealed partial class Node
         }
 
         var inner = BoxAt(box.Min + leadingPad, box.Size - Padding);
-        var flowBoxes = new Queue<Rect>(ArrangeFlow(inner));
+        var arranged = ArrangeFlow(inner).ToList();
+        var flowBoxes = new Queue<Rect>(arranged);
         foreach (var child in children)
             child.Place(child.IsFloating ? child.FloatIn(box, point) : flowBoxes.Dequeue(), parent, parentOrigin);
+        if (InFlow.Exists(child => child.folds))
+            FoldOver(arranged);
         foreach (var adjust in whenPlaced)
             adjust(BoxAt(box.Min - point, box.Size));
+    }
+
+    /// <summary>
+    /// Lets a column whose parts fold lay itself out again as they are switched on and off, and lays it out for the
+    /// parts that start switched off.
+    /// </summary>
+    private void FoldOver(List<Rect> boxes)
+    {
+        if (flow != Flow.Column || own == null)
+            throw new InvalidOperationException("Only a named column gives back the room of a folded part.");
+        var parts = InFlow;
+        if (parts.Exists(part => part.own == null && part.Subject == null))
+            throw new InvalidOperationException($"The parts of the folding column \"{own.Name}\" need names.");
+        var floating = children.FindAll(child => child.IsFloating);
+        bool OnEdge(Node child, float share) =>
+            child.isPinned && child.alignment is { } edge && edge.Share().Y == share && !child.Fills(1);
+        // A nameless thing on an edge, such as a dialog's ribbon, moves as the named things it holds.
+        List<Transform> Edge(float share) =>
+            [
+                .. floating
+                    .Where(child => OnEdge(child, share))
+                    .SelectMany(child => child.NamedOrWithin())
+                    .Select(node => node.own!.Transform),
+            ];
+        var column = own.GetOrAdd<FoldingColumn>();
+        column.Parts = parts.ConvertAll(part => part.Object.Transform);
+        column.Rooms = [.. parts.Zip(boxes, (part, box) => part.folds ? box.Height + gap : 0)];
+        column.Frames =
+        [
+            .. floating
+                .Where(child => child.Fills(1))
+                .Select(child => child.own.OrNull()?.Get<Widget>())
+                .OfType<Widget>(),
+        ];
+        (column.OnTop, column.OnFoot) = (Edge(1), Edge(0));
+        column.Lay();
     }
 
     private void PlaceObject(SceneObject target, Transform? parent, Vector2 position, Vector2 size)

@@ -35,12 +35,11 @@ public sealed partial class Node
     /// <summary>Starts switched off. It keeps its room.</summary>
     public Node Hidden() => Set(() => Object.SetActive(false));
 
-    /// <summary>Starts switched off, and gives its room back until <see cref="FoldingNote.Show"/> shows it.</summary>
-    /// <param name="gap">The column's room between its things.</param>
-    /// <param name="frame">The name of the column's frame.</param>
-    public Node Folded(float gap = Vocabulary.DialogGap, string frame = "Frame") =>
-        With<FoldingNote>(note => (note.gap, note.frameName) = (gap, frame))
-            .WhenBuilt(note => note.Get<FoldingNote>()!.Show(false));
+    /// <summary>
+    /// Starts switched off, and takes no room in its column while it is off: the column closes up about its middle,
+    /// and opens again when the node is switched on (<see cref="FoldingColumn"/>).
+    /// </summary>
+    public Node Folded() => Set(() => folds = true).Hidden();
 
     /// <summary>Gives the node a collider of its own size, so that it takes taps and shields what lies behind.</summary>
     public Node Tappable()

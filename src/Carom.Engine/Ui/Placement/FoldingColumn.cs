@@ -1,0 +1,93 @@
+namespace Carom.Engine.Ui;
+
+/// <summary>
+/// A column laid out with room for all its parts, some of which show only sometimes. A part that folds gives up its
+/// room while it is switched off: the parts that show close up about the column's middle, its frames shrink with it
+/// and the things on its top and foot edges follow. The column lays itself out again whenever a part is switched on
+/// or off.
+/// </summary>
+public sealed class FoldingColumn : Behaviour
+{
+    /// <summary>The most parts a column may have: their states are kept as the bits of one number.</summary>
+    public const int MaxParts = 64;
+
+    /// <summary>The column's parts, from the top down, as the layout placed them with every part shown.</summary>
+    public List<Transform> Parts = [];
+
+    /// <summary>For each part, the room that it gives up while off, a gap included; 0 for a part that keeps it.</summary>
+    public List<float> Rooms = [];
+
+    /// <summary>Widgets as tall as the column, such as its frame, which grow and shrink with it.</summary>
+    public List<Widget> Frames = [];
+
+    /// <summary>Things on the column's top edge, which move with it.</summary>
+    public List<Transform> OnTop = [];
+
+    /// <summary>Things on the column's foot, which move with it.</summary>
+    public List<Transform> OnFoot = [];
+
+    private float[] partsY = [];
+    private float[] topY = [];
+    private float[] footY = [];
+    private float[] framesHeight = [];
+    private bool measured;
+    private ulong laidOutFor;
+
+    /// <summary>Lays the column out for the parts switched on now.</summary>
+    public void Lay()
+    {
+        if (Parts.Count > MaxParts || Rooms.Count != Parts.Count)
+            throw new InvalidOperationException($"A folding column needs a room for each of at most {MaxParts} parts.");
+        if (!measured)
+            Measure();
+        laidOutFor = Shown();
+        var folded = 0f;
+        for (var i = 0; i < Parts.Count; i++)
+            if (!IsShown(i))
+                folded += Rooms[i];
+
+        // Each part moves down by half of what folded, and back up by what folded above it.
+        var above = 0f;
+        for (var i = 0; i < Parts.Count; i++)
+        {
+            SetY(Parts[i], partsY[i] - folded / 2 + above);
+            if (!IsShown(i))
+                above += Rooms[i];
+        }
+        for (var i = 0; i < OnTop.Count; i++)
+            SetY(OnTop[i], topY[i] - folded / 2);
+        for (var i = 0; i < OnFoot.Count; i++)
+            SetY(OnFoot[i], footY[i] + folded / 2);
+        for (var i = 0; i < Frames.Count; i++)
+            Frames[i].Size = Frames[i].Size with { Y = MathF.CopySign(framesHeight[i] - folded, Frames[i].Size.Y) };
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!measured || Shown() != laidOutFor)
+            Lay();
+    }
+
+    // The places and sizes as the layout left them, with room for every part.
+    private void Measure()
+    {
+        partsY = [.. Parts.Select(part => part.LocalPosition.Y)];
+        topY = [.. OnTop.Select(edge => edge.LocalPosition.Y)];
+        footY = [.. OnFoot.Select(edge => edge.LocalPosition.Y)];
+        framesHeight = [.. Frames.Select(frame => MathF.Abs(frame.Size.Y))];
+        measured = true;
+    }
+
+    private bool IsShown(int part) => (laidOutFor & (1UL << part)) != 0;
+
+    private ulong Shown()
+    {
+        var shown = 0UL;
+        for (var i = 0; i < Parts.Count; i++)
+            if (Parts[i].Owner.ActiveSelf)
+                shown |= 1UL << i;
+        return shown;
+    }
+
+    private static void SetY(Transform thing, float y) => thing.LocalPosition = thing.LocalPosition with { Y = y };
+}

@@ -1,0 +1,76 @@
+namespace Carom.Engine.Tests.Ui;
+
+public sealed class FoldingColumnTests : UiTest
+{
+    /// <summary>
+    /// A framed column of 300: a title at 100 that keeps its room, two notes of 60 (their gap included) at 0 and
+    /// -100 that fold, a ribbon on the top edge and a button on the foot.
+    /// </summary>
+    private FoldingColumn Column(out SceneObject[] parts)
+    {
+        var column = Child(Ui, "Column");
+        var frame = Child(column, "Frame").Add<Widget>();
+        frame.Size = new Vector2(200, 300);
+        parts = [Tile(column, "Title", y: 100), Tile(column, "Note", y: 0), Tile(column, "Other", y: -100)];
+        var ribbon = Child(column, "Ribbon", y: 150).Transform;
+        var button = Child(column, "Button", y: -150).Transform;
+        var folding = column.Add<FoldingColumn>();
+        folding.Parts = [.. parts.Select(part => part.Transform)];
+        (folding.Rooms, folding.Frames, folding.OnTop, folding.OnFoot) = ([0, 60, 60], [frame], [ribbon], [button]);
+        return folding;
+    }
+
+    private static float Y(FoldingColumn column, string name) => column.Transform.Find(name)!.LocalPosition.Y;
+
+    private static float[] Places(FoldingColumn column) =>
+        [
+            Y(column, "Ribbon"),
+            Y(column, "Title"),
+            Y(column, "Other"),
+            Y(column, "Button"),
+            column.Transform.Find("Frame")!.Get<Widget>()!.Size.Y,
+        ];
+
+    [Fact]
+    public void APartSwitchedOffGivesUpItsRoomAndTheColumnClosesUpAboutItsMiddle()
+    {
+        var column = Column(out var parts);
+        Step();
+        Assert.Equal([150, 100, -100, -150, 300], Places(column));
+
+        parts[1].SetActive(false);
+        Step();
+        Assert.Equal([120, 70, -70, -120, 240], Places(column));
+
+        // Both notes off: the title and the edges close in by half of both rooms.
+        parts[2].SetActive(false);
+        Step();
+        Assert.Equal([90, 40, -100, -90, 180], Places(column));
+
+        parts[1].SetActive(true);
+        parts[2].SetActive(true);
+        Step();
+        Assert.Equal([150, 100, -100, -150, 300], Places(column));
+
+        // A part that keeps its room moves nothing when it is off.
+        parts[0].SetActive(false);
+        Step();
+        Assert.Equal([150, 100, -100, -150, 300], Places(column));
+    }
+
+    [Fact]
+    public void AColumnClonedClosedUpOpensAgainToTheLayoutsPlaces()
+    {
+        var column = Column(out var parts);
+        parts[1].SetActive(false);
+        column.Lay();
+        var copy = column.Owner.Clone(Ui.Transform).Get<FoldingColumn>()!;
+        Assert.Equal([120, 70, -70, -120, 240], Places(copy));
+
+        copy.Transform.Find("Note")!.Owner.SetActive(true);
+        Step();
+        Assert.Equal([150, 100, -100, -150, 300], Places(copy));
+        Assert.Equal(0, Y(copy, "Note"));
+        Assert.Equal([120, 70, -70, -120, 240], Places(column));
+    }
+}

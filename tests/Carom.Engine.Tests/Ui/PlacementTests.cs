@@ -29,6 +29,22 @@ public sealed class PlacementTests : UiTest
         Assert.InRange(label.Shrink, 0.3f, 0.9f);
     }
 
+    [Fact]
+    public void ALabelsLineSpacingSetsItsHeightAndHowManyLinesItsLimitHolds()
+    {
+        var label = Child(Ui, "Label").Add<Label>();
+        (label.Text, label.FontSize) = ("Ends in\n20:59:46", 20);
+        Assert.Equal(2 * 20 * TextOptions.DefaultLineHeight, label.PrintedSize.Y, 0.01f);
+        label.LineSpacing = 1;
+        Assert.Equal(40, label.PrintedSize.Y, 0.01f);
+
+        // A limit of 45 holds two lines set close, and only one at the usual spacing.
+        label.LineHeight = 45;
+        Assert.Equal(2, label.PrintedLines.Count);
+        label.LineSpacing = TextOptions.DefaultLineHeight;
+        Assert.Single(label.PrintedLines);
+    }
+
     [Theory]
     [InlineData(Pivot.Left, 1)]
     [InlineData(Pivot.Center, 0.5f)]

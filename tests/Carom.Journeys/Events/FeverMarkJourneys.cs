@@ -24,6 +24,17 @@ public sealed class FeverMarkJourneys
                 buff.uiRemainTime.Text
             );
             game.Screenshot("buff-mark");
+            KeepsAMarginInItsBand(buff.uiRemainTime);
+            // The band once stood against the mode card's gold rim, 3 units inside it.
+            var frame = WidgetBounds.Relative(
+                weekly.Transform,
+                weekly
+                    .Owner.GetAllInChildren<Sprite>()
+                    .First(sprite => sprite.SpriteName == "mode_card_frame")
+                    .Transform
+            );
+            var band = WidgetBounds.Relative(weekly.Transform, buff.uiRemainTime.Transform.Parent!);
+            Assert.InRange(band.Min.X - frame.Min.X, GamemodeButton.CardRim + 8, float.MaxValue);
             game.Tap(buff);
             var rule = game.WaitFor<BuffDisp>();
             game.Wait(0.5f);
@@ -43,6 +54,7 @@ public sealed class FeverMarkJourneys
             var fever = SceneObject.FindFirst<FeverInfo>()!;
             game.WaitUntil(() => fever.Owner.ActiveSelf && fever.uiRemainTime.Text.Length > 0);
             game.Screenshot("fever-mark");
+            KeepsAMarginInItsBand(fever.uiRemainTime);
             game.Tap(fever);
             var box = game.WaitFor<EventDisp>();
             game.Wait(0.5f);
@@ -59,6 +71,20 @@ public sealed class FeverMarkJourneys
             game.Tap(box.Transform.Find("PopUp/CloseButton")!.Owner);
             game.WaitUntil(() => !box.Owner.ActiveSelf);
         });
+
+    /// <summary>"Ends in" over the time filled the band, one line tall, from rim to rim.</summary>
+    private static void KeepsAMarginInItsBand(Label time)
+    {
+        var band = time.Transform.Parent!;
+        var (frame, words) = (
+            WidgetBounds.Relative(band, band.Find("Background")!),
+            WidgetBounds.Relative(band, time.Transform)
+        );
+        Assert.True(
+            words.Max.Y <= frame.Max.Y - 4 && words.Min.Y >= frame.Min.Y + 4,
+            $"the words span {words.Min.Y:0.#} to {words.Max.Y:0.#} in a band from {frame.Min.Y:0.#} to {frame.Max.Y:0.#}"
+        );
+    }
 
     /// <summary>
     /// Before the day's multiplayer event dungeon opens at six, its card in the mode popup counts down to the opening.

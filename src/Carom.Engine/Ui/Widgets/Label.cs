@@ -38,6 +38,9 @@ public class Label : Widget
     /// <summary>0 for no limit.</summary>
     public int MaxLineCount { get; set; }
 
+    /// <summary>How far one line stands under the one before, in font sizes.</summary>
+    public float LineSpacing { get; set; } = TextOptions.DefaultLineHeight;
+
     /// <summary>Draws text that exceeds the limits smaller instead of cutting it.</summary>
     public bool ShrinkToFit { get; set; }
 
@@ -70,8 +73,7 @@ public class Label : Widget
     public Vector2 EffectDistance { get; set; } = Vector2.One;
 
     /// <summary>The printed text's size in font sizes. Empty text is one line high.</summary>
-    public override Vector2 RelativeSize =>
-        Vector2.Max(Layout.Size, new Vector2(0, TextOptions.DefaultLineHeight)) * shrink;
+    public override Vector2 RelativeSize => Vector2.Max(Layout.Size, new Vector2(0, LineSpacing)) * shrink;
 
     /// <summary>The printed text's size in the parent's units.</summary>
     public Vector2 PrintedSize => RelativeSize * Vector2.Abs(Size);
@@ -99,7 +101,8 @@ public class Label : Widget
                     MaxLineCount,
                     alignment,
                     SupportEncoding && !Password,
-                    Ellipsis: Ellipsis
+                    LineSpacing,
+                    Ellipsis
                 ),
                 limits.Y,
                 ShrinkToFit,
@@ -162,7 +165,7 @@ public class Label : Widget
     {
         if (maxHeight <= 0)
             return MaxLineCount;
-        var fitting = Math.Max(1, (int)(maxHeight / TextOptions.DefaultLineHeight + 0.01f));
+        var fitting = Math.Max(1, (int)(maxHeight / LineSpacing + 0.01f));
         return MaxLineCount > 0 ? Math.Min(MaxLineCount, fitting) : fitting;
     }
 

@@ -4,13 +4,16 @@ namespace Carom.Game.Menu;
 internal static class EventMarks
 {
     /// <summary>Where the band with the time lies from the emblem's middle: beside it, towards the left and a little down.</summary>
-    public static readonly Vector2 BandBeside = new(-62, -14);
+    public static readonly Vector2 BandBeside = new(BandX, -14);
 
     /// <summary>Towards the left and up, clear of what lies under the emblem, such as a mode card's picture.</summary>
-    public static readonly Vector2 BandAbove = new(-62, 22);
+    public static readonly Vector2 BandAbove = new(BandX, 22);
 
     /// <summary>Towards the left and only a little up: on a locked mode card the lock's reason takes the room above.</summary>
-    public static readonly Vector2 BandUnderLock = new(-62, 10);
+    public static readonly Vector2 BandUnderLock = new(BandX, 10);
+
+    /// <summary>The band's middle from the emblem's: its right end stays under the emblem's rim.</summary>
+    private const float BandX = -57;
 
     public static Node Fever(string name) => Fever(name, BandBeside);
 
@@ -43,8 +46,11 @@ internal static class EventMarks
         Group(
                 name,
                 Halo("Halo", Theme.Gold, 90).Blink(),
-                // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs.
-                Pill("Time", Caption("RemainTime", out remaining).Look(Theme.SmallCaptionText).Width(78).Lines(2))
+                // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs; set close, they
+                // keep a margin in the band, which is one line tall: a taller band met a locked mode card's emblem.
+                // As wide as the time, it keeps clear of a mode card's rim, which it once stood against.
+                Pill("Time", Caption("RemainTime", out remaining).Look(Theme.StackedCaptionText).Width(70).Lines(2))
+                    .Pad(12, 0, 14, 0)
                     .At(band.X, band.Y)
                     .Front(1)
                     .Out(out bandPlace),

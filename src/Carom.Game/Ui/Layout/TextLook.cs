@@ -1,11 +1,19 @@
 namespace Carom.Game.Ui;
 
-/// <summary>A style of type. The outline is a width in interface units, drawn in ink.</summary>
-public sealed record TextLook(Font Font, float Size, Color Color, float Outline = 0)
+/// <summary>
+/// A style of type. The outline is a width in interface units, drawn in ink; the line spacing is in font sizes.
+/// </summary>
+public sealed record TextLook(
+    Font Font,
+    float Size,
+    Color Color,
+    float Outline = 0,
+    float LineSpacing = TextOptions.DefaultLineHeight
+)
 {
     public void ApplyTo(Label label)
     {
-        (label.Font, label.FontSize, label.Color) = (Font, Size, Color);
+        (label.Font, label.FontSize, label.Color, label.LineSpacing) = (Font, Size, Color, LineSpacing);
         label.EffectStyle = Outline > 0 ? LabelEffect.Outline : LabelEffect.None;
         label.EffectColor = Theme.Ink;
         label.EffectDistance = new Vector2(Outline);

@@ -182,6 +182,9 @@ public static partial class Theme
     /// <summary>A caption under a card or a slot: a time left, a warning, a first clear.</summary>
     public static readonly TextLook SmallCaptionText = CaptionText.Sized(15);
 
+    /// <summary>Two short lines set close, so that they keep a margin in a band one line tall: a mark's time.</summary>
+    public static readonly TextLook StackedCaptionText = SmallCaptionText with { LineSpacing = 1 };
+
     /// <summary>A stat beside its icon in a narrow column.</summary>
     public static readonly TextLook StatCaptionText = CaptionText.Sized(16);
 

@@ -55,7 +55,7 @@ public sealed partial class Node
     }
 
     /// <summary>Gives a label room for so many lines; more text than that shrinks.</summary>
-    public Node Lines(int count) => Height(First<Label>().FontSize * TextOptions.DefaultLineHeight * count);
+    public Node Lines(int count) => Height(First<Label>().FontSize * First<Label>().LineSpacing * count);
 
     /// <summary>Makes a button lower and narrower, for list rows and toolbars.</summary>
     public Node Small() =>

@@ -34,14 +34,19 @@ internal sealed class DrawAllocations : IDisposable
         var steps = heard.Take(count).Where(entry => entry.Frame == frame).ToList();
         long inPicture = steps.Where(entry => entry.Step == DrawStep.Picture).Sum(entry => entry.Bytes);
         var told = new List<string>();
-        long inRenderer = 0;
+        (long inRenderer, long inView) = (0, 0);
         foreach (var entry in steps)
         {
             told.Add(Describe(entry));
             if (entry.Step == DrawStep.Renderer)
             {
                 told[^1] += $" ({entry.Bytes - inRenderer} of it in its shapes)";
-                inRenderer = 0;
+                (inRenderer, inView) = (0, inView + entry.Bytes);
+            }
+            else if (entry.Step == DrawStep.View)
+            {
+                told[^1] += $" ({entry.Bytes - inView} of it outside its renderers)";
+                inView = 0;
             }
             else if (DirectlyInRenderer.Contains(entry.Step))
                 inRenderer += entry.Bytes;

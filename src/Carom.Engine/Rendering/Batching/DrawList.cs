@@ -68,14 +68,12 @@ internal sealed class DrawList
 
     public void Draw(Camera camera, Matrix3x2 worldToCanvas, Batcher batcher)
     {
-        long placingClips = DrawWatch.Begin();
         pixelClips.Clear();
         foreach (var (space, area, outer) in clips)
         {
             var own = PixelClip.From(area, space.LocalToWorld.Flatten() * worldToCanvas);
             pixelClips.Add(outer == NoClip ? own : own.Intersect(pixelClips[outer]));
         }
-        DrawWatch.End(DrawStep.Clips, placingClips);
 
         float cameraZ = camera.Transform.Position.Z;
         bool watched = DrawWatch.IsOn;

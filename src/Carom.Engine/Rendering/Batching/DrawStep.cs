@@ -15,9 +15,6 @@ internal enum DrawStep
     /// <summary>One camera's view: its clips and its renderers.</summary>
     View,
 
-    /// <summary>The clips of the view's groups, placed on the canvas.</summary>
-    Clips,
-
     /// <summary>One renderer's shapes, which <see cref="DrawWatch"/> names; what the steps inside it do not tell was its shapes'.</summary>
     Renderer,
 

@@ -33,6 +33,12 @@ public sealed class WeaponJourneys
             OpenHub(game);
             Assert.True(SceneObject.FindFirst<WeaponListView>()!.emptyNote!.ActiveInHierarchy);
             game.Screenshots("weapon-list-empty");
+            // The sale screen's list stood bare with only its hint to tap weapons.
+            game.Tap(Hub.saleButton);
+            game.WaitForScene(SceneNames.WeaponSale);
+            game.Wait(0.6f);
+            Assert.True(game.Shows(Localization.Localize("WEAPON_LIST_EMPTY")), "the empty sale list says nothing");
+            game.Screenshot("weapon-sale-empty");
         });
 
     [Fact]

@@ -5,6 +5,7 @@ public sealed partial class WeaponSale
     private const int Columns = 6;
     private const float Cell = 100;
     private const float SideWidth = 420;
+    private const float EmptyNoteWidth = 480;
 
     // Both stone rows keep a caption's room at either end, so the stones held stand under the stones the sale brings.
     private const float StonesCaptionWidth = 56;
@@ -37,6 +38,14 @@ public sealed partial class WeaponSale
                                     )
                                     .FillHeight()
                                     .With(list)
+                                    .Add(
+                                        Paragraph("Empty", Text("WEAPON_LIST_EMPTY"))
+                                            .Width(EmptyNoteWidth)
+                                            .Lines(3)
+                                            .Pin(Pivot.Center)
+                                            .Hidden()
+                                            .Out(out list.emptyNote)
+                                    )
                                     .Out(out view.listView),
                                 Caption("Logo", Text("WEAPON_SALE_HINT")).Width(560).Out(out view.logo)
                             )

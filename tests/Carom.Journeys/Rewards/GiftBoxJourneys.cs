@@ -157,6 +157,29 @@ public sealed class GiftBoxJourneys
             Assert.Equal(SceneNames.MainMenu, SceneMgr.CurrentLevelName);
         });
 
+    /// <summary>
+    /// A room's clear notice opens the box nearer than the summary's own depth: the summary once stood behind the box,
+    /// so taking all seemed to give nothing until the box was closed.
+    /// </summary>
+    [Fact]
+    public void TakingAllFromTheRoomsBoxShowsTheSummaryInFrontOfIt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(SendGifts);
+            game.WaitForLobby();
+            var popup = GiftBoxPopupUI.Show(null, null, -60);
+            var box = popup.GetInChildren<GiftBox>()!;
+            game.WaitUntil(() => box.giftCount == 6);
+            game.Wait(0.5f);
+            game.Tap(box.getAllGiftItemsButton);
+            var summary = game.WaitFor<GiftBoxDetailPopup>();
+            game.Wait(0.8f);
+            game.Screenshot("gift-box-popup-received");
+            game.Tap(summary.Transform.Find("Ok")!.Owner);
+            game.WaitUntil(() => summary == null);
+            Assert.Same(popup, GiftBoxPopupUI.instance);
+        });
+
     [Fact]
     public void AListThatComesAfterThePopupHasGoneIsLeftAlone() =>
         Journey.Run(static game =>

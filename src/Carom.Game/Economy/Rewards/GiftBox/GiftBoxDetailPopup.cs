@@ -5,6 +5,9 @@ public sealed partial class GiftBoxDetailPopup : Behaviour
 {
     internal const string TemplatePath = "Prefabs/UI/GiftBox/GiftBoxDetailPopup";
 
+    /// <summary>How much nearer than the box's window the summary stands when that window lies nearer than it.</summary>
+    private const float LiftOverBox = 10;
+
     public Grid uigrid = null!;
     public Label titleName = null!;
 
@@ -24,13 +27,20 @@ public sealed partial class GiftBoxDetailPopup : Behaviour
         public int count = count;
     }
 
-    internal static GiftBoxDetailPopup Show(JsonArray gifts)
+    /// <param name="over">
+    /// The window of the box that was taken from, when it is one over the screen. A room opens the box nearer than
+    /// the summary's own depth, which would leave the summary hidden behind it, so it then stands in front of it.
+    /// </param>
+    internal static GiftBoxDetailPopup Show(JsonArray gifts, Transform? over = null)
     {
         var popup = CommonTools.AddChild<GiftBoxDetailPopup>(
             CommonTools.UiCamera.OrNull()?.Owner,
             TemplatePath,
             applyChildTransfrom: true
         );
+        var place = popup.Transform.LocalPosition;
+        if (over != null && over.LocalPosition.Z - LiftOverBox < place.Z)
+            popup.Transform.LocalPosition = place with { Z = over.LocalPosition.Z - LiftOverBox };
         popup.Init(gifts);
         return popup;
     }

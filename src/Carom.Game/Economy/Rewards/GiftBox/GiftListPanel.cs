@@ -80,6 +80,6 @@ public sealed class GiftListPanel : Behaviour
         SoundManager.instance.Play("REWARD");
         giftBox.OnRefresh();
         if (deleted >= 1)
-            GiftBoxDetailPopup.Show(received);
+            GiftBoxDetailPopup.Show(received, GetInParents<GiftBoxPopupUI>()?.Transform);
     }
 }

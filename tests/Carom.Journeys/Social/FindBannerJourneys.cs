@@ -104,14 +104,16 @@ public sealed class FindBannerJourneys
         });
 
     /// <summary>
-    /// The hero, the rune and the weapon that the ways to the growth, enchant and weapon evolution screens leave for
-    /// them, so that those screens show what a player meets there: opened with none, they showed a full gold gauge at
-    /// "0", an empty rune slot with its costs at "0" beside a lit Enchant, and the layout's own swords at 2,000.
+    /// The hero, the rune and the weapon that the ways to the growth, rune and weapon evolution screens leave for them,
+    /// so that those screens show what a player meets there: opened with none, they showed a full gold gauge at "0",
+    /// an empty rune slot with its costs at "0" beside a lit Enchant, an empty hero card with its stats at "0", and the
+    /// layout's own swords at 2,000.
     /// </summary>
     private static void ChooseAsTheWayDoes(long hero, long rune, long weapon)
     {
         var memory = MemPlayerPrefs.instance;
         memory.SetInt64(CharacterGrowthScene.TrainingSerialKey, hero);
+        memory.SetInt64(RuneMgrCharPage.TargetKey, hero);
         memory.SetInt64(RuneInfoPanel.EnchantCharKey, hero);
         memory.SetInt64(RuneInfoPanel.EnchantRuneKey, rune);
         memory.SetInt64(WeaponEvolution.SerialKey, weapon);
@@ -131,6 +133,10 @@ public sealed class FindBannerJourneys
                 .FindAll<RuneEnchantPage>()
                 .Where(page => page.userRune is null)
                 .Select(_ => "enchants no rune"),
+            .. SceneObject
+                .FindAll<RuneMgrCharPage>()
+                .Where(page => page.character is null)
+                .Select(_ => "shows the runes of no hero"),
             .. SceneObject
                 .FindAll<WeaponEvolution>()
                 .Where(screen => screen.srcWeapon is null)

@@ -134,6 +134,22 @@ public sealed class EventPopupTests
         Assert.Equal(expected, due);
     }
 
+    [Fact]
+    public void AClockThatStopsStartsItsIntervalAgain()
+    {
+        GameLoop.Reset();
+        var elapsed = 0f;
+        GameLoop.Step(0.08);
+        Assert.False(EventBannerKit.ClockDue(ref elapsed, running: true, 0.1f));
+        // Stopped with 0.08 s counted: once running again, it is due a whole interval later, not 0.02 s later.
+        Assert.False(EventBannerKit.ClockDue(ref elapsed, running: false, 0.1f));
+        Assert.Equal(0, elapsed);
+        GameLoop.Step(0.08);
+        Assert.False(EventBannerKit.ClockDue(ref elapsed, running: true, 0.1f));
+        GameLoop.Step(0.04);
+        Assert.True(EventBannerKit.ClockDue(ref elapsed, running: true, 0.1f));
+    }
+
     [Theory]
     [InlineData(20, 59, 59, true)]
     [InlineData(20, 59, 58, false)]

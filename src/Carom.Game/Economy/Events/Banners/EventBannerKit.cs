@@ -84,9 +84,16 @@ public static class EventBannerKit
     /// Counts a frame towards a banner's next clock update, every <paramref name="seconds"/>; true when it is due. A
     /// banner without its event counts nothing.
     /// </summary>
-    public static bool ClockDue(ref float elapsed, long eventSrl, float seconds = ClockSeconds)
+    public static bool ClockDue(ref float elapsed, long eventSrl, float seconds = ClockSeconds) =>
+        ClockDue(ref elapsed, running: eventSrl > 0, seconds);
+
+    /// <summary>
+    /// Counts a frame towards a clock's next update, every <paramref name="seconds"/>; true when it is due. A clock
+    /// that is not running counts nothing and starts again from naught.
+    /// </summary>
+    public static bool ClockDue(ref float elapsed, bool running, float seconds)
     {
-        if (eventSrl <= 0)
+        if (!running)
         {
             elapsed = 0;
             return false;

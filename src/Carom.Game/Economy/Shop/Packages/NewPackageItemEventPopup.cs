@@ -150,15 +150,7 @@ public sealed partial class NewPackageItemEventPopup : Behaviour
 
     protected override void OnFrame()
     {
-        if (_Popup == null || !_Popup.ActiveSelf)
-        {
-            _updateElapsed = 0;
-            return;
-        }
-        _updateElapsed += CommonTools.GetDeltaTime();
-        if (_updateElapsed < TickSeconds)
-            return;
-        _updateElapsed = 0;
-        updateLimitTime();
+        if (EventBannerKit.ClockDue(ref _updateElapsed, running: _Popup != null && _Popup.ActiveSelf, TickSeconds))
+            updateLimitTime();
     }
 }

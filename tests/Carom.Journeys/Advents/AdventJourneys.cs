@@ -86,6 +86,7 @@ public sealed class AdventJourneys
             game.Back();
             game.Wait(0.6f);
             Assert.Null(SceneObject.FindFirst<AdventTipPopup>());
+            game.LookAtGradeRewards("advent-grade-rewards");
 
             game.Tap("SingleStartBtn");
             game.WaitFor<InfinityTowerUnitSelect>();

@@ -27,6 +27,18 @@ internal static class AdventSteps
             game.Wait(1);
         }
 
+        /// <summary>Opens the chosen dungeon's grade rewards from its screen, and closes them again.</summary>
+        public void LookAtGradeRewards(string screenshot)
+        {
+            game.Tap("RewardHelp");
+            game.WaitFor<RegionRewardHelpNew>();
+            game.Wait(0.6f);
+            game.Screenshot(screenshot);
+            game.Back();
+            game.Wait(0.5f);
+            Assert.Null(SceneObject.FindFirst<RegionRewardHelpNew>());
+        }
+
         /// <summary>The event dungeons' screen, from the lobby's challenge menu.</summary>
         public void OpenEventDungeons(Action<SavedAccount>? arrange = null)
         {

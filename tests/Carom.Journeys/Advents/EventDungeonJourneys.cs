@@ -222,6 +222,7 @@ public sealed class EventDungeonJourneys
             game.Back();
             game.Wait(0.5f);
             Assert.False(Screen.tipPopup.Owner.ActiveSelf);
+            game.LookAtGradeRewards("event-dungeon-grade-rewards");
 
             game.Tap("DetailInfo");
             game.Wait(0.5f);

@@ -26,6 +26,30 @@ public static class DungeonEntry
             played.event_srl == info.event_srl && played.base_id == info.base_id
         );
 
+    /// <summary>
+    /// False, after asking whether to reconnect, while the chat channel that the matching lobby speaks on is down;
+    /// <paramref name="onAnswer"/> hears the player's answer.
+    /// </summary>
+    public static bool ChatConnectable(ClickDelegate onAnswer)
+    {
+        if (!ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat))
+            return true;
+        CommonTools.MessageBox(Localization.Localize("SOCKET_RECONNECT_MSG"), UIPopupType.YN, onAnswer);
+        return false;
+    }
+
+    /// <summary>Opens the list of the grade rewards that the dungeon pays, over the screen's popups.</summary>
+    public static void ShowGradeRewards(UserDB.EventDungeonInfo dungeon)
+    {
+        var help = CommonTools.AddChild<RegionRewardHelpNew>(
+            CommonTools.PopupParent(),
+            RegionRewardHelpNew.TemplatePath,
+            applyChildTransfrom: true
+        );
+        help.Owner.SetActive(true);
+        help.UpdateReward(dungeon);
+    }
+
     /// <summary>Tells of the grade reward that the last battle sent to the gift box, and offers to open it.</summary>
     public static void OfferGradeReward(ClickDelegate onAnswer)
     {

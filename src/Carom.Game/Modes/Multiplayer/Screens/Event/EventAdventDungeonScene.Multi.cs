@@ -5,13 +5,7 @@ namespace Carom.Game.Modes;
 public sealed partial class EventAdventDungeonScene
 {
     /// <summary>False, after asking whether to reconnect, while the chat channel that the matching lobby speaks on is down.</summary>
-    public bool OnCheckConnectable()
-    {
-        if (!ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat))
-            return true;
-        CommonTools.MessageBox(Localization.Localize("SOCKET_RECONNECT_MSG"), UIPopupType.YN, OnReconnectPopupResult);
-        return false;
-    }
+    public bool OnCheckConnectable() => DungeonEntry.ChatConnectable(OnReconnectPopupResult);
 
     public void OnReconnectPopupResult(UIPopupState state)
     {

@@ -268,15 +268,8 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
 
     public void OnShowReward()
     {
-        if (eventDungeonInfo is null)
-            return;
-        var help = CommonTools.AddChild<RegionRewardHelpNew>(
-            CommonTools.PopupParent(),
-            RegionRewardHelpNew.TemplatePath,
-            applyChildTransfrom: true
-        );
-        help.Owner.SetActive(true);
-        help.UpdateReward(eventDungeonInfo);
+        if (eventDungeonInfo is { } dungeon)
+            DungeonEntry.ShowGradeRewards(dungeon);
     }
 
     public void OnOpenGiftBox(UIPopupState state)

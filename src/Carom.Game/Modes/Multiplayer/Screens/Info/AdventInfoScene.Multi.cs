@@ -94,13 +94,7 @@ public sealed partial class AdventInfoScene
         adventMultiRoomInfoView.RefreshList(GetFilteredDungeonRoomList(matchingController.waitingRoomInfoList));
 
     /// <summary>False, after asking whether to reconnect, while the chat channel that the matching lobby speaks on is down.</summary>
-    public bool OnCheckConnectable()
-    {
-        if (!ConnectedSocket.UniqueInstance.NeedReconnect(ConnectedSocket.ServerType.chat))
-            return true;
-        CommonTools.MessageBox(Localization.Localize("SOCKET_RECONNECT_MSG"), UIPopupType.YN, OnReconnectPopupResult);
-        return false;
-    }
+    public bool OnCheckConnectable() => DungeonEntry.ChatConnectable(OnReconnectPopupResult);
 
     public void OnReconnectPopupResult(UIPopupState state)
     {
@@ -110,14 +104,7 @@ public sealed partial class AdventInfoScene
 
     public void OnShowReward()
     {
-        if (eventDungeonInfo is null)
-            return;
-        var help = CommonTools.AddChild<RegionRewardHelpNew>(
-            CommonTools.PopupParent(),
-            RegionRewardHelpNew.TemplatePath,
-            applyChildTransfrom: true
-        );
-        help.Owner.SetActive(true);
-        help.UpdateReward(eventDungeonInfo);
+        if (eventDungeonInfo is { } dungeon)
+            DungeonEntry.ShowGradeRewards(dungeon);
     }
 }

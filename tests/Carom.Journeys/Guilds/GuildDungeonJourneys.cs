@@ -155,6 +155,32 @@ public sealed class GuildDungeonJourneys
                 MathF.Abs(firstCard.Min.X - firstSlot.Min.X) <= 1.5f,
                 $"the hero list's first card starts at {firstCard.Min.X:0}, the first slot's at {firstSlot.Min.X:0}"
             );
+            // A hero who fought in this dungeon carries a check, on its picture clear of the card's marks: at the card's
+            // top right it stood over the element icon. No battle of this journey leaves a hero so, as its first
+            // battle clears the dungeon, so one cell is shown as the list shows such a hero.
+            var fought = panel
+                .inventoryList.GetAllInChildren<GuildDungeonUnitInvenItem>()
+                .First(cell => cell.character is { } unit && !placed.Contains(unit.characterSerial));
+            var (hero, state) = (fought.character!, fought.unitCharInfo);
+            var record = new JsonObject
+            {
+                ["CHARACTER_SRL"] = hero.characterSerial,
+                ["CURRENT_HP"] = 0,
+                ["IS_DEAD"] = false,
+                ["DEAD_TIME"] = "",
+                ["IS_JOINED_BATTLE"] = true,
+            };
+            fought.SetInfo(
+                hero,
+                new(hero, new Carom.Game.Guilds.Guild.GuildDungeonCharacterInfo(record)) { hpPercent = 1 }
+            );
+            Assert.True(fought.selectedMark.ActiveInHierarchy);
+            var checkOver = Inspection
+                .CheckOverMarks(fought.unitSlot.unit, fought.selectedMark.Get<Sprite>()!, fought.joinedMark)
+                .ToList();
+            Assert.True(checkOver.Count == 0, string.Join("\n", checkOver));
+            game.Screenshot("guild-dungeon-arrange-fought");
+            fought.SetInfo(hero, state);
 
             game.Tap("SaveButton");
             game.WaitForReady();

@@ -94,6 +94,39 @@ internal static partial class Inspection
             ]
         );
 
+    /// <summary>
+    /// Where a unit card's check meets a mark that the card shows: its corner icons, side marks, stars, level and
+    /// strength, and the <paramref name="others"/> laid over it. Words are measured as printed.
+    /// </summary>
+    public static IEnumerable<string> CheckOverMarks(UnitSlot card, Sprite check, params SceneObject?[] others)
+    {
+        var space = card.Transform;
+        var box = WidgetBounds.Relative(space, check.Transform);
+        var frame = card.slotGradeUi;
+        SceneObject?[] marks =
+        [
+            card.classIcon.Owner,
+            card.propertyIcon.Owner,
+            card.heroRarityIcon.icon.OrNull()?.Owner,
+            card.getCrystalIcon,
+            card.lockIcon.OrNull()?.Owner,
+            card.classGrade.Owner,
+            frame.LevelLabel.OrNull()?.Owner,
+            frame.strengthGradeLabel.OrNull()?.Owner,
+            .. others,
+        ];
+        foreach (var mark in marks)
+            if (
+                mark != null
+                && mark.ActiveInHierarchy
+                && mark.GetInChildren<Widget>() is { Enabled: true } shown
+                && (shown is not Label words || words.Text.Length > 0)
+                && WidgetBounds.Relative(space, mark.Transform) is var other
+                && !Apart(box, other)
+            )
+                yield return $"{card.Transform.Path}: the check {box} over the {mark.Name} {other}";
+    }
+
     /// <summary>The level labels of the skill cells under <paramref name="root"/> that a player sees.</summary>
     public static List<Label> ShownSkillLevels(SceneObject root) =>
         [

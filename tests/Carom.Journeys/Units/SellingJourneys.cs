@@ -32,38 +32,15 @@ public sealed class SellingJourneys
                 .OfType<UnitInvenItem>()
                 .Where(cell => cell.Owner.ActiveInHierarchy && cell.selected)
                 .SelectMany(cell =>
-                {
-                    var mark = cell.Owner.GetAllInChildren<Sprite>().Single(sprite => sprite.Owner.Name == "Check");
-                    var check = WidgetBounds.Relative(cell.Transform, mark.Transform);
-                    return MarkBoxes(cell)
-                        .Where(other => !Inspection.Apart(check, other.Box))
-                        .Select(other => $"{cell.Owner.Name}: the check {check} over the {other.Name} {other.Box}");
-                }),
+                    Inspection.CheckOverMarks(
+                        cell.unitSlot,
+                        cell.Owner.GetAllInChildren<Sprite>().Single(sprite => sprite.Owner.Name == "Check"),
+                        cell.newMark,
+                        cell.arrangedMark,
+                        cell.expMaterialMark
+                    )
+                ),
         ];
-
-    private static IEnumerable<(string Name, Bounds Box)> MarkBoxes(UnitInvenItem cell)
-    {
-        var card = cell.unitSlot;
-        var frame = card.slotGradeUi;
-        SceneObject?[] marks =
-        [
-            card.classIcon.Owner,
-            card.propertyIcon.Owner,
-            card.heroRarityIcon.icon.OrNull()?.Owner,
-            card.getCrystalIcon,
-            card.lockIcon.OrNull()?.Owner,
-            card.classGrade.Owner,
-            cell.newMark,
-            cell.arrangedMark,
-            cell.expMaterialMark,
-        ];
-        foreach (var mark in marks)
-            if (mark != null && mark.ActiveInHierarchy && mark.GetInChildren<Widget>() is { Enabled: true })
-                yield return (mark.Name, WidgetBounds.Relative(cell.Transform, mark.Transform));
-        foreach (var words in (Label?[])[frame.LevelLabel, frame.strengthGradeLabel])
-            if (words != null && words.Owner.ActiveInHierarchy && words.Text.Length > 0)
-                yield return (words.Owner.Name, WidgetBounds.Relative(cell.Transform, words.Transform));
-    }
 
     private static List<long> Listed =>
         [.. Screen.unitInventory.GetUnitInvenItemList().Select(item => item.characterSerial)];

@@ -7,12 +7,13 @@ public sealed class GuildDungeonUnitSlot : Behaviour
     public UnitSlot unit = null!;
     public Slider hpBar = null!;
 
-    public static Node Layout(string name, out GuildDungeonUnitSlot slot)
+    /// <summary>The card and its HP under it; <paramref name="onPicture"/> lie on the card's picture, under its marks.</summary>
+    public static Node Layout(string name, out GuildDungeonUnitSlot slot, params Node[] onPicture)
     {
         var view = slot = new GuildDungeonUnitSlot();
         return Column(
                 name,
-                UnitSlot.Card("Unit", out view.unit),
+                UnitSlot.Card("Unit", out view.unit, onPicture),
                 Gauge("HpBar", "bar_fill_teal").Size(Theme.SlotSize - 8, 12).Out(out view.hpBar)
             )
             .Gap(2)

@@ -5,12 +5,6 @@ public sealed partial class UnitInvenItem
     public const float CellSize = Theme.SlotSize + 8;
     private const float MarkSize = 26;
 
-    /// <summary>As large as the picture's middle is free: between the side marks, the corner icons and the level.</summary>
-    private const float CheckSize = 36;
-
-    /// <summary>Up from the card's middle, clear of the level and strength on the line below it.</summary>
-    private const float CheckRise = 10;
-
     /// <summary>Lower than a plain pill, so that it ends above the level at the card's foot.</summary>
     private const float ArrangedMarkHeight = 28;
 
@@ -35,7 +29,7 @@ public sealed partial class UnitInvenItem
                     Group(
                             "PickedPicture",
                             Image("Wash", "white_round").Tint(Theme.PickedWash).Size(Theme.SlotSize - 6),
-                            Icon("Check", "icon_check", CheckSize).At(0, CheckRise)
+                            UnitSlot.PickedCheck("Check")
                         )
                         .Out(out cell.pickedPicture)
                         .Hidden()

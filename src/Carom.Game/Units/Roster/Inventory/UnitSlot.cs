@@ -65,6 +65,15 @@ public sealed partial class UnitSlot : UnitFace
             popup.Transform.LocalPosition = popup.Transform.LocalPosition with { Z = AiInfoDepth };
     }
 
+    /// <summary>
+    /// The check of a picked card, for its picture (<see cref="Card"/>): as large as the picture's middle is free,
+    /// between the side marks and the corner icons, and raised clear of the level and strength below it.
+    /// </summary>
+    public static Node PickedCheck(string name) => Icon(name, "icon_check", CheckSize).At(0, CheckRise);
+
+    private const float CheckSize = 36;
+    private const float CheckRise = 10;
+
     /// <summary>A card of the standard slot size. <paramref name="onPicture"/> lie on its picture, under its marks.</summary>
     public static Node Card(string name, out UnitSlot slot, params Node[] onPicture)
     {

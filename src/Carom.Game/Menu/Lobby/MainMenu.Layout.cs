@@ -250,6 +250,7 @@ public sealed partial class MainMenu
                                 randomShopTimer = new RandomShopTimer
                                 {
                                     wehreIsIt = RandomShopTimer.WHERE_PLACE.MainMenu,
+                                    newMark = randomShopNewMark,
                                 }
                             )
                             .Hidden()

@@ -12,13 +12,13 @@ public sealed class RandomShopTimer : Behaviour
     [Transient]
     public Label? TimerLabel;
     public WHERE_PLACE wehreIsIt = WHERE_PLACE.RandomShop;
+
+    /// <summary>The lobby button's "new" mark, which the lobby's timer shows; the shop's timer has none.</summary>
+    public SceneObject? newMark;
     private DateTime _nextResetTime;
     private Routine? running;
 
     protected override void OnWake() => TimerLabel = Get<Label>();
-
-    /// <summary>The button's "new" mark, a child of the button that carries the lobby's timer.</summary>
-    private SceneObject? Mark => Transform.Find("NewMark").OrNull()?.Owner;
 
     private static string NewKey => UserDB.instance.uuid + "randomshop_newIcon";
 
@@ -56,10 +56,11 @@ public sealed class RandomShopTimer : Behaviour
             if (left.TotalSeconds <= 0)
             {
                 PlayerPrefsWrapper.SetString(NewKey, "TRUE");
-                Mark.OrNull()?.SetActive(true);
+                newMark.OrNull()?.SetActive(true);
                 yield break;
             }
-            Mark.OrNull()
+            newMark
+                .OrNull()
                 ?.SetActive(bool.TryParse(PlayerPrefsWrapper.GetString(NewKey, "TRUE"), out var unseen) && unseen);
             yield return WaitFor.Seconds((float)left.TotalSeconds);
         }

@@ -5,6 +5,8 @@ namespace Carom.Game.Economy;
 // The chosen summon: a monthly offer of heroes that the player may recall for a new one, and buy once a month.
 public sealed partial class MultiCharacterResultUI
 {
+    private Label choiceConfirmWords = null!;
+
     private static UserDB.SelectiveSummonInfo Choice => UserDB.instance.selectiveSummonInfo;
     private static GameDB.ItemShopProductInfo? ChoiceProduct => GameDB.instance.GetItemShopProductInfo(ChoiceProductId);
 
@@ -37,7 +39,7 @@ public sealed partial class MultiCharacterResultUI
         }
         var price = button.Find("LabelPrice")!;
         price.Get<Label>()!.Text = product.GetPrice();
-        LinearArranger.CentreAlongX(Theme.TightGap, [button.Find("LabelConfirm")!, price]);
+        LinearArranger.CentreAlongX(Theme.TightGap, [choiceConfirmWords.Transform, price]);
         button.Get<ImageButton>()!.IsEnabled = Choice.purchaseDate < UserDB.FirstOfMonth(TimeTool.ServerNow);
     }
 

@@ -61,7 +61,8 @@ public sealed partial class MultiCharacterResultUI
                                 "BtnConfirm",
                                 ButtonLook.Primary,
                                 Row(
-                                        ButtonLabel("LabelConfirm", Text("SELECTION_GACHA_CONFIRM")),
+                                        ButtonLabel("LabelConfirm", Text("SELECTION_GACHA_CONFIRM"))
+                                            .Out(out view.choiceConfirmWords),
                                         ButtonLabel("LabelPrice")
                                     )
                                     .Gap(Theme.TightGap)

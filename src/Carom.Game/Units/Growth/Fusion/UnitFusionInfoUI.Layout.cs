@@ -131,7 +131,9 @@ public sealed partial class UnitFusionInfoUI
                         "icon_silver",
                         scene,
                         out view.fusionBtn,
-                        out view.fusionCostLabel
+                        out view.fusionCostLabel,
+                        out view.fusionWords,
+                        out view.fusionCoin
                     )
                 )
                 .Gap(Theme.TightGap)
@@ -168,7 +170,9 @@ public sealed partial class UnitFusionInfoUI
                         "icon_crystal",
                         scene,
                         out view.refusionBtn,
-                        out view.refusionCostLabel
+                        out view.refusionCostLabel,
+                        out view.refusionWords,
+                        out view.refusionCoin
                     )
                 )
                 .Gap(Theme.TightGap)
@@ -182,13 +186,15 @@ public sealed partial class UnitFusionInfoUI
         string currency,
         UnitFusionScene scene,
         out ImageButton button,
-        out Label cost
+        out Label cost,
+        out Label words,
+        out Sprite coin
     ) =>
         Button(
                 name,
                 ButtonLook.Primary,
-                ButtonLabel("Label", Text(key)),
-                Icon("Currency", currency, 30),
+                ButtonLabel("Label", Text(key)).Out(out words),
+                Icon("Currency", out coin, currency, 30),
                 Amount("CostLabel", out cost).Width(90)
             )
             .OnClick(scene, nameof(UnitFusionScene.OnClickFusion))

@@ -20,6 +20,10 @@ public sealed partial class UnitFusionInfoUI : Behaviour
     public ImageButton readyRefusionBtn = null!;
     public Label fusionCostLabel = null!;
     public Label refusionCostLabel = null!;
+    private Label fusionWords = null!;
+    private Sprite fusionCoin = null!;
+    private Label refusionWords = null!;
+    private Sprite refusionCoin = null!;
 
     [Transient]
     public UIFX_FusionItemFX? fusionItemFX;
@@ -206,13 +210,12 @@ public sealed partial class UnitFusionInfoUI : Behaviour
         var button = fusion ? fusionBtn : refusionBtn;
         var rarity = GetRarity();
         var cost = rarity == CharacterRarity.NONE ? 0 : UnitFusionScene.CostOf(fusion, rarity);
-        var label = fusion ? fusionCostLabel : refusionCostLabel;
+        var (label, words, coin) = fusion
+            ? (fusionCostLabel, fusionWords, fusionCoin)
+            : (refusionCostLabel, refusionWords, refusionCoin);
         label.Text = $"{cost:n0}";
         // The cost is written after layout: as one run with the words and the coin, the box's empty end is left out.
-        LinearArranger.CentreAlongX(
-            ButtonContentGap,
-            [button.Transform.Find("Label")!, button.Transform.Find("Currency")!, label.Transform]
-        );
+        LinearArranger.CentreAlongX(ButtonContentGap, [words.Transform, coin.Transform, label.Transform]);
         button.IsEnabled = IsReady();
     }
 

@@ -17,6 +17,8 @@ public sealed partial class BattleResultUI
     private SceneObject objInfinityTowerPvpResult = null!;
     private SceneObject objLabyrinthInfo = null!;
     private SceneObject labyrinthCurrent = null!;
+    private Picture labyrinthShard = null!;
+    private Picture labyrinthBankedShard = null!;
     private bool _dungeonClear;
     private bool _tryClear;
     private int _mazeGetStone;
@@ -96,24 +98,29 @@ public sealed partial class BattleResultUI
         if (result.SectionOrNull("LABYRINTH_REWARD") is { } shards)
         {
             Shown(objLabyrinthInfo);
-            ShowShards(labyrinthCurrent, shards.Int("REWARD_CURRENT", 0), dungeon.reward_shard_num_min);
+            ShowShards(labyrinthCurrent, labyrinthShard, shards.Int("REWARD_CURRENT", 0), dungeon.reward_shard_num_min);
             var banked =
                 result.Bool("CHECK_POINT") && shards.Has("REWARD_PREV_BASE") ? shards.Int("REWARD_PREV", 0) : 0;
             objLabyrinthInfo.Child("PrevReward").SetActive(banked > 0);
             var current = labyrinthCurrent.Transform;
             current.LocalPosition = current.LocalPosition with { X = banked > 0 ? BankedShardsX - 400 : 0 };
-            ShowShards(objLabyrinthInfo.Child("PrevReward"), banked, shards.Int("REWARD_PREV_BASE", 0));
+            ShowShards(
+                objLabyrinthInfo.Child("PrevReward"),
+                labyrinthBankedShard,
+                banked,
+                shards.Int("REWARD_PREV_BASE", 0)
+            );
         }
         yield return ShowBoxBadges();
     }
 
-    private static void ShowShards(SceneObject panel, int count, int usual)
+    private static void ShowShards(SceneObject panel, Picture picture, int count, int usual)
     {
         if (count > 0)
             User.AddItemToInventory(LabyrinthShard, count);
         // The shards show with the item's own picture, as the dungeon's gate and the gift box show them.
         if (Tables.GetItemInfo(LabyrinthShard) is { } shard)
-            panel.Child<Picture>("Shard").Texture = AssetBundleManager.instance.LoadWeaponIconAsset(shard.icon);
+            picture.Texture = AssetBundleManager.instance.LoadWeaponIconAsset(shard.icon);
         Write(panel, "Count", count);
         panel.Child("PlusCount").SetActive(count > usual);
         Write(panel, "PlusCount", $"(+{count - usual} {Localization.Localize("PVP_CONTINUOUS_REWARD")})");

@@ -103,9 +103,9 @@ public sealed partial class BattleResultUI
                 .At(130, 20),
         ];
 
-    private static Node ShardCount(string captionKey) =>
+    private static Node ShardCount(string captionKey, out Picture shard) =>
         Row(
-            Art("Shard").Size(84),
+            Art("Shard", out shard).Size(84),
             Column(
                     Caption("Caption", Text(captionKey)).Width(230),
                     Title("Count", "0").Width(230),
@@ -192,8 +192,12 @@ public sealed partial class BattleResultUI
                 .Out(out objInfinityTowerPvpResult),
             ModePanel(
                     "Labyrinth",
-                    Group("Current", ShardCount("RESULT_SHARDS")).At(BankedShardsX - 400, 10).Out(out labyrinthCurrent),
-                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED")).At(BankedShardsX, 10).Hidden()
+                    Group("Current", ShardCount("RESULT_SHARDS", out labyrinthShard))
+                        .At(BankedShardsX - 400, 10)
+                        .Out(out labyrinthCurrent),
+                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED", out labyrinthBankedShard))
+                        .At(BankedShardsX, 10)
+                        .Hidden()
                 )
                 .Out(out objLabyrinthInfo),
             ModePanel(

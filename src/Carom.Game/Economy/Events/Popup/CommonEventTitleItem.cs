@@ -1,33 +1,20 @@
 namespace Carom.Game.Economy;
 
 /// <summary>One tab of the event popup: the event's small picture, which shows that event when tapped.</summary>
-public sealed partial class CommonEventTitleItem : Behaviour
+public sealed partial class CommonEventTitleItem : EventTitleTab
 {
     public const string TemplatePath = "Prefabs/UI/Events/CommonEventTitleItem";
 
     private static readonly Color Unselected = Theme.UnchosenEventTitle;
 
-    public SceneObject _Button = null!;
-    public Picture _Image = null!;
-    public Widget _BlackCover = null!;
-    public Label _Name = null!;
     public SceneObject? _SelectionMark;
     public SceneObject? _NewMark;
-
-    [Transient]
-    public bool _IsImageLoaded;
 
     [Transient]
     private EventRewardMgr.EventInfo? _eventInfo;
 
     [Transient]
     private CommonEventPopup? _popup;
-
-    [Transient]
-    public int _titleWidth;
-
-    [Transient]
-    public int _titleHeight;
 
     public delegate void ItemCallback(SceneObject item);
 
@@ -40,27 +27,14 @@ public sealed partial class CommonEventTitleItem : Behaviour
         bool draggable
     )
     {
-        (_eventInfo, _popup, _titleWidth, _titleHeight) = (eventInfo, popup, width, height);
-        _Button.Get<DragForwarder>().OrNull()?.Enabled = draggable;
-        _BlackCover.Owner.SetActive(false);
-        _Name.Text = eventInfo.eventName;
-        _Image.Color = Color.Black;
-        _Image.Texture = null;
-        _IsImageLoaded = false;
+        (_eventInfo, _popup) = (eventInfo, popup);
+        ShowUnloaded(eventInfo.eventName, width, height, draggable);
     }
 
     public void GetImageFromAssetBundle(string name, ItemCallback? onError)
     {
-        _Image.Texture = AssetBundleManager.instance.LoadBannerImage(name);
-        if (_Image.Texture == null)
-        {
+        if (!LoadPicture(name))
             onError?.Invoke(Owner);
-            return;
-        }
-        // The tab's frame gives the picture its size, so the drawn size needs no scale of its own.
-        _Image.Color = Color.White;
-        _IsImageLoaded = true;
-        CommonTools.Log("package item title banner image : " + name);
     }
 
     public void SetSelection(bool selected)

@@ -1,26 +1,12 @@
 namespace Carom.Game.Economy;
 
 /// <summary>One tab of the package popup. The tabs that are not chosen are darkened.</summary>
-public sealed class PackageTitleItem : Behaviour
+public sealed class PackageTitleItem : EventTitleTab
 {
     public const string TemplatePath = "Prefabs/UI/Events/PackageTitleItem";
 
-    public SceneObject _Button = null!;
-    public Picture _Image = null!;
-    public Widget _BlackCover = null!;
-    public Label _Name = null!;
-
-    [Transient]
-    public bool _IsImageLoaded;
-
     [Transient]
     public NewPackageItemEventPopup? _popup;
-
-    [Transient]
-    public int _titleWidth;
-
-    [Transient]
-    public int _titleHeight;
 
     [Transient]
     private EventRewardMgr.PackageItemEventInfo? _eventInfo;
@@ -34,26 +20,14 @@ public sealed class PackageTitleItem : Behaviour
         bool draggable
     )
     {
-        (_eventInfo, _popup, _titleWidth, _titleHeight) = (eventInfo, popup, width, height);
-        _Button.Get<DragForwarder>().OrNull()?.Enabled = draggable;
-        _BlackCover.Owner.SetActive(false);
-        _Name.Text = eventInfo.eventName;
-        _Image.Color = Color.Black;
-        _Image.Texture = null;
-        _IsImageLoaded = false;
+        (_eventInfo, _popup) = (eventInfo, popup);
+        ShowUnloaded(eventInfo.eventName, width, height, draggable);
     }
 
     public void GetImageFromAssetBundle(string name, NewPackageItemEventPopup.ItemCallback? onError)
     {
-        _Image.Texture = AssetBundleManager.instance.LoadBannerImage(name);
-        if (_Image.Texture == null)
-        {
+        if (!LoadPicture(name))
             onError?.Invoke(Owner);
-            return;
-        }
-        _Image.Color = Color.White;
-        _IsImageLoaded = true;
-        CommonTools.Log("package item title banner image : " + name);
     }
 
     public void SetBlackCover(bool covered) => _BlackCover.Owner.SetActive(covered);

@@ -21,15 +21,7 @@ public sealed partial class Eventslide
                     .Front(20)
                     .Out(out view.slideobj)
                     .With<TweenPosition>(tween => (tween.Duration, tween.Enabled) = (SlideSeconds, false)),
-                Group(
-                        "Toggle",
-                        Image("Back", "circle").Size(74).Tint(Theme.Shade),
-                        Icon("Icon", "icon_flag", Theme.LargeIcon),
-                        Amount("Label", Text("EVENT_BAR_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-                    )
-                    .Size(92, 88)
-                    .Pressable()
-                    .OnClick(view, nameof(OnClickEvent))
+                SlideBar.Toggle("icon_flag", "EVENT_BAR_TILE", view, nameof(OnClickEvent))
             )
             .Size(92, 88)
             .With(view)

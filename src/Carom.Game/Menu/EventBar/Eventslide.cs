@@ -44,16 +44,10 @@ public sealed partial class Eventslide : Behaviour
         bg.Size = bg.Size with { X = width };
         for (var i = 0; i < btnPos.Length; i++)
             btnPos[i].Transform.LocalPosition = new(-width / 2 + BarMargin / 2 + ButtonWidth * (i + 0.5f), 0, 0);
+        // Open, the bar ends at the button's left edge; shut, it waits off the screen's right side.
         if (slideobj.Get<TweenPosition>() is { } tween)
-        {
-            // Open, the bar ends at the button's left edge; shut, it waits off the screen's right side.
-            tween.to = tween.to with
-            {
-                X = -width / 2 - ButtonWidth / 2,
-            };
-            tween.from = tween.from with { X = width + ShutOffset };
-            tween.Sample(0, isFinished: true);
-        }
+            tween.to = tween.to with { X = -width / 2 - ButtonWidth / 2 };
+        SlideBar.PlaceShut(slideobj, width, ShutOffset);
         // Shut, the bar and its buttons are out of the way of taps and searches alike.
         slideobj.SetActive(false);
     }
@@ -81,18 +75,9 @@ public sealed partial class Eventslide : Behaviour
         opened = !opened;
         mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
         ShowTilesUnderStrip(!opened);
+        // Drawn after the tiles that follow it in the grid, so that the open bar lies over them.
         if (opened)
-        {
-            // Drawn after the tiles that follow it in the grid, so that the open bar lies over them.
             Transform.SiblingIndex = int.MaxValue;
-            slideobj.SetActive(true);
-        }
-        if (slideobj.Get<TweenPosition>() is not { } tween)
-        {
-            slideobj.SetActive(opened);
-            return;
-        }
-        tween.OnFinished = _ => slideobj.SetActive(opened);
-        tween.Play(opened);
+        SlideBar.Slide(slideobj, opened);
     }
 }

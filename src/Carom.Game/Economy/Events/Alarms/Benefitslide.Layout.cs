@@ -29,15 +29,7 @@ public sealed partial class Benefitslide
                             new(-TileWidth / 2 - 46, 0, 0)
                         )
                     ),
-                Group(
-                        "Toggle",
-                        Image("Back", "circle").Size(74).Tint(Theme.Shade),
-                        Icon("Icon", "icon_crystal", Theme.LargeIcon),
-                        Amount("Label", Text("BENEFIT_BAR_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-                    )
-                    .Size(92, 88)
-                    .Pressable()
-                    .OnClick(view, nameof(OnClickEvent))
+                SlideBar.Toggle("icon_crystal", "BENEFIT_BAR_TILE", view, nameof(OnClickEvent))
             )
             .Size(92, 88)
             .With(view)

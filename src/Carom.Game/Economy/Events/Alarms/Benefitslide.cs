@@ -31,11 +31,7 @@ public sealed partial class Benefitslide : Behaviour
             width = TileWidth;
         }
         bg.Size = bg.Size with { X = width };
-        if (slideobj.Get<TweenPosition>() is { } tween)
-        {
-            tween.from = tween.from with { X = width + ShutOffset };
-            tween.Sample(0, isFinished: true);
-        }
+        SlideBar.PlaceShut(slideobj, width, ShutOffset);
         // Shut, the bar is out of the way of taps.
         slideobj.SetActive(opened);
     }
@@ -56,14 +52,6 @@ public sealed partial class Benefitslide : Behaviour
     public void OnClickEvent()
     {
         opened = !opened;
-        if (opened)
-            slideobj.SetActive(true);
-        if (slideobj.Get<TweenPosition>() is not { } tween)
-        {
-            slideobj.SetActive(opened);
-            return;
-        }
-        tween.OnFinished = _ => slideobj.SetActive(opened);
-        tween.Play(opened);
+        SlideBar.Slide(slideobj, opened);
     }
 }

@@ -104,10 +104,10 @@ public sealed class FindBannerJourneys
         });
 
     /// <summary>
-    /// The hero, the rune and the weapon that the ways to the growth, rune and weapon evolution screens leave for them,
-    /// so that those screens show what a player meets there: opened with none, they showed a full gold gauge at "0",
-    /// an empty rune slot with its costs at "0" beside a lit Enchant, an empty hero card with its stats at "0", and the
-    /// layout's own swords at 2,000.
+    /// The hero, the rune, the weapon and the event button that the ways to the growth, rune, weapon evolution and
+    /// ranking event screens leave for them, so that those screens show what a player meets there: opened with none,
+    /// they showed a full gold gauge at "0", an empty rune slot with its costs at "0" beside a lit Enchant, an empty
+    /// hero card with its stats at "0", the layout's own swords at 2,000, and an event with no picture, name or stars.
     /// </summary>
     private static void ChooseAsTheWayDoes(long hero, long rune, long weapon)
     {
@@ -117,6 +117,7 @@ public sealed class FindBannerJourneys
         memory.SetInt64(RuneInfoPanel.EnchantCharKey, hero);
         memory.SetInt64(RuneInfoPanel.EnchantRuneKey, rune);
         memory.SetInt64(WeaponEvolution.SerialKey, weapon);
+        memory.SetString(CustomEventScene.EventKey, CustomEventBtn.ActingName);
     }
 
     private static IEnumerable<string> NothingChosen() =>
@@ -137,6 +138,10 @@ public sealed class FindBannerJourneys
                 .FindAll<RuneMgrCharPage>()
                 .Where(page => page.character is null)
                 .Select(_ => "shows the runes of no hero"),
+            .. SceneObject
+                .FindAll<CustomEventScene>()
+                .Where(screen => screen.mainTitle.Text.Length == 0)
+                .Select(_ => "shows a ranking event with no name"),
             .. SceneObject
                 .FindAll<WeaponEvolution>()
                 .Where(screen => screen.srcWeapon is null)

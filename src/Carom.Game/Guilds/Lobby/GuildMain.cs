@@ -17,6 +17,8 @@ public sealed partial class GuildMain : Behaviour
     public SceneObject manageButton = null!;
 
     public SceneObject withdrawButton = null!;
+    private SceneObject manageFace = null!;
+    private SceneObject withdrawFace = null!;
 
     [Transient]
     private Vector3? leavePlace;
@@ -75,13 +77,13 @@ public sealed partial class GuildMain : Behaviour
         manageButton.SetActive(master);
         var leave = withdrawButton.Transform;
         leavePlace ??= leave.LocalPosition;
-        aloneShift ??= FaceEnd(manageButton) - FaceEnd(withdrawButton);
+        aloneShift ??= FaceEnd(leave.Parent!, manageFace) - FaceEnd(leave.Parent!, withdrawFace);
         leave.LocalPosition = leavePlace.Value + Vector3.UnitX * (master ? 0 : aloneShift.Value);
     }
 
     /// <summary>Where a button's face ends on the right, in the row's space; marks pinned to it may reach past.</summary>
-    private static float FaceEnd(SceneObject button) =>
-        WidgetBounds.Relative(button.Transform.Parent!, button.Transform.Find("Background")!, true).Max.X;
+    private static float FaceEnd(Transform row, SceneObject face) =>
+        WidgetBounds.Relative(row, face.Transform, true).Max.X;
 
     public void GetGuildInfoToServer()
     {

@@ -18,6 +18,7 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
     public SummonButton buttonSingle = null!;
     public SummonButton buttonMulti = null!;
     public SceneObject goChoiceInfo = null!;
+    public Sprite choiceInfoFrame = null!;
     public Label premiumText = null!;
     public Sprite frameLeftBottom = null!;
     public Sprite titleBG = null!;
@@ -149,8 +150,10 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
         var run = new LinearArranger();
         run.Initialize([text.Transform, counter.Transform]);
         run.SpaceFromCenterX(0, Theme.TightGap);
-        var frame = goChoiceInfo.Transform.Find("Background")!.Get<Sprite>()!;
-        frame.Size = frame.Size with { X = run.GetWholeWidthWithPadding(Theme.TightGap) + CounterEnds };
+        choiceInfoFrame.Size = choiceInfoFrame.Size with
+        {
+            X = run.GetWholeWidthWithPadding(Theme.TightGap) + CounterEnds,
+        };
     }
 
     public void RefreshSingleButtonFreeTime() => buttonSingle.UpdateRemainChanceTime();

@@ -201,7 +201,7 @@ public sealed partial class UnitStrengthScene
                 name,
                 Caption("LabelDesc").Width(width - 230).Align(Pivot.Left),
                 Amount("LabelBefore").Look(look).Width(90).Align(Pivot.Right),
-                Icon("Arrow", "growth_arrow", 22),
+                Icon("Arrow", out row.arrow, "growth_arrow", 22),
                 Amount("LabelAfter").Look(look).Width(90).Align(Pivot.Left)
             )
             .Gap(Theme.TightGap)

@@ -23,6 +23,7 @@ public partial class CommonSellUI
                             .Lines(2)
                             .Width(600)
                     )
+                    .Child("Background", back => back.Out(out view.cautionFrame))
                     .Out(out view.cautionPanel),
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose))

@@ -32,6 +32,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     public SceneObject runeLabel = null!;
     public Label saleButtonLabel = null!;
     public SceneObject cautionPanel = null!;
+    private Sprite cautionFrame = null!;
     public SaleType saleType;
     public List<long> srlList = [];
 
@@ -111,7 +112,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     {
         if (!cautionPanel.ActiveSelf)
             return;
-        var room = (cautionPanel.Transform.Find("Background")?.Owner.Get<Sprite>()?.Size.Y ?? 0) + RowGap;
+        var room = cautionFrame.Size.Y + RowGap;
         cautionPanel.SetActive(false);
         frame.Size -= new Vector2(0, room);
         frame.Transform.LocalPosition += new Vector3(0, room / 2, 0);

@@ -9,6 +9,9 @@ public sealed class UnitStatChangeLabels : Behaviour
     public Label? labelBefore;
     public Label? labelAfter;
 
+    /// <summary>The arrow between the two values, when the row has one.</summary>
+    public Sprite? arrow;
+
     public static string MakeValueString(object? value, string? prefix, string? postfix) => $"{prefix}{value}{postfix}";
 
     public void SetDesc(string text)
@@ -38,7 +41,7 @@ public sealed class UnitStatChangeLabels : Behaviour
         Find();
         labelAfter.OrNull()?.Owner.SetActive(show);
         // An arrow that points at nothing reads as a missing value.
-        Transform.Find("Arrow")?.Owner.SetActive(show);
+        arrow.OrNull()?.Owner.SetActive(show);
     }
 
     private void Find()

@@ -65,6 +65,30 @@ public sealed class AimingJourneys
             Assert.NotEqual(hero, game.Player.selectedCharacter);
         });
 
+    /// <summary>
+    /// The battle's help says both buttons held look around the field: the right button joining a held aim is a
+    /// second finger, which lets the aim go. The drag once went on under the pan and launched the hero at its release.
+    /// </summary>
+    [Fact]
+    public void BothButtonsHeldLookAroundAndLaunchNothing() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(TwoSlimes);
+            var hero = game.Heroes[0];
+            var start = game.Aim(hero, Vector2.UnitX);
+            InputFeed.SetButton(MouseButton.Right, true);
+            game.MoveTo(start + new Vector2(0, Screen.Height / 4f));
+            game.Release();
+            InputFeed.SetButton(MouseButton.Right, false);
+            game.Wait(0.5f);
+
+            Assert.Equal((Actor.ControlState.Wait, 3), (hero.controlState, game.Battle.blueTeam.CurTurnPoint));
+            Assert.Equal(hero, game.Player.selectedCharacter);
+            game.Shoot(hero, game.Enemies[0]);
+            Assert.Equal(Actor.ControlState.End, hero.controlState);
+        });
+
     [Fact]
     public void UnderClassicControlTheUnitItselfIsDragged() =>
         Journey.Run(game =>

@@ -15,6 +15,13 @@ public sealed partial class UserTeamController
 
     private bool IsDragging => userTouch is UserTouch.Touch_Push or UserTouch.Touch_Pushed;
 
+    /// <summary>
+    /// The fingers on the field. The mouse's right button held with the left is a second finger, since the two
+    /// together look around the field as two fingers do, and so let an aim go as a second finger does.
+    /// </summary>
+    private static int FingerCount =>
+        Touches.Count + (Touches.FromMouse && Touches.Count == 1 && Mouse.IsHeld(MouseButton.Right) ? 1 : 0);
+
     /// <summary>Takes a sample of the pointer and returns the aim, in pixels. The unit flies away from the finger.</summary>
     public Vector3 GetAimDirection(Character unit, out GoState goState, out float power)
     {
@@ -47,9 +54,9 @@ public sealed partial class UserTeamController
             TrackPointer(Mouse.WentDown());
             TouchPosOff();
         }
-        else if (selectedCharacter == null || Touches.Count != 1)
+        else if (selectedCharacter == null || FingerCount != 1)
         {
-            if (Touches.Count == 0 && tempselectedCharacter != null)
+            if (FingerCount == 0 && tempselectedCharacter != null)
             {
                 SelectedCharacter(tempselectedCharacter);
                 tempselectedCharacter = null;
@@ -92,7 +99,7 @@ public sealed partial class UserTeamController
     /// <returns>Whether the unit was launched.</returns>
     private bool FollowPointer(Character unit)
     {
-        if (Touches.Count > 1)
+        if (FingerCount > 1)
         {
             tempselectedCharacter = unit;
             AbandonDrag();

@@ -3,8 +3,6 @@ namespace Carom.Game.Economy;
 /// <remarks>On the way out the player hears of a team slot or a feature that the victory has opened.</remarks>
 public sealed partial class RandomRewardPanel
 {
-    private const float GuideZ = -50;
-
     private static GameDB.UnlockMenuInfo? CurrentUnlock =>
         GameDB.instance.GetUnlockMenuInfoByTutorialID(UserDB.instance.GetCurrentTutorialID());
 
@@ -71,19 +69,12 @@ public sealed partial class RandomRewardPanel
     {
         ClearRetryInfo();
         // A panel that was never shown cannot carry the guide.
-        var guide = Secretary.CreateWithFade(Owner.ActiveSelf ? Owner : CommonTools.PopupParent()).Get<Secretary>()!;
-        guide.ChangeDesc(Localization.Localize("TUTORIALCONTROL_MSG01"), unlock.message_box_text, isWarning: false);
-        guide.ChangeCharacter(
-            unlock.secretary_dir,
-            unlock.illust_character_id_L,
-            unlock.illust_character_id_R,
-            isEnemy: false
-        );
-        guide.EnableBlackBg(true);
-        guide.SetLocalPosZ(GuideZ);
-        guide.SetClickBlackBgMessage(
+        Secretary.AnnounceUnlock(
+            Owner.ActiveSelf ? Owner : CommonTools.PopupParent(),
+            unlock,
             Owner,
-            unlock.shortcut_scene is "" ? nameof(BackToLastLevel) : nameof(GotoShortcut)
+            nameof(GotoShortcut),
+            nameof(BackToLastLevel)
         );
     }
 

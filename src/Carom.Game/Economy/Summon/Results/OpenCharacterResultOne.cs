@@ -13,7 +13,6 @@ public sealed partial class OpenCharacterResultOne : Behaviour
 
     private const float BackgroundZ = 6;
     private const int LastLeadingStep = 4;
-    private const float GuideZ = -50;
 
     [Transient]
     public BoxCollider bgBoxCollider = null!;
@@ -251,20 +250,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
 
     private void ShowUnlockGuide(GameDB.UnlockMenuInfo unlock)
     {
-        var guide = Secretary.CreateWithFade(Owner).Get<Secretary>()!;
-        guide.ChangeDesc(Localization.Localize("TUTORIALCONTROL_MSG01"), unlock.message_box_text, isWarning: false);
-        guide.ChangeCharacter(
-            unlock.secretary_dir,
-            unlock.illust_character_id_L,
-            unlock.illust_character_id_R,
-            isEnemy: false
-        );
-        guide.EnableBlackBg(true);
-        guide.SetLocalPosZ(GuideZ);
-        guide.SetClickBlackBgMessage(
-            Owner,
-            unlock.shortcut_scene is "" ? nameof(BackToLastLevel) : nameof(GotoShortcut)
-        );
+        Secretary.AnnounceUnlock(Owner, unlock, Owner, nameof(GotoShortcut), nameof(BackToLastLevel));
     }
 
     private void OneMoreOpenCharacterResult(JsonObject? reply, string? error)

@@ -30,6 +30,9 @@ public sealed class StrengthJourneys
             });
             OpenStrength(game);
             Assert.Equal("95%", Screen.chanceLabel.Text);
+            // The stat rows are named in the order of the stats, from health to critical damage.
+            Assert.Equal(Localization.Localize("HELPERCLASS_HEALTH"), Screen.HP.labelDesc!.Text);
+            Assert.Equal(Localization.Localize("HELPERCLASS_CRITICALDAMAGE"), Screen.criticalDamage.labelDesc!.Text);
             game.Screenshot("strength-screen");
             AssertSlashBetween(
                 Screen.currentMaterialCount,

@@ -49,6 +49,9 @@ public sealed class TrainingJourneys
                 account.Give(GiftType.SILVER, 50_000);
             });
             OpenTraining(game);
+            var card = SceneObject.FindFirst<UnitTrainingDestSlot>()!;
+            Assert.Equal(Localization.Localize("HELPERCLASS_HEALTH"), card.HP.labelDesc!.Text);
+            Assert.Equal(Localization.Localize("HELPERCLASS_CRITICALDAMAGE"), card.criticalDamage.labelDesc!.Text);
             game.Screenshot("training-screen");
             AssertStateButtonClearsTheCorner();
 

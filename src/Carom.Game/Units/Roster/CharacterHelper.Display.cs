@@ -13,6 +13,9 @@ public static partial class CharacterHelper
         "HELPERCLASS_CRITICALDAMAGE",
     ];
 
+    /// <summary>The seven stats' names, in the order of <see cref="eStatType"/>.</summary>
+    public static IEnumerable<string> StatNames() => statName.Select(Localization.Localize);
+
     public static string GetStatString(eStatType stat) =>
         stat is >= 0 and < eStatType.Num ? Localization.instance.Get(statName[(int)stat]) : "";
 

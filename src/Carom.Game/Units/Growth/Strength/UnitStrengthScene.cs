@@ -79,18 +79,8 @@ public sealed partial class UnitStrengthScene : Behaviour
             strengthInfo = GameDB.instance.GetCharacterStrengthInfo(unit.strengthGrade, unit.characterInfo.property);
             nextStrengthGrade = unit.strengthGrade + 1;
         }
-        string[] keys =
-        [
-            "HELPERCLASS_HEALTH",
-            "HELPERCLASS_ATTACK",
-            "HELPERCLASS_DEFENCE",
-            "HELPERCLASS_SPEED",
-            "HELPERCLASS_WEIGHT",
-            "HELPERCLASS_CRITICALPROB",
-            "HELPERCLASS_CRITICALDAMAGE",
-        ];
-        foreach (var (row, key) in StatRows.Zip(keys))
-            row.SetDesc(Localization.Localize(key));
+        foreach (var (row, name) in StatRows.Zip(CharacterHelper.StatNames()))
+            row.SetDesc(name);
         strengthGrade.SetDesc(Localization.Localize("GROWTH_RESULT_STRENGTH"));
         progressBar.eventReceiver = Owner;
     }

@@ -31,18 +31,8 @@ public sealed class UnitTrainingDestSlot : Behaviour
 
     protected override void OnWake()
     {
-        string[] keys =
-        [
-            "HELPERCLASS_HEALTH",
-            "HELPERCLASS_ATTACK",
-            "HELPERCLASS_DEFENCE",
-            "HELPERCLASS_SPEED",
-            "HELPERCLASS_WEIGHT",
-            "HELPERCLASS_CRITICALPROB",
-            "HELPERCLASS_CRITICALDAMAGE",
-        ];
-        foreach (var (row, key) in Rows.Zip(keys))
-            row.SetDesc(Localization.Localize(key));
+        foreach (var (row, name) in Rows.Zip(CharacterHelper.StatNames()))
+            row.SetDesc(name);
     }
 
     public void SetDestCharacter(long serial)

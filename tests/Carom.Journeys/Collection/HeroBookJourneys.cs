@@ -191,6 +191,11 @@ public sealed class HeroBookJourneys
 
         game.Tap("Tab_1");
         game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);
+        // The chosen tab's face is raised, the other's lowered.
+        Assert.Equal(
+            ["tab_1_down", "tab_1_up"],
+            popup.tabList.Select(tab => tab.Transform.Find("Background")!.Get<Sprite>()!.SpriteName)
+        );
         game.Wait(0.3f);
         var heroes = Shown(popup.heroPanel.heroItemArray);
         Assert.InRange(heroes.Count, 1, 10);

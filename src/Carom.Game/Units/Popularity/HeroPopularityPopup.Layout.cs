@@ -18,7 +18,7 @@ public sealed partial class HeroPopularityPopup
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new HeroPopularityPopup { tabList = new SceneObject[2] };
+        var view = new HeroPopularityPopup { tabList = new SceneObject[2], tabFaces = new Sprite[2] };
         var radio = new ButtonRadio();
         var heroes = new HeroPopularityPanel();
         var teams = new UnitPopularityPanel();
@@ -39,9 +39,11 @@ public sealed partial class HeroPopularityPopup
                                 "TabPanel",
                                 TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS"))
                                     .MinSize(HeaderTabWidth, 52)
+                                    .Child("Background", face => face.Out(out view.tabFaces[0]))
                                     .Out(out view.tabList[0]),
                                 TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES"))
                                     .MinSize(HeaderTabWidth, 52)
+                                    .Child("Background", face => face.Out(out view.tabFaces[1]))
                                     .Out(out view.tabList[1])
                             )
                             .Out(out view.tabPanel),

@@ -20,6 +20,9 @@ public sealed partial class HeroPopularityPopup : SingleWindow<HeroPopularityPop
     public UIPopupListSelectDK gameModeSelect = null!;
     public UIPopupListSelectDK subCategorySelect = null!;
     public SceneObject[] tabList = [];
+
+    /// <summary>The face of each tab of <see cref="tabList"/>, at the same place.</summary>
+    public Sprite[] tabFaces = [];
     public SceneObject tabPanel = null!;
     public int selectedTab = NoSelection;
     public UnitPopularityPanel unitPanel = null!;
@@ -129,11 +132,12 @@ public sealed partial class HeroPopularityPopup : SingleWindow<HeroPopularityPop
         int.TryParse(tab.Name.AsSpan(Math.Min(TabNumberAt, tab.Name.Length)), out var number) ? number : NoSelection;
 
     /// <summary>Switches the tab off and on again, so that its button takes the new look.</summary>
-    private static void Dress(SceneObject tab, string sprite, Color text)
+    private void Dress(SceneObject tab, string sprite, Color text)
     {
         if (tab.Get<ImageButton>() is { } button)
             button.NormalSprite = button.HoverSprite = button.PressedSprite = button.DisabledSprite = sprite;
-        tab.Transform.Find("Background")?.Owner.Get<Sprite>()?.SpriteName = sprite;
+        if (Array.IndexOf(tabList, tab) is var place and >= 0)
+            tabFaces[place].SpriteName = sprite;
         if (tab.GetInChildren<Label>() is { } label)
         {
             label.Color = text;

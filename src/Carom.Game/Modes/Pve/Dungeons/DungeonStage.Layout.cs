@@ -100,8 +100,8 @@ public sealed partial class DungeonStage
                         "StartDungeon",
                         ButtonLook.Primary,
                         Row(
-                            ButtonLabel("Label", Text("PVEUI_STARTBATTLE")),
-                            Icon("icon_ap", 28),
+                            ButtonLabel("Label", Text("PVEUI_STARTBATTLE")).Out(out view.startWords),
+                            Icon("Icon", out view.startApIcon, "icon_ap", 28),
                             ButtonLabel("Ap").Out(out view.apLabel).Width(36)
                         )
                     )

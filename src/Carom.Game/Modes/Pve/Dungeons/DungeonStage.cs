@@ -18,6 +18,8 @@ public sealed partial class DungeonStage : DungeonDay
     private Sprite stageIcon = null!;
     private Label winCondition = null!;
     private Label apLabel = null!;
+    private Label startWords = null!;
+    private Sprite startApIcon = null!;
     private readonly EnterRewardSlot[] rewards = new EnterRewardSlot[RewardSlots];
     private readonly Transform[] markers = new Transform[3];
     private readonly Sprite[] markerSprites = new Sprite[3];
@@ -69,9 +71,8 @@ public sealed partial class DungeonStage : DungeonDay
 
         var isCleared = progress.IsCleared(Dungeon);
         apLabel.Text = isCleared && Tables.vipEnabled ? "0" : $"{stage.ap}";
-        var start = apLabel.Transform.Parent!;
         // The cost's box is as wide as the largest cost: the run is spaced about the middle once the cost is in.
-        LinearArranger.CentreAlongX(Theme.Gap, [start.Find("Label")!, start.Find("Icon")!, apLabel.Transform]);
+        LinearArranger.CentreAlongX(Theme.Gap, [startWords.Transform, startApIcon.Transform, apLabel.Transform]);
         monthlyReward.SetActive(!progress.HaveGotReward(Dungeon));
         if (!progress.HaveGotReward(Dungeon) && Tables.GetDungeonFirstReward(Dungeon) is { } first)
             monthlySlot.UpdateRewardSlot((GiftType)first.first_reward_type, first.first_reward_value, 1);

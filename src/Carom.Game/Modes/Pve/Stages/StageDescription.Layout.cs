@@ -47,7 +47,7 @@ public sealed partial class StageDescription
                         Button(
                                 "AttackButton",
                                 ButtonLook.Primary,
-                                ButtonLabel("Label", Text("CAMPAIGN_ATTACK")),
+                                ButtonLabel("Label", Text("CAMPAIGN_ATTACK")).Out(out view.attackWords),
                                 Icon("APIcon", "icon_ap", 36),
                                 Amount("ApLabel", out view.apLabel).Look(Theme.LargeCountText).Width(34)
                             )

@@ -23,6 +23,7 @@ public sealed partial class StageDescription : Behaviour
     private SceneObject? clearMark;
     private EnemyPreview enemies = null!;
     private Label apLabel = null!;
+    private Label attackWords = null!;
     private SceneObject autoMaticBattleBtn = null!;
     private BattleTipButton battleTipBtn = null!;
     private SceneObject CustomEventPanel = null!;
@@ -85,7 +86,7 @@ public sealed partial class StageDescription : Behaviour
         // The cost's box is as wide as the largest cost: the run is spaced about the middle once the cost is in.
         LinearArranger.CentreAlongX(
             ButtonContentGap,
-            [button.Find("Label")!, button.Find("APIcon")!, apLabel.Transform]
+            [attackWords.Transform, button.Find("APIcon")!, apLabel.Transform]
         );
         autoMaticBattleBtn.SetActive(canRepeat);
         battleTipBtn.Set(tip);

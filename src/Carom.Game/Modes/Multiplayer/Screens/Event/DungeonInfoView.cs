@@ -32,6 +32,8 @@ public sealed class DungeonInfoView : Behaviour
     public SceneObject singleModeBtns = null!;
     public ImageButton singleStartBtn = null!;
     public Label singleApLabel = null!;
+    public Label singleStartWords = null!;
+    public Sprite singleStartIcon = null!;
     public SceneObject multiModeBtns = null!;
     public ImageButton allDungeonQuickjoinBtn = null!;
     public ImageButton createRoomBtn = null!;
@@ -119,17 +121,14 @@ public sealed class DungeonInfoView : Behaviour
     }
 
     /// <summary>"Start", the AP icon and the cost, written after layout, as one run in the start button's middle.</summary>
-    internal static void CentreStartWords(Label cost)
-    {
-        var button = cost.Transform.Parent!;
-        LinearArranger.CentreAlongX(ButtonContentGap, [button.Find("Label")!, button.Find("Icon")!, cost.Transform]);
-    }
+    internal static void CentreStartWords(Label words, Sprite icon, Label cost) =>
+        LinearArranger.CentreAlongX(ButtonContentGap, [words.Transform, icon.Transform, cost.Transform]);
 
     public void RefreshBottomUI()
     {
         singleModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Single);
         singleApLabel.Text = $"{eventDungeonInfo?.ap ?? 0}";
-        CentreStartWords(singleApLabel);
+        CentreStartWords(singleStartWords, singleStartIcon, singleApLabel);
         multiModeBtns.SetActive(playerMode == EventAdventDungeonScene.PlayerMode.Multi);
         quickJoinBtn.IsEnabled = eventAdventDungeonScene.GetFilteredDungeonRoomList().Count > 0;
         joinRoomBtn.IsEnabled = activeView == ActiveView.RoomList && dungeonRoomListView.selectedRoomInfo is not null;

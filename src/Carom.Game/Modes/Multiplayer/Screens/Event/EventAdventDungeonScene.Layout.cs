@@ -98,8 +98,9 @@ public sealed partial class EventAdventDungeonScene
                                 Button(
                                         "SingleStartBtn",
                                         ButtonLook.Primary,
-                                        ButtonLabel("Label", Text("ADVENT_DUNGEON_START")),
-                                        Icon("icon_ap", 28),
+                                        ButtonLabel("Label", Text("ADVENT_DUNGEON_START"))
+                                            .Out(out info.singleStartWords),
+                                        Icon("Icon", out info.singleStartIcon, "icon_ap", 28),
                                         Amount("AP", out info.singleApLabel).Width(48)
                                     )
                                     .OnClick(scene, nameof(OnClickSingleStart))

@@ -73,8 +73,8 @@ public sealed partial class AdventDungeonInfoView
                         Button(
                                 "SingleStartBtn",
                                 ButtonLook.Primary,
-                                ButtonLabel("Label", Text("ADVENT_DUNGEON_START")),
-                                Icon("icon_ap", 28),
+                                ButtonLabel("Label", Text("ADVENT_DUNGEON_START")).Out(out singleStartWords),
+                                Icon("Icon", out singleStartIcon, "icon_ap", 28),
                                 Amount("AP", out singleApLabel).Width(48)
                             )
                             .OnClick(scene, nameof(AdventInfoScene.OnClickSingleStart))

@@ -31,6 +31,8 @@ public sealed partial class AdventDungeonInfoView : Behaviour
     public ImageButton multiRoomListBtn = null!;
 
     private Label singleApLabel = null!;
+    private Label singleStartWords = null!;
+    private Sprite singleStartIcon = null!;
 
     private UserDB.EventDungeonInfo? Dungeon => adventInfoScene.eventDungeonInfo;
 
@@ -58,7 +60,7 @@ public sealed partial class AdventDungeonInfoView : Behaviour
         tipBtn.Owner.SetActive(advent.battleTip.hasTip);
         singleStartBtn.Owner.SetActive(dungeon.dungeonType is 0 or 1);
         singleApLabel.Text = $"{dungeon.ap}";
-        DungeonInfoView.CentreStartWords(singleApLabel);
+        DungeonInfoView.CentreStartWords(singleStartWords, singleStartIcon, singleApLabel);
         multiRoomListBtn.Owner.SetActive(dungeon.dungeonType is 2 or 3);
         UpdateRemainTime();
     }

@@ -15,12 +15,16 @@ public static partial class GuildDungeonUiShare
         public int dungeonId;
 
         public abstract GameMode gameMode { get; }
-        public abstract int map_feature_id { get; }
-        public abstract string dungeonName { get; }
-        public abstract string winCondition { get; }
-        public abstract List<long> getAllSpwanObjects { get; }
-        public abstract int enemyLeaderIndex { get; }
-        public abstract List<RandomRewardMgr.RandomRewardBox> displayRewardList { get; }
+
+        /// <summary>The dungeon's row of its table, whichever table that is; null for a dungeon it does not list.</summary>
+        protected abstract GameDB.ChainedDungeonInfo? Rules { get; }
+
+        public int map_feature_id => Rules?.map_feature_id ?? 0;
+        public string dungeonName => Rules?.name ?? "";
+        public string winCondition => Rules is { } info ? WithTurns(info.win_condition_text, info.turn_limit) : "";
+        public List<long> getAllSpwanObjects => Rules?.GetAllSpawnObjects() ?? [];
+        public int enemyLeaderIndex => Rules?.leader_index ?? 0;
+        public List<RandomRewardMgr.RandomRewardBox> displayRewardList => Rules?.GetDisplayRewardList() ?? [];
 
         public abstract bool CheckMapEnterCondition(UserDB.UserOwnedCharacter unit);
 

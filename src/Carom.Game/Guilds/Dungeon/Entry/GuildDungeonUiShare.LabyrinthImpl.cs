@@ -27,14 +27,7 @@ public static partial class GuildDungeonUiShare
         public static int MaxCharCount => GameDB.instance.GetBalanceSettingValue("labyrinth_max_char");
 
         public override GameMode gameMode => GameMode.Labyrinth;
-        public override int map_feature_id => dungeonInfo?.map_feature_id ?? 0;
-        public override string dungeonName => dungeonInfo?.name ?? "";
-        public override string winCondition =>
-            dungeonInfo is { } info ? WithTurns(info.win_condition_text, info.turn_limit) : "";
-        public override List<long> getAllSpwanObjects => dungeonInfo?.GetAllSpawnObjects() ?? [];
-        public override int enemyLeaderIndex => dungeonInfo?.leader_index ?? 0;
-        public override List<RandomRewardMgr.RandomRewardBox> displayRewardList =>
-            dungeonInfo?.GetDisplayRewardList() ?? [];
+        protected override GameDB.ChainedDungeonInfo? Rules => dungeonInfo;
 
         public override bool CheckMapEnterCondition(UserDB.UserOwnedCharacter unit) =>
             unit.grade >= gradeCondition

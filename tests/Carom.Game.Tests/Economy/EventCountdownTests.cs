@@ -15,4 +15,17 @@ public sealed class EventCountdownTests
             $"{Localization.Localize("PVEUI_FEVER_REMAINTIME")}\n{time}",
             EventCountdown.Text(TimeSpan.FromSeconds(seconds))
         );
+
+    [Theory]
+    [InlineData(65, "00:01:05", true)]
+    [InlineData(0, "00:00:00", false)]
+    [InlineData(-30, "00:00:00", false)] // an end already passed writes naught, not a time below it
+    public void AMarksClockWritesTheTimeLeftAndSaysWhenItHasRunOut(int seconds, string time, bool running)
+    {
+        var now = new DateTime(2030, 5, 10, 12, 0, 0);
+        TimeTool.Init(now);
+        var label = new SceneObject("RemainTime").Add<Label>();
+        Assert.Equal(running, EventCountdown.Show(label, TimeTool.ServerNow.AddSeconds(seconds)));
+        Assert.EndsWith(time, label.Text);
+    }
 }

@@ -80,14 +80,8 @@ public partial class BuffInfo : Behaviour
 
     public void UpdateRemainTime()
     {
-        var left = lateEndTime - TimeTool.ServerNow;
-        if (left > TimeSpan.Zero)
-        {
-            uiRemainTime.Text = EventCountdown.Text(left);
-            return;
-        }
-        uiRemainTime.Text = "00:00:00";
-        CheckNextEvent();
+        if (!EventCountdown.Show(uiRemainTime, lateEndTime))
+            CheckNextEvent();
     }
 
     public void CheckNextEvent()

@@ -20,6 +20,14 @@ public static class EventCountdown
                 : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}"
         );
 
+    /// <summary>Writes what is left until <paramref name="end"/>; once it has passed, naught, and false.</summary>
+    public static bool Show(Label label, DateTime end)
+    {
+        var left = end - TimeTool.ServerNow;
+        label.Text = left > TimeSpan.Zero ? Text(left) : "00:00:00";
+        return left > TimeSpan.Zero;
+    }
+
     /// <summary>Whether an event of the mode and kind runs now, by its dates and its daily window.</summary>
     public static bool Runs(FeverInfo.EventInfo info, BattleSetupInfo.GameMode gameMode, int feverType) =>
         info.IsValidPeriod() && info.IsValidTime() && info.gameMode == gameMode && info.fever_type == feverType;

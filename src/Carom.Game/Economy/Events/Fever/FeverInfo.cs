@@ -79,12 +79,8 @@ public partial class FeverInfo : Behaviour
 
     public void UpdateRemainTime()
     {
-        var left = lateEndTime - TimeTool.ServerNow;
-        if (left > TimeSpan.Zero)
-        {
-            uiRemainTime.Text = EventCountdown.Text(left);
+        if (EventCountdown.Show(uiRemainTime, lateEndTime))
             return;
-        }
         feverStatus = false;
         Owner.SetActive(false);
     }

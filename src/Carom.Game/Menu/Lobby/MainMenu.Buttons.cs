@@ -27,10 +27,8 @@ public sealed partial class MainMenu
 
     public void OnFinishGameModePopupScale()
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.OpenGamemodePopup);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.OpenGamemodePopup);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.OpenGamemodePopup);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.OpenGamemodePopup);
     }
 
     /// <summary>A player who comes back from a mode lands on the popup that he left from.</summary>

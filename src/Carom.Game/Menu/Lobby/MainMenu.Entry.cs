@@ -47,9 +47,9 @@ public sealed partial class MainMenu
         }
 
         var started = TutorialManager.TutorialStart();
-        TutorialManager.ClearCheck<ConditionalTutorialController>(ClearCheckTiming.StartEvolution);
-        TutorialManager.ClearCheck<ConditionalTutorialController>(ClearCheckTiming.StartWeaponStrength);
-        TutorialManager.ClearCheck<ConditionalTutorialController>(ClearCheckTiming.StartSummonSoulStone);
+        ConditionalTutorialController.ChapterCheck(ClearCheckTiming.StartEvolution);
+        ConditionalTutorialController.ChapterCheck(ClearCheckTiming.StartWeaponStrength);
+        ConditionalTutorialController.ChapterCheck(ClearCheckTiming.StartSummonSoulStone);
         return started;
     }
 

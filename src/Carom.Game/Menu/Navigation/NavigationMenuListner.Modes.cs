@@ -7,8 +7,7 @@ public sealed partial class NavigationMenuListner
     public void LoadPvEScene()
     {
         NewAppsFlyerEvent.instance.SendEvent(NewAppsFlyerEvent.EventType.NE_ENTER_ADVENTURE);
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(ClearCheckTiming.ClickPvEMenu);
+        FETutorial.ChapterCheck(ClearCheckTiming.ClickPvEMenu);
         Open(SceneNames.PvE);
     }
 

@@ -129,10 +129,8 @@ public partial class SceneMgr
 
     private static void TellTutorials(TutorialData.ClearCheckTiming timing)
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(timing);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
+        FETutorial.ChapterCheck(timing);
+        ConditionalTutorialController.ChapterCheck(timing);
     }
 
     // The navigation still names a few old developer scenes that the game does not have; a road to one is refused.

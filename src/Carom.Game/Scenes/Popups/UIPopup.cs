@@ -135,7 +135,7 @@ public partial class UIPopup : Behaviour
             return;
         if (FETutorial.IsActive())
             TutorialManager.ClearCheck<FETutorial>(timing);
-        else if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
+        else
+            ConditionalTutorialController.ChapterCheck(timing);
     }
 }

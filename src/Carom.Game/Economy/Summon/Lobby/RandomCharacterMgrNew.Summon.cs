@@ -161,8 +161,7 @@ public partial class RandomCharacterMgrNew
     public void OpenCharacter()
     {
         OpenNewCharacter();
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.StartOpenCharacter);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.StartOpenCharacter);
     }
 
     public void OpenNewCharacter()

@@ -71,8 +71,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
 
     public void OnCloseBtnClick()
     {
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.ClickCloseBtn);
+        ConditionalTutorialController.ChapterCheck(Timing.ClickCloseBtn);
         if (Record.acquireType == AcquireType.FirstCharacter)
         {
             ContinueSignIn();
@@ -198,8 +197,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
     private void StartCharacterDramatic(long serial, bool isNewGet)
     {
         characterHilight.StartDramatic(serial, isNewGet, openEffectStep);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.StartDramaticSoulStone);
+        ConditionalTutorialController.ChapterCheck(Timing.StartDramaticSoulStone);
         if (UserDB.instance.current_tutorial > LastLeadingStep)
             return;
         characterHilight.characterItem.autoClickEnable = false;
@@ -219,10 +217,8 @@ public sealed partial class OpenCharacterResultOne : Behaviour
             label.Apply();
         }
         PlaceButtonRow(resultButton.Refresh());
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(Timing.EndOpenCharacter);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.EndDramaticSoulStone);
+        FETutorial.ChapterCheck(Timing.EndOpenCharacter);
+        ConditionalTutorialController.ChapterCheck(Timing.EndDramaticSoulStone);
         if (!MemPlayerPrefs.instance.HasKey(UnlockTutorialKey) && UserDB.instance.current_tutorial > LastLeadingStep)
         {
             QuestManager.instance.SetActive(activeQuestManager);

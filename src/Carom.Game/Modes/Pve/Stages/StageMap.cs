@@ -57,8 +57,7 @@ public abstract partial class StageMap : Behaviour
 
     public static void TellTutorial(TutorialData.ClearCheckTiming timing)
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(timing);
+        FETutorial.ChapterCheck(timing);
     }
 
     /// <summary>Finishes a <see cref="MenuScreen"/> as this map's screen.</summary>

@@ -14,8 +14,7 @@ public sealed partial class LabyrinthHelp : Behaviour
         foreach (var tip in tooltipList)
             tip.Play();
         infoTip.Play();
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.OpenLabyrinthHelpPopup);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.OpenLabyrinthHelpPopup);
     }
 
     /// <summary>The only way the help closes: the screen calls it on starting, and the help's close control too.</summary>

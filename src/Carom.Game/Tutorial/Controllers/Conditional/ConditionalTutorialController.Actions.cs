@@ -25,10 +25,7 @@ public sealed partial class ConditionalTutorialController
     public void FindEvolutionType()
     {
         TapLockWithoutObjAndShowArrow(SceneObject.Find(EvolutionTypeButtonPrefix + _evolutionType));
-        if (IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.SelectEvolutionType
-            );
+        ChapterCheck(TutorialData.ClearCheckTiming.SelectEvolutionType);
     }
 
     /// <summary>Our weapon screen names its slots by kind, so they are found through the panel that holds them.</summary>

@@ -36,6 +36,13 @@ public sealed partial class ConditionalTutorialController : TutorialController
         return true;
     }
 
+    /// <summary>Passes a screen's event on to a running feature tutorial; with none running it is dropped.</summary>
+    public static void ChapterCheck(TutorialData.ClearCheckTiming clearCheckTiming)
+    {
+        if (IsActive())
+            TutorialManager.ClearCheck<ConditionalTutorialController>(clearCheckTiming);
+    }
+
     /// <summary>Only the lobby starts these tutorials; later scenes only continue them.</summary>
     public static string GetTutorialStartSceneName(int tutorialId) =>
         tutorialId is > TutorialBitFlag.CONDITIONAL_TUTORIAL_HEADER and <= LastLobbyTutorial ? SceneNames.MainMenu : "";

@@ -40,18 +40,12 @@ public sealed partial class UnitEvolutionScene
             );
         else
             CommonTools.CostMessageBox(text, ITEMSALETYPE.SILVER, price, UIPopupType.YN, OnConfirmEvolution);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.ClickStartEvolution
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.ClickStartEvolution);
     }
 
     public bool CanStartEvolution()
     {
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.ArrangeEvolutionMaterial
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.ArrangeEvolutionMaterial);
         return true;
     }
 

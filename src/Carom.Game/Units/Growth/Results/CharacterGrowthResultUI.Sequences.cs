@@ -33,10 +33,7 @@ public sealed partial class CharacterGrowthResultUI
         starGradeInfo.SetActive(type == UIType.Evolution);
         skillPanel.SetActive(type != UIType.Strength);
         classAbilityPanel.SetActive(type == UIType.Strength);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.StartDramaticEvolution
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.StartDramaticEvolution);
     }
 
     public void StartDramatic(UserDB.UserOwnedCharacter? before, int addedExp)
@@ -126,10 +123,7 @@ public sealed partial class CharacterGrowthResultUI
         PlayTeamPower();
         charAniSprite.PlayAnimationOnce("attack", true);
         FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticStrength);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.EndDramaticStrength
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticStrength);
         ResultUI();
     }
 
@@ -163,10 +157,7 @@ public sealed partial class CharacterGrowthResultUI
 
     private void EndEvolution()
     {
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.EndDramaticEvolution
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticEvolution);
         ResultUI();
     }
 

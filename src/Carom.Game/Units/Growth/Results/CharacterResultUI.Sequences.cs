@@ -33,10 +33,7 @@ public sealed partial class CharacterResultUI
                 StartRoutine(StartDramaticStrengthFailUI());
                 break;
             default:
-                if (ConditionalTutorialController.IsActive())
-                    TutorialManager.ClearCheck<ConditionalTutorialController>(
-                        TutorialData.ClearCheckTiming.StartDramaticEvolution
-                    );
+                ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.StartDramaticEvolution);
                 StartRoutine(StartDramaticFusionUI());
                 break;
         }
@@ -162,10 +159,7 @@ public sealed partial class CharacterResultUI
         openCharacterInfoBtn.SetActive(true);
         if (!isReFusion && grade >= RerollGrade)
             reOpenCharacterBtn.SetActive(true);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.EndDramaticEvolution
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticEvolution);
         (thisUI.OrNull() ?? this).ResultUI();
     }
 

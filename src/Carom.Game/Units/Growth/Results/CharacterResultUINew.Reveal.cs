@@ -92,10 +92,7 @@ public sealed partial class CharacterResultUINew
             effect = CommonTools.AddChild(effectRoot, template);
             effect.SetActive(false);
         }
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.StartDramaticEvolution
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.StartDramaticEvolution);
     }
 
     private void ApplyLayout(int index)
@@ -275,10 +272,7 @@ public sealed partial class CharacterResultUINew
 
     private void EndEvolution()
     {
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.EndDramaticEvolution
-            );
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticEvolution);
         ResultState();
     }
 

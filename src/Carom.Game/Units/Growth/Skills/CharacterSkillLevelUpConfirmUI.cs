@@ -116,10 +116,8 @@ public sealed partial class CharacterSkillLevelUpConfirmUI : Behaviour
         OkButton.SetActive(true);
         CancelButton.SetActive(true);
         SetInfo(skill, after);
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(Timing.EndDramaticSkillStrength);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.EndDramaticSkillStrength);
+        FETutorial.ChapterCheck(Timing.EndDramaticSkillStrength);
+        ConditionalTutorialController.ChapterCheck(Timing.EndDramaticSkillStrength);
     }
 
     /// <summary>Applies a passive level-up reply to the unit in the detail popup, then plays the change.</summary>
@@ -144,17 +142,14 @@ public sealed partial class CharacterSkillLevelUpConfirmUI : Behaviour
     /// <summary>The comparison asks nothing: the screen that opened it raises the skill, so OK only returns there.</summary>
     public void OnOk()
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(Timing.ClickBtnOk);
+        FETutorial.ChapterCheck(Timing.ClickBtnOk);
         Owner.Destroy();
     }
 
     private static void ReportClose()
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(Timing.CloseSkillStrengthPopup);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.CloseSkillStrengthPopup);
+        FETutorial.ChapterCheck(Timing.CloseSkillStrengthPopup);
+        ConditionalTutorialController.ChapterCheck(Timing.CloseSkillStrengthPopup);
     }
 
     private static (Label level, Label desc) LabelsOf(SceneObject column) =>

@@ -47,8 +47,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
 
     public void OnPassiveSkillLevelUp()
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(Timing.ClickBtnOk);
+        FETutorial.ChapterCheck(Timing.ClickBtnOk);
         if (mCurSkillCommonInfo.level >= GameDB.SkillInfo.TopLevel)
         {
             CommonTools.MessageBox(Localization.Localize("SKILL_CANNOT_LEVEL_UP"));
@@ -168,8 +167,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
             yield return ShowLevelUp();
         if (!stays)
             CloseBtn();
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.EndDramaticSkillStrength);
+        ConditionalTutorialController.ChapterCheck(Timing.EndDramaticSkillStrength);
         SetInputLockState(false);
         HoldQuestMessages(false);
     }

@@ -165,7 +165,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         var filled = materialDisplaySlot.OrNull() is { } slot && !slot.IsEmpty();
         UpBtn.IsEnabled = filled;
         if (filled)
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
+            ConditionalTutorialController.ChapterCheck(
                 Tutorial.TutorialData.ClearCheckTiming.ArrangeSkillStrengthMaterial
             );
     }

@@ -71,7 +71,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
         if (!TutorialManager.IsPlaying())
             screen.OnAutoArrange();
         screen.callbackObject = opener;
-        TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.OpenSkillStrengthPopup);
+        ConditionalTutorialController.ChapterCheck(Timing.OpenSkillStrengthPopup);
         return screen;
     }
 
@@ -166,10 +166,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
 
     public void CloseBtn()
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(Timing.CloseSkillStrengthPopup);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(Timing.CloseSkillStrengthPopup);
+        FETutorial.ChapterCheck(Timing.CloseSkillStrengthPopup);
+        ConditionalTutorialController.ChapterCheck(Timing.CloseSkillStrengthPopup);
         callbackObject.OrNull()?.Send("Refresh", removedCharacterSrls);
         Owner.Destroy();
     }

@@ -1,5 +1,3 @@
-using Timing = Carom.Game.Tutorial.TutorialData.ClearCheckTiming;
-
 namespace Carom.Game.Units;
 
 /// <summary>
@@ -119,11 +117,5 @@ public sealed partial class SoulStone : Behaviour
     {
         if (index < shown.Count && GameDB.instance.GetCharacterInfo(shown[index]) is { } info)
             cell.Get<SoulStoneItem>()?.Init(info, this);
-    }
-
-    internal static void ReportTiming(Timing timing)
-    {
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
     }
 }

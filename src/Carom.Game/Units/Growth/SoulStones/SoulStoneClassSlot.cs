@@ -40,7 +40,7 @@ public sealed class SoulStoneClassSlot : UITab
         var changed = soulstone.OrNull()?.selectClass != classType;
         soulstone.OrNull()?.SelectClassSlot(classType);
         if (changed)
-            SoulStone.ReportTiming(Timing.SelectSoulStoneClass);
+            ConditionalTutorialController.ChapterCheck(Timing.SelectSoulStoneClass);
     }
 
     public override void OnDisabledDisabledCallback() => SetColor(false);

@@ -77,7 +77,7 @@ public sealed partial class SoulStoneItem : Behaviour
             else if (CharacterInfoUI.Show(characterid, 0, 1, false).OrNull() is { } popup)
                 CommonTools.SetLocalPosZ(popup.Owner, -208);
         }
-        SoulStone.ReportTiming(Timing.SelectSoulStone);
+        ConditionalTutorialController.ChapterCheck(Timing.SelectSoulStone);
     }
 
     public void OnConfirmSummon(UIPopupState state)

@@ -18,8 +18,7 @@ public sealed partial class UnitStrengthScene
         if (!CanStartStrength())
             return;
         CommonTools.MessageBox(Localization.Localize("STRENGTH_READY"), UIPopupType.YN, OnConfirmStrength);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.ClickStartStrength);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.ClickStartStrength);
     }
 
     public void OnConfirmStrength(UIPopupState state)
@@ -29,8 +28,7 @@ public sealed partial class UnitStrengthScene
         CommonTools.LockInputForUI();
         strengthButton.IsEnabled = false;
         StartRoutine(NetworkManager.instance.RequestCharacterStrength(targetSerial, OnCharacterStrengthResult));
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.StartStrength);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.StartStrength);
     }
 
     public void OnCharacterStrengthResult(JsonObject reply, string? error)

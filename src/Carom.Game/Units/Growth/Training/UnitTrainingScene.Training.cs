@@ -40,8 +40,7 @@ public sealed partial class UnitTrainingScene
                 UIPopupType.YN,
                 OnImmediateTrainingMessageBoxDelegate
             );
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ClickLevelUpBtn);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ClickLevelUpBtn);
     }
 
     /// <summary>No material, or a target at its top: the message, and nothing sent.</summary>

@@ -78,8 +78,7 @@ public sealed partial class CharacterInfoManageView : CharacterInfoView
             return;
         }
         LoadRelatedScene(SceneNames.UnitStrengthScene);
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ClickStrengthBtn);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ClickStrengthBtn);
     }
 
     public void OnTrainingClick(SceneObject? sender = null)

@@ -75,12 +75,8 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
             return null;
         popup.SetupViewPanel(showMenuPanel, releaseDelegate, arrangeDelegate);
         popup.SetCharacter(character, showMenuPanel, _unitArrange);
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.AppearCharacterInfoUI);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.AppearCharacterInfoUI
-            );
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.AppearCharacterInfoUI);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.AppearCharacterInfoUI);
         return popup;
     }
 

@@ -123,7 +123,7 @@ public partial class CharacterInfoView : Behaviour
     public virtual void OnSkillsClick(SceneObject? sender = null)
     {
         ForceVerticalMoveTo(SkillsTop);
-        TutorialManager.ClearCheck<ConditionalTutorialController>(TutorialData.ClearCheckTiming.MoveToSkillStrengthUI);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.MoveToSkillStrengthUI);
     }
 
     public void OnStatsClick(SceneObject? sender = null) => ForceVerticalMoveTo(StatsTop);
@@ -179,8 +179,7 @@ public partial class CharacterInfoView : Behaviour
         if (Popup.OrNull() is not { } popup || arrangeDelegate is null)
             return;
         arrangeDelegate(popup.characterSrl);
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ClickArrangeBtn);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ClickArrangeBtn);
     }
 
     public void OnClassInfoClick(SceneObject? sender = null)

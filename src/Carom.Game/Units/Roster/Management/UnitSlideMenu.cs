@@ -87,11 +87,7 @@ public sealed partial class UnitSlideMenu : Behaviour
 
     private static void ReportOpened()
     {
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.OpenedUnitSlideMenu);
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(
-                TutorialData.ClearCheckTiming.OpenedUnitSlideMenu
-            );
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.OpenedUnitSlideMenu);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.OpenedUnitSlideMenu);
     }
 }

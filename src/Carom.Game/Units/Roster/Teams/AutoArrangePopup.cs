@@ -119,8 +119,7 @@ public sealed partial class AutoArrangePopup : Behaviour
                 );
         }
         CommonTools.UnlockInputForUI();
-        if (FETutorial.IsActive())
-            TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.ArrangeUnit);
+        FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ArrangeUnit);
         if (this != null)
             Owner.Destroy();
     }

@@ -18,10 +18,7 @@ public partial class WeaponSlot
             hub.OrNull()?.SelectSlot(this, selectedFlag, hero);
             GetSaleManager().OrNull()?.OnSelect(this, selectedFlag, false);
             FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.SelectEquipWeapon);
-            if (ConditionalTutorialController.IsActive())
-                TutorialManager.ClearCheck<ConditionalTutorialController>(
-                    TutorialData.ClearCheckTiming.SelectWeaponType
-                );
+            ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.SelectWeaponType);
             return;
         }
         if (weapon is null && slotType <= WeaponSlotType.ListItem)

@@ -67,7 +67,8 @@ public sealed partial class WeaponUpgradePanel : Behaviour
 
     public static void SetCloseDelegate(CloseWeaponUpgradePanelDelegate? callback) => _closeDelegate = callback;
 
-    protected override void OnStarted() => TutorialCheck(TutorialData.ClearCheckTiming.AppearWeaponStrengthUI);
+    protected override void OnStarted() =>
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.AppearWeaponStrengthUI);
 
     public void UpdatePanel(long serial, WeaponSlot cell)
     {
@@ -211,7 +212,7 @@ public sealed partial class WeaponUpgradePanel : Behaviour
         if (GameDB.instance.GetWeaponStrengthInfo(Info.grade, afterStrengthGrade - 1) is { } paid)
             User.RemoveItemFromInventory(paid.strengthstone_id, stones);
         StartRoutine(nameof(StrengthEffect));
-        TutorialCheck(TutorialData.ClearCheckTiming.StartDramaticStrengthWeapon);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.StartDramaticStrengthWeapon);
         ClearWeaponUpgradeTutorial();
     }
 
@@ -239,7 +240,7 @@ public sealed partial class WeaponUpgradePanel : Behaviour
         shown.OrNull()?.Destroy();
         CommonTools.UnlockInputForUI();
         UpdateResultInfo();
-        TutorialCheck(TutorialData.ClearCheckTiming.EndDramaticStrengthWeapon);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticStrengthWeapon);
     }
 
     public void UpdateResultInfo()
@@ -292,7 +293,7 @@ public sealed partial class WeaponUpgradePanel : Behaviour
 
     public void OnCancel()
     {
-        TutorialCheck(TutorialData.ClearCheckTiming.ClickCancelButton);
+        ConditionalTutorialController.ChapterCheck(TutorialData.ClearCheckTiming.ClickCancelButton);
         var callback = _closeDelegate;
         _closeDelegate = null;
         callback?.Invoke();
@@ -311,12 +312,6 @@ public sealed partial class WeaponUpgradePanel : Behaviour
         Discover
             .Open<Discover>(Owner, Transform.LocalPosition.Z)
             .UpdateInfo(GiftType.WEAPON, weaponId, 0, null, strengthGrade: 0);
-
-    private static void TutorialCheck(TutorialData.ClearCheckTiming timing)
-    {
-        if (ConditionalTutorialController.IsActive())
-            TutorialManager.ClearCheck<ConditionalTutorialController>(timing);
-    }
 
     private static string Shown(int value) => value >= 1 ? $"+{value}" : $"{value}";
 }

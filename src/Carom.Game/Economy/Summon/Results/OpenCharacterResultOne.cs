@@ -97,23 +97,15 @@ public sealed partial class OpenCharacterResultOne : Behaviour
     /// <summary>Summons again in place of this hero, for crystals; only a template that shows the button offers it.</summary>
     public void OneMoreOpenCharacterBtnClick()
     {
-        var price = GameDB.instance.GetBalanceSettingValue("6randomcharacter_crystal");
-        if (!CommonTools.CheckMoney(MoneyType.Crystal, price))
-            return;
-        CommonTools.CostMessageBox(
-            Localization.LocalizeFormat("6STAR_REOPEN_MSG", price),
-            ITEMSALETYPE.CRYSTAL,
-            price,
-            callback: state =>
-            {
-                if (state != UIPopupState.SUBMIT || Record.itemS is not [{ IsCharacter: true } first, ..])
-                    return;
-                CommonTools.LockInputForUI();
-                NetworkManager.instance.StartRoutine(
-                    NetworkManager.instance.RequestRefusion(first.param, OneMoreOpenCharacterResult)
-                );
-            }
-        );
+        UnitReroll.Ask(state =>
+        {
+            if (state != UIPopupState.SUBMIT || Record.itemS is not [{ IsCharacter: true } first, ..])
+                return;
+            CommonTools.LockInputForUI();
+            NetworkManager.instance.StartRoutine(
+                NetworkManager.instance.RequestRefusion(first.param, OneMoreOpenCharacterResult)
+            );
+        });
     }
 
     public void BackToLastLevel()
@@ -254,24 +246,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
         CommonTools.UnlockInputForUI();
         if (!string.IsNullOrEmpty(error) || reply is null)
             return;
-        var user = UserDB.instance;
-        if (InstantRewardHelper.ApplyCharacter(reply["NEWCHAR"]) is not { } unit)
-            return;
-        var replaced = reply.Long("DEL_CHAR");
-        var moved = false;
-        foreach (var (unitIndex, slot) in user.GetSlotInfoByCharacterSrl(replaced))
-        {
-            if (slot < 0 || unitIndex < 0)
-                continue;
-            user.SetCharacterSerialInParty(slot, unit.characterSerial, unitIndex);
-            moved = true;
-        }
-        if (moved)
-            NetworkCommonHandler.instance.StartRoutine(
-                NetworkManager.instance.RequestSetUserAllCharacterSlotInfo(user.OnSetUserCharacterSlotInfoResult)
-            );
-        user.RemoveUserOwnedCharacter(replaced);
-        user.crystal -= reply.Int("COST");
-        StartCharacterDramatic(unit.characterSerial, false);
+        if (UnitReroll.Apply(reply) is { } unit)
+            StartCharacterDramatic(unit.characterSerial, false);
     }
 }

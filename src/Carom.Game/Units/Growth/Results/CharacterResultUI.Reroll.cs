@@ -4,19 +4,7 @@ public sealed partial class CharacterResultUI
 {
     private const int ExactRerollGrade = 5;
 
-    public void OnReOpenCharacterBtnClick()
-    {
-        var price = GameDB.instance.GetBalanceSettingValue("6randomcharacter_crystal");
-        if (!CommonTools.CheckMoney(MoneyType.Crystal, price))
-            return;
-        CommonTools.CostMessageBox(
-            Localization.LocalizeFormat("6STAR_REOPEN_MSG", price),
-            ITEMSALETYPE.CRYSTAL,
-            price,
-            UIPopupType.YN,
-            OnReOpenCharacterPopupResult
-        );
-    }
+    public void OnReOpenCharacterBtnClick() => UnitReroll.Ask(OnReOpenCharacterPopupResult);
 
     public void OnReOpenCharacterPopupResult(UIPopupState state)
     {
@@ -28,21 +16,8 @@ public sealed partial class CharacterResultUI
     public void OnRequestRefusionResult(JsonObject result, string? error)
     {
         CommonTools.UnlockInputForUI();
-        if (!string.IsNullOrEmpty(error) || InstantRewardHelper.ApplyCharacter(result["NEWCHAR"]) is not { } unit)
+        if (!string.IsNullOrEmpty(error) || UnitReroll.Apply(result) is not { } unit)
             return;
-        var user = UserDB.instance;
-        var old = result.Long("DEL_CHAR", 0);
-        var places = user.GetSlotInfoByCharacterSrl(old)
-            .Where(place => place is { unitIdx: >= 0, slotIdx: >= 0 })
-            .ToList();
-        foreach (var place in places)
-            user.SetCharacterSerialInParty(place.slotIdx, unit.characterSerial, place.unitIdx);
-        if (places.Count > 0)
-            NetworkCommonHandler.instance.StartRoutine(
-                NetworkManager.instance.RequestSetUserAllCharacterSlotInfo(user.OnSetUserCharacterSlotInfoResult)
-            );
-        user.RemoveUserOwnedCharacter(old);
-        user.crystal -= result.Int("COST", 0);
         if (unit.grade == ExactRerollGrade)
             isReFusion = true;
         SetCharacterInfo(unit.characterSerial);

@@ -15,18 +15,15 @@ public sealed partial class RuneBreakInvenItem : Behaviour
     public void Init(RuneBreakInvenPanel panel, RuneInvenPanel.RuneInvenItemInfo record, bool selected)
     {
         (_panel, _info, _runeSrl) = (panel, record, 0);
-        var empty = record._runeType == RuneInvenPanel.RuneInvenItemType.Empty;
-        _empty.SetActive(empty);
-        _enterRewardSlotRune.Owner.SetActive(!empty);
-        _pressScale.OrNull()?.Enabled = record._runeType == RuneInvenPanel.RuneInvenItemType.Normal;
-        if (record._runeType == RuneInvenPanel.RuneInvenItemType.SlotStone)
-            _enterRewardSlotRune.UpdateRewardSlot(null, record._slotNum - 1, false, true);
-        else if (record._userOwnedRune is { } rune)
-        {
-            _runeSrl = rune.runeSrl;
-            var kind = RuneUtility.GetEquipType(panel.targetCharSrl, rune, checkTemp: true);
-            _enterRewardSlotRune.UpdateRewardSlot(rune, record._slotNum - 1, selected, false, kind, showNew: true);
-        }
+        var shown = RuneInvenItem.Show(
+            record,
+            _enterRewardSlotRune,
+            _empty,
+            _pressScale,
+            panel.targetCharSrl,
+            _ => selected
+        );
+        _runeSrl = shown?.runeSrl ?? 0;
     }
 
     public void SetSelected(bool selected) => _enterRewardSlotRune.setSelected(selected);

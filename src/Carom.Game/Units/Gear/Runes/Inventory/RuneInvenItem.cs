@@ -24,26 +24,50 @@ public sealed partial class RuneInvenItem : Behaviour
     {
         (_panel, _info, _runeSrl) = (panel, record, 0);
         _disabled.SetActive(false);
-        var empty = record._runeType == RuneInvenPanel.RuneInvenItemType.Empty;
-        _empty.SetActive(empty);
-        _enterRewardSlotRune.Owner.SetActive(!empty);
-        _pressScale.OrNull()?.Enabled = record._runeType == RuneInvenPanel.RuneInvenItemType.Normal;
-        if (record._runeType == RuneInvenPanel.RuneInvenItemType.SlotStone)
-            _enterRewardSlotRune.UpdateRewardSlot(null, record._slotNum - 1, false, true);
-        else if (record._userOwnedRune is { } rune)
+        var choice = panel.selectedRune?.runeSrl;
+        var rune = Show(
+            record,
+            _enterRewardSlotRune,
+            _empty,
+            _pressScale,
+            panel.targetCharSrl,
+            r => r.runeSrl == choice
+        );
+        if (rune is not null)
         {
-            _enterRewardSlotRune.UpdateRewardSlot(
-                rune,
-                record._slotNum - 1,
-                panel.selectedRune?.runeSrl == rune.runeSrl,
-                false,
-                RuneUtility.GetEquipType(panel.targetCharSrl, rune, checkTemp: true),
-                showNew: true
-            );
             _runeSrl = rune.runeSrl;
             _disabled.SetActive(target is not null && !RuneRules.Fits(rune, target));
         }
         callback?.Invoke(_disabled.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Shows what a rune list's cell holds, here or in the break list: a gap, the stone of a slot still locked, or a rune,
+    /// which it returns.
+    /// </summary>
+    internal static UserRuneDB.UserOwnedRune? Show(
+        RuneInvenPanel.RuneInvenItemInfo record,
+        EnterRewardSlotRune slot,
+        SceneObject empty,
+        ButtonScale? pressScale,
+        long wearer,
+        Func<UserRuneDB.UserOwnedRune, bool> selected
+    )
+    {
+        var gap = record._runeType == RuneInvenPanel.RuneInvenItemType.Empty;
+        empty.SetActive(gap);
+        slot.Owner.SetActive(!gap);
+        pressScale.OrNull()?.Enabled = record._runeType == RuneInvenPanel.RuneInvenItemType.Normal;
+        if (record._runeType == RuneInvenPanel.RuneInvenItemType.SlotStone)
+        {
+            slot.UpdateRewardSlot(null, record._slotNum - 1, false, true);
+            return null;
+        }
+        if (record._userOwnedRune is not { } rune)
+            return null;
+        var kind = RuneUtility.GetEquipType(wearer, rune, checkTemp: true);
+        slot.UpdateRewardSlot(rune, record._slotNum - 1, selected(rune), false, kind, showNew: true);
+        return rune;
     }
 
     public void SelectItem() =>

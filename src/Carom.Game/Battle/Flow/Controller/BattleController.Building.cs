@@ -6,7 +6,13 @@ public partial class BattleController
 
     public virtual void InitPhysics() => CreatePhysics(fixedPoint: false);
 
-    public virtual void LoadMapScene(int mapId)
+    public virtual void LoadMapScene(int mapId) => map = BuildMap(mapId, battleCamera.Transform, topTexture);
+
+    /// <summary>
+    /// Lays out a map's scene, with the table's effect on the camera and its mood on the screen's overlay; the battle and
+    /// the war's placement screen both stand on one.
+    /// </summary>
+    public static Map BuildMap(int mapId, Transform camera, Widget overlay)
     {
         Session.SetInt(Map.PendingIdKey, mapId);
         var info =
@@ -14,22 +20,22 @@ public partial class BattleController
         string asset = info.prefab.Replace("Level0", "Map").Replace("LevelSP", "MapSP");
         var root = MapTemplate(asset).Clone();
         root.Name = asset;
-        map = root.Get<Map>()!;
+        var map = root.Get<Map>()!;
         map.mapId = mapId;
-
         if (info.camera_effect.Length > 0)
             EffectManager.instance.PlayFxEffect(
                 info.camera_effect,
-                battleCamera.Transform,
+                camera,
                 Vector3.Zero,
                 false,
                 5,
                 FxEffectPriority.Normal
             );
-        topTexture.Color = CommonHelper.HexToColor(info.camera_mood_color);
-        topTexture.SharedMaterial = new Material(
+        overlay.Color = CommonHelper.HexToColor(info.camera_mood_color);
+        overlay.SharedMaterial = new Material(
             Enum.TryParse(info.screen_overwrap_shader, out Shading shading) ? shading : Shading.Normal
         );
+        return map;
     }
 
     public virtual void InitFromBattleSetupInfo()
@@ -156,7 +162,7 @@ public partial class BattleController
         AssetBundleManager.instance.LoadMapAsset(asset).OrNull()
         ?? throw new InvalidOperationException($"The map bundle has no \"{asset}\".");
 
-    protected static void CreatePhysics(bool fixedPoint)
+    internal static void CreatePhysics(bool fixedPoint)
     {
         if (b2Physics.instance == null)
             new SceneObject(nameof(b2Physics)).Add<b2Physics>();

@@ -199,7 +199,8 @@ public partial class BattleController
         return null;
     }
 
-    private static (int Timeout, int Commander, int Actor) ReadAction(Packet packet) =>
+    /// <summary>How long a relayed turn lasts, and the slots of its commander and of the hero that acts.</summary>
+    protected static (int Timeout, int Commander, int Actor) ReadAction(Packet packet) =>
         (packet["timeout"].Int, packet["commanderSlot"].Int, packet["actionSlot"].Int);
 
     private void AwaitEnemy()

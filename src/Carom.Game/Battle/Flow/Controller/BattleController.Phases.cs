@@ -10,6 +10,12 @@ public partial class BattleController
     public virtual void PreStartGame(bool midway)
     {
         UIRefresh();
+        StartUnlessMidway(midway);
+    }
+
+    /// <summary>Starts the battle, after the boss's entrance where one comes; a battle joined midway is already going.</summary>
+    protected void StartUnlessMidway(bool midway)
+    {
         CheckBossHp(out bool bossEnters);
         if (midway)
             return;

@@ -92,11 +92,7 @@ public sealed class BattleController_Hassle : BattleController
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
-            var (commander, actor, timeout) = (
-                packet["commanderSlot"].Int,
-                packet["actionSlot"].Int,
-                packet["timeout"].Int
-            );
+            var (timeout, commander, actor) = ReadAction(packet);
             battleUIManager.InitTimeOutAwaiter(timeout, commander, actor);
             if (!bStartedOtherTurn)
             {
@@ -124,11 +120,7 @@ public sealed class BattleController_Hassle : BattleController
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
-            var (commander, actor, timeout) = (
-                packet["commanderSlot"].Int,
-                packet["actionSlot"].Int,
-                packet["timeout"].Int
-            );
+            var (timeout, commander, actor) = ReadAction(packet);
             battleUIManager.InitTimeOutCommander(timeout, commander, actor);
             if (bStartedMyTurn)
                 SoundManager.instance.Play("MYTURN");

@@ -112,16 +112,8 @@ public sealed class BattleController_PVP : BattleController
         base.InitRedTeamFromBattleSetupInfo(map);
     }
 
-    public override void PreStartGame(bool midway)
-    {
-        CheckBossHp(out bool bossEnters);
-        if (midway)
-            return;
-        if (bossEnters)
-            StartRoutine(BossDramaticComming());
-        else
-            StartGame();
-    }
+    // Unlike the base it leaves the turn display alone: the teams stand only after the intro, and PlayGame refreshes it.
+    public override void PreStartGame(bool midway) => StartUnlessMidway(midway);
 
     public override void PlayGame()
     {

@@ -8,8 +8,6 @@ public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonInfoUI";
     private const string PeriodFormat = "yyyy.MM.dd";
-    private static readonly Color ChosenTab = Color.White;
-    private static readonly Color OtherTab = Theme.UnchosenTab;
 
     public ImageButton tab_0 = null!;
     public ImageButton tab_1 = null!;
@@ -75,15 +73,7 @@ public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI
         myInfoPanel.Child("NonePanel").SetActive(false);
     }
 
-    private void UpdateTabButton(int index)
-    {
-        if (index is not (0 or 1))
-            return;
-        tab_0.IsEnabled = index != 0;
-        tab_1.IsEnabled = index != 1;
-        tab_0.Owner.Child("Label").Get<Label>()!.Color = index == 0 ? ChosenTab : OtherTab;
-        tab_1.Owner.Child("Label").Get<Label>()!.Color = index == 1 ? ChosenTab : OtherTab;
-    }
+    private void UpdateTabButton(int index) => SeasonTabs.Choose(index, tab_0, tab_1);
 
     private static string PeriodText(DateTime start, DateTime end) =>
         string.Format("{0}~{1}", start.ToString(PeriodFormat), end.ToString(PeriodFormat));

@@ -4,8 +4,6 @@ namespace Carom.Game.Modes;
 public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewardUI>
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonRewardUI";
-    private static readonly Color ChosenTab = Color.White;
-    private static readonly Color OtherTab = Theme.UnchosenTab;
 
     public Grid grid = null!;
     public SceneObject gridItemPrefab = null!;
@@ -40,15 +38,7 @@ public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewa
         UpdateGradePoint();
     }
 
-    public void UpdateTabButton(int index)
-    {
-        if (index is not (0 or 1))
-            return;
-        tab_0.IsEnabled = index != 0;
-        tab_1.IsEnabled = index != 1;
-        tab_0.Owner.Child("Label").Get<Label>()!.Color = index == 0 ? ChosenTab : OtherTab;
-        tab_1.Owner.Child("Label").Get<Label>()!.Color = index == 1 ? ChosenTab : OtherTab;
-    }
+    public void UpdateTabButton(int index) => SeasonTabs.Choose(index, tab_0, tab_1);
 
     /// <summary>Each main grade once, by its first step, and every grade of the top band; the best first.</summary>
     public void UpdateReward()

@@ -64,22 +64,13 @@ public sealed partial class ChattingManager
 
     private void OnClose(Packet packet) { }
 
-    private void OnChat(Packet packet)
-    {
-        if (OnRefused(packet))
-            return;
-        var line = new ChatFEManager.ChatData(
-            packet["userid"].Text,
-            packet["username"].Text,
-            packet["content"].Text,
-            ChatFEManager.CHAT_TYPE.NORMAL,
-            isGM: packet["isGM"].Text == "true"
-        );
-        SaveChatData(line);
-        ChatRewardEffect.Current.OrNull()?.AddChatLine(line);
-    }
+    private void OnChat(Packet packet) =>
+        TakeLine(packet, ChatFEManager.CHAT_TYPE.NORMAL, isGM: packet["isGM"].Text == "true");
 
-    private void OnGuildChat(Packet packet)
+    private void OnGuildChat(Packet packet) => TakeLine(packet, ChatFEManager.CHAT_TYPE.GUILD_NORMAL, isGM: false);
+
+    /// <summary>Keeps a line that someone said, and shows it over the screen, unless the server refused it.</summary>
+    private void TakeLine(Packet packet, ChatFEManager.CHAT_TYPE type, bool isGM)
     {
         if (OnRefused(packet))
             return;
@@ -87,7 +78,8 @@ public sealed partial class ChattingManager
             packet["userid"].Text,
             packet["username"].Text,
             packet["content"].Text,
-            ChatFEManager.CHAT_TYPE.GUILD_NORMAL
+            type,
+            isGM: isGM
         );
         SaveChatData(line);
         ChatRewardEffect.Current.OrNull()?.AddChatLine(line);
@@ -110,41 +102,22 @@ public sealed partial class ChattingManager
             SaveChatData(JoinedLine(packet["param"].Text));
     }
 
-    private void OnGetCharacter(Packet packet)
-    {
-        SaveChatData(
-            new(
-                packet["char_id"].Text,
-                packet["name"].Text,
-                packet["detail"].Text,
-                ChatFEManager.CHAT_TYPE.REWARD,
-                _reward: ChatRewardEffect.CharacterReward
-            )
+    private void OnGetCharacter(Packet packet) =>
+        TakeReward(
+            ChatRewardEffect.CharacterReward,
+            packet["char_id"].Text,
+            packet["name"].Text,
+            packet["detail"].Text
         );
-        ChatRewardEffect
-            .Current.OrNull()
-            ?.AddChatReward(
-                ChatRewardEffect.CharacterReward,
-                packet["char_id"].Text,
-                packet["name"].Text,
-                Pivot.Center
-            );
-    }
 
-    private void OnGetWeapon(Packet packet)
+    private void OnGetWeapon(Packet packet) =>
+        TakeReward(ChatRewardEffect.WeaponReward, packet["weapon_id"].Text, packet["name"].Text, "");
+
+    /// <summary>Keeps the news of someone's new hero or weapon, and shows it over the screen.</summary>
+    private void TakeReward(int kind, string id, string name, string detail)
     {
-        SaveChatData(
-            new(
-                packet["weapon_id"].Text,
-                packet["name"].Text,
-                "",
-                ChatFEManager.CHAT_TYPE.REWARD,
-                _reward: ChatRewardEffect.WeaponReward
-            )
-        );
-        ChatRewardEffect
-            .Current.OrNull()
-            ?.AddChatReward(ChatRewardEffect.WeaponReward, packet["weapon_id"].Text, packet["name"].Text, Pivot.Center);
+        SaveChatData(new(id, name, detail, ChatFEManager.CHAT_TYPE.REWARD, _reward: kind));
+        ChatRewardEffect.Current.OrNull()?.AddChatReward(kind, id, name, Pivot.Center);
     }
 
     private const string MemberJoined = "0";

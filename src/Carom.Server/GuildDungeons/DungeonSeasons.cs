@@ -13,22 +13,14 @@ internal static class DungeonSeasons
     /// <summary>The Monday on which the first season began, at the dungeon's reset.</summary>
     public static readonly DateTimeOffset FirstSeason = new(2026, 1, 5, 3, 0, 0, GameTime.Zone);
 
-    public static int SeasonOf(DateTimeOffset moment) =>
-        (int)Math.Floor((moment - FirstSeason).TotalDays / SeasonDays) + 1;
+    private static readonly SeasonCalendar Seasons = new(FirstSeason, SeasonDays);
 
-    public static DateTimeOffset SeasonStart(int season) => FirstSeason.AddDays(SeasonDays * (season - 1));
+    public static int SeasonOf(DateTimeOffset moment) => Seasons.SeasonOf(moment);
+
+    public static DateTimeOffset SeasonStart(int season) => Seasons.SeasonStart(season);
 
     /// <summary>"GUILD_DUNGEON_SEASON_INFO": the season under way, whose window always holds now.</summary>
-    public static Reply Season(RequestContext context)
-    {
-        var season = SeasonOf(context.Now);
-        return new()
-        {
-            ["SEASON_ID"] = season,
-            ["START_DATE"] = SeasonStart(season),
-            ["END_DATE"] = SeasonStart(season + 1),
-        };
-    }
+    public static Reply Season(RequestContext context) => Seasons.Window(context.Now);
 
     [AddsTo("getGuildMainInfo")]
     private static Reply OnLobby(RequestContext context)

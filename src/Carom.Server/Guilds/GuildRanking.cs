@@ -23,10 +23,11 @@ internal static class GuildRanking
         return start > local ? start.AddDays(-7) : start;
     }
 
-    public static int SeasonOf(DateTimeOffset moment) =>
-        (int)Math.Floor((moment - FirstSeason).TotalDays / (7 * SeasonWeeks)) + 1;
+    private static readonly SeasonCalendar Seasons = new(FirstSeason, 7 * SeasonWeeks);
 
-    public static DateTimeOffset SeasonStart(int season) => FirstSeason.AddDays(7 * SeasonWeeks * (season - 1));
+    public static int SeasonOf(DateTimeOffset moment) => Seasons.SeasonOf(moment);
+
+    public static DateTimeOffset SeasonStart(int season) => Seasons.SeasonStart(season);
 
     /// <summary>Experience for the guild, which also counts towards its week and season.</summary>
     public static void AddScore(RequestContext context, long srl, Guild guild, int exp)
@@ -113,16 +114,7 @@ internal static class GuildRanking
     }
 
     /// <summary>"GUILD_SEASON_INFO": the season under way, whose window always holds now.</summary>
-    public static Reply Season(RequestContext context)
-    {
-        var season = SeasonOf(context.Now);
-        return new()
-        {
-            ["SEASON_ID"] = season,
-            ["START_DATE"] = SeasonStart(season),
-            ["END_DATE"] = SeasonStart(season + 1),
-        };
-    }
+    public static Reply Season(RequestContext context) => Seasons.Window(context.Now);
 
     /// <summary>Once a season, the reward of the guild's place in the season before, into the gift box.</summary>
     [Handles("guildRankSeasonEndReward")]

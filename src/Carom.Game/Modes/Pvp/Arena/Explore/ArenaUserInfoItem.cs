@@ -29,12 +29,8 @@ public sealed partial class ArenaUserInfoItem : Behaviour
     {
         isMyRankSlot = true;
         gsn = UserDB.instance.gsn;
-        var arena = UserDB.instance.arenaUserInfo;
-        if (arena.rank == -1)
-        {
-            CommonTools.LogError("Arena user info is not exist.");
+        if (ArenaRankingItem.OwnRecord() is not { } arena)
             return;
-        }
         ShowPlayer(
             arena.rank,
             arena.leaderCharacterID,

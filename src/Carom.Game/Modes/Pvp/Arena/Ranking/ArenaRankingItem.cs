@@ -48,12 +48,8 @@ public sealed partial class ArenaRankingItem : Behaviour
     {
         isMyRankSlot = true;
         gsn = UserDB.instance.gsn;
-        var arena = UserDB.instance.arenaUserInfo;
-        if (arena.rank == -1)
-        {
-            CommonTools.LogError("Arena user info is not exist.");
+        if (OwnRecord() is not { } arena)
             return;
-        }
         InitRank(arena.rank);
         var team = UserDB.instance.GetSlotCharacters(arena.defenseUnit);
         unitDisplaySlot.Show(team is [var leader, ..] ? leader : null);
@@ -63,6 +59,16 @@ public sealed partial class ArenaRankingItem : Behaviour
         bg_left.Owner.SetActive(true);
         bg_left_high_ranker.Owner.SetActive(false);
         bg_mine.SetActive(true);
+    }
+
+    /// <summary>The player's own arena record; none, with a line in the log, until the server has sent it.</summary>
+    internal static UserDB.ArenaUserInfo? OwnRecord()
+    {
+        var arena = UserDB.instance.arenaUserInfo;
+        if (arena.rank != -1)
+            return arena;
+        CommonTools.LogError("Arena user info is not exist.");
+        return null;
     }
 
     public void InitRank(int rank)

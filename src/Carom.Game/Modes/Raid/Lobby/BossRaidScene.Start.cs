@@ -4,8 +4,6 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossRaidScene
 {
-    private const long None = -1;
-
     public void OnRankButtonClick() => BossRaidRankListView.Show(GetBossStatus() == BOSS_STATUS.BOSS_EXIST);
 
     public void OnRewardButtonClick() => BossRaidRewardNoticeUI.Show(GetBossStatus() == BOSS_STATUS.BOSS_EXIST);
@@ -88,20 +86,8 @@ public sealed partial class BossRaidScene
 
     public void OnResultStartRaidBossInfo(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.GameErrorMessageBox(result.Int("ERROR"), OnReLoadLevel);
+        if (!RaidEntry.Take(result, error, OnReLoadLevel))
             return;
-        }
-        if (result.SectionOrNull("BOSS_RAID_INFO") is { } info)
-            User.LoadBossRaidInfo(info);
-        User.totalRaidDamage = User.totalRawRaidDamage = 0;
-        if (User.bossRaidInfo is not { raid_srl: not None, boss_id: not -1, boss_hp: > 0 })
-        {
-            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_UNKNOWN"));
-            return;
-        }
-        User.bossRaidUserInfo.raid_ap--;
         UnitArrangeSmallUI.Close();
         SceneMgr.instance.LoadBattleScene(GameMode.RaidBossBattle, auto_battle: false);
     }

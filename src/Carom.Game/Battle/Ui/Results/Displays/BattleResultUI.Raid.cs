@@ -73,21 +73,8 @@ public sealed partial class BattleResultUI
 
     public void OnResultStartRaidBossInfo(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.GameErrorMessageBox(result.Int("ERROR", 0), OnReLoadLevel);
-            return;
-        }
-        if (result.SectionOrNull("BOSS_RAID_INFO") is { } raid)
-            User.LoadBossRaidInfo(raid);
-        User.totalRaidDamage = User.totalRawRaidDamage = 0;
-        if (User.bossRaidInfo is not { raid_srl: not None, boss_id: not None, boss_hp: > 0 })
-        {
-            CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_UNKNOWN"));
-            return;
-        }
-        User.bossRaidUserInfo.raid_ap--;
-        SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.RaidBossBattle);
+        if (RaidEntry.Take(result, error, OnReLoadLevel))
+            SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.RaidBossBattle);
     }
 
     public void OnReLoadLevel(UIPopupState state)

@@ -28,17 +28,12 @@ public partial class NetworkManager
         Post(
             "infinityTower/clear",
             OnResult,
-            ("win", win),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("turn", turn),
-            ("resurrection", nResurrection),
-            Os,
-            ("resultreason", resultreason),
-            ("score", score),
-            ("userdamage", userdamage),
-            BlueDamage,
-            RedDamage
+            [
+                .. TowerOutcome(win, myteampower, strMyCharIdList, turn, nResurrection, resultreason, score),
+                ("userdamage", userdamage),
+                BlueDamage,
+                RedDamage,
+            ]
         );
 
     public IEnumerator RequestInfinityTowerResultAdventurer(
@@ -55,14 +50,7 @@ public partial class NetworkManager
         Post(
             "infinityTower/clearAdventurer",
             OnResult,
-            ("win", win),
-            ("myteampower", myteampower),
-            TeamIds(strMyCharIdList),
-            ("turn", turn),
-            ("resurrection", nResurrection),
-            Os,
-            ("resultreason", resultreason),
-            ("score", score)
+            TowerOutcome(win, myteampower, strMyCharIdList, turn, nResurrection, resultreason, score)
         );
 
     public IEnumerator RequestInfinityTowerResetTicket(ResultHandler? OnResult) =>
@@ -124,4 +112,25 @@ public partial class NetworkManager
         Post("exchangeRelic", OnResult, ("productId", productId));
 
     public IEnumerator RequestLabyrinthGacha(ResultHandler? OnResult) => Post("getLabyrinthGacha", OnResult);
+
+    /// <summary>How a climb went, as both towers' results report it.</summary>
+    private static FormField[] TowerOutcome(
+        bool win,
+        int myteampower,
+        string? strMyCharIdList,
+        int turn,
+        int nResurrection,
+        int resultreason,
+        int score
+    ) =>
+        [
+            ("win", win),
+            ("myteampower", myteampower),
+            TeamIds(strMyCharIdList),
+            ("turn", turn),
+            ("resurrection", nResurrection),
+            Os,
+            ("resultreason", resultreason),
+            ("score", score),
+        ];
 }

@@ -73,4 +73,28 @@ public sealed class FoldingColumnTests : UiTest
         Assert.Equal(0, Y(copy, "Note"));
         Assert.Equal([120, 70, -70, -120, 240], Places(column));
     }
+
+    [Fact]
+    public void AColumnOfFoldingPartsAllSwitchedOffKeepsOnlyItsPadding()
+    {
+        // Two notes of 60 with a gap of 20 between them, in a frame with 20 above and below.
+        var column = Child(Ui, "Column");
+        var frame = Child(column, "Frame").Add<Widget>();
+        frame.Size = new Vector2(200, 180);
+        SceneObject[] notes = [Tile(column, "Note", y: 40), Tile(column, "Other", y: -40)];
+        var ribbon = Child(column, "Ribbon", y: 90).Transform;
+        var button = Child(column, "Button", y: -90).Transform;
+        var folding = column.Add<FoldingColumn>();
+        folding.Parts = [.. notes.Select(note => note.Transform)];
+        (folding.Rooms, folding.Gap, folding.Frames) = ([80, 80], 20, [frame]);
+        (folding.OnTop, folding.OnFoot) = ([ribbon], [button]);
+
+        notes[0].SetActive(false);
+        Step();
+        Assert.Equal((100f, 50f, -50f), (frame.Size.Y, ribbon.LocalPosition.Y, button.LocalPosition.Y));
+
+        notes[1].SetActive(false);
+        Step();
+        Assert.Equal((40f, 20f, -20f), (frame.Size.Y, ribbon.LocalPosition.Y, button.LocalPosition.Y));
+    }
 }

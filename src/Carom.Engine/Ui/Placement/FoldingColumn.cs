@@ -17,6 +17,12 @@ public sealed class FoldingColumn : Behaviour
     /// <summary>For each part, the room that it gives up while off, a gap included; 0 for a part that keeps it.</summary>
     public List<float> Rooms = [];
 
+    /// <summary>
+    /// The gap between two parts. Each room holds one, so with every part folded one gap too many would go: the
+    /// column keeps it back then.
+    /// </summary>
+    public float Gap;
+
     /// <summary>Widgets as tall as the column, such as its frame, which grow and shrink with it.</summary>
     public List<Widget> Frames = [];
 
@@ -42,9 +48,16 @@ public sealed class FoldingColumn : Behaviour
             Measure();
         laidOutFor = Shown();
         var folded = 0f;
+        // A part that keeps its room stands in the column even while off.
+        var standing = false;
         for (var i = 0; i < Parts.Count; i++)
+        {
             if (!IsShown(i))
                 folded += Rooms[i];
+            standing |= IsShown(i) || Rooms[i] == 0;
+        }
+        if (!standing && Parts.Count > 0)
+            folded -= Gap;
 
         // Each part moves down by half of what folded, and back up by what folded above it.
         var above = 0f;

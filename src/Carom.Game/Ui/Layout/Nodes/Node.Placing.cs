@@ -79,6 +79,7 @@ public sealed partial class Node
         var column = own.GetOrAdd<FoldingColumn>();
         column.Parts = parts.ConvertAll(part => part.Object.Transform);
         column.Rooms = [.. parts.Zip(boxes, (part, box) => part.folds ? box.Height + gap : 0)];
+        column.Gap = gap;
         column.Frames =
         [
             .. floating

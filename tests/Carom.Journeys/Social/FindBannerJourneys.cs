@@ -65,6 +65,10 @@ public sealed class FindBannerJourneys
                 });
                 game.Screenshot($"find-banner-{where}");
                 painted[where] = shown;
+                // Its ground hides the top bar's counters that it passes over: none of them shows through its words.
+                if (SceneObject.FindFirst<TopInfoAnchor>() is { } bar)
+                    if (Journey.LargestChangeWithin(alarm.labelContent.Owner, bar.Owner) is > 0 and var seen)
+                        faults.Add($"{where}: the top bar shows through the banner, by {seen:0.000} of a channel");
                 // A heading's plate at the screen's top left stands beside the banner, not under its end.
                 foreach (var plate in SceneObject.FindAll<Transform>().Where(part => part.Owner.Name == "TitlePlate"))
                     Frames.Apart(alarm.goContent, plate.Owner);

@@ -34,10 +34,10 @@ public sealed partial class RandomRewardAlarm : ChatRewardEffect
     private static SceneObject Layout()
     {
         var view = new RandomRewardAlarm();
-        // Over the top bar's counters, the pill's see-through ground let their icons show through the words: a
-        // second ground of the same shape under it makes it solid, and it is as tall as the counters, whose words
-        // would otherwise peep out under it.
-        var banner = view.Banner(FindWidth).Behind(Image("Plate", "frame_pill")).MinSize(0, CountersHeight);
+        // Over the top bar's counters, the pill's see-through ground let them show through the words: a solid pill
+        // of the same colour under it hides them, and it is as tall as the counters, whose words would otherwise
+        // peep out under it.
+        var banner = view.Banner(FindWidth).Behind(Image("Plate", "frame_pill_solid")).MinSize(0, CountersHeight);
         return Group("RandomRewardAlarm", banner.With(view)).Build();
     }
 

@@ -172,6 +172,11 @@ public sealed partial class EventPopupJourneys
             ShowTab(game, popup, Refund);
             var banner = popup.dicBanner[EventRewardMgr.EventType.REFUND].Get<RefundEventBanner>()!;
             game.Screenshot("event-popup-refund");
+            // The event's clock stands across the middle of its plate, whatever the time left says.
+            Frames.Centre(
+                banner.eventTimeBackground.Owner,
+                [banner.eventTimeBackground.Transform.Parent!.Find("Words")!.Owner]
+            );
 
             Receive(
                 game,

@@ -97,20 +97,5 @@ public sealed class PayBonusTests : IDisposable
         });
     }
 
-    private JsonObject Win()
-    {
-        client.Post("startUserPvE", new { baseId = FirstStage });
-        server.Clock.Now += PlayedBattles.QuickestBattle;
-        return client.Post(
-            "userPvEResult",
-            new
-            {
-                win = true,
-                baseId = FirstStage,
-                score = 100,
-                resultgrade = 2,
-                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
-            }
-        );
-    }
+    private JsonObject Win() => client.WinStage(FirstStage);
 }

@@ -1,5 +1,3 @@
-using Carom.Server.Battles;
-
 namespace Carom.Server.Tests;
 
 public sealed class CustomEventTests : IDisposable
@@ -30,7 +28,7 @@ public sealed class CustomEventTests : IDisposable
         Assert.Equal(3, leaders.Count);
         Assert.Equal(leaders.OrderDescending(), leaders);
 
-        var stars = Win(1101)["CUSTOM_EVENT_REWARD"]!.AsArray().Select(id => (int)id!).ToList();
+        var stars = client.WinStage(1101)["CUSTOM_EVENT_REWARD"]!.AsArray().Select(id => (int)id!).ToList();
         Assert.InRange(stars.Count, 1, 3);
         var points = stars.Sum(id =>
             id switch
@@ -87,21 +85,4 @@ public sealed class CustomEventTests : IDisposable
     }
 
     private int? Claim(int score) => client.ErrorOf("getCustomEventReward", new { eventsrl = Starfall, score });
-
-    private JsonObject Win(int baseId)
-    {
-        client.Post("startUserPvE", new { baseId });
-        server.Clock.Now += PlayedBattles.QuickestBattle;
-        return client.Post(
-            "userPvEResult",
-            new
-            {
-                win = true,
-                baseId,
-                score = 100,
-                resultgrade = 2,
-                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
-            }
-        );
-    }
 }

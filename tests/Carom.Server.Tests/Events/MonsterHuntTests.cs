@@ -24,19 +24,7 @@ public sealed class MonsterHuntTests : IDisposable
         Assert.Equal(20010, (int)hunt["MONSTER_INFOS"]![0]!["HUNTING_CHARACTER_ID_0"]!);
 
         // Stage 1101 holds two moss slimes, of the first group.
-        client.Post("startUserPvE", new { baseId = 1101 });
-        server.Clock.Now += PlayedBattles.QuickestBattle;
-        client.Post(
-            "userPvEResult",
-            new
-            {
-                win = true,
-                baseId = 1101,
-                score = 100,
-                resultgrade = 2,
-                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
-            }
-        );
+        client.WinStage(1101);
         var info = client.Post("getMonsterHuntingEventUserInfo");
         Assert.Equal((2, 0), (Count(info, 0), Count(info, 1)));
 

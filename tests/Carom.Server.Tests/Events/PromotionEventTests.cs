@@ -32,19 +32,7 @@ public sealed class PromotionEventTests : IDisposable
     [Fact]
     public void A_won_stage_counts_and_each_reward_pays_once_into_the_gift_box()
     {
-        client.Post("startUserPvE", new { baseId = 1101 });
-        server.Clock.Now += PlayedBattles.QuickestBattle;
-        client.Post(
-            "userPvEResult",
-            new
-            {
-                win = true,
-                baseId = 1101,
-                score = 100,
-                resultgrade = 2,
-                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
-            }
-        );
+        client.WinStage(1101);
         Assert.Equal(1, client.State<VictoryLedger>().Days.Sum(entry => entry.Wins));
         client.Arrange(context => context.Player.State<VictoryLedger>().Add(context.Today, 2));
 

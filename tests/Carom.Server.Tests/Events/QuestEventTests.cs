@@ -1,4 +1,3 @@
-using Carom.Server.Battles;
 using Carom.Server.Quests;
 
 namespace Carom.Server.Tests;
@@ -23,13 +22,13 @@ public sealed class QuestEventTests : IDisposable
     [Fact]
     public void TheStepsQuestsCountAndPayAndTheirRewardsFillTheMainQuest()
     {
-        var won = Win(1101);
+        var won = client.WinStage(1101);
         Assert.Equal(1, EventCount(won, Shallows));
         Assert.Null(Infos(won).FirstOrDefault(info => (int)info["QUEST_ID"]! == Current));
         // The standing daily of battles counts too, under no event.
         Assert.Contains(Infos(won), info => (long)info["EVENT_SRL"]! == 0 && (int)info["QUEST_ID"]! == 1);
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(Shallows));
-        Win(1102);
+        client.WinStage(1102);
 
         var taken = client.Post("getQuestReward", new { eventSrl = Tides, quest_id = Shallows });
         Assert.Equal(3000, (int)taken["INSTANT_REWARDS"]![0]!["GIFT_VALUE"]!);
@@ -68,11 +67,11 @@ public sealed class QuestEventTests : IDisposable
         Assert.NotNull(user["LAST_CLEAR_DATE"]);
 
         // Until tomorrow the next step counts nothing and pays nothing.
-        Assert.Null(EventCount(Win(1101), Current));
+        Assert.Null(EventCount(client.WinStage(1101), Current));
         Assert.Equal(ErrorCode.QuestEventLocked, Claim(SecondMain));
 
         server.Clock.Now += TimeSpan.FromDays(1);
-        Assert.Equal(1, EventCount(Win(1101), Current));
+        Assert.Equal(1, EventCount(client.WinStage(1101), Current));
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(SecondMain));
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(Shallows));
     }
@@ -89,23 +88,6 @@ public sealed class QuestEventTests : IDisposable
             .AsArray()
             .Select(entry => entry!["INFO"]!)
             .Single(info => (long)info["EVENT_SRL"]! == Tides);
-
-    private JsonObject Win(int baseId)
-    {
-        client.Post("startUserPvE", new { baseId });
-        server.Clock.Now += PlayedBattles.QuickestBattle;
-        return client.Post(
-            "userPvEResult",
-            new
-            {
-                win = true,
-                baseId,
-                score = 100,
-                resultgrade = 2,
-                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
-            }
-        );
-    }
 
     private int? Claim(int questId) => client.ErrorOf("getQuestReward", new { eventSrl = Tides, quest_id = questId });
 

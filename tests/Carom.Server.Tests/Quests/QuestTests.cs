@@ -1,4 +1,3 @@
-using Carom.Server.Battles;
 using Carom.Server.Quests;
 
 namespace Carom.Server.Tests;
@@ -26,14 +25,14 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void BattlesCountIntoTheDailyQuestWhoseRewardIsTakenOnceAndCountsIntoTheLadder()
     {
-        var reply = Win(1101);
+        var reply = client.WinStage(1101);
         Assert.Contains(
             Infos(reply),
             info => (int)info["QUEST_ID"]! == WinThreeBattles && (int)info["QUEST_COUNT"]! == 1
         );
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(WinThreeBattles));
-        Win(1102);
-        Win(1103);
+        client.WinStage(1102);
+        client.WinStage(1103);
 
         var silver = Silver;
         var taken = client.Post("getQuestReward", new { eventSrl = 0, quest_id = WinThreeBattles });
@@ -54,7 +53,7 @@ public sealed class QuestTests : IDisposable
     public void ANewDayStartsTheDailiesAgainAndAClaimLeftFromYesterdayIsStale()
     {
         foreach (var stage in (int[])[1101, 1102, 1103])
-            Win(stage);
+            client.WinStage(stage);
         Assert.Equal(3, Record(WinThreeBattles)?["QUEST_COUNT"]?.GetValue<int>());
 
         server.Clock.Now += TimeSpan.FromDays(1);
@@ -62,7 +61,7 @@ public sealed class QuestTests : IDisposable
         Assert.Null(Record(WinThreeBattles));
         Assert.Equal(ErrorCode.QuestPeriodOver, Claim(WinThreeBattles));
 
-        Win(1101);
+        client.WinStage(1101);
         Assert.Equal(1, Record(WinThreeBattles)?["QUEST_COUNT"]?.GetValue<int>());
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(WinThreeBattles));
     }
@@ -71,7 +70,7 @@ public sealed class QuestTests : IDisposable
     public void StoryQuestsOpenInTurnAndTheChapterRewardIsPickedFromItsBox()
     {
         foreach (var stage in (int[])[1101, 1102, 1103])
-            Win(stage);
+            client.WinStage(stage);
         client.Arrange(context =>
             context.Player.State<QuestBook>().Standing[1012] = new() { Count = 1, Updated = context.Now }
         );
@@ -142,30 +141,13 @@ public sealed class QuestTests : IDisposable
         );
 
         foreach (var stage in (int[])[1101, 1102])
-            Win(stage);
+            client.WinStage(stage);
         var records = client.Post("getQuestInfo")["USER_QUEST_INFO"]!.AsArray();
         int CountOf(int key) => (int)records.Single(record => (int)record!["QUEST_ID"]! == key)!["QUEST_COUNT"]!;
         Assert.Equal(6, CountOf(SpendStamina));
         Assert.True(CountOf(DefeatMonsters) >= 4);
         Assert.True(CountOf(EarnSilver) > 0);
         Assert.DoesNotContain(records, record => (int)record!["QUEST_ID"]! == TodaysDungeon);
-    }
-
-    private JsonObject Win(int baseId)
-    {
-        client.Post("startUserPvE", new { baseId });
-        server.Clock.Now += PlayedBattles.QuickestBattle;
-        return client.Post(
-            "userPvEResult",
-            new
-            {
-                win = true,
-                baseId,
-                score = 100,
-                resultgrade = 2,
-                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
-            }
-        );
     }
 
     private int? Claim(int questId) => client.ErrorOf("getQuestReward", new { eventSrl = 0, quest_id = questId });

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Carom.Server.Battles;
+using Carom.Server.Requests;
 
 namespace Carom.Server.Tests.Support;
 
@@ -59,6 +61,24 @@ internal sealed class TestClient(TestServer server)
         using var body = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(body);
         return JsonNode.Parse(Gzip.Inflate(body.ToArray(), int.MaxValue))!.AsObject();
+    }
+
+    /// <summary>Starts a campaign stage, lets its quickest battle pass, and wins it on two stars with nothing found.</summary>
+    public JsonObject WinStage(int baseId)
+    {
+        Post("startUserPvE", new { baseId });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        return Post(
+            "userPvEResult",
+            new
+            {
+                win = true,
+                baseId,
+                score = 100,
+                resultgrade = 2,
+                dropBoxInfo = Reply.Serialize(new DropBoxReport([])),
+            }
+        );
     }
 
     /// <summary>Arranges or inspects the save directly, as this client's account.</summary>

@@ -46,13 +46,7 @@ public sealed partial class BossRaidScene
         else if (GetBossStatus() != BOSS_STATUS.BOSS_EXIST)
             CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_NOBOSS"));
         else if (User.bossRaidUserInfo.raid_ap < 1)
-            CommonTools.CostMessageBox(
-                Localization.Localize("RAID_BOSS_AP_RECOVERY"),
-                ITEMSALETYPE.CRYSTAL,
-                Tables.GetBalanceSettingValue("raidboss_count_crystal"),
-                UIPopupType.YN,
-                OnRecoveryAPMessageBoxResult
-            );
+            RaidEntry.OfferAttackPoint(OnRecoveryAPMessageBoxResult);
         else
             UnitArrangeSmallUI
                 .Show(OnCloseCallback, RequestStartRaidBoss)
@@ -112,12 +106,9 @@ public sealed partial class BossRaidScene
 
     public void OnRecoveryAPNetworkResult(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
+        if (!RaidEntry.TakeAttackPoint(result, error))
             return;
-        User.bossRaidUserInfo.raid_ap = result.Int("RAID_AP");
-        User.crystal -= result.Int("COST_CRYSTAL");
         ShowRaidAp();
-        CommonTools.MessageBox(Localization.Localize("RAID_BOSS_AP_RECOVERY_COMPLETE"));
         ExternalSDKManager.instance.sendAppsFlyerEvent(
             "USE_CRYSTAL_RECHARGE_RAIDBOSS_TICKET",
             new Dictionary<string, string> { ["COUNT"] = "1" }

@@ -1,6 +1,9 @@
 namespace Carom.Game.Modes;
 
-/// <summary>The server's answer to an attack on the raid boss, as the raid's lobby and a raid's result both ask it.</summary>
+/// <summary>
+/// An attack on the raid boss as the raid's lobby and a raid's result both ask for it: the server's answer, and an attack
+/// point bought for crystals when none is left.
+/// </summary>
 public static class RaidEntry
 {
     private const long NoRaid = -1;
@@ -27,6 +30,28 @@ public static class RaidEntry
             return false;
         }
         user.bossRaidUserInfo.raid_ap--;
+        return true;
+    }
+
+    /// <summary>Offers an attack point for crystals, at the table's price; the answer goes to the given handler.</summary>
+    public static void OfferAttackPoint(ClickDelegate answered) =>
+        CommonTools.CostMessageBox(
+            Localization.Localize("RAID_BOSS_AP_RECOVERY"),
+            ITEMSALETYPE.CRYSTAL,
+            GameDB.instance.GetBalanceSettingValue("raidboss_count_crystal"),
+            UIPopupType.YN,
+            answered
+        );
+
+    /// <summary>Takes a bought attack point and its price from the server's answer, and says so; false on an error.</summary>
+    public static bool TakeAttackPoint(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return false;
+        var user = UserDB.instance;
+        user.bossRaidUserInfo.raid_ap = result.Int("RAID_AP");
+        user.crystal -= result.Int("COST_CRYSTAL");
+        CommonTools.MessageBox(Localization.Localize("RAID_BOSS_AP_RECOVERY_COMPLETE"));
         return true;
     }
 }

@@ -36,16 +36,7 @@ public sealed partial class BattleResultUI
         if (User.bossRaidInfo.end_date < TimeTool.ServerNow)
             CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_NOBOSS"));
         else if (User.bossRaidUserInfo.raid_ap < 1)
-        {
-            var price = Tables.GetBalanceSettingValue("raidboss_count_crystal");
-            CommonTools.CostMessageBox(
-                Localization.Localize("RAID_BOSS_AP_RECOVERY"),
-                ITEMSALETYPE.CRYSTAL,
-                price,
-                UIPopupType.YN,
-                OnRecoveryAPMessageBoxResult
-            );
-        }
+            RaidEntry.OfferAttackPoint(OnRecoveryAPMessageBoxResult);
         else if (CheckRaidbossMapFeature())
             RequestStartRaidBoss();
     }
@@ -91,11 +82,7 @@ public sealed partial class BattleResultUI
 
     public void OnRecoveryAPNetworkResult(JsonObject result, string? error)
     {
-        if (!string.IsNullOrEmpty(error))
-            return;
-        User.bossRaidUserInfo.raid_ap = result.Int("RAID_AP");
-        User.crystal -= result.Int("COST_CRYSTAL");
-        Write(RaidDefeatPanel, "Value_Turn_score", RaidAttempts);
-        CommonTools.MessageBox(Localization.Localize("RAID_BOSS_AP_RECOVERY_COMPLETE"));
+        if (RaidEntry.TakeAttackPoint(result, error))
+            Write(RaidDefeatPanel, "Value_Turn_score", RaidAttempts);
     }
 }

@@ -46,6 +46,11 @@ public sealed class CampaignWidgetJourneys
             game.Wait(2);
             game.Screenshot("campaign-widgets");
             Assert.Equal(2, tips.GetAllInChildren<UnitDisplaySlot>().Count);
+            // A tip's heroes stand bare, without the frame of their rarity.
+            Assert.All(
+                tips.GetAllInChildren<UnitDisplaySlot>(),
+                slot => Assert.False(slot.Transform.Find("Frame")!.Owner.ActiveSelf)
+            );
             Assert.Equal(HelperCard.GridITemState.Disabled, card.state);
             game.Wait(30);
             Assert.Equal(HelperCard.GridITemState.Normal, card.state);

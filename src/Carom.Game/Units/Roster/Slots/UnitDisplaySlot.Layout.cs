@@ -18,7 +18,7 @@ public sealed partial class UnitDisplaySlot
             .WhenBuilt(root =>
             {
                 var saver = root.GetOrAdd<UITransformSaver>();
-                var frame = root.Transform.Find("Frame")!;
+                var frame = slot.slotGradeUi.holder!.Transform;
                 (saver.typeNickNames, saver.adjustableObjs) = (["Full", "Bare"], [frame]);
                 saver.Save(0);
                 frame.Owner.SetActive(false);

@@ -37,6 +37,8 @@ public sealed class CharacterSlotGradeUI
         ),
     ];
 
+    /// <summary>The group that holds the frame's parts.</summary>
+    public SceneObject? holder;
     public Sprite? frame;
     public Sprite? innerFrame;
     public Sprite? decoTop;
@@ -142,6 +144,7 @@ public sealed class CharacterSlotGradeUI
                     .Hidden()
             )
             .Size(Theme.SlotSize)
+            .Out(out holder)
             .WhenBuilt(_ => ApplyEmpty());
     }
 

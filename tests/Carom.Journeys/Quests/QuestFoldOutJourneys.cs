@@ -10,11 +10,7 @@ public sealed class QuestFoldOutJourneys
         {
             game.LogIn(account =>
             {
-                account.ClearStagesThrough(3101);
-                account.SetQuest(1011, 1, rewardTaken: 1011);
-                account.SetQuest(1012, 1, rewardTaken: 1012);
-                account.SetQuest(1013, 1);
-                account.SetQuest(1016, 2);
+                account.ReachFirstChaptersEnd();
                 account.SetQuest(15, 2);
             });
             game.WaitForLobby();

@@ -7,6 +7,19 @@ internal static class QuestSteps
 {
     extension(SavedAccount account)
     {
+        /// <summary>
+        /// Past stage 3101, with the first chapter's three story quests done and two of them paid, and its chapter
+        /// quest counting them.
+        /// </summary>
+        public void ReachFirstChaptersEnd()
+        {
+            account.ClearStagesThrough(3101);
+            account.SetQuest(1011, 1, rewardTaken: 1011);
+            account.SetQuest(1012, 1, rewardTaken: 1012);
+            account.SetQuest(1013, 1);
+            account.SetQuest(1016, 2);
+        }
+
         /// <summary>Sets a quest's record (a chain's under its group) as the server keeps it.</summary>
         public void SetQuest(int key, int count, int rewardTaken = QuestProgress.NothingTaken) =>
             account.Player.State<QuestBook>().Standing[key] = new()

@@ -11,14 +11,7 @@ public sealed class StoryQuestJourneys
     public void TheLastStoryQuestOfAChapterOpensItsRewardWhichIsPickedFromABoxAndTheNextChapterComesIn() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.ClearStagesThrough(3101);
-                account.SetQuest(1011, 1, rewardTaken: 1011);
-                account.SetQuest(1012, 1, rewardTaken: 1012);
-                account.SetQuest(1013, 1);
-                account.SetQuest(1016, 2);
-            });
+            game.LogIn(account => account.ReachFirstChaptersEnd());
             game.WaitForLobby();
             var mission = game.OpenMission();
             Assert.Equal(MissionScene.CATEGORY.STORY_QUEST, mission.currentCategory);

@@ -12,11 +12,7 @@ public sealed class CrystalPackJourneys
     public void ACrystalPackIsBoughtAfterConsentAndACancelledOneBuysNothing() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
-            game.WaitForLobby();
-            game.Tap("MenuShop");
-            var shop = game.WaitFor<ItemShopUI>();
-            game.Wait(1);
+            var shop = ShopFromLobby(game);
             game.Tap("CRYSTAL");
             game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.CRYSTAL);
             game.Wait(0.5f);

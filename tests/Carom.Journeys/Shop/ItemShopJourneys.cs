@@ -8,11 +8,7 @@ public sealed class ItemShopJourneys
     public void TheShopSellsApForCrystalsAtTheTablesPrice() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
-            game.WaitForLobby();
-            game.Tap("MenuShop");
-            var shop = game.WaitFor<ItemShopUI>();
-            game.Wait(1);
+            var shop = StoreSteps.ShopFromLobby(game);
             // The running package offers put their tab first, and the shop opens on it.
             Assert.Equal(ITEMSHOPCATEGORY.PACKAGE, shop.selectedCategory);
             Assert.Equal(

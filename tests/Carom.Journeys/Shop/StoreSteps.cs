@@ -5,6 +5,17 @@ namespace Carom.Journeys;
 /// <summary>What a player does to buy a shop's product through the pretend store.</summary>
 internal static class StoreSteps
 {
+    /// <summary>Signs a new player in and opens the shop from the lobby, on the tab it opens with.</summary>
+    public static ItemShopUI ShopFromLobby(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        game.Tap("MenuShop");
+        var shop = game.WaitFor<ItemShopUI>();
+        game.Wait(1);
+        return shop;
+    }
+
     /// <summary>Taps the product's cell and agrees to its price; the store or the consent comes next.</summary>
     public static void StartBuying(Journey game, ItemShopUI shop, int productId)
     {

@@ -190,14 +190,8 @@ public sealed class GolemRaidJourneys
     }
 
     /// <summary>Names the golem's raid and loads its battle, as the lobby does once the server has said yes.</summary>
-    private static void StartRaid(Journey game, long sharedHp, int seed = 7)
-    {
-        var raid = UserDB.instance.bossRaidInfo;
-        (raid.raid_srl, raid.boss_id, raid.boss_max_hp, raid.boss_hp) = (1, Golem, sharedHp + 1_000_000, sharedHp);
-        (raid.boss_power, raid.boss_defence) = (120, 80);
-        UserDB.instance.totalRaidDamage = UserDB.instance.totalRawRaidDamage = 0;
-        game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
-    }
+    private static void StartRaid(Journey game, long sharedHp, int seed = 7) =>
+        game.LoadRaid(Golem, sharedHp + 1_000_000, sharedHp, 120, 80, seed);
 
     /// <summary>
     /// Whatever the seed draws, on a fixed frame step: the player's side fights by itself, the golem rolls, strikes and

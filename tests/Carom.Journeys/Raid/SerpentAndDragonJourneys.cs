@@ -141,21 +141,22 @@ internal static class RaidSteps
 {
     extension(Journey game)
     {
+        /// <summary>Names the boss's raid, with no damage dealt yet, and loads its battle.</summary>
+        public void LoadRaid(int bossId, long maxHp, long hp, int power, int defence, int seed)
+        {
+            var raid = UserDB.instance.bossRaidInfo;
+            (raid.raid_srl, raid.boss_id, raid.boss_max_hp, raid.boss_hp) = (1, bossId, maxHp, hp);
+            (raid.boss_power, raid.boss_defence) = (power, defence);
+            (UserDB.instance.totalRaidDamage, UserDB.instance.totalRawRaidDamage) = (0, 0);
+            game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
+        }
+
         public T OpenRaid<T>(string prefab, int seed, Action<SavedAccount>? prepare = null, int power = 900)
             where T : BigBoss
         {
             game.LogIn(prepare);
             var boss = GameDB.instance.GetAllGiantBossInfo().Values.Single(row => row.prefab == prefab);
-            var raid = UserDB.instance.bossRaidInfo;
-            (raid.raid_srl, raid.boss_id, raid.boss_max_hp, raid.boss_hp) = (
-                1,
-                boss.giant_boss_id,
-                50_000_000,
-                40_000_000
-            );
-            (raid.boss_power, raid.boss_defence) = (power, 100);
-            (UserDB.instance.totalRaidDamage, UserDB.instance.totalRawRaidDamage) = (0, 0);
-            game.LoadBattle(BattleSetupInfo.GameMode.RaidBossBattle, seed);
+            game.LoadRaid(boss.giant_boss_id, 50_000_000, 40_000_000, power, 100, seed);
             game.WaitUntil(() => SceneObject.FindFirst<T>() != null, 120);
             var fighter = SceneObject.FindFirst<T>()!;
             fighter.Owner.Add<BossTrail>().boss = fighter;

@@ -169,6 +169,29 @@ public sealed class SellingJourneys
             game.Screenshot("selling-no-hero-free");
         });
 
+    /// <summary>
+    /// With only a hero who defends in the war beside the team, the list stood empty under "No hero matches this
+    /// filter.", on a screen that has no filter to show heroes by.
+    /// </summary>
+    [Fact]
+    public void AListEmptiedByTheWarsDefenderSaysWhyAndBlamesNoFilter() =>
+        Journey.Run(static game =>
+        {
+            long defender = 0;
+            game.LogIn(account => defender = account.GiveHero(Marlo).Serial);
+            UserDB.instance.pvpWarUserInfo.defenseUnit[0] = defender;
+            OpenSelling(game);
+            Assert.Empty(Listed);
+            Assert.False(
+                game.Shows(Localization.Localize("UNIT_FILTER_EMPTY_RESULT")),
+                "the list blames a filter that is not set"
+            );
+            Assert.True(game.Shows(Localization.Localize("SELL_CHARACTER_NO_HERO")), "the empty list says nothing");
+            game.Wait(1);
+            game.WaitForTapSparkles();
+            game.Screenshot("selling-no-hero-but-the-defender");
+        });
+
     internal static void OpenSelling(Journey game)
     {
         game.Tap("MenuUnitMgr");

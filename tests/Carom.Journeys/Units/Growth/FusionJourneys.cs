@@ -8,6 +8,7 @@ public sealed class FusionJourneys
     private const int Wren = 1220;
     private const int Fennick = 1230;
     private const int Briar = 1112;
+    private const int Glimmer = 15720;
     private static readonly int[] Legends = [2594, 1064, 1244];
 
     private static UnitFusionScene Screen => SceneObject.FindFirst<UnitFusionScene>()!;
@@ -235,22 +236,37 @@ public sealed class FusionJourneys
 
     /// <summary>
     /// A new player's heroes all stand in the team, which keeps them out of fusion: the list stood empty with no
-    /// words. It says why, and under a rarity filter the filter's own note says it in its place.
+    /// words. It says why, and under a rarity filter the filter's own note says it in its place. A material hero and
+    /// the war's defender, also left out, made the list blame a filter that was not set.
     /// </summary>
     [Fact]
     public void WithEveryHeroInATeamTheEmptyListSaysWhy() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
+            long defender = 0;
+            game.LogIn(account =>
+            {
+                account.GiveHero(Glimmer);
+                defender = account.GiveHero(Wren).Serial;
+            });
+            UserDB.instance.pvpWarUserInfo.defenseUnit[0] = defender;
             OpenFusion(game);
             Assert.Empty(Listed);
-            var why = Localization.Localize("FUSION_NO_HERO");
+            var (why, filterNote) = (
+                Localization.Localize("FUSION_NO_HERO"),
+                Localization.Localize("UNIT_FILTER_EMPTY_RESULT")
+            );
+            Assert.False(game.Shows(filterNote), "the list blames a filter that is not set");
             Assert.True(game.Shows(why), "the empty list says nothing");
             game.Screenshot("fusion-no-hero-free");
             game.Tap(Screen.filterCheckBoxes[(int)UnitFusionScene.RARITY_FILTER.Legend].Owner);
             game.WaitUntil(() => Screen.fusionFilter == UnitFusionScene.RARITY_FILTER.Legend);
-            Assert.True(game.Shows(Localization.Localize("UNIT_FILTER_EMPTY_RESULT")));
+            Assert.True(game.Shows(filterNote));
             Assert.False(game.Shows(why), "two notes over one empty list");
+            game.Tap(Screen.filterCheckBoxes[(int)UnitFusionScene.RARITY_FILTER.ALL].Owner);
+            game.WaitUntil(() => Screen.fusionFilter == UnitFusionScene.RARITY_FILTER.ALL);
+            Assert.False(game.Shows(filterNote));
+            Assert.True(game.Shows(why));
         });
 
     private static void OpenFusion(Journey game)

@@ -105,7 +105,7 @@ public sealed partial class UnitFusionScene : Behaviour
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, except);
         unitInventory.SetMultiClickDelegate(OnUnitInvenItemClick);
-        unitInventory.ShowNoUnitNote(noHeroNote);
+        unitInventory.ShowNoUnitNote(noHeroNote, filtered: fusionFilter != RARITY_FILTER.ALL);
         if (refreashFusionUI)
         {
             unitFusionInfoUI.ClearMaterials();

@@ -129,9 +129,17 @@ public partial class UnitInventory : Behaviour
             filterEmptyResult.SetActive(except is { Count: > 0 } && added == 0);
     }
 
-    /// <summary>Shows a screen's note of an empty list when it lists no unit and the filter's own note is not shown.</summary>
-    public void ShowNoUnitNote(SceneObject note) =>
-        note.SetActive(itemList.Count == 0 && filterEmptyResult.OrNull()?.ActiveSelf != true);
+    /// <summary>
+    /// Says why the list is empty: the filter's note when the screen's own filter took part in emptying it, else the
+    /// screen's note. Such a screen passes every hero its rules leave out, not only those its filter does, so the
+    /// filter's note alone would blame a filter the player never set.
+    /// </summary>
+    public void ShowNoUnitNote(SceneObject note, bool filtered = false)
+    {
+        var empty = itemList.Count == 0;
+        filterEmptyResult.OrNull()?.SetActive(empty && filtered);
+        note.SetActive(empty && !filtered);
+    }
 
     /// <summary>Lists the given units in that order; the disabled ones are shown but cannot be chosen.</summary>
     public void Initialize(ActivationOption option, IEnumerable<long> serials, IEnumerable<long>? disabled)

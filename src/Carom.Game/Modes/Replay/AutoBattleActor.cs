@@ -162,4 +162,16 @@ public abstract class AutoBattleActor : Behaviour
         CommonTools.LogError("Hp mismatch");
         hp = finalHp;
     }
+
+    /// <summary>The health bar over a hero or a tower of the replay, whose side colours its filling.</summary>
+    protected static Node HpBarLayout(AutoBattleActor view, string filling) =>
+        Group(
+                "HpBar",
+                Image("hpbar_background", out view.hpBarBg, "InGame_HP_BG").FromAtlas(UnitHud.AtlasPath).Size(112, 16),
+                Image("hpbar_foreground", out view.hpBar, filling)
+                    .FromAtlas(UnitHud.AtlasPath)
+                    .Size(106, 10)
+                    .Filled(FillDirection.Horizontal)
+            )
+            .Size(112, 16);
 }

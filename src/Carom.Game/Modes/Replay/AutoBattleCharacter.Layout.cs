@@ -13,17 +13,7 @@ public sealed partial class AutoBattleCharacter
                 Figure("Figure", out view.aniSprite, FigureSize, alwaysIdle: true).Front(1),
                 Group(
                         "Hud",
-                        Group(
-                                "HpBar",
-                                Image("hpbar_background", out view.hpBarBg, "InGame_HP_BG")
-                                    .FromAtlas(UnitHud.AtlasPath)
-                                    .Size(112, 16),
-                                Image("hpbar_foreground", out view.hpBar, "InGame_HP_Bar_MyTeam")
-                                    .FromAtlas(UnitHud.AtlasPath)
-                                    .Size(106, 10)
-                                    .Filled(FillDirection.Horizontal)
-                            )
-                            .Size(112, 16),
+                        HpBarLayout(view, "InGame_HP_Bar_MyTeam"),
                         // The icons of the battle's head display, drawn as the panel's widgets.
                         Icon("FirstIcon", out view.firstIcon, "Unit_CharacInfo_ClassIcon_0", 30)
                             .FromAtlas(UnitHud.AtlasPath)

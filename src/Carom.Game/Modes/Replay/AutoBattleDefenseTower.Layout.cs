@@ -16,22 +16,7 @@ public sealed partial class AutoBattleDefenseTower
                     .Front(1)
                     .With(out view.mapObjectUI)
                     .With(out view.shakeObject, shake => (shake.shakeTime, shake.xPositionShake) = (0.5f, 5)),
-                Group(
-                        "Hud",
-                        Group(
-                                "HpBar",
-                                Image("hpbar_background", out view.hpBarBg, "InGame_HP_BG")
-                                    .FromAtlas(UnitHud.AtlasPath)
-                                    .Size(112, 16),
-                                Image("hpbar_foreground", out view.hpBar, "InGame_HP_Bar_Enemy")
-                                    .FromAtlas(UnitHud.AtlasPath)
-                                    .Size(106, 10)
-                                    .Filled(FillDirection.Horizontal)
-                            )
-                            .Size(112, 16)
-                    )
-                    .Front(2)
-                    .Out(out view.hud),
+                Group("Hud", HpBarLayout(view, "InGame_HP_Bar_Enemy")).Front(2).Out(out view.hud),
                 Image("skipMark", "icon_clock").Size(36, 36).Front(3).Hidden().Out(out view.skipMark)
             )
             .Size(100, 100)

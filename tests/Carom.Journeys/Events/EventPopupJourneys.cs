@@ -127,6 +127,7 @@ public sealed partial class EventPopupJourneys
             var foot = WidgetBounds.Relative(banner.Transform, firstPrize).Min.Y;
             Assert.True(head <= foot, $"the runner reaches {head:0}, the reward's foot is at {foot:0}");
             game.Screenshot("event-popup-burning-ap");
+            ClockCentred(banner);
             // The days follow the clock's "Ends in": with "left" after them the two read "Ends in 3 days left".
             Assert.Equal(
                 Localization.Localize("REFUND_EVENT_ENDS"),
@@ -172,11 +173,7 @@ public sealed partial class EventPopupJourneys
             ShowTab(game, popup, Refund);
             var banner = popup.dicBanner[EventRewardMgr.EventType.REFUND].Get<RefundEventBanner>()!;
             game.Screenshot("event-popup-refund");
-            // The event's clock stands across the middle of its plate, whatever the time left says.
-            Frames.Centre(
-                banner.eventTimeBackground.Owner,
-                [banner.eventTimeBackground.Transform.Parent!.Find("Words")!.Owner]
-            );
+            ClockCentred(banner);
 
             Receive(
                 game,
@@ -209,6 +206,7 @@ public sealed partial class EventPopupJourneys
             Assert.False(banner.mainRewardList[1].Transform.Find("ReceiveBtn")!.Owner.ActiveSelf);
             Assert.Equal(1, banner.dailyRewardRcvBtnTargetIdx);
             game.Screenshot("event-popup-promotion");
+            ClockCentred(banner);
 
             Receive(
                 game,
@@ -321,4 +319,15 @@ public sealed partial class EventPopupJourneys
             Assert.False(banner._PurchaseCollider[5].Enabled);
             game.Screenshot("event-popup-package-bought-in-store");
         });
+
+    /// <summary>
+    /// The event's clock stands across the middle of its plate, whatever the time left says: laid out for the time's
+    /// full room, "4 days" left the plate's right part empty.
+    /// </summary>
+    private static void ClockCentred(Component banner)
+    {
+        var clock = banner.Transform.Find("Clocks/EventTime")!;
+        var plate = (clock.Find("BGShort") ?? clock.Find("Background"))!.Owner;
+        Frames.Centre(plate, [clock.Find("Words")!.Owner]);
+    }
 }

@@ -36,9 +36,11 @@ public sealed partial class BurningAPEventBanner
                         "Clocks",
                         Pill(
                             "EventTime",
-                            Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                            Caption("Ends", Text("REFUND_EVENT_ENDS")),
-                            Amount("Time", out view.mainRewardTime).Width(130)
+                            EventBannerKit.ClockWords(
+                                Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
+                                Text("REFUND_EVENT_ENDS"),
+                                out view.mainRewardTime
+                            )
                         ),
                         Spacer(),
                         Pill(

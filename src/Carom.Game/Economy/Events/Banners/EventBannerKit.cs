@@ -37,6 +37,19 @@ public static class EventBannerKit
             .Gap(2)
             .With<HorizontalLayoutEx>();
 
+    /// <summary>
+    /// A clock's icon, caption and time, run about their row's middle at their printed width: laid out for the time's
+    /// full room, a short time such as "4 days" left the row's right part empty. <see cref="ShowClocks"/> runs them
+    /// again as it writes the time.
+    /// </summary>
+    public static Node ClockWords(Node icon, Words caption, out Label time) =>
+        Row("Words", icon, Caption("Ends", caption), Amount("Time", out time).Width(EventClockWidth))
+            .Gap(Theme.TightGap)
+            .With<HorizontalLayoutEx>(row => row.interSpace = Theme.TightGap);
+
+    /// <summary>Room for the event clock's longest time, "00:00:00".</summary>
+    private const float EventClockWidth = 130;
+
     /// <summary>Shows a receive button in a state: Normal can be pressed, Disable cannot, Complete shows its mark.</summary>
     public static void UpdateRewardReceiveBtn(SceneObject receive, CommonEventBanner.eRewardBtnState state)
     {
@@ -167,6 +180,7 @@ public static class EventBannerKit
             return;
         }
         eventClock.Text = text;
+        eventClock.Transform.Parent?.Owner.Get<HorizontalLayoutEx>().OrNull()?.Reposition();
         colourByDays(inDays);
         if (dayClock == null)
             return;

@@ -78,16 +78,11 @@ public sealed partial class RefundEventBanner
                 Group(
                         "EventTime",
                         Image("BGShort", "frame_pill").Size(330, 46).Out(out view.eventTimeBackground),
-                        // The words run about the plate's middle at their printed width: laid out for the time's
-                        // room, "4 days" left most of the plate empty on their right.
-                        Row(
-                                "Words",
-                                Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                                Caption("Ends", Text("REFUND_EVENT_ENDS")),
-                                Amount("Time", out view.mainRewardTime).Width(130)
-                            )
-                            .Gap(Theme.TightGap)
-                            .With(out view.eventTimeWords, (HorizontalLayoutEx row) => row.interSpace = Theme.TightGap)
+                        EventBannerKit.ClockWords(
+                            Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
+                            Text("REFUND_EVENT_ENDS"),
+                            out view.mainRewardTime
+                        )
                     )
                     .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
                 Spacer(),

@@ -33,7 +33,6 @@ public sealed partial class RefundEventBanner : CommonEventBanner
     public SceneObject totalCount = null!;
     public ImageButton bonusRewardRcvBtn = null!;
     public Sprite eventTimeBackground = null!;
-    private HorizontalLayoutEx eventTimeWords = null!;
     public Label[] maxCountLabels = [];
 
     [Transient]
@@ -137,7 +136,6 @@ public sealed partial class RefundEventBanner : CommonEventBanner
             dailyRewardTime,
             late => dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_NORMAL
         );
-        eventTimeWords.Reposition();
     }
 
     public void InitColor()

@@ -262,6 +262,12 @@ public sealed class AccountTests
             );
             Assert.Equal(veterans ? 6 : 3, team.Select(hero => catalog.LineOf(hero.Id)).Distinct().Count());
         });
+        // The story quests of the cleared stages stand done, as a player's who cleared them would; the next does not.
+        var quests = guest.Post("getQuestInfo")["USER_QUEST_INFO"]!.AsArray();
+        int CountOf(int quest) =>
+            (int?)quests.SingleOrDefault(record => (int)record!["QUEST_ID"]! == quest)?["QUEST_COUNT"] ?? 0;
+        Assert.All([1011, 1012, 1013, 1021, 1022], quest => Assert.Equal(veterans ? 1 : 0, CountOf(quest)));
+        Assert.Equal(0, CountOf(1023));
     }
 
     /// <summary>Every row of every table of the save, as text.</summary>

@@ -99,6 +99,21 @@ public sealed class QuestFlowJourneys
             game.Resize(1280, 720);
         });
 
+    /// <summary>The veteran switch's account, four regions in, was seen asking for the first stage, "0/1".</summary>
+    [Fact]
+    public void AVeteransGuideBoxOffersTheRewardOfTheFirstStageItHasCleared() =>
+        Journey.Run(static game =>
+        {
+            game.ServerSetup = options => options with { GuestsStartAsVeterans = true };
+            game.LogIn();
+            game.WaitForLobby();
+            var box = game.WaitFor<AchievementMsgBox>();
+            game.Wait(1);
+            game.Screenshot("guide-box-veteran");
+            Assert.Equal(FirstStoryQuest, box.questInfo!.quest_id);
+            Assert.Equal(AchievementMsgBox.MsgBoxState.ShowGetReward, box.state);
+        });
+
     [Fact]
     public void TheGuideBoxLeadsToTheNextStageThenPays() =>
         Journey.Run(static game =>

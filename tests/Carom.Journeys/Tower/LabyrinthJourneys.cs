@@ -124,9 +124,22 @@ public sealed class LabyrinthJourneys
             game.WaitFor<GuildDungeonInfo>();
             game.Wait(1);
             game.Tap("StartButton");
-            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            var arrange = game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
             game.Screenshot("labyrinth-arrange-wounded");
+            // The heroes of the first battle carry the mark of having fought, clear of their cards' marks and check:
+            // it lay over the class icon.
+            var fought = arrange
+                .inventoryList.GetAllInChildren<GuildDungeonUnitInvenItem>()
+                .Where(cell => cell.joinedMark.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(fought);
+            var joinedOver = fought
+                .SelectMany(cell =>
+                    Inspection.CheckOverMarks(cell.unitSlot.unit, cell.joinedMark.Get<Sprite>()!, cell.selectedMark)
+                )
+                .ToList();
+            Assert.True(joinedOver.Count == 0, string.Join("\n", joinedOver));
             game.Tap("SaveButton");
             game.WaitForReady();
             wounded = game.Heroes.Single(hero => hero.characterSrl == party[0]);

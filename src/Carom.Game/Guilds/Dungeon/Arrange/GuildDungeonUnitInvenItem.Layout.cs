@@ -2,6 +2,12 @@ namespace Carom.Game.Guilds;
 
 public sealed partial class GuildDungeonUnitInvenItem
 {
+    /// <summary>As large as the gap between the card's corner icons leaves room for.</summary>
+    private const float JoinedMarkSize = 24;
+
+    /// <summary>On the card's top rim, above the check on its picture.</summary>
+    private const float JoinedMarkRise = Theme.SlotSize / 2 - 4;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -12,10 +18,14 @@ public sealed partial class GuildDungeonUnitInvenItem
                 GuildDungeonUnitSlot.Layout(
                     "UnitSlot",
                     out item.unitSlot,
-                    UnitSlot.PickedCheck("SelectedMark").Out(out item.selectedMark).Hidden()
+                    [UnitSlot.PickedCheck("SelectedMark").Out(out item.selectedMark).Hidden()],
+                    // At the card's top left it lay over the class icon; between the corner icons it keeps off them.
+                    Icon("JoinedMark", "icon_guild_dungeon", JoinedMarkSize)
+                        .At(0, JoinedMarkRise)
+                        .Out(out item.joinedMark)
+                        .Hidden()
                 ),
                 Image("SelectMark", "frame_select").Size(Theme.SlotSize + 8).Out(out item.selectMark).Hidden(),
-                Icon("JoinedMark", "icon_guild_dungeon", Theme.SmallIcon).At(-32, 32).Out(out item.joinedMark).Hidden(),
                 Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden()
             )
             .Size(Width, Height)

@@ -7,13 +7,16 @@ public sealed class GuildDungeonUnitSlot : Behaviour
     public UnitSlot unit = null!;
     public Slider hpBar = null!;
 
-    /// <summary>The card and its HP under it; <paramref name="onPicture"/> lie on the card's picture, under its marks.</summary>
-    public static Node Layout(string name, out GuildDungeonUnitSlot slot, params Node[] onPicture)
+    /// <summary>
+    /// The card and its HP under it. <paramref name="onPicture"/> lie on the card's picture, under its marks, and
+    /// <paramref name="overCard"/> over the whole card; both are placed from the card's middle.
+    /// </summary>
+    public static Node Layout(string name, out GuildDungeonUnitSlot slot, Node[] onPicture, params Node[] overCard)
     {
         var view = slot = new GuildDungeonUnitSlot();
         return Column(
                 name,
-                UnitSlot.Card("Unit", out view.unit, onPicture),
+                Overlay([UnitSlot.Card("Unit", out view.unit, onPicture), .. overCard]),
                 Gauge("HpBar", "bar_fill_teal").Size(Theme.SlotSize - 8, 12).Out(out view.hpBar)
             )
             .Gap(2)

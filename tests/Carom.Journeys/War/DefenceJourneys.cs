@@ -8,6 +8,9 @@ public sealed class DefenceJourneys
     /// <summary>Longer than the placement list takes to slide back in after a drop.</summary>
     private const float ListSlideSeconds = 0.6f;
 
+    /// <summary>A picked card's check below this, near the corner icons' size, is no longer made out at a glance.</summary>
+    private const float SmallestCheck = 20;
+
     private static UserDB.PVPWarBuildingInfo Base => UserDB.instance.pvpWarBuildingInfo;
 
     [Fact]
@@ -96,6 +99,21 @@ public sealed class DefenceJourneys
             var health = Localization.Localize("HELPERCLASS_HEALTH");
             Assert.False(game.Shows(health));
             Assert.True(game.Shows(Localization.Localize("PVPWAR_DEFENDER_PICK")));
+            // A hero of the team may be picked too, to be told it cannot guard: its team mark lay over the check.
+            var teamed = popup
+                .unitInventory.GetAllInvenItems()
+                .First(item => UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));
+            popup.OnUnitItemClick(teamed);
+            game.Step(10);
+            var card = Assert.IsType<UnitInvenItem>(teamed.ui);
+            Assert.True(card.arrangedMark.ActiveInHierarchy && card.pickedPicture.ActiveInHierarchy);
+            var check = card.pickedPicture.GetAllInChildren<Sprite>().Single(sprite => sprite.Owner.Name == "Check");
+            Assert.True(check.Size.X >= SmallestCheck, $"a check {check.Size.X:0.#} units wide");
+            var checkHidden = Inspection
+                .CheckOverMarks(card.unitSlot, check, card.arrangedMark, card.newMark, card.expMaterialMark)
+                .ToList();
+            Assert.True(checkHidden.Count == 0, string.Join("\n", checkHidden));
+            game.Screenshot("war-defence-defender-team-hero");
             var free = popup
                 .unitInventory.GetAllInvenItems()
                 .First(item => !UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));

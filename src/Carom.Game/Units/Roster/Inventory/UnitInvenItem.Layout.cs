@@ -29,7 +29,7 @@ public sealed partial class UnitInvenItem
                     Group(
                             "PickedPicture",
                             Image("Wash", "white_round").Tint(Theme.PickedWash).Size(Theme.SlotSize - 6),
-                            UnitSlot.PickedCheck("Check")
+                            UnitSlot.PickedCheck("Check").Out(out cell.pickedCheck)
                         )
                         .Out(out cell.pickedPicture)
                         .Hidden()

@@ -12,6 +12,7 @@ public sealed partial class UnitInvenItem : Behaviour
     public Label arrangedLabel = null!;
     public SceneObject selectedMark = null!;
     public SceneObject pickedPicture = null!;
+    public Sprite pickedCheck = null!;
     public SceneObject newMark = null!;
     public SceneObject expMaterialMark = null!;
     public SceneObject expMaterialSlot0 = null!;
@@ -83,14 +84,14 @@ public sealed partial class UnitInvenItem : Behaviour
 
     public void SetArranged(bool on)
     {
-        arrangedMark.SetActive(on);
+        ShowArrangedMark(on);
         if (on)
             Mark("UNIT_ARRANGING", mItemData?.isActiveArranged == true ? ShownTeamColor : OtherTeamColor);
     }
 
     public void SetPvpArranged(bool on)
     {
-        arrangedMark.SetActive(on);
+        ShowArrangedMark(on);
         if (on)
             Mark("PVP_ARRANGING", OtherTeamColor);
     }
@@ -99,7 +100,7 @@ public sealed partial class UnitInvenItem : Behaviour
     {
         if (!on)
             return;
-        arrangedMark.SetActive(true);
+        ShowArrangedMark(true);
         Mark("GUILD_MERCENARY_ARRANGING", OtherTeamColor);
     }
 
@@ -188,6 +189,13 @@ public sealed partial class UnitInvenItem : Behaviour
                     SetPvpArranged(entry.isPvpArranged);
                 break;
         }
+    }
+
+    /// <summary>The mark lies across the picture's middle, so the check of a picked card moves out from under it.</summary>
+    private void ShowArrangedMark(bool on)
+    {
+        arrangedMark.SetActive(on);
+        UnitSlot.PlaceCheck(pickedCheck, on);
     }
 
     private void Mark(string key, Color color)

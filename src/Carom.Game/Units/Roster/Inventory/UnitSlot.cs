@@ -74,6 +74,22 @@ public sealed partial class UnitSlot : UnitFace
     private const float CheckSize = 36;
     private const float CheckRise = 10;
 
+    /// <summary>Between the corner icons, from the top of a mark across the picture's middle to the frame's rim.</summary>
+    private const float RaisedCheckSize = 22;
+
+    private const float RaisedCheckRise = 32;
+
+    /// <summary>
+    /// Lays a picked card's check (<see cref="PickedCheck"/>) in the picture's middle, or, when a mark lies across
+    /// that middle, smaller above it, where the mark would otherwise hide it.
+    /// </summary>
+    public static void PlaceCheck(Sprite check, bool markInTheMiddle)
+    {
+        var (rise, size) = markInTheMiddle ? (RaisedCheckRise, RaisedCheckSize) : (CheckRise, CheckSize);
+        check.Transform.LocalPosition = check.Transform.LocalPosition with { X = 0, Y = rise };
+        check.Size = new Vector2(size);
+    }
+
     /// <summary>A card of the standard slot size. <paramref name="onPicture"/> lie on its picture, under its marks.</summary>
     public static Node Card(string name, out UnitSlot slot, params Node[] onPicture)
     {

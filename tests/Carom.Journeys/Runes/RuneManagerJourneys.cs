@@ -28,6 +28,8 @@ public sealed class RuneManagerJourneys
             Assert.All(screen._runeMgrCharPage._statBufLabel, label => Assert.Equal("[878787]-", label.Text));
             game.Wait(0.5f);
             game.Screenshots("rune-manager");
+            // Every stat's name reads at one size: "Crit. damage" shrank below "Critical" and "Weight" above it.
+            AssertStatsUnshrunk(screen);
 
             // the sort list names every stat in full, the two critical ones too
             game.Tap(screen._runeInvenPanel._runeSortTypeCombo);
@@ -70,6 +72,8 @@ public sealed class RuneManagerJourneys
             Assert.NotEqual(now, preview);
             foreach (var (i, label) in screen._runeMgrCharPage._statBufLabel.Index())
                 Assert.Equal(RuneMgrCharPage.getBufStr(preview[i] - now[i], i >= 5), label.Text);
+            // the narrower values and changes still take their numbers whole
+            AssertStatsUnshrunk(screen);
             Assert.True(screen._runeCirclePage._tempSetComp[0].Owner.ActiveSelf);
             game.Screenshot("rune-manager-preview");
 
@@ -149,6 +153,12 @@ public sealed class RuneManagerJourneys
             game.WaitUntil(() => popup == null);
             Assert.Equal(other.characterSerial, screen._runeMgrCharPage.character!.characterSerial);
         });
+
+    private static void AssertStatsUnshrunk(RuneManagerScene screen) =>
+        Assert.All(
+            screen._runeMgrCharPage.Transform.Find("Stats")!.Owner.GetAllInChildren<Label>(),
+            label => Assert.True(label.Shrink == 1, $"\"{label.Text}\" is shrunk to {label.Shrink:0.00}")
+        );
 
     internal static void TryOn(Journey game, RuneManagerScene screen, long serial)
     {

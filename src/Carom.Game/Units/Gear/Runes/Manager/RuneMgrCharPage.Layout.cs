@@ -5,10 +5,11 @@ public sealed partial class RuneMgrCharPage
     private const float StatGrow = 1.25f;
     private const float PageWidth = 270;
 
-    // A stat row fills the page inside its padding: 96 + 78 + 60 and two tight gaps make 246.
-    private const float StatNameWidth = 96;
-    private const float StatValueWidth = 78;
-    private const float StatChangeWidth = 60;
+    // A stat row fills the page inside its padding: 110 + 72 + 52 and two tight gaps make 246. "Crit. damage" takes
+    // the name's full room at the size of "Critical" above it; a right-aligned value or change needs far less.
+    private const float StatNameWidth = 110;
+    private const float StatValueWidth = 72;
+    private const float StatChangeWidth = 52;
 
     // The hero choice slides in 106 left of its holder. Held so far right of the page's middle and so high, the choice
     // with its slide tab stands within the window, beside the hero's card and above the menu bar; wider than the page,

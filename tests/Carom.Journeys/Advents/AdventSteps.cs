@@ -31,9 +31,18 @@ internal static class AdventSteps
         public void LookAtGradeRewards(string screenshot)
         {
             game.Tap("RewardHelp");
-            game.WaitFor<RegionRewardHelpNew>();
+            var panel = game.WaitFor<RegionRewardHelpNew>();
             game.Wait(0.6f);
             game.Screenshot(screenshot);
+            // a dungeon's list is named for its stars, not for a region's stages
+            var title = panel.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Title");
+            var hint = panel.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Hint");
+            Assert.Equal(("Star rewards", "Clear the dungeon with this many stars."), (title.Text, hint.Text));
+            // every grade's card shows its reward: none stays blank
+            Assert.All(
+                panel.Owner.GetAllInChildren<EnterRewardSlot>(),
+                (slot, i) => Assert.True(slot.GetGiftType() > 0, $"the card {i} shows no reward")
+            );
             game.Back();
             game.Wait(0.5f);
             Assert.Null(SceneObject.FindFirst<RegionRewardHelpNew>());

@@ -222,7 +222,8 @@ public sealed class EventDungeonJourneys
             game.Back();
             game.Wait(0.5f);
             Assert.False(Screen.tipPopup.Owner.ActiveSelf);
-            game.LookAtGradeRewards("event-dungeon-grade-rewards");
+            // An event dungeon is won without stars: no star rewards to list, where three blank cards opened.
+            Assert.False(Screen.rewardHelpBtn.ActiveSelf);
 
             game.Tap("DetailInfo");
             game.Wait(0.5f);

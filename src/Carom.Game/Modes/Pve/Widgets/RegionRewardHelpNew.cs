@@ -36,11 +36,16 @@ public class RegionRewardHelpNew : Behaviour
         Fill(UserDB.instance.GetPvERegionGrade(region), GameDB.instance.GetPvERegion(region)!.GetPvERegionReward);
     }
 
-    public void UpdateReward(UserDB.EventDungeonInfo dungeon) =>
+    public void UpdateReward(UserDB.EventDungeonInfo dungeon)
+    {
+        // A dungeon is one stage, not a region: its words say so.
+        Retext("Title", "ADVENT_DUNGEON_GRADE_REWARDS");
+        Retext("Hint", "ADVENT_DUNGEON_GRADE_REWARDS_HINT");
         Fill(
             UserDB.instance.GetPvECompletionGrade(dungeon.base_id, dungeon.base_id),
             grade => GameDB.instance.adventDungeonInfo.GetAdventGradeInfo(dungeon.base_id, grade)
         );
+    }
 
     public void OnClickClose() => Owner.Destroy();
 
@@ -75,6 +80,16 @@ public class RegionRewardHelpNew : Behaviour
             )
             .Width(200)
             .Pad(16, 14, 16, 24);
+
+    private void Retext(string name, string textKey)
+    {
+        var words = Owner.GetAllInChildren<Localize>(includeInactive: true).Find(found => found.Owner.Name == name);
+        if (words != null)
+        {
+            words.key = textKey;
+            words.Apply();
+        }
+    }
 
     private void Fill(int earnedGrade, Func<int, GameDB.GamePvERegion.RegionReward?> rewardOf)
     {

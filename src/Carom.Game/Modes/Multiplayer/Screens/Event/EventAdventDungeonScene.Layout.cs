@@ -36,7 +36,8 @@ public sealed partial class EventAdventDungeonScene
             [
                 IconButton("HeroPopularitySingle", "icon_hero", view, nameof(OnClickHeroPopularity))
                     .Out(out view.heroPopularityBtnSingle),
-                SecondaryButton("RewardHelp", Text("ADVENT_DUNGEON_GRADE_REWARDS"), view, nameof(OnShowReward)),
+                SecondaryButton("RewardHelp", Text("ADVENT_DUNGEON_GRADE_REWARDS"), view, nameof(OnShowReward))
+                    .Out(out view.rewardHelpBtn),
             ]
         );
         return [screen.With(view).Build()];

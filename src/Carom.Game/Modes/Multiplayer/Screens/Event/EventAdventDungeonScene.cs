@@ -10,6 +10,7 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
 {
     public SceneObject heroPopularityBtnSingle = null!;
     public SceneObject heroPopularityBtnMulti = null!;
+    public SceneObject rewardHelpBtn = null!;
     public Picture texBG = null!;
     public DungeonListView dungeonListView = null!;
     public DungeonInfoView dungeonInfoView = null!;
@@ -71,6 +72,8 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
         var advents = gameMode is GameMode.AdventSingle or GameMode.AdventMulti;
         heroPopularityBtnSingle.SetActive(advents);
         heroPopularityBtnMulti.SetActive(advents);
+        // Only an advent dungeon is won by stars: an event dungeon's result carries no grade, so its list would be blank.
+        rewardHelpBtn.SetActive(advents);
         dungeonListView.Init();
         CheckRegionClearReward();
         ConnectedSocket.UniqueInstance.CloseMultiServer();

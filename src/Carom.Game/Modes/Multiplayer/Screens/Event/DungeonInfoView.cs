@@ -120,6 +120,25 @@ public sealed class DungeonInfoView : Behaviour
         feverInfoBtn.SetActive(active && activeView == ActiveView.BossInfo);
     }
 
+    /// <summary>The button that starts a dungeon alone, with its words, the AP icon and the cost.</summary>
+    internal static Node StartButton(
+        Component target,
+        string handler,
+        out ImageButton button,
+        out Label words,
+        out Sprite icon,
+        out Label cost
+    ) =>
+        Button(
+                "SingleStartBtn",
+                ButtonLook.Primary,
+                ButtonLabel("Label", Text("ADVENT_DUNGEON_START")).Out(out words),
+                Icon("Icon", out icon, "icon_ap", 28),
+                Amount("AP", out cost).Width(48)
+            )
+            .OnClick(target, handler)
+            .Out(out button);
+
     /// <summary>"Start", the AP icon and the cost, written after layout, as one run in the start button's middle.</summary>
     internal static void CentreStartWords(Label words, Sprite icon, Label cost) =>
         LinearArranger.CentreAlongX(ButtonContentGap, [words.Transform, icon.Transform, cost.Transform]);

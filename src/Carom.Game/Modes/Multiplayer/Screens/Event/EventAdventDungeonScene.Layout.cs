@@ -96,16 +96,14 @@ public sealed partial class EventAdventDungeonScene
                                 "SingleModeBtns",
                                 SecondaryButton("TipBtn", Text("ADVENT_DUNGEON_TIPS"), scene, nameof(OnClickTipButton)),
                                 Spacer(),
-                                Button(
-                                        "SingleStartBtn",
-                                        ButtonLook.Primary,
-                                        ButtonLabel("Label", Text("ADVENT_DUNGEON_START"))
-                                            .Out(out info.singleStartWords),
-                                        Icon("Icon", out info.singleStartIcon, "icon_ap", 28),
-                                        Amount("AP", out info.singleApLabel).Width(48)
-                                    )
-                                    .OnClick(scene, nameof(OnClickSingleStart))
-                                    .Out(out info.singleStartBtn)
+                                DungeonInfoView.StartButton(
+                                    scene,
+                                    nameof(OnClickSingleStart),
+                                    out info.singleStartBtn,
+                                    out info.singleStartWords,
+                                    out info.singleStartIcon,
+                                    out info.singleApLabel
+                                )
                             )
                             .FillWidth()
                             .Out(out info.singleModeBtns),

@@ -70,15 +70,14 @@ public sealed partial class AdventDungeonInfoView
                             )
                             .Out(out tipBtn),
                         Spacer(),
-                        Button(
-                                "SingleStartBtn",
-                                ButtonLook.Primary,
-                                ButtonLabel("Label", Text("ADVENT_DUNGEON_START")).Out(out singleStartWords),
-                                Icon("Icon", out singleStartIcon, "icon_ap", 28),
-                                Amount("AP", out singleApLabel).Width(48)
-                            )
-                            .OnClick(scene, nameof(AdventInfoScene.OnClickSingleStart))
-                            .Out(out singleStartBtn),
+                        DungeonInfoView.StartButton(
+                            scene,
+                            nameof(AdventInfoScene.OnClickSingleStart),
+                            out singleStartBtn,
+                            out singleStartWords,
+                            out singleStartIcon,
+                            out singleApLabel
+                        ),
                         PrimaryButton(
                                 "MultiRoomListBtn",
                                 Text("ADVENT_DUNGEON_ROOMS"),

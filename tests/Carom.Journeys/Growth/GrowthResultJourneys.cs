@@ -217,6 +217,20 @@ public sealed class GrowthResultJourneys
         }
     }
 
+    /// <summary>
+    /// The six stat names read at one size: in their 64 units "Strength" and "Defence" shrank beside "Health" and
+    /// "Attack".
+    /// </summary>
+    private static void StatNamesReadAtOneSize(CharacterResultUINew screen)
+    {
+        var shrunk = screen
+            .StatsPanel.GetAllInChildren<Label>()
+            .Where(label => label.Owner.Name == "Name" && label.Shrink < 1f)
+            .Select(label => $"{label.Text} at {label.Shrink:0.00}")
+            .ToList();
+        Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
+    }
+
     /// <summary>The grade's stars follow the name's printed words a gap after them: one stood 235 units off "Marlo".</summary>
     private static void GradeFollowsName(CharacterResultUINew screen)
     {
@@ -276,6 +290,7 @@ public sealed class GrowthResultJourneys
             var (leader, passive) = (corner("LeaderSkill"), corner("NounSkills/Slot0"));
             Assert.Equal(passive.Min.Y, leader.Min.Y, 1f);
             SkillLevelsStandUnderTheirIcons(strength);
+            StatNamesReadAtOneSize(strength);
             InfoButtonStandsClear(strength);
             GradeFollowsName(strength);
             game.Tap(strength.closeBtn);

@@ -49,9 +49,9 @@ public sealed partial class CharacterResultUINew
     private Node InfoPanel() =>
         Group(
                 "InfoPanel",
-                Image("BG", "frame_dialog").Size(574, 260 + FootRoom).At(-2, 19 - FootRoom / 2),
-                Image("BGunder", "frame_inset").Size(556, 100).Alpha(0.5f).At(0, -85),
-                Image("BGbottom", "bar_fill_gold").Size(520, 6).At(0, -117),
+                Image("BG", "frame_dialog").Size(612, 260 + FootRoom).At(-2, 19 - FootRoom / 2),
+                Image("BGunder", "frame_inset").Size(594, 100).Alpha(0.5f).At(0, -85),
+                Image("BGbottom", "bar_fill_gold").Size(558, 6).At(0, -117),
                 Group(
                         "LevelUpTitle",
                         Halo("Back", Theme.Gold.WithAlpha(0.5f), 300).Out(out levelUpTitleFXbg).Hidden(),
@@ -129,10 +129,11 @@ public sealed partial class CharacterResultUINew
 
     private static Node Stat(string key, out Label value, out Label gain) =>
         Row(
-                Caption("Name", Text(key)).Width(64).Align(Pivot.Left),
+                // As wide as "Strength" at the caption's size, so that the six names read at one size.
+                Caption("Name", Text(key)).Width(78).Align(Pivot.Left),
                 Amount("Value", out value).Width(58).Align(Pivot.Right),
                 Caption("Add", out gain).Tint(Theme.Good).Width(50).Align(Pivot.Left)
             )
             .Gap(2)
-            .Width(176);
+            .Width(190);
 }

@@ -7,10 +7,10 @@ public sealed partial class CharacterResultUINew
 
     /// <summary>
     /// The info button's place in both layouts: at the heading row's right end, a little inside the frame's rim, whose
-    /// top-right corner is at (285, 149) in either layout.
+    /// top-right corner is at (304, 149) in either layout.
     /// </summary>
     // Not at a level-up's (210, -2) or a strengthening's (210, -55): in this layout those lie over "Bonus experience!" and the class's words.
-    private static readonly Vector3 InfoButtonPlace = new(247, 111, 0);
+    private static readonly Vector3 InfoButtonPlace = new(269, 111, 0);
 
     /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>
     private const float FootRoom = 30;
@@ -35,18 +35,18 @@ public sealed partial class CharacterResultUINew
     [
         (
             new(0, -63, 0),
-            new(574, 260 + FootRoom, 1),
+            new(612, 260 + FootRoom, 1),
             new(-2, 19 - FootRoom / 2, 0),
-            new(556, 72, 0),
+            new(594, 72, 0),
             new(0, -70, 0),
             new(0, -117, -1),
             InfoButtonPlace
         ),
         (
             new(0, -117, 0),
-            new(574, 315 + FootRoom, 1),
+            new(612, 315 + FootRoom, 1),
             new(-2, -7 - FootRoom / 2, 0),
-            new(556, 150, 0),
+            new(594, 150, 0),
             new(0, -85, 0),
             new(0, -170, -1),
             InfoButtonPlace

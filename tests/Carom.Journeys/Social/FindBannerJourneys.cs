@@ -1,4 +1,7 @@
 using Carom.Server.Chat;
+using Carom.Server.Guilds;
+using Carom.Server.Players;
+using ServerGuild = Carom.Server.Guilds.Guild;
 
 namespace Carom.Journeys;
 
@@ -31,8 +34,24 @@ public sealed class FindBannerJourneys
                 chosenRune = account.GiveRune(12, rarity: 2, wearer: chosenHero).Serial;
                 var weapon = account.Give(GiftType.WEAPON, TopSword).Weapons[0];
                 (weapon.Strength, chosenWeapon) = (TopStrength, weapon.Serial);
+                // A member of a guild, so that its lobby shows a guild's master, members and rank: with none, the
+                // lobby stood with its three marks and no words beside them.
+                var context = account.Context;
+                var (srl, guild) = context.Store.Where<ServerGuild>(
+                    nameof(ServerGuild.NameKey),
+                    Profile.KeyOf("Lanterns")
+                )[0];
+                context.Enrol(srl, guild, account.Player);
             });
             game.WaitForLobby();
+            // The guild button asks the server for the player's guild before it opens the guild's lobby; the screens
+            // here open without that way, so the client is told of the guild as the button would tell it.
+            JsonObject? membership = null;
+            SceneObject
+                .FindFirst<MainMenu>()!
+                .StartRoutine(NetworkManager.instance.RequestCheckJoinGuild((reply, _) => membership = reply));
+            game.WaitUntil(() => membership is not null);
+            UserDB.instance.LoadGuildInfo(membership!.GetValueOrDefault("GUILD_INFO"));
             var hero = 0;
             game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
             List<string> faults = [];
@@ -90,6 +109,7 @@ public sealed class FindBannerJourneys
                     if (page._equipped.ActiveInHierarchy && page._unequipped.ActiveInHierarchy)
                         faults.Add($"{scene}: a rune both worn and not worn");
                 faults.AddRange(NothingChosen().Select(fault => $"{scene}: {fault}"));
+                faults.AddRange(GuildFactsUnwritten().Select(fault => $"{scene}: {fault}"));
                 TellAFind(scene);
             }
             // A region's stages lie on a panel over the campaign map, and the banner passes over that too.
@@ -123,6 +143,16 @@ public sealed class FindBannerJourneys
         memory.SetInt64(WeaponEvolution.SerialKey, weapon);
         memory.SetString(CustomEventScene.EventKey, CustomEventBtn.ActingName);
     }
+
+    /// <summary>The guild lobby's master, members and rank, which stood as bare marks when no guild had come.</summary>
+    private static IEnumerable<string> GuildFactsUnwritten() =>
+        SceneObject
+            .FindAll<GuildMain>()
+            .SelectMany(lobby =>
+                new[] { ("master", lobby.uiGuildMaster), ("members", lobby.uiMemberCount), ("rank", lobby.uiRank) }
+            )
+            .Where(fact => string.IsNullOrEmpty(fact.Item2.Text))
+            .Select(fact => $"the guild's {fact.Item1} mark stands without words");
 
     private static IEnumerable<string> NothingChosen() =>
         [

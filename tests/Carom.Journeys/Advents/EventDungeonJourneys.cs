@@ -248,8 +248,14 @@ public sealed class EventDungeonJourneys
             );
             game.Wait(1);
             // Under load the room list may be asked for again in that second; the picture shows the list, not the
-            // wait for it.
-            game.WaitForThreads(() => NetworkManager.instance.IsIdle && !CommonTools.IsLockInputForUI());
+            // wait for it. Its request goes over the chat connection, which the requests' count does not see: its
+            // "Connecting..." overlay is gone only once the reply came.
+            game.WaitForThreads(() =>
+                NetworkManager.instance.IsIdle
+                && !CommonTools.IsLockInputForUI()
+                && NetworkIndicator.instance == null
+                && Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy
+            );
             game.Screenshot("event-dungeons-together");
 
             game.Tap("RoomFilter");

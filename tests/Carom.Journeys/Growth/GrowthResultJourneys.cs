@@ -195,6 +195,20 @@ public sealed class GrowthResultJourneys
     }
 
     /// <summary>
+    /// The three stat columns stand a gap inside the frame's rim on both sides: "Strength" began 3 units inside the left
+    /// rim, and a speed or weight gain would have ended on the right one.
+    /// </summary>
+    private static void StatsStandInsideTheRim(CharacterResultUINew screen)
+    {
+        const float Rim = 10;
+        var info = screen.infoPanel.Transform;
+        var frame = WidgetBounds.Relative(info, info.Find("BG")!);
+        var stats = WidgetBounds.Relative(info, screen.StatsPanel.Transform);
+        var (left, right) = (stats.Min.X - frame.Min.X - Rim, frame.Max.X - Rim - stats.Max.X);
+        Assert.True(left >= Theme.Gap && right >= Theme.Gap, $"the stats stand {left:0} and {right:0} inside the rim");
+    }
+
+    /// <summary>
     /// Each skill's level hangs under its icon, inside the band over the gold line: over the icon's foot the badges hid
     /// the lower third of each skill's picture.
     /// </summary>
@@ -263,6 +277,7 @@ public sealed class GrowthResultJourneys
             game.Wait(2.5f);
             game.Screenshot("character-result-new-levelup");
             InfoButtonStandsClear(levelUp);
+            StatsStandInsideTheRim(levelUp);
             GradeFollowsName(levelUp);
             game.Tap("InfoButton");
             game.WaitFor<CharacterInfoUI>();
@@ -292,6 +307,7 @@ public sealed class GrowthResultJourneys
             SkillLevelsStandUnderTheirIcons(strength);
             StatNamesReadAtOneSize(strength);
             InfoButtonStandsClear(strength);
+            StatsStandInsideTheRim(strength);
             GradeFollowsName(strength);
             game.Tap(strength.closeBtn);
             game.WaitUntil(() => strength == null);

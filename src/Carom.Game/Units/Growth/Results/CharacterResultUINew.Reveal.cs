@@ -7,10 +7,18 @@ public sealed partial class CharacterResultUINew
 
     /// <summary>
     /// The info button's place in both layouts: at the heading row's right end, a little inside the frame's rim, whose
-    /// top-right corner is at (304, 149) in either layout.
+    /// top-right corner is at (FrameWidth / 2 - 2, 149) in either layout.
     /// </summary>
     // Not at a level-up's (210, -2) or a strengthening's (210, -55): in this layout those lie over "Bonus experience!" and the class's words.
-    private static readonly Vector3 InfoButtonPlace = new(269, 111, 0);
+    private static readonly Vector3 InfoButtonPlace = new(FrameWidth / 2 - 37, 111, 0);
+
+    /// <summary>
+    /// The info frame's width, and the band's inside it: the three stat columns, with room for "Strength", stand a gap
+    /// inside the frame's rim.
+    /// </summary>
+    // Wider than the 574 it was given: at that width, and at 612, the first column's names stood against the left rim.
+    private const float FrameWidth = 640;
+    private const float BandWidth = FrameWidth - 18;
 
     /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>
     private const float FootRoom = 30;
@@ -35,18 +43,18 @@ public sealed partial class CharacterResultUINew
     [
         (
             new(0, -63, 0),
-            new(612, 260 + FootRoom, 1),
+            new(FrameWidth, 260 + FootRoom, 1),
             new(-2, 19 - FootRoom / 2, 0),
-            new(594, 72, 0),
+            new(BandWidth, 72, 0),
             new(0, -70, 0),
             new(0, -117, -1),
             InfoButtonPlace
         ),
         (
             new(0, -117, 0),
-            new(612, 315 + FootRoom, 1),
+            new(FrameWidth, 315 + FootRoom, 1),
             new(-2, -7 - FootRoom / 2, 0),
-            new(594, 150, 0),
+            new(BandWidth, 150, 0),
             new(0, -85, 0),
             new(0, -170, -1),
             InfoButtonPlace

@@ -46,6 +46,7 @@ public sealed class EventAreaRewardPopup : RegionRewardHelpNew
                 Cells(Columns, Repeat(EventAreaMgr.StageCount, view.StageCard)).Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
             )
+            .Child("Title", words => words.Out(out view.title))
             .With(view)
             .Build();
     }

@@ -19,6 +19,11 @@ public class RegionRewardHelpNew : Behaviour
     /// <summary>By grade.</summary>
     protected Sprite[] starBG = [];
 
+    protected Localize title = null!;
+
+    /// <summary>The line under the cards; the event area's list, built on this one, has none.</summary>
+    private Localize? hint;
+
     public static string ShowStarBG(int grade, GameDifficult difficulty) =>
         grade == TopGrade && Enum.IsDefined(difficulty)
             ? DifficultyLook.Of(difficulty).Golden
@@ -39,8 +44,8 @@ public class RegionRewardHelpNew : Behaviour
     public void UpdateReward(UserDB.EventDungeonInfo dungeon)
     {
         // A dungeon is one stage, not a region: its words say so.
-        Retext("Title", "ADVENT_DUNGEON_GRADE_REWARDS");
-        Retext("Hint", "ADVENT_DUNGEON_GRADE_REWARDS_HINT");
+        Retext(title, "ADVENT_DUNGEON_GRADE_REWARDS");
+        Retext(hint!, "ADVENT_DUNGEON_GRADE_REWARDS_HINT");
         Fill(
             UserDB.instance.GetPvECompletionGrade(dungeon.base_id, dungeon.base_id),
             grade => GameDB.instance.adventDungeonInfo.GetAdventGradeInfo(dungeon.base_id, grade)
@@ -62,9 +67,10 @@ public class RegionRewardHelpNew : Behaviour
                 Text("CAMPAIGN_REGION_REWARDS"),
                 DialogSize.Medium,
                 Row(Repeat(TopGrade + 1, view.GradeCard)).Gap(Theme.WideGap),
-                Body("Hint", Text("CAMPAIGN_REGION_REWARDS_HINT")).Tint(Theme.Muted),
+                Body("Hint", Text("CAMPAIGN_REGION_REWARDS_HINT")).Tint(Theme.Muted).Out(out view.hint),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
             )
+            .Child("Title", words => words.Out(out view.title))
             .With(view)
             .Build();
     }
@@ -81,14 +87,10 @@ public class RegionRewardHelpNew : Behaviour
             .Width(200)
             .Pad(16, 14, 16, 24);
 
-    private void Retext(string name, string textKey)
+    private static void Retext(Localize words, string textKey)
     {
-        var words = Owner.GetAllInChildren<Localize>(includeInactive: true).Find(found => found.Owner.Name == name);
-        if (words != null)
-        {
-            words.key = textKey;
-            words.Apply();
-        }
+        words.key = textKey;
+        words.Apply();
     }
 
     private void Fill(int earnedGrade, Func<int, GameDB.GamePvERegion.RegionReward?> rewardOf)

@@ -132,6 +132,8 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-set-complete");
             game.WaitUntil(() => Hub.equipWeaponMain.weaponSlotPanel.setTextEffect.ActiveSelf, 6);
             game.Screenshot("weapon-set-bonus");
+            // The blade's two stats broke inside the second's name, "Attack +44, Critical" over "Chance +1".
+            Assert.All(Hub.weaponInfo.stat.PrintedLines, line => Assert.Matches(@"\d,?$", line));
             // The bonus tip lies over the worn cells' strength marks, which showed through its see-through capsule.
             var slots = Hub.equipWeaponMain.weaponSlotPanel;
             var tip = slots.setTextEffect.Transform.Find("Background")!.Owner.Get<Sprite>()!;

@@ -53,17 +53,20 @@ public static class WeaponHelper
 
     public static bool CheckFirstOpenRuneStoneSlot(long characterSrl) => false;
 
-    /// <summary>"Attack +52", or the bare number when it is not above 0.</summary>
+    /// <summary>
+    /// "Attack +52", or the bare number when it is not above 0, held on one line: a wrapped list of stats broke
+    /// "Critical Chance +1" after "Critical".
+    /// </summary>
     public static string StatText(int statType, int value) =>
-        $"{CharacterHelper.GetStatString((eStatType)statType)} {(value > 0 ? "+" : "")}{value}";
+        $"{CharacterHelper.GetStatString((eStatType)statType)} {(value > 0 ? "+" : "")}{value}".Replace(' ', NoBreak);
+
+    private const char NoBreak = '\u00A0';
 
     /// <summary>The main stat, and the second one when it is above 0, joined by the separator.</summary>
     public static string StatLines(GameDB.WeaponInfo weapon, int strengthGrade, string separator)
     {
         var text = StatText(weapon.stat_type, weapon.GetStatValueByStrengthGrade(strengthGrade));
         var second = weapon.GetExtendStatValueByStrengthGrade(strengthGrade);
-        return weapon.HasExtendStat() && second > 0
-            ? $"{text}{separator}{CharacterHelper.GetStatString((eStatType)weapon.stat_type_1)} +{second}"
-            : text;
+        return weapon.HasExtendStat() && second > 0 ? $"{text}{separator}{StatText(weapon.stat_type_1, second)}" : text;
     }
 }

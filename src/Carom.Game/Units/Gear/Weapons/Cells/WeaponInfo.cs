@@ -152,7 +152,7 @@ public partial class WeaponInfo : Behaviour
         var text = WeaponHelper.StatText(info.stat_type, entry.GetStatValue());
         var second = info.GetExtendStatValueByStrengthGrade(entry.strengthGrade);
         return info.HasExtendStat() && second != 0
-            ? $"{text}, {CharacterHelper.GetStatString((eStatType)info.stat_type_1)} {(second >= 1 ? "+" : "")}{second}"
+            ? $"{text}, {WeaponHelper.StatText(info.stat_type_1, second)}"
             : text;
     }
 

@@ -24,6 +24,17 @@ public sealed class ChatFindJourneys
             var lobbyBanner = CommonTools.FindObectFromActiveScene<ChatRewardEffect>()!;
             game.WaitForThreads(() => lobbyBanner.nowID == hero && lobbyBanner.goContent.ActiveSelf);
             game.Wait(0.3f);
+            // The lobby's chat strip, which shows the chat's newest kept line, tells the find in words: it read the
+            // finder's name and the way's code, "Starling : 1".
+            var (found, told) = (
+                GameDB.instance.GetCharacterInfo(hero)!,
+                ChattingManager
+                    .UniqueInstance.GetAllMessage()
+                    .Last(line => line.messageType == ChattingManager.chatType.getItem)
+                    .line
+            );
+            var finder = Lines.Last(line => line.type == ChatFEManager.CHAT_TYPE.REWARD).name;
+            Assert.Equal($"{finder} summoned the hero {found.grade + 1}★ {found.name}!", told);
             game.Screenshot("chat-find-lobby");
 
             game.Tap("MenuFriend");

@@ -140,6 +140,9 @@ public sealed partial class ChatFEItem : Behaviour
 
     private static float WidthBefore(Label label) => label.Text.Length > 0 ? label.PrintedSize.X + Theme.TightGap : 0;
 
+    /// <summary>The words of a find, without the marks about its hero or weapon.</summary>
+    public static string RewardWords(ChatFEManager.ChatData line) => RewardText(line).Replace($"{ItemMark}", "");
+
     /// <summary>The text of a find: the way it was found, with the hero or weapon between two marks.</summary>
     public static string RewardText(ChatFEManager.ChatData line)
     {

@@ -115,7 +115,10 @@ public sealed partial class ChattingManager : Behaviour
             chatFEManager = null;
     }
 
-    /// <summary>The line as the lobby's strip repeats it: an invitation reads as one, not as its inviter's words.</summary>
+    /// <summary>
+    /// The line as the lobby's strip repeats it: an invitation reads as one, not as its inviter's words, and a find as
+    /// the chat window tells it, not as its finder's name and the code of the way it was found.
+    /// </summary>
     private static string HistoryText(ChatFEManager.ChatData data) =>
         data switch
         {
@@ -124,6 +127,7 @@ public sealed partial class ChattingManager : Behaviour
                 data.name,
                 data._msg
             ),
+            { type: ChatFEManager.CHAT_TYPE.REWARD } => ChatFEItem.RewardWords(data),
             { name.Length: > 0 } => $"{data.name} : {data._msg}",
             _ => data._msg,
         };

@@ -94,14 +94,40 @@ internal static partial class Inspection
             ]
         );
 
+    /// <summary>How far a unit card's rim reaches in from the frame's edge, with its dark outline.</summary>
+    private const float CardRim = 7;
+
     /// <summary>
-    /// Where a unit card's check meets a mark that the card shows: its corner icons, side marks, stars, level and
-    /// strength, and the <paramref name="others"/> laid over it. Words are measured as printed.
+    /// Where a unit card's check, which lies on its picture, meets the rim or crest of its frame or a mark that the
+    /// card shows (<see cref="MarkOverMarks"/>).
     /// </summary>
     public static IEnumerable<string> CheckOverMarks(UnitSlot card, Sprite check, params SceneObject?[] others)
     {
         var space = card.Transform;
         var box = WidgetBounds.Relative(space, check.Transform);
+        var frame = card.slotGradeUi;
+        if (frame.frame.OrNull() is { } rim && rim.Owner.ActiveInHierarchy)
+        {
+            var inside = WidgetBounds.Relative(space, rim.Transform);
+            inside = inside with { Size = inside.Size - new Vector3(2 * CardRim, 2 * CardRim, 0) };
+            if (
+                !inside.Contains(box.Min with { Z = inside.Center.Z })
+                || !inside.Contains(box.Max with { Z = inside.Center.Z })
+            )
+                yield return $"{card.Transform.Path}: the check {box} on the frame's rim, inside of it {inside}";
+        }
+        foreach (var fault in MarkOverMarks(card, check, [frame.decoTop.OrNull()?.Owner, .. others]))
+            yield return fault;
+    }
+
+    /// <summary>
+    /// Where a mark laid on a unit card meets another that the card shows: its corner icons, side marks, stars, level
+    /// and strength, and the <paramref name="others"/> laid over it. Words are measured as printed.
+    /// </summary>
+    public static IEnumerable<string> MarkOverMarks(UnitSlot card, Sprite laid, params SceneObject?[] others)
+    {
+        var space = card.Transform;
+        var box = WidgetBounds.Relative(space, laid.Transform);
         var frame = card.slotGradeUi;
         SceneObject?[] marks =
         [
@@ -124,7 +150,7 @@ internal static partial class Inspection
                 && WidgetBounds.Relative(space, mark.Transform) is var other
                 && !Apart(box, other)
             )
-                yield return $"{card.Transform.Path}: the check {box} over the {mark.Name} {other}";
+                yield return $"{card.Transform.Path}: the {laid.Owner.Name} {box} over the {mark.Name} {other}";
     }
 
     /// <summary>The level labels of the skill cells under <paramref name="root"/> that a player sees.</summary>

@@ -136,7 +136,7 @@ public sealed class LabyrinthJourneys
             Assert.NotEmpty(fought);
             var joinedOver = fought
                 .SelectMany(cell =>
-                    Inspection.CheckOverMarks(cell.unitSlot.unit, cell.joinedMark.Get<Sprite>()!, cell.selectedMark)
+                    Inspection.MarkOverMarks(cell.unitSlot.unit, cell.joinedMark.Get<Sprite>()!, cell.selectedMark)
                 )
                 .ToList();
             Assert.True(joinedOver.Count == 0, string.Join("\n", joinedOver));

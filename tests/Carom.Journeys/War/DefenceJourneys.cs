@@ -8,8 +8,11 @@ public sealed class DefenceJourneys
     /// <summary>Longer than the placement list takes to slide back in after a drop.</summary>
     private const float ListSlideSeconds = 0.6f;
 
-    /// <summary>A picked card's check below this, near the corner icons' size, is no longer made out at a glance.</summary>
-    private const float SmallestCheck = 20;
+    /// <summary>
+    /// A raised check lower than this is no longer made out at a glance: its art is cut close to the tick, which at 22
+    /// units stands 18 pixels tall at 1024x768, where the old check's tick in a 22-unit box stood 12.
+    /// </summary>
+    private const float SmallestCheck = 22;
 
     private static UserDB.PVPWarBuildingInfo Base => UserDB.instance.pvpWarBuildingInfo;
 
@@ -90,6 +93,11 @@ public sealed class DefenceJourneys
             game.WaitUntil(() => Base.defense_tower_durability[0] == 100 && NetworkManager.instance.IsIdle);
             Assert.Equal(silver - 20 * 40, UserDB.instance.silver);
 
+            // Heroes summoned and put in a team at once are still new here, so a team card shows its team mark, its
+            // NEW tag and, once picked, its check together.
+            var team = UserDB.instance.GetAllUserOwnedCharacters();
+            foreach (var unit in team.Where(unit => UserDB.instance.IsUnitArrangedCharcterSrl(unit.characterSerial)))
+                UserDB.instance.AddUserOwnedCharacter(unit, isNew: true);
             game.Tap("Mercenary/BuildButton");
             var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
             game.Step(10);
@@ -107,8 +115,12 @@ public sealed class DefenceJourneys
             game.Step(10);
             var card = Assert.IsType<UnitInvenItem>(teamed.ui);
             Assert.True(card.arrangedMark.ActiveInHierarchy && card.pickedPicture.ActiveInHierarchy);
+            Assert.True(
+                card.unitSlot.slotGradeUi.decoTop!.Owner.ActiveInHierarchy,
+                "the team hero's frame has no crest"
+            );
             var check = card.pickedPicture.GetAllInChildren<Sprite>().Single(sprite => sprite.Owner.Name == "Check");
-            Assert.True(check.Size.X >= SmallestCheck, $"a check {check.Size.X:0.#} units wide");
+            Assert.True(check.Size.Y >= SmallestCheck, $"a check {check.Size.Y:0.#} units tall");
             var checkHidden = Inspection
                 .CheckOverMarks(card.unitSlot, check, card.arrangedMark, card.newMark, card.expMaterialMark)
                 .ToList();
@@ -119,6 +131,8 @@ public sealed class DefenceJourneys
                 .First(item => !UserDB.instance.IsUnitArrangedCharcterSrl(item.characterSerial));
             popup.OnUnitItemClick(free);
             game.Step(10);
+            Assert.False(card.pickedPicture.ActiveInHierarchy);
+            NewBadge.Shows(card.newMark);
             game.Screenshot("war-defence-defender-chosen");
             // Four columns left a band as wide as a card and a half right of the list, packed to the left.
             var (left, right) = Inspection.RoomBeside(popup, popup.Owner.Child("Contents"));

@@ -5,11 +5,14 @@ public sealed partial class UnitInvenItem
     public const float CellSize = Theme.SlotSize + 8;
     private const float MarkSize = 26;
 
-    /// <summary>Lower than a plain pill, so that it ends above the level at the card's foot.</summary>
-    private const float ArrangedMarkHeight = 28;
+    /// <summary>
+    /// As low as the NEW tag, its one line of words with a unit over and under, so that a picked card's check has room
+    /// above it (at 28 the check stood under the frame's crest); it ends above the level at the card's foot.
+    /// </summary>
+    private const float ArrangedMarkHeight = 20;
 
-    /// <summary>From the cell's top to just below the corner icons, which the mark is wide enough to reach.</summary>
-    private const float ArrangedMarkDrop = 32;
+    /// <summary>From the cell's top to below the corner icons, which the mark is wide enough to reach, and the check.</summary>
+    private const float ArrangedMarkDrop = 40;
 
     /// <summary>The room between the card's rarity and crystal marks, which share the mark's height.</summary>
     private const float ArrangedMarkWidth = 48;

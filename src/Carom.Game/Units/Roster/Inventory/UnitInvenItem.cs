@@ -24,6 +24,9 @@ public sealed partial class UnitInvenItem : Behaviour
 
     private UnitInventory.ItemData? mItemData;
 
+    /// <summary>Whether the unit is new to the player, which its mark shows unless a raised check needs its room.</summary>
+    private bool isNew;
+
     public static UnitInvenItem prefab => Resources.Require<SceneObject>(TemplatePath).Get<UnitInvenItem>()!;
 
     public UnitInventory.ItemData? ItemData => mItemData;
@@ -108,6 +111,7 @@ public sealed partial class UnitInvenItem : Behaviour
     {
         selectedMark.SetActive(on);
         pickedPicture.SetActive(on);
+        PlaceCheck();
     }
 
     public void SetExpMaterialRace(bool on, int strength)
@@ -122,7 +126,8 @@ public sealed partial class UnitInvenItem : Behaviour
     /// <summary>A new unit hides its strength, which its mark would cover.</summary>
     public void SetNewMark(bool isNew)
     {
-        newMark.SetActive(isNew);
+        this.isNew = isNew;
+        PlaceCheck();
         if (isNew && unitSlot.slotGradeUi.strengthGradeLabel.OrNull() is { } strength)
             strength.Enabled = false;
     }
@@ -191,11 +196,22 @@ public sealed partial class UnitInvenItem : Behaviour
         }
     }
 
-    /// <summary>The mark lies across the picture's middle, so the check of a picked card moves out from under it.</summary>
     private void ShowArrangedMark(bool on)
     {
         arrangedMark.SetActive(on);
-        UnitSlot.PlaceCheck(pickedCheck, on);
+        PlaceCheck();
+    }
+
+    /// <summary>
+    /// The team mark lies across the picture's middle, so the check of a picked card moves out from under it, up
+    /// where the NEW tag stands: a new card gives that room to the check while it is picked.
+    /// </summary>
+    private void PlaceCheck()
+    {
+        var raised = arrangedMark.ActiveSelf;
+        UnitSlot.PlaceCheck(pickedCheck, raised);
+        // The NEW tag hides while such a card is picked, as no other room is left for the check; it shows again after.
+        newMark.SetActive(isNew && !(raised && pickedPicture.ActiveSelf));
     }
 
     private void Mark(string key, Color color)

@@ -69,25 +69,35 @@ public sealed partial class UnitSlot : UnitFace
     /// The check of a picked card, for its picture (<see cref="Card"/>): as large as the picture's middle is free,
     /// between the side marks and the corner icons, and raised clear of the level and strength below it.
     /// </summary>
-    public static Node PickedCheck(string name) => Icon(name, "icon_check", CheckSize).At(0, CheckRise);
+    public static Node PickedCheck(string name) => Icon(name, CheckArt, CheckSize).At(0, CheckRise);
 
+    private const string CheckArt = "icon_check";
     private const float CheckSize = 36;
     private const float CheckRise = 10;
 
-    /// <summary>Between the corner icons, from the top of a mark across the picture's middle to the frame's rim.</summary>
-    private const float RaisedCheckSize = 22;
+    /// <summary>The tick cut close to its ink, so that all of its box shows in the narrow room above a mark.</summary>
+    private const string RaisedCheckArt = "icon_check_tight";
 
-    private const float RaisedCheckRise = 32;
+    private static readonly Vector2 RaisedCheckSize = new(27, 22);
+
+    /// <summary>
+    /// Between the corner icons, a unit clear of a mark across the picture's middle below (its top 12 up) and of the
+    /// frame's crest above (its foot 36 up), which hid the upper third of a check 32 up.
+    /// </summary>
+    private const float RaisedCheckRise = 24;
 
     /// <summary>
     /// Lays a picked card's check (<see cref="PickedCheck"/>) in the picture's middle, or, when a mark lies across
-    /// that middle, smaller above it, where the mark would otherwise hide it.
+    /// that middle, above it, where the mark would otherwise hide it.
     /// </summary>
     public static void PlaceCheck(Sprite check, bool markInTheMiddle)
     {
-        var (rise, size) = markInTheMiddle ? (RaisedCheckRise, RaisedCheckSize) : (CheckRise, CheckSize);
+        var (art, rise, size) = markInTheMiddle
+            ? (RaisedCheckArt, RaisedCheckRise, RaisedCheckSize)
+            : (CheckArt, CheckRise, new Vector2(CheckSize));
+        check.SpriteName = art;
         check.Transform.LocalPosition = check.Transform.LocalPosition with { X = 0, Y = rise };
-        check.Size = new Vector2(size);
+        check.Size = size;
     }
 
     /// <summary>A card of the standard slot size. <paramref name="onPicture"/> lie on its picture, under its marks.</summary>

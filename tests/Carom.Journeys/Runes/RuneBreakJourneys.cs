@@ -65,6 +65,15 @@ public sealed class RuneBreakJourneys
                 MathF.Abs(pane.Max.Y - well.Max.Y) <= 1 && MathF.Abs(pane.Min.Y - well.Min.Y) <= 1,
                 $"the pane spans {pane.Min.Y:0.#} to {pane.Max.Y:0.#}, the well {well.Min.Y:0.#} to {well.Max.Y:0.#}"
             );
+            // The choosers read as one block with the counts above them: their row starts where the counts' row does.
+            var (counts, choosers) = (
+                WidgetBounds.Relative(screen.Transform, list.Transform.Find("Counts/Count")!),
+                WidgetBounds.Relative(screen.Transform, list.Transform.Find("Tools/SortList")!)
+            );
+            Assert.True(
+                MathF.Abs(choosers.Min.X - counts.Min.X) <= 1,
+                $"the choosers start at {choosers.Min.X:0.#}, the counts at {counts.Min.X:0.#}"
+            );
             var listed = list.itemInfoList.Select(info => info._userOwnedRune?.runeSrl).OfType<long>().ToList();
             Assert.Equal([normal, epic, rare], listed);
             Assert.False(screen._runeBreakUI.sellingBtn.IsEnabled);

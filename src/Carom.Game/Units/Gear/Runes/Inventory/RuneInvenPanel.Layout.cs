@@ -60,6 +60,8 @@ public partial class RuneInvenPanel
                         ]
                     )
                     .Gap(Theme.TightGap)
+                    // Where the screen puts nothing after them, the choosers start under the counts, as one block.
+                    .Items(Pivot.Left)
                     .FillWidth(),
                 RecyclingList("Grid", out view._recyclePanel, itemTemplate, columns, cell, cell)
                     .Size(columns * cell + 16, rows * cell)

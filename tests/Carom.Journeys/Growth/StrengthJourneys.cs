@@ -34,6 +34,15 @@ public sealed class StrengthJourneys
             Assert.Equal(Localization.Localize("HELPERCLASS_HEALTH"), Screen.HP.labelDesc!.Text);
             Assert.Equal(Localization.Localize("HELPERCLASS_CRITICALDAMAGE"), Screen.criticalDamage.labelDesc!.Text);
             game.Screenshot("strength-screen");
+            // The buttons beside the material read at one size: "Exchange Stardust" shrank in its 190 units.
+            var shrunk = Screen
+                .Owner.GetAllInChildren<Transform>()
+                .Where(part => part.Owner.Name is "MaterialButton" or "StardustButton" or "DungeonButton")
+                .Select(part => part.Owner.GetInChildren<Label>()!)
+                .Where(words => words.Shrink < 1f)
+                .Select(words => $"{words.Text} at {words.Shrink:0.00}")
+                .ToList();
+            Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
             AssertSlashBetween(
                 Screen.currentMaterialCount,
                 Screen.currentMaterialCount.Transform.Parent!.Find("Slash")!,

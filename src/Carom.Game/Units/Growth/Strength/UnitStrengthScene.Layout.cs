@@ -3,10 +3,13 @@ namespace Carom.Game.Units;
 public sealed partial class UnitStrengthScene
 {
     private const float PanelHeight = 530;
-    private const float LeftWidth = 520;
-    private const float RightWidth = 600;
-    private const float LeftX = -320;
-    private const float RightX = 300;
+    private const float LeftWidth = 570;
+    private const float RightWidth = 550;
+    private const float LeftX = -295;
+    private const float RightX = 325;
+
+    /// <summary>Wide enough for "Exchange Stardust" at the buttons' size: in 190 units it shrank to 0.83 of it.</summary>
+    private const float MaterialButtonWidth = 230;
     private const float GaugeWidth = 420;
 
     [SceneLayout(SceneNames.UnitStrengthScene)]
@@ -140,7 +143,7 @@ public sealed partial class UnitStrengthScene
                                 nameof(OnMeterialPopup)
                             )
                             .Small()
-                            .Width(190),
+                            .Width(MaterialButtonWidth),
                         SecondaryButton(
                                 "StardustButton",
                                 Text("STRENGTH_MATERIAL_TITLE"),
@@ -148,10 +151,10 @@ public sealed partial class UnitStrengthScene
                                 nameof(OnStardustPopup)
                             )
                             .Small()
-                            .Width(190),
+                            .Width(MaterialButtonWidth),
                         PlainButton("DungeonButton", Text("UNIT_STRENGTH_DUNGEON"), this, nameof(OnDungeon))
                             .Small()
-                            .Width(190)
+                            .Width(MaterialButtonWidth)
                     )
                     .Gap(Theme.TightGap)
             )

@@ -130,6 +130,17 @@ public sealed class GuildDungeonJourneys
             Assert.Single(Placed(panel));
             game.Tap(first);
             Assert.Equal(2, Placed(panel).Count);
+            // A placed hero's frame rings its card: centred on the card and the HP bar under it, it lay over the
+            // card's corner icons and hid the bar.
+            Assert.True(first.selectMark.ActiveInHierarchy);
+            var (ring, card) = (
+                WidgetBounds.Relative(panel.Transform, first.selectMark.Transform),
+                WidgetBounds.Relative(panel.Transform, first.unitSlot.unit.Transform)
+            );
+            Assert.True(
+                MathF.Abs(ring.Center.X - card.Center.X) <= 0.5f && MathF.Abs(ring.Center.Y - card.Center.Y) <= 0.5f,
+                $"a placed hero's frame {ring} about a card {card}"
+            );
             // The hero list spans the row of party slots above it: with five columns it stood 216 units in from
             // each end of that row.
             var (list, party) = (

@@ -23,10 +23,11 @@ public sealed partial class GuildDungeonUnitInvenItem
                     Icon("JoinedMark", "icon_guild_dungeon", JoinedMarkSize)
                         .At(0, JoinedMarkRise)
                         .Out(out item.joinedMark)
-                        .Hidden()
-                ),
-                Image("SelectMark", "frame_select").Size(Theme.SlotSize + 8).Out(out item.selectMark).Hidden(),
-                Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden()
+                        .Hidden(),
+                    // About the card, not the card and its HP bar: there the frame lay over the corner icons and the bar.
+                    Image("SelectMark", "frame_select").Size(Theme.SlotSize + 8).Out(out item.selectMark).Hidden(),
+                    Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden()
+                )
             )
             .Size(Width, Height)
             .Tappable()

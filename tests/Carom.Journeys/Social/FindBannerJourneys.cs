@@ -88,6 +88,10 @@ public sealed class FindBannerJourneys
                 if (SceneObject.FindFirst<TopInfoAnchor>() is { } bar)
                     if (Journey.LargestChangeWithin(alarm.labelContent.Owner, bar.Owner) is > 0 and var seen)
                         faults.Add($"{where}: the top bar shows through the banner, by {seen:0.000} of a channel");
+                // Its ends meet the counters cleanly: the AP counter's icon and rim peeped out beside its left end.
+                faults.AddRange(
+                    HalfCovered(alarm.goContent).Select(counter => $"{where}: the banner half covers {counter}")
+                );
                 // A heading's plate at the screen's top left stands beside the banner, not under its end.
                 foreach (var plate in SceneObject.FindAll<Transform>().Where(part => part.Owner.Name == "TitlePlate"))
                     Frames.Apart(alarm.goContent, plate.Owner);
@@ -116,6 +120,14 @@ public sealed class FindBannerJourneys
             Open(game, SceneNames.PvE);
             game.TapAndWait("Region_0");
             TellAFind("PvE-region");
+            // A tap on a weapon's find opens the weapon: the tap reaches the banner's own object only, and with the
+            // banner's behaviour one level above it the tap opened nothing.
+            var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
+            alarm.AddChatReward(ChatRewardEffect.WeaponReward, $"{TopSword}", "Someone", Pivot.Center);
+            game.Tap(alarm.goContent);
+            game.WaitFor<WeaponDetailInfoPanel>();
+            game.Wait(0.5f);
+            game.Screenshot("find-banner-weapon-tapped");
             // The same words, on every screen: where some of them are covered, fewer of their pixels show than on
             // the usual screen (the middle count, which one screen's odd count cannot move).
             var whole = painted.Values.Order().ElementAt(painted.Count / 2);
@@ -181,6 +193,26 @@ public sealed class FindBannerJourneys
                 .Where(screen => screen.srcWeapon is null)
                 .Select(_ => "evolves no weapon"),
         ];
+
+    /// <summary>The top bar's counters that the banner covers in part: each lies wholly under it or wholly clear.</summary>
+    private static IEnumerable<string> HalfCovered(SceneObject banner)
+    {
+        if (SceneObject.FindFirst<TopInfoAnchor>() is not { } bar)
+            return [];
+        var box = Frames.OnScreen(banner);
+        bool Under(Bounds counter) =>
+            counter.Min.X >= box.Min.X
+            && counter.Max.X <= box.Max.X
+            && counter.Min.Y >= box.Min.Y
+            && counter.Max.Y <= box.Max.Y;
+        return new[] { bar.topAp, bar.topGold, bar.topCrystal, bar.topStone }
+            .Where(counter => counter.Owner.ActiveInHierarchy)
+            .Select(counter => (counter, Box: Frames.OnScreen(counter.Owner)))
+            .Where(pair => !Inspection.Apart(box, pair.Box) && !Under(pair.Box))
+            .Select(pair =>
+                $"{pair.counter.Owner.Name} {pair.Box.Min:0} to {pair.Box.Max:0}, banner {box.Min:0} to {box.Max:0}"
+            );
+    }
 
     /// <summary>
     /// The screen's own buttons and words that the banner's box meets: not the top bar's, nor those that a list has

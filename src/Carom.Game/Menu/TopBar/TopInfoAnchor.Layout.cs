@@ -47,12 +47,27 @@ public sealed partial class TopInfoAnchor
         Group(
                 name,
                 [
-                    Image("Background", "frame_pill").Size(width, 40).Origin(Pivot.Left).At(-20, 0),
+                    Image("Background", "frame_pill").Size(width, 40).Origin(Pivot.Left).At(CounterRimX, 0),
                     .. parts,
-                    Icon(iconName, icon, 46).At(-8, 0),
+                    Icon(iconName, icon, CounterIconSize).At(CounterIconX, 0),
                 ]
             )
             .At(x + BackButtonRoom, CounterY);
+
+    private const float CounterIconSize = 46;
+    private const float CounterIconX = -8;
+    private const float CounterRimX = -20;
+    private const float FirstCounterX = 38;
+    private const float LastCounterX = 639;
+    private const float LastCounterWidth = 130;
+
+    /// <summary>
+    /// Where a screen's counters begin, from the view's left edge: the AP counter's icon, which stands out of its rim.
+    /// </summary>
+    public const float CountersStart = TitleRoom + BackButtonRoom + FirstCounterX + CounterIconX - CounterIconSize / 2;
+
+    /// <summary>Where a screen's counters end, from the view's left edge: the summon stones' rim.</summary>
+    public const float CountersEnd = TitleRoom + BackButtonRoom + LastCounterX + CounterRimX + LastCounterWidth;
 
     private static Node PlusButton(float x, Component target, string handler) =>
         IconButton("ShopButton", "icon_plus", target, handler, ButtonLook.Primary).Size(40).At(x, -1);
@@ -79,7 +94,7 @@ public sealed partial class TopInfoAnchor
                 .At(12 - TitleRoom, CounterY),
             Counter(
                     "MyAPPanel",
-                    38,
+                    FirstCounterX,
                     178,
                     "APIcon",
                     "icon_ap",
@@ -111,8 +126,8 @@ public sealed partial class TopInfoAnchor
                 .Out(out topCrystal),
             Counter(
                     "MyStonePanel",
-                    639,
-                    130,
+                    LastCounterX,
+                    LastCounterWidth,
                     "StoneIcon",
                     "icon_summon_stone",
                     Amount("LabelStone").Look(Theme.FigureText).Width(76).Origin(Pivot.Left).At(22, 0)

@@ -100,10 +100,13 @@ public partial class ChatRewardEffect : Behaviour
     {
         var view = new ChatRewardEffect();
         // Only the lobby's strip is slim: the finds-only banner of the other screens keeps the plain pill's height.
-        return Group("ChatRewardEffect", view.Banner().MinSize(0, StripHeight).With(view)).Build();
+        return Group("ChatRewardEffect", view.Banner().MinSize(0, StripHeight)).Build();
     }
 
-    /// <summary>The strip, tappable, that fades out over a few seconds once shown.</summary>
+    /// <summary>
+    /// The strip, tappable, that fades out over a few seconds once shown. It carries the banner's behaviour, since a
+    /// tap is told to the tapped object alone and not to those above it.
+    /// </summary>
     /// <param name="textWidth">The room for its words, which fixes the strip's width whatever they say.</param>
     protected Node Banner(float textWidth = LineWidth) =>
         Pill(
@@ -120,6 +123,7 @@ public partial class ChatRewardEffect : Behaviour
             .OnFinished(this, nameof(OnEndTween))
             .With<TweenAlpha>(tween => taPanel = tween)
             .Tappable()
+            .With(this)
             .Hidden()
             .Out(out goContent);
 

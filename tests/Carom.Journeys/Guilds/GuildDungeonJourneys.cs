@@ -246,6 +246,11 @@ public sealed class GuildDungeonJourneys
             // The hidden note kept its room, as the gift box's did: 80 units empty above OK.
             var box = SceneObject.FindFirst<GuildDungeonRewardPopupUI>()!.Transform;
             Assert.InRange(Inspection.RoomBetween(box, "RewardSlot", "OkButton"), 0, Vocabulary.DialogGap + 4);
+            // The popup serves the season's reward too: here its ribbon names the hunting reward.
+            Assert.Equal(
+                Localization.Localize("GUILD_DUNGEON_HUNTING_REWARD_TITLE"),
+                box.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Title").Text
+            );
 
             int shown = TakeRewards(game);
             Assert.True(

@@ -246,6 +246,7 @@ public sealed partial class GuildDungeonRewardPopupUI
                 Paragraph("Desc", out view.desc).Width(420).Lines(2).Folded(),
                 PrimaryButton("OkButton", Text("OK"), view, nameof(OnClose))
             )
+            .Child("Title", words => words.Out(out view.title))
             .With(view)
             .Build();
     }

@@ -51,6 +51,7 @@ public sealed partial class GuildDungeonRewardPopupUI : SingleWindow<GuildDungeo
     public OkClickDelegate? mOkDelegate;
     public EnterRewardSlot rewardSlot = null!;
     private Label desc = null!;
+    private Localize title = null!;
 
     public static GuildDungeonRewardPopupUI Show(
         GiftType rewardType,
@@ -71,12 +72,8 @@ public sealed partial class GuildDungeonRewardPopupUI : SingleWindow<GuildDungeo
     /// <summary>Names the reward in the ribbon: the same popup shows the hunting rewards as well as the season's.</summary>
     public void SetTitle(string textKey)
     {
-        var title = Owner.GetAllInChildren<Localize>(includeInactive: true).Find(found => found.Owner.Name == "Title");
-        if (title != null)
-        {
-            title.key = textKey;
-            title.Apply();
-        }
+        title.key = textKey;
+        title.Apply();
     }
 
     /// <summary>Says what the reward is for under it, as the season's reward tells the guild's place.</summary>

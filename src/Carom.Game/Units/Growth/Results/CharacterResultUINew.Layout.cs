@@ -86,11 +86,16 @@ public sealed partial class CharacterResultUINew
                         // The gains lie in a group of their own, so that one switch shows them all.
                         var gains = new SceneObject("Gains");
                         gains.Transform.SetParent(stats.Transform, false);
-                        foreach (
-                            var label in stats
-                                .GetAllInChildren<Label>(includeInactive: true)
-                                .Where(label => label.Owner.Name == "Add")
-                        )
+                        Label[] added =
+                        [
+                            strengthAddLabel,
+                            powerAddLabel,
+                            speedAddLabel,
+                            hpAddLabel,
+                            defAddLabel,
+                            massAddLabel,
+                        ];
+                        foreach (var label in added)
                             label.Transform.SetParent(gains.Transform, true);
                     })
                     .At(0, 55)

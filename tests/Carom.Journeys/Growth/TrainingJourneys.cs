@@ -67,6 +67,21 @@ public sealed class TrainingJourneys
             Assert.Equal($"{UnitSlotHelper.GetTrainingCost(serial, picked):n0}", Screen.costLabel.Text);
             Assert.StartsWith("EXP +", Screen.unitTrainingMaterialUI.labelExp.Text);
             game.Screenshot("training-preview");
+            // A picked material's remove button covered its element mark at the cell's top right corner.
+            Assert.All(
+                Screen.unitTrainingMaterialUI.slotItems.Where(slot => !slot.IsEmplty()),
+                slot =>
+                {
+                    var (remove, element) = (
+                        WidgetBounds.Relative(slot.Transform, slot.removeBtn.Transform),
+                        WidgetBounds.Relative(slot.Transform, slot.characterSlot.propertyIcon.Transform)
+                    );
+                    Assert.True(
+                        Inspection.Apart(remove, element),
+                        $"the remove button {remove} over the element mark {element}"
+                    );
+                }
+            );
 
             Train(game);
             var result = game.WaitFor<CharacterGrowthResultUI>();

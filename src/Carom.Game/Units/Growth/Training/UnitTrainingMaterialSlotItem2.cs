@@ -61,9 +61,11 @@ public sealed class UnitTrainingMaterialSlotItem2 : Behaviour
                 Image("Frame", "frame_inset").Size(Theme.SlotSize),
                 EnterRewardSlotCharacter.Layout().Out(out view.characterSlot).Hidden(),
                 Badge("ClassWeight").Pin(Pivot.BottomLeft, 2, 2).Out(out view.classWeight).Hidden(),
+                // On the middle of the top edge, between the class and element marks in the corners: at the top
+                // right corner it covered the element mark.
                 IconButton("RemoveButton", "icon_close", view, nameof(OnClickRemoveBtn), ButtonLook.Danger)
                     .Size(34)
-                    .Pin(Pivot.TopRight, -6, -6)
+                    .Pin(Pivot.Top, 0, -6)
                     .Out(out view.removeBtn)
                     .Hidden()
             )

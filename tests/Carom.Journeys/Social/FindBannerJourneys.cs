@@ -110,8 +110,22 @@ public sealed class FindBannerJourneys
                         faults.Add($"{scene}: the stars lie over the words that say none is won");
                 // The rune enchant screen with no rune chosen showed a rune's marks, worn and not worn at once.
                 foreach (var page in SceneObject.FindAll<RuneEnchantPage>())
+                {
                     if (page._equipped.ActiveInHierarchy && page._unequipped.ActiveInHierarchy)
                         faults.Add($"{scene}: a rune both worn and not worn");
+                    // "Worn by Wren" names the wearer beside its card, which named it again: "Worn by Wren [card] Wren".
+                    var wearer = page.userRune is { } rune
+                        ? UserDB.instance.GetUserOwnedCharacter(rune.equipCharSrl)?.characterInfo.name
+                        : null;
+                    var named = page
+                        ._equipLayout.Owner.GetAllInChildren<Label>()
+                        .Where(label => label.Owner.ActiveInHierarchy && wearer is { Length: > 0 })
+                        .Select(label => label.Text)
+                        .Where(text => text.Contains(wearer!))
+                        .ToList();
+                    if (named.Count > 1)
+                        faults.Add($"{scene}: the wearer named {named.Count} times, {string.Join(", ", named)}");
+                }
                 faults.AddRange(NothingChosen().Select(fault => $"{scene}: {fault}"));
                 faults.AddRange(GuildFactsUnwritten().Select(fault => $"{scene}: {fault}"));
                 TellAFind(scene);

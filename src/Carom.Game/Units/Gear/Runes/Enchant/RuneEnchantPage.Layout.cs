@@ -141,7 +141,8 @@ public sealed partial class RuneEnchantPage
                         Pivot.Right,
                         Theme.TightGap,
                         Caption("Text", out _equipText).Width(120).Align(Pivot.Right),
-                        RuneInfoChar.Layout(out _runeInfoChar)
+                        // "Worn by" names the wearer, so its card stands without the name beside it.
+                        RuneInfoChar.Layout(out _runeInfoChar, named: false)
                     )
                     .Out(out _equipLayout)
             )

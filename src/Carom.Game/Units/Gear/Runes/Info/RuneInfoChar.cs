@@ -6,6 +6,8 @@ public sealed class RuneInfoChar : Behaviour
     public UnitFace _face = null!;
     public Label _name = null!;
 
+    private const float NameWidth = 110;
+
     public void SetInfo(long charSrl)
     {
         Owner.SetActive(false);
@@ -17,13 +19,15 @@ public sealed class RuneInfoChar : Behaviour
         _name.Text = unit.characterInfo.name;
     }
 
-    public static Node Layout(out RuneInfoChar card)
+    /// <summary>The card, with the wearer's name beside it unless the words beside the card name it already.</summary>
+    public static Node Layout(out RuneInfoChar card, bool named = true)
     {
         var view = card = new RuneInfoChar();
+        var name = Caption("Name", out view._name);
         return Row(
                 "RuneInfoChar",
                 UnitPortrait("Face", out view._face, 72),
-                Caption("Name", out view._name).Width(110).Align(Pivot.Left)
+                named ? name.Width(NameWidth).Align(Pivot.Left) : name.Width(0).Hidden()
             )
             .Gap(Theme.TightGap)
             .With(view);

@@ -210,10 +210,24 @@ public sealed class ResultDisplayJourneys
     public void ABattlesSilverOfThousandsIsWrittenWithSeparators() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            game.ShowResult(GameMode.PvE, true, $$"""{"SILVER":{{User.silver + 1000}}}""");
+            // Its enemies, of level 15, pay 1,000 silver, and the campaign's fever, which runs every day, half as much
+            // again.
+            const int paysThousands = 5101,
+                theStageBefore = 4106;
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(theStageBefore);
+                account.FillAp();
+            });
+            game.EnterStage(paysThousands);
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+            game.WaitForTheRecordMark();
+            game.WaitForTheBoxBadges();
             game.Screenshot("result-silver-thousands");
-            Assert.Equal("1,000", game.TextOf("GoldInfo/Money"));
+            // The stars of the stage won fill the card's upper pane, as after every victory in a battle.
+            Assert.True(game.WaitForObject("VictoryPvE").ActiveInHierarchy);
+            Assert.Equal("1,500", game.TextOf("GoldInfo/Money"));
             // The coin, "+" and silver stand as one run in the middle of their pill.
             Assert.InRange(Inspection.RunOffPillMiddle(game.WaitForObject("GoldInfo").Transform), -3, 3);
         });
@@ -239,10 +253,13 @@ public sealed class ResultDisplayJourneys
         {
             game.LogIn();
             var (silver, hasLeft) = (User.silver, false);
+            // Two plays of the first stage pay 2 x 300 silver, 2 x 45 experience and 2 x 130 a hero, and the
+            // campaign's fever, which runs every day, half as much again; the server pays them before the loot.
+            var pay = VictoryPay(silver: 900, accountExp: 135, heroExp: 390);
             var screen = game.ShowResult(
                 GameMode.AutoBattle,
                 true,
-                Loot((1, 100, 1), (14, 1230, 3), (1, 250, 1), (14, 1230, 2), (2, 5, 1))
+                Loot(pay, (1, 100, 1), (14, 1230, 3), (1, 250, 1), (14, 1230, 2), (2, 5, 1))
             );
             screen.leaveEvent.Add(() => hasLeft = true);
             game.Screenshot("result-mode-quick");
@@ -251,11 +268,14 @@ public sealed class ResultDisplayJourneys
                 [350, 5, 1230],
                 screen.Owner.GetAllInChildren<EnterRewardSlot>().Select(slot => slot.GetGiftValue())
             );
+            // The silver bar tells the battles' pay; the loot's silver stands in its own slot.
+            Assert.Equal("900", game.TextOf("GoldInfo/Money"));
 
             game.Tap(Confirm);
+            game.Confirm("LevelUp/CloseButton");
             game.Confirm("ExpResultButton/CloseButton");
             Assert.True(hasLeft);
-            Assert.Equal(silver + 350, User.silver);
+            Assert.Equal(silver + 900 + 350, User.silver);
         });
 
     [Fact]
@@ -398,11 +418,28 @@ public sealed class ResultDisplayJourneys
             }
         });
 
-    private static string Loot(params (int Type, int Value, int Count)[] rewards)
+    /// <summary>
+    /// The sections of a victory's pay as the server writes them ahead of the loot: the silver and experience as new
+    /// totals, what was gained, the running fever (the campaign's adds half) and each hero's new experience.
+    /// </summary>
+    private static string VictoryPay(int silver, int accountExp, int heroExp)
+    {
+        var heroes = User.GetSlotCharacters()
+            .Select(hero => $$"""{"CHARACTER_SRL":{{hero.characterSerial}},"EXP":{{hero.exp + heroExp}}}""");
+        const string fever = """
+            {"VALID":true,"BONUS_EXP":50,"BONUS_SILVER":50,"BONUS_HONOR":0,"BONUS_CHARACTER_EXP":50,"BONUS_CLEAR_REWARD":0}
+            """;
+        return $$"""
+            "SILVER":{{User.silver + silver}},"EXP":{{User.exp + accountExp}},"GETEXP":{{accountExp}},
+            "FEVER_EVENT":{{fever}},"EXP_RESULT":[{{string.Join(',', heroes)}}]
+            """;
+    }
+
+    private static string Loot(string pay, params (int Type, int Value, int Count)[] rewards)
     {
         var entries = rewards.Select(reward =>
             $$"""{"GIFT_TYPE":{{reward.Type}},"GIFT_VALUE":{{reward.Value}},"GIFT_COUNT":{{reward.Count}}}"""
         );
-        return $$$"""{"RANDOM_REWARD":{"INSTANT_REWARDS":[{{{string.Join(',', entries)}}}]}}""";
+        return $$$"""{{{{pay}}},"RANDOM_REWARD":{"INSTANT_REWARDS":[{{{string.Join(',', entries)}}}]}}""";
     }
 }

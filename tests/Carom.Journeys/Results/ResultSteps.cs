@@ -98,6 +98,12 @@ internal static class ResultSteps
             Assert.Equal(1, mark.Transform.LocalScale.X, 0.001f);
         }
 
+        /// <summary>Waits for the drop box badges, which pop in from larger than they rest, over the word beside them.</summary>
+        public void WaitForTheBoxBadges() =>
+            game.WaitUntil(() =>
+                SceneObject.Find("DropBoxUI")!.GetAllInChildren<TweenScale>().TrueForAll(pop => !pop.Enabled)
+            );
+
         public void LoseBattle() => game.Decide(game.Heroes);
 
         /// <summary>Waits for a button of the results, closing on the way the large reveal of each hero new to the player.</summary>

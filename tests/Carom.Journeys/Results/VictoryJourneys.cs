@@ -141,10 +141,7 @@ public sealed class VictoryJourneys
             game.Player.accumTotalDamage[hero.characterSrl] = damage;
         game.WinBattle();
         game.WaitForButton(Confirm);
-        // The box badges pop in from larger than they rest, over the word beside them for a moment.
-        game.WaitUntil(() =>
-            SceneObject.Find("DropBoxUI")!.GetAllInChildren<TweenScale>().TrueForAll(pop => !pop.Enabled)
-        );
+        game.WaitForTheBoxBadges();
         game.Screenshot("result-victory");
         ResultSteps.AssertBadgesClear(game.Result);
         // The first stage's mission, a win without reviving, has no count worth showing.

@@ -64,6 +64,41 @@ public sealed class LaunchJourneys
             },
         ]);
 
+    /// <summary>Where the system had no browser, a tap on a document's link did nothing that a player could see.</summary>
+    [Fact]
+    public void ADocumentThatNoBrowserOpensShowsItsAddressToCopy() =>
+        Journey.Run(game =>
+        {
+            ((HeadlessHost)App.Host).HasBrowser = false;
+            game.Launch();
+            foreach (
+                var (item, page, answer) in (ReadOnlySpan<(string, string, string)>)
+                    [("Terms", "terms", "CancelButton"), ("PersonalInfo", "privacy", "SubmitButton")]
+            )
+            {
+                App.Clipboard = "";
+                game.Tap($"{item}/Link");
+                var address = $"{LaunchEnv.profile.webUrl}/api/mobile/global/{page}";
+                game.WaitForText(Localization.LocalizeFormat("AGREEMENT_NO_BROWSER", address));
+                game.Wait(0.5f);
+                game.Screenshot($"startup-terms-no-browser-{page}");
+                var box = SceneObject
+                    .FindAll<UIPopup>()
+                    .Single(box => box.mainText.EndsWith(address, StringComparison.Ordinal));
+                game.Tap(box.messageBox.Transform.Find(answer)!.Owner);
+                Assert.Equal(answer == "SubmitButton" ? address : "", App.Clipboard);
+            }
+            game.WaitForText(Localization.Localize("AGREEMENT_ADDRESS_COPIED"));
+            game.Wait(0.5f);
+            game.Screenshot("startup-terms-address-copied");
+            game.Answer("AGREEMENT_ADDRESS_COPIED");
+            Assert.Empty(((HeadlessHost)App.Host).OpenedAddresses);
+            game.Tap("Terms/Agree");
+            game.Tap("PersonalInfo/Agree");
+            game.Tap("OkButton");
+            game.WaitUntil(() => game.CanTap("GuestButton"));
+        });
+
     [Fact]
     public void TheLoginMirrorsTheSaveAlsoAfterARestart() =>
         Journey.Run([

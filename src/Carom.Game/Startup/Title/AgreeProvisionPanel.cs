@@ -66,8 +66,32 @@ public sealed partial class AgreeProvisionPanel : Behaviour
 
     protected override void OnTeardown() => OnLoginHandler = null;
 
-    private static void OpenDocument(string name) =>
-        App.OpenAddress($"{LaunchEnv.profile.webUrl}/api/mobile/global/{name}");
+    /// <summary>
+    /// Opens a document in the browser; where the system has none to hand it to, the player is shown its address, with a
+    /// button that copies it.
+    /// </summary>
+    private static void OpenDocument(string name)
+    {
+        var address = $"{LaunchEnv.profile.webUrl}/api/mobile/global/{name}";
+        if (App.OpenAddress(address))
+            return;
+        // The wide box, so that the address is written at the size of the words above it.
+        var box = CommonTools.MessageBoxBigJP(
+            Localization.LocalizeFormat("AGREEMENT_NO_BROWSER", address),
+            UIPopupType.YN,
+            callback: answer => CopyAddress(answer, address)
+        );
+        box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("CONFIG_COPY"));
+        box.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("CLOSE"));
+    }
+
+    private static void CopyAddress(UIPopupState answer, string address)
+    {
+        if (answer != UIPopupState.SUBMIT)
+            return;
+        App.Clipboard = address;
+        CommonTools.MessageBox(Localization.Localize("AGREEMENT_ADDRESS_COPIED"));
+    }
 
     /// <summary>Measures the link by counting letters, each as wide as the font is high.</summary>
     private void showLabelUnderLine(Label label, string textKey, Sprite line)

@@ -42,7 +42,9 @@ internal static class VeteranAccounts
             foreach (var (region, stage) in StagesThrough(context, LastStage))
             {
                 player.Campaign.Record(region, stage, StageGrade);
-                CountStoryStage(context, player, stage);
+                // As its win would have, so that the story card and the achievements do not ask for it again.
+                foreach (var (action, amount, detail) in QuestTriggers.StageWins(context.Tables, stage, plays: 1))
+                    context.CountBeforeOpening(player, action, amount, detail);
             }
             var team = Hire(context, player, Team, TeamLevel);
             player.Teams.Arrange(0, team);
@@ -50,26 +52,6 @@ internal static class VeteranAccounts
             context.GrantTo(player, Goods);
             context.RankTeamPower(player);
             return player;
-        }
-    }
-
-    /// <summary>
-    /// Counts a seeded stage into the story quests that ask for it, as its win would have, so that the story card does
-    /// not ask for a stage long cleared.
-    /// </summary>
-    private static void CountStoryStage(RequestContext context, Player player, int stage)
-    {
-        var book = player.State<QuestBook>();
-        var quests = context
-            .Tables.Get<QuestCatalog>()
-            .Counting(QuestAction.StageCleared)
-            .Where(quest => quest.Category == QuestCategory.Story && quest.Counts(QuestAction.StageCleared, stage));
-        foreach (var quest in quests)
-        {
-            var progress = book.Standing.TryGetValue(quest.Key, out var found)
-                ? found
-                : book.Standing[quest.Key] = new();
-            (progress.Count, progress.Updated) = (progress.Count + 1, context.Now);
         }
     }
 

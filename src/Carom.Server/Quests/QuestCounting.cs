@@ -17,6 +17,30 @@ internal static class QuestCounting
             QuestEvents.Count(context, action, amount, detail);
         }
 
+        /// <summary>
+        /// Counts what an account did before it was opened, as a seeded account's history, into its quests that never
+        /// start over: the story and the achievements. No day, week, month or event ran then, and the client, not yet
+        /// signed in, is told nothing.
+        /// </summary>
+        public void CountBeforeOpening(Player player, QuestAction action, long amount, int detail = 0)
+        {
+            var book = player.State<QuestBook>();
+            var quests = context
+                .Tables.Get<QuestCatalog>()
+                .Counting(action)
+                .Where(quest =>
+                    quest.Category is QuestCategory.Story or QuestCategory.Achievement && quest.Counts(action, detail)
+                )
+                .DistinctBy(quest => quest.Key);
+            foreach (var quest in quests)
+            {
+                var progress = book.Standing.TryGetValue(quest.Key, out var found)
+                    ? found
+                    : book.Standing[quest.Key] = new();
+                (progress.Count, progress.Updated) = (int.CreateSaturating(progress.Count + amount), context.Now);
+            }
+        }
+
         /// <summary>Counts a taken reward into the tiers of its category, and a story quest into its chapter only.</summary>
         public void CountClear(QuestDefinition claimed)
         {

@@ -109,13 +109,27 @@ internal static class QuestTriggers
         return [];
     }
 
+    /// <summary>What the wins of a stage count: the battles, the stage and its enemies, each with its detail.</summary>
+    public static IEnumerable<(QuestAction Action, long Amount, int Detail)> StageWins(
+        GameTables tables,
+        int baseId,
+        int plays
+    )
+    {
+        var catalog = tables.Get<StageCatalog>();
+        var stage = catalog.Stage(baseId);
+        var enemies = Enumerable.Range(0, EnemySlots).Count(slot => stage.Long($"spawn{slot}_object_srl") > 0);
+        return
+        [
+            (QuestAction.BattleWon, plays, catalog.IsWeekly(stage) ? WeeklyMode : CampaignMode),
+            (QuestAction.StageCleared, plays, baseId),
+            (QuestAction.EnemyDefeated, (long)enemies * plays, 0),
+        ];
+    }
+
     private static void CountStage(RequestContext context, int baseId, int plays)
     {
-        var catalog = context.Tables.Get<StageCatalog>();
-        var stage = catalog.Stage(baseId);
-        context.CountQuest(QuestAction.BattleWon, plays, catalog.IsWeekly(stage) ? WeeklyMode : CampaignMode);
-        context.CountQuest(QuestAction.StageCleared, plays, baseId);
-        var enemies = Enumerable.Range(0, EnemySlots).Count(slot => stage.Long($"spawn{slot}_object_srl") > 0);
-        context.CountQuest(QuestAction.EnemyDefeated, (long)enemies * plays);
+        foreach (var (action, amount, detail) in StageWins(context.Tables, baseId, plays))
+            context.CountQuest(action, amount, detail);
     }
 }

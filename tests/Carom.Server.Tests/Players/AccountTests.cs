@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carom.Server.Quests;
 using Microsoft.Data.Sqlite;
 
 namespace Carom.Server.Tests.Players;
@@ -268,6 +269,49 @@ public sealed class AccountTests
             (int?)quests.SingleOrDefault(record => (int)record!["QUEST_ID"]! == quest)?["QUEST_COUNT"] ?? 0;
         Assert.All([1011, 1012, 1013, 1021, 1022], quest => Assert.Equal(veterans ? 1 : 0, CountOf(quest)));
         Assert.Equal(0, CountOf(1023));
+    }
+
+    /// <summary>
+    /// The veteran's seeded stages count into the quests that never start over as winning them does: the story quests
+    /// and the achievements of stages and of enemies. The chapters' tiers count rewards taken, which a win takes none
+    /// of; the silver achievement counts what was earned, and the veteran's silver was given.
+    /// </summary>
+    [Fact]
+    public void A_veterans_seeded_stages_count_into_its_lasting_quests_as_winning_them_does()
+    {
+        const int stageChain = 2031,
+            enemyChain = 2001,
+            firstChapterTier = 1016;
+        using var server = new TestServer(options => options with { GuestsStartAsVeterans = true });
+        var veteran = Member(server, "veteran");
+        var played = server.SignInGuest();
+        foreach (var stage in veteran.State<CampaignProgress>().Stages.Select(stage => stage.Id))
+        {
+            played.Arrange(context => context.ApOf(context.Player).Amount = 100);
+            played.WinStage(stage);
+        }
+
+        var lasting = Lasting(veteran);
+        Assert.Equal(Lasting(played), lasting);
+        Assert.Equal((2, 0), (lasting[stageChain].Count, lasting.GetValueOrDefault(firstChapterTier).Count));
+        Assert.InRange(lasting[enemyChain].Count, 24, int.MaxValue);
+
+        SortedDictionary<int, (int Count, int Taken)> Lasting(TestClient client)
+        {
+            var book = client.State<QuestBook>();
+            SortedDictionary<int, (int, int)> found = [];
+            client.Arrange(context =>
+            {
+                var catalog = context.Tables.Get<QuestCatalog>();
+                foreach (var (key, progress) in book.Standing)
+                    if (
+                        catalog.Find(key) is { Category: QuestCategory.Story or QuestCategory.Achievement } quest
+                        && quest.Action != QuestAction.SilverEarned
+                    )
+                        found[key] = (progress.Count, progress.RewardTaken);
+            });
+            return found;
+        }
     }
 
     /// <summary>Every row of every table of the save, as text.</summary>

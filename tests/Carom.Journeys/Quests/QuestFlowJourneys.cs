@@ -114,6 +114,26 @@ public sealed class QuestFlowJourneys
             Assert.Equal(AchievementMsgBox.MsgBoxState.ShowGetReward, box.state);
         });
 
+    /// <summary>The veteran's achievements asked for the stages and enemies that it had long beaten, as a new account's.</summary>
+    [Fact]
+    public void AVeteransAchievementsCountTheStagesItHasCleared() =>
+        Journey.Run(static game =>
+        {
+            const int clearStages = 2031,
+                defeatEnemies = 2001;
+            game.ServerSetup = options => options with { GuestsStartAsVeterans = true };
+            game.LogIn();
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.Screenshot("mission-story-veteran");
+            game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
+            game.Screenshot("mission-achievements-veteran");
+            Assert.All(
+                [clearStages, defeatEnemies],
+                quest => Assert.Equal(QuestListItem.MissionState.Completed, game.Row(quest).state)
+            );
+        });
+
     [Fact]
     public void TheGuideBoxLeadsToTheNextStageThenPays() =>
         Journey.Run(static game =>

@@ -52,6 +52,13 @@ public sealed class InfinityTowerJourneys
             // The word, the bolt and the count stand across the middle of the Climb button.
             var go = game.WaitForObject("GoButton");
             Frames.Centre(go, [go.Transform.Find("Label")!.Owner, scene.apIcon, scene.tryCountLabel.Owner]);
+            // ... as one run: in their boxes "Climb", the bolt and the count stood apart, "Climb   ⚡  6".
+            var (word, count) = (go.Transform.Find("Label")!.Owner.Get<Label>()!, scene.tryCountLabel);
+            var bolt = WidgetBounds.Relative(go.Transform, scene.apIcon.Transform);
+            var wordEnd = word.Transform.LocalPosition.X + word.PrintedSize.X * (1 - word.Pivot.Share().X);
+            var countStart = count.Transform.LocalPosition.X - count.PrintedSize.X * count.Pivot.Share().X;
+            Assert.InRange(bolt.Min.X - wordEnd, 0, Vocabulary.ButtonContentGap + 1);
+            Assert.InRange(countStart - bolt.Max.X, 0, Vocabulary.ButtonContentGap + 1);
 
             game.Tap("RewardButton");
             var rewards = game.WaitFor<InfinityTowerReward>();

@@ -68,7 +68,7 @@ public sealed partial class InfinityTowerScene
             Button(
                     "GoButton",
                     ButtonLook.Primary,
-                    ButtonLabel("Label", Text("INFINITY_TOWER_GO")).Width(90).Align(Pivot.Center),
+                    ButtonLabel("Label", Text("INFINITY_TOWER_GO")).Width(90).Align(Pivot.Center).Out(out view.goLabel),
                     Icon("ApIcon", "icon_ap", 30).Out(out view.apIcon),
                     ButtonLabel("Cost").Width(40).Align(Pivot.Center).Out(out view.tryCountLabel)
                 )

@@ -33,6 +33,7 @@ public sealed partial class InfinityTowerScene : Behaviour
     public InfinityTowerUi towerUi = null!;
     public SceneObject lockedMarker = null!;
     public Label tryCountLabel = null!;
+    public Label goLabel = null!;
     public SceneObject apIcon = null!;
     public Font openedFont = null!;
     public Font lockedFont = null!;
@@ -222,6 +223,13 @@ public sealed partial class InfinityTowerScene : Behaviour
     {
         tryCountLabel.Text = Levels[selectedLevel] is { } level ? level.ap.ToString(CultureInfo.InvariantCulture) : "";
         apIcon.SetActive(canEnter);
+        // The words, the bolt and the cost as one run: in their boxes they stood apart.
+        LinearArranger.CentreAlongX(
+            Vocabulary.ButtonContentGap,
+            goLabel.Transform,
+            apIcon.Transform,
+            tryCountLabel.Transform
+        );
     }
 
     /// <summary>Today's entries, and the buy-back once they are used up.</summary>

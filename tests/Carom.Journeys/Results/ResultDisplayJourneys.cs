@@ -223,7 +223,7 @@ public sealed class ResultDisplayJourneys
             game.WinBattle();
             game.WaitForButton(Confirm);
             game.WaitForTheRecordMark();
-            game.WaitForTheBoxBadges();
+            game.WaitForTheRewardsToSettle();
             game.Screenshot("result-silver-thousands");
             // The stars of the stage won fill the card's upper pane, as after every victory in a battle.
             Assert.True(game.WaitForObject("VictoryPvE").ActiveInHierarchy);

@@ -98,10 +98,18 @@ internal static class ResultSteps
             Assert.Equal(1, mark.Transform.LocalScale.X, 0.001f);
         }
 
-        /// <summary>Waits for the drop box badges, which pop in from larger than they rest, over the word beside them.</summary>
-        public void WaitForTheBoxBadges() =>
+        /// <summary>
+        /// Waits for the drop box badges, which pop in from larger than they rest, over the word beside them, and for the
+        /// first clear's reward to fade in: the result waits for that fade in the battle's game time, which runs faster
+        /// than the fade's, and its buttons came while the reward stood at 0.4 of its alpha.
+        /// </summary>
+        public void WaitForTheRewardsToSettle() =>
             game.WaitUntil(() =>
                 SceneObject.Find("DropBoxUI")!.GetAllInChildren<TweenScale>().TrueForAll(pop => !pop.Enabled)
+                && game.Result.Owner.GetAllInChildren<TweenAlpha>()
+                    .TrueForAll(fade =>
+                        !fade.Enabled || !fade.Owner.Name.StartsWith("StageClearReward", StringComparison.Ordinal)
+                    )
             );
 
         public void LoseBattle() => game.Decide(game.Heroes);

@@ -141,7 +141,7 @@ public sealed class VictoryJourneys
             game.Player.accumTotalDamage[hero.characterSrl] = damage;
         game.WinBattle();
         game.WaitForButton(Confirm);
-        game.WaitForTheBoxBadges();
+        game.WaitForTheRewardsToSettle();
         game.Screenshot("result-victory");
         ResultSteps.AssertBadgesClear(game.Result);
         // The first stage's mission, a win without reviving, has no count worth showing.

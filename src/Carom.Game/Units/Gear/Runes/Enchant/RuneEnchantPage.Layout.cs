@@ -116,8 +116,12 @@ public sealed partial class RuneEnchantPage
                 Column(
                         "Info",
                         Body("Name", out _runeName).Width(240).Align(Pivot.Left),
-                        Row(
+                        // Laid out again for each rune, so that hidden marks leave no room: the lock stood some 60
+                        // units in and "Not worn" 90 units after it.
+                        LiveRow(
                                 "Marks",
+                                Pivot.Left,
+                                Theme.TightGap,
                                 [
                                     .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
                                     Icon("Lock", out _lock, "rune_unlock", 36)
@@ -127,7 +131,6 @@ public sealed partial class RuneEnchantPage
                                     Caption("Unequipped", Text("RUNE_NOT_WORN")).Out(out _unequipped),
                                 ]
                             )
-                            .Gap(Theme.TightGap)
                             // Shown with the first rune the page is given: with none, the layout's own fire, knight,
                             // lock and both "Worn" and "Not worn" stood under an empty slot.
                             .Hidden()

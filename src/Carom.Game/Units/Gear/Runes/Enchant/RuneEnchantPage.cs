@@ -79,6 +79,7 @@ public sealed partial class RuneEnchantPage : Behaviour
         ShowLock();
         RuneUtility.SetRuneName(_runeName, _userRune);
         ShowWearer();
+        _marks.Get<HorizontalLayout>()!.Reposition();
         initRuneOptions();
         initPossibleEnchantOptions();
         initEnchantButton();

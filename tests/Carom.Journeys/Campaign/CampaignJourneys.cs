@@ -123,6 +123,7 @@ public sealed class CampaignJourneys
             Assert.Equal(User.ap / 3, run.repeat_max_count);
             while (run.repeat_max_count > 3)
                 game.Tap("minusBtn");
+            game.WaitForTapSparkles();
             game.Screenshot("campaign-repeat-setup");
             game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
 

@@ -66,6 +66,7 @@ public sealed class TrainingJourneys
             Assert.False(Screen.autoButton.IsEnabled);
             Assert.Equal($"{UnitSlotHelper.GetTrainingCost(serial, picked):n0}", Screen.costLabel.Text);
             Assert.StartsWith("EXP +", Screen.unitTrainingMaterialUI.labelExp.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("training-preview");
             // A picked material's remove button covered its element mark at the cell's top right corner.
             Assert.All(

@@ -186,6 +186,7 @@ public sealed class GuildLobbyJourneys
             // Closing the desk fetches the guild again, and the notice pops up once today.
             Answer(game, "Siege at dusk");
             game.WaitUntil(() => lobby.uiNotice.Text == "Siege at dusk");
+            game.WaitForTapSparkles();
             game.Screenshot("guild-lobby-managed");
         });
 

@@ -249,6 +249,7 @@ public sealed class TeamBoardJourneys
         Rename(game, "Mo Owl");
         game.WaitUntil(() => SceneObject.FindFirst<EditUnitName>() == null);
         Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
+        game.WaitForTapSparkles();
         game.Screenshot("teams-renamed");
         game.Notes["team"] = Team(0);
 

@@ -287,12 +287,15 @@ public sealed class ResultDisplayJourneys
             game.OpenBattle(ResultSteps.FirstStage);
             game.Battle.battleUIManager.SetUIState(BattleUIManager.BattleUIState.Result);
             var hero = User.GetSlotCharacters()[0];
+            // The advent's enemies, of level 10, pay 714 silver and 67 experience, and no fever runs for it.
             var reply = $$$"""
-                {"EXP_RESULT":[{"CHARACTER_SRL":{{{hero.characterSerial}}},"EXP":8740}],
+                {"SILVER":{{{User.silver + 714}}},"EXP":{{{User.exp + 67}}},"GETEXP":67,"FEVER_EVENT":{"VALID":false},
+                "EXP_RESULT":[{"CHARACTER_SRL":{{{hero.characterSerial}}},"EXP":8740}],
                 "HOST_REWARD_LIST":{"RANDOM_PACKAGE_ITEMS":[{"TYPE":2,"VALUE":5,"COUNT":1,"REWARD_WAY":1}],"ITEM_ID":20001}}
                 """;
             game.ShowResult(GameMode.AdventMulti, true, reply, advent);
             game.Screenshot("result-mode-advent");
+            Assert.Equal("714", game.TextOf("GoldInfo/Money"));
             // The host's gift stands under the middle mission's star.
             var result = SceneObject.FindFirst<BattleResultUI>()!.Transform;
             Transform Part(string name) => result.Owner.GetAllInChildren<Transform>().First(part => part.Name == name);
@@ -305,6 +308,7 @@ public sealed class ResultDisplayJourneys
 
             game.Tap(Confirm);
             game.Confirm("DropBoxOpenUI(Clone)/CloseButton");
+            game.Confirm("LevelUp/CloseButton");
             game.TapAt(new(20, 20));
             game.WaitForButton("ExpResultButton/CloseButton");
             game.Wait(0.5f);

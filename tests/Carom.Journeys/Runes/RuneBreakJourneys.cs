@@ -36,6 +36,8 @@ public sealed class RuneBreakJourneys
             Assert.False(panel._disassembleButton!.IsEnabled);
             game.OnServer(account => Assert.True(account.Player.Runes.Get(locked).IsLocked));
             game.Screenshot("rune-locked");
+            // The hidden element and class marks and "Worn" kept their room: the lock stood some 60 units in.
+            RuneSteps.MarksStandFromTheName(panel.Owner, panel._runeName);
             // The rune's card lies over the circles; their footer must not show past its edges.
             var space = CommonTools.UiCamera!.Transform;
             var (card, footer) = (

@@ -24,27 +24,9 @@ public sealed class RuneEnchantJourneys
 
             var page = RuneSteps.OpenEnchant(game, manager, enchanted);
             game.Screenshot("rune-enchant");
-            // The rune's shown marks stand from the name's left edge, a tight gap apart: the hidden element and class
-            // marks and "Worn" kept their room, so the lock stood some 60 units in and "Not worn" 90 units after it.
-            var row = page.Owner.GetAllInChildren<Transform>().Single(part => part.Owner.Name == "Marks");
-            var shown = row
-                .Children.ToArray()
-                .Where(mark => mark.Owner.ActiveSelf)
-                .Select(mark => WidgetBounds.Relative(page.Transform, mark))
-                .ToList();
-            var name = WidgetBounds.Relative(page.Transform, page._runeName.Transform);
-            Assert.True(
-                MathF.Abs(shown[0].Min.X - name.Min.X) <= 1,
-                $"the marks start at {shown[0].Min.X:0}, the name at {name.Min.X:0}"
-            );
-            Assert.All(
-                shown.Zip(shown.Skip(1)),
-                pair =>
-                    Assert.True(
-                        pair.Second.Min.X - pair.First.Max.X <= Theme.TightGap + 1,
-                        $"{pair.Second.Min.X - pair.First.Max.X:0} units between two marks"
-                    )
-            );
+            // The hidden element and class marks and "Worn" kept their room: the lock stood some 60 units in and
+            // "Not worn" 90 units after it.
+            RuneSteps.MarksStandFromTheName(page.Owner, page._runeName);
 
             // the third position is a sub option: its candidates come from the record's sub options
             game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);

@@ -16,6 +16,30 @@ internal static class RuneSteps
         return rune;
     }
 
+    /// <summary>A rune's shown marks, under its name, stand from the name's left edge a tight gap apart.</summary>
+    public static void MarksStandFromTheName(SceneObject card, Label name)
+    {
+        var row = card.GetAllInChildren<Transform>().Single(part => part.Owner.Name == "Marks");
+        var shown = row
+            .Children.ToArray()
+            .Where(mark => mark.Owner.ActiveSelf)
+            .Select(mark => WidgetBounds.Relative(card.Transform, mark))
+            .ToList();
+        var start = WidgetBounds.Relative(card.Transform, name.Transform).Min.X;
+        Assert.True(
+            MathF.Abs(shown[0].Min.X - start) <= 1,
+            $"the marks start at {shown[0].Min.X:0}, the name at {start:0}"
+        );
+        Assert.All(
+            shown.Zip(shown.Skip(1)),
+            pair =>
+                Assert.True(
+                    pair.Second.Min.X - pair.First.Max.X <= Theme.TightGap + 1,
+                    $"{pair.Second.Min.X - pair.First.Max.X:0} units between two marks"
+                )
+        );
+    }
+
     /// <summary>The hero behind the lobby's "Slot1", the second of the first team, whom the journeys open.</summary>
     public static long LobbyHero(this SavedAccount account) => account.Player.Teams.Slots[0][1];
 

@@ -60,8 +60,12 @@ public partial class RuneInfoPanel
                     Column(
                             "Info",
                             Body("Name", out _runeName).Width(250).Align(Pivot.Left),
-                            Row(
+                            // Laid out again for each rune, so that hidden marks leave no room: the lock stood
+                            // some 60 units in.
+                            LiveRow(
                                     "Marks",
+                                    Pivot.Left,
+                                    Theme.TightGap,
                                     [
                                         .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
                                         Icon("Lock", out _lock, "rune_unlock", 36)
@@ -70,7 +74,7 @@ public partial class RuneInfoPanel
                                         Caption("Worn", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equippedState),
                                     ]
                                 )
-                                .Gap(Theme.TightGap)
+                                .Out(out _marksRow)
                         )
                         .Items(Pivot.Left)
                         .Gap(Theme.TightGap)

@@ -25,6 +25,7 @@ public partial class RuneInfoPanel : Behaviour
     public ImageButton? _disarmTempButton;
     public SceneObject? _equippedState;
     public HorizontalLayout? _buttonRow;
+    private HorizontalLayout _marksRow = null!;
 
     protected long _targetCharSrl;
     protected UserDB.UserOwnedCharacter? _chr;
@@ -75,6 +76,7 @@ public partial class RuneInfoPanel : Behaviour
         _equipTempButton.Owner.SetActive(tryOn);
         _disarmTempButton.Owner.SetActive(tryOff);
         _equippedState.OrNull()?.SetActive(kind == EnterRewardSlotRune.EquipType.EquippedByMe);
+        _marksRow.Reposition();
         _disassembleButton.IsEnabled = !byOther && _userRune?.isConsumptionLocked != true;
         _equipTempButton.IsEnabled = !byOther && (_chr is null || _userRune is null || RuneRules.Fits(_userRune, _chr));
         _disarmTempButton.IsEnabled = true;
@@ -96,6 +98,7 @@ public partial class RuneInfoPanel : Behaviour
         ShowLock();
         RuneUtility.SetRuneName(_runeName, _userRune);
         RuneUtility.SetEnchantLock(_enchantLock, _userRune);
+        _marksRow.Reposition();
     }
 
     protected void ShowLock() =>

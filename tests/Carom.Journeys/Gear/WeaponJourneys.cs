@@ -134,12 +134,26 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-set-bonus");
             // The blade's two stats broke inside the second's name, "Attack +44, Critical" over "Chance +1".
             Assert.All(Hub.weaponInfo.stat.PrintedLines, line => Assert.Matches(@"\d,?$", line));
-            // The bonus tip lies over the worn cells' strength marks, which showed through its see-through capsule.
-            var slots = Hub.equipWeaponMain.weaponSlotPanel;
-            var tip = slots.setTextEffect.Transform.Find("Background")!.Owner.Get<Sprite>()!;
+            // The bonus tip stays up while the set is worn: laid over the worn cells, it hid their weapons and
+            // strength marks for as long. It lies under them, clear of the set row.
+            var main = Hub.equipWeaponMain;
+            var slots = main.weaponSlotPanel;
+            var tip = WidgetBounds.Relative(main.Transform, slots.setTextEffect.Transform.Find("Background")!);
             Assert.All(
-                (WeaponSlot[])[slots.attackSlot, slots.defenseSlot, slots.accesorySlot],
-                slot => Assert.Equal(0, Legibility.ShowingThrough(slot.uiStrenghGrade, tip))
+                (WeaponSlot[])[slots.attackSlot, slots.defenseSlot, slots.accesorySlot, slots.runeStoneSlot],
+                slot =>
+                {
+                    var cell = WidgetBounds.Relative(main.Transform, slot.uiBG.Transform);
+                    Assert.True(tip.Max.Y <= cell.Min.Y, $"the bonus tip {tip} over the worn cell {cell}");
+                }
+            );
+            var set = WidgetBounds.Relative(main.Transform, slots.weaponSetInfoItem.Transform);
+            Assert.True(Inspection.Apart(tip, set), $"the bonus tip {tip} over the set row {set}");
+            // The piece names it lies over do not show through its frame.
+            var frame = slots.setTextEffect.Transform.Find("Background")!.Owner.Get<Sprite>()!;
+            Assert.All(
+                (Label[])[slots.attackName, slots.defenseName, slots.accessoryName],
+                name => Assert.Equal(0, Legibility.ShowingThrough(name, frame))
             );
             game.OnServer(account =>
                 Assert.Equal(

@@ -66,12 +66,13 @@ public sealed partial class WeaponSlotPanel
                         )
                         .Front(2)
                         .Out(out view.setEffect),
-                    // On a tip's solid frame: it lies over the worn cells, whose marks showed through a capsule.
-                    Row("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 20).Tint(Theme.Gold))
+                    // The tip stays while the set is worn, so it lies over the piece rows, whose names the worn
+                    // cells and the set row show again: laid over the cells, it hid the worn weapons for as long.
+                    Row("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 8).Tint(Theme.Gold))
                         .Framed("frame_tooltip")
                         .Pad(14, 6)
                         .MinSize(0, 40)
-                        .At(0, 185)
+                        .Pin(Pivot.Top)
                         .Front(3)
                         .Hidden()
                         .Out(out view.setTextEffect)

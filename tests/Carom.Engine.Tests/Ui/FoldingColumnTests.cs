@@ -97,4 +97,52 @@ public sealed class FoldingColumnTests : UiTest
         Step();
         Assert.Equal((40f, 20f, -20f), (frame.Size.Y, ribbon.LocalPosition.Y, button.LocalPosition.Y));
     }
+
+    [Fact]
+    public void ALabelGivesUpWhatItsWordsLeaveOfItsRoomAndAColumnWithinWhatItFolded()
+    {
+        // An outer column of 300: a nameplate of 100 at 100 that keeps its room, and an inner column of 200 at -50
+        // holding a label laid out for two lines of 50 at its top and a note of 100 at its foot that folds.
+        var outer = Child(Ui, "Outer");
+        var frame = Child(outer, "Frame").Add<Widget>();
+        frame.Size = new Vector2(200, 300);
+        var plate = Tile(outer, "Plate", y: 100);
+        var inner = Child(outer, "Inner", y: -50);
+        var label = Child(inner, "Words", y: 50).Add<Label>();
+        (label.Text, label.FontSize, label.LineSpacing, label.LineWidth, label.Pivot) = ("One", 50, 1, 150, Pivot.Left);
+        var note = Tile(inner, "Note", y: -50);
+        var innerColumn = inner.Add<FoldingColumn>();
+        innerColumn.Parts = [label.Transform, note.Transform];
+        (innerColumn.Rooms, innerColumn.Heights) = ([0, 100], [100, 0]);
+        var outerColumn = outer.Add<FoldingColumn>();
+        outerColumn.Parts = [plate.Transform, inner.Transform];
+        (outerColumn.Rooms, outerColumn.Frames) = ([0, 0], [frame]);
+        float[] Places() =>
+            [
+                plate.Transform.LocalPosition.Y,
+                inner.Transform.LocalPosition.Y + label.Transform.LocalPosition.Y,
+                inner.Transform.LocalPosition.Y + note.Transform.LocalPosition.Y,
+                frame.Size.Y,
+            ];
+
+        // One line of two: the words stand at the top of their room, the note closes up under them, and the frame is
+        // 50 less.
+        Step();
+        Step();
+        Assert.Equal([75, 0, -75, 250], Places());
+
+        // With the note folded too, only the plate and the one line are left.
+        note.SetActive(false);
+        Step();
+        Step();
+        Assert.Equal([25, -50, -125, 150], Places());
+
+        // Words that fill both lines take the whole room again.
+        label.Text = "One two";
+        note.SetActive(true);
+        Step();
+        Step();
+        Assert.Equal(2, label.PrintedLines.Count);
+        Assert.Equal([100, 0, -100, 300], Places());
+    }
 }

@@ -216,6 +216,74 @@ public sealed class WeaponJourneys
         });
 
     [Fact]
+    public void AWeaponsDetailClosesUpOnWhatItShows() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            // A set alone, an exclusive weapon alone and neither: the set's one line stood in an area of some 300,
+            // over the room of the hidden exclusive row and the set's second text.
+            foreach (
+                var (weapon, shot) in new[]
+                {
+                    (DawnBlade, "weapon-detail-set"),
+                    (GatekeepersSword, "weapon-detail-exclusive"),
+                    (Sword, "weapon-detail-plain"),
+                }
+            )
+            {
+                var detail = WeaponDetailInfoPanel.Show(weapon, 0, null, null);
+                game.Wait(0.6f);
+                game.Screenshot(shot);
+                AssertClosedUp(detail, shot);
+            }
+            // A set whose bonus takes two lines, as one that raises every stat: the area opens for the second.
+            var twoLines = WeaponDetailInfoPanel.Show(DawnBlade, 0, null, null);
+            twoLines.setDesc.Text = $"{twoLines.setDesc.Text}, {twoLines.setDesc.Text}";
+            game.Wait(0.6f);
+            Assert.Equal(2, twoLines.setDesc.PrintedLines.Count);
+            game.Screenshot("weapon-detail-set-two-lines");
+            AssertClosedUp(twoLines, "two lines of bonus");
+            WeaponDetailInfoPanel.Close();
+        });
+
+    /// <summary>
+    /// The detail's lower area ends its padding under its last line, and its parts follow one another a dialog's gap
+    /// apart, with the room under the weapon's block that the block keeps for its lines.
+    /// </summary>
+    private static void AssertClosedUp(WeaponDetailInfoPanel detail, string shown)
+    {
+        const float Rounding = 4;
+        var space = detail.Transform;
+        if (detail.objExtra.ActiveSelf)
+        {
+            var rim = WidgetBounds.Relative(space, detail.objExtra.Transform.Find("Background")!).Min.Y;
+            var lines = WidgetBounds.Relative(
+                space,
+                detail.objExtra.GetAllInChildren<Widget>().Where(widget => widget.Owner.Name != "Background")
+            );
+            Assert.True(
+                lines.Min.Y - rim <= Theme.Gap + Rounding,
+                $"{shown}: {lines.Min.Y - rim:0} empty under the lower area's last line"
+            );
+        }
+        Transform[] parts =
+        [
+            detail.weaponInfo.Transform,
+            .. detail.objExtra.ActiveSelf ? [detail.objExtra.Transform] : Array.Empty<Transform>(),
+            space.Find("Buttons")!,
+        ];
+        foreach (var (upper, lower) in parts.Zip(parts.Skip(1)))
+        {
+            var room = WidgetBounds.Relative(space, upper).Min.Y - WidgetBounds.Relative(space, lower).Max.Y;
+            Assert.True(
+                room <= Vocabulary.DialogGap + 2 * Theme.Gap,
+                $"{shown}: {room:0} between {upper.Owner.Name} and {lower.Owner.Name}"
+            );
+        }
+    }
+
+    [Fact]
     public void UpgradeToTenEvolveAndTradeStones() =>
         Journey.Run(static game =>
         {

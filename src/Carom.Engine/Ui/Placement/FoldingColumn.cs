@@ -4,7 +4,8 @@ namespace Carom.Engine.Ui;
 /// A column laid out with room for all its parts, some of which show only sometimes. A part that folds gives up its
 /// room while it is switched off: the parts that show close up about the column's middle, its frames shrink with it
 /// and the things on its top and foot edges follow. The column lays itself out again whenever a part is switched on
-/// or off.
+/// or off. A part may also give up the room it leaves empty while it shows: a label the height of its printed
+/// words, and a folding column what it folded itself.
 /// </summary>
 public sealed class FoldingColumn : Behaviour
 {
@@ -23,6 +24,15 @@ public sealed class FoldingColumn : Behaviour
     /// </summary>
     public float Gap;
 
+    /// <summary>
+    /// For each part, the height the layout gave it when it is a label that keeps only the room its words fill; 0 for
+    /// a part that keeps its room.
+    /// </summary>
+    public List<float> Heights = [];
+
+    /// <summary>The room the column gave up when it was last laid out.</summary>
+    public float Folded { get; private set; }
+
     /// <summary>Widgets as tall as the column, such as its frame, which grow and shrink with it.</summary>
     public List<Widget> Frames = [];
 
@@ -36,13 +46,18 @@ public sealed class FoldingColumn : Behaviour
     private float[] topY = [];
     private float[] footY = [];
     private float[] framesHeight = [];
+    private float[] slack = [];
     private bool measured;
     private ulong laidOutFor;
 
     /// <summary>Lays the column out for the parts switched on now.</summary>
     public void Lay()
     {
-        if (Parts.Count > MaxParts || Rooms.Count != Parts.Count)
+        if (
+            Parts.Count > MaxParts
+            || Rooms.Count != Parts.Count
+            || Heights.Count is not 0 && Heights.Count != Parts.Count
+        )
             throw new InvalidOperationException($"A folding column needs a room for each of at most {MaxParts} parts.");
         if (!measured)
             Measure();
@@ -52,20 +67,22 @@ public sealed class FoldingColumn : Behaviour
         var standing = false;
         for (var i = 0; i < Parts.Count; i++)
         {
-            if (!IsShown(i))
-                folded += Rooms[i];
+            slack[i] = IsShown(i) ? Slack(i) : Rooms[i];
+            folded += slack[i];
             standing |= IsShown(i) || Rooms[i] == 0;
         }
         if (!standing && Parts.Count > 0)
             folded -= Gap;
+        Folded = folded;
 
-        // Each part moves down by half of what folded, and back up by what folded above it.
+        // Each part moves down by half of what folded, and back up by what folded above it; a shown part that
+        // gives up room keeps its top where its room began.
         var above = 0f;
         for (var i = 0; i < Parts.Count; i++)
         {
-            SetY(Parts[i], partsY[i] - folded / 2 + above);
-            if (!IsShown(i))
-                above += Rooms[i];
+            var lift = IsShown(i) ? (1 - TopShare(i)) * slack[i] : 0;
+            SetY(Parts[i], partsY[i] - folded / 2 + above + lift);
+            above += slack[i];
         }
         for (var i = 0; i < OnTop.Count; i++)
             SetY(OnTop[i], topY[i] - folded / 2);
@@ -77,9 +94,32 @@ public sealed class FoldingColumn : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (!measured || Shown() != laidOutFor)
+        if (!measured || Shown() != laidOutFor || SlackChanged())
             Lay();
     }
+
+    private bool SlackChanged()
+    {
+        for (var i = 0; i < Parts.Count; i++)
+            if (IsShown(i) && Slack(i) != slack[i])
+                return true;
+        return false;
+    }
+
+    // What a shown part leaves empty of the room it was laid out with.
+    private float Slack(int part)
+    {
+        var owner = Parts[part].Owner;
+        if (owner.Get<FoldingColumn>() is { } inner)
+            return inner.Folded;
+        if (part < Heights.Count && Heights[part] > 0 && owner.Get<Label>() is { } label)
+            return MathF.Max(0, Heights[part] - label.PrintedSize.Y);
+        return 0;
+    }
+
+    // How high in its room a part's origin sits, from 0 at its foot to 1 at its top: a folding column closes up
+    // about its middle, and a label prints about its pivot.
+    private float TopShare(int part) => Parts[part].Owner.Get<Label>()?.Pivot.Share().Y ?? 0.5f;
 
     // The places and sizes as the layout left them, with room for every part.
     private void Measure()
@@ -88,6 +128,7 @@ public sealed class FoldingColumn : Behaviour
         topY = [.. OnTop.Select(edge => edge.LocalPosition.Y)];
         footY = [.. OnFoot.Select(edge => edge.LocalPosition.Y)];
         framesHeight = [.. Frames.Select(frame => MathF.Abs(frame.Size.Y))];
+        slack = new float[Parts.Count];
         measured = true;
     }
 

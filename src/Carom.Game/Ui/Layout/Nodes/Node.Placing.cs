@@ -8,6 +8,9 @@ public sealed partial class Node
     /// <summary>Gives up its room in its column while it is switched off.</summary>
     private bool folds;
 
+    /// <summary>Keeps only the room its printed words fill in a column that folds.</summary>
+    private bool snug;
+
     /// <summary>Where the object sits, given the box, when that is none of the nine pivots.</summary>
     internal Func<Rect, Vector2, Vector2>? FindOrigin { get; init; }
 
@@ -48,7 +51,7 @@ public sealed partial class Node
         var flowBoxes = new Queue<Rect>(arranged);
         foreach (var child in children)
             child.Place(child.IsFloating ? child.FloatIn(box, point) : flowBoxes.Dequeue(), parent, parentOrigin);
-        if (InFlow.Exists(child => child.folds))
+        if (InFlow.Exists(child => child.folds || child.snug))
             FoldOver(arranged);
         foreach (var adjust in whenPlaced)
             adjust(BoxAt(box.Min - point, box.Size));
@@ -79,6 +82,7 @@ public sealed partial class Node
         var column = own.GetOrAdd<FoldingColumn>();
         column.Parts = parts.ConvertAll(part => part.Object.Transform);
         column.Rooms = [.. parts.Zip(boxes, (part, box) => part.folds ? box.Height + gap : 0)];
+        column.Heights = [.. parts.Zip(boxes, (part, box) => part.snug ? box.Height : 0)];
         column.Gap = gap;
         column.Frames =
         [

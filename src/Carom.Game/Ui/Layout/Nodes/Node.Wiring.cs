@@ -41,6 +41,12 @@ public sealed partial class Node
     /// </summary>
     public Node Folded() => Set(() => folds = true).Hidden();
 
+    /// <summary>
+    /// A label that gives its column the room its printed words leave empty, as one line of two: the column closes
+    /// up under it (<see cref="FoldingColumn"/>).
+    /// </summary>
+    public Node Snug() => Set(() => snug = true);
+
     /// <summary>Gives the node a collider of its own size, so that it takes taps and shields what lies behind.</summary>
     public Node Tappable()
     {

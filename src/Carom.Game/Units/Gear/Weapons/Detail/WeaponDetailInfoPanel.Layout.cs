@@ -26,21 +26,25 @@ public sealed partial class WeaponDetailInfoPanel
                                     .Items(Pivot.Left)
                             )
                             .Gap(Theme.Gap)
+                            .Folded()
                             .Out(out view.objCharacterInfo),
                         Column(
                                 "SetInfo",
                                 Body("SetName", out view.setName).Width(TextWidth),
-                                Caption("SetDesc", out view.setDesc).Lines(2).Width(TextWidth),
-                                Caption("SetSkill", out view.setSkill).Lines(2).Width(TextWidth)
+                                Caption("SetDesc", out view.setDesc).Lines(2).Width(TextWidth).Snug(),
+                                Caption("SetSkill", out view.setSkill).Lines(2).Width(TextWidth).Snug().Folded()
                             )
                             .Items(Pivot.Left)
+                            .Folded()
                             .Out(out view.objSetInfo)
                     )
                     .Gap(8)
                     .Pad(Theme.Gap)
                     .Framed("frame_inset")
+                    .Folded()
                     .Out(out view.objExtra),
                 Row(
+                        "Buttons",
                         SecondaryButton("DiscoverButton", Text("WEAPON_DISCOVER"), view, nameof(OnDiscover))
                             .Small()
                             .Out(out view.discoverButton),

@@ -54,9 +54,6 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
 
     private static GameDB Tables => GameDB.instance;
 
-    [Transient]
-    private Vector3? setHome;
-
     protected override void OnWake() => _instance = this;
 
     protected override void OnTeardown()
@@ -150,12 +147,8 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
             setDesc.Text = CharacterHelper.GetWeaponSetStat(set);
         }
         ShowSale();
+        // The lower area closes up on the parts it shows, so a set without an exclusive part takes its top.
         objExtra.SetActive(exclusive || inSet);
-        // A set without an exclusive part takes the top of the lower area.
-        setHome ??= objSetInfo.Transform.LocalPosition;
-        objSetInfo.Transform.LocalPosition = setHome.Value;
-        if (inSet && !exclusive)
-            objSetInfo.Transform.LocalPosition += Vector3.UnitY * (TopOf(objCharacterInfo) - TopOf(objSetInfo));
         ReForm(
             (exclusive, inSet) switch
             {
@@ -166,20 +159,16 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         );
     }
 
-    /// <summary>
-    /// Where a part's top edge lies in the lower area, hidden parts included: the set's column is taller than the
-    /// exclusive row, so on the row's centre it rose through the area's top rim.
-    /// </summary>
-    private float TopOf(SceneObject part) =>
-        WidgetBounds.Relative(objExtra.Transform, part.Transform, includeInactive: true).Max.Y;
-
     public void FormBig() => ReForm(FormType.Big);
 
     public void FormSmall() => ReForm(FormType.Small);
 
     public void FormMiddle() => ReForm(FormType.Middle);
 
-    /// <summary>The lower area holds the exclusive part, the set part or both; the panel's frame keeps one size.</summary>
+    /// <summary>
+    /// The lower area holds the exclusive part, the set part or both; the panel's frame closes up on what they show
+    /// as their parts are switched on and off.
+    /// </summary>
     public void ReForm(FormType form) => formType = form;
 
     public void OnClose()

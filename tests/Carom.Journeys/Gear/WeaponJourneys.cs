@@ -173,6 +173,13 @@ public sealed class WeaponJourneys
             var pane = browser.objWeaponSetDetailInfoPanel.Get<WeaponSetDetailInfoPanel>()!;
             Assert.True(pane.exclusiveSetNameLabel.Transform.Position.Y > pane.setStatDescLabel.Transform.Position.Y);
             game.Screenshot("weapon-set-browser");
+            // The sets' names read at one size: "Splendid Dawn Regalia" and "Sturdy Ember Arms" shrank beside "Fine Dawn Regalia".
+            var shrunk = browser
+                .GetAllInChildren<WeaponSetInfoItem>()
+                .Where(set => set.setName.Shrink < 1f)
+                .Select(set => $"{set.setName.Text} at {set.setName.Shrink:0.00}")
+                .ToList();
+            Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
             // The set's 80-unit cells keep their "+10" inside the rim: placed for the theme's 96, it ran past it.
             Assert.All(
                 (WeaponSlot?[])[pane.attackSlot, pane.defenseSlot, pane.accessorySlot],

@@ -161,6 +161,9 @@ public static partial class Theme
     /// <summary>A skill's, a grade's or an item's description in a list or a popup.</summary>
     public static readonly TextLook DetailText = BodyText.Sized(18);
 
+    /// <summary>A name of two lines set close over a row of stars in a list row's height: a weapon set's.</summary>
+    public static readonly TextLook StackedDetailText = FineDetailText with { LineSpacing = 1.1f };
+
     /// <summary>A hint, a tooltip or a longer description in a popup.</summary>
     public static readonly TextLook NoteText = BodyText.Sized(19);
 

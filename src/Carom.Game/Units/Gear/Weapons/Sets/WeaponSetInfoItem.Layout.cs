@@ -9,6 +9,18 @@ public sealed partial class WeaponSetInfoItem
     [Template(TemplatePath)]
     private static SceneObject Template() => Layout("WeaponSetInfoItem", out _, withEffect: false).Build();
 
+    /// <summary>Narrower than this, a row's name is set smaller and may take two lines.</summary>
+    private const float WideRow = 400;
+
+    /// <summary>
+    /// The set's name: in a narrow row it is set smaller and wraps onto a second line where it must, as at the body
+    /// size in its 158 units "Splendid Umbral Trappings" shrank to 0.54 of it and every name shrank a different share.
+    /// </summary>
+    private static Node SetName(float width, out Label label) =>
+        width >= WideRow
+            ? Body("SetName", out label).Width(width - 172)
+            : Body("SetName", out label).Look(Theme.StackedDetailText).Lines(2).Width(width - 172);
+
     /// <summary>A set's row; with the effect line it shows a hero's set and its bonus.</summary>
     public static Node Layout(string name, out WeaponSetInfoItem row, bool withEffect, float width = RowWidth)
     {
@@ -17,7 +29,7 @@ public sealed partial class WeaponSetInfoItem
                 name,
                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_6", 36),
                 Column(
-                        Body("SetName", out view.setName).Width(width - 172),
+                        SetName(width, out view.setName),
                         Row(
                                 GradeStars(out view.classGrade),
                                 Caption("Property", out view.propertyLabel).Width(width - 260)

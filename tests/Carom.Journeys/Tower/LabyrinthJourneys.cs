@@ -127,8 +127,8 @@ public sealed class LabyrinthJourneys
             var arrange = game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
             game.Screenshot("labyrinth-arrange-wounded");
-            // The heroes of the first battle carry the mark of having fought, clear of their cards' marks and check:
-            // it lay over the class icon.
+            // The heroes of the first battle carry the mark of having fought, clear of their cards' marks, crest and
+            // check: it lay over the class icon, then over the crest of a rare or better frame.
             var fought = arrange
                 .inventoryList.GetAllInChildren<GuildDungeonUnitInvenItem>()
                 .Where(cell => cell.joinedMark.ActiveInHierarchy)
@@ -136,7 +136,12 @@ public sealed class LabyrinthJourneys
             Assert.NotEmpty(fought);
             var joinedOver = fought
                 .SelectMany(cell =>
-                    Inspection.MarkOverMarks(cell.unitSlot.unit, cell.joinedMark.Get<Sprite>()!, cell.selectedMark)
+                    Inspection.MarkOverMarks(
+                        cell.unitSlot.unit,
+                        cell.joinedMark.Get<Sprite>()!,
+                        cell.selectedMark,
+                        cell.unitSlot.unit.slotGradeUi.decoTop.OrNull()?.Owner
+                    )
                 )
                 .ToList();
             Assert.True(joinedOver.Count == 0, string.Join("\n", joinedOver));

@@ -5,7 +5,7 @@ public sealed partial class GuildDungeonUnitInvenItem
     /// <summary>As large as the gap between the card's corner icons leaves room for.</summary>
     private const float JoinedMarkSize = 24;
 
-    /// <summary>On the card's top rim, above the check on its picture.</summary>
+    /// <summary>On the card's top rim in place of the frame's crest, above the check on its picture.</summary>
     private const float JoinedMarkRise = Theme.SlotSize / 2 - 4;
 
     [Template(TemplatePath)]

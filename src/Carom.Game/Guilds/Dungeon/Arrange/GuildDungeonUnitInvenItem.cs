@@ -43,6 +43,10 @@ public sealed partial class GuildDungeonUnitInvenItem : Behaviour
             Mark(deadMark, state.isDead);
             Mark(joinedMark, state.isJoinedBattle);
             Mark(selectedMark, selectFlag);
+            // The mark stands in the frame's crest, which would show round its edges; the frame's colour, corners
+            // and stars still tell the grade. The next filling draws the frame afresh, crest included.
+            if (joinedMark.ActiveSelf)
+                unitSlot.unit.slotGradeUi.decoTop.OrNull()?.Owner.SetActive(false);
         }
         else if (state.isJoinedBattle)
         {

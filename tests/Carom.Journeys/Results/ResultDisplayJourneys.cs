@@ -12,7 +12,11 @@ public sealed class ResultDisplayJourneys
     private const string Raid =
         """{"SCORE":48200,"RANK_TYPE":0,"BEST_DAMAGE":91000,"ACCM_DAMAGE":250000,"OTHER_KILL":1,"END_BOSS":1}""";
     private const string Dungeon = """
-        "DUNGEON_PROGRESS":305,"TRYCLEAR":false,"DUNGEON_REWARD_RESULT":{"DUNGEON_REWARD":[{"TYPE":7,"VALUE":1031,"COUNT":1}]}
+        "TRYCLEAR":false,"DUNGEON_REWARD_RESULT":{"DUNGEON_REWARD":[{"TYPE":7,"VALUE":1031,"COUNT":1}]}
+        """;
+    private const string NoFever = """{"VALID":false}""";
+    private const string CampaignFever = """
+        {"VALID":true,"BONUS_EXP":50,"BONUS_SILVER":50,"BONUS_HONOR":0,"BONUS_CHARACTER_EXP":50,"BONUS_CLEAR_REWARD":0}
         """;
 
     private static readonly (
@@ -49,7 +53,7 @@ public sealed class ResultDisplayJourneys
             "tower",
             GameMode.InfinityTower,
             true,
-            """{"IS_NEW_CLEAR":1,"CLEAR_REWARDS":[{"TYPE":1,"VALUE":5000,"COUNT":1},{"TYPE":6,"VALUE":1230,"COUNT":1}],"MONEY_BOOST_PERCENT":50,"FEVER_EVENT":{"VALID":true,"BONUS_EXP":20}}""",
+            """{"IS_NEW_CLEAR":1,"CLEAR_LEVEL":10,"CLEAR_REWARDS":[{"TYPE":2,"VALUE":100,"COUNT":1},{"TYPE":1,"VALUE":5000,"COUNT":1}],"MONEY_BOOST_PERCENT":50}""",
             "MoneyBoost/Label",
             "+50%"
         ),
@@ -73,7 +77,7 @@ public sealed class ResultDisplayJourneys
             "dungeon",
             GameMode.Dungeon,
             true,
-            "{" + Dungeon + ""","CLEAR_DUNGEON":false,"AUTOBATTLE_TICKET_COUNT":99}""",
+            "{" + Dungeon + ""","DUNGEON_PROGRESS":103,"CLEAR_DUNGEON":false,"AUTOBATTLE_TICKET_COUNT":99}""",
             "VictoryDungeon/EnterRewardSlotCaption",
             "Found in the depths"
         ),
@@ -81,7 +85,9 @@ public sealed class ResultDisplayJourneys
             "dungeon-cleared",
             GameMode.Dungeon,
             true,
-            "{" + Dungeon + ""","CLEAR_DUNGEON":true,"CLEAR_DUNGEON_REWARD_TYPE":2,"CLEAR_DUNGEON_REWARD_VALUE":20}""",
+            "{"
+                + Dungeon
+                + ""","DUNGEON_PROGRESS":200,"CLEAR_DUNGEON":true,"CLEAR_DUNGEON_REWARD_TYPE":2,"CLEAR_DUNGEON_REWARD_VALUE":20}""",
             "EnterRewardSlot_ClearCaption",
             "Dungeon conquered!"
         ),
@@ -94,6 +100,26 @@ public sealed class ResultDisplayJourneys
             "A fine match! You have bested your friend's team."
         ),
     ];
+
+    /// <summary>
+    /// What the recorded victories pay ahead of the rest, as their modes' results do. The tower's tenth level, of
+    /// enemies of level 17, pays 1,117 silver, 91 and 794 experience, raised by the silver boost and the experience
+    /// fever whose badges it shows; the labyrinth's first dungeon, of level 15, 1,000, 85 and 700; the ancient dungeon's
+    /// second and last stages of the first dungeon pay their own silver and account experience, and the heroes by
+    /// their enemies' levels, 6 and 7.
+    /// </summary>
+    private static readonly Dictionary<string, (int Silver, int AccountExp, int HeroExp, string Fever)> Pays = new()
+    {
+        ["tower"] = (
+            1675,
+            109,
+            794,
+            """{"VALID":true,"BONUS_EXP":20,"BONUS_SILVER":0,"BONUS_HONOR":0,"BONUS_CHARACTER_EXP":0,"BONUS_CLEAR_REWARD":0}"""
+        ),
+        ["labyrinth"] = (1000, 85, 700, NoFever),
+        ["dungeon"] = (800, 20, 280, NoFever),
+        ["dungeon-cleared"] = (1200, 20, 309, NoFever),
+    };
 
     private static UserDB User => UserDB.instance;
 
@@ -168,10 +194,20 @@ public sealed class ResultDisplayJourneys
         Journey.Run(game =>
         {
             game.LogIn();
-            foreach (var (name, mode, win, reply, label, text) in Recordings)
+            foreach (var (name, mode, win, recorded, label, text) in Recordings)
             {
+                var paid = Pays.TryGetValue(name, out var pay);
+                var reply = paid
+                    ? $"{{{VictoryPay(pay.Silver, pay.AccountExp, pay.HeroExp, pay.Fever)},{recorded[1..]}"
+                    : recorded;
                 game.ShowResult(mode, win, reply, baseId: 1);
                 game.Screenshot($"result-mode-{name}");
+                // The silver bar and the experience bar tell what the victory paid.
+                if (paid)
+                    Assert.Equal(
+                        ($"{pay.Silver:n0}", $"+{pay.AccountExp}"),
+                        (game.TextOf("GoldInfo/Money"), game.TextOf("Account/Gain"))
+                    );
                 ResultSteps.AssertBadgesClear(game.Result);
                 if (PaneContents.ContainsKey(name))
                     AssertThePaneHoldsItsPartsAboutItsMiddle(name);
@@ -202,7 +238,7 @@ public sealed class ResultDisplayJourneys
                 }
             }
             Assert.Equal(72, User.GetItemCount(10020));
-            Assert.Equal((3, 5), (User.selectedDungeonId, User.currentDungeonStage));
+            Assert.Equal((1, 3), (User.selectedDungeonId, User.currentDungeonStage));
         });
 
     /// <summary>The window showed the silver of a labyrinth's victory as "+ 1000", where every other count has separators.</summary>
@@ -424,15 +460,13 @@ public sealed class ResultDisplayJourneys
 
     /// <summary>
     /// The sections of a victory's pay as the server writes them ahead of the loot: the silver and experience as new
-    /// totals, what was gained, the running fever (the campaign's adds half) and each hero's new experience.
+    /// totals, what was gained, the running fever (by default the campaign's, which adds half) and each hero's new
+    /// experience.
     /// </summary>
-    private static string VictoryPay(int silver, int accountExp, int heroExp)
+    private static string VictoryPay(int silver, int accountExp, int heroExp, string fever = CampaignFever)
     {
         var heroes = User.GetSlotCharacters()
             .Select(hero => $$"""{"CHARACTER_SRL":{{hero.characterSerial}},"EXP":{{hero.exp + heroExp}}}""");
-        const string fever = """
-            {"VALID":true,"BONUS_EXP":50,"BONUS_SILVER":50,"BONUS_HONOR":0,"BONUS_CHARACTER_EXP":50,"BONUS_CLEAR_REWARD":0}
-            """;
         return $$"""
             "SILVER":{{User.silver + silver}},"EXP":{{User.exp + accountExp}},"GETEXP":{{accountExp}},
             "FEVER_EVENT":{{fever}},"EXP_RESULT":[{{string.Join(',', heroes)}}]

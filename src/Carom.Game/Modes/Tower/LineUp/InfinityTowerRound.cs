@@ -4,6 +4,7 @@ namespace Carom.Game.Modes;
 public sealed class InfinityTowerRound : Behaviour
 {
     public const int Slots = 4;
+    public const float Height = 124;
 
     private readonly List<UnitFace> slotS = [];
     private SceneObject slotParent = null!;
@@ -35,7 +36,7 @@ public sealed class InfinityTowerRound : Behaviour
                     .Width(120)
             )
             .Gap(Theme.Gap)
-            .Size(700, 124)
+            .Size(700, Height)
             .With(row);
     }
 

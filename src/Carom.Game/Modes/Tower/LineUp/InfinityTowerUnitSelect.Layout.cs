@@ -20,8 +20,10 @@ public sealed partial class InfinityTowerUnitSelect
                             .Size(480, 56)
                             .Pad(44, 0, 44, 10)
                             .Pin(Pivot.Top, 0, -22),
+                        // The rounds not shown give their room back, so one round does not stand over two empty.
                         Group("Rounds", InfinityTowerRound.Layout("0_round").Out(out view.templateRow).At(0, 150))
-                            .Size(704, 3 * roundRowHeight),
+                            .Size(704, RoundRows * roundRowHeight)
+                            .Snug(),
                         Row(
                                 "MenuPanel",
                                 SecondaryButton(
@@ -48,12 +50,12 @@ public sealed partial class InfinityTowerUnitSelect
                     .Pad(28, 60, 28, 24)
                     .Gap(Theme.Gap)
                     .At(236, -10)
-                    .Out(out SceneObject enemies)
+                    .Out(out view.enemyPanel)
             )
             .Front(40)
             .With<Panel>()
             .With<DialogEntrance>()
-            .With(out view.unitArrangeBeforeBattle, team => team.Lend(view.unitArrangeUi, enemies))
+            .With(out view.unitArrangeBeforeBattle, team => team.Lend(view.unitArrangeUi, view.enemyPanel))
             .With(view)
             .Build();
     }

@@ -19,6 +19,8 @@ public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTower
     private UnitArrangeBeforeBattle unitArrangeBeforeBattle = null!;
     private InfinityTowerRound templateRow = null!;
     private InfinityTowerRound[]? roundUiS;
+    private SceneObject enemyPanel = null!;
+    private FoldingColumn roundColumn = null!;
     private Label titleLabel = null!;
     private Label ticketLabel = null!;
     private SceneObject? owner;
@@ -130,6 +132,11 @@ public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTower
             row.Owner.Transform.LocalPosition = start - new Vector3(0, roundRowHeight * index, 0);
             roundUiS[index] = row;
         }
+        // The rows are placed by code, so their column is made here: a hidden row gives up its stride.
+        roundColumn = templateRow.Owner.Transform.Parent!.Owner.GetOrAdd<FoldingColumn>();
+        roundColumn.Parts = [.. roundUiS.Select(row => row.Transform)];
+        roundColumn.Rooms = [.. roundUiS.Select(_ => roundRowHeight)];
+        roundColumn.Gap = roundRowHeight - InfinityTowerRound.Height;
     }
 
     private void ArrangeRounds(List<RoundLineUp> rounds, GameMode mode)
@@ -145,6 +152,8 @@ public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTower
             else
                 row.Show(index, rounds[index]);
         }
+        roundColumn.Lay();
+        enemyPanel.Get<FoldingColumn>()!.Lay();
     }
 
     private void OnStartButtonClick() => owner.OrNull()?.Send(nameof(OnStartButtonClick), selectedLevel);

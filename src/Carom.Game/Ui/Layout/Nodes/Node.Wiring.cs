@@ -42,8 +42,8 @@ public sealed partial class Node
     public Node Folded() => Set(() => folds = true).Hidden();
 
     /// <summary>
-    /// A label that gives its column the room its printed words leave empty, as one line of two: the column closes
-    /// up under it (<see cref="FoldingColumn"/>).
+    /// A label that gives its column the room its printed words leave empty, as one line of two, or a group whose own
+    /// folding column gives it what it folded: the column closes up under it (<see cref="FoldingColumn"/>).
     /// </summary>
     public Node Snug() => Set(() => snug = true);
 

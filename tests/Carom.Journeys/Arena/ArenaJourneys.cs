@@ -76,6 +76,8 @@ public sealed class ArenaJourneys
                 bracket <= 1,
                 $"the rank change's \"(\" stands {bracket:0.#} before its mark, its \")\" hugs the size"
             );
+            Assert.False(scene.arenaMainSceneInfoView.newSprite.ActiveInHierarchy);
+            TheBestRankEndsWithTheValues(scene.arenaMainSceneInfoView);
             var frame = WidgetBounds.Relative(pane, pane.Find("Background")!);
             var help = WidgetBounds.Relative(pane, game.WaitForObject("HelpButton").Transform);
             Assert.True(
@@ -436,8 +438,34 @@ public sealed class ArenaJourneys
                 $"the mark spans {mark.Min.X:0},{mark.Min.Y:0} to {mark.Max.X:0},{mark.Max.Y:0}, the help button {help.Min.X:0},{help.Min.Y:0} to {help.Max.X:0},{help.Max.Y:0}"
             );
             Assert.Null(Inspection.SlotsOverlapping(info.rewardList));
+            TheBestRankEndsWithTheValues(info);
             game.Screenshot("arena-new-best");
         });
+
+    /// <summary>
+    /// The best rank's row ends where the team powers' values end, with the new-best mark a tight gap after the rank
+    /// while it shows: the hidden mark kept its room, so the rank alone ended 74 units short of the values.
+    /// </summary>
+    private static void TheBestRankEndsWithTheValues(ArenaMainSceneInfoView info)
+    {
+        var pane = info.Transform;
+        var best = WidgetBounds.Relative(pane, info.myTopRank.Transform);
+        var attack = WidgetBounds.Relative(pane, info.myAttackTeamPower.Transform);
+        var end = best.Max.X;
+        if (info.newSprite.ActiveInHierarchy)
+        {
+            // The mark pulses about its middle: its edges are taken at its laid-out size.
+            var mark = WidgetBounds.Relative(pane, info.newSprite.Transform);
+            var half = mark.Size.X / info.newSprite.Transform.LocalScale.X / 2;
+            var gap = mark.Center.X - half - best.Max.X;
+            Assert.True(MathF.Abs(gap - Theme.TightGap) <= 1, $"the new-best mark stands {gap:0} after the rank");
+            end = mark.Center.X + half;
+        }
+        Assert.True(
+            MathF.Abs(end - attack.Max.X) <= 1,
+            $"the best rank's row ends at {end:0}, the attack team's power at {attack.Max.X:0}"
+        );
+    }
 
     /// <summary>The room between the printed "(" of a rank change and the mark after it, in their row.</summary>
     private static float OpeningBracketGap(Sprite mark)

@@ -20,13 +20,25 @@ public sealed partial class ArenaMainSceneInfoView
                     )
                     .Gap(Theme.TightGap),
                 // The new-best badge stands beside the best rank: at the end of the rank's row it lay under the help button.
-                Line(
-                    "TopRank",
-                    "icon_trophy",
-                    Text("ARENA_BEST_RANK"),
-                    out view.myTopRank,
-                    NewTag("NewSprite").Out(out view.newSprite)
-                ),
+                // The rank and the badge close up on the row's end: the hidden badge kept its room, so the rank alone
+                // ended 74 units short of the values below.
+                Row(
+                        "TopRank",
+                        [
+                            Icon("icon_trophy", Theme.SmallIcon),
+                            LineCaption(Text("ARENA_BEST_RANK")),
+                            LiveRow(
+                                    "Best",
+                                    Pivot.Right,
+                                    Theme.TightGap,
+                                    Value(out view.myTopRank),
+                                    NewTag("NewSprite").Out(out view.newSprite)
+                                )
+                                .With(out view.bestRow),
+                        ]
+                    )
+                    .FillWidth()
+                    .Gap(Theme.TightGap),
                 Line("AttackPower", "icon_battle", Text("ARENA_ATTACK_POWER"), out view.myAttackTeamPower),
                 Line(
                     "DefensePower",
@@ -75,15 +87,11 @@ public sealed partial class ArenaMainSceneInfoView
         out Label value,
         params IEnumerable<Node> tools
     ) =>
-        Row(
-                name,
-                [
-                    Icon(icon, Theme.SmallIcon),
-                    Caption("Caption", caption).Tint(Theme.Muted).FillWidth(),
-                    Amount("Label", out value).Width(ValueWidth).Align(Pivot.Right),
-                    .. tools,
-                ]
-            )
+        Row(name, [Icon(icon, Theme.SmallIcon), LineCaption(caption), Value(out value), .. tools])
             .FillWidth()
             .Gap(Theme.TightGap);
+
+    private static Node LineCaption(Words caption) => Caption("Caption", caption).Tint(Theme.Muted).FillWidth();
+
+    private static Node Value(out Label value) => Amount("Label", out value).Width(ValueWidth).Align(Pivot.Right);
 }

@@ -20,6 +20,7 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     public SceneObject newSprite = null!;
     public Label remainTime = null!;
     public SceneObject rewardPanel = null!;
+    private HorizontalLayout bestRow = null!;
     public Vector3 rewardSlotPos = new(-25, 3, -4);
 
     // A slot's width and a gap: the step of 83 laid our 96-wide slots 13 over each other.
@@ -42,6 +43,7 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
             CharacterHelper.MyTeamPower(arena.defenseUnit)
         );
         newSprite.SetActive(IsNewBest(arena));
+        bestRow.Reposition();
 
         ClearRewardList();
         if (GameDB.instance.GetArenaReward() is { } tier)

@@ -49,6 +49,19 @@ public sealed class WarHubJourneys
         game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
         game.WaitForTapSparkles();
         game.Screenshots("war-hub");
+        // With every attack back, "5/5" stood at the left end of a pill laid out with room for the time to the next.
+        Assert.False(scene.pvpAlarm.CoolTimeObj.ActiveSelf);
+        var attacks = scene.pvpAlarm.AttackAPCountLabel.Transform.Parent!;
+        Assert.InRange(Inspection.RunOffPillMiddle(attacks), -2, 2);
+        // Below the cap the time to the next attack joins the run, still about the pill's middle.
+        var full = (War.attack_ap, War.attack_ap_updated_time);
+        (War.attack_ap, War.attack_ap_updated_time) = (3, TimeTool.ServerNow);
+        game.WaitUntil(() => scene.pvpAlarm.CoolTimeObj.ActiveSelf);
+        game.Wait(1.5f);
+        game.Screenshot("war-hub-attacks-coming-back");
+        Assert.InRange(Inspection.RunOffPillMiddle(attacks), -2, 2);
+        (War.attack_ap, War.attack_ap_updated_time) = full;
+        game.WaitUntil(() => !scene.pvpAlarm.CoolTimeObj.ActiveSelf);
         Assert.Equal(0, Inspection.ReachPastFrame(scene.charAniSprite.aniSprite, scene.leaderPanel.Transform), 0.5f);
 
         ChooseTheSecondBase(game);

@@ -10,7 +10,7 @@ public sealed partial class PVPAlarm
                 "PvpAlarm",
                 Pill(
                     "AttackAP",
-                    Icon("Icon_PvPResearchCount", Theme.SmallIcon),
+                    Icon("Icon_PvPResearchCount", Theme.SmallIcon).Out(out view.apIcon),
                     Amount("AttackAPCount", out view.AttackAPCountLabel).Width(60),
                     Row(
                             "CoolTime",

@@ -15,6 +15,7 @@ public sealed partial class PVPAlarm : Behaviour
     public int _ap;
     public int _maxAp;
     public int _apRecoveryTime;
+    private SceneObject apIcon = null!;
 
     private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
 
@@ -53,7 +54,20 @@ public sealed partial class PVPAlarm : Behaviour
                 AttackAPRecoveryLabel.Text = RecoveryText(left);
         }
         AttackAPCountLabel.Text = $"{_ap}/{_maxAp}";
+        CentreWords();
     }
+
+    /// <summary>
+    /// Runs the icon, the count and the time shown about the pill's middle at their printed widths: laid out with room
+    /// for the time, a full count left the pill's right half empty.
+    /// </summary>
+    private void CentreWords() =>
+        LinearArranger.CentreAlongX(
+            Vocabulary.PillGap,
+            apIcon.Transform,
+            AttackAPCountLabel.Transform,
+            CoolTimeObj.Transform
+        );
 
     /// <summary>All the minutes left, so that a period of an hour or more keeps its hours.</summary>
     public static string RecoveryText(TimeSpan left) => $"{(int)left.TotalMinutes}:{left.Seconds:D2}";

@@ -67,6 +67,15 @@ public sealed class RuneBreakJourneys
                 MathF.Abs(pane.Max.Y - well.Max.Y) <= 1 && MathF.Abs(pane.Min.Y - well.Min.Y) <= 1,
                 $"the pane spans {pane.Min.Y:0.#} to {pane.Max.Y:0.#}, the well {well.Min.Y:0.#} to {well.Max.Y:0.#}"
             );
+            // The well's parts fill it: under two rows of slots some 100 units stood empty under the buttons.
+            var (title, buttons) = (
+                WidgetBounds.Relative(screen.Transform, screen._runeBreakUI.Transform.Find("Title")!),
+                WidgetBounds.Relative(screen.Transform, screen._runeBreakUI.Transform.Find("Buttons")!)
+            );
+            Assert.True(
+                well.Max.Y - title.Max.Y <= 64 && buttons.Min.Y - well.Min.Y <= 64,
+                $"{well.Max.Y - title.Max.Y:0} over the title, {buttons.Min.Y - well.Min.Y:0} under the buttons"
+            );
             // The choosers read as one block with the counts above them: their row starts where the counts' row does.
             var (counts, choosers) = (
                 WidgetBounds.Relative(screen.Transform, list.Transform.Find("Counts/Count")!),

@@ -3,7 +3,8 @@ namespace Carom.Game.Units;
 /// <summary>The break slots with the count of picked runes, the shards they would give, and the break button.</summary>
 public sealed partial class RuneBreakUI : Behaviour
 {
-    public const int Slots = 10;
+    // Three rows of five fill the well as tall as the list beside it; two left some 100 units empty at its foot.
+    public const int Slots = 15;
 
     public RuneBreakSlotItem[] runeBreakSlotItems = new RuneBreakSlotItem[Slots];
     public Label breakCountLabel = null!;

@@ -3,7 +3,9 @@ namespace Carom.Game.Units;
 public sealed partial class UnitArrangeSmallUI
 {
     private const int Columns = 5;
-    private const int VisibleRows = 3;
+
+    // Four rows end about where the team board beside them does; three stood some 90 units short of it.
+    private const int VisibleRows = 4;
     private const float BoardWidth = 450;
 
     [Template(TemplatePath)]

@@ -298,14 +298,19 @@ public sealed class SummonLobbyJourneys
             // The list stands over the odds: the odds' title shows whole above it, not cut through its words.
             var front = list.GetAllInChildren<Sprite>().Where(part => part.Owner.Name is "Frame" or "Ribbon");
             Assert.Equal(0, Inspection.TitleHiddenShare(odds.Owner, front));
-            // The grade stood centred in a box of its own, a wide gap after "Stone summon -".
+            // The type's words end in a space after their dash, so the grade follows them with no gap of the row's:
+            // the row's gap after that space stood the grade some 23 units past the dash, against 7 before it.
+            Assert.EndsWith(" - ", list._typeLabel.Text);
             var grade = list._gradeInfoList.Single(item => item.ActiveSelf).Get<Label>()!;
             var heading = list._typeLabel.Transform.Parent!;
             var (typeEnd, gradeStart) = (
                 WidgetBounds.Relative(heading, list._typeLabel.Transform).Max.X,
                 WidgetBounds.Relative(heading, grade.Transform).Center.X - grade.PrintedSize.X / 2
             );
-            Assert.True(gradeStart - typeEnd <= Theme.Gap, $"{gradeStart - typeEnd:F0} between the type and the grade");
+            Assert.True(
+                MathF.Abs(gradeStart - typeEnd) <= 1,
+                $"{gradeStart - typeEnd:F0} between the type's last space and the grade"
+            );
             game.Tap(list.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
             game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 

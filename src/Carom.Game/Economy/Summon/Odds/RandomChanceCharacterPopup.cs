@@ -113,18 +113,22 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
                 Text("RANDOM_CHANCE_LIST"),
                 DialogSize.Medium,
                 Row(
-                    Heading("Type", out view._typeLabel).Width(260).Align(Pivot.Right),
-                    // Each grade starts where the type ends, so that the two read as one heading.
-                    Group(
-                            "Grades",
-                            GradeHeading("Legendary", "RANDOM_CHANCE_LEGENDARY", Theme.Gold),
-                            GradeHeading("Epic", "RANDOM_CHANCE_EPIC", Theme.Dark),
-                            GradeHeading("Rare", "RANDOM_CHANCE_RARE", Theme.Water),
-                            GradeHeading("Normal", "RANDOM_CHANCE_NORMAL", Theme.Teal)
-                        )
-                        .Width(GradeWidth)
-                        .WhenBuilt(grades => view._gradeInfoList = [.. grades.Transform.Select(child => child.Owner)])
-                ),
+                        Heading("Type", out view._typeLabel).Width(260).Align(Pivot.Right),
+                        // Each grade starts where the type ends, so that the two read as one heading.
+                        Group(
+                                "Grades",
+                                GradeHeading("Legendary", "RANDOM_CHANCE_LEGENDARY", Theme.Gold),
+                                GradeHeading("Epic", "RANDOM_CHANCE_EPIC", Theme.Dark),
+                                GradeHeading("Rare", "RANDOM_CHANCE_RARE", Theme.Water),
+                                GradeHeading("Normal", "RANDOM_CHANCE_NORMAL", Theme.Teal)
+                            )
+                            .Width(GradeWidth)
+                            .WhenBuilt(grades =>
+                                view._gradeInfoList = [.. grades.Transform.Select(child => child.Owner)]
+                            )
+                    )
+                    // The type's words end in a space after their dash, which is the gap before the grade.
+                    .Gap(0),
                 ScrollList("List", ItemGrid("Grid", columns: 1, 520, RowHeight).Out(out view._grid))
                     .Size(540, ShownRows * RowHeight),
                 CloseButton(view, nameof(OnClickClosePopup)).With<BackButtonManager>()

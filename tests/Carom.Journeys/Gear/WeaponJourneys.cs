@@ -149,6 +149,14 @@ public sealed class WeaponJourneys
             );
             var set = WidgetBounds.Relative(main.Transform, slots.weaponSetInfoItem.Transform);
             Assert.True(Inspection.Apart(tip, set), $"the bonus tip {tip} over the set row {set}");
+            // The line under it, that says when the bonus counts, stands off its frame as the frame stands off the
+            // cells: at 1024x768 it stood right under the frame.
+            var above = WidgetBounds.Relative(main.Transform, slots.attackSlot.uiBG.Transform).Min.Y - tip.Max.Y;
+            var below = tip.Min.Y - WidgetBounds.Relative(main.Transform, slots.desc.Transform).Max.Y;
+            Assert.True(
+                below >= above - 1,
+                $"{below:F1} between the bonus tip and the line under it, {above:F1} above it"
+            );
             // The piece names it lies over do not show through its frame.
             var frame = slots.setTextEffect.Transform.Find("Background")!.Owner.Get<Sprite>()!;
             Assert.All(

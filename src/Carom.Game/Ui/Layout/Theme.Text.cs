@@ -164,6 +164,9 @@ public static partial class Theme
     /// <summary>A name of two lines set close over a row of stars in a list row's height: a weapon set's.</summary>
     public static readonly TextLook StackedDetailText = FineDetailText with { LineSpacing = 1.1f };
 
+    /// <summary>Up to three lines set close in a tip laid over as many rows of body text: a weapon set's bonus.</summary>
+    public static readonly TextLook StackedBodyText = BodyText with { LineSpacing = 1.1f };
+
     /// <summary>A hint, a tooltip or a longer description in a popup.</summary>
     public static readonly TextLook NoteText = BodyText.Sized(19);
 

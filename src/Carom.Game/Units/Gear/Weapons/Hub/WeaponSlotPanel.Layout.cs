@@ -3,6 +3,7 @@ namespace Carom.Game.Units;
 public sealed partial class WeaponSlotPanel
 {
     private const float PieceWidth = 310;
+    private const float RowGap = 2;
 
     public static Node Layout(string name, out WeaponSlotPanel panel, EquipWeaponMain main)
     {
@@ -41,7 +42,10 @@ public sealed partial class WeaponSlotPanel
                                 out view.accessoryName,
                                 out view.accessoryLabel
                             ),
+                            // The bonus tip lies over the piece rows: their line stands a gap under it.
+                            Space(0, Theme.TightGap),
                             Caption("Desc", out view.desc).Lines(2).Width(PieceWidth),
+                            Space(0, RowGap),
                             Overlay(
                                 SecondaryButton("SetDetail", Text("WEAPON_SET_LIST"), view, nameof(OnDetail))
                                     .Small()
@@ -56,7 +60,7 @@ public sealed partial class WeaponSlotPanel
                                     .Hidden()
                             )
                         )
-                        .Gap(2)
+                        .Gap(0)
                         .Width(PieceWidth + 20)
                         .Items(Pivot.Left),
                     Group(
@@ -68,9 +72,13 @@ public sealed partial class WeaponSlotPanel
                         .Out(out view.setEffect),
                     // The tip stays while the set is worn, so it lies over the piece rows, whose names the worn
                     // cells and the set row show again: laid over the cells, it hid the worn weapons for as long.
-                    Row("SetTextEffect", Body("Label").Lines(3).Width(PieceWidth - 8).Tint(Theme.Gold))
+                    // Its three lines are set close so that it covers the rows and no more.
+                    Row(
+                            "SetTextEffect",
+                            Body("Label").Look(Theme.StackedBodyText).Lines(3).Width(PieceWidth - 8).Tint(Theme.Gold)
+                        )
                         .Framed("frame_tooltip")
-                        .Pad(14, 6)
+                        .Pad(14, 5)
                         .MinSize(0, 40)
                         .Pin(Pivot.Top)
                         .Front(3)

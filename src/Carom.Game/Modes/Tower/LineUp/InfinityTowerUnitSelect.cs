@@ -20,7 +20,7 @@ public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTower
     private InfinityTowerRound templateRow = null!;
     private InfinityTowerRound[]? roundUiS;
     private SceneObject enemyPanel = null!;
-    private FoldingColumn roundColumn = null!;
+    private FoldingColumn? roundColumn;
     private Label titleLabel = null!;
     private Label ticketLabel = null!;
     private SceneObject? owner;
@@ -152,7 +152,7 @@ public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTower
             else
                 row.Show(index, rounds[index]);
         }
-        roundColumn.Lay();
+        roundColumn!.Lay();
         enemyPanel.Get<FoldingColumn>()!.Lay();
     }
 

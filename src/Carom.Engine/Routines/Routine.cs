@@ -100,11 +100,17 @@ public sealed class Routine : IAwaited
         var request = yielded as WaitFor ?? WaitFor.NextFrame;
         var previous = wait;
         wait = request.Kind;
-        double now = wait == WaitKind.RealSeconds ? Time.ExactReal : Time.Exact;
+        bool isReal = wait == WaitKind.RealSeconds;
+        double now = isReal ? Time.ExactReal : Time.Exact;
         // A timed wait that follows one of its kind counts from when that one was due, not from the frame that noticed,
-        // so that a run of waits lasts its sum even when frames are long, as a fast-forwarded game's are.
+        // so that a run of waits lasts its sum even when frames are long, as a fast-forwarded game's are. It goes back
+        // no further than this frame's start: waits shorter than a frame each last one, and a run of them would
+        // otherwise pile up a debt that swallows the waits after it.
         bool followsTimedWait = previous == wait && wait is WaitKind.Seconds or WaitKind.RealSeconds;
-        dueTime = (followsTimedWait ? Math.Min(dueTime, now) : now) + (SkipsTimedWaits ? 0 : request.Duration);
+        double start = followsTimedWait
+            ? Math.Max(Math.Min(dueTime, now), now - (isReal ? Time.RealDelta : Time.Delta))
+            : now;
+        dueTime = start + (SkipsTimedWaits ? 0 : request.Duration);
         suspendedAt = wait is WaitKind.EndOfFrame or WaitKind.FixedStep ? RoutineScheduler.Pass : Time.FrameCount;
         awaited = yielded as IAwaited;
         if (yielded is Routine { IsDone: false } leader)

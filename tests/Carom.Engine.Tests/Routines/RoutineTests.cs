@@ -65,6 +65,33 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Waits shorter than a frame each last one, as a counter that steps every hundredth of a second does; the wait
+    /// after them still lasts its own length, where it ended in the next frame.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaitAfterARunOfWaitsShorterThanAFrameLastsItsLength(bool real)
+    {
+        const float Short = 0.005f,
+            Long = 0.2f;
+        int longStarted = 0;
+        var routine = host.StartRoutine(ShortWaitsThenALongOne());
+        for (int frames = 0; !routine.IsDone && frames < 100; frames++)
+            Step();
+        // The long wait may count from the due time of the short one before it, less than a frame back.
+        Assert.InRange(Time.FrameCount - longStarted, Long / FrameLength - 1, Long / FrameLength);
+
+        IEnumerator ShortWaitsThenALongOne()
+        {
+            for (int i = 0; i < 30; i++)
+                yield return real ? WaitFor.RealSeconds(Short) : WaitFor.Seconds(Short);
+            longStarted = Time.FrameCount;
+            yield return real ? WaitFor.RealSeconds(Long) : WaitFor.Seconds(Long);
+        }
+    }
+
     [Fact]
     public void AChainOfRoutinesEndsWithinOneFrame()
     {

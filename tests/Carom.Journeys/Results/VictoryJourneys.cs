@@ -141,6 +141,12 @@ public sealed class VictoryJourneys
             game.Player.accumTotalDamage[hero.characterSrl] = damage;
         game.WinBattle();
         game.WaitForButton(Confirm);
+        // The buttons wait for the first clear's reward to fade in, counted in the result's time, which runs 1.4 times
+        // as fast as the fade's: it stood at a twelfth of the way when the counting before it had run the waits down.
+        var firstClear = game
+            .Result.Owner.GetAllInChildren<TweenAlpha>()
+            .First(fade => fade.Owner.Name.StartsWith("StageClearReward", StringComparison.Ordinal));
+        Assert.InRange(firstClear.Factor, 0.5f, 1);
         game.WaitForTheRewardsToSettle();
         game.Screenshot("result-victory");
         ResultSteps.AssertBadgesClear(game.Result);

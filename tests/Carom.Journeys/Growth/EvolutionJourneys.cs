@@ -57,6 +57,23 @@ public sealed class EvolutionJourneys
             Assert.Equal(CommonTools.CostString(4000), Screen.CostLabel.Text);
             game.WaitForTapSparkles();
             game.Screenshot("evolution-two-ready");
+            // A picked material's remove button covered its element mark at the cell's top right corner.
+            Assert.All(
+                Screen
+                    .unitEvolutionItemList.Values.SelectMany(item => item.GetMaterialList())
+                    .Where(slot => !slot.IsEmplty()),
+                slot =>
+                {
+                    var (remove, element) = (
+                        WidgetBounds.Relative(slot.Transform, slot.removeBtn.Transform),
+                        WidgetBounds.Relative(slot.Transform, slot.characterSlot.propertyIcon.Transform)
+                    );
+                    Assert.True(
+                        Inspection.Apart(remove, element),
+                        $"the remove button {remove} over the element mark {element}"
+                    );
+                }
+            );
             // The coin, the cost written after layout and "Evolve" read as one run in the button's middle.
             Assert.InRange(Inspection.ContentOffMiddle(Screen.evolutionButton), -2, 2);
 

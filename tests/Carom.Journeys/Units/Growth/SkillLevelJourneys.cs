@@ -21,6 +21,16 @@ public sealed class SkillLevelJourneys
         game.Wait(1);
     }
 
+    /// <summary>The material's remove button covered its element mark at the cell's top right corner.</summary>
+    private static void AssertRemoveClearOfElement()
+    {
+        var (remove, element) = (
+            WidgetBounds.Relative(Screen.goMaterial.Transform, Screen.materialRemoveBtn.Transform),
+            WidgetBounds.Relative(Screen.goMaterial.Transform, Screen.materialDisplaySlot!.propertyIcon.Transform)
+        );
+        Assert.True(Inspection.Apart(remove, element), $"the remove button {remove} over the element mark {element}");
+    }
+
     [Fact]
     public void RaiseAPassiveSkillWithDuplicateHeroesAndCompareTheLevels() =>
         Journey.Run(static game =>
@@ -49,6 +59,7 @@ public sealed class SkillLevelJourneys
             Assert.Equal(("Lv.1", "Lv.2"), (Screen.labelCurLv.Text, Screen.labelNextLv.Text));
             Assert.Equal("1,000", Screen.costLabel.Text);
             game.Screenshot("skill-level-open");
+            AssertRemoveClearOfElement();
 
             // The shortened descriptions open in full beside each other, with the step's price.
             game.Tap("Skill/Descriptions");
@@ -147,6 +158,7 @@ public sealed class SkillLevelJourneys
             Assert.Equal(Localization.Localize("ULTIMATE_SKILL"), Screen.caption.Text);
             game.WaitForTapSparkles();
             game.Screenshot("skill-level-ultimate");
+            AssertRemoveClearOfElement();
 
             game.Tap("Skill/UpBtn");
             game.Answer("SKILL_STRENGTH_MSG");

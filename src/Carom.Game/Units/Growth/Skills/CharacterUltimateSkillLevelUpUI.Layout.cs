@@ -123,6 +123,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                     .Child("Label", label => label.Out(out view.labelMaterialCount))
                                     .Pin(Pivot.BottomRight, -4, -4)
                                     .Front(2),
+                                // On the middle of the top edge, between the class and element marks in the
+                                // corners: at the top right corner it covered the element mark.
                                 IconButton(
                                         "RemoveBtn",
                                         "icon_minus",
@@ -131,7 +133,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                         ButtonLook.Danger
                                     )
                                     .Size(40)
-                                    .Pin(Pivot.TopRight, -8, -8)
+                                    .Pin(Pivot.Top, 0, -8)
                                     .Front(2)
                                     .Out(out view.materialRemoveBtn)
                             )

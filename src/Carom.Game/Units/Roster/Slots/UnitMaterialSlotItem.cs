@@ -19,9 +19,11 @@ public sealed class UnitMaterialSlotItem : Behaviour
                 name,
                 Amount("Label", out view.label).Look(Theme.FigureText).Tint(Theme.Gold).Width(Theme.SlotSize),
                 EnterRewardSlotCharacter.Layout().Out(out view.characterSlot).Hidden(),
+                // On the middle of the top edge, between the class and element marks in the corners: at the top
+                // right corner it covered the element mark.
                 IconButton("RemoveButton", "icon_close", view, nameof(OnClickRemoveBtn), ButtonLook.Danger)
                     .Size(36)
-                    .Pin(Pivot.TopRight, -6, -6)
+                    .Pin(Pivot.Top, 0, -6)
                     .Out(out view.removeBtn)
                     .Hidden()
             )

@@ -72,6 +72,21 @@ public sealed class FusionJourneys
             Assert.Equal($"{cost:n0}", Screen.unitFusionInfoUI.fusionCostLabel.Text);
             game.WaitForTapSparkles();
             game.Screenshot("fusion-ready");
+            // A picked material's remove button covered most of its element mark at the slot's top right corner.
+            Assert.All(
+                Screen.unitFusionInfoUI.materials,
+                slot =>
+                {
+                    var (remove, element) = (
+                        WidgetBounds.Relative(slot.Transform, slot.removeBtn.Transform),
+                        WidgetBounds.Relative(slot.Transform, slot.characterSlot.propertyIcon.Transform)
+                    );
+                    Assert.True(
+                        Inspection.Apart(remove, element),
+                        $"the remove button {remove} over the element mark {element}"
+                    );
+                }
+            );
             // "Fuse", the coin and the cost stood 16 units left of the button's middle, the cost's box half empty.
             Assert.InRange(Inspection.ContentOffMiddle(Screen.unitFusionInfoUI.fusionBtn), -2, 2);
 

@@ -70,6 +70,8 @@ public sealed partial class UnitFusionInfoUI
                 Image("Frame", "hero_frame_plain").Size(SlotSize).Tint(Theme.Muted).Alpha(0.7f),
                 Icon("Plus", "icon_plus", 36).Tint(Theme.Muted).Alpha(0.7f),
                 EnterRewardSlotCharacter.Layout().Out(out slot.characterSlot),
+                // On the middle of the top edge, between the class and element marks in the corners: at the top
+                // right corner it covered most of the element mark.
                 IconButton(
                         "RemoveBtn",
                         "icon_minus",
@@ -78,7 +80,7 @@ public sealed partial class UnitFusionInfoUI
                         ButtonLook.Danger
                     )
                     .Size(40)
-                    .At(SlotSize / 2 - 4, SlotSize / 2 - 4)
+                    .At(0, SlotSize / 2 - 4)
                     .Out(out slot.removeBtn)
             )
             .Size(SlotSize)

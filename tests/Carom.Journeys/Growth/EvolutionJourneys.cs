@@ -63,16 +63,11 @@ public sealed class EvolutionJourneys
                     .unitEvolutionItemList.Values.SelectMany(item => item.GetMaterialList())
                     .Where(slot => !slot.IsEmplty()),
                 slot =>
-                {
-                    var (remove, element) = (
-                        WidgetBounds.Relative(slot.Transform, slot.removeBtn.Transform),
-                        WidgetBounds.Relative(slot.Transform, slot.characterSlot.propertyIcon.Transform)
-                    );
-                    Assert.True(
-                        Inspection.Apart(remove, element),
-                        $"the remove button {remove} over the element mark {element}"
-                    );
-                }
+                    Inspection.RemoveButtonClearOfElement(
+                        slot.Transform,
+                        slot.removeBtn.Transform,
+                        slot.characterSlot.propertyIcon.Transform
+                    )
             );
             // The coin, the cost written after layout and "Evolve" read as one run in the button's middle.
             Assert.InRange(Inspection.ContentOffMiddle(Screen.evolutionButton), -2, 2);

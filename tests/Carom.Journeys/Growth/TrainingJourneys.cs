@@ -72,16 +72,11 @@ public sealed class TrainingJourneys
             Assert.All(
                 Screen.unitTrainingMaterialUI.slotItems.Where(slot => !slot.IsEmplty()),
                 slot =>
-                {
-                    var (remove, element) = (
-                        WidgetBounds.Relative(slot.Transform, slot.removeBtn.Transform),
-                        WidgetBounds.Relative(slot.Transform, slot.characterSlot.propertyIcon.Transform)
-                    );
-                    Assert.True(
-                        Inspection.Apart(remove, element),
-                        $"the remove button {remove} over the element mark {element}"
-                    );
-                }
+                    Inspection.RemoveButtonClearOfElement(
+                        slot.Transform,
+                        slot.removeBtn.Transform,
+                        slot.characterSlot.propertyIcon.Transform
+                    )
             );
 
             Train(game);

@@ -29,6 +29,16 @@ internal static partial class Inspection
     public static bool Apart(Bounds one, Bounds other) =>
         one.Max.X <= other.Min.X || one.Min.X >= other.Max.X || one.Max.Y <= other.Min.Y || one.Min.Y >= other.Max.Y;
 
+    /// <summary>
+    /// That a material cell's remove button stands clear of its hero's element mark, both measured in the cell: at the
+    /// cell's top right corner the button covered it.
+    /// </summary>
+    public static void RemoveButtonClearOfElement(Transform cell, Transform removeButton, Transform elementMark)
+    {
+        var (remove, element) = (WidgetBounds.Relative(cell, removeButton), WidgetBounds.Relative(cell, elementMark));
+        Assert.True(Apart(remove, element), $"the remove button {remove} over the element mark {element}");
+    }
+
     /// <summary>How far two reward slots side by side in a grid may reach into each other before it shows.</summary>
     private const float SlotOverlap = 2;
 

@@ -76,16 +76,11 @@ public sealed class FusionJourneys
             Assert.All(
                 Screen.unitFusionInfoUI.materials,
                 slot =>
-                {
-                    var (remove, element) = (
-                        WidgetBounds.Relative(slot.Transform, slot.removeBtn.Transform),
-                        WidgetBounds.Relative(slot.Transform, slot.characterSlot.propertyIcon.Transform)
-                    );
-                    Assert.True(
-                        Inspection.Apart(remove, element),
-                        $"the remove button {remove} over the element mark {element}"
-                    );
-                }
+                    Inspection.RemoveButtonClearOfElement(
+                        slot.Transform,
+                        slot.removeBtn.Transform,
+                        slot.characterSlot.propertyIcon.Transform
+                    )
             );
             // "Fuse", the coin and the cost stood 16 units left of the button's middle, the cost's box half empty.
             Assert.InRange(Inspection.ContentOffMiddle(Screen.unitFusionInfoUI.fusionBtn), -2, 2);

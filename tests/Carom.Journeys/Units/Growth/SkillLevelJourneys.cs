@@ -22,14 +22,12 @@ public sealed class SkillLevelJourneys
     }
 
     /// <summary>The material's remove button covered its element mark at the cell's top right corner.</summary>
-    private static void AssertRemoveClearOfElement()
-    {
-        var (remove, element) = (
-            WidgetBounds.Relative(Screen.goMaterial.Transform, Screen.materialRemoveBtn.Transform),
-            WidgetBounds.Relative(Screen.goMaterial.Transform, Screen.materialDisplaySlot!.propertyIcon.Transform)
+    private static void AssertRemoveClearOfElement() =>
+        Inspection.RemoveButtonClearOfElement(
+            Screen.goMaterial.Transform,
+            Screen.materialRemoveBtn.Transform,
+            Screen.materialDisplaySlot!.propertyIcon.Transform
         );
-        Assert.True(Inspection.Apart(remove, element), $"the remove button {remove} over the element mark {element}");
-    }
 
     [Fact]
     public void RaiseAPassiveSkillWithDuplicateHeroesAndCompareTheLevels() =>

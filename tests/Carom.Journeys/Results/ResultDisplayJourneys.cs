@@ -274,13 +274,17 @@ public sealed class ResultDisplayJourneys
         Journey.Run(game =>
         {
             game.LogIn();
+            // A replay of the first stage pays as the quick battle's plays do: 300 silver, 45 experience and 130 a
+            // hero, and the campaign's fever half as much again.
+            var pay = VictoryPay(silver: 450, accountExp: 67, heroExp: 195);
             game.ShowResult(
                 GameMode.PvE,
                 true,
-                """{"CUSTOM_EVENT_REWARD":[80000,80001],"AUTOBATTLE_TICKET_COUNT":7}"""
+                $$"""{{{pay}},"CUSTOM_EVENT_REWARD":[80000,80001],"AUTOBATTLE_TICKET_COUNT":7}"""
             );
             game.Screenshot("result-event-items-and-tickets");
             Assert.Equal(7, User.autobattleTicketCount);
+            Assert.Equal(("450", "+67"), (game.TextOf("GoldInfo/Money"), game.TextOf("Account/Gain")));
         });
 
     [Fact]

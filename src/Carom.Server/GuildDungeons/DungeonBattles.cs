@@ -9,7 +9,13 @@ internal static class DungeonBattles
     public static bool IsOpen(RequestContext context) =>
         context.Player.State<BattleSlot>().Battle is { Kind: BattleKind.GuildDungeon };
 
-    /// <summary>A won battle clears the dungeon under way for the guild and gives it the dungeon's experience.</summary>
+    private const int ShownRewards = 3;
+    private const string ClearGift = "GUILD_DUNGEON_CLEAR_GIFT";
+
+    /// <summary>
+    /// A won battle clears the dungeon under way for the guild and gives it the dungeon's experience; its fighter
+    /// earns the rewards that the dungeon's entry shows, through the gift box.
+    /// </summary>
     public static Reply Finish(RequestContext context, int score, bool win)
     {
         var open = context.Player.State<BattleSlot>().Battle.OrRefuse(ErrorCode.NoOpenBattle);
@@ -18,6 +24,7 @@ internal static class DungeonBattles
         var book = context.DungeonBookOf(own.Srl, own.Guild);
         score = Math.Max(0, score);
         int guildExp = 0;
+        var paid = new Reply { ["GUILD_SIEGE_GUILD_GOLD"] = 0, ["GUILD_SIEGE_GUILD_POINT"] = 0 };
         // The guild may have moved on while the battle lasted; a late win still scores.
         if (win && battle.Stage == book.Current && context.DungeonRow(battle.Stage) is { } dungeon)
         {
@@ -26,15 +33,33 @@ internal static class DungeonBattles
             book.Win(context.Now, context.Player.Gsn, leader, score, dungeon.Int("hunting_point"));
             guildExp = dungeon.Int("guild_exp");
             GuildRanking.AddScore(context, own.Srl, own.Guild, guildExp);
+            paid = PayClear(context, dungeon);
         }
         else
             book.AddScore(context.Player.Gsn, score);
-        return new Reply
+        return paid.With(
+                new Reply
+                {
+                    ["GUILD_EXP"] = guildExp,
+                    ["GUILD_SIEGE_BEST_SCORE"] = book.Scores.GetValueOrDefault(context.Player.Gsn),
+                }
+            )
+            .With(context.ResultReply());
+    }
+
+    /// <summary>Sends the dungeon's shown rewards; the result tells their silver and guild points.</summary>
+    private static Reply PayClear(RequestContext context, TableRow dungeon)
+    {
+        int silver = 0,
+            points = 0;
+        for (int k = 1; k <= ShownRewards; k++)
         {
-            ["GUILD_SIEGE_GUILD_GOLD"] = 0,
-            ["GUILD_SIEGE_GUILD_POINT"] = 0,
-            ["GUILD_EXP"] = guildExp,
-            ["GUILD_SIEGE_BEST_SCORE"] = book.Scores.GetValueOrDefault(context.Player.Gsn),
-        }.With(context.ResultReply());
+            if (Reward.Read(dungeon, $"display_reward{k}_type", $"display_reward{k}_value", "") is not { } reward)
+                continue;
+            context.Player.Mailbox.Send(context, reward, ClearGift);
+            silver += reward.Type == GiftType.SILVER ? reward.Value : 0;
+            points += reward.Type == GiftType.GUILD_POINT ? reward.Value : 0;
+        }
+        return new() { ["GUILD_SIEGE_GUILD_GOLD"] = silver, ["GUILD_SIEGE_GUILD_POINT"] = points };
     }
 }

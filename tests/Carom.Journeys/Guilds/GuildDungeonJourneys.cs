@@ -110,6 +110,7 @@ public sealed class GuildDungeonJourneys
             var entry = game.WaitFor<GuildDungeonInfo>();
             game.Wait(1);
             Assert.Equal(cleared + 1, entry.dungeonImpl.dungeonId);
+            var shown = entry.dungeonImpl.displayRewardList;
             game.Screenshot("guild-dungeon-info");
             // A dungeon of fewer enemies or rewards than the row's places shows them in the row's middle.
             Assert.InRange(Inspection.ShownOffMiddle(entry.unitArrangneSlotItem), -2, 2);
@@ -201,6 +202,16 @@ public sealed class GuildDungeonJourneys
             game.WaitUntil(() => game.Battle.battleUIManager.guildScore.MiddleShare > 0.05f, 120);
             game.Wait(1.5f);
             game.Screenshot("guild-dungeon-battle");
+            // The win that clears the dungeon pays what its entry showed: the result tells its silver and guild points.
+            game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
+            game.Wait(0.6f);
+            game.Screenshot("guild-dungeon-result");
+            int Shown(GiftType type) =>
+                shown.Where(reward => reward.rewardType == (int)type).Sum(reward => reward.rewardValue);
+            Assert.Equal(
+                ($"{Shown(GiftType.SILVER):n0}", $"{Shown(GiftType.GUILD_POINT)}"),
+                (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"))
+            );
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
 
             SceneMgr.instance.BackToLastLevel();

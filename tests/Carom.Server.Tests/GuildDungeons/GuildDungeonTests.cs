@@ -73,6 +73,48 @@ public sealed class GuildDungeonTests : IDisposable
     }
 
     [Fact]
+    public void TheWinThatClearsTheDungeonPaysTheRewardsItsEntryShowsAndOtherBattlesPayNone()
+    {
+        int dungeon = Current();
+        var shown = new List<Reward>();
+        client.Arrange(context =>
+        {
+            var row = context.DungeonRow(dungeon)!;
+            for (int k = 1; k <= 3; k++)
+                if (Reward.Read(row, $"display_reward{k}_type", $"display_reward{k}_value", "") is { } reward)
+                    shown.Add(reward);
+        });
+        Assert.Contains(shown, reward => reward.Type == GiftType.GUILD_POINT);
+        Assert.Contains(shown, reward => reward.Type == GiftType.SILVER);
+        int PaidIn(GiftType type) => shown.Where(reward => reward.Type == type).Sum(reward => reward.Value);
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+
+        (int Gold, int Points) Fight(bool win)
+        {
+            client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+            var result = client.Post(
+                "userGuildSiegeResult",
+                new
+                {
+                    stageId = 1,
+                    score = 30_000,
+                    win,
+                }
+            );
+            return ((int)result["GUILD_SIEGE_GUILD_GOLD"]!, (int)result["GUILD_SIEGE_GUILD_POINT"]!);
+        }
+
+        int gifts = client.State<Mailbox>().Gifts.Count;
+        Assert.Equal((0, 0), Fight(win: false));
+        Assert.Equal(gifts, client.State<Mailbox>().Gifts.Count);
+        Assert.Equal((PaidIn(GiftType.SILVER), PaidIn(GiftType.GUILD_POINT)), Fight(win: true));
+        Assert.Equal(
+            [.. shown.Select(reward => (reward.Type, reward.Value))],
+            client.State<Mailbox>().Gifts.Skip(gifts).Select(gift => (gift.Reward.Type, gift.Reward.Value))
+        );
+    }
+
+    [Fact]
     public void EachHuntingRewardThatTheGuildsPointsReachGoesToTheGiftBoxOnce()
     {
         SetHuntingPoints(0);

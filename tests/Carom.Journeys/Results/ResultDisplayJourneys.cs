@@ -69,9 +69,9 @@ public sealed class ResultDisplayJourneys
             "labyrinth",
             GameMode.Labyrinth,
             true,
-            """{"CHECK_POINT":true,"LABYRINTH_REWARD":{"REWARD_CURRENT":40,"REWARD_PREV":32,"REWARD_PREV_BASE":30},"CUSTOM_EVENT_REWARD":[80000,80001,80000]}""",
-            "PrevReward/PlusCount",
-            "(+2 streak bonus)"
+            """{"CHECK_POINT":true,"LABYRINTH_REWARD":{"REWARD_CURRENT":17,"REWARD_PREV":76,"REWARD_PREV_BASE":76}}""",
+            "PrevReward/Count",
+            "76"
         ),
         (
             "dungeon",
@@ -102,9 +102,16 @@ public sealed class ResultDisplayJourneys
     ];
 
     /// <summary>
+    /// The battles the recordings end, where not the first of their modes: the labyrinth's is the first won on a run
+    /// started again after the checkpoint, at its seventh dungeon, which pays its own 17 shards and the 76 of the six
+    /// it skipped, with no streak behind it.
+    /// </summary>
+    private static readonly Dictionary<string, int> Bases = new() { ["labyrinth"] = 7 };
+
+    /// <summary>
     /// What the recorded victories pay ahead of the rest, as their modes' results do. The tower's tenth level, of
     /// enemies of level 17, pays 1,117 silver, 91 and 794 experience, raised by the silver boost and the experience
-    /// fever whose badges it shows; the labyrinth's first dungeon, of level 15, 1,000, 85 and 700; the ancient dungeon's
+    /// fever whose badges it shows; the labyrinth's seventh dungeon, of level 33, 2,066, 143 and 1,562; the ancient dungeon's
     /// second and last stages of the first dungeon pay their own silver and account experience, and the heroes by
     /// their enemies' levels, 6 and 7.
     /// </summary>
@@ -116,7 +123,7 @@ public sealed class ResultDisplayJourneys
             794,
             """{"VALID":true,"BONUS_EXP":20,"BONUS_SILVER":0,"BONUS_HONOR":0,"BONUS_CHARACTER_EXP":0,"BONUS_CLEAR_REWARD":0}"""
         ),
-        ["labyrinth"] = (1000, 85, 700, NoFever),
+        ["labyrinth"] = (2066, 143, 1562, NoFever),
         ["dungeon"] = (800, 20, 280, NoFever),
         ["dungeon-cleared"] = (1200, 20, 309, NoFever),
     };
@@ -200,7 +207,7 @@ public sealed class ResultDisplayJourneys
                 var reply = paid
                     ? $"{{{VictoryPay(pay.Silver, pay.AccountExp, pay.HeroExp, pay.Fever)},{recorded[1..]}"
                     : recorded;
-                game.ShowResult(mode, win, reply, baseId: 1);
+                game.ShowResult(mode, win, reply, baseId: Bases.GetValueOrDefault(name, 1));
                 game.Screenshot($"result-mode-{name}");
                 // The silver bar and the experience bar tell what the victory paid.
                 if (paid)
@@ -237,7 +244,7 @@ public sealed class ResultDisplayJourneys
                     Assert.Equal((figure.FontSize, figure.Color), (word.FontSize, word.Color));
                 }
             }
-            Assert.Equal(72, User.GetItemCount(10020));
+            Assert.Equal(17 + 76, User.GetItemCount(10020));
             Assert.Equal((1, 3), (User.selectedDungeonId, User.currentDungeonStage));
         });
 

@@ -27,7 +27,14 @@ public sealed class ShopItemJourneys
             DismissBoxes(game);
             Assert.Equal(crystals - 60, User.crystal);
             Assert.Single(User.GetBoostItemAfterSchedule());
+            game.WaitForTapSparkles();
             game.Screenshot("shop-boosts-bought");
+            // The two boost marks stand side by side at their own size: laid out smaller, the gold boost's disc lay
+            // over the hero boost's arrow.
+            Bounds Mark(string path) =>
+                WidgetBounds.Relative(shop.boostItemPanel.Transform, shop.boostItemPanel.Transform.Find(path)!);
+            var (hero, gold) = (Mark("Boost_1/Icon"), Mark("Boost_2/Icon"));
+            Assert.True(Inspection.Apart(hero, gold), $"the hero boost {hero} under the gold boost {gold}");
             // The list is shown afresh after each purchase; a long name that scrolls keeps the gap between its end
             // and its start ("Whetstones", gap, "Bronze"), however often its cell is filled again.
             Assert.All(

@@ -132,10 +132,11 @@ public partial class ItemShopUI
                     IconButton("Help", "icon_help", view, nameof(OnClickSurpriseTicketShop)).Size(44)
                 )
                 .Out(out view.surpriseTicketPanel),
+            // At the marks' own size, which the shop gives them again every second: laid out smaller, they overlapped.
             Row(
                     "BoostItemPanel",
-                    Group("Boost_1", Icon("Icon", "boostitem2_heroexp_off", 44)),
-                    Group("Boost_2", Icon("Icon", "boostitem1_gold_off", 44))
+                    Group("Boost_1", Icon("Icon", "boostitem2_heroexp_off", Theme.LargeIcon)),
+                    Group("Boost_2", Icon("Icon", "boostitem1_gold_off", Theme.LargeIcon))
                 )
                 .Gap(Theme.TightGap)
                 .Out(out view.boostItemPanel)

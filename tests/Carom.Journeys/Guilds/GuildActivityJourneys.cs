@@ -156,6 +156,13 @@ public sealed class GuildActivityJourneys
             static (string, string, string) Shown(GuildBuffInfoItem item) =>
                 (item.buffPercent.Text, item.icon.SpriteName, item.bg.SpriteName);
             game.Wait(0.5f);
+            // The table also lays its ribbon over the buffs' one: shorter than the buffs, it stood 31 units lower at
+            // each end, the upper half of their title's words showing, cut along its ribbon's top.
+            Assert.Equal(
+                WidgetBounds.Relative(space, buffs.ribbon.Transform).Center.Y,
+                WidgetBounds.Relative(space, table.Transform.Find("Ribbon")!).Center.Y,
+                1f
+            );
             game.Screenshot("guild-buff-table");
             game.Tap("OkButton");
             Press<GuildBuffPopupUI>(game, "CloseButton");

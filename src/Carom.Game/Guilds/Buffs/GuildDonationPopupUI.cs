@@ -54,21 +54,9 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         popup.closeDelegate = closeDelegate;
         popup.slider.onValueChange = popup.OnGaugeChange;
         if (GuildBuffPopupUI.instance.OrNull() is { } buffs)
-            LayRibbonOver(buffs.ribbon.Transform, popup.ribbon.Transform, popup.Transform);
+            buffs.LayRibbonUnder(popup.ribbon, popup.Transform);
         popup.UpdateInfo(type, buffType, isDonation: false);
         return popup;
-    }
-
-    /// <summary>
-    /// The buffs popup stays open under the donation, so the donation stands where its title ribbon covers the buffs'
-    /// one and a single title shows.
-    /// </summary>
-    private static void LayRibbonOver(Transform under, Transform over, Transform popup)
-    {
-        if (popup.Parent is not { } parent)
-            return;
-        var lift = parent.InverseTransformPoint(under.Position).Y - parent.InverseTransformPoint(over.Position).Y;
-        popup.LocalPosition += new Vector3(0, lift, 0);
     }
 
     public override void OnClose()

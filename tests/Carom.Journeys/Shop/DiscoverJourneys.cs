@@ -26,6 +26,7 @@ public sealed class DiscoverJourneys
             Assert.NotEmpty(rows);
             Assert.All(rows, row => Assert.Equal((int)DiscoveLockType.Dungeon, row.discoverInfo.contents_type));
             game.Screenshot("discover-weapon");
+            Assert.Equal(1, StarRowsShown(guide));
             // The dialog closes up around its one row, leaving no empty rows under it.
             var space = CommonTools.UiCamera!.Transform;
             var frame = WidgetBounds.Relative(space, guide.Transform.Find("Frame")!);
@@ -56,6 +57,8 @@ public sealed class DiscoverJourneys
             game.Wait(0.6f);
             Assert.Equal($"Icon_Star_{GameDB.instance.GetWeaponInfo(FabledSword)!.grade}", guide.gradeStar.SpriteName);
             game.Screenshot("discover-strong-weapon");
+            // The weapon's cell carries its grade's stars: a second row of them stood under it.
+            Assert.Equal(1, StarRowsShown(guide));
         });
 
     [Fact]
@@ -72,6 +75,10 @@ public sealed class DiscoverJourneys
             var guide = game.WaitFor<DiscoverChar>();
             game.Wait(0.6f);
             game.Screenshot("discover-hero");
+            // The portrait carries the hero's stars, and the name stands at the story's left edge.
+            Assert.Equal(1, StarRowsShown(guide));
+            var name = guide.heroRarityIconName.rarityName.Get<Label>()!;
+            Assert.InRange(Frames.OnScreen(name.Owner).Min.X - Frames.OnScreen(guide.infoLabel.Owner).Min.X, -1, 1);
 
             var rows = guide.GetAllInChildren<DiscoverItemInfo>();
             DiscoveLock LockOf(DiscoverItemInfo row) =>
@@ -93,4 +100,14 @@ public sealed class DiscoverJourneys
             game.Wait(1.5f);
             game.Screenshot("discover-went-to-stage");
         });
+
+    /// <summary>The rows of grade stars shown over the guide's list: the cell's or portrait's, and the guide's own.</summary>
+    private static int StarRowsShown(Discover guide) =>
+        guide
+            .GetAllInChildren<Sprite>()
+            .Count(stars =>
+                stars.Owner.ActiveInHierarchy
+                && stars.SpriteName.StartsWith("Icon_Star", StringComparison.Ordinal)
+                && stars.GetInParents<DiscoverItemInfo>() is null
+            );
 }

@@ -14,21 +14,24 @@ public partial class Discover
             view,
             Row(
                     "Top",
-                    // The stars go with the thing that they grade, and the portrait takes the cell's place when shown.
-                    Column(
-                            Group(
-                                "Thing",
-                                WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
-                                UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot).Hidden()
-                            ),
-                            Image("Stars", "Icon_Star_1").Out(out view.gradeStar)
-                        )
-                        .Gap(Theme.TightGap),
+                    // The portrait takes the cell's place when shown.
+                    Group(
+                        "Thing",
+                        WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
+                        UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot).Hidden(),
+                        GradeStars(view)
+                    ),
                     Paragraph("Info", out view.infoLabel).Width(440).Lines(4).Align(Pivot.Left)
                 )
                 .Gap(Theme.Gap)
         );
     }
+
+    /// <summary>
+    /// The guide's own row of the grade's stars, set for the grade it is given and kept hidden: the weapon's cell and
+    /// the hero's portrait beside it carry the same stars, and two rows of them stood one under the other.
+    /// </summary>
+    protected static Node GradeStars(Discover view) => Image("Stars", "Icon_Star_1").Hidden().Out(out view.gradeStar);
 
     /// <summary>The frame that both guides share: what is sought on top, its sources below, and a close button.</summary>
     protected static SceneObject Panel(string name, Discover view, params Node[] top)

@@ -12,7 +12,7 @@ public sealed partial class DiscoverChar
             view,
             Row(
                     "Top",
-                    UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot),
+                    Group("Thing", UnitDisplaySlot.Layout("UnitSlot", out view.unitDisplaySlot), GradeStars(view)),
                     Column(
                             LiveRow(
                                     "HeroName",
@@ -29,9 +29,12 @@ public sealed partial class DiscoverChar
                                     rarity.rarityIcon = built.GetInChildren<HeroRarityIcon>()!;
                                     rarity.rarityName = built.GetInChildren<HeroRarityName>()!;
                                 }),
-                            Image("Stars", "Icon_Star_1").Out(out view.gradeStar),
                             Group("Story", Paragraph("Info", out view.infoLabel).Width(440).Lines(3).Align(Pivot.Left))
-                                .With<VerticalLayoutEx>(layout => layout.Enabled = false)
+                                // It stacks the story from the middle of its room and leaves it at the column's left
+                                // edge: centred across, a short story stood right of the name by half its room to spare.
+                                .With<VerticalLayoutEx>(layout =>
+                                    (layout.Enabled, layout.algin) = (false, VerticalLayoutEx.Align.Any)
+                                )
                         )
                         .Items(Pivot.Left)
                 )

@@ -31,6 +31,7 @@ public sealed partial class DiscoverChar : Discover
             soulstoneid = Tables.GetSoulstoneDiscoverMinID(value) is >= 1 and var stone ? stone : value;
             var record = Tables.GetCharacterInfo(characterid);
             heroRarityIconName.SetHeroRarityUI(record);
+            ShowCrestOnlyForALegend();
             infoLabel.Text = $"[C86E41]{record?.story}[-]";
             infoLabel.Transform.Parent!.Owner.Get<VerticalLayoutEx>().OrNull()?.Enabled = true;
             ShowStars(grade);
@@ -45,6 +46,17 @@ public sealed partial class DiscoverChar : Discover
         }
         selectButton = !availableChar && availableSoulStone ? (int)GiftType.SOULSTONE : (int)GiftType.CHARACTER;
         UpdateList();
+    }
+
+    /// <summary>
+    /// A hero that is no legend has no crest: its switched-off picture kept its place in the row, and the name stood
+    /// that far right of the story under it.
+    /// </summary>
+    private void ShowCrestOnlyForALegend()
+    {
+        var crest = heroRarityIconName.rarityIcon;
+        crest.Owner.SetActive(crest.icon.OrNull()?.Enabled == true);
+        heroRarityIconName.Get<HorizontalLayout>()?.Reposition();
     }
 
     private Transform Tab(string name) => Transform.Find($"Tab/{name}")!;

@@ -29,9 +29,9 @@ public sealed class RatingJourneys
             () =>
             {
                 game.TurnWheel(game.ScreenPoint(board.dragPanel.Transform.Parent!.Owner), -3);
-                return game.CanTap("MoreButton");
+                return game.CanTap("MoreButton") && MoreRowCut(board, more) == 0;
             },
-            what: "the more button in view"
+            what: "the more button whole in view"
         );
         game.Screenshot("rating-board-more");
         game.Tap(more);
@@ -132,6 +132,13 @@ public sealed class RatingJourneys
                 game.Wait(0.5f);
             }
         });
+
+    /// <summary>
+    /// How much of the more button's row the list's window cuts off: the picture was taken once the button could be
+    /// tapped, cut in half at the list's foot.
+    /// </summary>
+    private static float MoreRowCut(CharacterRate board, SceneObject more) =>
+        Inspection.RowsCut(board.dragPanel.Owner.Get<Panel>()!, [more.Transform.Parent!]).Sum();
 
     private static List<CharacterRateGridItem> Rows(CharacterRate board) =>
         [.. board.gridView.Owner.GetAllInChildren<CharacterRateGridItem>().Where(row => row.Owner != null)];

@@ -82,6 +82,7 @@ public sealed class SummonLobbyJourneys
         game.Tap(grid.skipBtn);
         game.WaitUntil(() => grid.closeBtn.ActiveSelf);
         game.Wait(1);
+        game.WaitUntil(() => SummonSteps.Bursting(grid).Count == 0, what: "the cards' bursts over");
         game.Screenshot(screenshot);
         TheQuestBannerLeavesTheCardsClear(game, grid);
         return grid;
@@ -408,6 +409,7 @@ public sealed class SummonLobbyJourneys
             game.Tap(lobby.machineUI.buttonMulti);
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");
             game.WaitFor<UIPopup>();
+            game.WaitForTapSparkles();
             game.Screenshot("summon-refused");
             Assert.True(QuestManager.instance.ShowsClearMessages);
             Assert.Equal((crystals, stones), (UserDB.instance.crystal, UserDB.instance.stone));

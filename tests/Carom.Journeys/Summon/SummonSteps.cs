@@ -26,6 +26,24 @@ internal static class SummonSteps
             grid.closeBtn.ActiveSelf || grid.choiceGachaResultButton.Transform.Find("BtnRecall")!.Owner.ActiveSelf
         );
         game.Wait(1);
+        game.WaitUntil(() => Bursting(grid).Count == 0, what: "the cards' bursts over");
         return grid;
     }
+
+    /// <summary>
+    /// The cards whose crystal still breaks open: a skip ends every card at once, and the card whose reveal was under
+    /// way plays the rest of it, its burst over the hero.
+    /// </summary>
+    public static List<string> Bursting(MultiCharacterResultUI grid) =>
+        [
+            .. grid
+                .childs.Where(card =>
+                    card.effect.OrNull() is { } effect
+                    && (
+                        effect.openFxObj.OrNull()?.ActiveInHierarchy == true
+                        || effect.jewelFxObj.OrNull()?.ActiveInHierarchy == true
+                    )
+                )
+                .Select(card => card.Owner.Name),
+        ];
 }

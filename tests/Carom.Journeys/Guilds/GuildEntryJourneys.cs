@@ -67,6 +67,7 @@ public sealed class GuildEntryJourneys
                 $"the pane spans {frame.Min.Y} to {frame.Max.Y} between bars at {foot} and {top}"
             );
             Assert.True(game.Shows("Dusklight"));
+            game.WaitForTapSparkles();
             game.Screenshot("guild-list");
 
             // A full guild says so and changes nothing.

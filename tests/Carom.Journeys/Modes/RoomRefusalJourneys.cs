@@ -65,6 +65,7 @@ public sealed class RoomRefusalJourneys
             StillOnTheScreen(game);
             // The list has been asked for again: the gone room has left it, the full one stays.
             game.WaitForThreads(() => Row(gone) == null && Row(full) != null && !CommonTools.IsLockInputForUI());
+            game.WaitForTapSparkles();
             game.Screenshot("rooms-refused-way-back");
             Assert.Equal(before, Charges.Of(game));
         });

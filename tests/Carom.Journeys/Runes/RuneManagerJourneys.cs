@@ -110,6 +110,7 @@ public sealed class RuneManagerJourneys
             game.Tap(worn._disarmButton);
             var shortage = game.WaitFor<UIPopup>();
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("rune-manager-disarm-short");
             Assert.IsNotType<UIPopup_Rune>(shortage);
             Assert.Equal(hero.characterSerial, User.userRuneDB.GetUserRuneBySrl(first)!.equipCharSrl);

@@ -73,6 +73,7 @@ public sealed class RosterJourneys
             game.Tap("OkButton");
             game.WaitUntil(() => Ids.Count == 1);
             Assert.Equal([Marlo], Ids);
+            game.WaitForTapSparkles();
             game.Screenshot("roster-filtered");
 
             game.Back();
@@ -135,7 +136,10 @@ public sealed class RosterJourneys
         game.Tap("#UnitInvenSortList");
         game.Wait(0.3f);
         if (picture != null)
+        {
+            game.WaitForTapSparkles();
             game.Screenshot(picture);
+        }
         game.TapText(Localization.Localize(order));
         game.Wait(0.3f);
     }

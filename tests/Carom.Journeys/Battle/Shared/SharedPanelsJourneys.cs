@@ -37,6 +37,41 @@ public sealed class SharedPanelsJourneys
             Assert.True(Inspection.Apart(words, count), $"the words {words} run into the count {count}");
         });
 
+    // Grown to its full size, the timer's banner for a change of commander stood wholly on the turn's sash, which
+    // sweeps across at the same moment.
+    [Fact]
+    public void TheCommandersBannerStandsClearOfTheTurnsSashAndTheClock() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            Rooms.OpenWithMadeUpPlayer(game);
+            game.Tap("StartButton");
+            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+            game.Tap("ReadyComplete");
+            var timer = BattleController.instance.battleUIManager.timeout!.Transform;
+            var banner = timer.Find("Banner")!;
+            game.WaitForThreads(() => banner.Find("Front")!.Owner.ActiveInHierarchy, 120);
+            // The plate's and the words' growth is over; the sash lingers in the middle.
+            game.Wait(0.3f);
+            var sash = BattleController.instance.spriteTurnStartUI.Transform;
+            Assert.True(sash.Owner.ActiveInHierarchy, "no sash came with the first command");
+            var space = sash.Parent!;
+            var band = WidgetBounds.Relative(space, banner.Find("Back")!);
+            game.Screenshot("shared-turn-banners");
+            foreach (var part in (Transform[])[.. sash.Where(part => part.Owner.ActiveSelf), timer.Find("PlayerTurn")!])
+            {
+                var box = WidgetBounds.Relative(space, part);
+                Assert.True(Inspection.Apart(band, box), $"the banner {band} over {part.Owner.Name} {box}");
+            }
+            // The clock moves lower over a boss's bar, and the banner with it.
+            BattleController.instance.battleUIManager.timeout!.ChangePosition();
+            var (lower, dock) = (
+                WidgetBounds.Relative(space, banner.Find("Back")!),
+                WidgetBounds.Relative(space, BattleController.instance.battleUIManager.dock.Transform)
+            );
+            Assert.True(Inspection.Apart(lower, dock), $"the banner {lower} over the dock {dock}");
+        });
+
     // A full gauge's "drag up" hint lay under the name tag, which hid all but the tips of its chevrons.
     [Theory]
     [InlineData(2)]

@@ -7,6 +7,12 @@ public sealed partial class TurnTimeOut
     private const float CommandersArrowY = 45;
     private const float WatchersArrowY = 57.5f;
 
+    /// <summary>
+    /// Under the middle of the field: the turn's sash sweeps across under the clock at the same moment, and the round's
+    /// banner stands in the middle. Moved with the clock over a boss's bar, it still stands clear of the dock.
+    /// </summary>
+    private const float BannerY = -370;
+
     private Sprite spritePlayerNum = null!;
     private Sprite spritePlayerNumBG = null!;
     private Sprite spriteClockIcon = null!;
@@ -53,7 +59,7 @@ public sealed partial class TurnTimeOut
                     )
                     .Hidden()
                     .Out(out view.enemyTurn),
-                TurnEffecter.Layout("Banner").At(0, -130).Out(out view.turnEffector)
+                TurnEffecter.Layout("Banner").At(0, BannerY).Out(out view.turnEffector)
             )
             .Hidden()
             .With(view);

@@ -63,6 +63,8 @@ public sealed class WarHubJourneys
         (War.attack_ap, War.attack_ap_updated_time) = full;
         game.WaitUntil(() => !scene.pvpAlarm.CoolTimeObj.ActiveSelf);
         Assert.Equal(0, Inspection.ReachPastFrame(scene.charAniSprite.aniSprite, scene.leaderPanel.Transform), 0.5f);
+        // The crystal and "20" stood at the shield button's left end and "0/1" at its right, the middle empty.
+        AssertOneRun(scene.protectPanel.protectButton);
 
         ChooseTheSecondBase(game);
         RaiseAShield(game, scene);
@@ -115,6 +117,26 @@ public sealed class WarHubJourneys
         Assert.Equal(crystals - 20, UserDB.instance.crystal);
         Assert.True(panel.protectingButton.ActiveSelf);
         game.Screenshot("war-shield-countdown");
+        AssertOneRun(panel.protectingButton);
+    }
+
+    /// <summary>That what a button shows stands as one run about its middle, each part a content gap after the last.</summary>
+    private static void AssertOneRun(SceneObject button)
+    {
+        var face = button.Transform.Find("Background")!;
+        var parts = button
+            .Transform.Where(part => part != face && part.Owner.ActiveSelf)
+            .Select(part => (part.Name, Box: WidgetBounds.Relative(button.Transform, part)))
+            .ToList();
+        for (var i = 1; i < parts.Count; i++)
+        {
+            var gap = parts[i].Box.Min.X - parts[i - 1].Box.Max.X;
+            Assert.True(
+                gap is >= 0 and <= Vocabulary.ButtonContentGap + 1,
+                $"{gap:0.#} between {parts[i - 1].Name} and {parts[i].Name}"
+            );
+        }
+        Assert.InRange(Inspection.ContentOffMiddle(button.Get<ImageButton>()!), -2, 2);
     }
 
     private static void CollectAndUpgradeTheStorage(Journey game)

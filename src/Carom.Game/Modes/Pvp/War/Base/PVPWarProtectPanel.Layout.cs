@@ -18,23 +18,24 @@ public sealed partial class PVPWarProtectPanel
                     .Out(out view.statusInfoPanel),
                 Group(
                         "Buttons",
+                        // The price and the count as one run: in their boxes a wide gap stood between "20" and "0/1".
                         Button(
                                 "ProtectButton",
                                 ButtonLook.Primary,
-                                Icon("icon_crystal", Theme.SmallIcon),
                                 ButtonLabel("Cost").Width(60).Out(out view.costLabel),
                                 Caption("Count", out view.protectCount_2).Tint(Theme.Ink).Width(44)
                             )
+                            .Leading(Icon("icon_crystal", Theme.SmallIcon))
                             .Small()
                             .OnClick(view, nameof(OnProtectButtonClick))
                             .Out(out view.protectButton),
                         Button(
                                 "ProtectingButton",
                                 ButtonLook.Secondary,
-                                Icon("icon_defense", Theme.SmallIcon),
                                 ButtonLabel("Label", Text("PVPWAR_PROTECTING")).Width(90),
                                 Caption("Count", out view.protectCount).Tint(Theme.Parchment).Width(44)
                             )
+                            .Leading(Icon("icon_defense", Theme.SmallIcon))
                             .Small()
                             .OnClick(view, nameof(OnProtectButtonClick))
                             .Hidden()

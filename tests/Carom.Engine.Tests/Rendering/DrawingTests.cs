@@ -299,27 +299,35 @@ public class DrawingTests : PictureTest
         // in. Each frame is counted alone, so that a failure names the frames that allocated, the steps of the drawing
         // and the renderers that did, and what the runtime did on this thread in them and in the whole window, which
         // tells a frame of the engine's from the runtime's own work.
+        // The objects that a frame allocated lie between two marks made around it, and are read there; making the
+        // reader reads once, so that reading compiles nothing in the frames.
         var frames = new FrameCost[600];
+        var objects = new HeapObjects();
         using var runtime = new RuntimeEventsOnThread();
         _ = FrameCost.Now() - FrameCost.Now(); // The first reading binds what it calls, which allocates.
         var from = DateTime.UtcNow;
         for (int frame = 0; frame < frames.Length; frame++)
         {
             drawing.Frame = frame;
+            using var before = new HeapMark();
             var start = FrameCost.Now();
             GameLoop.Step(FrameLength, draw);
             frames[frame] = FrameCost.Now() - start;
+            using var after = new HeapMark();
+            if (frames[frame].Bytes != 0)
+                objects.Read(frame, before, after, frames[frame].Bytes, start.Collections);
         }
         drawing.Frame = -1;
         var to = DateTime.UtcNow;
         if (!Array.TrueForAll(frames, cost => cost.Bytes == 0))
             Assert.Fail(
-                $"{FramesThatAllocated(frames, drawing)}. The runtime on this thread meanwhile: {runtime.Between(from, to)}"
+                $"{FramesThatAllocated(frames, objects, drawing)}. The runtime on this thread meanwhile: "
+                    + runtime.Between(from, to)
             );
         Assert.InRange(SceneRenderer.DrawCalls, 2, 3);
     }
 
-    private static string FramesThatAllocated(FrameCost[] frames, DrawAllocations drawing) =>
+    private static string FramesThatAllocated(FrameCost[] frames, HeapObjects objects, DrawAllocations drawing) =>
         string.Join(
             "; ",
             frames
@@ -328,7 +336,8 @@ public class DrawingTests : PictureTest
                 .Select(entry =>
                     $"frame {entry.frame} ({entry.frame * FrameLength:0.00} s in): {entry.cost.Bytes} bytes, "
                     + $"{entry.cost.Collections} collections, {entry.cost.Compiled} methods compiled on this thread; "
-                    + $"by the drawing's steps: {drawing.Of(entry.frame, entry.cost.Bytes)}"
+                    + $"by the drawing's steps: {drawing.Of(entry.frame, entry.cost.Bytes)}; "
+                    + $"the objects: {objects.Of(entry.frame)}"
                 )
         );
 

@@ -103,6 +103,7 @@ public sealed class RatingJourneys
         game.Answer("REMOVE_REPUTE_CONFIRM");
         game.WaitUntil(() => Rows(board).Count == 0);
         Assert.True(game.Shows(Localization.Localize("REPUTE_NONE_MINE")));
+        game.WaitForTapSparkles();
         game.Screenshot("rating-board-mine-removed");
     }
 

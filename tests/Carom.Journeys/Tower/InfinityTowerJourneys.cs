@@ -94,6 +94,12 @@ public sealed class InfinityTowerJourneys
             Assert.True(scene.lockedMarker.ActiveSelf);
             Assert.True(Sign(scene, 3).locked.ActiveSelf);
             game.Screenshot("tower-sealed-floor");
+            // Without its bolt the cost read as a floor: "Climb 6" on floor 3. "Climb" stands alone in the middle.
+            Assert.False(
+                scene.tryCountLabel.Owner.ActiveInHierarchy,
+                $"\"{scene.tryCountLabel.Text}\" without its bolt"
+            );
+            Assert.InRange(Inspection.RunOffMiddle(go.Get<ImageButton>()!), -2, 2);
             game.Tap("GoButton");
             game.WaitUntil(() => game.Shows(Localization.LocalizeFormat("INFINITY_TOWER_LOCEKD_LEVEL_MSG", 1)));
             game.Tap("SubmitButton");
@@ -105,6 +111,7 @@ public sealed class InfinityTowerJourneys
             game.Tap(Sign(scene, 1));
             game.Wait(1);
             Assert.False(scene.lockedMarker.ActiveSelf);
+            Assert.True(scene.tryCountLabel.Owner.ActiveInHierarchy && scene.apIcon.ActiveInHierarchy);
             game.Tap("GoButton");
             game.WaitFor<InfinityTowerUnitSelect>();
             game.Wait(0.6f);

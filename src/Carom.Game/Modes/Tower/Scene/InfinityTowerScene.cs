@@ -223,6 +223,8 @@ public sealed partial class InfinityTowerScene : Behaviour
     {
         tryCountLabel.Text = Levels[selectedLevel] is { } level ? level.ap.ToString(CultureInfo.InvariantCulture) : "";
         apIcon.SetActive(canEnter);
+        // The cost, its text still set, hides with its bolt: after "Climb" alone it read as a floor, "Climb 6" on floor 3.
+        tryCountLabel.Owner.SetActive(canEnter);
         // The words, the bolt and the cost as one run: in their boxes they stood apart.
         LinearArranger.CentreAlongX(
             Vocabulary.ButtonContentGap,

@@ -29,6 +29,13 @@ public sealed class SkillLevelJourneys
             Screen.materialDisplaySlot!.propertyIcon.Transform
         );
 
+    /// <summary>Whether a box lies inside another, to a unit.</summary>
+    private static bool Within(Bounds inner, Bounds outer) =>
+        inner.Min.X >= outer.Min.X - 1
+        && inner.Min.Y >= outer.Min.Y - 1
+        && inner.Max.X <= outer.Max.X + 1
+        && inner.Max.Y <= outer.Max.Y + 1;
+
     [Fact]
     public void RaiseAPassiveSkillWithDuplicateHeroesAndCompareTheLevels() =>
         Journey.Run(static game =>
@@ -58,6 +65,17 @@ public sealed class SkillLevelJourneys
             Assert.Equal("1,000", Screen.costLabel.Text);
             game.Screenshot("skill-level-open");
             AssertRemoveClearOfElement();
+            // Laid over the hero's details on a smaller frame, it showed their close button beside its own.
+            var space = popup.Transform;
+            var behind = WidgetBounds.Relative(space, popup.BtnClose.Transform);
+            var (frame, close) = (
+                WidgetBounds.Relative(space, Screen.Transform.Find("Frame")!),
+                WidgetBounds.Relative(space, Screen.Transform.Find("CloseButton")!)
+            );
+            Assert.True(
+                Within(behind, frame) || Within(behind, close),
+                $"the details' close button {behind} beside the frame {frame} and its close button {close}"
+            );
 
             // The shortened descriptions open in full beside each other, with the step's price.
             game.Tap("Skill/Descriptions");

@@ -20,7 +20,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                 "",
                 DialogSize.Wide,
                 Group("InputLock")
-                    .Size((float)DialogSize.Wide, 600)
+                    .Size(CharacterInfoUI.FrameWidth, CharacterInfoUI.FrameHeight)
                     .Pin(Pivot.Center)
                     .Tappable()
                     .Out(out view.inputLockCollider),
@@ -28,6 +28,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                 CloseButton(view, nameof(CloseBtn)).With<BackButtonManager>()
             )
             .Child("Title", title => title.Out(out view.caption))
+            // As large as the hero's details under it: on a smaller frame their close button showed beside its own.
+            .Size(CharacterInfoUI.FrameWidth, CharacterInfoUI.FrameHeight)
             .With(view)
             .Build();
     }

@@ -6,6 +6,12 @@ public partial class CharacterInfoUI
     private const float PictureHeight = 400;
     private const float ViewWidth = 700;
     private const float BodyHeight = 600;
+    private const float FramePadding = 28;
+
+    /// <summary>The frame around the details: a screen laid over them on a frame as large covers them whole.</summary>
+    public const float FrameWidth = 2 * FramePadding + LeftWidth + Theme.WideGap + ViewWidth;
+
+    public const float FrameHeight = 2 * FramePadding + BodyHeight;
 
     /// <summary>A living portrait is this tall, about its middle.</summary>
     private const float LivingPortraitHeight = 640;
@@ -44,7 +50,7 @@ public partial class CharacterInfoUI
                                 .With<BackButtonManager>()
                         )
                         .Framed("frame_dialog")
-                        .Pad(28, 28, 28, 28)
+                        .Pad(FramePadding)
                         .Gap(Theme.WideGap)
                         .Items(Pivot.Top),
                     .. InventoryPlaces(),

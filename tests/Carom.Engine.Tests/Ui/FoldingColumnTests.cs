@@ -59,6 +59,18 @@ public sealed class FoldingColumnTests : UiTest
     }
 
     [Fact]
+    public void AColumnThatKeepsItsTopClosesUpFromItsFoot()
+    {
+        var column = Column(out var parts);
+        column.KeepsTop = true;
+        parts[1].SetActive(false);
+        Step();
+        // The ribbon and the title stay; the other note, the button and the frame's foot rise by the note's 60.
+        Assert.Equal([150, 100, -40, -90, 240], Places(column));
+        Assert.Equal(30, column.Transform.Find("Frame")!.LocalPosition.Y);
+    }
+
+    [Fact]
     public void AColumnClonedClosedUpOpensAgainToTheLayoutsPlaces()
     {
         var column = Column(out var parts);
@@ -144,5 +156,101 @@ public sealed class FoldingColumnTests : UiTest
         Step();
         Assert.Equal(2, label.PrintedLines.Count);
         Assert.Equal([100, 0, -100, 300], Places());
+    }
+
+    [Fact]
+    public void ARowGivesUpTheRoomOverItsTallestShownCellAndAllOfItWithItsGapWhenNoneShows()
+    {
+        // A framed column of 260: a plate of 100 at 80 that keeps its room, and a row of 140 (gap 20 above) at -60
+        // holding a badge of 140 and a button of 60, side by side, about the row's middle.
+        var column = Child(Ui, "Column");
+        var frame = Child(column, "Frame").Add<Widget>();
+        frame.Size = new Vector2(300, 260);
+        var plate = Tile(column, "Plate", y: 80);
+        var row = Child(column, "Row", y: -60);
+        var badge = Tile(row, "Badge", x: -60);
+        var button = Tile(row, "Button", x: 60);
+        var folding = column.Add<FoldingColumn>();
+        folding.Parts = [plate.Transform, row.Transform];
+        (folding.Rooms, folding.Heights, folding.Gap, folding.Frames) = ([0, 0], [0, 140], 20, [frame]);
+        (folding.Cells, folding.CellHeights) = (
+            [
+                [],
+                [badge.Transform, button.Transform],
+            ],
+            [
+                [],
+                [140, 60],
+            ]
+        );
+        float[] Places(FoldingColumn of) =>
+            [
+                of.Transform.Find("Plate")!.LocalPosition.Y,
+                of.Transform.Find("Row")!.LocalPosition.Y,
+                of.Transform.Find("Frame")!.Get<Widget>()!.Size.Y,
+            ];
+
+        Step();
+        Assert.Equal([80, -60, 260], Places(folding));
+
+        // The badge off: the row keeps the button's 60 and closes up about its middle.
+        badge.SetActive(false);
+        Step();
+        Assert.Equal([40, -60, 180], Places(folding));
+
+        // Nothing in the row shows: it goes with its gap, as a folded part.
+        button.SetActive(false);
+        Step();
+        Assert.Equal([0, -60, 100], Places(folding));
+
+        // A copy's row holds the copy's own cells.
+        var copy = column.Clone(Ui.Transform).Get<FoldingColumn>()!;
+        copy.Transform.Find("Row")!.Find("Button")!.Owner.SetActive(true);
+        Step();
+        Assert.Equal([40, -60, 180], Places(copy));
+        Assert.Equal([0, -60, 100], Places(folding));
+    }
+
+    [Fact]
+    public void ALabelThatPrintsNothingGivesUpItsGapToo()
+    {
+        // A column of a plate of 100 at 60 and a label laid out for one line of 50 at -25, with a gap of 20.
+        var column = Child(Ui, "Column");
+        var frame = Child(column, "Frame").Add<Widget>();
+        frame.Size = new Vector2(200, 170);
+        var plate = Tile(column, "Plate", y: 60);
+        var label = Child(column, "Words", y: -50).Add<Label>();
+        (label.Text, label.FontSize, label.LineSpacing, label.LineWidth) = ("One", 50, 1, 150);
+        var folding = column.Add<FoldingColumn>();
+        folding.Parts = [plate.Transform, label.Transform];
+        (folding.Rooms, folding.Heights, folding.Gap, folding.Frames) = ([0, 0], [0, 50], 20, [frame]);
+        Step();
+        Assert.Equal((60f, 170f), (plate.Transform.LocalPosition.Y, frame.Size.Y));
+
+        label.Text = "";
+        Step();
+        Assert.Equal((25f, 100f), (plate.Transform.LocalPosition.Y, frame.Size.Y));
+    }
+
+    [Fact]
+    public void ARowLaidAcrossClosesUpFromLeftToRight()
+    {
+        // Three buttons of 100 at -120, 0 and 120 with gaps of 20, the middle one folding, and a mark at the row's
+        // right end.
+        var row = Child(Ui, "Row");
+        var frame = Child(row, "Frame").Add<Widget>();
+        frame.Size = new Vector2(-340, 100);
+        SceneObject[] buttons = [Tile(row, "Left", x: -120), Tile(row, "Middle"), Tile(row, "Right", x: 120)];
+        var mark = Child(row, "Mark", x: 170, y: 30).Transform;
+        var folding = row.Add<FoldingColumn>();
+        folding.Parts = [.. buttons.Select(button => button.Transform)];
+        (folding.Rooms, folding.Gap, folding.Across, folding.Frames) = ([0, 120, 0], 20, true, [frame]);
+        folding.OnFoot = [mark];
+
+        buttons[1].SetActive(false);
+        Step();
+        Assert.Equal((-60f, 60f), (buttons[0].Transform.LocalPosition.X, buttons[2].Transform.LocalPosition.X));
+        Assert.Equal((110f, 30f), (mark.LocalPosition.X, mark.LocalPosition.Y));
+        Assert.Equal((-220f, 100f), (frame.Size.X, frame.Size.Y));
     }
 }

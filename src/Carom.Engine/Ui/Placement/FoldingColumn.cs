@@ -5,14 +5,15 @@ namespace Carom.Engine.Ui;
 /// room while it is switched off: the parts that show close up about the column's middle, its frames shrink with it
 /// and the things on its top and foot edges follow. The column lays itself out again whenever a part is switched on
 /// or off. A part may also give up the room it leaves empty while it shows: a label the height of its printed
-/// words, and a folding column what it folded itself.
+/// words, a row the height of its tallest shown cell, and a folding column what it folded itself; one that shows
+/// nothing at all gives up its gap too. Laid across, it is a row that closes up the same way from left to right.
 /// </summary>
 public sealed class FoldingColumn : Behaviour
 {
     /// <summary>The most parts a column may have: their states are kept as the bits of one number.</summary>
     public const int MaxParts = 64;
 
-    /// <summary>The column's parts, from the top down, as the layout placed them with every part shown.</summary>
+    /// <summary>The column's parts, from the top down (across, from the left), as the layout placed them all shown.</summary>
     public List<Transform> Parts = [];
 
     /// <summary>For each part, the room that it gives up while off, a gap included; 0 for a part that keeps it.</summary>
@@ -25,10 +26,32 @@ public sealed class FoldingColumn : Behaviour
     public float Gap;
 
     /// <summary>
-    /// For each part, the height the layout gave it when it is a label that keeps only the room its words fill; 0 for
-    /// a part that keeps its room.
+    /// Lays the parts from left to right, as a row: the top edge is then its left end, the foot its right end, and
+    /// its frames change their widths.
+    /// </summary>
+    public bool Across;
+
+    /// <summary>
+    /// Keeps its top edge (across, its left end) where the layout put it and closes up from the foot, where a column
+    /// closes up about its middle: a popup then covers as much above it at any size as at its tallest.
+    /// </summary>
+    public bool KeepsTop;
+
+    /// <summary>
+    /// For each part, the height the layout gave it when it keeps only the room of what it shows: a label the room
+    /// its printed words fill, a part with <see cref="Cells"/> that of its tallest shown cell; 0 for a part that keeps
+    /// its room.
     /// </summary>
     public List<float> Heights = [];
+
+    /// <summary>
+    /// For each part, the things it holds side by side, as a row's cells or things laid over one another, when it
+    /// keeps only the room of the tallest that shows; empty for any other part.
+    /// </summary>
+    public List<List<Transform>> Cells = [];
+
+    /// <summary>For each part's cells, the heights the layout gave them.</summary>
+    public List<List<float>> CellHeights = [];
 
     /// <summary>The room the column gave up when it was last laid out.</summary>
     public float Folded { get; private set; }
@@ -42,23 +65,24 @@ public sealed class FoldingColumn : Behaviour
     /// <summary>Things on the column's foot, which move with it.</summary>
     public List<Transform> OnFoot = [];
 
-    private float[] partsY = [];
-    private float[] topY = [];
-    private float[] footY = [];
-    private float[] framesHeight = [];
+    private float[] partsAt = [];
+    private float[] topAt = [];
+    private float[] footAt = [];
+    private float[] framesLength = [];
+    private float[] framesAt = [];
     private float[] slack = [];
     private bool measured;
     private ulong laidOutFor;
 
+    private int Axis => Across ? 0 : 1;
+
+    /// <summary>Down a column the parts' places fall; across a row they rise.</summary>
+    private float Onwards => Across ? 1 : -1;
+
     /// <summary>Lays the column out for the parts switched on now.</summary>
     public void Lay()
     {
-        if (
-            Parts.Count > MaxParts
-            || Rooms.Count != Parts.Count
-            || Heights.Count is not 0 && Heights.Count != Parts.Count
-        )
-            throw new InvalidOperationException($"A folding column needs a room for each of at most {MaxParts} parts.");
+        CheckLists();
         if (!measured)
             Measure();
         laidOutFor = Shown();
@@ -67,29 +91,36 @@ public sealed class FoldingColumn : Behaviour
         var standing = false;
         for (var i = 0; i < Parts.Count; i++)
         {
-            slack[i] = IsShown(i) ? Slack(i) : Rooms[i];
-            folded += slack[i];
-            standing |= IsShown(i) || Rooms[i] == 0;
+            var (unused, empty) = IsShown(i) ? Unused(i) : (Rooms[i], Rooms[i] > 0);
+            slack[i] = unused;
+            folded += unused;
+            standing |= !empty;
         }
         if (!standing && Parts.Count > 0)
             folded -= Gap;
         Folded = folded;
 
-        // Each part moves down by half of what folded, and back up by what folded above it; a shown part that
-        // gives up room keeps its top where its room began.
-        var above = 0f;
+        // Each part moves onwards by half of what folded, and back by what folded before it; a shown part that
+        // gives up room keeps its start where its room began. A column that keeps its top moves all back by that half.
+        var drift = KeepsTop ? folded / 2 : 0;
+        var before = 0f;
         for (var i = 0; i < Parts.Count; i++)
         {
-            var lift = IsShown(i) ? (1 - TopShare(i)) * slack[i] : 0;
-            SetY(Parts[i], partsY[i] - folded / 2 + above + lift);
-            above += slack[i];
+            var lift = IsShown(i) ? (1 - StartShare(i)) * slack[i] : 0;
+            SetAlong(Parts[i], partsAt[i] + Onwards * (folded / 2 - drift - before - lift));
+            before += slack[i];
         }
         for (var i = 0; i < OnTop.Count; i++)
-            SetY(OnTop[i], topY[i] - folded / 2);
+            SetAlong(OnTop[i], topAt[i] + Onwards * (folded / 2 - drift));
         for (var i = 0; i < OnFoot.Count; i++)
-            SetY(OnFoot[i], footY[i] + folded / 2);
+            SetAlong(OnFoot[i], footAt[i] - Onwards * (folded / 2 + drift));
         for (var i = 0; i < Frames.Count; i++)
-            Frames[i].Size = Frames[i].Size with { Y = MathF.CopySign(framesHeight[i] - folded, Frames[i].Size.Y) };
+        {
+            var size = Frames[i].Size;
+            size[Axis] = MathF.CopySign(framesLength[i] - folded, size[Axis]);
+            Frames[i].Size = size;
+            SetAlong(Frames[i].Transform, framesAt[i] - Onwards * drift);
+        }
     }
 
     protected override void OnLateFrame()
@@ -98,36 +129,76 @@ public sealed class FoldingColumn : Behaviour
             Lay();
     }
 
+    private void CheckLists()
+    {
+        var rows = Cells.Count;
+        if (
+            Parts.Count > MaxParts
+            || Rooms.Count != Parts.Count
+            || Heights.Count is not 0 && Heights.Count != Parts.Count
+            || rows is not 0 && (rows != Parts.Count || Heights.Count != rows || CellHeights.Count != rows)
+        )
+            throw new InvalidOperationException($"A folding column needs a room for each of at most {MaxParts} parts.");
+        for (var i = 0; i < rows; i++)
+            if (CellHeights[i].Count != Cells[i].Count)
+                throw new InvalidOperationException($"Part {i} of a folding column needs a height for each cell.");
+    }
+
     private bool SlackChanged()
     {
         for (var i = 0; i < Parts.Count; i++)
-            if (IsShown(i) && Slack(i) != slack[i])
+            if (IsShown(i) && Unused(i).Slack != slack[i])
                 return true;
         return false;
     }
 
-    // What a shown part leaves empty of the room it was laid out with.
-    private float Slack(int part)
+    // What a shown part leaves empty of the room it was laid out with, and whether it shows nothing at all.
+    private (float Slack, bool Empty) Unused(int part)
     {
         var owner = Parts[part].Owner;
-        if (owner.Get<FoldingColumn>() is { } inner)
-            return inner.Folded;
-        if (part < Heights.Count && Heights[part] > 0 && owner.Get<Label>() is { } label)
-            return MathF.Max(0, Heights[part] - label.PrintedSize.Y);
-        return 0;
+        var room = part < Heights.Count ? Heights[part] : 0;
+        if (room > 0 && part < Cells.Count && Cells[part].Count > 0)
+            return Tallest(part) is var tallest and >= 0 ? (MathF.Max(0, room - tallest), false) : (room + Gap, true);
+        if (room > 0 && owner.Get<Label>() is { } label)
+            return label.PrintedLines.Count == 0
+                ? (room + Gap, true)
+                : (MathF.Max(0, room - label.PrintedSize[Axis]), false);
+        return (InnerFolded(owner), false);
     }
 
-    // How high in its room a part's origin sits, from 0 at its foot to 1 at its top: a folding column closes up
-    // about its middle, and a label prints about its pivot.
-    private float TopShare(int part) => Parts[part].Owner.Get<Label>()?.Pivot.Share().Y ?? 0.5f;
+    // The height of the tallest cell of a part that shows, less what a folding column in it folded; -1 for none.
+    private float Tallest(int part)
+    {
+        var tallest = -1f;
+        var cells = Cells[part];
+        for (var i = 0; i < cells.Count; i++)
+            if (cells[i].Owner.ActiveSelf)
+                tallest = MathF.Max(tallest, CellHeights[part][i] - InnerFolded(cells[i].Owner));
+        return tallest;
+    }
+
+    // A folding column along the same axis gives up what it folded; one across it changes nothing of this length.
+    private float InnerFolded(SceneObject thing) =>
+        thing.Get<FoldingColumn>() is { } inner && inner.Across == Across ? inner.Folded : 0;
+
+    // How near the start of its room a part's origin sits, from 0 at its end to 1 at its start: a folding column or
+    // row closes up about its middle, and a label prints about its pivot.
+    private float StartShare(int part)
+    {
+        if (Parts[part].Owner.Get<Label>() is not { } label)
+            return 0.5f;
+        var share = label.Pivot.Share();
+        return Across ? 1 - share.X : share.Y;
+    }
 
     // The places and sizes as the layout left them, with room for every part.
     private void Measure()
     {
-        partsY = [.. Parts.Select(part => part.LocalPosition.Y)];
-        topY = [.. OnTop.Select(edge => edge.LocalPosition.Y)];
-        footY = [.. OnFoot.Select(edge => edge.LocalPosition.Y)];
-        framesHeight = [.. Frames.Select(frame => MathF.Abs(frame.Size.Y))];
+        partsAt = [.. Parts.Select(Along)];
+        topAt = [.. OnTop.Select(Along)];
+        footAt = [.. OnFoot.Select(Along)];
+        framesLength = [.. Frames.Select(frame => MathF.Abs(frame.Size[Axis]))];
+        framesAt = [.. Frames.Select(frame => Along(frame.Transform))];
         slack = new float[Parts.Count];
         measured = true;
     }
@@ -143,5 +214,8 @@ public sealed class FoldingColumn : Behaviour
         return shown;
     }
 
-    private static void SetY(Transform thing, float y) => thing.LocalPosition = thing.LocalPosition with { Y = y };
+    private float Along(Transform thing) => Across ? thing.LocalPosition.X : thing.LocalPosition.Y;
+
+    private void SetAlong(Transform thing, float at) =>
+        thing.LocalPosition = Across ? thing.LocalPosition with { X = at } : thing.LocalPosition with { Y = at };
 }

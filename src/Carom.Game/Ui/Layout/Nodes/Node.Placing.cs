@@ -8,8 +8,14 @@ public sealed partial class Node
     /// <summary>Gives up its room in its column while it is switched off.</summary>
     private bool folds;
 
-    /// <summary>Keeps only the room its printed words fill in a column that folds.</summary>
+    /// <summary>Keeps only the room of what it shows in a column that folds.</summary>
     private bool snug;
+
+    /// <summary>A folding column that closes up from its foot, its top edge kept.</summary>
+    private bool keepsTop;
+
+    /// <summary>The height the layout gave the node, once placed.</summary>
+    private float placedHeight;
 
     /// <summary>Where the object sits, given the box, when that is none of the nine pivots.</summary>
     internal Func<Rect, Vector2, Vector2>? FindOrigin { get; init; }
@@ -39,6 +45,7 @@ public sealed partial class Node
     private void Place(Rect box, Transform? parent, Vector2 parentOrigin)
     {
         box = BoxAt(box.Min + shift, box.Size);
+        placedHeight = box.Height;
         var point = OriginIn(box, parentOrigin);
         if (own != null)
         {
@@ -58,19 +65,20 @@ public sealed partial class Node
     }
 
     /// <summary>
-    /// Lets a column whose parts fold lay itself out again as they are switched on and off, and lays it out for the
-    /// parts that start switched off.
+    /// Lets a column or row whose parts fold lay itself out again as they are switched on and off, and lays it out
+    /// for the parts that start switched off.
     /// </summary>
     private void FoldOver(List<Rect> boxes)
     {
-        if (flow != Flow.Column || own == null)
-            throw new InvalidOperationException("Only a named column gives back the room of a folded part.");
+        if (flow is not (Flow.Column or Flow.Row) || own == null)
+            throw new InvalidOperationException("Only a named column or row gives back the room of a folded part.");
+        var axis = flow == Flow.Row ? 0 : 1;
         var parts = InFlow;
         if (parts.Exists(part => part.own == null && part.Subject == null))
             throw new InvalidOperationException($"The parts of the folding column \"{own.Name}\" need names.");
         var floating = children.FindAll(child => child.IsFloating);
         bool OnEdge(Node child, float share) =>
-            child.isPinned && child.alignment is { } edge && edge.Share().Y == share && !child.Fills(1);
+            child.isPinned && child.alignment is { } edge && edge.Share()[axis] == share && !child.Fills(axis);
         // A nameless thing on an edge, such as a dialog's ribbon, moves as the named things it holds.
         List<Transform> Edge(float share) =>
             [
@@ -80,19 +88,38 @@ public sealed partial class Node
                     .Select(node => node.own!.Transform),
             ];
         var column = own.GetOrAdd<FoldingColumn>();
+        (column.Across, column.KeepsTop) = (axis == 0, keepsTop);
         column.Parts = parts.ConvertAll(part => part.Object.Transform);
-        column.Rooms = [.. parts.Zip(boxes, (part, box) => part.folds ? box.Height + gap : 0)];
-        column.Heights = [.. parts.Zip(boxes, (part, box) => part.snug ? box.Height : 0)];
+        column.Rooms = [.. parts.Zip(boxes, (part, box) => part.folds ? box.Size[axis] + gap : 0)];
+        column.Heights = [.. parts.Zip(boxes, (part, box) => part.snug && axis == 1 ? box.Height : 0)];
+        column.Cells = parts.ConvertAll(part => part.SnugCells().ConvertAll(cell => cell.Object.Transform));
+        column.CellHeights = parts.ConvertAll(part => part.SnugCells().ConvertAll(cell => cell.placedHeight));
         column.Gap = gap;
         column.Frames =
         [
             .. floating
-                .Where(child => child.Fills(1))
+                .Where(child => child.Fills(axis))
                 .Select(child => child.own.OrNull()?.Get<Widget>())
                 .OfType<Widget>(),
         ];
-        (column.OnTop, column.OnFoot) = (Edge(1), Edge(0));
+        // A column's start is its top, a row's its left end.
+        (column.OnTop, column.OnFoot) = axis == 0 ? (Edge(0), Edge(1)) : (Edge(1), Edge(0));
         column.Lay();
+    }
+
+    /// <summary>
+    /// The things a snug row or overlay holds, whose tallest shown one decides the room it keeps in its column; none
+    /// for any other node.
+    /// </summary>
+    private List<Node> SnugCells()
+    {
+        if (!snug || flow is not (Flow.Row or Flow.Overlay))
+            return [];
+        // A nameless thing with nothing named in it, such as a spacer, shows nothing.
+        var cells = InFlow.FindAll(child => child.own != null || child.Subject != null || child.NamedOrWithin().Any());
+        if (cells.Exists(cell => cell.own == null && cell.Subject == null))
+            throw new InvalidOperationException($"The cells of the snug row \"{Object.Name}\" need names.");
+        return cells;
     }
 
     private void PlaceObject(SceneObject target, Transform? parent, Vector2 position, Vector2 size)

@@ -42,10 +42,17 @@ public sealed partial class Node
     public Node Folded() => Set(() => folds = true).Hidden();
 
     /// <summary>
-    /// A label that gives its column the room its printed words leave empty, as one line of two, or a group whose own
-    /// folding column gives it what it folded: the column closes up under it (<see cref="FoldingColumn"/>).
+    /// Gives its folding column the room it leaves empty while it shows: a label what its printed words leave, as
+    /// one line of two, a row or overlay the room over its tallest shown cell, and a group whose own folding column
+    /// what that folded. One that shows nothing gives up its gap too (<see cref="FoldingColumn"/>).
     /// </summary>
     public Node Snug() => Set(() => snug = true);
+
+    /// <summary>
+    /// A folding column that keeps its top edge where its tallest layout puts it, closing up from its foot: a
+    /// popup in front of another covers as much of it above at any size (<see cref="FoldingColumn.KeepsTop"/>).
+    /// </summary>
+    public Node KeepsTop() => Set(() => keepsTop = true);
 
     /// <summary>Gives the node a collider of its own size, so that it takes taps and shields what lies behind.</summary>
     public Node Tappable()

@@ -112,6 +112,8 @@ public sealed class WeaponJourneys
             // A weapon of no set has its detail, but no set to open.
             Assert.Equal((true, false), InfoButtons());
             game.Screenshot("weapon-preview");
+            var underWords = RoomUnderWords(Hub.weaponInfo, Hub.RightUI.Transform, Hub.weaponInfo.Transform);
+            Assert.True(underWords <= MostUnderWords, $"{underWords:0} under the picked weapon's words");
 
             Equip(game, sword);
             Assert.Equal($"{after}", Hub.equipWeaponMain.statPower.statValue.Text);
@@ -219,6 +221,8 @@ public sealed class WeaponJourneys
             );
 
             // The detail of an exclusive weapon shows the hero it belongs to.
+            var underRow = RoomUnderWords(row.weaponInfoUI, row.Transform, row.weaponInfoUI.Transform);
+            Assert.True(underRow <= MostUnderWords, $"{underRow:0} under an exclusive weapon's words");
             game.Tap(Button(row, "Detail"));
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.6f);
@@ -228,13 +232,17 @@ public sealed class WeaponJourneys
             );
             Assert.NotNull(detail.exclusiveCharacter.illust.Texture);
             game.Screenshot("weapon-exclusive-detail");
+            // The browser's ribbon showed above the shorter detail's, dimmed, as if a second title.
+            var screen = detail.Transform.Parent!;
+            var (behind, front) = (RibbonTop(browser, screen), RibbonTop(detail, screen));
+            Assert.True(behind <= front + 1, $"the browser's ribbon reaches {behind - front:0} above the detail's");
         });
 
     [Fact]
     public void AWeaponsDetailClosesUpOnWhatItShows() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
+            game.LogIn(account => account.Give(GiftType.WEAPON, Sword));
             game.WaitForLobby();
             // A set alone, an exclusive weapon alone and neither: the set's one line stood in an area of some 300,
             // over the room of the hidden exclusive row and the set's second text.
@@ -252,6 +260,13 @@ public sealed class WeaponJourneys
                 game.Screenshot(shot);
                 AssertClosedUp(detail, shot);
             }
+            // An owned weapon that nobody wears can be sold from its detail: the sale button stands between the others.
+            var owned = UserDB.instance.GetAllOwnedWeaponList().Single();
+            var forSale = WeaponDetailInfoPanel.Show(new UserDB.WeaponSlotData(owned), null, null, 0, 10);
+            game.Wait(0.6f);
+            Assert.True(forSale.objSaleButton.Owner.ActiveInHierarchy);
+            game.Screenshot("weapon-detail-for-sale");
+            AssertClosedUp(forSale, "for sale");
             // A set whose bonus takes two lines, as one that raises every stat: the area opens for the second.
             var twoLines = WeaponDetailInfoPanel.Show(DawnBlade, 0, null, null);
             twoLines.setDesc.Text = $"{twoLines.setDesc.Text}, {twoLines.setDesc.Text}";
@@ -296,7 +311,35 @@ public sealed class WeaponJourneys
                 $"{shown}: {room:0} between {upper.Owner.Name} and {lower.Owner.Name}"
             );
         }
+        // The block kept room under its words for a second stat line, the condition and the marks' row.
+        var underWords = RoomUnderWords(detail.weaponInfo, space, parts);
+        Assert.True(underWords <= MostUnderWords, $"{shown}: {underWords:0} under the weapon's words");
+        // The buttons stand a row's gap apart: a hidden sale button kept its room between the others.
+        Assert.All(
+            RoomsBetweenButtons(space, space.Find("Buttons")!),
+            room => Assert.True(room <= Theme.Gap + 2, $"{shown}: {room:0} between two buttons")
+        );
     }
+
+    /// <summary>The top of a dialog's ribbon, in the units of a space.</summary>
+    private static float RibbonTop(Component dialog, Transform space) =>
+        WidgetBounds.Relative(space, dialog.Transform.Find("Ribbon")!).Max.Y;
+
+    /// <summary>A framed panel ends its padding, and a little more, above and below what it shows.</summary>
+    private static void AssertFrameHugs(SceneObject panel, SceneObject shown, string what)
+    {
+        const float Slack = Theme.Gap + 4;
+        var space = panel.Transform;
+        var frame = WidgetBounds.Relative(space, space.Find("Background")!);
+        var inside = WidgetBounds.Relative(space, shown.Transform);
+        Assert.True(
+            frame.Max.Y - inside.Max.Y <= Slack && inside.Min.Y - frame.Min.Y <= Slack,
+            $"{what}: {frame.Max.Y - inside.Max.Y:0} above and {inside.Min.Y - frame.Min.Y:0} below in its frame"
+        );
+    }
+
+    /// <summary>Under the block's words, the next thing stands within a dialog's gap and a little more.</summary>
+    private const float MostUnderWords = Vocabulary.DialogGap + Theme.Gap;
 
     [Fact]
     public void UpgradeToTenEvolveAndTradeStones() =>
@@ -572,6 +615,10 @@ public sealed class WeaponJourneys
             Assert.True(reveal.closeBtn.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("weapon-reward");
+            // The block and its frame close up on the weapon's lines and buttons, as the detail does.
+            var underWords = RoomUnderWords(reveal.weaponInfo, reveal.Transform, reveal.weaponInfo.Transform);
+            Assert.True(underWords <= MostUnderWords, $"{underWords:0} under the reward's words");
+            AssertFrameHugs(reveal.weaponInfoPanel, reveal.weaponInfo.Owner, "the reward");
             game.Tap(reveal.goWeaponBtn);
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.5f);
@@ -597,6 +644,7 @@ public sealed class WeaponJourneys
             Assert.False(stones.goWeaponBtn.ActiveSelf);
             Assert.Equal(0, stones.closeBtn.Transform.LocalPosition.X);
             game.Screenshot("weapon-reward-stones");
+            AssertFrameHugs(stones.weaponInfoPanel, stones.strengthStonePanel, "the stones");
             // The reward stands in front of the reveal's light burst, whose rays washed its picture and count.
             var burst = stones.Transform.First(child =>
                 child.Name.StartsWith(ResultEffects.BoxCircle, StringComparison.Ordinal)

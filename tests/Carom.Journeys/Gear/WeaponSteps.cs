@@ -56,4 +56,40 @@ internal static class WeaponSteps
 
     public static SceneObject Button(Component within, string name) =>
         within.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name).Owner;
+
+    /// <summary>
+    /// The room under the last printed line of a weapon block's words down to the highest shown thing below it
+    /// among <paramref name="under"/>, the cell beside the words left out, in the units of <paramref name="space"/>.
+    /// </summary>
+    public static float RoomUnderWords(WeaponInfo block, Transform space, params Transform[] under)
+    {
+        var cell = block.weaponSlot.Transform;
+        Label[] lines = [block.name, block.propertyLabel!, block.stat, block.condition];
+        // A label's box is that of its printed words.
+        var last = lines
+            .Where(line => line.PrintedLines.Count > 0)
+            .Min(line => WidgetBounds.Relative(space, [line]).Min.Y);
+        var below = under
+            .SelectMany(part => part.Owner.GetAllInChildren<Widget>())
+            .Where(widget =>
+                widget.Transform != cell
+                && !widget.Transform.IsChildOf(cell)
+                && !lines.Contains(widget)
+                && widget is not Label { PrintedLines.Count: 0 }
+            )
+            .Select(widget => WidgetBounds.Relative(space, [widget]).Max.Y)
+            .Where(top => top <= last + 1);
+        return last - below.Max();
+    }
+
+    /// <summary>The room between the shown buttons of a row, from left to right, in the units of a space.</summary>
+    public static List<float> RoomsBetweenButtons(Transform space, Transform row)
+    {
+        var boxes = row
+            .Owner.GetAllInChildren<ImageButton>()
+            .Select(button => WidgetBounds.Relative(space, button.Transform))
+            .OrderBy(box => box.Min.X)
+            .ToList();
+        return [.. boxes.Zip(boxes.Skip(1), (left, right) => right.Min.X - left.Max.X)];
+    }
 }

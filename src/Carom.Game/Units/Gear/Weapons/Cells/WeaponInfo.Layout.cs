@@ -2,37 +2,57 @@ namespace Carom.Game.Units;
 
 public partial class WeaponInfo
 {
-    /// <summary>The block beside a weapon list: the cell, the texts and the buttons that open the detail and the sets.</summary>
-    public static Node Layout(string name, out WeaponInfo block, float width = 360, bool withHero = true)
+    /// <summary>
+    /// The block beside a weapon list: the cell, the texts and the buttons that open the detail and the sets. It
+    /// closes up on what it shows: a line its texts leave empty, and its marks' row while none of them shows.
+    /// </summary>
+    /// <param name="withDetail">Gives the block its detail button; the detail itself carries none, as it would open itself.</param>
+    public static Node Layout(
+        string name,
+        out WeaponInfo block,
+        float width = 360,
+        bool withHero = true,
+        bool withDetail = true
+    )
     {
         var view = block = new WeaponInfo();
         return Column(
                 name,
                 Row(
+                        "Top",
                         WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
                         Column(
-                                Body("Name", out view.name).Width(width - 120),
-                                Caption("Property", out view.propertyLabel).Width(width - 120),
-                                Body("Stat", out view.stat).Lines(2).Width(width - 120),
-                                Caption("Condition", out view.condition).Tint(Theme.Danger).Width(width - 120)
+                                "Words",
+                                Body("Name", out view.name).Width(width - 120).Snug(),
+                                Caption("Property", out view.propertyLabel).Width(width - 120).Snug(),
+                                Body("Stat", out view.stat).Lines(2).Width(width - 120).Snug(),
+                                Caption("Condition", out view.condition).Tint(Theme.Danger).Width(width - 120).Snug()
                             )
                             .Gap(2)
                             .Items(Pivot.Left)
                     )
-                    .Gap(Theme.Gap),
+                    .Gap(Theme.Gap)
+                    .Snug(),
                 Row(
+                        "Marks",
                         withHero
                             ? UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden()
                             : Space(0, 0),
                         SkillCell("ExclusiveSkill", out view.exclusiveSkillInfoItem).Hidden(),
                         Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden())
+                            .Hidden()
                             .Out(out view.setMark),
                         Spacer(),
-                        IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44).Out(out view.detailButton),
+                        withDetail
+                            ? IconButton("Detail", "icon_info", view, nameof(OnDetail))
+                                .Size(44)
+                                .Out(out view.detailButton)
+                            : Space(0, 0),
                         IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44).Out(out view.setButton)
                     )
                     .Gap(8)
                     .Width(width)
+                    .Snug()
             )
             .Gap(6)
             .Width(width)

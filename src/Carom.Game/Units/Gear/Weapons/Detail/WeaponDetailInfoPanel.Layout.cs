@@ -13,7 +13,7 @@ public sealed partial class WeaponDetailInfoPanel
                 "WeaponDetailInfoPanel",
                 Text("WEAPON_DETAIL"),
                 DialogSize.Medium,
-                WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, TextWidth),
+                WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, TextWidth, withDetail: false),
                 Column(
                         "Extra",
                         Row(
@@ -50,6 +50,7 @@ public sealed partial class WeaponDetailInfoPanel
                             .Out(out view.discoverButton),
                         DangerButton("SaleButton", Text("SELL"), view, nameof(OnSaleButton))
                             .Small()
+                            .Folded()
                             .Out(out view.objSaleButton),
                         PrimaryButton("CloseButton", Text("OK_BUTTON"), view, nameof(OnClose))
                             .Small()
@@ -58,6 +59,9 @@ public sealed partial class WeaponDetailInfoPanel
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose))
             )
+            // It stands at its tallest form's top at every size, as the popups behind it, such as the set browser,
+            // showed their ribbons above a short one.
+            .KeepsTop()
             .With(view)
             .Build();
     }

@@ -148,17 +148,20 @@ public sealed partial class WeaponResultUI : Behaviour
                         "InfoHolder",
                         Column(
                                 "WeaponInfoPanel",
-                                Overlay(
-                                    WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, 520),
-                                    Pill(
-                                            "StrengthStonePanel",
-                                            Heading("Name", out view.strengthStoneNameLabel)
-                                                .Width(400)
-                                                .Align(Pivot.Center)
-                                        )
-                                        .Hidden()
-                                        .Out(out view.strengthStonePanel)
-                                )
+                                // The frame closes up on the weapon's block, or on the stones' name.
+                                Group(
+                                        "Content",
+                                        WeaponInfo.Layout("WeaponInfo", out view.weaponInfo, 520),
+                                        Pill(
+                                                "StrengthStonePanel",
+                                                Heading("Name", out view.strengthStoneNameLabel)
+                                                    .Width(400)
+                                                    .Align(Pivot.Center)
+                                            )
+                                            .Hidden()
+                                            .Out(out view.strengthStonePanel)
+                                    )
+                                    .Snug()
                             )
                             .Pad(Theme.Gap)
                             .Framed("frame_panel")

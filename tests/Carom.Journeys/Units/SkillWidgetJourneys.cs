@@ -104,6 +104,15 @@ public sealed class SkillWidgetJourneys
             game.Wait(1.5f);
             game.Screenshot("class-table-at-5");
             Assert.Equal(5 * table.uiGrid.CellHeight - 20, table.uiPanel.Transform.LocalPosition.Y - rest, 1f);
+            // The lit row heads the view and the view shows whole rows: the rows stood 28 units lower, the one over
+            // the grade's cut in half at the view's top and the fifth under it at the view's foot.
+            var window = table.uiPanel;
+            Assert.Equal(
+                window.ClipCenter.Y + window.ClipSize.Y / 2 - table.uiGrid.CellHeight / 2,
+                WidgetBounds.Relative(window.Transform, Steps(table)[5].Transform).Center.Y,
+                1f
+            );
+            LitAndWhole(table, 5);
             // Each column's head stands over the column's values in the rows, at the same x.
             var heads = table.classSkillParamNameList.strengthStepLabelList;
             var values = table
@@ -112,7 +121,22 @@ public sealed class SkillWidgetJourneys
             Assert.Equal(heads.Count, values.Count);
             foreach (var (head, value) in heads.Zip(values))
                 Assert.Equal(Frames.OnScreen(head.Owner).Center.X, Frames.OnScreen(value.Owner).Center.X, 1f);
+            // Grade nothing, held at the table's top, is lit with whole rows under it.
+            table.Init(unit.characterID, 0);
+            game.Wait(1.5f);
+            LitAndWhole(table, 0);
         });
+
+    private static List<CharacterStrengthStepItem> Steps(CharacterStrengthInfoEx table) =>
+        table.uiGrid.GetAllInChildren<CharacterStrengthStepItem>();
+
+    /// <summary>That the grade's row is the brightest, and the table's view cuts no row's words.</summary>
+    private static void LitAndWhole(CharacterStrengthInfoEx table, int grade)
+    {
+        var rows = Steps(table);
+        Assert.All(Inspection.RowsCut(table.uiPanel, rows), cut => Assert.Equal(0, cut, 1f));
+        Assert.Same(rows[grade], rows.MaxBy(row => row.stepTextList.strengthStepLabelList[0].Color.B));
+    }
 
     [Template(SheetPath)]
     private static SceneObject Sheet() =>

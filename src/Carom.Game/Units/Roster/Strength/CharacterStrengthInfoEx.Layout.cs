@@ -4,6 +4,15 @@ public partial class CharacterStrengthInfoEx
 {
     private const float TableWidth = 720;
     private const float RowHeight = 53;
+    private const int ViewRows = 5;
+
+    /// <summary>
+    /// How far the rows stand above the top of the view's content, so that at the spring's target for a grade, the
+    /// grade's rows less the margin, its row heads the view and the view shows whole rows. The lit row heads the view
+    /// rather than standing in its middle: the view is held within the table, and in the middle the lowest grades
+    /// could not be lit.
+    /// </summary>
+    private const float RowsLift = ScrollMargin + ListFade;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -44,16 +53,17 @@ public partial class CharacterStrengthInfoEx
                 ScrollList(
                         "Table",
                         Group(
-                            "Rows",
-                            Group("Lines").Out(out view.tfLineRoot),
-                            GridShape("Grid", 1, TableWidth, RowHeight)
-                                .With<Grid>(grid =>
-                                    (grid.MaxPerLine, grid.CellWidth, grid.CellHeight) = (1, TableWidth, RowHeight)
-                                )
-                                .Out(out view.uiGrid)
-                        )
+                                "Rows",
+                                Group("Lines").Out(out view.tfLineRoot),
+                                GridShape("Grid", 1, TableWidth, RowHeight)
+                                    .With<Grid>(grid =>
+                                        (grid.MaxPerLine, grid.CellWidth, grid.CellHeight) = (1, TableWidth, RowHeight)
+                                    )
+                                    .Out(out view.uiGrid)
+                            )
+                            .Shift(0, RowsLift)
                     )
-                    .Size(TableWidth, RowHeight * 5)
+                    .Size(TableWidth, RowHeight * ViewRows)
                     .With<Panel>()
                     .Out(out view.uiPanel),
                 StepRow("RowTemplate").Hidden().At(0, 3000).Out(out view.strengthInfoPrefab),

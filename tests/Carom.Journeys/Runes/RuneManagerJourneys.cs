@@ -149,6 +149,16 @@ public sealed class RuneManagerJourneys
             game.Screenshot("rune-manager-hero-choice");
             // its slide tab stands out at its left edge, the part that leaves the screen first
             Assert.True(game.CanTap("Slide"), "the hero choice's slide tab is off screen");
+            // Its frame reaches over the page's left edge: beside the tab, a strip of the page showed its stats' words
+            // cut at the frame's edge.
+            var (frame, page) = (
+                Frames.OnScreen(popup.Transform.Find("Background")!.Owner),
+                Frames.OnScreen(screen._runeMgrCharPage.Transform.Find("Stats")!.Owner)
+            );
+            Assert.True(
+                frame.Min.X <= page.Min.X,
+                $"the choice's frame starts at {frame.Min.X:0}, the stats at {page.Min.X:0}"
+            );
             var other = popup.GetUnitInvenItemList().First(item => item.characterSerial != before);
             game.Tap(other.ui!);
             game.WaitUntil(() => popup == null);

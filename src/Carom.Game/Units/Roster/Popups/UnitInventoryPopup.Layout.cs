@@ -26,15 +26,19 @@ public partial class UnitInventoryPopup
     /// <summary>Room at the end of the tools row for the close button in the corner.</summary>
     protected static Node CloseRoom() => Space(CloseButtonRoom, 0);
 
-    protected static Node Sliding(Node list, UnitInventoryPopup view) =>
+    /// <param name="tabOnFrame">
+    /// The frame reaches under the slide tab to its left end, for a list that slides in over a page whose edge stands
+    /// beside it: there the page showed through above and below the tab, its words cut at the frame's edge.
+    /// </param>
+    protected static Node Sliding(Node list, UnitInventoryPopup view, bool tabOnFrame = false) =>
         list.Framed("frame_panel")
-            .Pad(Theme.Gap)
+            .Pad(tabOnFrame ? Theme.Gap + TabWidth : Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap)
             .Add(
                 Group("Slide", Image("Sprite", "arrow_right").Size(Theme.SmallIcon))
                     .Framed("button_round")
                     .Size(TabWidth, TabHeight)
-                    // Wholly outside the frame: tucked under it, its round end was cut straight.
-                    .Pin(Pivot.Left, -TabWidth, 0)
+                    // Wholly outside the frame, or in front of it: tucked under it, its round end was cut straight.
+                    .Pin(Pivot.Left, tabOnFrame ? 0 : -TabWidth, 0)
                     .Pressable()
                     .OnClick(view, nameof(OnClickSlideButton)),
                 CloseButton(view, nameof(OnClickCloseButton))

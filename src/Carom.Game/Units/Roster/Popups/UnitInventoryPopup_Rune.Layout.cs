@@ -11,6 +11,6 @@ public sealed partial class UnitInventoryPopup_Rune
         var filter = UnitShowFilterButton.Layout(out var button);
         var list = PanelWithOwnSortList(out UnitInventoryPopup_Rune view, RuneColumns, RuneRows, filter, CloseRoom());
         view.filterButton = button;
-        return Sliding(list, view).Build();
+        return Sliding(list, view, tabOnFrame: true).Build();
     }
 }

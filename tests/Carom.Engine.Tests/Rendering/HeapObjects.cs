@@ -112,14 +112,14 @@ internal sealed class HeapObjects
             Enumerable
                 .Range(first, count)
                 .GroupBy(i => types[i])
-                .Select(group => (Name: NameOf(group.Key), group.Count(), Bytes: group.Sum(i => sizes[i])))
+                .Select(group => (Name: NameOf(group.Key), Count: group.Count(), Bytes: group.Sum(i => sizes[i])))
                 .OrderByDescending(entry => entry.Bytes)
                 .ThenBy(entry => entry.Name, StringComparer.Ordinal)
-                .Select(entry => $"{entry.Item2} {entry.Name} ({entry.Bytes})")
+                .Select(entry => $"{entry.Count} {entry.Name} ({entry.Bytes})")
         );
         // The thread's room on the heap ran out, and the next lay past other threads' objects.
-        return read == bytes
-            ? objects
+        return read == bytes ? objects
+            : read == 0 ? "none read: the thread's room on the heap ran out at once"
             : $"{read} bytes of them, before the thread's room on the heap ran out: {objects}";
     }
 

@@ -286,6 +286,7 @@ public sealed class RaidLobbyJourneys
             game.WaitUntil(() => record.current_raid_srl == shown - 1);
             game.WaitForText(Localization.Localize("BOSSRAID_RECORD_TITLE"), 10);
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("raid-record-earlier");
             game.Tap(record.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => record == null);

@@ -26,6 +26,7 @@ public sealed class RandomShopJourneys
             Assert.NotEqual(product.guage, GameDB.instance.GetItemShopProductInfoByItemid(product.item_id)!.guage);
             var cell = shop.gridView.gridItems.Single(item => item.productID == PedlarSoulStones);
             Assert.Equal($"x{product.guage}", cell.productSlot.soulStoneSlot.characterNumLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("random-shop-soul-stones");
 
             game.Tap(cell.buyButton);

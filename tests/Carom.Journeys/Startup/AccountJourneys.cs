@@ -38,7 +38,10 @@ public sealed class AccountJourneys
                 {
                     Fill(game, "AccountSuccessionPopupUI(Clone)/Password", guess);
                     if (guess == "barley")
+                    {
+                        game.WaitForTapSparkles();
                         game.Screenshot("account-transfer");
+                    }
                     game.Tap("TransferButton");
                     game.Answer("GAMEERR_90024");
                 }

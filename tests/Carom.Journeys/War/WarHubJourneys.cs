@@ -177,6 +177,7 @@ public sealed class WarHubJourneys
         game.Tap("HireButton");
         game.WaitFor<PVPWarArrangeConfirmUI>();
         game.Wait(0.5f);
+        game.WaitForTapSparkles();
         game.Screenshot("war-mercenary-hire");
         // The mercenary's weapon keeps off the stats beside it: Barnacle's anchor lay over the Defence line's icon.
         var card = PVPWarArrangeConfirmUI.instance!.Owner.GetInChildren<CharacterSimpleInfoPrefab>()!;

@@ -45,11 +45,6 @@ internal static class WordsExcuses
         (WordsRule.Covered, "FpsHUD(Clone)/", "the developer's frame counter lies over the screen it measures"),
         (WordsRule.Covered, "DebugMenu(Clone)/", "the developer's menu lies over the screen it tests"),
         (WordsRule.Covered, "ArrowUp4(Clone)/", "a lesson's pointing arrow lies over what it points to"),
-        (
-            WordsRule.Covered,
-            "UnitInventoryUIPopup_Rune(Clone)/Slide/",
-            "the rune manager's hero list stands where its screen puts it, over the stats' names"
-        ),
     ];
 
     /// <summary>Why a finding is meant, or null when it is a fault.</summary>

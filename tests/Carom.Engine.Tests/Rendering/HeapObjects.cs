@@ -69,14 +69,18 @@ internal sealed class HeapObjects
             end = last.Address;
         bool whole = end - at >= bytes && end - at <= bytes + MostGaps;
         int start = used;
-        long counted = 0;
+        long counted = 0,
+            rest = 0;
         string? unread = whole || filler != 0 ? null : "not in one stretch of the heap";
         while (unread == null && at < end && counted < bytes)
         {
             nint type = Marshal.ReadIntPtr(at);
             long size = type == 0 ? 0 : SizeOf(at);
             if (size <= 0 || size > end - at || (type == filler && !whole))
+            {
+                rest = type == filler ? size : 0;
                 break;
+            }
             if (used == MostObjects)
             {
                 unread = "more objects than there was room for";
@@ -95,7 +99,7 @@ internal sealed class HeapObjects
             : null;
         if (unread != null)
             (used, counted) = (start, 0);
-        stretches[stretchCount++] = new Stretch(key, start, used - start, bytes, counted, unread);
+        stretches[stretchCount++] = new Stretch(key, start, used - start, bytes, counted, rest, unread);
     }
 
     /// <summary>The objects read under a key, by type with their count and bytes, or why they were not read.</summary>
@@ -104,7 +108,7 @@ internal sealed class HeapObjects
         int index = Array.FindIndex(stretches, 0, stretchCount, stretch => stretch.Key == key);
         if (index < 0)
             return "not read";
-        var (_, first, count, bytes, read, unread) = stretches[index];
+        var (_, first, count, bytes, read, rest, unread) = stretches[index];
         if (unread != null)
             return unread;
         string objects = string.Join(
@@ -117,10 +121,12 @@ internal sealed class HeapObjects
                 .ThenBy(entry => entry.Name, StringComparer.Ordinal)
                 .Select(entry => $"{entry.Count} {entry.Name} ({entry.Bytes})")
         );
-        // The thread's room on the heap ran out, and the next lay past other threads' objects.
+        // The thread's room on the heap ran out, and the next lay past other threads' objects. What it left unused
+        // there tells an object that did not fit from a room given back with nothing allocated.
+        string ranOut = $"the thread's room on the heap ran out, leaving {rest} bytes unused";
         return read == bytes ? objects
-            : read == 0 ? "none read: the thread's room on the heap ran out at once"
-            : $"{read} bytes of them, before the thread's room on the heap ran out: {objects}";
+            : read == 0 ? $"none read: {ranOut} after the first mark"
+            : $"{read} bytes of them, before {ranOut} after them: {objects}";
     }
 
     private static long SizeOf(nint address)
@@ -141,6 +147,17 @@ internal sealed class HeapObjects
         : !type.IsGenericType ? type.Name
         : $"{type.Name.Split('`')[0]}<{string.Join(", ", type.GetGenericArguments().Select(ShortName))}>";
 
-    /// <summary>Where a key's objects are kept, the bytes allocated, the bytes of them read, and why none were read.</summary>
-    private readonly record struct Stretch(int Key, int First, int Count, long Bytes, long Read, string? Unread);
+    /// <summary>
+    /// Where a key's objects are kept, the bytes allocated and read, the filler where reading stopped, and why none were
+    /// read.
+    /// </summary>
+    private readonly record struct Stretch(
+        int Key,
+        int First,
+        int Count,
+        long Bytes,
+        long Read,
+        long Rest,
+        string? Unread
+    );
 }

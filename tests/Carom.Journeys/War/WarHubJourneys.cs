@@ -118,6 +118,27 @@ public sealed class WarHubJourneys
         Assert.True(panel.protectingButton.ActiveSelf);
         game.Screenshot("war-shield-countdown");
         AssertOneRun(panel.protectingButton);
+        // The shield's dome stands over every building of the base: its foot crossed the tax storage's roof and the
+        // guard post, which stood half in it, half out.
+        var space = scene.pvpFacilities.Transform;
+        var dome = WidgetBounds.Relative(space, panel.shalterEffect.Transform);
+        Transform[] buildings =
+        [
+            scene.taxStorage.storageBotSprite.Transform,
+            panel.protectFacilities.Transform,
+            scene.mercenaryUI.emptyIcon.Transform,
+        ];
+        foreach (var building in buildings)
+        {
+            var box = WidgetBounds.Relative(space, building);
+            Assert.True(
+                dome.Min.X <= box.Min.X
+                    && dome.Min.Y <= box.Min.Y
+                    && dome.Max.X >= box.Max.X
+                    && dome.Max.Y >= box.Max.Y,
+                $"the {building.Owner.Name} {box} past the dome {dome}"
+            );
+        }
     }
 
     /// <summary>That what a button shows stands as one run about its middle, each part a content gap after the last.</summary>

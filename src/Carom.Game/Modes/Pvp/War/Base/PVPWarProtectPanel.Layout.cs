@@ -47,10 +47,13 @@ public sealed partial class PVPWarProtectPanel
             .With(view);
     }
 
+    /// <summary>The dome's height over the base, from under the tax storage's foot to the top of the towers.</summary>
+    public const float DomeHeight = 425;
+
     /// <summary>The dome over the whole base while a shield runs.</summary>
     public static Node Dome(PVPWarProtectPanel view) =>
         Image("ShalterEffect", "shield_dome")
-            .Size(640, 380)
+            .Size(640, DomeHeight)
             .Alpha(0.9f)
             .Pulse(1.02f, 1.2f)
             .Hidden()

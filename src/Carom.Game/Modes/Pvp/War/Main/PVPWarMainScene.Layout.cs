@@ -7,6 +7,9 @@ public sealed partial class PVPWarMainScene
     private const float BaseWidth = 600;
     private const float BaseHeight = 540;
     private const float CommandCenterScale = 0.55f;
+
+    /// <summary>How high the shield's dome reaches over the base's middle, over the upper towers' build buttons.</summary>
+    private const float DomeTop = 230;
     private const float LeaderWidth =
         2 * LeaderPad + LeaderReach + LeaderFigureSize + Theme.WideGap + LeaderDetailWidth;
 
@@ -84,7 +87,9 @@ public sealed partial class PVPWarMainScene
                 PVPWarTaxStorage.Layout(out view.taxStorage).At(0, -170),
                 // Far enough right that the defender's bow clears the lower right tower's build button.
                 PVPWarMecenary.Layout(out view.mercenaryUI).At(240, -100),
-                PVPWarProtectPanel.Dome(view.protectPanel).At(0, 40),
+                // Its foot under the tax storage's, the base's lowest building: 45 units higher, it crossed the
+                // storage's roof and the guard post, half in it and half out.
+                PVPWarProtectPanel.Dome(view.protectPanel).At(0, DomeTop - PVPWarProtectPanel.DomeHeight / 2),
                 SecondaryButton("BaseSelectButton", Text("PVPWAR_BASE_SELECT"), view, nameof(OnBaseSelectButtonClick))
                     .Small()
                     .Pin(Pivot.TopLeft, 8, 8),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 
 namespace Carom.Benchmarks;
@@ -13,6 +14,8 @@ internal sealed class FramePhase(string name)
     private readonly List<double> lengths = [];
     private readonly long compiledBefore = JitInfo.GetCompiledMethodCount();
     private readonly TimeSpan compilingBefore = JitInfo.GetCompilationTime();
+    private readonly TimeSpan processorBefore = ProcessorTime;
+    private TimeSpan processor;
     private long compiled;
     private TimeSpan compiling;
 
@@ -22,7 +25,21 @@ internal sealed class FramePhase(string name)
     {
         lengths.Add(seconds * 1000.0);
         Seconds += seconds;
-        (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+        (compiled, compiling, processor) = (
+            JitInfo.GetCompiledMethodCount(),
+            JitInfo.GetCompilationTime(),
+            ProcessorTime
+        );
+    }
+
+    /// <summary>All the process's threads, the drawing driver's among them, which a frame's wall time hides on a busy machine.</summary>
+    private static TimeSpan ProcessorTime
+    {
+        get
+        {
+            using var self = Process.GetCurrentProcess();
+            return self.TotalProcessorTime;
+        }
     }
 
     public string Describe()
@@ -34,7 +51,8 @@ internal sealed class FramePhase(string name)
         int late = sorted.Count(length => length > 1500.0 / App.TargetFrameRate);
         var longest = string.Join(", ", sorted.TakeLast(LongestShown).Reverse().Select(length => $"{length:F0}"));
         return $"{name}: {sorted.Count} frames in {Seconds:F1} s, median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, "
-            + $"{late} over 1.5 frames, longest {longest} ms; {compiled - compiledBefore} methods compiled in "
+            + $"{late} over 1.5 frames, longest {longest} ms; processor time {(processor - processorBefore).TotalMilliseconds / sorted.Count:F1} ms a frame; "
+            + $"{compiled - compiledBefore} methods compiled in "
             + $"{(compiling - compilingBefore).TotalMilliseconds:F0} ms";
     }
 }

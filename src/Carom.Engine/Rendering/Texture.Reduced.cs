@@ -44,6 +44,12 @@ public sealed partial class Texture
         return pagePixelsPerScreenPixel * pagePixelsPerScreenPixel > ReducedArea;
     }
 
+    /// <summary>
+    /// Whether the window's OpenGL is a driver that draws on the processor rather than a graphics card. Its drawings then
+    /// sample reduced copies as a canvas filled by the processor does: from the nearest copy, not a blend of two.
+    /// </summary>
+    internal static bool DeviceIsProcessor { get; set; }
+
     /// <summary>Which reduced copies a drawing samples.</summary>
     /// <remarks>
     /// On a card, once a picture keeps reduced copies, its drawings at about its size sample the nearest copy, which at
@@ -53,8 +59,8 @@ public sealed partial class Texture
     /// </remarks>
     internal SKMipmapMode CopiesFor(bool software, bool reduced) =>
         !DrawnReduced ? SKMipmapMode.None
-        // Blending two reduced copies is nearly free on a graphics card, and slow without one.
-        : reduced ? (software ? SKMipmapMode.Nearest : SKMipmapMode.Linear)
+        // Blending two reduced copies is nearly free on a graphics card, and slow where the processor draws.
+        : reduced ? (software || DeviceIsProcessor ? SKMipmapMode.Nearest : SKMipmapMode.Linear)
         : software ? SKMipmapMode.None
         : SKMipmapMode.Nearest;
 }

@@ -48,6 +48,36 @@ public class ReducedCopiesTests : PictureTest
         Assert.Equal(SKMipmapMode.None, Checkerboard(64).CopiesFor(software: false, reduced: false));
     }
 
+    [Theory]
+    [InlineData(false, SKMipmapMode.Linear)]
+    [InlineData(true, SKMipmapMode.Nearest)]
+    public void AReducedDrawingBlendsTwoCopiesOnlyOnAGraphicsCard(bool deviceIsProcessor, SKMipmapMode expected)
+    {
+        var board = Checkerboard(64);
+        board.NoteReduced(true);
+        Texture.DeviceIsProcessor = deviceIsProcessor;
+        try
+        {
+            Assert.Equal(expected, board.CopiesFor(software: false, reduced: true));
+            // Drawn at about its size it samples the picture itself either way.
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: false));
+        }
+        finally
+        {
+            Texture.DeviceIsProcessor = false;
+        }
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", false)]
+    public void OnlyADriverThatDrawsOnTheProcessorIsTakenForOne(string renderer, bool onProcessor) =>
+        Assert.Equal(onProcessor, Carom.Engine.Hosting.OpenGlSurface.NamesProcessorDriver(renderer));
+
     [Fact]
     public void APaintedPictureNeverKeepsReducedCopies()
     {

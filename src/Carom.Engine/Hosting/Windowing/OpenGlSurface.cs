@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,6 +11,10 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     private const int StencilBits = 8;
     private const long TextureBudget = 768L << 20;
     private const long DecodedBudget = 4L << 20;
+    private const uint RendererName = 0x1F01;
+
+    // How OpenGL drivers that draw on the processor name themselves.
+    private static readonly string[] ProcessorRenderers = ["llvmpipe", "softpipe", "software", "swiftshader"];
 
     private readonly SDL_GLContextState* context;
     private readonly long usualDecodedBudget;
@@ -23,6 +28,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         Device = device;
         device.SetResourceCacheLimit(TextureBudget);
         Texture.Device = device;
+        Texture.DeviceIsProcessor = DrawsOnProcessor();
 
         // The card keeps what it draws; what Skia decodes for it needs keeping no longer than the copy takes.
         usualDecodedBudget = SKGraphics.GetResourceCacheTotalByteLimit();
@@ -97,6 +103,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         // The text pages that were filled live only on the card.
         TextImages.Clear();
         Texture.Device = null;
+        Texture.DeviceIsProcessor = false;
         DecodedAhead.End();
         SKGraphics.SetResourceCacheTotalByteLimit(usualDecodedBudget);
         Device.AbandonContext(releaseResources: true);
@@ -111,6 +118,19 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         swapInterval = App.VSyncCount;
         SDL_GL_SetSwapInterval(swapInterval);
     }
+
+    private static bool DrawsOnProcessor()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
+        string name = getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
+        bool onProcessor = NamesProcessorDriver(name);
+        Log.Info($"OpenGL renderer: {name}{(onProcessor ? ", which draws on the processor" : "")}");
+        return onProcessor;
+    }
+
+    /// <summary>Whether an OpenGL renderer's name is that of a driver that draws on the processor.</summary>
+    internal static bool NamesProcessorDriver(string renderer) =>
+        ProcessorRenderers.Any(word => renderer.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     // GLX answers any name with a stub, and Skia would call the EGL ones if it were given them.
     private static nint FindFunction(string name) =>

@@ -43,15 +43,19 @@ internal sealed class HeapObjects
             arrays[i] = new byte[200];
         long bytes = GC.GetAllocatedBytesForCurrentThread() - from;
         using var after = new HeapMark();
-        nint array = typeof(byte[]).TypeHandle.Value;
+        nint array = typeof(byte[]).TypeHandle.Value,
+            found = 0;
         for (nint at = before.Address + (nint)SizeOf(before.Address); at < after.Address; at += (nint)SizeOf(at))
         {
             if (Marshal.ReadIntPtr(at) is var type && type != array)
             {
-                filler = type;
+                found = type;
                 break;
             }
         }
+        // A collection in between may have moved other objects in behind the first mark.
+        if (GC.CollectionCount(0) == collections)
+            filler = found;
         Read(-1, before, after, bytes, collections);
         (used, stretchCount) = (0, 0);
     }

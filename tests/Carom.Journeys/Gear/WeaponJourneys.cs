@@ -232,10 +232,7 @@ public sealed class WeaponJourneys
             );
             Assert.NotNull(detail.exclusiveCharacter.illust.Texture);
             game.Screenshot("weapon-exclusive-detail");
-            // The browser's ribbon showed above the shorter detail's, dimmed, as if a second title.
-            var screen = detail.Transform.Parent!;
-            var (behind, front) = (RibbonTop(browser, screen), RibbonTop(detail, screen));
-            Assert.True(behind <= front + 1, $"the browser's ribbon reaches {behind - front:0} above the detail's");
+            AssertInTheMiddle(detail, "over the browser");
         });
 
     [Fact]
@@ -311,6 +308,7 @@ public sealed class WeaponJourneys
                 $"{shown}: {room:0} between {upper.Owner.Name} and {lower.Owner.Name}"
             );
         }
+        AssertInTheMiddle(detail, shown);
         // The block kept room under its words for a second stat line, the condition and the marks' row.
         var underWords = RoomUnderWords(detail.weaponInfo, space, parts);
         Assert.True(underWords <= MostUnderWords, $"{shown}: {underWords:0} under the weapon's words");
@@ -321,9 +319,39 @@ public sealed class WeaponJourneys
         );
     }
 
-    /// <summary>The top of a dialog's ribbon, in the units of a space.</summary>
-    private static float RibbonTop(Component dialog, Transform space) =>
-        WidgetBounds.Relative(space, dialog.Transform.Find("Ribbon")!).Max.Y;
+    /// <summary>
+    /// A detail of any form stands about the middle of the view, its ribbon under the top bar's counters, and its dim
+    /// covers the whole view, a popup behind it too: kept at the top of its tallest form, a short one hung from the
+    /// view's top over the counters.
+    /// </summary>
+    private static void AssertInTheMiddle(WeaponDetailInfoPanel detail, string shown)
+    {
+        const float OffMiddle = 4;
+        var frame = Frames.OnScreen(detail.Transform.Find("Frame")!.Owner);
+        Assert.True(
+            MathF.Abs(frame.Center.Y) <= OffMiddle,
+            $"{shown} ({detail.formType}): its middle stands {frame.Center.Y:0} off the view's, from {frame.Min.Y:0} to {frame.Max.Y:0}"
+        );
+        var bar = SceneObject.FindFirst<TopInfoAnchor>()!;
+        var counters = new[] { bar.topAp, bar.topGold, bar.topCrystal, bar.topStone }
+            .Where(counter => counter.Owner.ActiveInHierarchy)
+            .Min(counter => Frames.OnScreen(counter.Owner).Min.Y);
+        var ribbon = Frames.OnScreen(detail.Transform.Find("Ribbon")!.Owner).Max.Y;
+        Assert.True(
+            ribbon < counters,
+            $"{shown}: the ribbon reaches {ribbon:0}, over the counters' foot at {counters:0}"
+        );
+        var camera = CommonTools.UiCamera!;
+        var view = Bounds.FromMinMax(
+            camera.Transform.InverseTransformPoint(camera.ViewportToWorld(Vector3.Zero)),
+            camera.Transform.InverseTransformPoint(camera.ViewportToWorld(new Vector3(1, 1, 0)))
+        );
+        var dim = Frames.OnScreen(detail.Transform.Find("Dimmer")!.Owner);
+        Assert.True(
+            dim.Min.X <= view.Min.X && dim.Min.Y <= view.Min.Y && dim.Max.X >= view.Max.X && dim.Max.Y >= view.Max.Y,
+            $"{shown}: the dim spans {dim.Min:0} to {dim.Max:0} of a view from {view.Min:0} to {view.Max:0}"
+        );
+    }
 
     /// <summary>A framed panel ends its padding, and a little more, above and below what it shows.</summary>
     private static void AssertFrameHugs(SceneObject panel, SceneObject shown, string what)

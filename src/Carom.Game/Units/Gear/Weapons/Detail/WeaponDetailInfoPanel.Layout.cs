@@ -59,9 +59,8 @@ public sealed partial class WeaponDetailInfoPanel
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose))
             )
-            // It stands at its tallest form's top at every size, as the popups behind it, such as the set browser,
-            // showed their ribbons above a short one.
-            .KeepsTop()
+            // Every form stands in the middle of the view, closed up about it, where each form's panel had a height
+            // of its own with the dim moved back against it; a popup behind a short one shows its dimmed ribbon above.
             .With(view)
             .Build();
     }

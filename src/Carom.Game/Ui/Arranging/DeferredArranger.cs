@@ -23,7 +23,9 @@ public abstract class DeferredArranger : Behaviour
             return;
         }
 
-        var children = Transform.Where(child => !hideInactive || child.Owner.ActiveInHierarchy).ToList();
+        // A child's own switch, not its place in the hierarchy: laid out while its holder is hidden, the row would
+        // find every child hidden and keep its last layout for when it shows again.
+        var children = Transform.Where(child => !hideInactive || child.Owner.ActiveSelf).ToList();
         if (sorted)
             children.Sort(Compare);
         Arrange(children);

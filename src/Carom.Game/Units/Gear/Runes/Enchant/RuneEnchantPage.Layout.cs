@@ -135,6 +135,7 @@ public sealed partial class RuneEnchantPage
                             // lock and both "Worn" and "Not worn" stood under an empty slot.
                             .Hidden()
                             .Out(out _marks)
+                            .Out(out _marksRow)
                     )
                     .Items(Pivot.Left)
                     .Gap(Theme.TightGap),

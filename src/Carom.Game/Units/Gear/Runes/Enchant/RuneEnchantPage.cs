@@ -29,6 +29,7 @@ public sealed partial class RuneEnchantPage : Behaviour
     public SceneObject _equipped = null!;
     public SceneObject _unequipped = null!;
     private SceneObject _marks = null!;
+    private HorizontalLayout _marksRow = null!;
     public HorizontalLayout _equipLayout = null!;
     public Label _equipText = null!;
     public Grid _optionButtonGrid = null!;
@@ -79,7 +80,7 @@ public sealed partial class RuneEnchantPage : Behaviour
         ShowLock();
         RuneUtility.SetRuneName(_runeName, _userRune);
         ShowWearer();
-        _marks.Get<HorizontalLayout>()!.Reposition();
+        _marksRow.Reposition();
         initRuneOptions();
         initPossibleEnchantOptions();
         initEnchantButton();

@@ -30,9 +30,25 @@ internal static class Lobby
             game.Tap(promotion.closeButton);
             game.WaitUntil(() => PackageItemShopUI.instance == null);
         }
+        // The chat strip's line and the banner come over the chat socket, and the marks of the menu's toggle from the
+        // lobby's replies, both in the machine's time: a picture taken before them showed them or not by chance.
+        game.WaitForTheChannel();
+        game.WaitForThreads(() => NetworkManager.instance.IsIdle);
+        // The toggle looks at the drawer's marks twice a second.
         game.Wait(0.6f);
         return lobby;
     }
+
+    /// <summary>
+    /// Waits for the chat channel's history, which ends with the channel's greeting: the strip then shows the greeting,
+    /// and the banner the last line that the channel's made-up players said on the player's coming.
+    /// </summary>
+    public static void WaitForTheChannel(this Journey game) =>
+        game.WaitForThreads(
+            () => ChattingManager.UniqueInstance.Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.SYSTEM),
+            120,
+            what: "the chat channel's history"
+        );
 
     /// <summary>Whether a gift is one that the first login of a day sends.</summary>
     public static bool IsDailyGift(string message) =>

@@ -41,6 +41,8 @@ public sealed class SummonOfferJourneys
             Assert.True(panel.singleButton.active);
             Assert.False(panel.multiButton.active);
             game.Wait(1);
+            // The lobby's chat strip shows under the panel.
+            game.WaitForTheChannel();
             game.Screenshot("summon-offer-panel");
             // The magic circle's white lines crossed the words and price laid over it.
             foreach (var face in new[] { panel.singleButton, panel.multiButton })

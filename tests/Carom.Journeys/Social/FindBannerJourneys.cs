@@ -108,6 +108,11 @@ public sealed class FindBannerJourneys
                 foreach (var info in SceneObject.FindAll<AdventDungeonInfoView>())
                     if (info.defaultGradeIcon.ActiveInHierarchy && info.starImage.Any(star => star.ActiveInHierarchy))
                         faults.Add($"{scene}: the stars lie over the words that say none is won");
+                // A dungeon's screen opened with none chosen stood with a grey box for its boss, under a notice that
+                // the dungeon was no longer on offer.
+                foreach (var boss in SceneObject.FindAll<AdventBossInfoView>())
+                    if (boss.illustRenderer.Texture == null)
+                        faults.Add($"{scene}: the boss stands without its picture");
                 // The rune enchant screen with no rune chosen showed a rune's marks, worn and not worn at once.
                 foreach (var page in SceneObject.FindAll<RuneEnchantPage>())
                 {
@@ -157,7 +162,8 @@ public sealed class FindBannerJourneys
     /// The hero, the rune, the weapon and the event button that the ways to the growth, rune, weapon evolution and
     /// ranking event screens leave for them, so that those screens show what a player meets there: opened with none,
     /// they showed a full gold gauge at "0", an empty rune slot with its costs at "0" beside a lit Enchant, an empty
-    /// hero card with its stats at "0", the layout's own swords at 2,000, and an event with no picture, name or stars.
+    /// hero card with its stats at "0", the layout's own swords at 2,000, and an event with no picture, name or stars;
+    /// and the dungeon that the advent list leaves for its dungeon's screen, which with none said it was gone.
     /// </summary>
     private static void ChooseAsTheWayDoes(long hero, long rune, long weapon)
     {
@@ -168,6 +174,8 @@ public sealed class FindBannerJourneys
         memory.SetInt64(RuneInfoPanel.EnchantRuneKey, rune);
         memory.SetInt64(WeaponEvolution.SerialKey, weapon);
         memory.SetString(CustomEventScene.EventKey, CustomEventBtn.ActingName);
+        // The advent list leaves the dungeon tapped there; the first it lists stands for it.
+        memory.SetInt64(AdventSelectScene.LastSerialKey, AdventDungeonListView.Groups()[0][0].event_srl);
     }
 
     /// <summary>The guild lobby's master, members and rank, which stood as bare marks when no guild had come.</summary>

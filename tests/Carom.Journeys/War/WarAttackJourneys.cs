@@ -137,6 +137,7 @@ public sealed class WarAttackJourneys
             game.WaitFor<PVPWarRecordListView>();
             game.Wait(0.5f);
             Assert.True(PVPWarRecordListView.instance!.nonePanel.ActiveSelf);
+            game.WaitForTapSparkles();
             game.Screenshot("war-records-none");
             PVPWarRecordListView.Close();
 

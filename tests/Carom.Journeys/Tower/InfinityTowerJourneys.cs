@@ -134,7 +134,12 @@ public sealed class InfinityTowerJourneys
             game.Wait(4);
             game.Screenshot("tower-adventurer");
             game.Tap("ButtonRoot/GoButton");
-            game.Wait(1.2f);
+            var encounter = SceneObject.FindFirst<InfinityTowerAdventurerUi>()!;
+            // The figures come in last, a moment before the leaders fly off together and the battle loads.
+            game.WaitUntil(() =>
+                encounter.highlightRoot.ActiveSelf && Sides(encounter).All(side => StatsShown(side) >= 1)
+            );
+            AssertTheMatchingStandsWhole(encounter);
             game.Screenshot("tower-adventurer-matching");
             game.WaitForReady();
             Assert.Equal(GameMode.InfinityTower_PvP, game.Battle.battleSetupInfo.gameMode);
@@ -254,4 +259,23 @@ public sealed class InfinityTowerJourneys
             game.Wait(0.5f);
             Assert.Equal(3, scene.selectedLevel);
         });
+
+    /// <summary>
+    /// Both sides of the matching shown with their figures, the leaders still in their places: taken later, the two
+    /// leaders were flying together as the screen left, with the adventurer's panel fading out behind them.
+    /// </summary>
+    private static void AssertTheMatchingStandsWhole(InfinityTowerAdventurerUi ui)
+    {
+        foreach (var side in Sides(ui))
+        {
+            Assert.Equal(new Vector3(0, 40, 0), side.illustRoot.Transform.LocalPosition);
+            Assert.Equal(1, StatsShown(side), 0.01f);
+        }
+    }
+
+    private static InfinityTowerAdventurerUi.MatchingTeamInfo[] Sides(InfinityTowerAdventurerUi ui) =>
+        [ui.userTeamInfoMatching, ui.enemyTeamInfoMatching];
+
+    private static float StatsShown(InfinityTowerAdventurerUi.MatchingTeamInfo side) =>
+        side.statsFadeInS[0].Owner.Get<Panel>()!.Alpha;
 }

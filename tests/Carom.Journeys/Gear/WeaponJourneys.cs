@@ -366,6 +366,19 @@ public sealed class WeaponJourneys
         );
     }
 
+    /// <summary>
+    /// Fails when the reward's buttons stand further under its frame than a wide gap and a little more: at a fixed
+    /// place, they stood 73 units under a weapon's frame and more under the stones' shorter one.
+    /// </summary>
+    private static void AssertButtonsFollowFrame(WeaponResultUI reveal, string what)
+    {
+        var space = reveal.Transform;
+        var frame = WidgetBounds.Relative(space, reveal.weaponInfoPanel.Transform.Find("Background")!);
+        var button = WidgetBounds.Relative(space, reveal.closeBtn.Transform);
+        var room = frame.Min.Y - button.Max.Y;
+        Assert.True(room >= 0 && room <= Theme.WideGap + 4, $"{what}: the buttons stand {room:0} under its frame");
+    }
+
     /// <summary>Under the block's words, the next thing stands within a dialog's gap and a little more.</summary>
     private const float MostUnderWords = Vocabulary.DialogGap + Theme.Gap;
 
@@ -647,6 +660,7 @@ public sealed class WeaponJourneys
             var underWords = RoomUnderWords(reveal.weaponInfo, reveal.Transform, reveal.weaponInfo.Transform);
             Assert.True(underWords <= MostUnderWords, $"{underWords:0} under the reward's words");
             AssertFrameHugs(reveal.weaponInfoPanel, reveal.weaponInfo.Owner, "the reward");
+            AssertButtonsFollowFrame(reveal, "the reward");
             game.Tap(reveal.goWeaponBtn);
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.5f);
@@ -673,6 +687,7 @@ public sealed class WeaponJourneys
             Assert.Equal(0, stones.closeBtn.Transform.LocalPosition.X);
             game.Screenshot("weapon-reward-stones");
             AssertFrameHugs(stones.weaponInfoPanel, stones.strengthStonePanel, "the stones");
+            AssertButtonsFollowFrame(stones, "the stones");
             // The reward stands in front of the reveal's light burst, whose rays washed its picture and count.
             var burst = stones.Transform.First(child =>
                 child.Name.StartsWith(ResultEffects.BoxCircle, StringComparison.Ordinal)

@@ -161,24 +161,30 @@ public sealed partial class WeaponResultUI : Behaviour
                                             .Hidden()
                                             .Out(out view.strengthStonePanel)
                                     )
-                                    .Snug()
+                                    .Snug(),
+                                // On the frame's foot, so that they follow it as it closes up: at a fixed place they
+                                // stood 73 units under a weapon's frame and more under the stones' shorter one.
+                                Row(
+                                        "Buttons",
+                                        SecondaryButton(
+                                                "GoWeaponBtn",
+                                                Text("WEAPON_DETAIL"),
+                                                view,
+                                                nameof(OnOpenWeaponInfoUIBtnClick)
+                                            )
+                                            .Out(out view.goWeaponBtn),
+                                        PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick))
+                                            .With<BackButtonManager>()
+                                            .Out(out view.closeBtn)
+                                    )
+                                    .Gap(Theme.WideGap)
+                                    .Pin(Pivot.Bottom, 0, -(Theme.ButtonHeight + Theme.WideGap))
                             )
                             .Pad(Theme.Gap)
                             .Framed("frame_panel")
                             .Out(out view.weaponInfoPanel)
                     )
                     .At(0, -90)
-                    .Front(20),
-                Row(
-                        "Buttons",
-                        SecondaryButton("GoWeaponBtn", Text("WEAPON_DETAIL"), view, nameof(OnOpenWeaponInfoUIBtnClick))
-                            .Out(out view.goWeaponBtn),
-                        PrimaryButton("CloseBtn", Text("OK_BUTTON"), view, nameof(OnCloseBtnClick))
-                            .With<BackButtonManager>()
-                            .Out(out view.closeBtn)
-                    )
-                    .Gap(Theme.WideGap)
-                    .At(0, -280)
                     .Front(20)
             )
             .With(view)

@@ -120,6 +120,7 @@ public sealed class HeroBookJourneys
             (false, false),
             (first.enterReward.Owner.ActiveInHierarchy, first.rewardCaption.ActiveInHierarchy)
         );
+        game.WaitForTapSparkles();
         game.Screenshot("hero-book-set-claimed");
 
         // Once taken, the story plays again and asks for nothing.

@@ -59,6 +59,7 @@ public sealed class GuildDungeonJourneys
             game.WaitForLobby();
             OpenOverview(game);
             int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
+            game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon");
 
             game.Tap("RankButton");
@@ -317,6 +318,7 @@ public sealed class GuildDungeonJourneys
             game.Wait(1);
             TakeRewards(game);
             Assert.StartsWith($"Season {season} · ends in", NamedLabel(Overview.Owner, "Season").Text);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-season");
 
             // Paid once: the lobby asks no more this season.

@@ -99,6 +99,7 @@ public sealed class GuildEntryJourneys
             Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", "Thornwood"));
             game.WaitUntil(() => Found().statusButton.ActiveSelf);
             Assert.Equal(GuildJoinStatus.Request, User.userGuildInfo.joinStatus);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-search-requested");
 
             // The list shows the request on Thornwood's row, which takes it back; the search shows that in turn.

@@ -100,6 +100,7 @@ public sealed class ShopItemJourneys
             game.WaitUntil(() => User.nick == "Lanternlight");
             Assert.Equal(crystals - 100, User.crystal);
             DismissBoxes(game);
+            game.WaitForTapSparkles();
             game.Screenshot("name-change-done");
         });
 

@@ -161,6 +161,7 @@ public sealed class FriendJourneys
             game.Tap("OkButton");
             game.WaitUntil(() => editor == null);
             Assert.Equal("Off to the fens", profile.myWordLable.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-own-profile");
 
             // A comment waits a minute before it may change again.
@@ -282,6 +283,7 @@ public sealed class FriendJourneys
             game.Tap("LikeButton");
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             Assert.Equal(("1", false), (troop.friendLikeCountLabel.Text, troop.likeButton.IsEnabled));
+            game.WaitForTapSparkles();
             game.Screenshot("friends-troop");
             game.Tap(troop.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => troop == null);

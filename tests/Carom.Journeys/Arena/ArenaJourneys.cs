@@ -218,7 +218,7 @@ public sealed class ArenaJourneys
             Assert.Equal([chosen], ExploreRows(popup).Where(row => row.selected.ActiveSelf));
             Assert.Equal(ArenaUserInfoItem.selectedBGColor, chosen.bg.Color);
             Assert.False(mine.selected.ActiveSelf);
-            game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("arena-explore-chosen");
 
             // Searching again draws rivals afresh and drops the choice.

@@ -87,6 +87,7 @@ public class BattleScreenTests
             // The banner that names who acts lies over a hero's bar here, and it is there to be read: the clock's
             // panel stays solid while it shows.
             var banner = timer.Owner.Transform.Find("Banner/Back")!.Owner;
+            PutABarUnder(game, game.Heroes[0], PanelsOverBarsJourneys.ScreenArea(banner).Center);
             Assert.Contains(
                 ActorHud.Shown,
                 hud => hud.BarOnScreen() is { } bar && PanelsOverBarsJourneys.ScreenArea(banner).Overlaps(bar)
@@ -222,4 +223,21 @@ public class BattleScreenTests
                 0.001f
             );
         });
+
+    /// <summary>
+    /// Moves a hero so that its health bar's middle lands on a point of the screen: the banners stand where the field's
+    /// heroes may or may not be at a given window size.
+    /// </summary>
+    private static void PutABarUnder(Journey game, Character hero, Vector2 point)
+    {
+        Rect Bar() => hero.actorHUD!.BarOnScreen() ?? throw new InvalidOperationException("the hero's bar is hidden");
+        var start = hero.GetCenterPos().asVector3(0).XY();
+        var before = Bar().Center;
+        hero.SetCenterPos(new Vector3(start.X + 100, start.Y + 100, 0).asVec2());
+        game.Step(2);
+        var perUnit = (Bar().Center - before) / 100;
+        var goal = start + (point - before) / perUnit;
+        hero.SetCenterPos(new Vector3(goal.X, goal.Y, 0).asVec2());
+        game.Step(2);
+    }
 }

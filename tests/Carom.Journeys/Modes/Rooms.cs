@@ -53,5 +53,15 @@ internal static class Rooms
         return RoomId();
     }
 
+    /// <summary>Opens a room with a made-up player as <see cref="OpenWithMadeUpPlayer"/> does, starts its battle and says this side is ready; gives the room's id.</summary>
+    public static int FightWithMadeUpPlayer(Journey game)
+    {
+        int room = OpenWithMadeUpPlayer(game);
+        game.Tap("StartButton");
+        game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+        game.Tap("ReadyComplete");
+        return room;
+    }
+
     public static int RoomId() => SceneObject.FindFirst<WaitingRoomController>()!.roomID;
 }

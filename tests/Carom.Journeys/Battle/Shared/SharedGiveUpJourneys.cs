@@ -11,10 +11,7 @@ public sealed class SharedGiveUpJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            Rooms.OpenWithMadeUpPlayer(game);
-            game.Tap("StartButton");
-            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
-            game.Tap("ReadyComplete");
+            Rooms.FightWithMadeUpPlayer(game);
             game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
             game.WaitForThreads(() => game.CanTap("MenuButton"), 60);
 

@@ -44,10 +44,7 @@ public sealed class SharedPanelsJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            Rooms.OpenWithMadeUpPlayer(game);
-            game.Tap("StartButton");
-            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
-            game.Tap("ReadyComplete");
+            Rooms.FightWithMadeUpPlayer(game);
             var timer = BattleController.instance.battleUIManager.timeout!.Transform;
             var banner = timer.Find("Banner")!;
             game.WaitForThreads(() => banner.Find("Front")!.Owner.ActiveInHierarchy, 120);

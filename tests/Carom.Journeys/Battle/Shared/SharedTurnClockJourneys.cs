@@ -16,10 +16,7 @@ public sealed class SharedTurnClockJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            var room = Rooms.OpenWithMadeUpPlayer(game);
-            game.Tap("StartButton");
-            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
-            game.Tap("ReadyComplete");
+            var room = Rooms.FightWithMadeUpPlayer(game);
             game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
             Assert.True(game.WaitForCommand());
 

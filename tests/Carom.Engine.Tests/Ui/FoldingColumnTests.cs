@@ -59,18 +59,6 @@ public sealed class FoldingColumnTests : UiTest
     }
 
     [Fact]
-    public void AColumnThatKeepsItsTopClosesUpFromItsFoot()
-    {
-        var column = Column(out var parts);
-        column.KeepsTop = true;
-        parts[1].SetActive(false);
-        Step();
-        // The ribbon and the title stay; the other note, the button and the frame's foot rise by the note's 60.
-        Assert.Equal([150, 100, -40, -90, 240], Places(column));
-        Assert.Equal(30, column.Transform.Find("Frame")!.LocalPosition.Y);
-    }
-
-    [Fact]
     public void AColumnClonedClosedUpOpensAgainToTheLayoutsPlaces()
     {
         var column = Column(out var parts);

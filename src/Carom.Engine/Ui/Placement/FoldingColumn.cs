@@ -32,12 +32,6 @@ public sealed class FoldingColumn : Behaviour
     public bool Across;
 
     /// <summary>
-    /// Keeps its top edge (across, its left end) where the layout put it and closes up from the foot, where a column
-    /// closes up about its middle: a popup then covers as much above it at any size as at its tallest.
-    /// </summary>
-    public bool KeepsTop;
-
-    /// <summary>
     /// For each part, the height the layout gave it when it keeps only the room of what it shows: a label the room
     /// its printed words fill, a part with <see cref="Cells"/> that of its tallest shown cell; 0 for a part that keeps
     /// its room.
@@ -69,7 +63,6 @@ public sealed class FoldingColumn : Behaviour
     private float[] topAt = [];
     private float[] footAt = [];
     private float[] framesLength = [];
-    private float[] framesAt = [];
     private float[] slack = [];
     private bool measured;
     private ulong laidOutFor;
@@ -101,25 +94,23 @@ public sealed class FoldingColumn : Behaviour
         Folded = folded;
 
         // Each part moves onwards by half of what folded, and back by what folded before it; a shown part that
-        // gives up room keeps its start where its room began. A column that keeps its top moves all back by that half.
-        var drift = KeepsTop ? folded / 2 : 0;
+        // gives up room keeps its start where its room began.
         var before = 0f;
         for (var i = 0; i < Parts.Count; i++)
         {
             var lift = IsShown(i) ? (1 - StartShare(i)) * slack[i] : 0;
-            SetAlong(Parts[i], partsAt[i] + Onwards * (folded / 2 - drift - before - lift));
+            SetAlong(Parts[i], partsAt[i] + Onwards * (folded / 2 - before - lift));
             before += slack[i];
         }
         for (var i = 0; i < OnTop.Count; i++)
-            SetAlong(OnTop[i], topAt[i] + Onwards * (folded / 2 - drift));
+            SetAlong(OnTop[i], topAt[i] + Onwards * folded / 2);
         for (var i = 0; i < OnFoot.Count; i++)
-            SetAlong(OnFoot[i], footAt[i] - Onwards * (folded / 2 + drift));
+            SetAlong(OnFoot[i], footAt[i] - Onwards * folded / 2);
         for (var i = 0; i < Frames.Count; i++)
         {
             var size = Frames[i].Size;
             size[Axis] = MathF.CopySign(framesLength[i] - folded, size[Axis]);
             Frames[i].Size = size;
-            SetAlong(Frames[i].Transform, framesAt[i] - Onwards * drift);
         }
     }
 
@@ -198,7 +189,6 @@ public sealed class FoldingColumn : Behaviour
         topAt = [.. OnTop.Select(Along)];
         footAt = [.. OnFoot.Select(Along)];
         framesLength = [.. Frames.Select(frame => MathF.Abs(frame.Size[Axis]))];
-        framesAt = [.. Frames.Select(frame => Along(frame.Transform))];
         slack = new float[Parts.Count];
         measured = true;
     }

@@ -11,9 +11,6 @@ public sealed partial class Node
     /// <summary>Keeps only the room of what it shows in a column that folds.</summary>
     private bool snug;
 
-    /// <summary>A folding column that closes up from its foot, its top edge kept.</summary>
-    private bool keepsTop;
-
     /// <summary>The height the layout gave the node, once placed.</summary>
     private float placedHeight;
 
@@ -88,7 +85,7 @@ public sealed partial class Node
                     .Select(node => node.own!.Transform),
             ];
         var column = own.GetOrAdd<FoldingColumn>();
-        (column.Across, column.KeepsTop) = (axis == 0, keepsTop);
+        column.Across = axis == 0;
         column.Parts = parts.ConvertAll(part => part.Object.Transform);
         column.Rooms = [.. parts.Zip(boxes, (part, box) => part.folds ? box.Size[axis] + gap : 0)];
         column.Heights = [.. parts.Zip(boxes, (part, box) => part.snug && axis == 1 ? box.Height : 0)];

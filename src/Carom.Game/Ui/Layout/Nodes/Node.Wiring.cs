@@ -48,12 +48,6 @@ public sealed partial class Node
     /// </summary>
     public Node Snug() => Set(() => snug = true);
 
-    /// <summary>
-    /// A folding column that keeps its top edge where its tallest layout puts it, closing up from its foot: a
-    /// popup in front of another covers as much of it above at any size (<see cref="FoldingColumn.KeepsTop"/>).
-    /// </summary>
-    public Node KeepsTop() => Set(() => keepsTop = true);
-
     /// <summary>Gives the node a collider of its own size, so that it takes taps and shields what lies behind.</summary>
     public Node Tappable()
     {

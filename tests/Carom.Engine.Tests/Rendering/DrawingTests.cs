@@ -292,6 +292,9 @@ public class DrawingTests : PictureTest
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         Action draw = () => SceneRenderer.DrawFrame(canvas, software);
         using var drawing = new DrawAllocations();
+        // A background collection would count the thread's unused room as a frame's bytes. The whole collection that
+        // keeping them out begins with comes before the warm-up, so that the warm-up makes again what it emptied.
+        using var counted = new NoBackgroundCollections();
         GameLoop.Step(FrameLength, draw);
         GameLoop.Step(FrameLength, draw);
 
@@ -335,23 +338,33 @@ public class DrawingTests : PictureTest
                 .Where(entry => entry.cost.Bytes != 0)
                 .Select(entry =>
                     $"frame {entry.frame} ({entry.frame * FrameLength:0.00} s in): {entry.cost.Bytes} bytes, "
-                    + $"{entry.cost.Collections} collections, {entry.cost.Compiled} methods compiled on this thread; "
+                    + $"{entry.cost.Collections} collections, threads stopped for {entry.cost.Paused.TotalMilliseconds:0.###} ms, "
+                    + $"{entry.cost.Compiled} methods compiled on this thread; "
                     + $"by the drawing's steps: {drawing.Of(entry.frame, entry.cost.Bytes)}; "
                     + $"the objects: {objects.Of(entry.frame)}"
                 )
         );
 
-    /// <summary>What one frame cost the test's thread: bytes allocated, collections of the youngest generation, methods compiled.</summary>
-    private readonly record struct FrameCost(long Bytes, int Collections, long Compiled)
+    /// <summary>
+    /// What one frame cost the test's thread: bytes allocated, collections of the youngest generation, the time the
+    /// runtime stopped every thread for (a pause with no collection counted is a background one's), methods compiled.
+    /// </summary>
+    private readonly record struct FrameCost(long Bytes, int Collections, TimeSpan Paused, long Compiled)
     {
         public static FrameCost Now() =>
             new(
                 GC.GetAllocatedBytesForCurrentThread(),
                 GC.CollectionCount(0),
+                GC.GetTotalPauseDuration(),
                 JitInfo.GetCompiledMethodCount(currentThread: true)
             );
 
         public static FrameCost operator -(FrameCost end, FrameCost start) =>
-            new(end.Bytes - start.Bytes, end.Collections - start.Collections, end.Compiled - start.Compiled);
+            new(
+                end.Bytes - start.Bytes,
+                end.Collections - start.Collections,
+                end.Paused - start.Paused,
+                end.Compiled - start.Compiled
+            );
     }
 }

@@ -74,6 +74,8 @@ public sealed class RevealJourneys
                     )
             );
             Assert.Equal(2, grid.childs.Count(card => card.isNew));
+            // The card whose reveal was under way when the skip came plays the rest of it, its burst over the hero.
+            game.WaitUntil(() => SummonSteps.Bursting(grid).Count == 0, what: "the cards' bursts over");
             game.Screenshot("summon-ten-results");
             game.Tap(grid.childs[9].Owner);
             game.WaitFor<CharacterInfoUI>();

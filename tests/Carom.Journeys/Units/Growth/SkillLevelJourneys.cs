@@ -36,6 +36,33 @@ public sealed class SkillLevelJourneys
         && inner.Max.X <= outer.Max.X + 1
         && inner.Max.Y <= outer.Max.Y + 1;
 
+    /// <summary>
+    /// On the hero details' larger frame the content stood in its middle, with bands of about 80 units above the
+    /// header and under the shop button: the header starts under the ribbon and both sides reach down to the foot.
+    /// </summary>
+    private static void AssertContentFillsFrame()
+    {
+        var space = Screen.Transform;
+        var frame = WidgetBounds.Relative(space, space.Find("Frame")!);
+        var ribbon = WidgetBounds.Relative(
+            space,
+            Screen.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Ribbon")
+        );
+        var room = new Dictionary<string, float>
+        {
+            ["above the header"] = ribbon.Min.Y - WidgetBounds.Relative(space, Screen.nameBlock.Parent!).Max.Y,
+            ["under the level-up button"] = Inspection.AboveFoot(Screen, Screen.UpBtn.Owner),
+            ["under the shop button"] = Inspection.AboveFoot(Screen, Screen.btnRuneShop),
+        };
+        Assert.True(
+            room.Values.All(band => band <= MostRoomAtAnEdge),
+            $"frame {frame}: " + string.Join(", ", room.Select(band => $"{band.Value:F0} {band.Key}"))
+        );
+    }
+
+    /// <summary>A wide gap more than the dialog's own padding.</summary>
+    private const float MostRoomAtAnEdge = 60;
+
     [Fact]
     public void RaiseAPassiveSkillWithDuplicateHeroesAndCompareTheLevels() =>
         Journey.Run(static game =>
@@ -65,6 +92,7 @@ public sealed class SkillLevelJourneys
             Assert.Equal("1,000", Screen.costLabel.Text);
             game.Screenshot("skill-level-open");
             AssertRemoveClearOfElement();
+            AssertContentFillsFrame();
             // Laid over the hero's details on a smaller frame, it showed their close button beside its own.
             var space = popup.Transform;
             var behind = WidgetBounds.Relative(space, popup.BtnClose.Transform);
@@ -203,6 +231,7 @@ public sealed class SkillLevelJourneys
             game.WaitFor<CharacterUltimateSkillLevelUpUI>();
             game.Wait(0.5f);
             game.Screenshot("skill-level-no-material");
+            AssertContentFillsFrame();
             // The list's panel tells that nothing qualifies, the slot's place what would; nothing else repeats it.
             string[] sayings =
             [

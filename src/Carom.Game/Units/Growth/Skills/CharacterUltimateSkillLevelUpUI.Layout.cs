@@ -9,7 +9,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     /// <summary>What serves as material, and where it is won, in two lines beside the slot.</summary>
     private const float NoteWidth = 370;
     private const int ListColumns = 5;
-    private const int ListRows = 2;
+
+    /// <summary>Three rows of heroes fill the height of the details' frame that the screen takes.</summary>
+    private const int ListRows = 3;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -58,6 +60,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             .Out(out view.detailButton)
                     )
                     .Size(SkillSideWidth, 72),
+                Spacer(),
                 Group(
                         "Descriptions",
                         Row(
@@ -90,6 +93,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                     .Size(SkillSideWidth, 190)
                     .Tappable()
                     .OnClick(view, nameof(OnCompareLevels)),
+                // The side spreads over the frame's height: the price and the button stand at the foot, level with
+                // the shop button beside them, and the levels between them and the header.
+                Spacer(),
                 Row(
                         "Price",
                         Caption("PriceLabel", Text("SKILL_LEVELUP_PRICE")),
@@ -187,6 +193,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                         .Hidden()
                         .Out(out view.NoUnit)
                 ),
+                Spacer(),
                 SecondaryButton("RuneShopButton", Text("SKILL_LEVELUP_SHOP"), view, nameof(OnClickRuneShop))
                     .Small()
                     .Out(out view.btnRuneShop)

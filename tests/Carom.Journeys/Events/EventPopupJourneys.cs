@@ -70,6 +70,7 @@ public sealed partial class EventPopupJourneys
                 {
                     // The price box fades in; the picture waits until it stands whole over the banner.
                     game.Wait(0.3f);
+                    game.WaitForTapSparkles();
                     game.Screenshot("event-popup-package-cost");
                 }
                 Confirm(game);
@@ -155,6 +156,7 @@ public sealed partial class EventPopupJourneys
             Receive(game, banner.dailyRewardList[1].Transform.Find("Buttons/ReceiveBtn/Button")!.Owner);
             Assert.False(tab._NewMark.ActiveSelf);
             Assert.Equal(0, EventRewardMgr.burningAPEventInfo!.RewardCount);
+            game.WaitForTapSparkles();
             game.Screenshot("event-popup-burning-ap-taken");
 
             // A second press of a taken reward reaches nobody: its button no longer takes taps.

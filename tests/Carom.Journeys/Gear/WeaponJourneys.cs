@@ -111,6 +111,7 @@ public sealed class WeaponJourneys
             Assert.Equal($"{critical}%", Hub.equipWeaponMain.statCriticalProb.statValue.Text);
             // A weapon of no set has its detail, but no set to open.
             Assert.Equal((true, false), InfoButtons());
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-preview");
             var underWords = RoomUnderWords(Hub.weaponInfo, Hub.RightUI.Transform, Hub.weaponInfo.Transform);
             Assert.True(underWords <= MostUnderWords, $"{underWords:0} under the picked weapon's words");
@@ -787,6 +788,7 @@ public sealed class WeaponJourneys
                 Localization.LocalizeFormat("WEAPON_SALE_TOTAL_WEAPON_COUNT", 9),
                 sale.selectedCountLabel.Text
             );
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-sale-picked");
             AssertPriceUnderTheCount(sale);
             // The stones held stand in the columns of the stones the sale brings, each kind under its own.
@@ -810,6 +812,7 @@ public sealed class WeaponJourneys
             var count = game.WaitFor<WeaponSellUI>();
             game.Tap(Button(count, "Plus"));
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-sale-count");
             game.Tap(Button(count, "OkButton"));
 

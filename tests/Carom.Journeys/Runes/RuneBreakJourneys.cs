@@ -35,6 +35,7 @@ public sealed class RuneBreakJourneys
             Assert.True(RuneTempData.instance.tempChar!.userRuneDB.GetUserRuneBySrl(locked)!.isConsumptionLocked);
             Assert.False(panel._disassembleButton!.IsEnabled);
             game.OnServer(account => Assert.True(account.Player.Runes.Get(locked).IsLocked));
+            game.WaitForTapSparkles();
             game.Screenshot("rune-locked");
             // The hidden element and class marks and "Worn" kept their room: the lock stood some 60 units in.
             RuneSteps.MarksStandFromTheName(panel.Owner, panel._runeName);

@@ -34,6 +34,7 @@ public sealed class RuneEnchantJourneys
             Assert.False(page._notSelected.ActiveSelf);
             Assert.Equal("5,000", page._enchantCostGold.Text);
             Assert.Equal("0", page._enchantCostShard.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("rune-enchant-option");
             // A percentage, here the team's defence, reads with one "%", after its value.
             Assert.All(

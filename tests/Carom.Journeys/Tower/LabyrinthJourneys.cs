@@ -297,6 +297,7 @@ public sealed class LabyrinthJourneys
 
             game.Tap("DifficultSelButton");
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("labyrinth-difficulty-list");
             game.Tap("HardButton");
             game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);

@@ -28,12 +28,13 @@ public sealed class SoulStoneJourneys
                 account.Player.Bag.SoulStones.Add(Tam, 5);
             });
             game.WaitForLobby();
-            // Not yet marked, so that the summon is seen to mark it; marked on the server, the lobby offers no lesson.
-            UserDB.instance.tutorial_bit_flag &= ~SoulStoneBit;
             game.Tap("UnitSlideMenuBtn");
             game.Wait(0.5f);
             game.Tap("SOUL_STONE");
             game.WaitForScene(SceneNames.SoulStone);
+            // Not yet marked, so that the summon is seen to mark it. Marked on the server and unmarked only once the
+            // lobby is left, since the lobby starts the lesson for an unmarked player whenever its check comes.
+            UserDB.instance.tutorial_bit_flag &= ~SoulStoneBit;
             game.WaitUntil(() => SceneObject.FindAll<SoulStoneItem>().Any(cell => cell.characterid == Marlo));
             game.Wait(0.5f);
 

@@ -11,6 +11,7 @@ internal static class DungeonBattles
 
     private const int ShownRewards = 3;
     private const string ClearGift = "GUILD_DUNGEON_CLEAR_GIFT";
+    private const string Prize = "GUILD_SIEGE_HIGH_SCORE_REWARD_";
 
     /// <summary>
     /// A won battle clears the dungeon under way for the guild and gives it the dungeon's experience; its fighter
@@ -47,11 +48,15 @@ internal static class DungeonBattles
             .With(context.ResultReply());
     }
 
-    /// <summary>Sends the dungeon's shown rewards; the result tells their silver and guild points.</summary>
+    /// <summary>
+    /// Sends the dungeon's shown rewards. The result tells their silver and guild points, and shows the first of the
+    /// others, the hero, in its one reward slot, which the siege's result fills from these keys.
+    /// </summary>
     private static Reply PayClear(RequestContext context, TableRow dungeon)
     {
         int silver = 0,
             points = 0;
+        Reward? prize = null;
         for (int k = 1; k <= ShownRewards; k++)
         {
             if (Reward.Read(dungeon, $"display_reward{k}_type", $"display_reward{k}_value", "") is not { } reward)
@@ -59,7 +64,16 @@ internal static class DungeonBattles
             context.Player.Mailbox.Send(context, reward, ClearGift);
             silver += reward.Type == GiftType.SILVER ? reward.Value : 0;
             points += reward.Type == GiftType.GUILD_POINT ? reward.Value : 0;
+            if (reward.Type is not (GiftType.SILVER or GiftType.GUILD_POINT))
+                prize ??= reward;
         }
-        return new() { ["GUILD_SIEGE_GUILD_GOLD"] = silver, ["GUILD_SIEGE_GUILD_POINT"] = points };
+        var paid = new Reply { ["GUILD_SIEGE_GUILD_GOLD"] = silver, ["GUILD_SIEGE_GUILD_POINT"] = points };
+        if (prize is not null)
+        {
+            paid[Prize + "TYPE"] = prize.Type;
+            paid[Prize + "VALUE"] = prize.Value;
+            paid[Prize + "COUNT"] = prize.Count;
+        }
+        return paid;
     }
 }

@@ -213,6 +213,21 @@ public sealed class GuildDungeonJourneys
                 ($"{Shown(GiftType.SILVER):n0}", $"{Shown(GiftType.GUILD_POINT)}"),
                 (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"))
             );
+            // The hero it showed stands in the result's reward slot, under the slot's caption.
+            var prize = game
+                .Result.Owner.GetAllInChildren<Transform>(includeInactive: true)
+                .First(part => part.Owner.Name == "BestScoreReward")
+                .Owner;
+            var prizeHero = shown.Single(reward => reward.rewardType == (int)GiftType.CHARACTER);
+            Assert.True(prize.ActiveInHierarchy, "the result shows no reward slot");
+            var slot = prize.GetAllInChildren<EnterRewardSlot>().Single();
+            Assert.Equal((GiftType.CHARACTER, prizeHero.rewardValue), (slot.GetGiftType(), slot.GetGiftValue()));
+            var space = prize.Transform;
+            Assert.True(
+                WidgetBounds.Relative(space, slot.Transform).Max.Y
+                    <= WidgetBounds.Relative(space, space.Find("Caption")!).Min.Y,
+                "the hero's card stands over the reward slot's caption"
+            );
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
 
             SceneMgr.instance.BackToLastLevel();

@@ -89,7 +89,8 @@ public sealed class GuildDungeonTests : IDisposable
         int PaidIn(GiftType type) => shown.Where(reward => reward.Type == type).Sum(reward => reward.Value);
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
 
-        (int Gold, int Points) Fight(bool win)
+        // The result's one reward slot shows the reward that is neither silver nor guild points: the hero.
+        (int Gold, int Points, (GiftType, int, int)? Prize) Fight(bool win)
         {
             client.Post("startUserGuildDungeon", new { dungeonId = Current() });
             var result = client.Post(
@@ -101,13 +102,24 @@ public sealed class GuildDungeonTests : IDisposable
                     win,
                 }
             );
-            return ((int)result["GUILD_SIEGE_GUILD_GOLD"]!, (int)result["GUILD_SIEGE_GUILD_POINT"]!);
+            const string prize = "GUILD_SIEGE_HIGH_SCORE_REWARD_";
+            return (
+                (int)result["GUILD_SIEGE_GUILD_GOLD"]!,
+                (int)result["GUILD_SIEGE_GUILD_POINT"]!,
+                result[prize + "TYPE"] is { } type
+                    ? ((GiftType)(int)type, (int)result[prize + "VALUE"]!, (int)result[prize + "COUNT"]!)
+                    : null
+            );
         }
 
+        var hero = shown.Single(reward => reward.Type == GiftType.CHARACTER);
         int gifts = client.State<Mailbox>().Gifts.Count;
-        Assert.Equal((0, 0), Fight(win: false));
+        Assert.Equal((0, 0, null), Fight(win: false));
         Assert.Equal(gifts, client.State<Mailbox>().Gifts.Count);
-        Assert.Equal((PaidIn(GiftType.SILVER), PaidIn(GiftType.GUILD_POINT)), Fight(win: true));
+        Assert.Equal(
+            (PaidIn(GiftType.SILVER), PaidIn(GiftType.GUILD_POINT), (GiftType.CHARACTER, hero.Value, 1)),
+            Fight(win: true)
+        );
         Assert.Equal(
             [.. shown.Select(reward => (reward.Type, reward.Value))],
             client.State<Mailbox>().Gifts.Skip(gifts).Select(gift => (gift.Reward.Type, gift.Reward.Value))

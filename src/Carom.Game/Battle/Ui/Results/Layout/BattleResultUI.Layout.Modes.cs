@@ -292,7 +292,8 @@ public sealed partial class BattleResultUI
             Emblem("icon_guild").At(265, -5),
             Group(
                     "BestScoreReward",
-                    Heading("Caption", Text("RESULT_NEW_RECORD")).Tint(Theme.Gold).Width(240),
+                    // Worded for both battles that fill it: a new best in the siege, the clear of the guild's dungeon.
+                    Heading("Caption", Text("RESULT_GUILD_PRIZE")).Tint(Theme.Gold).Width(240),
                     Group("RewardPanel").At(0, -20)
                 )
                 .At(265, 95)

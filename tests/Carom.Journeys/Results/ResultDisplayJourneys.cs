@@ -41,11 +41,13 @@ public sealed class ResultDisplayJourneys
             "RaidBoss_Defeat/Value_Total_score",
             "250,000"
         ),
+        // The screen's score of 1,234,567 reaches every band of the siege's gauge: the server pays their 150 guild
+        // points and 30,000 silver, and the guild the top band's 60 experience.
         (
             "siege",
             GameMode.GuildDungeon,
             true,
-            """{"GUILD_SIEGE_GUILD_POINT":30,"GUILD_SIEGE_GUILD_GOLD":1900,"GUILD_EXP":15,"GUILD_SIEGE_BEST_SCORE":1234567,"GUILD_SIEGE_HIGH_SCORE_REWARD_TYPE":2,"GUILD_SIEGE_HIGH_SCORE_REWARD_VALUE":20,"GUILD_SIEGE_HIGH_SCORE_REWARD_COUNT":1}""",
+            """{"GUILD_SIEGE_GUILD_GOLD":30000,"GUILD_SIEGE_GUILD_POINT":150,"GUILD_EXP":60,"GUILD_SIEGE_BEST_SCORE":1234567}""",
             "GuildSiege/Score",
             "1,234,567"
         ),
@@ -156,6 +158,36 @@ public sealed class ResultDisplayJourneys
             root.Owner.GetAllInChildren<Transform>().First(part => part.Owner.Name == name);
     }
 
+    /// <summary>
+    /// The siege pays every band of its gauge that the battle's score reached, into the gift box: the result tells
+    /// their silver and guild points, and has no new best's reward to show, which no castle gives.
+    /// </summary>
+    private static void AssertTheSiegeTellsTheBandsItsScoreReached(Journey game)
+    {
+        const int score = 1234567;
+        var bands = new List<GameDB.GuildSiegeBattleReward>();
+        for (
+            var band = GameDB.instance.GetGuildSiegeBattleReward(0);
+            band is not null && band.condition_total_score_min <= score;
+            band = GameDB.instance.GetGuildSiegeBattleReward(band.condition_total_score_max + 1)
+        )
+        {
+            bands.Add(band);
+            if (band.condition_total_score_max >= score)
+                break;
+        }
+        int Paid(GiftType type) =>
+            bands
+                .SelectMany(band => band.rewards)
+                .Where(reward => reward.type == (int)type)
+                .Sum(reward => reward.value);
+        Assert.Equal(
+            ($"{Paid(GiftType.SILVER):n0}", $"{Paid(GiftType.GUILD_POINT)}", $"{score:n0}"),
+            (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"), game.TextOf("GuildSiege/Best"))
+        );
+        Assert.Null(SceneObject.Find("BestScoreReward"));
+    }
+
     /// <summary>What the card's upper pane holds in each mode whose parts stood in its upper half, the lower half empty.</summary>
     private static readonly Dictionary<string, string[]> PaneContents = new()
     {
@@ -236,6 +268,8 @@ public sealed class ResultDisplayJourneys
                 );
                 if (name == "dungeon")
                     AssertTicketsBesideThePrize();
+                if (name == "siege")
+                    AssertTheSiegeTellsTheBandsItsScoreReached(game);
                 // The honour's word and figure are one run, as the points beside them are: the word stood in body
                 // text beside a gold title.
                 foreach (var honour in ShownHonour())

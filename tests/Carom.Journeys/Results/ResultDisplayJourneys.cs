@@ -314,16 +314,26 @@ public sealed class ResultDisplayJourneys
     public void AStageWonDuringAnEventKeepsTheTicketsItFoundBesideTheEventsItems() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            // Tickets are found on a stage cleared before, at the end of its battle, whose stars fill the card's upper
+            // pane: the recorded reply takes the place of the won battle's own.
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(ResultSteps.FirstStage);
+                account.FillAp();
+            });
+            game.EnterStage(ResultSteps.FirstStage);
+            game.WinBattle();
+            game.WaitForButton(Confirm);
             // A replay of the first stage pays as the quick battle's plays do: 300 silver, 45 experience and 130 a
-            // hero, and the campaign's fever half as much again.
+            // hero, and the campaign's fever half as much again; the event drops one to three of its items.
             var pay = VictoryPay(silver: 450, accountExp: 67, heroExp: 195);
             game.ShowResult(
                 GameMode.PvE,
                 true,
-                $$"""{{{pay}},"CUSTOM_EVENT_REWARD":[80000,80001],"AUTOBATTLE_TICKET_COUNT":7}"""
+                $$"""{{{pay}},"CUSTOM_EVENT_REWARD":[30001,30002],"AUTOBATTLE_TICKET_COUNT":7}"""
             );
             game.Screenshot("result-event-items-and-tickets");
+            Assert.True(game.WaitForObject("VictoryPvE").ActiveInHierarchy);
             Assert.Equal(7, User.autobattleTicketCount);
             Assert.Equal(("450", "+67"), (game.TextOf("GoldInfo/Money"), game.TextOf("Account/Gain")));
         });

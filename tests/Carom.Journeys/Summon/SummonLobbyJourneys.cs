@@ -123,6 +123,38 @@ public sealed class SummonLobbyJourneys
         }
     }
 
+    /// <summary>
+    /// The odds' rows that a list laid over them cuts across, with how much of each shows: a row shows whole or not at
+    /// all past the list's frame, within the odds' own window.
+    /// </summary>
+    private static List<string> OddsRowsCutByList(RandomChancePopup odds, RandomChanceCharacterPopup list)
+    {
+        var window = odds._draggablePanel.Owner.Get<Panel>()!;
+        var space = window.Transform;
+        var frame = WidgetBounds.Relative(
+            space,
+            list.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Frame")
+        );
+        var (top, foot) = (window.ClipCenter.Y + window.ClipSize.Y / 2, window.ClipCenter.Y - window.ClipSize.Y / 2);
+        return
+        [
+            .. odds.GetAllInChildren<Transform>()
+                .Where(row => row.Find("Chance") is not null && row.Owner.ActiveInHierarchy)
+                .Select(row => (row.Owner.Name, Box: WidgetBounds.Relative(space, row)))
+                .Select(row => (row.Name, Low: MathF.Max(row.Box.Min.Y, foot), High: MathF.Min(row.Box.Max.Y, top)))
+                .Where(row => row.High > row.Low)
+                .Select(row =>
+                    (
+                        row.Name,
+                        Shown: row.High - row.Low,
+                        Covered: MathF.Max(0, MathF.Min(row.High, frame.Max.Y) - MathF.Max(row.Low, frame.Min.Y))
+                    )
+                )
+                .Where(row => row.Covered > 1 && row.Shown - row.Covered > 1)
+                .Select(row => $"{row.Name}: {row.Shown - row.Covered:F0} of {row.Shown:F0} shows"),
+        ];
+    }
+
     private static T Part<T>(SceneObject panel, string name)
         where T : Component => panel.GetAllInChildren<T>().Single(part => part.Owner.Name == name);
 
@@ -299,6 +331,14 @@ public sealed class SummonLobbyJourneys
             // The list stands over the odds: the odds' title shows whole above it, not cut through its words.
             var front = list.GetAllInChildren<Sprite>().Where(part => part.Owner.Name is "Frame" or "Ribbon");
             Assert.Equal(0, Inspection.TitleHiddenShare(odds.Owner, front));
+            // Its frame ended across the dimmed "Common" row behind it, half of which showed under its foot.
+            Assert.Empty(OddsRowsCutByList(odds, list));
+            // Its own window at rest shows whole rows, clear of the faded bands at its ends.
+            var rows = list._grid.Owner.GetAllInChildren<RandomChanceCharacterItem>().Select(row => row._bg);
+            Assert.All(
+                Inspection.RowsCut(list._grid.Owner.GetInParents<Panel>()!, rows, fade: 8),
+                cut => Assert.Equal(0, cut, 1f)
+            );
             // The type's words end in a space after their dash, so the grade follows them with no gap of the row's:
             // the row's gap after that space stood the grade some 23 units past the dash, against 7 before it.
             Assert.EndsWith(" - ", list._typeLabel.Text);

@@ -4,6 +4,7 @@ namespace Carom.Game.Economy;
 public sealed class RandomChanceCharacterItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/RandomChanceCharacterItem";
+    public const float BackgroundHeight = 48;
 
     public Sprite _bg = null!;
     public Label _name = null!;
@@ -14,7 +15,7 @@ public sealed class RandomChanceCharacterItem : Behaviour
         var view = new RandomChanceCharacterItem();
         return Group(
                 "RandomChanceCharacterItem",
-                Image("Bg", out view._bg, "frame_card").Size(520, 48),
+                Image("Bg", out view._bg, "frame_card").Size(520, BackgroundHeight),
                 Body("Name", out view._name).Width(480)
             )
             .With(view)

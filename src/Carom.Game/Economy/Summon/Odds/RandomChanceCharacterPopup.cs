@@ -6,11 +6,24 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
     public const string TemplatePath = "Prefabs/UI/RandomChanceCharacterPopup";
     private const float RowHeight = 52;
 
+    /// <summary>As many as the frame that covers the odds' list holds; the spare goes to its margins.</summary>
+    private const int ShownRows = 5;
+
     /// <summary>
-    /// Few enough that the list, which stands over the odds, leaves the odds' title whole above its own rather than
-    /// a sliver of its words.
+    /// The frame's top and foot about the popup's place, which is the middle of the odds popup under it: it covers the
+    /// odds' whole list, whose window ends 214 units under that middle and starts 186 over it, so that no row of theirs
+    /// shows cut at its edges; its ribbon, 22 units over the top, stays under the odds' title, which ends 226 over it.
     /// </summary>
-    private const int ShownRows = 4;
+    private const float FrameTop = 200;
+
+    private const float FrameFoot = -222;
+
+    /// <summary>
+    /// The window shows its rows whole between the faded bands at its ends, each row's card in the middle of its cell
+    /// and the last without the room under its card: a window of whole cells alone cut the last card by 14 units.
+    /// </summary>
+    private const float ListHeight =
+        2 * Vocabulary.ListFade + ShownRows * RowHeight - (RowHeight - RandomChanceCharacterItem.BackgroundHeight) / 2;
     private const float OddRowAlpha = 0.52f;
     private const float GradeWidth = 160;
 
@@ -108,30 +121,36 @@ public sealed partial class RandomChanceCharacterPopup : Behaviour
     private static SceneObject Layout()
     {
         var view = new RandomChanceCharacterPopup();
-        return Dialog(
+        return Group(
                 "RandomChanceCharacterPopup",
-                Text("RANDOM_CHANCE_LIST"),
-                DialogSize.Medium,
-                Row(
-                        Heading("Type", out view._typeLabel).Width(260).Align(Pivot.Right),
-                        // Each grade starts where the type ends, so that the two read as one heading.
-                        Group(
-                                "Grades",
-                                GradeHeading("Legendary", "RANDOM_CHANCE_LEGENDARY", Theme.Gold),
-                                GradeHeading("Epic", "RANDOM_CHANCE_EPIC", Theme.Dark),
-                                GradeHeading("Rare", "RANDOM_CHANCE_RARE", Theme.Water),
-                                GradeHeading("Normal", "RANDOM_CHANCE_NORMAL", Theme.Teal)
+                Dialog(
+                        "Popup",
+                        Text("RANDOM_CHANCE_LIST"),
+                        DialogSize.Medium,
+                        Row(
+                                Heading("Type", out view._typeLabel).Width(260).Align(Pivot.Right),
+                                // Each grade starts where the type ends, so that the two read as one heading.
+                                Group(
+                                        "Grades",
+                                        GradeHeading("Legendary", "RANDOM_CHANCE_LEGENDARY", Theme.Gold),
+                                        GradeHeading("Epic", "RANDOM_CHANCE_EPIC", Theme.Dark),
+                                        GradeHeading("Rare", "RANDOM_CHANCE_RARE", Theme.Water),
+                                        GradeHeading("Normal", "RANDOM_CHANCE_NORMAL", Theme.Teal)
+                                    )
+                                    .Width(GradeWidth)
+                                    .WhenBuilt(grades =>
+                                        view._gradeInfoList = [.. grades.Transform.Select(child => child.Owner)]
+                                    )
                             )
-                            .Width(GradeWidth)
-                            .WhenBuilt(grades =>
-                                view._gradeInfoList = [.. grades.Transform.Select(child => child.Owner)]
-                            )
+                            // The type's words end in a space after their dash, which is the gap before the grade.
+                            .Gap(0),
+                        ScrollList("List", ItemGrid("Grid", columns: 1, 520, RowHeight).Out(out view._grid))
+                            .Size(540, ListHeight),
+                        CloseButton(view, nameof(OnClickClosePopup)).With<BackButtonManager>()
                     )
-                    // The type's words end in a space after their dash, which is the gap before the grade.
-                    .Gap(0),
-                ScrollList("List", ItemGrid("Grid", columns: 1, 520, RowHeight).Out(out view._grid))
-                    .Size(540, ShownRows * RowHeight),
-                CloseButton(view, nameof(OnClickClosePopup)).With<BackButtonManager>()
+                    .Height(FrameTop - FrameFoot)
+                    // Lower than the popup's place, where a frame that covers the odds' list would hide their title.
+                    .Shift(0, (FrameTop + FrameFoot) / 2)
             )
             .With(view)
             .Build();

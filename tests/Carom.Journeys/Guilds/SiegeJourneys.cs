@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Game.Battle;
 using Carom.Game.Guilds;
 using Carom.Game.Modes;
@@ -189,6 +190,11 @@ public sealed class SiegeJourneys
         game.Wait(1.5f);
         game.Wait(1.5f);
         game.Screenshot("guild-siege-battle-score");
+        game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
+        game.Wait(0.6f);
+        game.Screenshot("guild-siege-result");
+        var score = int.Parse(game.TextOf("GuildSiege/Score"), NumberStyles.AllowThousands);
+        ResultSteps.AssertTheSiegeTellsTheBandsPay(game, score);
         game.TapOnwardUntil(() =>
             SceneMgr.CurrentLevelName == SceneNames.GuildSiegeStage && Stage.siegeInfo is not null
         );

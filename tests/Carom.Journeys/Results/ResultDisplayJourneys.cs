@@ -165,26 +165,8 @@ public sealed class ResultDisplayJourneys
     private static void AssertTheSiegeTellsTheBandsItsScoreReached(Journey game)
     {
         const int score = 1234567;
-        var bands = new List<GameDB.GuildSiegeBattleReward>();
-        for (
-            var band = GameDB.instance.GetGuildSiegeBattleReward(0);
-            band is not null && band.condition_total_score_min <= score;
-            band = GameDB.instance.GetGuildSiegeBattleReward(band.condition_total_score_max + 1)
-        )
-        {
-            bands.Add(band);
-            if (band.condition_total_score_max >= score)
-                break;
-        }
-        int Paid(GiftType type) =>
-            bands
-                .SelectMany(band => band.rewards)
-                .Where(reward => reward.type == (int)type)
-                .Sum(reward => reward.value);
-        Assert.Equal(
-            ($"{Paid(GiftType.SILVER):n0}", $"{Paid(GiftType.GUILD_POINT)}", $"{score:n0}"),
-            (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"), game.TextOf("GuildSiege/Best"))
-        );
+        ResultSteps.AssertTheSiegeTellsTheBandsPay(game, score);
+        Assert.Equal($"{score:n0}", game.TextOf("GuildSiege/Best"));
         Assert.Null(SceneObject.Find("BestScoreReward"));
     }
 

@@ -44,6 +44,34 @@ internal static class ResultSteps
         }
     }
 
+    /// <summary>
+    /// The siege's result tells the silver and guild points of every band of the gauge that the score reached, which
+    /// the server pays into the gift box.
+    /// </summary>
+    public static void AssertTheSiegeTellsTheBandsPay(Journey game, int score)
+    {
+        var bands = new List<GameDB.GuildSiegeBattleReward>();
+        for (
+            var band = GameDB.instance.GetGuildSiegeBattleReward(0);
+            band is not null && band.condition_total_score_min <= score;
+            band = GameDB.instance.GetGuildSiegeBattleReward(band.condition_total_score_max + 1)
+        )
+        {
+            bands.Add(band);
+            if (band.condition_total_score_max >= score)
+                break;
+        }
+        int Paid(GiftType type) =>
+            bands
+                .SelectMany(band => band.rewards)
+                .Where(reward => reward.type == (int)type)
+                .Sum(reward => reward.value);
+        Assert.Equal(
+            ($"{Paid(GiftType.SILVER):n0}", $"{Paid(GiftType.GUILD_POINT)}"),
+            (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"))
+        );
+    }
+
     extension(Journey game)
     {
         public BattleResultUI Result => SceneObject.FindFirst<BattleResultUI>()!;

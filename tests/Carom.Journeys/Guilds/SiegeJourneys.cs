@@ -218,6 +218,17 @@ public sealed class SiegeJourneys
         Assert.True(reward.guildPoint > 0);
         game.Screenshot("guild-siege-reward");
         var result = GuildSiegeRewardPopupUI.instance!;
+        // The grade's shield, as drawn, stands clear above the castle's name: its tip touched the name's letters.
+        var panel = result.mainPanel.Transform;
+        var shield = DrawnArt.Box(result.gradeIcon, panel);
+        var letters = Legibility.LetterArea(result.castleLabel);
+        var lettersTop = panel
+            .InverseTransformPoint(result.castleLabel.Transform.TransformPoint(new Vector3(0, letters.YMax, 0)))
+            .Y;
+        Assert.True(
+            shield.Min.Y - lettersTop >= Theme.TightGap,
+            $"the grade's shield ends {shield.Min.Y - lettersTop:0.#} over the castle's name"
+        );
         TheOwnLineKeepsTheListsColumn(result.myRankInfo, result.recyclePanel);
         game.Tap("GuildSiegeRewardPopupUI(Clone)/OkButton");
         game.WaitUntil(() => GuildSiegeRewardPopupUI.instance == null);

@@ -150,18 +150,20 @@ internal static partial class Legibility
     }
 
     /// <summary>Where the letters of a label lie on the screen: its printed box, less the empty leading of its lines.</summary>
-    private static Rect InkBox(Label label, Camera camera)
+    private static Rect InkBox(Label label, Camera camera) => OnScreen(label.Transform, LetterArea(label), camera);
+
+    /// <summary>A label's printed box in its own space, less the empty leading above and below its lines.</summary>
+    public static Rect LetterArea(Label label)
     {
         var rect = label.LocalRect;
         var lines = Math.Max(1, label.PrintedLines.Count);
         var line = rect.Height / lines;
-        var letters = Rect.FromMinMax(
+        return Rect.FromMinMax(
             rect.XMin,
             rect.YMin + line * EmptyBelowLetters,
             rect.XMax,
             rect.YMax - line * EmptyAboveLetters
         );
-        return OnScreen(label.Transform, letters, camera);
     }
 
     private static Rect OnScreen(Widget widget, Camera camera) => OnScreen(widget.Transform, widget.LocalRect, camera);

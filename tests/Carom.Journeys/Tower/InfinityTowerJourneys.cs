@@ -266,10 +266,19 @@ public sealed class InfinityTowerJourneys
     /// </summary>
     private static void AssertTheMatchingStandsWhole(InfinityTowerAdventurerUi ui)
     {
+        var frame = WidgetBounds.Relative(ui.Transform, ui.intro.frame.Transform);
         foreach (var side in Sides(ui))
         {
             Assert.Equal(new Vector3(0, 40, 0), side.illustRoot.Transform.LocalPosition);
             Assert.Equal(1, StatsShown(side), 0.01f);
+            // The name, level and power stand inside the intro's frame, a wide gap over its foot, and under the
+            // picture: they stood across the frame's lower edge.
+            var stats = WidgetBounds.Relative(ui.Transform, side.statsFadeInS[0].Owner.Transform);
+            var picture = WidgetBounds.Relative(ui.Transform, side.illustRoot.Transform);
+            Assert.True(
+                stats.Min.Y - frame.Min.Y >= Theme.WideGap && stats.Max.Y <= picture.Min.Y,
+                $"the stats {stats} in the frame {frame}, under the picture {picture}"
+            );
         }
     }
 

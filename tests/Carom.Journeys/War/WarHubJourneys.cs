@@ -139,6 +139,48 @@ public sealed class WarHubJourneys
                 $"the {building.Owner.Name} {box} past the dome {dome}"
             );
         }
+        AssertNoDomeLineAcrossPlates(scene);
+    }
+
+    /// <summary>How sharp a step in the dome's opacity, between neighbouring pixels of its picture, reads as a drawn line.</summary>
+    private const float DomeLineStep = 0.08f;
+
+    /// <summary>
+    /// The plates, bars and buttons of the base that a drawn line of the dome runs across, at rest or at the height of
+    /// its pulse, read from the dome's own pixels: its foot line lay across the countdown, the guard post's button and
+    /// the storage's gauge, and its walls across the back towers' buttons, where its bounds said nothing.
+    /// </summary>
+    private static void AssertNoDomeLineAcrossPlates(PVPWarMainScene scene)
+    {
+        var crossed = DomeLinesAcrossPlates(scene).ToList();
+        Assert.True(crossed.Count == 0, $"a line of the dome across {string.Join("; ", crossed)}");
+    }
+
+    private static IEnumerable<string> DomeLinesAcrossPlates(PVPWarMainScene scene)
+    {
+        var dome = scene.protectPanel.shalterEffect.Get<Sprite>()!;
+        var pulse = dome.Owner.Get<TweenScale>()!;
+        var space = scene.pvpFacilities.Transform;
+        var storage = scene.taxStorage;
+        var mercenary = scene.mercenaryUI.simpleInfoUI;
+        IEnumerable<Transform> plates =
+        [
+            .. space.Owner.GetAllInChildren<ImageButton>().Select(button => button.Transform),
+            scene.protectPanel.statusInfoPanel.Transform,
+            storage.taxPercentBar.Transform.Parent!,
+            storage.levelLabel.Transform.Parent!,
+            .. mercenary.ActiveInHierarchy ? [mercenary.Transform] : Array.Empty<Transform>(),
+        ];
+        foreach (var plate in plates)
+        {
+            var box = WidgetBounds.Relative(space, plate);
+            var step = MathF.Max(
+                DrawnArt.SharpestStep(dome, box, pulse.from),
+                DrawnArt.SharpestStep(dome, box, pulse.to)
+            );
+            if (step > DomeLineStep)
+                yield return $"{plate.Name} at x {box.Min.X:0} to {box.Max.X:0}, y {box.Min.Y:0} to {box.Max.Y:0}: {step:0.00}";
+        }
     }
 
     /// <summary>That what a button shows stands as one run about its middle, each part a content gap after the last.</summary>
@@ -216,6 +258,7 @@ public sealed class WarHubJourneys
         Assert.True(scene.mercenaryUI.simpleInfoUI.ActiveSelf);
         game.Wait(0.5f);
         game.Screenshot("war-mercenary-hired");
+        AssertNoDomeLineAcrossPlates(scene);
     }
 
     private static void FindTheBaseAgain(Journey game)

@@ -85,8 +85,9 @@ public sealed partial class PVPWarMainScene
                 ),
                 PVPWarProtectPanel.Layout(out view.protectPanel).At(-200, -150),
                 PVPWarTaxStorage.Layout(out view.taxStorage).At(0, -170),
-                // Far enough right that the defender's bow clears the lower right tower's build button.
-                PVPWarMecenary.Layout(out view.mercenaryUI).At(240, -100),
+                // Far enough in that the defender's card keeps inside the dome's wall: 50 units further right, the wall
+                // ran down across it.
+                PVPWarMecenary.Layout(out view.mercenaryUI).At(190, -100),
                 // Its foot under the tax storage's, the base's lowest building: 45 units higher, it crossed the
                 // storage's roof and the guard post, half in it and half out.
                 PVPWarProtectPanel.Dome(view.protectPanel).At(0, DomeTop - PVPWarProtectPanel.DomeHeight / 2),

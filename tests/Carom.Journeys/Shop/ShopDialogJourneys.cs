@@ -28,7 +28,7 @@ public sealed class ShopDialogJourneys
             game.Screenshot("shop-recommend");
             AssertTheOfferStandsInItsWell(offer);
             // A product that is not on sale adds its notice under the messages, which must still fit in the well.
-            offer.notice.SetActive(true);
+            offer.ShowNotice(true);
             game.Step(2);
             game.Screenshot("shop-recommend-not-on-sale");
             AssertTheOfferStandsInItsWell(offer);
@@ -69,7 +69,18 @@ public sealed class ShopDialogJourneys
             $"the offer {block} leaves the well {well}"
         );
         if (!offer.notice.ActiveSelf)
+        {
             Assert.InRange(block.Center.Y - well.Center.Y, -12, 12);
+            return;
+        }
+        // The question ended about 5 units over the notice's pill.
+        var question = WidgetBounds.Relative(box, offer.descRecommend.Transform);
+        var questionFoot = question.Center.Y - offer.descRecommend.PrintedSize.Y / 2;
+        var pill = WidgetBounds.Relative(box, offer.notice.Transform);
+        Assert.True(
+            questionFoot - pill.Max.Y >= Theme.Gap,
+            $"the question ends {questionFoot - pill.Max.Y:F1} over the notice"
+        );
     }
 
     [Fact]

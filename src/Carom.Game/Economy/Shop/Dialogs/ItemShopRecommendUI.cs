@@ -10,6 +10,12 @@ public sealed class ItemShopRecommendUI : UIPopup
     private const float Step = 48;
     private const float TextWidth = 380;
 
+    /// <summary>The room the notice's pill keeps under the question's two lines, which it met.</summary>
+    private const float NoticeDrop = 12;
+
+    /// <summary>How far the block rises when the notice shows under it, so that it stays in the well's middle.</summary>
+    private const float NoticeRaise = 17;
+
     public Sprite icon = null!;
     public Label descLack = null!;
     public Label descRecommend = null!;
@@ -36,7 +42,7 @@ public sealed class ItemShopRecommendUI : UIPopup
         SetItemCostIconSprite(saleType, dialog.icon, 1, isPopup: true);
         dialog.descLack.Text = LackMessage(saleType);
         dialog.descRecommend.Text = RecommendMessage(saleType, productId);
-        dialog.notice.SetActive(!onSale);
+        dialog.ShowNotice(!onSale);
         dialog.noticeLabel.Text = Localization.Localize("ITEM_SHOP_PRODUCT_NOT_SALE");
         dialog.recommendProductId = productId;
         dialog.EnableButton(UIPopupState.SUBMIT, onSale);
@@ -44,6 +50,21 @@ public sealed class ItemShopRecommendUI : UIPopup
         dialog.ResetPosition();
         return dialog;
     }
+
+    /// <summary>Shows or hides the notice that the product is not on sale, with the block kept in the well's middle.</summary>
+    public void ShowNotice(bool shown)
+    {
+        notice.SetActive(shown);
+        SceneObject[] parts = [icon.Owner, descLack.Owner, descRecommend.Owner, notice];
+        for (var index = 0; index < parts.Length; index++)
+        {
+            var place = parts[index].Transform;
+            place.LocalPosition = place.LocalPosition with { Y = PartY(index) + (shown ? NoticeRaise : 0) };
+        }
+    }
+
+    /// <summary>Where the ticket, the two messages and the notice stand, in that order.</summary>
+    private static float PartY(int part) => IconY - part * Step - (part == 3 ? NoticeDrop : 0);
 
     public static string LackMessage(ITEMSALETYPE saleType) =>
         Localization.LocalizeFormat("ITEM_SHOP_NOT_ENOUGH_COST", GetCostString(saleType));
@@ -69,11 +90,11 @@ public sealed class ItemShopRecommendUI : UIPopup
     {
         var view = new ItemShopRecommendUI();
         return new MessageBoxLayout(view) { Height = 360, TextHeight = 40 }.Build(
-            Icon("Icon", out view.icon, "icon_ticket", Theme.LargeIcon).At(0, IconY).Front(),
-            Body("Lack", out view.descLack).Width(TextWidth).At(0, IconY - Step).Front(),
-            Paragraph("Recommend", out view.descRecommend).Lines(2).Width(TextWidth).At(0, IconY - 2 * Step).Front(),
+            Icon("Icon", out view.icon, "icon_ticket", Theme.LargeIcon).At(0, PartY(0)).Front(),
+            Body("Lack", out view.descLack).Width(TextWidth).At(0, PartY(1)).Front(),
+            Paragraph("Recommend", out view.descRecommend).Lines(2).Width(TextWidth).At(0, PartY(2)).Front(),
             Pill("Notice", Icon("icon_warning", Theme.SmallIcon), Caption("Label", out view.noticeLabel).Width(300))
-                .At(0, IconY - 3 * Step)
+                .At(0, PartY(3))
                 .Front()
                 .Out(out view.notice)
         );

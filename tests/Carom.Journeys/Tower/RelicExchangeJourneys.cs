@@ -40,6 +40,28 @@ public sealed class RelicExchangeJourneys
         game.Step(2);
     }
 
+    /// <summary>
+    /// How far over its price button each shown entry's last words end: the limit line and count, or the description
+    /// where no limit shows. They ended about 2 units over it.
+    /// </summary>
+    private static List<string> WordsTooNearTheButton(LabyrinthExchange exchange) =>
+        [
+            .. exchange
+                .GetAllInChildren<LabyrinthExchangeItem>()
+                .Where(entry => entry._ExchangeButton.ActiveInHierarchy)
+                .Select(entry =>
+                {
+                    var words = entry._Count.Owner.ActiveInHierarchy ? entry._Count : entry._Desc;
+                    var space = entry.Transform;
+                    var box = WidgetBounds.Relative(space, words.Transform);
+                    var foot = box.Center.Y - words.PrintedSize.Y / 2;
+                    var button = WidgetBounds.Relative(space, entry._ExchangeButton.Transform);
+                    return (entry._Name.Text, Room: foot - button.Max.Y);
+                })
+                .Where(entry => entry.Room < Theme.TightGap)
+                .Select(entry => $"{entry.Text}: {entry.Room:F1}"),
+        ];
+
     private static IEnumerable<string> ShownLabels(Behaviour root) =>
         root.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
 
@@ -70,6 +92,7 @@ public sealed class RelicExchangeJourneys
                     Entry(exchange, name)._ProductRoot.GetAllInChildren<Label>().Select(label => label.Text)
                 );
             game.Screenshot("relic-exchange");
+            Assert.Empty(WordsTooNearTheButton(exchange));
             // Each entry's banner names its product: the Rare Hero Box's slot wrote that name across its picture too.
             foreach (
                 var entry in exchange
@@ -89,6 +112,7 @@ public sealed class RelicExchangeJourneys
             Assert.True(stones._ExchangeButton.ActiveSelf);
             Assert.Equal(firstPlace, Entry(exchange, "Rune Shards").Transform.LocalPosition);
             game.Screenshot("relic-exchange-stones");
+            Assert.Empty(WordsTooNearTheButton(exchange));
             // A price narrower than its box stands, with its shard, in the button's middle.
             Assert.All(
                 exchange.GetAllInChildren<LabyrinthExchangeItem>().Where(entry => entry._ExchangeButton.ActiveSelf),

@@ -16,8 +16,8 @@ public sealed partial class LabyrinthExchangeItem
                 Image("NameBG", "shop_frame_0").Size(Width - 20, 40).At(0, 124),
                 Body("Name", out view._Name).Width(Width - 36).At(0, 124),
                 Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, 62).Front(1).Out(out view._ProductRoot),
-                Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, -6),
-                Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -46),
+                Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, -5),
+                Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -43),
                 Button(
                         "ExchangeButton",
                         ButtonLook.Primary,
@@ -25,7 +25,8 @@ public sealed partial class LabyrinthExchangeItem
                         ButtonLabel("Price").Width(100).Out(out view._Price)
                     )
                     .Size(180, 48)
-                    .At(0, -88)
+                    // The limit line and count stand a plain gap over the button; they ended about 2 units over it.
+                    .At(0, -90)
                     .OnClick(view, nameof(ExchangeRelic))
                     .Out(out view._ExchangeButton),
                 Image("BlackCover", "frame_card")
@@ -43,13 +44,13 @@ public sealed partial class LabyrinthExchangeItem
                     .Out(out view._SoldOut),
                 Image("TimeContents", "frame_pill")
                     .Size(176, 26)
-                    .At(0, -124)
+                    .At(0, -126)
                     .Front(3)
                     .Hidden()
                     .Out(out view._TimeContents),
                 Row("RemainTime", Icon("Clock", "icon_clock", Theme.SmallIcon), Caption("Label").Width(130))
                     .Gap(4)
-                    .At(0, -124)
+                    .At(0, -126)
                     .Front(4)
                     .With(out view._RemainTime)
                     .Child("Label", label => label.Out(out view._RemainTime._TimeLabel))

@@ -21,6 +21,19 @@ public sealed class AncientDungeonJourneys
         game.Wait(1);
     }
 
+    /// <summary>The walker on the stage's pad keeps under the dungeon's name: his hair rose into its last letters.</summary>
+    private static void TheWalkerStandsUnderTheName()
+    {
+        var screen = SceneObject.FindFirst<DungeonStage>()!.Transform;
+        var name = WidgetBounds.Relative(screen, SceneObject.Find("StageTitle")!.Transform);
+        var walker = SceneObject.Find("StageList/Walker")!.Get<AnimatedSprite>()!;
+        var shown = walker.ShownBounds;
+        float head = new[] { shown.Min, shown.Max }
+            .Select(corner => screen.InverseTransformPoint(walker.Transform.TransformPoint(corner)).Y)
+            .Max();
+        Assert.True(head <= name.Min.Y, $"the walker's head at {head:0.#}, the name's foot at {name.Min.Y:0.#}");
+    }
+
     /// <summary>From the list, through the first dungeon's gate to its stage screen.</summary>
     internal static void EnterFirstDungeon(Journey game)
     {
@@ -174,6 +187,7 @@ public sealed class AncientDungeonJourneys
 
             EnterFirstDungeon(game);
             Assert.Equal(101, Progress.clr_dungeon_progress);
+            TheWalkerStandsUnderTheName();
             game.Screenshot("dungeon-replay-stage");
             game.TapAndWait("AutoBattleButton");
             game.WaitUntil(() => UserDB.instance.autobattleTicketCount == 1, 10);

@@ -4,6 +4,9 @@ public sealed partial class DungeonStage
 {
     private const float MarkerGap = 300;
 
+    /// <summary>Tall enough that the walker on a stage's pad keeps under the dungeon's name above it.</summary>
+    private const float StageListHeight = 194;
+
     /// <summary>The band under a card's heading: the rewards take the enemies' height, so both headings stand level.</summary>
     private const float CardBand = 120;
 
@@ -126,7 +129,7 @@ public sealed partial class DungeonStage
                     ),
                 MapPieces.Marker("Walker", out targetSprite).At(-MarkerGap, MarkerHeight)
             )
-            .Size(900, 170);
+            .Size(900, StageListHeight);
 
     private Node Marker(string name, int index, float x)
     {

@@ -313,6 +313,14 @@ public sealed class GuildActivityJourneys
             game.Wait(1.2f);
             game.Wait(0.5f);
             game.Screenshot("guild-lend");
+            // Pip's leader skill was shrunk to fit three lines of the card.
+            Assert.Empty(
+                screen
+                    .recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()
+                    .Select(offered => offered.skillInfo.skillDescLabel)
+                    .Where(words => words.Owner.ActiveInHierarchy && words.Shrink < 1)
+                    .Select(words => $"\"{words.Text}\" at {words.Shrink:0.00}")
+            );
 
             // Nine hours later it has served its eight hours, and made-up members have hired it four times.
             Later(game, TimeSpan.FromHours(9));

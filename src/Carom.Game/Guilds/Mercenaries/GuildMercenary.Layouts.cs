@@ -189,7 +189,8 @@ public sealed partial class GuildArrangeMercenaryItem
                             .Gap(2)
                     )
                     .Gap(Theme.TightGap),
-                SkillInfoInCharacterInfoPanel.Layout("Skill", out card.skillInfo),
+                // The card has room under the hero for a fourth line, where a long skill was shrunk into three.
+                SkillInfoInCharacterInfoPanel.Layout("Skill", out card.skillInfo, lines: 4),
                 Image("SelectFrame", "frame_select").Fill().Pin(Pivot.Center)
             )
             .Framed("frame_card")

@@ -2,8 +2,15 @@ namespace Carom.Game.Units;
 
 public partial class SkillInfoInCharacterInfoPanel
 {
-    /// <summary>The compact form on a unit's card: it fills the width of its row and is 88 high.</summary>
-    public static Node Layout(string name, out SkillInfoInCharacterInfoPanel panel)
+    private const int CompactLines = 3;
+    private const float CompactHeight = 88;
+    private static readonly float DescLineHeight = Theme.FineDetailText.Size * Theme.FineDetailText.LineSpacing;
+
+    /// <summary>
+    /// The compact form on a unit's card: it fills the width of its row and is 88 high, with three lines for the
+    /// description; a card with room to spare gives it more lines, each as high as one of the description's.
+    /// </summary>
+    public static Node Layout(string name, out SkillInfoInCharacterInfoPanel panel, int lines = CompactLines)
     {
         var view = panel = new SkillInfoInCharacterInfoPanel();
         return Row(
@@ -20,7 +27,7 @@ public partial class SkillInfoInCharacterInfoPanel
                                     .Align(Pivot.Right)
                             )
                             .FillWidth(),
-                        Paragraph("Desc", out view.skillDescLabel).Look(Theme.FineDetailText).Lines(3).FillWidth()
+                        Paragraph("Desc", out view.skillDescLabel).Look(Theme.FineDetailText).Lines(lines).FillWidth()
                     )
                     .Gap(0)
                     .Items(Pivot.Left)
@@ -31,7 +38,7 @@ public partial class SkillInfoInCharacterInfoPanel
             .Pad(10, 4)
             .Gap(8)
             .FillWidth()
-            .Height(88)
+            .Height(CompactHeight + (lines - CompactLines) * DescLineHeight)
             .OnClick(view, nameof(OnSkillInfo))
             .With(view);
     }

@@ -4,7 +4,8 @@ public sealed partial class Journey
 {
     /// <summary>
     /// A test-only setting: CAROM_WORDS_REPORT=FOLDER writes what the words check finds in each picture, by every rule,
-    /// to FOLDER/PICTURE.txt instead of failing, to look through them all at once.
+    /// to FOLDER/PICTURE.txt instead of failing, to look through them all at once, with the shown labels that it left
+    /// out as still on the move.
     /// </summary>
     private static readonly string? WordsReport = Environment.GetEnvironmentVariable("CAROM_WORDS_REPORT")
         is { Length: > 0 } folder
@@ -37,6 +38,12 @@ public sealed partial class Journey
                         $"{picture}\t{(WordsExcuses.Why(finding) is { } why ? $"excused ({why})" : "found")}\t{finding}"
                     )
                     .Prepend($"# {picture}: {Legibility.LastChecked} labels checked")
+                    .Concat(
+                        Legibility.LastMoving.Select(left =>
+                            $"# left out, moving\t{left.Label.Transform.Path}\t{Plain(left.Label.Text)}\t"
+                            + $"{left.Tween.GetType().Name} {left.Tween.Style} at {left.Tween.Factor:0.00} on {left.Tween.Transform.Path}"
+                        )
+                    )
             );
             return;
         }

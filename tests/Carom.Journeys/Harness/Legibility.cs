@@ -29,6 +29,12 @@ internal static partial class Legibility
     public static int LastChecked { get; private set; }
 
     /// <summary>
+    /// The shown labels that the last check left out as still on the move, each with the tween that moves it: a count
+    /// that differs between two runs of one picture comes from these.
+    /// </summary>
+    public static List<(Label Label, Tween Tween)> LastMoving { get; } = [];
+
+    /// <summary>
     /// Every finding on the screen as it is now, of the given rules; with <paramref name="keepExcused"/> false, less
     /// those that <see cref="WordsExcuses"/> excuses, which then cost no pictures to confirm.
     /// </summary>
@@ -71,6 +77,7 @@ internal static partial class Legibility
     private static List<Shown> ShownWords(Dictionary<Renderer, int> ranks)
     {
         List<Shown> shown = [];
+        LastMoving.Clear();
         foreach (var label in SceneObject.FindAll<Label>())
         {
             if (
@@ -79,8 +86,16 @@ internal static partial class Legibility
                 || label.PrintedLines.All(string.IsNullOrWhiteSpace)
                 || !Inspection.IsShown(label)
                 || !FadedIn(label.Transform)
-                || IsMoving(label.Transform)
-                || !ranks.TryGetValue(label, out int rank)
+            )
+                continue;
+            var tween = MovingTween(label.Transform);
+            if (tween != null)
+            {
+                LastMoving.Add((label, tween));
+                continue;
+            }
+            if (
+                !ranks.TryGetValue(label, out int rank)
                 || Camera.ForLayer(label.Owner.Layer).OrNull() is not { Target: null } camera
             )
                 continue;
@@ -132,12 +147,17 @@ internal static partial class Legibility
     /// Whether a tween is moving, fading or growing the words or anything they lie on: a number that rises out of a
     /// slot, a toast or a battle panel sliding in. Only settled words are checked.
     /// </summary>
-    private static bool IsMoving(Transform node)
+    private static bool IsMoving(Transform node) => MovingTween(node) != null;
+
+    private static Tween? MovingTween(Transform node)
     {
         for (var at = node; at != null; at = at.Parent)
-            if (at.Owner.GetAll<Tween>().Any(tween => tween.Enabled))
-                return true;
-        return false;
+        {
+            var tween = at.Owner.GetAll<Tween>().FirstOrDefault(tween => tween.Enabled);
+            if (tween != null)
+                return tween;
+        }
+        return null;
     }
 
     /// <summary>Whether every group above a widget lets it show: a faded dialog behind another is not seen.</summary>

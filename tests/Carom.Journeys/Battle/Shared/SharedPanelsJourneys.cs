@@ -10,16 +10,20 @@ namespace Carom.Journeys.Battle;
 /// </summary>
 public sealed class SharedPanelsJourneys
 {
+    /// <summary>How far the two outlines of the HUD's dark plates reach in from their edge.</summary>
+    private const float PlateRim = 4;
+
     // The hurry zoomed the caption and the count about their middles, into each other: "Starts i3".
     [Fact]
     public void TheReadyCountdownInAHurryKeepsItsWordsApartFromItsCount() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
-            game.WaitForLobby();
-            var row = ReadyBtnMulti.Layout("Countdown", out var countdown).Build();
-            row.Transform.SetParent(CommonTools.PopupParent()!.Transform, keepWorldPlace: false);
-            (countdown.readyBtn, countdown.bStarted, countdown.nSecond) = (row, true, 3);
+            // On its own plate under the ready button: built alone in the lobby it stood over a hero's grade star.
+            game.LogIn(account => account.FillAp());
+            Rooms.OpenWithMadeUpPlayer(game);
+            game.Tap("StartButton");
+            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+            var countdown = SceneObject.FindFirst<ReadyBtnMulti>()!;
             game.WaitUntil(() => countdown.bHurryEffect);
             foreach (var zoom in (TweenScale[])[countdown.tweenTime, countdown.tweenRemainTime])
             {
@@ -28,13 +32,20 @@ public sealed class SharedPanelsJourneys
             }
             // A frame at rest after the zoom, which the words check would otherwise take for words on the move.
             game.Step();
-            var space = CommonTools.UiCamera!.Transform;
-            var (words, count) = (
+            var space = countdown.Transform.Parent!;
+            var (words, count, plate) = (
                 WidgetBounds.Relative(space, countdown.labelTime.Transform),
-                WidgetBounds.Relative(space, countdown.labelRemainTime.Transform)
+                WidgetBounds.Relative(space, countdown.labelRemainTime.Transform),
+                WidgetBounds.Relative(space, space.Find("CountdownBG")!)
             );
             game.Screenshot("shared-ready-countdown-hurry");
             Assert.True(Inspection.Apart(words, count), $"the words {words} run into the count {count}");
+            // Grown from their outer ends, the words lay across the plate's outlines at its left edge.
+            foreach (var (what, box) in (ReadOnlySpan<(string, Bounds)>)[("words", words), ("count", count)])
+                Assert.True(
+                    box.Min.X >= plate.Min.X + PlateRim && box.Max.X <= plate.Max.X - PlateRim,
+                    $"the grown {what} {box} reach the rim of the plate {plate}"
+                );
         });
 
     // Grown to its full size, the timer's banner for a change of commander stood wholly on the turn's sash, which

@@ -5,6 +5,9 @@ public sealed class ReadyBtnMulti : Behaviour
 {
     private static readonly Color HurryColour = Theme.Hurry;
 
+    /// <summary>Room at each side for the words and the count to grow into in the hurry, clear of their plate's rim.</summary>
+    private const float HurryRoom = 10;
+
     public Label labelTime = null!;
     public Label labelRemainTime = null!;
     public TweenScale tweenTime = null!;
@@ -39,6 +42,7 @@ public sealed class ReadyBtnMulti : Behaviour
                     .Out(out view.tweenRemainTime)
             )
             .Gap(6)
+            .Pad(HurryRoom, 0)
             .With(view);
     }
 

@@ -99,6 +99,40 @@ internal static class SharedBattleSteps
             return BattleController.instance.OrNull() is { isEndGame: false };
         }
 
+        /// <summary>
+        /// Waits until the turn's sash has swept across and faded, the banner for a change of commander has grown and
+        /// faded, and the screen's panels have slid back in, all of which a command brings: a picture of the field
+        /// taken sooner shows them half drawn, and the words check leaves out whatever still moves.
+        /// </summary>
+        public void WaitForTheTurnsBanners()
+        {
+            var battle = BattleController.instance;
+            var banner = battle.battleUIManager.timeout!.Transform.Find("Banner")!;
+            SceneObject[] panels =
+            [
+                battle.objPanelTopLeft,
+                battle.objPanelTopLeft2,
+                battle.objPanelTopLeft3,
+                battle.objPanelTopLeft5,
+                battle.objPanelTopCenter,
+                battle.objPanelTopRight,
+                battle.objPanelBottomCenter,
+                battle.objPanelBottomLeft,
+                battle.objPanelBottomRight,
+            ];
+            game.WaitUntil(
+                () =>
+                    !Plays(battle.spriteTurnStartUI.Transform)
+                    && !Plays(banner)
+                    && !panels.Any(panel => panel.Get<TweenPosition>() is { Enabled: true }),
+                10
+            );
+
+            static bool Plays(Transform node) =>
+                node.Owner.ActiveInHierarchy
+                && node.Owner.GetAllInChildren<Tween>().Any(tween => tween.Enabled && tween.Style == TweenStyle.Once);
+        }
+
         /// <summary>Whether the server has named this client the commander of a players' action that waits for it.</summary>
         public bool HasCommand() => BattleController.instance.OrNull() is { } battle && HasCommand(game, battle);
 

@@ -153,7 +153,7 @@ public sealed class SharedPanelsJourneys
                 var word = away.goConnect.GetInChildren<Label>()!;
                 var contrast = Inspection.Contrast(word.Color, away.nameTagBG.Color);
                 Assert.True(contrast >= 4.5f, $"\"{word.Text}\" at a contrast of {contrast:0.##} with its tag");
-                game.Step(2);
+                game.WaitForTheTurnsBanners();
                 game.Screenshot($"shared-away-tag-{players}p");
                 // It stood centred on the tag, over the slot and the clock of a narrow panel.
                 var space = CommonTools.UiCamera!.Transform;

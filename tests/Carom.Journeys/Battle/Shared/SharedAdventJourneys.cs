@@ -202,12 +202,14 @@ public sealed class SharedAdventJourneys
             sawEmotion = true;
         }
         int launches = 0;
+        var rounds = new RoundBannerWatch();
         // The other player may clear a round alone, the boss's too, between two of this client's turns: the rounds
         // and the boss are looked for on every frame of the battle, not only when the server names this client.
         while (
             game.WaitForCommand(orWhen: () =>
             {
                 (sawBoss, sawLaterRound) = (sawBoss || BossIsOnTheField(), sawLaterRound || InALaterRound());
+                rounds.Look();
                 return false;
             })
         )
@@ -234,6 +236,10 @@ public sealed class SharedAdventJourneys
         Assert.Equal(mode == GameMode.AdventMulti, sawLaterRound);
         Assert.Equal(battle.battleSetupInfo.lastRound, (int)battle.curRound);
         Assert.True(sawEmotion, "the guest's emotion never showed");
+        Assert.True(
+            rounds.Meetings.Count == 0,
+            $"in {rounds.FramesTogether} frames together:\n{string.Join('\n', rounds.Meetings)}"
+        );
         game.TapOnwardUntil(() =>
             SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy
         );

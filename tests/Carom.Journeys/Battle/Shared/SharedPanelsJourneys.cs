@@ -80,6 +80,39 @@ public sealed class SharedPanelsJourneys
             Assert.True(Inspection.Apart(lower, dock), $"the banner {lower} over the dock {dock}");
         });
 
+    // A later round's banner pops up in the middle while the battle goes on, so that a command's banner for a change of
+    // commander can grow under it at the same moment: its foot met the banner's top by 5 units at the pop's fullest.
+    [Fact]
+    public void TheRoundsBannerStandsClearOfTheCommandersBanner() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            Rooms.FightWithMadeUpPlayer(game);
+            var battle = BattleController.instance;
+            var banner = battle.battleUIManager.timeout!.Transform.Find("Banner")!;
+            game.WaitForThreads(() => banner.Find("Front")!.Owner.ActiveInHierarchy, 120);
+            battle.StartRoutine(battle.ShowRoundStartSprite());
+            var (round, space, fade) = (
+                battle.roundRoot.Transform,
+                battle.spriteTurnStartUI.Transform.Parent!,
+                banner.Owner.Get<Panel>()!
+            );
+            var (frames, shot) = (0, false);
+            for (; round.Owner.ActiveInHierarchy && fade.Alpha > 0; game.Step(), frames++)
+            {
+                var (words, band) = (
+                    WidgetBounds.Relative(space, round),
+                    WidgetBounds.Relative(space, banner.Find("Back")!)
+                );
+                Assert.True(Inspection.Apart(words, band), $"the round's banner {words} over the commander's {band}");
+                if (shot || round.Owner.GetAll<Tween>().Any(tween => tween.Enabled))
+                    continue;
+                game.Screenshot("shared-round-and-commander-banners");
+                shot = true;
+            }
+            Assert.True(frames > 0, "the commander's banner had faded before the round's came");
+        });
+
     // A full gauge's "drag up" hint lay under the name tag, which hid all but the tips of its chevrons.
     [Theory]
     [InlineData(2)]

@@ -8,10 +8,11 @@ public sealed partial class TurnTimeOut
     private const float WatchersArrowY = 57.5f;
 
     /// <summary>
-    /// Under the middle of the field: the turn's sash sweeps across under the clock at the same moment, and the round's
-    /// banner stands in the middle. Moved with the clock over a boss's bar, it still stands clear of the dock.
+    /// Under the middle of the field: the turn's sash sweeps across under the clock at the same moment, and a later
+    /// round's banner pops up in the middle, a little past its size, just above. Moved with the clock over a boss's bar,
+    /// it still stands clear of the dock.
     /// </summary>
-    private const float BannerY = -370;
+    private const float BannerY = -380;
 
     private Sprite spritePlayerNum = null!;
     private Sprite spritePlayerNumBG = null!;

@@ -147,6 +147,10 @@ public sealed class SharedAdventJourneys
         game.WaitForThreads(() => !BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 120);
         // The sign-in that took the guest back showed the ticket of the first chat, not the new one.
         Assert.Equal([line.BattleTickets[0], line.BattleTickets[0]], line.BattleTickets);
+        // The host plays on meanwhile: the picture waits for the guest's own next command, with its banners at rest,
+        // not for some moment of the host's launch with the screen's panels fading back in.
+        if (game.WaitForCommand())
+            game.WaitForTheTurnsBanners();
         game.Screenshot("shared-event-guest-back");
     }
 
@@ -197,7 +201,11 @@ public sealed class SharedAdventJourneys
         // The bubble stands for three seconds over the guest's panel.
         else if (game.TryWaitForThreads(() => game.Shows(Localization.Localize("MULTI_EMOTION_GOOD")), 30))
         {
+            // The bubble comes with the battle's first command, whose sash and banner sweep over the field with it;
+            // it pops up in a fifth of a second and stands for three.
             game.Wait(0.4f);
+            game.WaitForTheTurnsBanners();
+            Assert.True(game.Shows(Localization.Localize("MULTI_EMOTION_GOOD")), "the bubble went with the banners");
             game.Screenshot($"shared-{who}-emotion");
             sawEmotion = true;
         }
@@ -217,6 +225,7 @@ public sealed class SharedAdventJourneys
             onCommand?.Invoke();
             if (!shotLaterRound && InALaterRound())
             {
+                game.WaitForTheTurnsBanners();
                 game.Screenshot($"shared-{who}-round-two");
                 shotLaterRound = true;
             }
@@ -224,6 +233,7 @@ public sealed class SharedAdventJourneys
             if (launches++ == 1)
             {
                 WaitForTheTurnBanner(game);
+                game.WaitForTheTurnsBanners();
                 game.Screenshot($"shared-{who}-aim");
             }
             game.LaunchAtNearestEnemy();

@@ -33,6 +33,8 @@ public sealed class FeatureTutorialJourneys
                 account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = leader.Serial;
             });
             WaitForGuide(game, 9100);
+            // The lobby's chat strip and banner come over the chat socket, in the machine's time.
+            game.WaitForTheChannel();
             game.Screenshot("feature-weapon-offered");
             TapBeside(game);
             WaitForGuide(game, 9101);
@@ -82,6 +84,8 @@ public sealed class FeatureTutorialJourneys
                 account.Player.Bag.SoulStones.Add(Archer, 25);
             });
             WaitForGuide(game, 9200);
+            // The lobby's chat strip and banner come over the chat socket, in the machine's time.
+            game.WaitForTheChannel();
             game.Screenshot("feature-soulstone-offered");
             TapBeside(game);
             WaitForGuide(game, 9201);
@@ -170,6 +174,7 @@ public sealed class FeatureTutorialJourneys
             account.Player.Profile.TutorialBits &= ~TutorialBitFlag.GetBitFlagNum(Advents);
         });
         WaitForGuide(game, 9300);
+        game.WaitForTheChannel();
         game.Screenshot("feature-advent-offered");
         TapBeside(game);
         WaitForGuide(game, 9301);
@@ -200,6 +205,7 @@ public sealed class FeatureTutorialJourneys
             account.Give(GiftType.SILVER, 20_000);
         });
         WaitForGuide(game, 9000);
+        game.WaitForTheChannel();
         game.Screenshot("feature-evolution-offered");
         TapBeside(game);
         WaitForGuide(game, 9001);

@@ -76,6 +76,7 @@ public sealed class NewPlayerJourneys
         game.WaitUntil(() => User.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
 
         WaitForGuide(game, 4, 30);
+        game.WaitForTapSparkles();
         game.Screenshot("newplayer-04-first-hero-asked");
         TapOn(game);
         game.WaitForScene(SceneNames.RandomCharacterAnimation, 20);
@@ -87,6 +88,7 @@ public sealed class NewPlayerJourneys
 
         game.WaitForScene(SceneNames.MainMenu, 30);
         WaitForGuide(game, 10);
+        game.WaitForTapSparkles();
         game.Screenshot("newplayer-06-lobby-guide");
         TapOn(game);
         WaitForGuide(game, 12);

@@ -172,6 +172,7 @@ public sealed class QuestFlowJourneys
 
             game.Tap(box.Owner.Transform.Find("Position/Offset/Info_Mask/CloseBtn")!.Owner);
             game.WaitUntil(() => box.bScaleDown && !CommonTools.IsLockInputForUI());
+            game.WaitForTapSparkles();
             game.Screenshot("guide-box-folded");
             Assert.Equal(1, PlayerPrefsWrapper.GetInt("MsgBoxAchievementScaleDown", 0));
         });

@@ -73,6 +73,7 @@ public sealed class SkillBookJourneys
         game.WaitUntil(() => list.Get<SpringPanel>() is not { Enabled: true });
         // The present level is in view with the list's last row at the window's foot, not above it.
         Assert.Equal(0, Inspection.ScrolledPastEnd(list.Get<ScrollView>()!), 1f);
+        game.WaitForTapSparkles();
         game.Screenshot("skill-book-levels");
         game.Back();
         game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);
@@ -90,6 +91,7 @@ public sealed class SkillBookJourneys
                     (listedSkill.GetName() + listedSkill.GetDesc()).ToLowerInvariant()
                 )
         );
+        game.WaitForTapSparkles();
         game.Screenshot("skill-book-search");
     }
 

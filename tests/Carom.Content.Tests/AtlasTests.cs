@@ -70,4 +70,32 @@ public class AtlasTests
         using SKBitmap page = SKBitmap.Decode(shop.Bundle("builtin")["Atlases/Ui_battle_page.png"]);
         Assert.Equal(SKColors.Blue, page.GetPixel((int)gauge["x"]!, (int)gauge["y"]!));
     }
+
+    [Fact]
+    public void SpritesAndPicturesSayWhereNothingShowsThroughThem()
+    {
+        const string Sprites = """
+            <svg id="solid" width="8" height="6"><rect width="8" height="6" fill="blue"/></svg>
+            <svg id="ringed" width="10" height="10"><rect x="2" y="3" width="6" height="4" fill="blue"/></svg>
+            <svg id="thin" width="10" height="10"><rect x="4" width="1" height="10" fill="blue"/></svg>
+            """;
+        using var shop = new Workshop();
+        shop.With("art/builtin/Atlases/Ui.atlas/sheet.svg", Workshop.Svg("", Sprites))
+            .With("art/map/night.svg", Workshop.Svg("""width="4" height="4" """, """<rect width="4" height="4"/>"""))
+            .With(
+                "art/map/dusk.svg",
+                Workshop.Svg("""width="4" height="4" """, """<rect width="4" height="4" opacity="0.5"/>""")
+            )
+            .Build();
+
+        JsonNode sprites = JsonNode.Parse(shop.Text("builtin", "Atlases/Ui.atlas"))!["sprites"]!;
+        Assert.Equal(Place("solid", -2, -2, 20, 16), sprites["solid"]!["opaque"]!.ToJsonString());
+        Assert.Equal(Place("ringed", 4, 6, 12, 8), sprites["ringed"]!["opaque"]!.ToJsonString());
+        Assert.Null(sprites["thin"]!["opaque"]);
+        Assert.Equal(SKAlphaType.Opaque, SKBitmap.DecodeBounds(shop.Bundle("map")["night.png"]).AlphaType);
+        Assert.NotEqual(SKAlphaType.Opaque, SKBitmap.DecodeBounds(shop.Bundle("map")["dusk.png"]).AlphaType);
+
+        string Place(string name, int x, int y, int width, int height) =>
+            $"[{(int)sprites[name]!["x"]! + x},{(int)sprites[name]!["y"]! + y},{width},{height}]";
+    }
 }

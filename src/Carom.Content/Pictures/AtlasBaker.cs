@@ -9,6 +9,7 @@ internal static class AtlasBaker
     private const int PixelsPerUnit = 2;
     private const int Margin = 2;
     private const int LargestPage = 4096;
+    private const int LeastOpaque = 4;
 
     /// <summary>The description names the first page; a sprite on another page names its own.</summary>
     public static (byte[] Description, byte[][] Pages) Bake(IReadOnlyList<AtlasPage> pages)
@@ -44,7 +45,7 @@ internal static class AtlasBaker
         {
             var area = SKRectI.Create(place.X + Margin, place.Y + Margin, image.Width, image.Height);
             DrawWithMargin(surface.Canvas, image, area);
-            var description = Describe(sprite, area);
+            var description = Describe(sprite, area, WithMargin(OpaqueArea.Largest(image), image));
             if (!isFirst)
                 description["texture"] = page.Texture;
             descriptions[sprite.Name] = description;
@@ -72,8 +73,20 @@ internal static class AtlasBaker
         canvas.DrawRect(SKRectI.Inflate(area, Margin, Margin), paint);
     }
 
-    private static JsonObject Describe(Drawing sprite, SKRectI area) =>
-        new()
+    /// <summary>An opaque area that reaches an edge of its sprite goes on into the margin, which repeats that edge.</summary>
+    private static SKRectI WithMargin(SKRectI opaque, SKImage image) =>
+        opaque.IsEmpty
+            ? opaque
+            : new SKRectI(
+                opaque.Left == 0 ? -Margin : opaque.Left,
+                opaque.Top == 0 ? -Margin : opaque.Top,
+                opaque.Right == image.Width ? image.Width + Margin : opaque.Right,
+                opaque.Bottom == image.Height ? image.Height + Margin : opaque.Bottom
+            );
+
+    private static JsonObject Describe(Drawing sprite, SKRectI area, SKRectI opaque)
+    {
+        var description = new JsonObject
         {
             ["x"] = area.Left,
             ["y"] = area.Top,
@@ -84,4 +97,14 @@ internal static class AtlasBaker
             ]),
             ["pivot"] = new JsonArray(sprite.Pivot[0], sprite.Pivot[1]),
         };
+        // The game leaves out what lies under this area; it keeps a texel clear of its edges, so a thinner one hides nothing.
+        if (opaque.Width >= LeastOpaque && opaque.Height >= LeastOpaque)
+            description["opaque"] = new JsonArray(
+                area.Left + opaque.Left,
+                area.Top + opaque.Top,
+                opaque.Width,
+                opaque.Height
+            );
+        return description;
+    }
 }

@@ -37,17 +37,27 @@ internal static class Rasteriser
     public static SKSurface NewSurface(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
+    /// <summary>A picture with no pixel that shows through is stored without alpha, which tells the game so.</summary>
     public static byte[] Encode(SKImage image, bool isLossy)
     {
+        using SKPixmap pixels = image.PeekPixels();
+        using SKPixmap? opaque = OpaqueArea.IsWhollyOpaque(pixels) ? pixels.WithAlphaType(SKAlphaType.Opaque) : null;
         if (!isLossy)
-            return ToPng(image);
-        using SKData data = image.Encode(SKEncodedImageFormat.Webp, WebpQuality);
+            return ToPng(opaque ?? pixels);
+        using SKData data =
+            opaque?.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, WebpQuality))
+            ?? image.Encode(SKEncodedImageFormat.Webp, WebpQuality);
         return data.ToArray();
     }
 
     public static byte[] ToPng(SKImage image)
     {
         using SKPixmap pixels = image.PeekPixels();
+        return ToPng(pixels);
+    }
+
+    private static byte[] ToPng(SKPixmap pixels)
+    {
         using SKData data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, PngCompression))!;
         return data.ToArray();
     }

@@ -26,6 +26,9 @@ public static class FrameCounters
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls => SceneRenderer.DrawCalls;
 
+    /// <summary>How many shapes the last picture left out, as hidden by opaque ones drawn over them.</summary>
+    public static int HiddenShapes => SceneRenderer.HiddenShapes;
+
     /// <summary>How many renderers the last picture walked over.</summary>
     public static int Renderers => SceneRenderer.LastDrawList.Count;
 

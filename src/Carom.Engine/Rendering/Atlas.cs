@@ -23,22 +23,21 @@ public sealed class Atlas : EngineObject
 
     public bool Contains(string? name) => name != null && byName.ContainsKey(name);
 
-    /// <summary>Adds a sprite, or replaces the one of that name. Area and border are in pixels from the page's top left.</summary>
+    /// <summary>
+    /// Adds a sprite, or replaces the one of that name. Area, border and the opaque area are in pixels from the page's
+    /// top left.
+    /// </summary>
     public AtlasSprite Add(
         string name,
         Texture page,
         Rect pixels,
         SliceBorder border = default,
         Vector2? pivot = null,
-        float pixelsPerUnit = 1
+        float pixelsPerUnit = 1,
+        Rect opaque = default
     )
     {
-        var uv = new Rect(
-            pixels.X / page.Width,
-            1 - pixels.YMax / page.Height,
-            pixels.Width / page.Width,
-            pixels.Height / page.Height
-        );
+        var uv = OnPage(pixels, page);
         float unit = 1 / pixelsPerUnit;
         var edges = new SliceBorder(border.Left * unit, border.Top * unit, border.Right * unit, border.Bottom * unit);
         var sprite = new AtlasSprite(
@@ -48,7 +47,8 @@ public sealed class Atlas : EngineObject
             uv,
             pixels.Size * unit,
             edges,
-            pivot ?? Centre
+            pivot ?? Centre,
+            opaque.Width > 0 && opaque.Height > 0 ? OnPage(opaque, page) : default
         );
         if (sprite.Id == sprites.Count)
             sprites.Add(sprite);
@@ -84,8 +84,11 @@ public sealed class Atlas : EngineObject
                 ? new SliceBorder(left, top, right, bottom)
                 : default;
             var pivot = Numbers(fields, "pivot") is [var x, var y] ? new Vector2(x, y) : Centre;
+            var opaque = Numbers(fields, "opaque") is [var opaqueX, var opaqueY, var opaqueWidth, var opaqueHeight]
+                ? new Rect(opaqueX, opaqueY, opaqueWidth, opaqueHeight)
+                : default;
             string pageName = fields.TryGetProperty("texture", out var own) ? own.GetString()! : firstPage;
-            atlas.Add(entry.Name, Page(pageName), pixels, border, pivot, pixelsPerUnit);
+            atlas.Add(entry.Name, Page(pageName), pixels, border, pivot, pixelsPerUnit, opaque);
         }
         return atlas;
 
@@ -106,6 +109,14 @@ public sealed class Atlas : EngineObject
             return pages[name] = page;
         }
     }
+
+    private static Rect OnPage(Rect pixels, Texture page) =>
+        new(
+            pixels.X / page.Width,
+            1 - pixels.YMax / page.Height,
+            pixels.Width / page.Width,
+            pixels.Height / page.Height
+        );
 
     private static AtlasSprite? Wanted(AtlasSprite? sprite)
     {

@@ -6,6 +6,7 @@ namespace Carom.Engine.Rendering;
 /// <param name="Size">Its natural size in units.</param>
 /// <param name="Border">The edges that keep their size when it is sliced, in units.</param>
 /// <param name="Pivot">The point that sits on the object's position, from 0 to 1.</param>
+/// <param name="Opaque">An area of it where every pixel is opaque, on the page as <paramref name="Uv"/> is; empty for none.</param>
 [SharedByClones]
 public sealed record AtlasSprite(
     string Name,
@@ -14,7 +15,8 @@ public sealed record AtlasSprite(
     Rect Uv,
     Vector2 Size,
     SliceBorder Border,
-    Vector2 Pivot
+    Vector2 Pivot,
+    Rect Opaque = default
 )
 {
     /// <summary>Its rectangle at natural size around its pivot.</summary>

@@ -14,6 +14,9 @@ internal static class SceneRenderer
     /// <summary>How many batches the last picture took.</summary>
     public static int DrawCalls { get; private set; }
 
+    /// <summary>How many shapes the last picture left out, as hidden by opaque ones drawn over them.</summary>
+    public static int HiddenShapes { get; private set; }
+
     /// <param name="software">Whether the canvas is filled by the processor, which prefers other shapes than a graphics card.</param>
     public static void DrawFrame(SKCanvas canvas, bool software)
     {
@@ -44,7 +47,7 @@ internal static class SceneRenderer
 
     private static void BeginPicture()
     {
-        DrawCalls = 0;
+        (DrawCalls, HiddenShapes) = (0, 0);
         long trim = DrawWatch.Begin();
         TextImages.Trim();
         DrawWatch.End(DrawStep.TextTrim, trim);
@@ -72,6 +75,7 @@ internal static class SceneRenderer
             canvas.Clear(camera.Background.ToSkia());
         long flush = DrawWatch.Begin();
         DrawCalls += batcher.Flush(canvas, software);
+        HiddenShapes += batcher.LastHidden.Left;
         DrawWatch.End(DrawStep.Flush, flush);
         canvas.Restore();
     }

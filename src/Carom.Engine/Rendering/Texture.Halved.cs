@@ -25,6 +25,7 @@ public sealed partial class Texture
             Name = Name,
             Mipmapped = true,
             Repeats = Repeats,
+            IsOpaque = IsOpaque,
         };
         half.reducing = Task.Run(() => Reduce(file, half.Width, half.Height));
         half.Settle();

@@ -47,6 +47,12 @@ public sealed partial class Texture : EngineObject
     /// <summary>Whether coordinates outside 0..1 repeat the picture. Otherwise they stretch its edge.</summary>
     public bool Repeats { get; set; }
 
+    /// <summary>
+    /// Whether every pixel is opaque: a file says so when it has no alpha, a solid picture when its colour has none.
+    /// Painting on the picture forgets it.
+    /// </summary>
+    public bool IsOpaque { get; private set; }
+
     private SKBitmap Bitmap => bitmap ??= CreateBitmap();
 
     private static Texture MakeWhite()
@@ -59,7 +65,7 @@ public sealed partial class Texture : EngineObject
 
     public static Texture Solid(Color color, int width = 1, int height = 1)
     {
-        var texture = new Texture(width, height);
+        var texture = new Texture(width, height) { IsOpaque = color.ToSkia().Alpha == byte.MaxValue };
         texture.Bitmap.Erase(color.ToSkia());
         return texture;
     }
@@ -72,7 +78,12 @@ public sealed partial class Texture : EngineObject
     }
 
     private static Texture FromFile(SKData file, SKImageInfo header) =>
-        new(header.Width, header.Height) { encoded = file, Mipmapped = true };
+        new(header.Width, header.Height)
+        {
+            encoded = file,
+            Mipmapped = true,
+            IsOpaque = header.AlphaType == SKAlphaType.Opaque,
+        };
 
     public byte[] EncodePng()
     {
@@ -87,6 +98,7 @@ public sealed partial class Texture : EngineObject
     public void SetPixel(int x, int y, Color color)
     {
         Bitmap.SetPixel(x, Height - 1 - y, color.ToSkia());
+        IsOpaque = false;
         DropSnapshot();
     }
 
@@ -200,6 +212,7 @@ public sealed partial class Texture : EngineObject
     {
         using var canvas = new SKCanvas(Bitmap);
         draw(canvas);
+        IsOpaque = false;
         DropSnapshot();
     }
 

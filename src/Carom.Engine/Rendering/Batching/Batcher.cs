@@ -35,10 +35,13 @@ public sealed partial class Batcher
     /// <summary>A rectangle of one colour.</summary>
     public void Fill(Rect area, Color color) => Quad(null, area, Rect.Unit, color);
 
-    public void Sprite(AtlasSprite sprite, Rect area, Color color) => Quad(sprite.Texture, area, sprite.Uv, color);
+    public void Sprite(AtlasSprite sprite, Rect area, Color color) =>
+        Quad(sprite.Texture, area, sprite.Uv, color, sprite.Opaque);
 
     /// <summary>A rectangle showing part of a texture. With no texture it is plain.</summary>
-    public void Quad(Texture? texture, Rect area, Rect uv, Color color) =>
+    public void Quad(Texture? texture, Rect area, Rect uv, Color color) => Quad(texture, area, uv, color, default);
+
+    private void Quad(Texture? texture, Rect area, Rect uv, Color color, Rect opaque) =>
         Polygon(
             texture,
             [
@@ -46,7 +49,8 @@ public sealed partial class Batcher
                 new(new(area.X + area.Width, area.Y), new(uv.X + uv.Width, uv.Y), color),
                 new(new(area.X + area.Width, area.Y + area.Height), new(uv.X + uv.Width, uv.Y + uv.Height), color),
                 new(new(area.X, area.Y + area.Height), new(uv.X, uv.Y + uv.Height), color),
-            ]
+            ],
+            opaque
         );
 
     /// <summary>Any convex quad, its corners given in order around it.</summary>
@@ -86,7 +90,8 @@ public sealed partial class Batcher
                             Knot(at, uv, x + 1, y, color),
                             Knot(at, uv, x + 1, y + 1, color),
                             Knot(at, uv, x, y + 1, color),
-                        ]
+                        ],
+                        sprite.Opaque
                     );
             }
         }
@@ -104,8 +109,11 @@ public sealed partial class Batcher
         return (middle - Vector2.Min(middle, Vector2.Max(drawn, Vector2.Zero))) / 2;
     }
 
-    /// <summary>Draws on a texture with no scene or camera: the world is its pixels, from the bottom left.</summary>
-    internal static void Paint(Texture target, Action<Batcher> draw)
+    /// <summary>
+    /// Draws on a texture with no scene or camera: the world is its pixels, from the bottom left. Returns how many shapes
+    /// it left out as hidden by opaque ones drawn later, and how many it drew only in part.
+    /// </summary>
+    internal static (int Left, int Trimmed) Paint(Texture target, Action<Batcher> draw, bool leaveOutHidden = true)
     {
         var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
         batcher.BeginView(
@@ -116,8 +124,13 @@ public sealed partial class Batcher
         batcher.SetTransform(Matrix4x4.Identity);
         batcher.SetMaterial(null);
         draw(batcher);
+        batcher.triangles.LeavesOutHidden = leaveOutHidden;
         target.Paint(canvas => batcher.Flush(canvas, software: true));
+        return batcher.LastHidden;
     }
+
+    /// <summary>How many shapes the last flush left out as hidden, and how many it drew only in part.</summary>
+    internal (int Left, int Trimmed) LastHidden => triangles.LastHidden;
 
     /// <param name="software">Whether the canvas is filled by the processor.</param>
     internal void BeginView(Matrix3x2 worldToCanvas, SKRect area, bool software)
@@ -145,7 +158,8 @@ public sealed partial class Batcher
     private static Vertex Knot(ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, int x, int y, Color color) =>
         new(new(at[x].X, at[y].Y), new(uv[x].X, uv[y].Y), color);
 
-    private void Polygon(Texture? texture, ReadOnlySpan<Vertex> corners)
+    /// <param name="opaque">Where the texture is opaque, in its coordinates, when not all of it is; empty for nowhere.</param>
+    private void Polygon(Texture? texture, ReadOnlySpan<Vertex> corners, in Rect opaque = default)
     {
         if (texture == null)
             texture = Texture.White;
@@ -160,7 +174,7 @@ public sealed partial class Batcher
                 corner.Color.ToVector() * tint
             );
         }
-        Emit(texture, placed[..corners.Length]);
+        Emit(texture, placed[..corners.Length], OpaqueTexels(texture, opaque, toTexels));
     }
 
     /// <summary>
@@ -182,7 +196,7 @@ public sealed partial class Batcher
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
-    private void Emit(Texture texture, ReadOnlySpan<PixelVertex> polygon)
+    private void Emit(Texture texture, ReadOnlySpan<PixelVertex> polygon, in OpaqueTexels opaque = default)
     {
         var (min, max, alpha) = (polygon[0].Position, polygon[0].Position, polygon[0].Color.W);
         foreach (ref readonly var corner in polygon[1..])
@@ -211,9 +225,12 @@ public sealed partial class Batcher
                 reduced
             )
         );
-        if (clip.LeavesUntouched(min, max))
+        int first = triangles.Count;
+        bool untouched = clip.LeavesUntouched(min, max);
+        if (untouched)
             triangles.AddFan(polygon);
         else
             clip.Cut(polygon, triangles);
+        triangles.EndPiece(first, min, max, untouched ? Hides(polygon, opaque, reduced) : default);
     }
 }

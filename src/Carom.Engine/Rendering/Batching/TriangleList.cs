@@ -46,21 +46,19 @@ internal sealed unsafe partial class TriangleList
     /// <summary>Draws and empties the list, and returns the number of calls that took.</summary>
     public int Flush(SKCanvas canvas, bool software)
     {
+        FindHidden();
         int calls = 0;
+        int nextHidden = 0;
         for (int i = 0; i < runs.Count; i++)
         {
             var (state, first) = runs[i];
             int end = i + 1 < runs.Count ? runs[i + 1].First : count;
-            if (end == first)
-                continue;
-            if (software)
-                DrawInSoftware(canvas, first, end, state, paint.For(state, software));
-            else
-                DrawTriangles(canvas, first, end, paint.For(state, software), IsWhite(first, end));
-            calls++;
+            if (end != first)
+                calls += DrawShown(canvas, first, end, state, software, ref nextHidden);
         }
         runs.Clear();
         count = 0;
+        ForgetPieces();
         return calls;
     }
 

@@ -24,6 +24,7 @@ public sealed class SettingsJourneys
                 // The chosen rate paces the frames, not the display.
                 Assert.Equal((30, 0), (App.TargetFrameRate, App.VSyncCount));
                 game.Tap("ControlA");
+                game.WaitForTapSparkles();
                 game.Screenshot("settings-game");
                 game.Tap("TabBtn2");
                 game.Tap("PvpSuccessDefense");

@@ -23,6 +23,7 @@ public sealed class TestSceneJourneys
             game.WaitForScene(DevScenes.MapTestScene);
             Assert.Null(SceneObject.Find("DebugRoot"));
             Assert.False(game.CanTap("VipButton"), "the menu shows in the lobby only");
+            game.WaitForTapSparkles();
             game.Screenshot("dev-test-maps");
 
             game.Tap("Map1");

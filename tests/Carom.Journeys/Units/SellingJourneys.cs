@@ -166,6 +166,7 @@ public sealed class SellingJourneys
             game.WaitUntil(() => SceneObject.FindFirst<CommonSaleResultUI>() == null);
             Assert.Empty(Listed);
             Assert.True(game.Shows(why), "the empty list says nothing");
+            game.WaitForTapSparkles();
             game.Screenshot("selling-no-hero-free");
         });
 

@@ -96,9 +96,18 @@ public sealed class SharedAdventJourneys
                     game.Wait(0.5f);
                     game.Screenshot("shared-advent-host-reward");
                 }
-                BackInTheRoom(game, $"{kind}-host");
-                // The server is this process's: it stays up until the guest is back in the room too.
-                game.Hear("back", GuestPatience);
+                BackInTheRoom(
+                    game,
+                    $"{kind}-host",
+                    beforePicture: () =>
+                    {
+                        // The server is this process's: it stays up until the guest is back in the room too.
+                        game.Hear("back", GuestPatience);
+                        // Once the guest says it is back, its seat here shows it, not a seat waiting for a friend.
+                        game.WaitForThreads(() => SeatsTheGuest(guest), 5);
+                    }
+                );
+                game.Tell("seen", "yes");
             }
         );
 
@@ -117,7 +126,7 @@ public sealed class SharedAdventJourneys
                 game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
                 Assert.Null(SceneObject.FindFirst<DropBoxOpenUI>());
                 BackInTheRoom(game, $"{kind}-guest");
-                game.Tell("back", "yes");
+                StayUntilTheHostHasSeenIt(game);
             }
         );
 
@@ -133,9 +142,20 @@ public sealed class SharedAdventJourneys
                 Fight(game, "event-guest-back", mode, sendsEmotion: true, onCommand: null, () => ComeBack(game, line));
                 game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
                 BackInTheRoom(game, "event-guest-back");
-                game.Tell("back", "yes");
+                StayUntilTheHostHasSeenIt(game);
             }
         );
+
+    /// <summary>
+    /// Says that this guest is back in the room, and stays there until the host has seen it. The guest's process ends
+    /// with its script, and the room takes a guest whose line closes for one who left: a host slower back from the
+    /// battle, held by its reward, found the guest's seat empty again.
+    /// </summary>
+    private static void StayUntilTheHostHasSeenIt(Journey game)
+    {
+        game.Tell("back", "yes");
+        game.Hear("seen", GuestPatience);
+    }
 
     private static void ComeBack(Journey game, BrokenLine line)
     {
@@ -153,6 +173,13 @@ public sealed class SharedAdventJourneys
             game.WaitForTheTurnsBanners();
         game.Screenshot("shared-event-guest-back");
     }
+
+    private static bool SeatsTheGuest(long guest) =>
+        InTheRoom
+        && SceneObject.FindFirst<MultiCharacterSelectScene>()?.PanelOf(guest).OrNull() is { } panel
+        && panel.nowState
+            is MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitPicking
+                or MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.ReadyComplete;
 
     private static bool InTheRoom => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect;
 
@@ -288,7 +315,7 @@ public sealed class SharedAdventJourneys
         BattleController.instance.OrNull() is { } battle
         && battle.redTeam.characters.Values.Any(unit => unit.aiCharacterId == -UserDB.ChosenEventDungeonSerial);
 
-    private static void BackInTheRoom(Journey game, string who)
+    private static void BackInTheRoom(Journey game, string who, Action? beforePicture = null)
     {
         List<string> seen = [];
         for (var look = 0; look < 240 && !game.TryWaitUntil(() => InTheRoom, 0.5f); look++)
@@ -301,6 +328,7 @@ public sealed class SharedAdventJourneys
         }
         Assert.True(InTheRoom, string.Join(" ", seen.Distinct()));
         game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+        beforePicture?.Invoke();
         game.Wait(1.5f);
         game.Screenshot($"shared-{who}-room-after");
     }

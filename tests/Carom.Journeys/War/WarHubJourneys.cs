@@ -259,6 +259,26 @@ public sealed class WarHubJourneys
         game.Wait(0.5f);
         game.Screenshot("war-mercenary-hired");
         AssertNoDomeLineAcrossPlates(scene);
+        AssertTheStandingFigureTakesThePostsTap(scene.mercenaryUI);
+    }
+
+    // The figure stands right of the post's middle, so that its weapon clears a tower's button: its far end lay some
+    // 30 units past the post's tap box, and a tap there went to the ground behind.
+    private static void AssertTheStandingFigureTakesThePostsTap(PVPWarMecenary post)
+    {
+        var figure = post.characterAni.aniSprite;
+        var camera = Camera.ForLayer(post.Owner.Layer)!;
+        var shown = figure.ShownBounds;
+        foreach (var share in (ReadOnlySpan<float>)[0.1f, 0.5f, 0.9f])
+        {
+            var place = new Vector3(shown.Min.X + shown.Size.X * share, shown.Center.Y, 0);
+            var point = camera.WorldToScreen(figure.Transform.TransformPoint(place)).XY();
+            var hit = EventCamera.TapTarget(point);
+            Assert.True(
+                hit != null && hit.Transform.IsChildOf(post.Transform),
+                $"a tap {share:0%} across the standing figure reaches {(hit == null ? "nothing" : hit.Transform.Path)}"
+            );
+        }
     }
 
     private static void FindTheBaseAgain(Journey game)

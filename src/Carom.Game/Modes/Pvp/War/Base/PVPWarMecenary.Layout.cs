@@ -9,8 +9,12 @@ public sealed partial class PVPWarMecenary
         return Group(
                 "Mercenary",
                 Image("EmptyIcon", "post_empty").Size(96, 60).At(0, -30).Out(out view.emptyIcon),
-                // Right of the post, so that the defender's bow clears the lower right tower's build button.
-                Figure("CharacterAni", out view.characterAni, 120).At(70, 0).Hidden(),
+                // Right of the post, so that the defender's bow clears the lower right tower's build button. It takes
+                // the post's tap itself: its far end stands past the post's box.
+                Figure("CharacterAni", out view.characterAni, 120)
+                    .At(70, 0)
+                    .OnClick(view, nameof(OnArrangeDefender))
+                    .Hidden(),
                 Well(
                         "SimpleInfoUI",
                         Row(

@@ -94,6 +94,16 @@ public sealed partial class PVPWarMecenary : Behaviour
         SetTappable(false);
     }
 
+    // The standing figure takes the post's tap over all it shows, as its pose moves: its weapon reaches past the
+    // post's box.
+    protected override void OnLateFrame()
+    {
+        if (!characterAni.Owner.ActiveSelf || characterAni.Get<BoxCollider>() is not { } tap)
+            return;
+        var shown = characterAni.aniSprite.ShownBounds;
+        (tap.Center, tap.Size) = (shown.Center, shown.Size);
+    }
+
     private void SetTappable(bool filled)
     {
         if (Owner.Get<Collider>() is { } body)

@@ -42,5 +42,25 @@ public sealed class ChoiceBoxJourneys
             Assert.Equal(heroes + 1, UserDB.instance.userOwnedCharacterCount);
             Assert.Equal(0, gifts.giftCount);
             game.Screenshot("choice-box-result");
+            // The chosen reward stands clear under the box's ribbon, and its name clear above the box's words.
+            var message = SceneObject.FindFirst<MessageBox>()!;
+            var result = SceneObject.FindFirst<ResultRewardItem>()!;
+            var ribbonFoot = WidgetBounds.Relative(message.Transform, message.objTitle.Transform).Min.Y;
+            var rewardTop = WidgetBounds.Relative(message.Transform, result.Transform.Find("Reward")!).Max.Y;
+            var nameFoot = WidgetBounds.Relative(message.Transform, result.Transform.Find("Name")!).Min.Y;
+            var words = Legibility.LetterArea(message.content);
+            var wordsTop = message
+                .Transform.InverseTransformPoint(
+                    message.content.Transform.TransformPoint(new Vector3(0, words.YMax, 0))
+                )
+                .Y;
+            Assert.True(
+                rewardTop <= ribbonFoot - 4,
+                $"the reward's top at {rewardTop:0.#}, the ribbon's foot at {ribbonFoot:0.#}"
+            );
+            Assert.True(
+                nameFoot >= wordsTop + 4,
+                $"the name's foot at {nameFoot:0.#}, the words' top at {wordsTop:0.#}"
+            );
         });
 }

@@ -5,8 +5,8 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/GiftBox/ChoiceBoxOpenUI";
     private const float PopupLift = 60;
-    private const float ResultLift = 22;
-    private const float ResultScale = 0.85f;
+    private const float ResultLift = 12;
+    private const float ResultScale = 0.8f;
 
     /// <summary>The gift box's form: the category and the index within it.</summary>
     public delegate void SelectDelegate(int categoryId, int selectedIndex);

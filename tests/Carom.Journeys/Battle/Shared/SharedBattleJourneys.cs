@@ -393,6 +393,16 @@ public sealed class SharedBattleJourneys
                 <= WidgetBounds.Relative(emotions, emotions.Find("List/Strip")!).Min.X,
             "the emotions' row covers its button"
         );
+        // Nor does it lie over the players' name tags under it.
+        var strip = WidgetBounds.Relative(emotions, emotions.Find("List/Strip")!);
+        foreach (var player in SceneObject.FindAll<UserInfoBE>().Where(player => player.Owner.ActiveInHierarchy))
+        {
+            var tag = WidgetBounds.Relative(emotions, player.Transform.Find("NameTag")!);
+            Assert.True(
+                strip.Min.Y >= tag.Max.Y,
+                $"the emotions' row, from {strip.Min.Y}, covers a name tag up to {tag.Max.Y}"
+            );
+        }
         game.Tap("Icons/3");
         int launches = 0;
         bool fired = false;

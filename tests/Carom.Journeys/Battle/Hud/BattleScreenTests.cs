@@ -212,6 +212,14 @@ public class BattleScreenTests
             map.RemoveCharacter(game.Enemies[1].characterSrl, TeamSide.ComTeam);
             map.ShowArrow(game.Heroes[0], Vector2.UnitX);
             game.Step(3);
+            // The turn's sash and its goal line still sweep over the map's top until their slide ends.
+            var sash = game.Battle.spriteTurnStartUI;
+            game.WaitUntil(
+                () =>
+                    !sash.ActiveInHierarchy
+                    || !sash.GetAllInChildren<Tween>().Any(tween => tween.Enabled && tween.Style == TweenStyle.Once),
+                10
+            );
             game.Screenshot("hud-minimap");
 
             var markers = map.Owner.Child("list").GetAllInChildren<Sprite>();

@@ -60,6 +60,8 @@ public sealed class WarReplayJourneys
 
             game.WaitUntil(() => replay.skipUi.ActiveSelf, 30);
             game.Wait(0.3f);
+            // The first turn's sash sweeps in straight after the call to fight and runs over the middle until it fades.
+            game.WaitUntil(() => !replay.turnMarkRoot.GetAll<Tween>().Any(tween => tween.Enabled), 10);
             game.Screenshot("war-replay-opening");
             ReplayStage.AssertTheHeroesStandClear(replay);
             ReplayStage.AssertNoIconCoversABar(replay);

@@ -26,6 +26,14 @@ public sealed class SlidingListJourneys
             game.WaitUntil(() => popup.isOn);
             Assert.Equal(["in"], calls);
             Assert.Equal(InPos, popup.Transform.LocalPosition);
+            // The lobby's owl may be greeting meanwhile: its bubble grows and fades in, or out, beside the list.
+            var owl = SceneObject.FindFirst<MainMenu>()!.mainMenuBubble.bubble_Guide;
+            game.WaitUntil(
+                () =>
+                    !owl.bubble.ActiveInHierarchy
+                    || !(owl.bubbleTA.Enabled || owl.bubbleTS.Enabled || owl.bubbleTP.Enabled),
+                10
+            );
             game.Screenshot("sliding-list-in");
 
             popup.Slide(true);

@@ -14,6 +14,20 @@ public sealed class PlacementTests : UiTest
     }
 
     [Fact]
+    public void ALabelWhoseLinesBreakAnewUnderItsNewPivotKeepsItsMiddle()
+    {
+        // Centred lines are evened out, so turning them to the left makes them wider.
+        var label = Child(Ui, "Label").Add<Label>();
+        (label.Text, label.FontSize, label.LineWidth) = ("Drag the dungeons or tap a number to look ahead.", 20, 300);
+        var before = WidgetBounds.Relative(Ui.Transform);
+        label.Pivot = Pivot.Left;
+        var after = WidgetBounds.Relative(Ui.Transform);
+        Assert.True(after.Size.X > before.Size.X + 10, $"{before.Size.X} and {after.Size.X} wide");
+        Assert.Equal(before.Center.X, after.Center.X, 0.01f);
+        Assert.Equal(before.Center.Y, after.Center.Y, 0.01f);
+    }
+
+    [Fact]
     public void ALabelCutsOrShrinksTextThatExceedsItsLimits()
     {
         var label = Child(Ui, "Label").Add<Label>();

@@ -31,6 +31,21 @@ public sealed class LabyrinthJourneys
         Assert.Equal(pill, WordsLeft(entry.teamPower), 1f);
     }
 
+    /// <summary>A tip's box is its words plus 15 on each side, and the words stand 5 right of its middle.</summary>
+    private static void TipsStandInTheirBoxes(LabyrinthHelp help)
+    {
+        foreach (var tip in help.tooltipList)
+        {
+            var words = WidgetBounds.Relative(tip.Transform, tip.label.Transform);
+            var box = WidgetBounds.Relative(tip.Transform, tip.sprite.Transform);
+            var (left, right) = (words.Min.X - box.Min.X, box.Max.X - words.Max.X);
+            Assert.True(
+                MathF.Abs(left - 20) <= 1 && MathF.Abs(right - 10) <= 1,
+                $"{tip.Owner.Name}: words {words.Min.X:0.#} to {words.Max.X:0.#} in a box {box.Min.X:0.#} to {box.Max.X:0.#}"
+            );
+        }
+    }
+
     [Fact]
     public void AWinStampsTheGateShowsItsRewardAndTheNextDungeonTakesTheWoundedParty() =>
         Journey.Run(static game =>
@@ -65,6 +80,7 @@ public sealed class LabyrinthJourneys
             game.Wait(1);
             Assert.True(screen.help.infoTip.go.ActiveSelf);
             game.Screenshot("labyrinth-help");
+            TipsStandInTheirBoxes(screen.help);
             game.Tap("CloseHelpButton");
             Assert.False(screen.help.Owner.ActiveSelf);
 

@@ -16,7 +16,10 @@ public class Widget : Renderer, ITinted
         set => Color = Color with { A = value };
     }
 
-    /// <summary>The point that sits on the object's position. Changing it moves the object, so that the widget stays put.</summary>
+    /// <summary>
+    /// The point that sits on the object's position. Changing it moves the object, so that the widget stays put; where
+    /// the new pivot changes its extent, as centred text breaks its lines anew, its middle stays put.
+    /// </summary>
     public Pivot Pivot
     {
         get => pivot;
@@ -24,11 +27,14 @@ public class Widget : Renderer, ITinted
         {
             if (value == pivot)
                 return;
-            var shift = (value.Share() - pivot.Share()) * RelativeSize * Size;
-            Transform.LocalPosition += Vector3.Transform(new Vector3(shift, 0), Transform.LocalRotation);
+            var toMiddle = MiddleFromPivot;
             pivot = value;
+            var shift = toMiddle - MiddleFromPivot;
+            Transform.LocalPosition += Vector3.Transform(new Vector3(shift, 0), Transform.LocalRotation);
         }
     }
+
+    private Vector2 MiddleFromPivot => (Pivot.Center.Share() - pivot.Share()) * RelativeSize * Size;
 
     /// <summary>The local scale in x and y.</summary>
     public Vector2 Size

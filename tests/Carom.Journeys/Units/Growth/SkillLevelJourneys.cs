@@ -48,9 +48,17 @@ public sealed class SkillLevelJourneys
             space,
             Screen.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Ribbon")
         );
+        Bounds Box(SceneObject part) => WidgetBounds.Relative(space, part.Transform);
+        var (header, levels, price) = (
+            Box(Screen.nameBlock.Parent!.Owner),
+            Box(space.Find("Skill/Descriptions")!.Owner),
+            Box(space.Find("Skill/Price")!.Owner)
+        );
         var room = new Dictionary<string, float>
         {
-            ["above the header"] = ribbon.Min.Y - WidgetBounds.Relative(space, Screen.nameBlock.Parent!).Max.Y,
+            ["above the header"] = ribbon.Min.Y - header.Max.Y,
+            ["between the header and the levels"] = header.Min.Y - levels.Max.Y,
+            ["between the levels and the price"] = levels.Min.Y - price.Max.Y,
             ["under the level-up button"] = Inspection.AboveFoot(Screen, Screen.UpBtn.Owner),
             ["under the shop button"] = Inspection.AboveFoot(Screen, Screen.btnRuneShop),
         };
@@ -58,7 +66,28 @@ public sealed class SkillLevelJourneys
             room.Values.All(band => band <= MostRoomAtAnEdge),
             $"frame {frame}: " + string.Join(", ", room.Select(band => $"{band.Value:F0} {band.Key}"))
         );
+        // The two sides' actions stand level at the foot: the shop button's middle stood 14 units under the
+        // level-up button's, as its side ran past the frame's padding.
+        Assert.Equal(Box(Screen.UpBtn.Owner).Center.Y, Box(Screen.btnRuneShop).Center.Y, 1f);
     }
+
+    /// <summary>
+    /// The list's first hero stands under the start of the sort button over it, no farther in than the room the list
+    /// keeps before its cells: the cells began 63 units in, under the middle of the button, where the list stood in the
+    /// middle of the material side's width.
+    /// </summary>
+    private static void AssertCellsUnderTheSortButton()
+    {
+        var space = Screen.Transform;
+        var list = Screen.unitInventory.Transform;
+        var sort = WidgetBounds.Relative(space, list.Find("#UnitSort/#UnitInvenSortList")!);
+        var cells = list.Find("InvenListPanel/Scroll/Table")!.Children.ToArray().Where(cell => cell.Owner.ActiveSelf);
+        var start = cells.Min(cell => WidgetBounds.Relative(space, cell).Min.X);
+        Assert.InRange(start - sort.Min.X, 0, MostRoomBeforeCells);
+    }
+
+    /// <summary>The list's own room before its cells, and the scroll window's rim.</summary>
+    private const float MostRoomBeforeCells = 36;
 
     /// <summary>A wide gap more than the dialog's own padding.</summary>
     private const float MostRoomAtAnEdge = 60;
@@ -93,6 +122,7 @@ public sealed class SkillLevelJourneys
             game.Screenshot("skill-level-open");
             AssertRemoveClearOfElement();
             AssertContentFillsFrame();
+            AssertCellsUnderTheSortButton();
             // Laid over the hero's details on a smaller frame, it showed their close button beside its own.
             var space = popup.Transform;
             var behind = WidgetBounds.Relative(space, popup.BtnClose.Transform);

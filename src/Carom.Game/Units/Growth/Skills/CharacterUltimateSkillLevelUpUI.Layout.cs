@@ -10,6 +10,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     private const float NoteWidth = 370;
     private const int ListColumns = 5;
 
+    /// <summary>Lifts the small shop button so that its middle is level with the taller level-up button's.</summary>
+    private const float ShopButtonLift = (Theme.ButtonHeight - Theme.SmallButtonHeight) / 2;
+
     /// <summary>Three rows of heroes fill the height of the details' frame that the screen takes.</summary>
     private const int ListRows = 3;
 
@@ -60,7 +63,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             .Out(out view.detailButton)
                     )
                     .Size(SkillSideWidth, 72),
-                Spacer(),
+                // The levels take the height between the header and the price, level with the material side beside
+                // them: at their own height they left bands of about 120 units above and under them.
                 Group(
                         "Descriptions",
                         Row(
@@ -74,6 +78,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                     )
                                     .Framed("frame_panel", "Background")
                                     .Pad(Theme.Gap)
+                                    .FillHeight()
                                     .Out(out view.leftDescObj),
                                 Icon("Arrow", "arrow_right", 36).Tint(Theme.Gold).Out(out view.arrow),
                                 Column(
@@ -86,16 +91,16 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                     )
                                     .Framed("frame_panel", "Background")
                                     .Pad(Theme.Gap)
+                                    .FillHeight()
                                     .Out(out view.rightDescObj)
                             )
                             .Gap(Theme.TightGap)
+                            .FillHeight()
                     )
-                    .Size(SkillSideWidth, 190)
+                    .Width(SkillSideWidth)
+                    .FillHeight()
                     .Tappable()
                     .OnClick(view, nameof(OnCompareLevels)),
-                // The side spreads over the frame's height: the price and the button stand at the foot, level with
-                // the shop button beside them, and the levels between them and the header.
-                Spacer(),
                 Row(
                         "Price",
                         Caption("PriceLabel", Text("SKILL_LEVELUP_PRICE")),
@@ -146,7 +151,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                     .Out(out view.materialRemoveBtn)
                             )
                             .Out(out view.goMaterial),
-                        Column(
+                        // One line or the other shows, in one place: the note beside the slot, or what would serve.
+                        Overlay(
                                 Caption("Note", Text("SKILL_LEVELUP_MATERIAL_NOTE"))
                                     .Width(NoteWidth)
                                     .Lines(2)
@@ -156,48 +162,58 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             .Items(Pivot.Left)
                     )
                     .Gap(Theme.Gap),
+                // As wide as the list, at the side's left edge: across the side's whole width the list stood in its
+                // middle, its first heroes some 60 units in from the sort button over them.
                 Overlay(
-                    UnitInventory.MaterialPanel(out view.unitInventory, ListColumns, ListRows),
-                    Column(
-                            "NoUnit",
-                            Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),
-                            // One way out at a time stands under the words: the summons, the advent dungeon or the
-                            // weekly dungeon, where a Skill Spirit, which serves any hero, is won.
-                            Overlay(
-                                Row(
-                                        "SummonLayout",
-                                        PrimaryButton("SummonButton", Text("MENU_SUMMON"), view, nameof(OnClickSummon))
-                                            .Small()
-                                    )
-                                    .Out(out view.NoUnitLayout),
-                                SecondaryButton(
-                                        "AdventDungeonButton",
-                                        Text("MENU_DUNGEONS"),
-                                        view,
-                                        nameof(OnClickAdventDungeon)
-                                    )
-                                    .Small()
-                                    .Out(out view.AdventDungeonButton),
-                                SecondaryButton(
-                                        "WeeklyDungeonButton",
-                                        Text("GROWTH_GO_WEEKLY"),
-                                        view,
-                                        nameof(OnClickWeeklyDungeon)
-                                    )
-                                    .Small()
-                                    .Out(out view.WeeklyDungeonButton)
+                        UnitInventory.MaterialPanel(out view.unitInventory, ListColumns, ListRows),
+                        Column(
+                                "NoUnit",
+                                Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),
+                                // One way out at a time stands under the words: the summons, the advent dungeon or the
+                                // weekly dungeon, where a Skill Spirit, which serves any hero, is won.
+                                Overlay(
+                                    Row(
+                                            "SummonLayout",
+                                            PrimaryButton(
+                                                    "SummonButton",
+                                                    Text("MENU_SUMMON"),
+                                                    view,
+                                                    nameof(OnClickSummon)
+                                                )
+                                                .Small()
+                                        )
+                                        .Out(out view.NoUnitLayout),
+                                    SecondaryButton(
+                                            "AdventDungeonButton",
+                                            Text("MENU_DUNGEONS"),
+                                            view,
+                                            nameof(OnClickAdventDungeon)
+                                        )
+                                        .Small()
+                                        .Out(out view.AdventDungeonButton),
+                                    SecondaryButton(
+                                            "WeeklyDungeonButton",
+                                            Text("GROWTH_GO_WEEKLY"),
+                                            view,
+                                            nameof(OnClickWeeklyDungeon)
+                                        )
+                                        .Small()
+                                        .Out(out view.WeeklyDungeonButton)
+                                )
                             )
-                        )
-                        .Gap(Theme.Gap)
-                        .Front(2)
-                        .Hidden()
-                        .Out(out view.NoUnit)
-                ),
+                            .Gap(Theme.Gap)
+                            .Front(2)
+                            .Hidden()
+                            .Out(out view.NoUnit)
+                    )
+                    .Hug(),
                 Spacer(),
                 SecondaryButton("RuneShopButton", Text("SKILL_LEVELUP_SHOP"), view, nameof(OnClickRuneShop))
                     .Small()
                     .Out(out view.btnRuneShop)
             )
-            .Gap(Theme.Gap)
+            // Tight, so that the side keeps within the frame's padding and its foot is the skill side's.
+            .Gap(Theme.TightGap)
+            .Pad(0, 0, 0, ShopButtonLift)
             .Items(Pivot.Left);
 }

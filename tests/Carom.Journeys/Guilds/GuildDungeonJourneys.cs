@@ -228,6 +228,17 @@ public sealed class GuildDungeonJourneys
                     <= WidgetBounds.Relative(space, space.Find("Caption")!).Min.Y,
                 "the hero's card stands over the reward slot's caption"
             );
+            // The card stood on the guild's emblem, whose bar showed above it and whose tails showed under it.
+            var (emblem, prizeCard) = (space.Parent!.Find("Emblem")!, WidgetBounds.Relative(space, slot.Transform));
+            var under = WidgetBounds.Relative(space, emblem);
+            Assert.False(
+                emblem.Owner.ActiveInHierarchy
+                    && under.Min.X < prizeCard.Max.X
+                    && prizeCard.Min.X < under.Max.X
+                    && under.Min.Y < prizeCard.Max.Y
+                    && prizeCard.Min.Y < under.Max.Y,
+                "the hero's card stands on the guild's emblem"
+            );
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
 
             SceneMgr.instance.BackToLastLevel();

@@ -15,6 +15,9 @@ public sealed partial class BattleResultUI
     private SceneObject objVictoryFriend = null!;
     private SceneObject objGuildDungeonInfo = null!;
     private SceneObject objGuildSiegeBestScoreReward = null!;
+
+    /// <summary>The guild's emblem in the reward slot's place, which gives way to the reward when there is one.</summary>
+    private SceneObject guildEmblem = null!;
     private Label guildSiegeBestScoreLabel = null!;
     private Label guildSiegeScoreLabel = null!;
     private Label guildPointLabel = null!;
@@ -90,8 +93,11 @@ public sealed partial class BattleResultUI
         guildSiegeScoreLabel.Text = $"{_damageScore:n0}";
         guildSiegeBestScoreLabel.Text = $"{result.Int("GUILD_SIEGE_BEST_SCORE"):n0}";
 
-        objGuildSiegeBestScoreReward.SetActive(result.Has(prize + "TYPE"));
-        if (result.Has(prize + "TYPE"))
+        var hasPrize = result.Has(prize + "TYPE");
+        objGuildSiegeBestScoreReward.SetActive(hasPrize);
+        // The reward's card stood on the emblem, its bar above the card and its tails below; the glow stays behind it.
+        guildEmblem.SetActive(!hasPrize);
+        if (hasPrize)
         {
             var slot = AddRewardSlot(objGuildSiegeBestScoreReward.Child("RewardPanel"));
             slot.Transform.LocalPosition = slot.Transform.LocalPosition with { Y = SiegePrizeY };

@@ -34,7 +34,10 @@ public sealed partial class BattleResultUI
     private static Node Note(string name, Words words = default) =>
         Paragraph(name, words).Look(Theme.DescriptionText).Width(760).Lines(2).At(0, -112);
 
-    private static Node Emblem(string icon) => Overlay(Radiance("Radiance", 300), Icon("Emblem", icon, 150)).Size(170);
+    private static Node Emblem(string icon) => Emblem(icon, out _);
+
+    private static Node Emblem(string icon, out SceneObject emblem) =>
+        Overlay(Radiance("Radiance", 300), Icon("Emblem", icon, 150).Out(out emblem)).Size(170);
 
     /// <summary>A named figure, as a line of a table.</summary>
     private static Node Figure(string nameLabel, Words name, string valueLabel, string icon) =>
@@ -289,7 +292,7 @@ public sealed partial class BattleResultUI
                 )
                 .Gap(Theme.TightGap)
                 .At(-150, 0),
-            Emblem("icon_guild").At(265, -5),
+            Emblem("icon_guild", out guildEmblem).At(265, -5),
             Group(
                     "BestScoreReward",
                     // Worded for both battles that fill it: a new best in the siege, the clear of the guild's dungeon.

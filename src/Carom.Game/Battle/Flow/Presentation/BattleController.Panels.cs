@@ -6,22 +6,28 @@ public partial class BattleController
     private const int FewTurnsLeft = 3;
     private const float HudRayLength = 9000;
 
+    /// <summary>Where the shared battle's emotion picker stands, its button and the row of icons that it opens.</summary>
+    private const string EmotionPicker = "AnchorBottomCenter/BottomCenterPanel/ChatEmotion/";
+
     /// <summary>The controls on which a press never starts an aim.</summary>
-    private static readonly string[] UIExceptRectNames =
+    internal static readonly string[] UIExceptRectNames =
     [
         "AnchorBottomLeft/Panel/CharacterInfoButton",
-        "AnchorTopLeft/Panel/ChatEmotionButton",
+        // Our emotion button stands with its row in the dock's panel, above the players' name tags.
+        EmotionPicker + "ChatEmotionButton",
         "AnchorBottomLeft/Panel/MenuButton",
         "AnchorTopRight/Panel/TurnEnd",
         "AnchorTopRight/Panel/OpenChatting",
         "AnchorBottomRight/Panel/UserAiButton",
         "AnchorBottomRight/Panel/SpeedUpButton",
+        // The slider's own box takes its knob's presses too; the knob has none of its own.
         "AnchorTopRight/Panel/MapZoom/MapZoomSlider",
-        "AnchorTopRight/Panel/MapZoom/MapZoomSlider/Thumb",
+        // The buttons at the slider's ends and the next hero's button stand over the field beside it.
         "AnchorTopRight/Panel/MapZoom/ZoomIn",
         "AnchorTopRight/Panel/MapZoom/ZoomOut",
         "AnchorTopRight/Panel/FindNextCharacter",
         "AnchorTopLeft2/Panel/EtcScorePanel/PropertyButton",
+        // The towers' rates stand beside the stars at the top left, and the rates themselves take the press.
         "AnchorTopLeft5/Panel/DefenseTowerUI/Rates",
         "AnchorTopRight/Panel/BossSkillAlarm/Alram/Btn",
         "AnchorTopLeft3/Panel/BattleMissionButton",
@@ -187,7 +193,7 @@ public partial class BattleController
         foreach (string path in UIExceptRectNames)
             Guard(path, "Invalid UIExceptRectNames, ");
         for (int i = 0; IsMultiplay && i < GameDB.instance.GetMultiEmotionCount(); i++)
-            Guard("AnchorTopLeft/Panel/MultiChatEmotion/EmotionList/" + i, "Invalid UIExceptRectNames Multi, ");
+            Guard(EmotionPicker + "List/Icons/" + i, "Invalid UIExceptRectNames Multi, ");
 
         void Guard(string path, string complaint)
         {

@@ -175,6 +175,8 @@ public sealed class DefenceJourneys
                     $"the defender's figure reaches {into:F0} units into {tower.Owner.Name}'s button"
                 );
             }
+            // It keeps inside where the shield's dome stands over the base, though no shield runs here.
+            WarHubJourneys.AssertTheStandingFigureKeepsInsideTheDome(hub);
         });
 
     [Fact]

@@ -259,7 +259,42 @@ public sealed class WarHubJourneys
         game.Wait(0.5f);
         game.Screenshot("war-mercenary-hired");
         AssertNoDomeLineAcrossPlates(scene);
+        AssertTheStandingFigureKeepsInsideTheDome(scene);
         AssertTheStandingFigureTakesThePostsTap(scene.mercenaryUI);
+    }
+
+    /// <summary>
+    /// That the post's standing figure stands inside the dome, no wall of it across the figure at rest or at the top of
+    /// its pulse, and clear of the front right tower's build button: its weapon reached 50 units past the right wall,
+    /// to the side column's attack count.
+    /// </summary>
+    internal static void AssertTheStandingFigureKeepsInsideTheDome(PVPWarMainScene scene)
+    {
+        var space = scene.pvpFacilities.Transform;
+        var figure = scene.mercenaryUI.characterAni.aniSprite;
+        var (one, other) = (
+            space.InverseTransformPoint(figure.Transform.TransformPoint(figure.ShownBounds.Min)),
+            space.InverseTransformPoint(figure.Transform.TransformPoint(figure.ShownBounds.Max))
+        );
+        var shown = Bounds.FromMinMax(Vector3.Min(one, other), Vector3.Max(one, other));
+        var dome = scene.protectPanel.shalterEffect.Get<Sprite>()!;
+        var drawn = DrawnArt.Box(dome, space);
+        Assert.True(
+            drawn.Min.X <= shown.Min.X && shown.Max.X <= drawn.Max.X,
+            $"the standing figure from x {shown.Min.X:0} to {shown.Max.X:0}, the dome from {drawn.Min.X:0} to {drawn.Max.X:0}"
+        );
+        var pulse = dome.Owner.Get<TweenScale>()!;
+        var step = MathF.Max(
+            DrawnArt.SharpestStep(dome, shown, pulse.from),
+            DrawnArt.SharpestStep(dome, shown, pulse.to)
+        );
+        Assert.True(
+            step <= DomeLineStep,
+            $"a wall of the dome across the standing figure from x {shown.Min.X:0} to {shown.Max.X:0}: {step:0.00}"
+        );
+        var tower = scene.defenseTowerUIs[1].buildButton.Transform;
+        var reach = Inspection.ReachInto(figure, tower, space);
+        Assert.True(reach <= 0, $"the standing figure reaches {reach:0.#} into the front right tower's build button");
     }
 
     // The figure stands right of the post's middle, so that its weapon clears a tower's button: its far end lay some

@@ -2,6 +2,14 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PVPWarMecenary
 {
+    private const float StandingFigureSize = 80;
+
+    /// <summary>
+    /// The middle of the room for the standing figure, from the post's: between the front right tower's build button
+    /// and the dome's right wall.
+    /// </summary>
+    private const float StandingFigureMiddle = 51;
+
     /// <summary>The guard post: the standing figure with its card, or the empty post with the build button.</summary>
     public static Node Layout(out PVPWarMecenary post)
     {
@@ -9,10 +17,11 @@ public sealed partial class PVPWarMecenary
         return Group(
                 "Mercenary",
                 Image("EmptyIcon", "post_empty").Size(96, 60).At(0, -30).Out(out view.emptyIcon),
-                // Right of the post, so that the defender's bow clears the lower right tower's build button. It takes
-                // the post's tap itself: its far end stands past the post's box.
-                Figure("CharacterAni", out view.characterAni, 120)
-                    .At(70, 0)
+                // Placed by what it shows once it stands, in the room between the front right tower's build button and
+                // the dome's right wall: at 120 high a hero with a long weapon was wider than that room. It takes the
+                // post's tap itself, its weapon past the post's box.
+                Figure("CharacterAni", out view.characterAni, StandingFigureSize)
+                    .At(StandingFigureMiddle, 0)
                     .OnClick(view, nameof(OnArrangeDefender))
                     .Hidden(),
                 Well(

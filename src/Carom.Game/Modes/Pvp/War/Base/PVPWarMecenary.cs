@@ -25,6 +25,9 @@ public sealed partial class PVPWarMecenary : Behaviour
     // In front of the figure, which stands one unit forward.
     public Vector3 upgradeEffectPos = new(6, 30, -2);
 
+    [Transient]
+    private bool figurePlaced;
+
     /// <summary>Whether the build button is locked; only this widget sets it.</summary>
     public bool buildLock { get; private set; }
 
@@ -74,6 +77,7 @@ public sealed partial class PVPWarMecenary : Behaviour
         buildButton.SetActive(false);
         emptyIcon.SetActive(false);
         characterAni.SetCharacter(characterId, strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        figurePlaced = false;
         SetTappable(true);
         levelLabel.Text = $"Lv {level}";
         strengthGradeLabel.Text = $"+{strengthGrade}";
@@ -102,6 +106,19 @@ public sealed partial class PVPWarMecenary : Behaviour
             return;
         var shown = characterAni.aniSprite.ShownBounds;
         (tap.Center, tap.Size) = (shown.Center, shown.Size);
+        if (!figurePlaced && shown.Size.X > 0)
+            PlaceFigure(shown);
+    }
+
+    // What a hero shows reaches out to the side its weapon is held on, by as much as that weapon: one place for the
+    // figure's foot stood one hero past the dome's wall and another in the tower's button. So the middle of what its
+    // first pose shows stands in the middle of the room.
+    private void PlaceFigure(Bounds shown)
+    {
+        var figure = characterAni.Transform;
+        var x = StandingFigureMiddle - shown.Center.X * figure.LocalScale.X;
+        figure.LocalPosition = figure.LocalPosition with { X = x };
+        figurePlaced = true;
     }
 
     private void SetTappable(bool filled)

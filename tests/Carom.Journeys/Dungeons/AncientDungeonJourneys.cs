@@ -9,6 +9,9 @@ public sealed class AncientDungeonJourneys
     /// <summary>How far apart, in pixels, figures that start on one line may start: the glyphs' own side bearings.</summary>
     private const float FigureStartsApart = 3;
 
+    /// <summary>The dialog's own padding under its list, and a little.</summary>
+    private const float MostRoomUnderTheRows = 60;
+
     private static UserDB.UserDungeonInfo Progress => UserDB.instance.dungeonInfo;
 
     private static DungeonButton Gate(int id) =>
@@ -137,6 +140,14 @@ public sealed class AncientDungeonJourneys
                 label => label.Text == Localization.Localize("DUNGEON_MONTHLY_REWARD")
             );
             game.Screenshot("dungeon-rewards");
+            // The box closes up around its rows, which it shows whole: it kept an empty lower half under two rows.
+            var box = DungeonRewardUI.instance!;
+            var rows = SceneObject.FindAll<DungeonRewardItem>();
+            Assert.InRange(rows.Min(row => Inspection.AboveFoot(box, row.Owner)), 0, MostRoomUnderTheRows);
+            Assert.All(
+                Inspection.RowsCut(box.Transform.Find("Rewards")!.Owner.Get<Panel>()!, rows),
+                cut => Assert.Equal(0, cut)
+            );
             game.Tap("DungeonRewardUI(Clone)/CloseButton");
             game.Wait(0.5f);
             Assert.Null(DungeonRewardUI.instance);

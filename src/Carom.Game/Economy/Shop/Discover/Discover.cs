@@ -77,29 +77,8 @@ public partial class Discover : Behaviour
     private void FitToRows(int count)
     {
         var rows = Math.Clamp(count, 1, FewRows);
-        var cut = (roomForRows - rows) * RowPitch;
-        if (cut == 0 || whereList.Owner.Get<Panel>() is not { } window)
-            return;
+        ListDialog.CloseUp(Transform, whereList, (roomForRows - rows) * RowPitch);
         roomForRows = rows;
-        // The list's window and its scroll bar stand side by side in one row of the dialog.
-        var list = whereList.Transform.Parent is { } row && row != Transform ? row : whereList.Transform;
-        foreach (var part in Transform)
-        {
-            if (part.Owner.Name is "Dimmer" || part == list)
-                continue;
-            if (part.Owner.Name is "Frame" && part.Owner.Get<Sprite>() is { } frame)
-                frame.Size -= new Vector2(0, cut);
-            else
-                part.LocalPosition += new Vector3(
-                    0,
-                    part.LocalPosition.Y > list.LocalPosition.Y ? -cut / 2 : cut / 2,
-                    0
-                );
-        }
-        window.ClipSize -= new Vector2(0, cut);
-        if (whereList.verticalScrollBar.OrNull()?.Background.OrNull() is { } track)
-            track.Size -= new Vector2(0, cut);
-        whereList.ResetPosition();
     }
 
     public void CloseDiscover()

@@ -5,7 +5,13 @@ public sealed class DungeonRewardUI : SingleWindow<DungeonRewardUI>
 {
     public const string TemplatePath = "DungeonRewardUI";
 
+    /// <summary>The rows that the list shows without scrolling; a shorter list closes the box up around its rows.</summary>
+    private const int RowsShown = 3;
+
+    private const float RowPitch = 112;
+
     private Grid gridView = null!;
+    private ScrollView rewardList = null!;
 
     public static DungeonRewardUI Show(int dungeonID, SceneObject? parentUI)
     {
@@ -27,7 +33,12 @@ public sealed class DungeonRewardUI : SingleWindow<DungeonRewardUI>
             addGridItem(slot);
         NewRow().SetMonthlyRewardInfo(dungeonID);
         gridView.Reposition();
+        FitToRows(display.rewardList.Count + 1);
     }
+
+    /// <summary>The box keeps room for the rows it has, up to those it shows without scrolling.</summary>
+    private void FitToRows(int count) =>
+        ListDialog.CloseUp(Transform, rewardList, (RowsShown - Math.Min(count, RowsShown)) * RowPitch);
 
     public DungeonRewardItem addGridItem(GameDB.DungeonDisplayRewardSlot slot)
     {
@@ -47,7 +58,9 @@ public sealed class DungeonRewardUI : SingleWindow<DungeonRewardUI>
                 "DungeonRewardUI",
                 Text("DUNGEON_REWARDS"),
                 DialogSize.Medium,
-                ScrollList("Rewards", ItemGrid("Grid", columns: 1, 660, 112).Out(out view.gridView)).Size(692, 380),
+                ScrollList("Rewards", ItemGrid("Grid", columns: 1, 660, RowPitch).Out(out view.gridView))
+                    .Size(692, RowsShown * RowPitch + 2 * ListFade)
+                    .Out(out view.rewardList),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

@@ -13,6 +13,49 @@ internal static class ResultSteps
     public const string NewHeroClose = "BtnClose";
 
     /// <summary>
+    /// Every hero's figure, in each of the poses that the heroes' panel plays, stands under the card's "LEVEL UP!": a
+    /// tall figure's cap rose into the words.
+    /// </summary>
+    public static void AssertEveryFigureStandsUnderTheLevelUp(Journey game)
+    {
+        const int Samples = 24;
+        var card = game
+            .Result.Transform.Find("CharacterExp/Panel")!
+            .Children.ToArray()
+            .First(card => card.Find($"{ResultEffects.HeroLevelUp}/Label")?.Owner.ActiveInHierarchy == true);
+        var words = card.Find($"{ResultEffects.HeroLevelUp}/Label")!;
+        game.WaitUntil(() => !words.Owner.GetAll<Tween>().Any(tween => tween.Enabled));
+        var figure = card.Find("CharSprite")!.Get<AnimatedSprite>()!;
+        var (library, scale, color) = (figure.Library, figure.Scale, figure.Color);
+        var figures = GameDB
+            .instance.GetAllCharacterInfo()
+            .Values.Where(hero => !hero.IsMaterialSeries())
+            .SelectMany(hero => hero.prefab)
+            .Where(name => name.Length > 0)
+            .Distinct()
+            .ToList();
+        var worst = (Reach: float.MinValue, Pose: "");
+        foreach (var name in figures)
+        {
+            Assert.True(AssetBundleManager.instance.LoadCharacterAnimationAsset(name, figure, isGetScale: true));
+            foreach (var clip in (string[])["idle", "attack"])
+                for (var sample = 0; sample <= Samples; sample++)
+                {
+                    Assert.True(figure.Play(clip, figure.FindClip(clip)!.Length * sample / Samples));
+                    var reach = Inspection.ReachInto(figure, words, card);
+                    if (reach > worst.Reach)
+                        worst = (reach, $"{name} in \"{clip}\"");
+                }
+        }
+        (figure.Library, figure.Scale, figure.Color) = (library, scale, color);
+        figure.Play("idle");
+        Assert.True(
+            worst.Reach <= 0,
+            $"{worst.Pose} reaches {worst.Reach:0.#} into \"LEVEL UP!\" of {figures.Count} figures"
+        );
+    }
+
+    /// <summary>
     /// The bonus badges shown beside the result's card and beside the heroes' panel stand inside the window by its
     /// margin, a gap clear of the frame: they stood 6 units from the window's edge, touching the card.
     /// </summary>

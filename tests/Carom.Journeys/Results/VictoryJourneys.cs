@@ -181,6 +181,7 @@ public sealed class VictoryJourneys
         game.Tap("LevelUp/CloseButton");
         game.WaitForButton("ExpResultButton/CloseButton");
         game.Screenshot("result-hero-exp");
+        ResultSteps.AssertEveryFigureStandsUnderTheLevelUp(game);
         ResultSteps.AssertBadgesClear(game.Result);
         // The stage's 130 and half as much again from the campaign's fever, which runs every day.
         Assert.Equal(("Lv 2", "+195"), (game.TextOf("Character0/Level/Label"), game.TextOf("Character0/ExpLabel")));

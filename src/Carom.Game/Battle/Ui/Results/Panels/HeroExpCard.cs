@@ -9,6 +9,10 @@ public sealed class HeroExpCard : Behaviour
 
     private const int Percent = 100;
 
+    // Small enough that the tallest pose of any hero, a raised weapon, horns or a grade's ring, stays under the
+    // card's "LEVEL UP!".
+    private const float FigureScale = 0.45f;
+
     private SceneObject lockPanel = null!;
     private Label unlockLevel = null!;
     private SceneObject vacancy = null!;
@@ -30,7 +34,7 @@ public sealed class HeroExpCard : Behaviour
                 name,
                 Image("Background", "frame_card").Fill(),
                 Icon("Vacancy", "icon_hero", 90).Tint(Theme.Ink).Alpha(0.45f).Out(out card.vacancy),
-                Group("CharSprite").With(out card.figure).At(0, -42).Scaled(0.58f).Front(),
+                Group("CharSprite").With(out card.figure).At(0, -42).Scaled(FigureScale).Front(),
                 Group("Level", Amount("Label", out card.levelLabel).Width(90).Align(Pivot.Left))
                     .At(-58, -60)
                     .Front(2)

@@ -300,6 +300,9 @@ public sealed class WarSeasonJourneys
             );
         });
 
+    /// <summary>How much of a colour channel of the screen behind a result's shade lets through, at most.</summary>
+    private const float ShowsThroughAResult = 0.12f;
+
     [Fact]
     public void TheRankChangeEffectCountsThePointsShowsTheNewStepAndHandsBack() =>
         Journey.Run(game =>
@@ -324,6 +327,12 @@ public sealed class WarSeasonJourneys
             Assert.True(effect.isUp);
             game.Wait(0.6f);
             game.Screenshot("war-rank-change-opening");
+            // The hub lies under the effect as the battle does: through a dialog's shade its roof and buttons read plainly
+            // around the grade's glow.
+            var hub = SceneObject.FindFirst<PVPWarMainScene>()!.pvpFacilities;
+            var glow = effect.Transform.Find("Glow")!.Owner;
+            var through = Journey.LargestChangeWithin(glow, hub);
+            Assert.True(through <= ShowsThroughAResult, $"the hub shows through the effect's glow by {through:0.00}");
             game.WaitUntil(() => effect.newPointLabel.Text == "1206");
             Assert.Equal("[41FF28]+26[-]", effect.deltaPointLabel.Text);
             // "+26" stood some 120 units after "1206", on its own over the screen behind.

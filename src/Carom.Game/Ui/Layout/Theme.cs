@@ -58,6 +58,12 @@ public static partial class Theme
     /// <summary>Laid over whatever is behind a dialog.</summary>
     public static readonly Color Shade = Color.FromRgb(0x0B0A1C).WithAlpha(0.72f);
 
+    /// <summary>
+    /// Laid under a result that takes the whole screen, such as a war grade's: darker than a dialog's shade, so that
+    /// the labels of the screen behind do not read through it or its glow.
+    /// </summary>
+    public static readonly Color ResultShade = Shade.WithAlpha(0.9f);
+
     /// <summary>Laid over a picked card's picture, lighter than a shade so that the card does not read as shut.</summary>
     public static readonly Color PickedWash = Color.FromRgb(0x0B0A1C).WithAlpha(0.4f);
 

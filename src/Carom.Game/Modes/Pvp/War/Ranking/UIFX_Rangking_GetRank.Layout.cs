@@ -11,7 +11,8 @@ public sealed partial class UIFX_Rangking_GetRank
         var view = new UIFX_Rangking_GetRank();
         return Group(
                 "UIFX_Ranking_GetRank",
-                Dimmer(),
+                // A result's shade, not a dialog's: the screen behind read plainly around the grade's glow.
+                Dimmer().Tint(Theme.ResultShade),
                 Halo("Glow", Theme.Gold, 520).Alpha(0).Shift(0, MarkY),
                 Title("Heading", Text("PVP_RANK_CHANGE_TITLE")).Shift(0, 260),
                 Group(

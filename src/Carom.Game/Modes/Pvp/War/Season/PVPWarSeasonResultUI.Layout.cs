@@ -7,7 +7,6 @@ public sealed partial class PVPWarSeasonResultUI
     private const float RewardSlotSize = 84;
     private const float OpeningSeconds = 1.8f;
     private const float MarkScale = 2;
-    private const float GroundAlpha = 0.9f;
 
     [Template(TemplatePath)]
     private static SceneObject Layout() =>
@@ -74,9 +73,8 @@ public sealed partial class PVPWarSeasonResultUI
             )
             .Build();
 
-    /// <summary>Darker than a dialog's dimmer: the result lies on the open hub, whose labels must not read through it.</summary>
-    private static Node Ground() =>
-        Swatch("BG_Black", Theme.Shade.WithAlpha(GroundAlpha)).Size(4000, 4000).Pin(Pivot.Center).Tappable();
+    /// <summary>A result's shade: the result lies on the open hub, whose labels must not read through it.</summary>
+    private static Node Ground() => Swatch("BG_Black", Theme.ResultShade).Size(4000, 4000).Pin(Pivot.Center).Tappable();
 
     private static Node ResultTitle(Words title) => Row("Title", Title("Title_Label", title)).Shift(0, 250);
 

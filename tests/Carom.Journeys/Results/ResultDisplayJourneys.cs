@@ -1,3 +1,4 @@
+using Carom.Server.Players;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
@@ -303,12 +304,18 @@ public sealed class ResultDisplayJourneys
                 account.ClearStagesThrough(ResultSteps.FirstStage);
                 account.FillAp();
             });
-            game.EnterStage(ResultSteps.FirstStage);
-            game.WinBattle();
-            game.WaitForButton(Confirm);
             // A replay of the first stage pays as the quick battle's plays do: 300 silver, 45 experience and 130 a
             // hero, and the campaign's fever half as much again; the event drops one to three of its items.
             var pay = VictoryPay(silver: 450, accountExp: 67, heroExp: 195);
+            var unpaid = Unpaid.Keep();
+            game.EnterStage(ResultSteps.FirstStage);
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+            // The won battle is paid once: the client holds what the server saved.
+            AssertTheClientHoldsTheSave(game);
+            // The recording meets the account as the win's own reply met it: played over the paid account, it paid
+            // the win twice, and the result read level 3 at 24 %.
+            unpaid.PutBack();
             game.ShowResult(
                 GameMode.PvE,
                 true,
@@ -318,7 +325,36 @@ public sealed class ResultDisplayJourneys
             Assert.True(game.WaitForObject("VictoryPvE").ActiveInHierarchy);
             Assert.Equal(7, User.autobattleTicketCount);
             Assert.Equal(("450", "+67"), (game.TextOf("GoldInfo/Money"), game.TextOf("Account/Gain")));
+            // The recording takes the won battle's place, and pays no more than it did.
+            AssertTheClientHoldsTheSave(game);
         });
+
+    /// <summary>What a won battle's reply changes on the client, as it stood before the battle.</summary>
+    private sealed record Unpaid(int Silver, int Exp, int Tickets, List<(long Serial, int Exp)> Heroes)
+    {
+        public static Unpaid Keep() =>
+            new(
+                User.silver,
+                User.exp,
+                User.autobattleTicketCount,
+                [.. User.GetSlotCharacters().Select(hero => (hero.characterSerial, hero.exp))]
+            );
+
+        public void PutBack()
+        {
+            (User.silver, User.exp, User.autobattleTicketCount) = (Silver, Exp, Tickets);
+            foreach (var (serial, exp) in Heroes)
+                User.GetUserOwnedCharacter(serial)!.exp = exp;
+        }
+    }
+
+    /// <summary>The account's experience and silver on the client are those the server saved.</summary>
+    private static void AssertTheClientHoldsTheSave(Journey game)
+    {
+        var saved = (Exp: 0L, Silver: 0L);
+        game.OnServer(account => saved = (account.Player.Profile.Exp, account.Player.Wallet[Currency.Silver]));
+        Assert.Equal(saved, ((long)User.exp, (long)User.silver));
+    }
 
     [Fact]
     public void AQuickBattleMergesItsLootAndLeavesWithoutAPanel() =>

@@ -2,10 +2,10 @@ namespace Carom.Engine.Hosting;
 
 /// <summary>
 /// Once a scene has been shown for a second, gives back what building it left behind: the pictures that it has not
-/// drawn give back their files, which their bundles keep, and a window frees their textures; then the managed heap is
-/// collected and the C library's heaps return their free pages. Loading a battle leaves the managed heap with nearly
-/// twice as much committed as it holds, and the drawing library's freed pictures leave holes in the C heaps, which both
-/// would otherwise keep.
+/// drawn give back their files, which their bundles keep, and the pixels that the processor's canvas decoded from them,
+/// and a window frees their textures; then the managed heap is collected and the C library's heaps return their free
+/// pages. Loading a battle leaves the managed heap with nearly twice as much committed as it holds, and the drawing
+/// library's freed pictures leave holes in the C heaps, which both would otherwise keep.
 /// </summary>
 internal static class SceneSettling
 {

@@ -16,8 +16,9 @@ public sealed partial class Texture
 
     /// <summary>
     /// Gives back the files of the pictures from bundles that no frame has drawn since <paramref name="frame"/> and
-    /// whose pixels the process does not hold. A window's sweep frees their textures at the same time, and a picture
-    /// whose texture is gone keeps nothing but its file, which its bundle still has. Returns the bytes given back.
+    /// whose pixels the process holds only as the file's decoding, which goes too. A window's sweep frees their textures
+    /// at the same time, and a picture whose texture is gone keeps nothing but its file, which its bundle still has.
+    /// Returns the bytes of the files given back.
     /// </summary>
     internal static long ForgetFilesNotDrawnSince(int frame)
     {
@@ -55,9 +56,9 @@ public sealed partial class Texture
         && !source.Bundle.IsDestroyed
         && encoded is not null
         && lastDrawnFrame < frame
-        // Pixels of the process's own, a painted copy on a card or a reduced copy being made: the file is not all.
+        // Pixels of the process's own, a painted copy on a card or a reduced copy being made: the file is not all. A
+        // snapshot without a bitmap is only the file decoded for the processor's canvas, which decodes it again.
         && bitmap is null
-        && snapshot is null
         && uploadedTo is null
         && reducing is null
         // A picture decoded ahead for a screen still being built is about to be drawn; one that waited too long is not.

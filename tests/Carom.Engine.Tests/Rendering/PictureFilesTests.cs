@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Carom.Engine.Tests.Rendering;
 
-public sealed class PictureFilesTests : EngineTest, IDisposable
+public sealed class PictureFilesTests : PictureTest, IDisposable
 {
     private static readonly Color Red = Color.FromBytes(255, 0, 0);
     private static readonly Color Blue = Color.FromBytes(0, 0, 255);
@@ -31,6 +31,28 @@ public sealed class PictureFilesTests : EngineTest, IDisposable
         Assert.True(FileBytes(decoded) > 0);
         AssertLeftRedRightBlue(idle);
         AssertLeftRedRightBlue(idle.Halved());
+        bundle.Unload(destroyAssets: true);
+    }
+
+    [Fact]
+    public void APictureDrawnByTheProcessorGivesBackItsPixelsOnceASceneNoLongerDrawsIt()
+    {
+        var bundle = OpenBundle("shown");
+        var shown = bundle.Load<Texture>("shown")!;
+        ShowInSquare(shown);
+        Step();
+        AssertShowsLeftRedRightBlue();
+        Step(60);
+        Assert.True(Holding(shown).Decoded, "a picture that its scene draws lost its pixels");
+
+        SceneLoader.Load("Elsewhere");
+        new SceneObject("Camera").Add<Camera>().HalfHeight = Screen.Height / 2f;
+        Step(60);
+        Assert.False(Holding(shown).Decoded, "a picture that the next scene does not draw still holds its pixels");
+        Assert.Equal(0, FileBytes(shown));
+
+        ShowInSquare(shown);
+        AssertShowsLeftRedRightBlue();
         bundle.Unload(destroyAssets: true);
     }
 
@@ -93,6 +115,19 @@ public sealed class PictureFilesTests : EngineTest, IDisposable
         Assert.Equal(Blue, picture.GetPixel(picture.Width - 1, picture.Height - 1));
     }
 
-    private static long FileBytes(Texture picture) =>
-        Texture.LiveHoldings.Single(holding => holding.Name == picture.Name).FileBytes;
+    private static void ShowInSquare(Texture picture) => Square(Color.White, size: 100).Material.MainTexture = picture;
+
+    private static void AssertShowsLeftRedRightBlue()
+    {
+        AssertShows(Red, x: -25);
+        AssertShows(Blue, x: 25);
+    }
+
+    private static Texture.Holding Holding(Texture picture) =>
+        Texture.LiveHoldings.Single(holding => holding.Name == picture.Name);
+
+    private static long FileBytes(Texture picture) => Holding(picture).FileBytes;
+
+    [SceneLayout("Elsewhere")]
+    private static SceneObject Elsewhere() => new("Elsewhere");
 }

@@ -95,6 +95,28 @@ public class TextTests : PictureTest
         Assert.NotEqual(generation, TextImages.Generation);
     }
 
+    [Fact]
+    public void TextDrawnNowAndThenShowsAsItStandsWhileTextThatGrowsFromFrameToFrameBorrowsASize()
+    {
+        var label = new SceneObject("Label").Add<TextMesh>();
+        (label.Text, label.Size) = ("Hello there, a label", 23);
+        Screen.Capture();
+        label.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        Step(5);
+        var first = Screen.Capture().GetPixels();
+        Assert.Equal(0, DifferingPixels(first, Screen.Capture().GetPixels()));
+
+        Step();
+        label.Transform.LocalScale = new Vector3(1.31f, 1.31f, 1);
+        var growing = Screen.Capture().GetPixels();
+        Assert.Equal(0, DifferingPixels(growing, Screen.Capture().GetPixels()));
+        Step();
+        Assert.NotEqual(0, DifferingPixels(growing, Screen.Capture().GetPixels()));
+    }
+
+    private static int DifferingPixels(Color[] one, Color[] other) =>
+        one.Zip(other).Count(pair => pair.First != pair.Second);
+
     private static int BlurredPixelsAcross() =>
         Screen
             .Capture()

@@ -17,6 +17,8 @@ public sealed class TextLayout
     private readonly List<string> lines = [];
     private readonly List<TextRun> runs = [];
     private float lastShownSize;
+    private int lastShownFrame;
+    private float lastImageSize;
     private ulong lastInks;
 
     public string Text { get; private set; } = "";
@@ -122,19 +124,24 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Text at rest gets images of exactly its size on screen. While it grows or shrinks it borrows from a few sizes,
-    /// so that a tween does not make new images in every frame.
+    /// Text at rest gets images of exactly its size on screen. While it grows or shrinks from one frame to the next it
+    /// borrows from a few sizes, so that a tween does not make new images in every frame. Text that the frame before did
+    /// not draw, as in a picture taken now and then, is taken at rest, and a frame drawn again is drawn as it was first.
     /// </summary>
     internal float ChooseImageSize(float shownSize)
     {
+        int frame = Time.FrameCount;
+        bool sameSize = Math.Abs(shownSize - lastShownSize) < 1e-3f;
+        if (frame == lastShownFrame && sameSize)
+            return lastImageSize;
         float exact = MathF.Round(shownSize * SizeStepsPerPixel) / SizeStepsPerPixel;
-        bool atRest = lastShownSize == 0 || Math.Abs(shownSize - lastShownSize) < 1e-3f;
-        lastShownSize = shownSize;
-        return Math.Min(
+        bool moving = lastShownSize != 0 && !sameSize && lastShownFrame == frame - 1;
+        (lastShownSize, lastShownFrame) = (shownSize, frame);
+        return lastImageSize = Math.Min(
             LargestImageSize,
-            atRest
-                ? exact
-                : MathF.Pow(2, MathF.Ceiling(MathF.Log2(exact) * SizeStepsPerDoubling) / SizeStepsPerDoubling)
+            moving
+                ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(exact) * SizeStepsPerDoubling) / SizeStepsPerDoubling)
+                : exact
         );
     }
 

@@ -113,6 +113,39 @@ public sealed class SharedPanelsJourneys
             Assert.True(frames > 0, "the commander's banner had faded before the round's came");
         });
 
+    // Open, the emotions' row lay across the "drag up" hints of full gauges, which stand over the name tags, the acting
+    // player's lifted panel's highest.
+    [Fact]
+    public void TheOpenEmotionsRowStandsClearOfTheDragHintsOverTheNameTags() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            Rooms.FightWithMadeUpPlayer(game);
+            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+            Assert.True(game.WaitForCommand(), "The battle ended before a command came.");
+            game.WaitForTheTurnsBanners();
+            var dock = BattleController.instance.battleUIManager.dock;
+            var hints = dock
+                .dockIconArray.Select(icon => icon.Transform.Find("Scalable/Ultimate/GaugeFullArrowEffectPanel")!)
+                .ToList();
+            game.Tap("ChatEmotionButton");
+            game.Step(40);
+            hints.ForEach(hint => hint.Owner.SetActive(true));
+            game.Step();
+            var space = CommonTools.UiCamera!.Transform;
+            var strip = WidgetBounds.Relative(
+                space,
+                SceneObject.FindFirst<MultiChatEmotion>()!.goList.Transform.Find("Strip")!
+            );
+            game.Screenshot("shared-emotions-open-over-hints");
+            foreach (var hint in hints)
+            {
+                Assert.True(hint.Owner.ActiveInHierarchy, $"{hint.Path} stays hidden");
+                float top = WidgetBounds.Relative(space, hint).Max.Y + DockIcon.DragHintHop;
+                Assert.True(strip.Min.Y >= top, $"the row from {strip.Min.Y} covers a drag hint up to {top}");
+            }
+        });
+
     // A full gauge's "drag up" hint lay under the name tag, which hid all but the tips of its chevrons.
     [Theory]
     [InlineData(2)]

@@ -154,9 +154,9 @@ public static partial class BattleHud
             Group("SingleUI", Dock.Layout("Dock", tooltipTransform)).At(0, 0).Scaled(1.2f),
             MultiDock.Layout("MultiUI_2P", 2, tooltipTransform).Hidden(),
             MultiDock.Layout("MultiUI_3P", 3, tooltipTransform).Hidden(),
-            // The open row stands over the players' name tags, the acting player's lifted one too: at 170 its strip
-            // lay across their top half.
-            MultiChatEmotion.Layout("ChatEmotion").At(-590, 214),
+            // The open row stands over the players' name tags and the "drag up" hints of full gauges above them, the
+            // acting player's lifted panel's too: at 214 its strip lay across those hints.
+            MultiChatEmotion.Layout("ChatEmotion").At(-590, 266),
             Image("DragArrowEffect", "hud_drag_arrow").Origin(Pivot.Bottom).At(0, 0).Hidden(),
             Notice("CooldownBenefitDesc", default, 620).At(0, 150).Fade(1, 0, 0.6f).Paused().Hidden(),
             tooltip.At(0, 216)

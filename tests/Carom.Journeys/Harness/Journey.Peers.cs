@@ -10,19 +10,13 @@ public sealed partial class Journey
 
     private string? meetingFolder;
 
-    /// <summary>Plays both scripts at once, the host's with the server, and fails with either's failure.</summary>
+    /// <summary>Plays both scripts at once, the host's with the server, and fails with the first to fail.</summary>
     public static async Task RunPair(Action<string> host, Action<string> guest)
     {
         var meeting = Directory.CreateTempSubdirectory("carom-pair-");
-        Task[] sides = [SecondProcess.Run(host, meeting.FullName), SecondProcess.Run(guest, meeting.FullName)];
         try
         {
-            await Task.WhenAll(sides);
-        }
-        catch (Exception) when (sides.Count(side => side.IsFaulted) > 1)
-        {
-            // Both tell why: the one that waited in vain for the other says less than the other's own failure.
-            throw new AggregateException(sides.Select(side => side.Exception!.InnerException!));
+            await SecondProcess.RunTogether(new("host", host, meeting.FullName), new("guest", guest, meeting.FullName));
         }
         finally
         {

@@ -121,9 +121,9 @@ public sealed class SharedBattleJourneys
         var folder = Directory.CreateTempSubdirectory("carom-shared-");
         try
         {
-            string[] printed = await Task.WhenAll(
-                SecondProcess.Run(HostProcess, folder.FullName, plan),
-                SecondProcess.Run(GuestProcess, folder.FullName, plan)
+            string[] printed = await SecondProcess.RunTogether(
+                new("host", HostProcess, folder.FullName, plan),
+                new("guest", GuestProcess, folder.FullName, plan)
             );
             return (States(printed[0]), States(printed[1]), printed);
         }

@@ -338,9 +338,17 @@ public sealed class SharedBattleJourneys
                 );
                 if (sawEmotion)
                 {
-                    // The words are there as the bubble starts to pop from a tenth of its size; the picture took it
-                    // so, a speck over the guest's panel, and now waits until it stands whole.
-                    game.WaitUntil(BubbleStandsWhole, 1);
+                    // The words are there as the bubble starts to pop from a tenth of its size, and it comes as the
+                    // host's turn begins, while the clock's banner for the new commander still fades over the field:
+                    // the picture waits until the bubble stands whole and the banners and panels are at rest, all
+                    // within the bubble's three seconds.
+                    game.WaitUntil(
+                        () =>
+                            BubbleStandsWhole()
+                            && SharedBattleSteps.TheTurnsBannersRest()
+                            && SharedBattleSteps.FadesRest(),
+                        2.5f
+                    );
                     game.Screenshot("shared-battle-emotion-host");
                 }
             }

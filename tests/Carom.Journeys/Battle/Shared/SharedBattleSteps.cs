@@ -104,34 +104,7 @@ internal static class SharedBattleSteps
         /// faded, and the screen's panels have slid back in, all of which a command brings: a picture of the field
         /// taken sooner shows them half drawn, and the words check leaves out whatever still moves.
         /// </summary>
-        public void WaitForTheTurnsBanners()
-        {
-            var battle = BattleController.instance;
-            var banner = battle.battleUIManager.timeout!.Transform.Find("Banner")!;
-            SceneObject[] panels =
-            [
-                battle.objPanelTopLeft,
-                battle.objPanelTopLeft2,
-                battle.objPanelTopLeft3,
-                battle.objPanelTopLeft5,
-                battle.objPanelTopCenter,
-                battle.objPanelTopRight,
-                battle.objPanelBottomCenter,
-                battle.objPanelBottomLeft,
-                battle.objPanelBottomRight,
-            ];
-            game.WaitUntil(
-                () =>
-                    !Plays(battle.spriteTurnStartUI.Transform)
-                    && !Plays(banner)
-                    && !panels.Any(panel => panel.Get<TweenPosition>() is { Enabled: true }),
-                10
-            );
-
-            static bool Plays(Transform node) =>
-                node.Owner.ActiveInHierarchy
-                && node.Owner.GetAllInChildren<Tween>().Any(tween => tween.Enabled && tween.Style == TweenStyle.Once);
-        }
+        public void WaitForTheTurnsBanners() => game.WaitUntil(TheTurnsBannersRest, 10);
 
         /// <summary>Whether the server has named this client the commander of a players' action that waits for it.</summary>
         public bool HasCommand() => BattleController.instance.OrNull() is { } battle && HasCommand(game, battle);
@@ -159,6 +132,49 @@ internal static class SharedBattleSteps
             return unit;
         }
     }
+
+    /// <summary>
+    /// Whether the turn's sash and the banner for a change of commander have passed, and the screen's panels stand
+    /// where they slide to.
+    /// </summary>
+    public static bool TheTurnsBannersRest()
+    {
+        var battle = BattleController.instance;
+        var banner = battle.battleUIManager.timeout!.Transform.Find("Banner")!;
+        SceneObject[] panels =
+        [
+            battle.objPanelTopLeft,
+            battle.objPanelTopLeft2,
+            battle.objPanelTopLeft3,
+            battle.objPanelTopLeft5,
+            battle.objPanelTopCenter,
+            battle.objPanelTopRight,
+            battle.objPanelBottomCenter,
+            battle.objPanelBottomLeft,
+            battle.objPanelBottomRight,
+        ];
+        return !Plays(battle.spriteTurnStartUI.Transform)
+            && !Plays(banner)
+            && !panels.Any(panel => panel.ActiveInHierarchy && panel.Get<TweenPosition>() is { Enabled: true });
+
+        static bool Plays(Transform node) =>
+            node.Owner.ActiveInHierarchy
+            && node.Owner.GetAllInChildren<Tween>().Any(tween => tween.Enabled && tween.Style == TweenStyle.Once);
+    }
+
+    /// <summary>
+    /// Whether no panel of the battle screen is part way through a fade or a slide: neither one that lets the field
+    /// show through over a unit's bar, nor the action's total damage on its way in or out.
+    /// </summary>
+    public static bool FadesRest() =>
+        SceneObject
+            .FindAll<SeeThroughOverBars>()
+            .All(panel =>
+                panel.Owner.Get<Panel>() is not { } group || group.Alpha is 1 or SeeThroughOverBars.SeeThroughAlpha
+            )
+        && BattleController.instance.totalDamage.OrNull()
+            is not { tween.Enabled: true }
+                and not { tweenAlpha.Enabled: true };
 
     /// <summary>The turn and a digest of the battle's state, the same on every client that is in step.</summary>
     public static string StateDigest(BattleController battle)

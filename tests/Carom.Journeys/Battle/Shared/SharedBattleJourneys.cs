@@ -512,15 +512,33 @@ public sealed class SharedBattleJourneys
     private static bool CutInPlays(BattleController battle) =>
         battle.teams.Values.SelectMany(team => team.characters.Values).Any(unit => unit.ultimateSkill.IsPlayingCutIn());
 
+    /// <summary>
+    /// Whether the banner with the skill's name has slid in. The show of a red unit, as the guest's are in this battle,
+    /// is that banner alone, with no hero's cut-in.
+    /// </summary>
+    private static bool SkillNameStands() =>
+        BattleController
+            .instance.battleUIManager.playUI.Transform.Children.ToArray()
+            .Select(child => child.Find("SkillNamePanel/Offset"))
+            .Any(offset =>
+                offset != null
+                && offset.Owner.ActiveInHierarchy
+                && !offset.Owner.GetAll<Tween>().Any(tween => tween.Enabled)
+            );
+
     /// <summary>Drags the hero's full icon up and lets the cut-in run out on this client's own clock, untouched.</summary>
     private static void FireWithoutSkipping(Journey game, Character unit)
     {
+        // As a player would, once the turn's sash has swept by: the show's picture would have it under the banner.
+        game.WaitForTheTurnsBanners();
         var icon = BattleController.instance.battleUIManager.dock.dockIconArray.First(icon =>
             icon.characterSrl == unit.characterSrl
         );
         var point = game.ScreenPoint(icon.Owner);
         game.Drag(point, point + new Vector2(0, Screen.Height * 0.6f));
         game.WaitForThreads(() => CutInPlays(BattleController.instance), 60);
+        // The skill turns to its show as the show begins, a moment before the banner with its name slides in.
+        game.WaitUntil(SkillNameStands, 3);
         game.Screenshot("shared-battle-ultimate-cut-in-guest");
         game.WaitForThreads(() => unit.ultimateSkill.IsReadyForAction() && game.HasCommand(), 60);
     }

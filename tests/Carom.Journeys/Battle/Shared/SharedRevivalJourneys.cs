@@ -152,7 +152,8 @@ public sealed class SharedRevivalJourneys
             {
                 var panel = Panel(1);
                 game.WaitForThreads(() => panel.resurrectionBtn.IsEnabled && game.HasCommand(), 120);
-                game.Wait(0.5f);
+                // The offer comes with the host's turn, and the turn's sash and "Your move" band pass over it first.
+                game.WaitForTheTurnsBanners();
                 game.Screenshot(revivals == 0 ? "shared-revival-host-offer" : "shared-revival-host-offer-again");
                 // The revives left stand in the words, clear of the crystal's icon.
                 var button = panel.resurrectionBtn.Transform;

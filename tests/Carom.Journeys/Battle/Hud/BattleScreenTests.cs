@@ -132,7 +132,12 @@ public class BattleScreenTests
                 )
             );
             game.Press(game.ScreenPoint(alarm.Owner.Child("Alram/Btn")));
+            // The held description lies over a hero's bar here, and it is there to be read: the turn clock's panel
+            // that holds it stays solid while it shows.
+            var tip = alarm.Owner.Transform.Find("ToolTip/Background")!.Owner;
+            PutABarUnder(game, game.Heroes[0], PanelsOverBarsJourneys.ScreenArea(tip).Center);
             game.Wait(0.3f);
+            Assert.Equal(1, game.Battle.objPanelTopRight.Get<Panel>()!.Alpha);
             Assert.True(
                 game.Shows("1,234,567,890,123")
                     && game.Shows("2,000,000,000,000")

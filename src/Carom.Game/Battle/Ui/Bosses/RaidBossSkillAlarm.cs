@@ -48,6 +48,7 @@ public sealed class RaidBossSkillAlarm : Behaviour
                     )
                     .At(-TipWidth / 2 - 30, -52)
                     .Front(5)
+                    .With<SolidWhileShown>()
                     .Hidden()
                     .Out(out view.toolTip)
             )

@@ -170,6 +170,10 @@ public sealed class WarHubJourneys
             storage.taxPercentBar.Transform.Parent!,
             storage.levelLabel.Transform.Parent!,
             .. mercenary.ActiveInHierarchy ? [mercenary.Transform] : Array.Empty<Transform>(),
+            // The cards about the base: the dome's top right arc ran behind the defence team's.
+            .. new[] { scene.leaderPanel, scene.currentMap, scene.nextMap }
+                .Where(card => card.ActiveInHierarchy)
+                .Select(card => card.Transform),
         ];
         foreach (var plate in plates)
         {

@@ -3,7 +3,11 @@ namespace Carom.Game.Modes;
 public sealed partial class PVPWarMainScene
 {
     private const float SideWidth = 300;
-    private const float MapBoxWidth = 140;
+    private const float MapIconSize = 36;
+    private const float MapTitleWidth = 96;
+
+    /// <summary>Above and below a map box's icon: the box as tall as the base's map button.</summary>
+    private const float MapBoxPad = (Theme.SmallButtonHeight - MapIconSize) / 2;
     private const float BaseWidth = 600;
     private const float BaseHeight = 540;
     private const float CommandCenterScale = 0.55f;
@@ -27,13 +31,7 @@ public sealed partial class PVPWarMainScene
             .Gap(Theme.Gap)
             .FillHeight();
         var side = Column(
-                Row(
-                        MapBox("CurrentMap", Text("PVPWAR_CURRENT_MAP"), view, nameof(OnCurrentMapPropertyTip))
-                            .Out(out view.currentMap),
-                        MapBox("NextMap", Text("PVPWAR_NEXT_MAP"), view, nameof(OnNextMapPropertyTip))
-                            .Out(out view.nextMap)
-                    )
-                    .Gap(Theme.Gap),
+                LeaderCorner(view),
                 HonorShop(view),
                 PVPAlarm.Layout(out view.pvpAlarm),
                 Spacer(),
@@ -94,29 +92,43 @@ public sealed partial class PVPWarMainScene
                 SecondaryButton("BaseSelectButton", Text("PVPWAR_BASE_SELECT"), view, nameof(OnBaseSelectButtonClick))
                     .Small()
                     .Pin(Pivot.TopLeft, 8, 8),
-                LeaderCorner(view)
+                // Over the dome's top beside the base's map, as low as that button: the defence team's card stood here,
+                // and the dome's top right arc ran behind it.
+                Row(
+                        MapBox("CurrentMap", Text("PVPWAR_CURRENT_MAP"), view, nameof(OnCurrentMapPropertyTip))
+                            .Out(out view.currentMap),
+                        MapBox("NextMap", Text("PVPWAR_NEXT_MAP"), view, nameof(OnNextMapPropertyTip))
+                            .Out(out view.nextMap)
+                    )
+                    .Gap(Theme.Gap)
+                    .Pin(Pivot.TopRight, 8, 8)
             )
             .Size(BaseWidth, BaseHeight)
             .Out(out view.pvpFacilities);
 
-    /// <summary>A season map's element, with the question mark that invites a first look and the tip's anchors.</summary>
+    /// <summary>
+    /// A season map's element beside its name, with the question mark that invites a first look and the tip's anchors:
+    /// one row, as low as the base's map button, so that it keeps over the dome's top.
+    /// </summary>
     private static Node MapBox(string name, Words title, PVPWarMainScene view, string onTip) =>
-        Card(
+        CardRow(
                 name,
-                Caption("Title", title).Width(MapBoxWidth - 44),
                 Group(
-                    "Properties",
-                    Icon("1", "element_fire", 48),
-                    Icon("2", "element_water", 48),
-                    Icon("3", "element_wood", 48),
-                    Icon("4", "element_light", 48),
-                    Icon("5", "element_dark", 48)
-                ),
-                Icon("Question", "icon_help", Theme.SmallIcon).Pin(Pivot.BottomRight, 6, 6),
+                        "Properties",
+                        Icon("1", "element_fire", MapIconSize),
+                        Icon("2", "element_water", MapIconSize),
+                        Icon("3", "element_wood", MapIconSize),
+                        Icon("4", "element_light", MapIconSize),
+                        Icon("5", "element_dark", MapIconSize)
+                    )
+                    .Size(MapIconSize, MapIconSize),
+                Caption("Title", title).Width(MapTitleWidth),
+                Icon("Question", "icon_help", Theme.SmallIcon),
                 Body("Label", "").Hidden(),
                 Group("ToolTipPos").Pin(Pivot.Bottom, 0, -40)
             )
-            .Width(MapBoxWidth)
+            .Pad(Theme.Gap, MapBoxPad, Theme.Gap, MapBoxPad)
+            .Gap(Theme.TightGap)
             .Pressable()
             .OnClick(view, onTip);
 

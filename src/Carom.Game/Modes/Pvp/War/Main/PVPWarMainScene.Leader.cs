@@ -69,10 +69,9 @@ public sealed partial class PVPWarMainScene
                     // The figure's weapon reaches past its box.
                     .Gap(Theme.WideGap)
             )
-            .Width(LeaderWidth)
+            .Width(SideWidth)
             .Gap(2)
             .Pad(LeaderPad + LeaderReach, 8, LeaderPad, 8)
-            .Pin(Pivot.TopRight, 8, 8)
             .Hidden()
             .Out(out view.leaderPanel);
 }

@@ -63,9 +63,18 @@ public sealed class SharedBattleJourneys
             using (var guest = SecondProcess.Start(GuestProcess, folder.FullName, Dies))
             {
                 var output = guest.StandardOutput.ReadToEndAsync();
-                await guest.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10));
+                // A host that fails first is the failure: the guest would wait for it in vain, and the guest's
+                // return would find no folder left to start on.
+                await Task.WhenAny(guest.WaitForExitAsync(), host).WaitAsync(TimeSpan.FromMinutes(10));
+                if (host.IsFaulted)
+                {
+                    guest.Kill(entireProcessTree: true);
+                    await host;
+                }
                 Assert.True(guest.ExitCode != 0, $"The guest lived on:\n{await output}");
             }
+            if (host.IsFaulted)
+                await host;
             string back = await SecondProcess.Run(ReturningGuestProcess, folder.FullName);
             string printed = await host;
             Assert.Contains("host played the absent guest's heroes", printed);

@@ -176,7 +176,8 @@ public sealed class SharedRevivalJourneys
                 (shown, saved) = (UserDB.instance.crystal, Saved(game));
                 if (revivals == 1)
                 {
-                    game.Wait(1);
+                    // The revival comes with the enemy's turn, whose sash sweeps over the field first.
+                    game.WaitForTheTurnsBanners();
                     game.Screenshot("shared-revival-host-revived");
                 }
             }
@@ -220,7 +221,7 @@ public sealed class SharedRevivalJourneys
             if (wiped && !revived && Stands(Panel(mine)))
             {
                 revived = true;
-                game.Wait(0.5f);
+                game.WaitForTheTurnsBanners();
                 game.Screenshot("shared-revival-guest-revived");
                 continue;
             }

@@ -262,6 +262,30 @@ public sealed class PopupJourneys
         });
 
     [Fact]
+    public void ATipTurnedToTheLeftKeepsItsWordsOnItsBackground() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            // As the summon's highlight opens a skill's tip: laid out centred, its lines are balanced narrower than
+            // they break once turned to the left.
+            var tip = ToolTipMessage.SetMessage(
+                "[FFFF24]Skipping Stone [Leader skill][-]\nSnipes one enemy for 200% attack, whatever its defence, and "
+                    + "leaves it open to the next hero's strike for a turn.",
+                CommonTools.UiCamera!.Transform.TransformPoint(new(-300, 0, 0)),
+                Pivot.Left,
+                400
+            );
+            game.Step(2);
+            var words = WidgetBounds.Relative(tip.Transform, tip.Transform.Find("Label")!);
+            var back = WidgetBounds.Relative(tip.Transform, tip.Transform.Find("BG")!);
+            Assert.True(
+                words.Min.X >= back.Min.X + 9 && words.Max.X <= back.Max.X - 9,
+                $"words {words.Min.X:0.#} to {words.Max.X:0.#} on a background {back.Min.X:0.#} to {back.Max.X:0.#}"
+            );
+            game.Screenshot("tip-turned-left");
+        });
+
+    [Fact]
     public void AToastStandsClearOfTheOpenDialogs() =>
         Journey.Run(game =>
         {

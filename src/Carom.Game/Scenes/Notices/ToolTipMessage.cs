@@ -39,6 +39,8 @@ public sealed partial class ToolTipMessage : Behaviour
         tip.label.LineWidth = lineWidth;
         tip.Set(text, worldPosition);
         tip.label.Pivot = tip.sprite.Pivot = pivot;
+        // A new pivot breaks the lines anew, where centred lines were evened out narrower.
+        tip.Refresh();
         tip.mIsInputUpDestroy = closeOnRelease;
 
         var overhang = pivot switch

@@ -92,6 +92,7 @@ public sealed class GrowthPopupJourneys
             Assert.Equal(2, bulk.enableTargetCountMax);
             game.Tap("PlusButton");
             Assert.Equal(2, bulk.selectedTargetCount);
+            game.WaitForTapSparkles();
             game.Screenshot("multi-evolution");
             // The coin, the cost and "Evolve" read as one run in the button's middle.
             Assert.InRange(Inspection.ContentOffMiddle(bulk.btnEvolution), -2, 2);

@@ -70,6 +70,7 @@ public sealed class StrengthJourneys
             Assert.Null(popup.selectedSlot);
             game.Tap("MaterialsByProperty_1/Grid/MaterialGrowthSlot_0");
             Assert.Equal(1, popup.gauge);
+            game.WaitForTapSparkles();
             game.Screenshot("strength-material-popup");
             AssertInsideSelectFrame(popup);
             // The coin, the cost and "Make" read as one run in the button's middle.

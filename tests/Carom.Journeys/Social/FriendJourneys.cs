@@ -294,6 +294,7 @@ public sealed class FriendJourneys
             var gone = screen.friendListPanel.gridView.Rows.First();
             game.Tap(gone.Owner.Transform.Find("DeleteButton")!.Owner);
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-delete");
             Confirm(game);
             game.WaitUntil(() => User.friendList.Count == 1);

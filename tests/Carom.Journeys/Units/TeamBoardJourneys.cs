@@ -196,6 +196,7 @@ public sealed class TeamBoardJourneys
         game.Answer("GAMEERR_90013");
         Assert.Equal(ServerTeam(game, 1), Team(1));
         Assert.True(Screen.board.slots[1].characterSrl <= 0);
+        game.WaitForTapSparkles();
         game.Screenshot("teams-refused");
         game.Notes["teams"] = $"{Team(0)};{Team(1)}";
     }

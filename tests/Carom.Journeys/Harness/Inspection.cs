@@ -322,6 +322,29 @@ internal static partial class Inspection
         return (MathF.Min(box.Min.X, wordsLeft) + MathF.Max(box.Max.X, wordsLeft + price.PrintedSize.X)) / 2;
     }
 
+    // How far in from either end of its face a button's or a pill's words stand at the least: inside the rounded rim.
+    private const float WordsRoomOnFace = 8;
+
+    /// <summary>The same as <see cref="WordsOnFaceDefect"/> for a button's "Label" on its "Background".</summary>
+    public static string? ButtonWordsDefect(SceneObject button) =>
+        WordsOnFaceDefect(button.Transform.Find("Label")!.Get<Label>()!, button.Transform.Find("Background")!);
+
+    /// <summary>
+    /// What is wrong with the words on a button's or a pill's face: shrunk below their style's size to fit, past the
+    /// face's top or foot, or printed so close to an end of it that they touch its rim.
+    /// </summary>
+    public static string? WordsOnFaceDefect(Label words, Transform face)
+    {
+        if (words.Shrink < 1)
+            return $"\"{words.Text}\" shrunk to {words.Shrink:0.00} of its size";
+        var space = face.Parent!;
+        var (printed, frame) = (WidgetBounds.Relative(space, words.Transform), WidgetBounds.Relative(space, face));
+        if (printed.Min.Y < frame.Min.Y || printed.Max.Y > frame.Max.Y)
+            return $"\"{words.Text}\" {printed} past the top or foot of its face {frame}";
+        var room = MathF.Min(printed.Min.X - frame.Min.X, frame.Max.X - printed.Max.X);
+        return room >= WordsRoomOnFace ? null : $"\"{words.Text}\" {room:0.#} from an end of its face";
+    }
+
     /// <summary>
     /// How far the middle of everything printed on a button, its words, icons and values, lies from the middle of the
     /// button's "Background", along x.

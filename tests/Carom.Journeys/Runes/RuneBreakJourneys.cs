@@ -137,6 +137,8 @@ public sealed class RuneBreakJourneys
             var confirm = game.WaitFor<CommonSellUI>();
             game.Wait(0.5f);
             game.Screenshot("rune-break-confirm");
+            // "Break down" was shrunk to fit a button sized for "Sell", smaller than "Cancel" beside it.
+            Assert.Null(Inspection.ButtonWordsDefect(confirm.Transform.Find("OkButton")!.Owner));
             // The question's title said "Sell" over a breaking down.
             Assert.Equal(
                 confirm.saleButtonLabel.Text,

@@ -2,6 +2,9 @@ namespace Carom.Game.Units;
 
 public partial class CommonSellUI
 {
+    /// <summary>Room on the OK button for the longest of its words, "Break down", at full size, and cancel beside it alike.</summary>
+    private const float ButtonWidth = 210;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -27,9 +30,11 @@ public partial class CommonSellUI
                     .Out(out view.cautionPanel),
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose))
+                            .Width(ButtonWidth)
                             .With<BackButtonManager>()
                             .Out(out view.cancelButton),
                         DangerButton("OkButton", Text("SELL"), view, nameof(OnOk))
+                            .Width(ButtonWidth)
                             .Child("Label", label => label.Out(out view.saleButtonLabel))
                             .Out(out view.okButton)
                     )

@@ -83,6 +83,15 @@ public sealed class ShopDialogJourneys
         );
     }
 
+    // The guest boxes' longer words were shrunk to fit their buttons, smaller than "Cancel" beside them.
+    private static void AssertButtonWordsWhole(UIPopup box) =>
+        Assert.Empty(
+            ((EventListener?[])[box.cancelButton, box.thirdButton, box.submitButton])
+                .Where(button => button != null && button.Owner.ActiveSelf)
+                .Select(button => Inspection.ButtonWordsDefect(button!.Owner))
+                .OfType<string>()
+        );
+
     [Fact]
     public void AGuestIsOfferedToRegisterBeforeBuyingAndABindingIsAnswered() =>
         Journey.Run(static game =>
@@ -96,13 +105,15 @@ public sealed class ShopDialogJourneys
             shop.ShowAccountRegisterInfoPopup();
             var info = game.WaitFor<UIPopup>();
             game.Wait(0.6f);
-            Assert.True(game.Shows("Buy as a guest") && game.Shows("Register first"));
+            Assert.True(game.Shows("Buy now") && game.Shows("Register"));
             game.Screenshot("shop-guest-info");
+            AssertButtonWordsWhole(info);
             game.Tap(info.messageBox.Transform.Find("SubmitButton")!.Owner);
-            game.WaitUntil(() => info == null && game.Shows("Set a password"));
+            game.WaitUntil(() => info == null && game.Shows("Password"));
             game.WaitForTapSparkles();
             game.Screenshot("shop-guest-register");
             var choice = SceneObject.FindAll<UIPopup>().Last();
+            AssertButtonWordsWhole(choice);
             game.Tap(choice.messageBox.Transform.Find("ThirdButton")!.Owner);
             var password = game.WaitFor<AccountPasswordPopupUI>();
 
@@ -123,8 +134,9 @@ public sealed class ShopDialogJourneys
             shop.OnBindCertifiaction(null, "62");
             var taken = game.WaitFor<UIPopup>();
             game.Wait(0.6f);
-            Assert.True(game.Shows("Log in again"));
+            Assert.True(game.Shows("Log in"));
             game.Screenshot("shop-bind-taken");
+            AssertButtonWordsWhole(taken);
             game.Tap(taken.messageBox.Transform.Find("CancelButton")!.Owner);
             game.WaitUntil(() => taken == null);
             shop.OnBindCertifiaction(null, null);

@@ -151,6 +151,8 @@ public partial class UIPopup
     private void Resize(UIPopupState button, float widen, float shift)
     {
         PartOf<Transform>(button, "Background").OrNull()?.LocalScale += Vector3.UnitX * widen;
+        // The words' room follows the face, so a widened button holds longer words at full size.
+        PartOf<Label>(button, "Label").OrNull()?.LineWidth += widen;
         ButtonOf(button).OrNull()?.Transform.LocalPosition += Vector3.UnitX * shift;
     }
 }

@@ -93,6 +93,14 @@ public sealed class RelicExchangeJourneys
                 );
             game.Screenshot("relic-exchange");
             Assert.Empty(WordsTooNearTheButton(exchange));
+            // The whetstones' name and description were shrunk to fit, smaller than their neighbours'.
+            Assert.Empty(
+                exchange
+                    .GetAllInChildren<LabyrinthExchangeItem>()
+                    .SelectMany(entry => (Label[])[entry._Name, entry._Desc])
+                    .Where(words => words.Shrink < 1)
+                    .Select(words => $"\"{words.Text}\" at {words.Shrink:0.00}")
+            );
             // Each entry's banner names its product: the Rare Hero Box's slot wrote that name across its picture too.
             foreach (
                 var entry in exchange
@@ -104,8 +112,8 @@ public sealed class RelicExchangeJourneys
                     label => label == entry._Name.Text
                 );
 
-            Exchange(game, exchange, "Golden Whetstones");
-            var stones = Entry(exchange, "Golden Whetstones");
+            Exchange(game, exchange, "Whetstone Box");
+            var stones = Entry(exchange, "Whetstone Box");
             Assert.Equal(Shards - 120, ShardCount);
             Assert.EndsWith("1/3", stones._Count.Text, StringComparison.Ordinal);
             Assert.True(stones._RemainTime.Owner.ActiveSelf, "a period begun shows its countdown");

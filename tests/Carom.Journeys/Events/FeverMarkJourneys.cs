@@ -120,12 +120,9 @@ public sealed class FeverMarkJourneys
             var pill = WidgetBounds.Relative(card.Transform, notice);
             Assert.InRange(pill.Min.X - frame.Min.X, GamemodeButton.CardRim - 0.5f, float.MaxValue);
             Assert.InRange(frame.Max.X - pill.Max.X, GamemodeButton.CardRim - 0.5f, float.MaxValue);
-            // Its words keep the room they had, on one line.
-            var words = notice.Find("Label_TIME")!.Get<Label>()!;
-            Assert.InRange(
-                words.RelativeSize.Y,
-                0.94f * TextOptions.DefaultLineHeight - 0.01f,
-                TextOptions.DefaultLineHeight
+            // Its words were shrunk to fit one line of the pill, and touched its rounded ends.
+            Assert.Null(
+                Inspection.WordsOnFaceDefect(notice.Find("Label_TIME")!.Get<Label>()!, notice.Find("Background")!)
             );
         });
 }

@@ -179,7 +179,14 @@ public sealed partial class GamemodeButton
 
     [Template(NoticePath)]
     private static SceneObject OpenNotice() =>
-        Pill("Mode_Multi_Open_Notice", Amount("Label_TIME").Look(Theme.FineCountText).FillWidth().Align(Pivot.Center))
+        // The countdown takes a second line rather than shrink: the card holds the pill to its width.
+        Pill(
+                "Mode_Multi_Open_Notice",
+                Lettering("Label_TIME", default, Theme.FineCountText, wraps: true)
+                    .FillWidth()
+                    .Lines(2)
+                    .Align(Pivot.Center)
+            )
             .Width(CardWidth - 2 * CardRim)
             .Pad(6, 0)
             .Fade(1, 0)

@@ -95,6 +95,19 @@ public sealed class GuildEntryJourneys
             game.WaitUntil(() => game.Shows("4/16"));
             game.WaitForTapSparkles();
             game.Screenshot("guild-search");
+            // The level needed, its figure and its "or higher" ran down to the row's rim.
+            var found = Found();
+            var rowFrame = WidgetBounds.Relative(found.Transform, found.Transform.Find("Background")!);
+            var condition = WidgetBounds.Relative(
+                found.Transform,
+                found
+                    .Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.Name.StartsWith("Condition", StringComparison.Ordinal))
+            );
+            Assert.True(
+                condition.Min.Y - rowFrame.Min.Y >= Theme.Gap && rowFrame.Max.Y - condition.Max.Y >= Theme.Gap,
+                $"the join condition {condition} in the row {rowFrame}"
+            );
             game.Tap(Found().joinAdmissionButton);
             Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", "Thornwood"));
             game.WaitUntil(() => Found().statusButton.ActiveSelf);

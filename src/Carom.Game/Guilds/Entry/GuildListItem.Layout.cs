@@ -30,9 +30,10 @@ public sealed partial class GuildListItem
                     .Gap(2),
                 Column(
                         Caption("ConditionTitle", Text("GUILD_JOIN_CONDITION")).Width(130),
-                        Body("Condition", out row.joinConditionLabel).Width(130).Lines(2)
+                        // At the body's size its two lines ran down to the row's rim.
+                        Body("Condition", out row.joinConditionLabel).Look(Theme.DetailText).Width(130).Lines(2)
                     )
-                    .Gap(2),
+                    .Gap(0),
                 Spacer(),
                 Overlay(
                         PrimaryButton("JoinButton", Text("GUILD_JOIN_NOW"), row, nameof(OnJoinGuild))

@@ -57,6 +57,18 @@ public sealed class CouponJourneys
             game.Wait(0.5f);
             Assert.Contains(Localization.Localize("COUPONEVENT_RESULT_DESC"), box.mainText, StringComparison.Ordinal);
             game.Screenshot("coupon-redeemed");
+            // The rewards' lines were shrunk to fit the room under the slot; the box grows to hold them whole.
+            Assert.Equal(1, box.messageBox.content.Shrink);
+            var (space, words) = (box.messageBox.Transform, box.messageBox.content.Transform);
+            var inset = WidgetBounds.Relative(space, box.messageBox.spriteInnerFrame.Transform);
+            var (lines, slot) = (
+                WidgetBounds.Relative(space, words),
+                WidgetBounds.Relative(space, box.messageBox.innerObject!.Transform)
+            );
+            Assert.True(
+                lines.Min.Y >= inset.Min.Y && lines.Max.Y <= slot.Min.Y && slot.Max.Y <= inset.Max.Y,
+                $"the rewards' lines {lines} and their slot {slot} in the inset {inset}"
+            );
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => box == null);
             Assert.True(UserDB.instance.newGift);

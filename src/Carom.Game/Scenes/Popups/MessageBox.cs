@@ -95,6 +95,29 @@ public sealed class MessageBox : Behaviour
         CommonTools.SetParent(holder.Owner, inner);
     }
 
+    /// <summary>
+    /// Grows a plain box that shares its room with an inner object by the height that its text lacks there, about the
+    /// box's middle: the title and the inner object rise by half of it, and the text's room grows by all of it, so the
+    /// text keeps its size and its place under the object. Returns the growth, 0 when the text fits.
+    /// </summary>
+    public float GrowForSharedText()
+    {
+        if (innerObject == null || ignoreInitContentsFrame || messageBoxType != MessageBoxType.MB_Normal)
+            return 0;
+        var room = content.LineHeight;
+        content.LineHeight = 0;
+        var lack = MathF.Ceiling(content.PrintedSize.Y - room);
+        content.LineHeight = room;
+        if (lack <= 0)
+            return 0;
+        spriteFrame.Size += Vector2.UnitY * lack;
+        spriteInnerFrame.Size += Vector2.UnitY * lack;
+        objTitle.Transform.LocalPosition += Vector3.UnitY * lack / 2;
+        innerObjectFrame.Transform.LocalPosition += Vector3.UnitY * lack / 2;
+        content.LineHeight += lack;
+        return lack;
+    }
+
     public void SetFrameSize(float width, float height)
     {
         spriteFrame.Size = new(width, height);

@@ -18,8 +18,13 @@ public partial class UIPopup
         // box starts at; a roomy box of 440 resized to 300 left its buttons 70 below its frame.
         var grown = height - messageBox.spriteFrame.Size.Y;
         messageBox.SetFrameSize(Math.Max(width, MessageBox.BaseWidth), height);
+        LowerButtons(grown / 2);
+    }
+
+    private void LowerButtons(float by)
+    {
         foreach (var answer in Enum.GetValues<UIPopupState>())
-            ButtonOf(answer).OrNull()?.Transform.LocalPosition -= Vector3.UnitY * grown / 2;
+            ButtonOf(answer).OrNull()?.Transform.LocalPosition -= Vector3.UnitY * by;
     }
 
     public void SetFontSize(float size = Theme.MessageBoxTextSize) =>

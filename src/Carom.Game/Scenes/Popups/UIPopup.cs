@@ -99,6 +99,9 @@ public partial class UIPopup : Behaviour
             messageBox.isInspectionBanner |= isInspectionBanner;
             messageBox.AddInnerObject(innerObject);
             messageBox.ChangeDesc(titleText, mainText);
+            // Departure: the box grows by what its text lacks beside an inner object, where the text was shrunk to
+            // fit: a coupon's three rewards under their slot read at 0.6 of their size.
+            LowerButtons(messageBox.GrowForSharedText() / 2);
         }
         submitButton.OrNull()?.Clicked = onSubmitClicked;
         cancelButton.OrNull()?.Clicked = onCancelClicked;

@@ -68,4 +68,26 @@ public class SkeletonTests : EngineTest
         pose.Advance(1);
         Assert.Equal(pose.Area.Size * 2, new Vector2(raised.X, raised.Y));
     }
+
+    [Fact]
+    public void AClipsBoundsHoldEachOfItsPosesAndLeaveThePoseShownAlone()
+    {
+        var sprite = new SceneObject().Add<AnimatedSprite>(shown => shown.Scale = new Vector3(-2, 2, 1));
+        var raise = new SpriteClip("raise", 10, SpriteWrap.Once, atlas, Enumerable.Repeat("block", 10))
+        {
+            Puppet = data,
+        };
+        sprite.Play(raise);
+        Step(30);
+        var (shown, frame) = (sprite.ShownBounds, sprite.CurrentFrame);
+
+        var reach = sprite.ClipBounds(raise);
+
+        Assert.Equal((shown, frame), (sprite.ShownBounds, sprite.CurrentFrame));
+        // Mirrored and doubled. The hand turns from beside the body to above it, reaching highest on the way, at 79
+        // degrees, as the body's corners reach lowest at 45.
+        var (highest, lowest) = (2 * MathF.Sqrt(25 * 25 + 5 * 5), 2 * MathF.Sqrt(5 * 5 + 5 * 5));
+        var (min, max) = (new Vector3(-highest, -lowest, 0), new Vector3(lowest, highest, 0));
+        Assert.True(Vector3.Distance(min, reach.Min) + Vector3.Distance(max, reach.Max) < 0.05f, $"{reach}");
+    }
 }

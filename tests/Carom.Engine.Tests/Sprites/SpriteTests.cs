@@ -113,6 +113,15 @@ public class SpriteTests : PictureTest
         Assert.Equal(0, sprite.CurrentFrame);
     }
 
+    [Fact]
+    public void AClipOfFramesIsBoundedByEachOfItsSpritesMirrored()
+    {
+        var sprite = new SceneObject("Figure").Add<AnimatedSprite>(shown => shown.Scale = new Vector3(-1, 1, 1));
+        var clip = new SpriteClip("clip", 10, SpriteWrap.Once, atlas, "a", "b", "c");
+        // "a" stands on its corner, "b" and "c" on their middles.
+        Assert.Equal(Bounds.FromMinMax(new(-20, -10, 0), new(10, 20, 0)), sprite.ClipBounds(clip));
+    }
+
     private static Atlas LoadAtlas()
     {
         var page = Texture.Solid(Color.Blue, 40, 80);

@@ -14,19 +14,26 @@ internal static class ResultSteps
 
     /// <summary>
     /// Every hero's figure, in each of the poses that the heroes' panel plays, stands under the card's "LEVEL UP!": a
-    /// tall figure's cap rose into the words.
+    /// tall figure's cap rose into the words. A figure drawn smaller than the card's size is drawn no smaller than its
+    /// tallest pose needs: shrinking them all for the tallest left the usual heroes small under an empty band.
     /// </summary>
     public static void AssertEveryFigureStandsUnderTheLevelUp(Journey game)
     {
         const int Samples = 24;
+        // What a figure made smaller may keep between its tallest pose and the words: the card's own gap, and what
+        // poses between the samples may add.
+        const float Room = 6;
         var card = game
             .Result.Transform.Find("CharacterExp/Panel")!
             .Children.ToArray()
-            .First(card => card.Find($"{ResultEffects.HeroLevelUp}/Label")?.Owner.ActiveInHierarchy == true);
-        var words = card.Find($"{ResultEffects.HeroLevelUp}/Label")!;
+            .First(card =>
+                card.Find($"{ResultEffects.HeroLevelUp}/{ResultEffects.HeroLevelUpWords}")?.Owner.ActiveInHierarchy
+                == true
+            );
+        var words = card.Find($"{ResultEffects.HeroLevelUp}/{ResultEffects.HeroLevelUpWords}")!;
         game.WaitUntil(() => !words.Owner.GetAll<Tween>().Any(tween => tween.Enabled));
         var figure = card.Find("CharSprite")!.Get<AnimatedSprite>()!;
-        var (library, scale, color) = (figure.Library, figure.Scale, figure.Color);
+        var (library, scale, color, size) = (figure.Library, figure.Scale, figure.Color, figure.Transform.LocalScale);
         var figures = GameDB
             .instance.GetAllCharacterInfo()
             .Values.Where(hero => !hero.IsMaterialSeries())
@@ -34,25 +41,34 @@ internal static class ResultSteps
             .Where(name => name.Length > 0)
             .Distinct()
             .ToList();
-        var worst = (Reach: float.MinValue, Pose: "");
+        var reaches = new List<(float Reach, float Scale, string Pose)>();
         foreach (var name in figures)
         {
-            Assert.True(AssetBundleManager.instance.LoadCharacterAnimationAsset(name, figure, isGetScale: true));
+            Assert.True(card.Get<HeroExpCard>()!.ShowFigure(name));
+            var highest = (Reach: float.MinValue, Scale: figure.Transform.LocalScale.X, Pose: "");
             foreach (var clip in (string[])["idle", "attack"])
                 for (var sample = 0; sample <= Samples; sample++)
                 {
                     Assert.True(figure.Play(clip, figure.FindClip(clip)!.Length * sample / Samples));
                     var reach = Inspection.ReachInto(figure, words, card);
-                    if (reach > worst.Reach)
-                        worst = (reach, $"{name} in \"{clip}\"");
+                    if (reach > highest.Reach)
+                        highest = (reach, highest.Scale, $"{name} in \"{clip}\" at {highest.Scale:0.00}");
                 }
+            reaches.Add(highest);
         }
-        (figure.Library, figure.Scale, figure.Color) = (library, scale, color);
+        (figure.Library, figure.Scale, figure.Color, figure.Transform.LocalScale) = (library, scale, color, size);
         figure.Play("idle");
+        var worst = reaches.MaxBy(each => each.Reach);
         Assert.True(
             worst.Reach <= 0,
             $"{worst.Pose} reaches {worst.Reach:0.#} into \"LEVEL UP!\" of {figures.Count} figures"
         );
+        var smallest = reaches.Where(each => each.Scale < HeroExpCard.FigureScale).MinBy(each => each.Reach);
+        Assert.True(
+            smallest.Reach >= -Room,
+            $"{smallest.Pose} stands {-smallest.Reach:0.#} under \"LEVEL UP!\", drawn smaller than it needs"
+        );
+        Assert.Contains(reaches, each => each.Scale == HeroExpCard.FigureScale);
     }
 
     /// <summary>

@@ -9,9 +9,18 @@ public sealed class HeroExpCard : Behaviour
 
     private const int Percent = 100;
 
-    // Small enough that the tallest pose of any hero, a raised weapon, horns or a grade's ring, stays under the
-    // card's "LEVEL UP!".
-    private const float FigureScale = 0.45f;
+    /// <summary>The size a figure is drawn at, unless its tallest pose would then reach the card's "LEVEL UP!".</summary>
+    public const float FigureScale = 0.58f;
+
+    // Air between the top of a figure's tallest pose and the words' box, whose line already leaves room under the
+    // capitals.
+    private const float WordsGap = 2;
+
+    private const float LevelUpScale = 0.8f;
+    private static readonly Vector3 LevelUpPlace = new(0, -63, -3);
+
+    // What the card plays: idle, and the attack of a level up.
+    private static readonly string[] Poses = ["idle", "attack"];
 
     private SceneObject lockPanel = null!;
     private Label unlockLevel = null!;
@@ -34,7 +43,7 @@ public sealed class HeroExpCard : Behaviour
                 name,
                 Image("Background", "frame_card").Fill(),
                 Icon("Vacancy", "icon_hero", 90).Tint(Theme.Ink).Alpha(0.45f).Out(out card.vacancy),
-                Group("CharSprite").With(out card.figure).At(0, -42).Scaled(FigureScale).Front(),
+                Group("CharSprite").With(out card.figure).At(0, -42).Front(),
                 Group("Level", Amount("Label", out card.levelLabel).Width(90).Align(Pivot.Left))
                     .At(-58, -60)
                     .Front(2)
@@ -81,20 +90,32 @@ public sealed class HeroExpCard : Behaviour
         (gain, maxLevel) = (earned, hero.characterInfo.max_level);
         lockPanel.SetActive(false);
         vacancy.SetActive(false);
-        figure.Owner.SetActive(true);
-        AssetBundleManager.instance.LoadCharacterAnimationAsset(
-            hero.characterInfo.GetCharacterPrefabName(hero.strengthGrade),
-            figure,
-            isGetScale: true,
-            isGetColor: true
-        );
-        figure.ClipFinished = AnimationCompleteDelegate;
-        figure.Play("idle");
+        ShowFigure(hero.characterInfo.GetCharacterPrefabName(hero.strengthGrade));
 
         expLabel.Owner.SetActive(gain.deltaExp > 0);
         expBar.sliderValue = (float)gain.beforeexpPercent / Percent;
         ShowLevel(gain.beforelevel);
         SetActiveEffects(false);
+    }
+
+    /// <summary>
+    /// Dresses the figure as a hero's template, idling, and sizes it so that no pose the card plays reaches into its
+    /// "LEVEL UP!". False when the template has no figure, which leaves the figure as it was.
+    /// </summary>
+    internal bool ShowFigure(string prefab)
+    {
+        figure.Owner.SetActive(true);
+        var isLoaded = AssetBundleManager.instance.LoadCharacterAnimationAsset(
+            prefab,
+            figure,
+            isGetScale: true,
+            isGetColor: true
+        );
+        figure.ClipFinished = AnimationCompleteDelegate;
+        var scale = FittedScale();
+        figure.Transform.LocalScale = new(scale, scale, 1);
+        figure.Play("idle");
+        return isLoaded;
     }
 
     /// <summary>Shows the bar after it has risen by one more percent than the step's number.</summary>
@@ -126,7 +147,7 @@ public sealed class HeroExpCard : Behaviour
     {
         if (active)
             SoundManager.instance.Play("LEVELUP_HERO");
-        Replay(ResultEffects.HeroLevelUp, new(0, -63, -3), active).LocalScale = new(0.8f, 0.8f, 1);
+        Replay(ResultEffects.HeroLevelUp, LevelUpPlace, active).LocalScale = new(LevelUpScale, LevelUpScale, 1);
     }
 
     public void SetActiveResurrectionEffect(bool active) =>
@@ -136,6 +157,14 @@ public sealed class HeroExpCard : Behaviour
     {
         if (clip.Name == "attack")
             sprite.Play("idle");
+    }
+
+    private float FittedScale()
+    {
+        var top = Poses.Select(figure.FindClip).Max(clip => clip == null ? 0 : figure.ClipBounds(clip).Max.Y);
+        var words = LevelUpPlace.Y + LevelUpScale * ResultEffects.HeroLevelUpWordsBounds().Min.Y;
+        var room = words - WordsGap - figure.Transform.LocalPosition.Y;
+        return top > room / FigureScale ? room / top : FigureScale;
     }
 
     private void ShowBar(int percent, int exp) =>

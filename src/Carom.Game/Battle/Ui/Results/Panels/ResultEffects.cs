@@ -6,6 +6,7 @@ public static class ResultEffects
     public const string Folder = "Prefabs/EffectsFx/";
     public const string AccountLevelUp = "LevelUp_AddFX";
     public const string HeroLevelUp = "LevelUP2nd_AddFX";
+    public const string HeroLevelUpWords = "Label";
     public const string Resurrection = "ResurrectionEffect_UI";
     public const string BoxOpening = "FX_DropBoxOpenItem";
     public const string BoxCircle = "UIFX_ResultWeaponCircle";
@@ -18,6 +19,14 @@ public static class ResultEffects
         var effect = CommonTools.AddChild(parent, Resources.Require<SceneObject>(Folder + name));
         (effect.Name, effect.Transform.LocalPosition) = (name, position);
         return effect;
+    }
+
+    /// <summary>Where a hero's "LEVEL UP!" stands in its effect once it has popped in.</summary>
+    public static Bounds HeroLevelUpWordsBounds()
+    {
+        // The template holds the words at rest; a copy's words grow from nothing whenever it is shown.
+        var template = Resources.Require<SceneObject>(Folder + HeroLevelUp).Transform;
+        return WidgetBounds.Relative(template, template.Find(HeroLevelUpWords)!, includeInactive: true);
     }
 
     /// <summary>Shows an object, stamping it down from one scale to another.</summary>
@@ -79,7 +88,11 @@ public static class ResultEffects
         Group(
                 HeroLevelUp,
                 Burst("Sparks", Theme.Light, 18, 420).At(0, 90),
-                Title("Label", Text("RESULT_LEVEL_UP")).Look(Theme.SmallTitleText).Width(220).At(0, 185).PopIn()
+                Title(HeroLevelUpWords, Text("RESULT_LEVEL_UP"))
+                    .Look(Theme.SmallTitleText)
+                    .Width(220)
+                    .At(0, 185)
+                    .PopIn()
             )
             .Build();
 

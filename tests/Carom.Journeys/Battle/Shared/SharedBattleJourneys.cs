@@ -549,6 +549,17 @@ public sealed class SharedBattleJourneys
         // The skill turns to its show as the show begins, a moment before the banner with its name slides in.
         game.WaitUntil(SkillNameStands, 3);
         game.Screenshot("shared-battle-ultimate-cut-in-guest");
+        // The banner's plate stands whole between the show's black bars.
+        var screen = BattleController.instance.battleUIManager.playUI.Transform;
+        var plate = screen
+            .Owner.GetAllInChildren<Transform>()
+            .First(node => node.Name == "Plate" && node.Parent?.Name == "Offset");
+        var bar = SceneObject.Find("AnchorTop/LetterBoxPanel/LetterBox")!.Transform;
+        var (plateArea, barArea) = (WidgetBounds.Relative(screen, plate), WidgetBounds.Relative(screen, bar));
+        Assert.True(
+            plateArea.Max.Y <= barArea.Min.Y,
+            $"the plate of the skill's name reaches {plateArea.Max.Y - barArea.Min.Y} under the black bar"
+        );
         game.WaitForThreads(() => unit.ultimateSkill.IsReadyForAction() && game.HasCommand(), 60);
     }
 

@@ -22,7 +22,8 @@ public static class SkillNameBanner
             "HyperSkillEffect_EnemyLogo",
             LeaderSkillEffect.TheirPlate,
             "ULTIMATE_BANNER_THEIRS",
-            new Vector2(0, 190)
+            // Its plate's top stands 10 below the show's upper black bar, as the player's banner's foot above the lower one.
+            new Vector2(0, 170)
         );
 
     private static SceneObject Layout(string name, string plate, string captionKey, Vector2 place) =>

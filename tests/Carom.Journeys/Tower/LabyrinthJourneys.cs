@@ -43,7 +43,20 @@ public sealed class LabyrinthJourneys
                 MathF.Abs(left - 20) <= 1 && MathF.Abs(right - 10) <= 1,
                 $"{tip.Owner.Name}: words {words.Min.X:0.#} to {words.Max.X:0.#} in a box {box.Min.X:0.#} to {box.Max.X:0.#}"
             );
+            // Every tip reads at the size of the others: one shrunk to keep within its lines read smaller.
+            Assert.True(tip.label.Shrink == 1, $"{tip.Owner.Name}: its words drawn at {tip.label.Shrink:P0}");
         }
+        var space = help.Transform;
+        var boxes = help.tooltipList.Select(tip => (tip.Owner.Name, Box: Area(space, tip.sprite.Transform))).ToList();
+        foreach (var (name, box) in boxes)
+        foreach (var (other, next) in boxes.Where(pair => string.CompareOrdinal(pair.Name, name) > 0))
+            Assert.False(box.Overlaps(next), $"{name} {box} overlaps {other} {next}");
+    }
+
+    private static Rect Area(Transform space, Transform part)
+    {
+        var bounds = WidgetBounds.Relative(space, part);
+        return Rect.Around(bounds.Min.XY(), bounds.Max.XY());
     }
 
     [Fact]

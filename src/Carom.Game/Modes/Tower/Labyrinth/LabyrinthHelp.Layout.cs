@@ -14,7 +14,8 @@ public sealed partial class LabyrinthHelp
                 name,
                 Dimmer("Cover").Alpha(0.55f).OnClick(view, nameof(CloseHelp)),
                 Tip("TipStrip", "LABYRINTH_HELP_TIP_STRIP", -430, 40, out view.tooltipList[0]),
-                Tip("TipWounds", "LABYRINTH_HELP_TIP_WOUNDS", 430, 40, out view.tooltipList[1]),
+                // A little lower than its neighbour on the left, as its words take a fourth line.
+                Tip("TipWounds", "LABYRINTH_HELP_TIP_WOUNDS", 430, 25, out view.tooltipList[1]),
                 Tip("TipReset", "LABYRINTH_HELP_TIP_RESET", 430, 160, out view.tooltipList[2]),
                 Tip("TipCheckPoint", "LABYRINTH_HELP_TIP_CHECKPOINT", -430, -90, out view.tooltipList[3]),
                 Column(
@@ -49,7 +50,7 @@ public sealed partial class LabyrinthHelp
         Group(
                 name,
                 Image("Box", "frame_tooltip").Size(TipWidth + 30, 90),
-                Paragraph("Label", Text(key)).Width(TipWidth).Lines(3)
+                Paragraph("Label", Text(key)).Width(TipWidth).Lines(4)
             )
             .With<Panel>()
             .With<TweenAlpha>(fade => (fade.from, fade.to, fade.Duration) = (0, 1, FadeTime))

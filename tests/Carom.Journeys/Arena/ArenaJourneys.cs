@@ -164,6 +164,7 @@ public sealed class ArenaJourneys
             game.Tap("BattleLogButton");
             game.WaitUntil(() => SceneObject.FindAll<ArenaBattleLogItem>().Count == 1);
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("arena-battle-log");
             var row = SceneObject.FindFirst<ArenaBattleLogItem>()!;
             // The row keeps within the dialog's padding: it ran to 7 units from the frame's left rim.

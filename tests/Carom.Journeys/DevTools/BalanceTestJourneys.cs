@@ -21,6 +21,7 @@ public sealed class BalanceTestJourneys
             Fill(game, "LowestLevelInput", "10");
             Fill(game, "HighestLevelInput", "10");
             Fill(game, "IterationsInput", "2");
+            game.WaitForTapSparkles();
             game.Screenshot("balance-test-controls");
             game.Tap("StartButton");
 

@@ -65,6 +65,7 @@ public sealed class TestSceneJourneys
             var second = game.WaitForObject("Id1").Get<TextInput>()!;
             Assert.Equal("1212", second.text);
             second.text = "abc";
+            game.WaitForTapSparkles();
             game.Screenshot("dev-line-up-test");
 
             game.Tap("GameStart");

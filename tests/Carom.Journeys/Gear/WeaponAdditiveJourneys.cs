@@ -61,6 +61,7 @@ public sealed class WeaponAdditiveJourneys
             game.Tap("SubmitButton");
             game.WaitForText(Localization.Localize("GAMEERR_90012"));
             game.Wait(0.4f);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-oil-refused");
             Assert.Equal(honor, UserDB.instance.honor);
             Assert.Equal(0, UserDB.instance.GetItemCount(FineOil));

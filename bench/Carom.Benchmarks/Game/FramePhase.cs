@@ -6,7 +6,8 @@ namespace Carom.Benchmarks;
 /// <summary>
 /// The frame lengths of one stretch of play in a window, described as a player feels them: the usual frame, and the
 /// hitches, which are the longest frames and the count of frames that took more than one and a half. It also counts
-/// the methods compiled meanwhile, since first-time compilation is what makes a first visit slower than the next.
+/// the methods compiled meanwhile, since first-time compilation is what makes a first visit slower than the next, and
+/// the draw calls and filled pixels of a frame, which set what a processor that draws the pictures has to do.
 /// </summary>
 internal sealed class FramePhase(string name)
 {
@@ -16,6 +17,8 @@ internal sealed class FramePhase(string name)
     private readonly TimeSpan compilingBefore = JitInfo.GetCompilationTime();
     private readonly TimeSpan processorBefore = ProcessorTime;
     private TimeSpan processor;
+    private long drawCalls;
+    private long filled;
     private long compiled;
     private TimeSpan compiling;
 
@@ -25,12 +28,16 @@ internal sealed class FramePhase(string name)
     {
         lengths.Add(seconds * 1000.0);
         Seconds += seconds;
+        (drawCalls, filled) = (drawCalls + FrameCounters.DrawCalls, filled + FrameCounters.FilledPixels);
         (compiled, compiling, processor) = (
             JitInfo.GetCompiledMethodCount(),
             JitInfo.GetCompilationTime(),
             ProcessorTime
         );
     }
+
+    /// <summary>How many times a number of pixels would fill the window.</summary>
+    private static double Screens(long pixels) => (double)pixels / (Screen.Width * Screen.Height);
 
     /// <summary>All the process's threads, the drawing driver's among them, which a frame's wall time hides on a busy machine.</summary>
     private static TimeSpan ProcessorTime
@@ -52,6 +59,7 @@ internal sealed class FramePhase(string name)
         var longest = string.Join(", ", sorted.TakeLast(LongestShown).Reverse().Select(length => $"{length:F0}"));
         return $"{name}: {sorted.Count} frames in {Seconds:F1} s, median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, "
             + $"{late} over 1.5 frames, longest {longest} ms; processor time {(processor - processorBefore).TotalMilliseconds / sorted.Count:F1} ms a frame; "
+            + $"{drawCalls / sorted.Count} draw calls and {Screens(filled / sorted.Count):F2} screens filled a frame; "
             + $"{compiled - compiledBefore} methods compiled in "
             + $"{(compiling - compilingBefore).TotalMilliseconds:F0} ms";
     }

@@ -223,6 +223,7 @@ internal static class WindowRuns
         var start = LocalGame.StartAhead(folder, options => options with { GuestsSkipIntro = true });
         using var window = DesktopWindow.Open(Title);
         using var game = start.Finish();
+        FrameCounters.CountsFilledPixels = pacing;
         var watch = new SceneObject("Watch").Add<Watch>();
         (watch.IsReady, watch.IsHurried, watch.PacingSeconds) = (IsLobbyReady, hurried, pacing ? PacingSeconds : 0);
         watch.ShownIn = SceneNames.MainMenu;

@@ -29,6 +29,21 @@ public static class FrameCounters
     /// <summary>How many shapes the last picture left out, as hidden by opaque ones drawn over them.</summary>
     public static int HiddenShapes => SceneRenderer.HiddenShapes;
 
+    /// <summary>
+    /// Whether pictures count the pixels they fill, which costs a little for every triangle; off until asked for.
+    /// </summary>
+    public static bool CountsFilledPixels
+    {
+        get => SceneRenderer.CountsFilled;
+        set => SceneRenderer.CountsFilled = value;
+    }
+
+    /// <summary>
+    /// How many pixels the last picture's shapes filled, each as often as it was drawn on, so that the canvas's area
+    /// goes into it as many times as the picture drew over itself; 0 unless <see cref="CountsFilledPixels"/>.
+    /// </summary>
+    public static long FilledPixels => SceneRenderer.FilledPixels;
+
     /// <summary>How many renderers the last picture walked over.</summary>
     public static int Renderers => SceneRenderer.LastDrawList.Count;
 

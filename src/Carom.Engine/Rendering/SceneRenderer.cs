@@ -17,6 +17,16 @@ internal static class SceneRenderer
     /// <summary>How many shapes the last picture left out, as hidden by opaque ones drawn over them.</summary>
     public static int HiddenShapes { get; private set; }
 
+    /// <summary>How many pixels the last picture's shapes filled, each as often as it was drawn on; 0 unless counted.</summary>
+    public static long FilledPixels { get; private set; }
+
+    /// <summary>Whether pictures count the pixels they fill.</summary>
+    public static bool CountsFilled
+    {
+        get => batcher.CountsFilled;
+        set => batcher.CountsFilled = value;
+    }
+
     /// <param name="software">Whether the canvas is filled by the processor, which prefers other shapes than a graphics card.</param>
     public static void DrawFrame(SKCanvas canvas, bool software)
     {
@@ -47,7 +57,7 @@ internal static class SceneRenderer
 
     private static void BeginPicture()
     {
-        (DrawCalls, HiddenShapes) = (0, 0);
+        (DrawCalls, HiddenShapes, FilledPixels) = (0, 0, 0);
         long trim = DrawWatch.Begin();
         TextImages.Trim();
         DrawWatch.End(DrawStep.TextTrim, trim);
@@ -76,6 +86,7 @@ internal static class SceneRenderer
         long flush = DrawWatch.Begin();
         DrawCalls += batcher.Flush(canvas, software);
         HiddenShapes += batcher.LastHidden.Left;
+        FilledPixels += batcher.LastFilled;
         DrawWatch.End(DrawStep.Flush, flush);
         canvas.Restore();
     }

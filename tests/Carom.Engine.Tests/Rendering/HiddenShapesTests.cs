@@ -103,6 +103,18 @@ public class HiddenShapesTests : EngineTest
                 1
             },
             {
+                "a picture under more cards than it is cut into strips for, and a bar over them",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    for (int card = 0; card < 25; card++)
+                        batcher.Fill(new Rect(10 + card % 5 * 78, 10 + card / 5 * 78, 70, 70), Indigo);
+                    batcher.Fill(new Rect(0, 150, Side, 20.5f), Color.Green);
+                },
+                0,
+                1
+            },
+            {
                 "shapes under the opaque middle of a sprite, and under its clear rim",
                 batcher =>
                 {
@@ -115,6 +127,58 @@ public class HiddenShapesTests : EngineTest
             },
         };
 
+    /// <summary>Pictures whose every shape is an upright rectangle, and the pixels they fill once hidden parts are left out.</summary>
+    public static TheoryData<string, Action<Batcher>, long> Covers =>
+        new()
+        {
+            {
+                "a shape reaching past the canvas, which counts only on it",
+                batcher => batcher.Fill(new Rect(-100, 0, 200, 100), Color.Red),
+                100 * 100
+            },
+            {
+                "a picture showing only between a bar above and one below",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    batcher.Fill(new Rect(0, 0, Side, 300), Indigo);
+                    batcher.Fill(new Rect(0, 340, Side, 60), Indigo);
+                },
+                Side * 40 + Side * 300 + Side * 60
+            },
+            {
+                "a picture that three covers hide between them",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    batcher.Fill(new Rect(0, 0, 200, Side), Indigo);
+                    batcher.Fill(new Rect(200, 0, 200, 300), Color.Green);
+                    batcher.Fill(new Rect(200, 300, 200, 100), Indigo);
+                },
+                Side * Side
+            },
+            {
+                "a picture under two covers that overlap, showing at two corners",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    batcher.Fill(new Rect(0, 0, 300, 300), Indigo);
+                    batcher.Fill(new Rect(100, 100, 300, 300), Color.Green);
+                },
+                2 * 100 * 100 + 2 * 300 * 300
+            },
+            {
+                "a panel under six cards, none of which hides much of it alone",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    for (int card = 0; card < 6; card++)
+                        batcher.Fill(new Rect(20 + card % 3 * 120, 40 + card / 3 * 180, 100, 140), Indigo);
+                },
+                Side * Side
+            },
+        };
+
     [Theory]
     [MemberData(nameof(Pictures))]
     public void WhatAnOpaqueShapeHidesIsLeftOutAndThePictureStaysTheSame(
@@ -124,15 +188,35 @@ public class HiddenShapesTests : EngineTest
         int trimmed
     )
     {
+        var hidden = PaintBothWays(picture, draw);
+
+        Assert.True(
+            (left, trimmed) == (hidden.Left, hidden.Trimmed),
+            $"{picture}: left out and trimmed {(hidden.Left, hidden.Trimmed)}, not {(left, trimmed)}"
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void ALargeShapeIsDrawnOnlyWhereNoLaterOpaqueShapeHidesIt(string picture, Action<Batcher> draw, long filled)
+    {
+        var counts = PaintBothWays(picture, draw);
+
+        Assert.True(counts.Filled == filled, $"{picture}: {counts.Filled} pixels filled, not {filled}");
+    }
+
+    /// <summary>Paints a picture with and without leaving out what is hidden, and checks that both give the same pixels.</summary>
+    private static (int Left, int Trimmed, long Filled) PaintBothWays(string picture, Action<Batcher> draw)
+    {
         var shown = new Texture(Side, Side);
         var whole = new Texture(Side, Side);
-        var hidden = Batcher.Paint(shown, draw);
+        var counts = Batcher.Paint(shown, draw);
         Batcher.Paint(whole, draw, leaveOutHidden: false);
 
-        Assert.True((left, trimmed) == hidden, $"{picture}: left out and trimmed {hidden}, not {(left, trimmed)}");
         var (mine, theirs) = (shown.GetPixels(), whole.GetPixels());
         int differing = mine.Zip(theirs).Count(pair => pair.First != pair.Second);
         Assert.True(differing == 0, $"{picture}: {differing} pixels differ from the picture drawn whole");
+        return counts;
     }
 
     [Fact]

@@ -111,11 +111,16 @@ public sealed partial class Batcher
 
     /// <summary>
     /// Draws on a texture with no scene or camera: the world is its pixels, from the bottom left. Returns how many shapes
-    /// it left out as hidden by opaque ones drawn later, and how many it drew only in part.
+    /// it left out as hidden by opaque ones drawn later, how many it drew only in part, and how many pixels it filled.
     /// </summary>
-    internal static (int Left, int Trimmed) Paint(Texture target, Action<Batcher> draw, bool leaveOutHidden = true)
+    internal static (int Left, int Trimmed, long Filled) Paint(
+        Texture target,
+        Action<Batcher> draw,
+        bool leaveOutHidden = true
+    )
     {
         var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
+        batcher.triangles.CountsFilled = true;
         batcher.BeginView(
             new Matrix3x2(1, 0, 0, -1, 0, target.Height),
             SKRect.Create(target.Width, target.Height),
@@ -126,17 +131,28 @@ public sealed partial class Batcher
         draw(batcher);
         batcher.triangles.LeavesOutHidden = leaveOutHidden;
         target.Paint(canvas => batcher.Flush(canvas, software: true));
-        return batcher.LastHidden;
+        return (batcher.LastHidden.Left, batcher.LastHidden.Trimmed, batcher.LastFilled);
     }
 
     /// <summary>How many shapes the last flush left out as hidden, and how many it drew only in part.</summary>
     internal (int Left, int Trimmed) LastHidden => triangles.LastHidden;
+
+    /// <summary>How many pixels the last flush filled, each as often as it was drawn on; 0 unless counted.</summary>
+    internal long LastFilled => triangles.LastFilled;
+
+    /// <summary>Whether flushes count the pixels they fill.</summary>
+    internal bool CountsFilled
+    {
+        get => triangles.CountsFilled;
+        set => triangles.CountsFilled = value;
+    }
 
     /// <param name="software">Whether the canvas is filled by the processor.</param>
     internal void BeginView(Matrix3x2 worldToCanvas, SKRect area, bool software)
     {
         (worldToPixels, this.software) = (worldToCanvas, software);
         view = new PixelClip(new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom), Vector2.Zero);
+        triangles.View = PixelBox.Inside(view.Min, view.Max);
     }
 
     /// <param name="toWorld">The renderer's place in the world, as the walk of the picture found it.</param>

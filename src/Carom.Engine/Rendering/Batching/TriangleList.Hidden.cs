@@ -4,15 +4,28 @@ using SkiaSharp;
 namespace Carom.Engine.Rendering;
 
 // An opaque rectangle paints over everything that the picture drew under it before, whatever lies between, so a shape
-// that one later hides wholly is left out, and a large one that it hides in good part is drawn only where it shows.
-// Where a processor fills the pixels, each one left out is time saved.
+// that one later hides wholly is left out, and a large one that it hides in good part is drawn only where it and the
+// other opaque rectangles drawn after it leave it showing. Where a processor fills the pixels, each one left out is
+// time saved.
 internal sealed partial class TriangleList
 {
-    /// <summary>The fewest pixels that an opaque shape must hide for the shapes under it to be looked at.</summary>
+    /// <summary>
+    /// The fewest pixels that an opaque shape must hide for the shapes under it to be looked at, and that it must hide of
+    /// a shape drawn in strips to be taken off it.
+    /// </summary>
     private const long LeastHiding = 64 * 64;
 
-    /// <summary>The fewest pixels hidden of a shape that still shows in part, for it to be drawn again for each strip.</summary>
+    /// <summary>
+    /// The fewest pixels that the covers after a shape that still shows in part hide of it between them, for it to be
+    /// drawn again for each strip. Covers that overlap count the pixels they share twice.
+    /// </summary>
     private const long LeastTrimmed = 256 * 256;
+
+    /// <summary>
+    /// The most strips a shape is drawn in. A cover that would cut it into more is not taken off it, which only costs the
+    /// pixels that cover hides; the covers after it may still be.
+    /// </summary>
+    private const int MostStrips = 16;
 
     /// <summary>What each shape drawn may reach, and what it hides, in the order of drawing.</summary>
     private readonly List<Piece> pieces = [];
@@ -23,7 +36,8 @@ internal sealed partial class TriangleList
     /// <summary>The pieces left out or drawn in part, in the order of drawing.</summary>
     private readonly List<int> hidden = [];
 
-    private readonly List<SKRectI> strips = [];
+    private List<PixelBox> strips = [];
+    private List<PixelBox> cut = [];
 
     /// <summary>Whether a flush leaves out what opaque shapes hide; otherwise it draws every shape whole.</summary>
     public bool LeavesOutHidden { get; set; } = true;
@@ -47,7 +61,7 @@ internal sealed partial class TriangleList
         pieces.Add(new Piece(first, count, PixelBox.Reached(min, max), hides));
     }
 
-    /// <summary>Marks each piece that a later one hides: wholly, or in a large part.</summary>
+    /// <summary>Marks each piece that a later one hides wholly, or that later ones hide in a large part between them.</summary>
     private void FindHidden()
     {
         hidden.Clear();
@@ -66,8 +80,8 @@ internal sealed partial class TriangleList
                 var reach = piece.Reaches;
                 if (hides.Holds(reach))
                     piece.Left = true;
-                else if (piece.TrimmedBy == Piece.Untrimmed && reach.Intersect(hides).Area >= LeastTrimmed)
-                    piece.TrimmedBy = cover;
+                else if (reach.Intersect(hides).Area is var covered && covered >= LeastHiding)
+                    piece.Covered += covered;
             }
         }
         var (left, trimmed) = (0, 0);
@@ -75,7 +89,7 @@ internal sealed partial class TriangleList
         {
             if (all[i].Left)
                 left++;
-            else if (all[i].TrimmedBy != Piece.Untrimmed)
+            else if (all[i].Covered >= LeastTrimmed)
                 trimmed++;
             else
                 continue;
@@ -93,22 +107,24 @@ internal sealed partial class TriangleList
         int from = first;
         for (; next < hidden.Count && pieces[hidden[next]].First < end; next++)
         {
-            var piece = pieces[hidden[next]];
-            calls += DrawVertices(canvas, from, piece.First, state, brush, software, white);
+            int index = hidden[next];
+            var piece = pieces[index];
+            calls += DrawVertices(canvas, from, piece.First, state, brush, software, white, View);
             from = piece.End;
             if (piece.Left)
                 continue;
-            foreach (var strip in StripsOutside(piece.Reaches, pieces[piece.TrimmedBy].Hides))
+            foreach (var strip in StripsOutside(index))
             {
                 canvas.Save();
-                canvas.ClipRect(strip);
-                calls += DrawVertices(canvas, piece.First, piece.End, state, brush, software, white);
+                canvas.ClipRect(new SKRectI(strip.XMin, strip.YMin, strip.XMax, strip.YMax));
+                calls += DrawVertices(canvas, piece.First, piece.End, state, brush, software, white, strip);
                 canvas.Restore();
             }
         }
-        return calls + DrawVertices(canvas, from, end, state, brush, software, white);
+        return calls + DrawVertices(canvas, from, end, state, brush, software, white, View);
     }
 
+    /// <param name="within">The pixels that the canvas lets the vertices fill, for counting them.</param>
     private int DrawVertices(
         SKCanvas canvas,
         int first,
@@ -116,11 +132,14 @@ internal sealed partial class TriangleList
         in DrawState state,
         SKPaint brush,
         bool software,
-        bool white
+        bool white,
+        in PixelBox within
     )
     {
         if (end == first)
             return 0;
+        if (CountsFilled)
+            filled += Coverage.Within(positions, first, end, within.Intersect(View));
         if (software)
             DrawInSoftware(canvas, first, end, state, brush);
         else
@@ -128,21 +147,51 @@ internal sealed partial class TriangleList
         return 1;
     }
 
-    /// <summary>Up to four rectangles that hold what a piece reaches outside what hides it: above, below, then beside.</summary>
-    private List<SKRectI> StripsOutside(in PixelBox reach, in PixelBox hides)
+    /// <summary>
+    /// The rectangles that hold what a trimmed piece reaches outside what the opaque pieces drawn after it hide, none of
+    /// them overlapping another, so that each pixel is drawn once.
+    /// </summary>
+    private List<PixelBox> StripsOutside(int index)
     {
+        var reach = pieces[index].Reaches;
         strips.Clear();
-        var middle = reach.Intersect(hides);
-        Add(new(reach.XMin, reach.YMin, reach.XMax, middle.YMin));
-        Add(new(reach.XMin, middle.YMax, reach.XMax, reach.YMax));
-        Add(new(reach.XMin, middle.YMin, middle.XMin, middle.YMax));
-        Add(new(middle.XMax, middle.YMin, reach.XMax, middle.YMax));
+        strips.Add(reach);
+        foreach (int cover in hiding)
+        {
+            var hides = pieces[cover].Hides;
+            if (cover > index && reach.Intersect(hides).Area >= LeastHiding)
+                TakeOff(hides);
+        }
         return strips;
+    }
+
+    /// <summary>
+    /// Takes a cover off every strip, each becoming up to four: above, below, then beside it; or leaves the strips as
+    /// they were, where that would make more than <see cref="MostStrips"/>.
+    /// </summary>
+    private void TakeOff(in PixelBox hides)
+    {
+        cut.Clear();
+        foreach (var strip in strips)
+        {
+            var middle = strip.Intersect(hides);
+            if (middle.IsEmpty)
+            {
+                cut.Add(strip);
+                continue;
+            }
+            Add(new(strip.XMin, strip.YMin, strip.XMax, middle.YMin));
+            Add(new(strip.XMin, middle.YMax, strip.XMax, strip.YMax));
+            Add(new(strip.XMin, middle.YMin, middle.XMin, middle.YMax));
+            Add(new(middle.XMax, middle.YMin, strip.XMax, middle.YMax));
+        }
+        if (cut.Count <= MostStrips)
+            (strips, cut) = (cut, strips);
 
         void Add(PixelBox strip)
         {
             if (!strip.IsEmpty)
-                strips.Add(new SKRectI(strip.XMin, strip.YMin, strip.XMax, strip.YMax));
+                cut.Add(strip);
         }
     }
 
@@ -153,13 +202,11 @@ internal sealed partial class TriangleList
         hidden.Clear();
     }
 
-    /// <param name="TrimmedBy">The piece that hides a large part of it, or <see cref="Untrimmed"/>.</param>
     private record struct Piece(int First, int End, PixelBox Reaches, PixelBox Hides)
     {
-        public const int Untrimmed = -1;
-
         public bool Left { get; set; }
 
-        public int TrimmedBy { get; set; } = Untrimmed;
+        /// <summary>The pixels of it that the covers after it hide, each cover's counted apart.</summary>
+        public long Covered { get; set; }
     }
 }

@@ -16,6 +16,16 @@ internal sealed unsafe partial class TriangleList
     private Vector2[] texels = new Vector2[InitialCapacity];
     private uint[] colors = new uint[InitialCapacity];
     private int count;
+    private double filled;
+
+    /// <summary>Whether a flush counts the pixels it fills, which costs a little for every triangle.</summary>
+    public bool CountsFilled { get; set; }
+
+    /// <summary>The pixels that the vertices may fill: the canvas's, or the part of it that the view draws on.</summary>
+    public PixelBox View { get; set; }
+
+    /// <summary>How many pixels the last flush filled, each as often as it was drawn on; 0 unless counted.</summary>
+    public long LastFilled { get; private set; }
 
     public void Use(in DrawState state)
     {
@@ -47,6 +57,7 @@ internal sealed unsafe partial class TriangleList
     public int Flush(SKCanvas canvas, bool software)
     {
         FindHidden();
+        filled = 0;
         int calls = 0;
         int nextHidden = 0;
         for (int i = 0; i < runs.Count; i++)
@@ -59,6 +70,7 @@ internal sealed unsafe partial class TriangleList
         runs.Clear();
         count = 0;
         ForgetPieces();
+        LastFilled = (long)Math.Round(filled);
         return calls;
     }
 

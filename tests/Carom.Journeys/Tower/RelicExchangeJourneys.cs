@@ -119,6 +119,7 @@ public sealed class RelicExchangeJourneys
             Assert.True(stones._RemainTime.Owner.ActiveSelf, "a period begun shows its countdown");
             Assert.True(stones._ExchangeButton.ActiveSelf);
             Assert.Equal(firstPlace, Entry(exchange, "Rune Shards").Transform.LocalPosition);
+            game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-stones");
             Assert.Empty(WordsTooNearTheButton(exchange));
             // A price narrower than its box stands, with its shard, in the button's middle.

@@ -14,7 +14,7 @@ public sealed partial class LabyrinthHelp
                 name,
                 Dimmer("Cover").Alpha(0.55f).OnClick(view, nameof(CloseHelp)),
                 Tip("TipStrip", "LABYRINTH_HELP_TIP_STRIP", -430, 40, out view.tooltipList[0]),
-                // A little lower than its neighbour on the left, as its words take a fourth line.
+                // 15 lower than the tip across: its words take a fourth line, kept clear of the resets tip above.
                 Tip("TipWounds", "LABYRINTH_HELP_TIP_WOUNDS", 430, 25, out view.tooltipList[1]),
                 Tip("TipReset", "LABYRINTH_HELP_TIP_RESET", 430, 160, out view.tooltipList[2]),
                 Tip("TipCheckPoint", "LABYRINTH_HELP_TIP_CHECKPOINT", -430, -90, out view.tooltipList[3]),

@@ -18,6 +18,87 @@ public sealed class WarHubJourneys
     public void AfterARelaunchTheChallengePanelCountsTheAttacksLeft() =>
         Journey.Run([SpendAnAttack, CountTheAttacksLeft]);
 
+    /// <summary>
+    /// The war's evening fever and buff put their marks on the hub, on the screen and clear of the base's boxes and
+    /// buttons: they hung past the screen's right edge, where no one saw them.
+    /// </summary>
+    [Fact]
+    public void TheEveningsFeverAndBuffMarksShowClearOfTheBasesBoxes() =>
+        Journey.Run(static game =>
+        {
+            // From noon to half past seven, inside the two evening hours the server's table gives both events.
+            game.Clock.Advance(TimeSpan.FromHours(7.5));
+            game.LogIn(Warrior);
+            var scene = EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+            game.WaitUntil(() => scene.feverInfo.Owner.ActiveSelf && scene.buffInfo.Owner.ActiveSelf);
+            game.WaitForTapSparkles();
+            game.Wait(0.5f);
+            game.Screenshots("war-hub-fever-and-buff");
+            Assert.Equal(11, UserDB.instance.buffevent_map_feature_id);
+            // In the root's units the screen reaches one up and down from its middle and sixteen ninths to each side.
+            var root = scene.Transform.Root;
+            var screen = new Bounds(Vector3.Zero, new Vector3(2 * 16 / 9f, 2, 0));
+            // The emblem and its band: the soft glow about them may reach over a neighbour's edge.
+            var marks = new[] { scene.feverInfo.Transform, scene.buffInfo.Transform }
+                .Select(mark =>
+                    (
+                        mark.Name,
+                        Box: WidgetBounds.Relative(
+                            root,
+                            mark.Owner.GetAllInChildren<Widget>().Where(part => part.Transform.Name != "Halo")
+                        )
+                    )
+                )
+                .ToList();
+            var plates = new[] { scene.currentMap, scene.nextMap, scene.leaderPanel, scene.honorShopPanel }
+                .Select(card => card.Transform)
+                .Concat(
+                    scene
+                        .pvpFacilities.GetAllInChildren<ImageButton>()
+                        .Select(button => button.Transform)
+                        .Where(button =>
+                            !button.IsChildOf(scene.feverInfo.Transform) && !button.IsChildOf(scene.buffInfo.Transform)
+                        )
+                )
+                .Select(plate => (plate.Name, Box: WidgetBounds.Relative(root, plate)));
+            var faults = marks
+                .Where(mark => !Within(mark.Box, screen))
+                .Select(mark => $"{mark.Name} {Span(mark.Box)} off the screen")
+                .Concat(
+                    from mark in marks
+                    from plate in plates
+                    where Overlap(mark.Box, plate.Box)
+                    select $"{mark.Name} {Span(mark.Box)} over {plate.Name} {Span(plate.Box)}"
+                )
+                .ToList();
+            Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+            // Once its tip has been opened the current map's question mark hides; its room stood empty at the right.
+            game.Tap(scene.currentMap);
+            game.WaitUntil(() => !scene.currentMap.Transform.Find("Run/Question")!.Owner.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("war-hub-map-tip");
+            var box = scene.currentMap.Transform;
+            var frame = WidgetBounds.Relative(box, box.Find("Background")!);
+            var run = WidgetBounds.Relative(box, box.Find("Run/Properties")!);
+            run.Encapsulate(WidgetBounds.Relative(box, box.Find("Run/Title")!));
+            var (left, right) = (run.Min.X - frame.Min.X, frame.Max.X - run.Max.X);
+            Assert.True(
+                MathF.Abs(left - right) <= 2,
+                $"{left:0} units before the element and {right:0} after the name"
+            );
+        });
+
+    private static string Span(Bounds box) =>
+        $"at x {box.Min.X * 360:0} to {box.Max.X * 360:0}, y {box.Min.Y * 360:0} to {box.Max.Y * 360:0}";
+
+    private static bool Within(Bounds box, Bounds room) =>
+        box.Min.X >= room.Min.X && box.Max.X <= room.Max.X && box.Min.Y >= room.Min.Y && box.Max.Y <= room.Max.Y;
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     private static void SpendAnAttack(Journey game)
     {
         game.LogIn(Warrior);

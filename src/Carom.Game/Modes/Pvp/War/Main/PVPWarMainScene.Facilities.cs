@@ -84,7 +84,7 @@ public sealed partial class PVPWarMainScene
         var season = User.pvpWarSeasonInfo;
         ShowProperty(currentMap, season.map_id);
         ShowProperty(nextMap, season.next_map_id);
-        currentMap.Transform.Find("Question")!.Owner.SetActive(PlayerPrefsWrapper.GetInt(MapHelperKey, 0) == 0);
+        ShowQuestion(PlayerPrefsWrapper.GetInt(MapHelperKey, 0) == 0);
         currentMap.SetActive(true);
         nextMap.SetActive(true);
     }
@@ -92,7 +92,7 @@ public sealed partial class PVPWarMainScene
     private static void ShowProperty(SceneObject box, int mapId)
     {
         var element = GameDB.instance.GetPvpMapProperty(mapId);
-        var properties = box.Transform.Find("Properties")!;
+        var properties = box.Transform.Find("Run/Properties")!;
         for (int property = 1; property <= ElementCount; property++)
             properties.Find(property.ToString())!.Owner.SetActive(property == element);
     }
@@ -101,8 +101,16 @@ public sealed partial class PVPWarMainScene
     {
         if (PlayerPrefsWrapper.GetInt(MapHelperKey, 0) == 0)
             PlayerPrefsWrapper.SetInt(MapHelperKey, 1);
-        currentMap.Transform.Find("Question")!.Owner.SetActive(false);
+        ShowQuestion(false);
         ShowPropertyTip(currentMap, User.pvpWarSeasonInfo.map_id);
+    }
+
+    /// <summary>Shows or hides the current map's question mark, the element and the name kept about the box's middle.</summary>
+    private void ShowQuestion(bool show)
+    {
+        var run = currentMap.Transform.Find("Run")!;
+        run.Find("Question")!.Owner.SetActive(show);
+        run.Owner.Get<HorizontalLayout>()!.Reposition();
     }
 
     public void OnNextMapPropertyTip() => ShowPropertyTip(nextMap, User.pvpWarSeasonInfo.next_map_id);

@@ -9,6 +9,13 @@ public sealed partial class PVPWarMainScene
     /// <summary>Above and below a map box's icon: the box as tall as the base's map button.</summary>
     private const float MapBoxPad = (Theme.SmallButtonHeight - MapIconSize) / 2;
     private const float BaseWidth = 600;
+
+    /// <summary>The screen's top over the base's middle: the base stands in the middle of the room between the bars.</summary>
+    private const float ScreenTopOverBase =
+        Theme.ScreenHeight / 2 - (MenuMetrics.NavigationHeight - MenuMetrics.TopBarHeight) / 2;
+
+    /// <summary>From a mark's middle to the right end of its glow.</summary>
+    private const float MarkReach = 45;
     private const float BaseHeight = 540;
     private const float CommandCenterScale = 0.55f;
 
@@ -43,12 +50,7 @@ public sealed partial class PVPWarMainScene
         var screen = MenuScreen(
             Text("PVPWAR_TITLE"),
             Backdrop("Background").Out(out view.bg),
-            content:
-            [
-                Row(season, Base(view), side).Gap(Theme.Gap).Fill(),
-                EventMarks.Fever("FeverInfo").Pin(Pivot.TopRight, -330, -10).Hidden().Out(out view.feverInfo),
-                EventMarks.Buff("BuffInfo").Pin(Pivot.TopRight, -330, -80).Hidden().Out(out view.buffInfo),
-            ],
+            content: [Row(season, Base(view), side).Gap(Theme.Gap).Fill()],
             actions:
             [
                 SecondaryButton(
@@ -101,10 +103,24 @@ public sealed partial class PVPWarMainScene
                             .Out(out view.nextMap)
                     )
                     .Gap(Theme.Gap)
-                    .Pin(Pivot.TopRight, 8, 8)
+                    .Pin(Pivot.TopRight, 8, 8),
+                EventMarksCorner(view)
             )
             .Size(BaseWidth, BaseHeight)
             .Out(out view.pvpFacilities);
+
+    /// <summary>
+    /// The fever and buff marks down the base's right end, in the sky between the season maps' row and the back
+    /// tower's button: their heights count from the screen's top, as on the top bar, and the buff's are set on entering.
+    /// They once hung past the screen's right edge.
+    /// </summary>
+    private static Node EventMarksCorner(PVPWarMainScene view) =>
+        Group(
+                "EventMarks",
+                EventMarks.Fever("FeverInfo").At(-MarkReach, BuffAloneY).Hidden().Out(out view.feverInfo),
+                EventMarks.Buff("BuffInfo").At(-MarkReach, BuffAloneY).Hidden().Out(out view.buffInfo)
+            )
+            .At(BaseWidth / 2, ScreenTopOverBase);
 
     /// <summary>
     /// A season map's element beside its name, with the question mark that invites a first look and the tip's anchors:
@@ -113,18 +129,26 @@ public sealed partial class PVPWarMainScene
     private static Node MapBox(string name, Words title, PVPWarMainScene view, string onTip) =>
         CardRow(
                 name,
-                Group(
-                        "Properties",
-                        Icon("1", "element_fire", MapIconSize),
-                        Icon("2", "element_water", MapIconSize),
-                        Icon("3", "element_wood", MapIconSize),
-                        Icon("4", "element_light", MapIconSize),
-                        Icon("5", "element_dark", MapIconSize)
-                    )
-                    .Size(MapIconSize, MapIconSize),
-                Caption("Title", title).Width(MapTitleWidth),
-                Icon("Question", "icon_help", Theme.SmallIcon),
-                Body("Label", "").Hidden(),
+                // Laid out anew when the question mark hides, so that the element and the name stand in the box's
+                // middle: its room stood empty at the box's right end.
+                LiveRow(
+                    "Run",
+                    Pivot.Center,
+                    Theme.TightGap,
+                    Group(
+                            "Properties",
+                            Icon("1", "element_fire", MapIconSize),
+                            Icon("2", "element_water", MapIconSize),
+                            Icon("3", "element_wood", MapIconSize),
+                            Icon("4", "element_light", MapIconSize),
+                            Icon("5", "element_dark", MapIconSize)
+                        )
+                        .Size(MapIconSize, MapIconSize),
+                    Caption("Title", title).Width(MapTitleWidth),
+                    Icon("Question", "icon_help", Theme.SmallIcon)
+                ),
+                // Only measures the tip's words: out of the run, so that it takes no room at the box's right end.
+                Body("Label", "").Hidden().Pin(Pivot.Center),
                 Group("ToolTipPos").Pin(Pivot.Bottom, 0, -40)
             )
             .Pad(Theme.Gap, MapBoxPad, Theme.Gap, MapBoxPad)

@@ -549,6 +549,14 @@ public sealed class SharedBattleJourneys
         // The skill turns to its show as the show begins, a moment before the banner with its name slides in.
         game.WaitUntil(SkillNameStands, 3);
         game.Screenshot("shared-battle-ultimate-cut-in-guest");
+        // The guest's own hero stands on the red side's plate, but to the guest the skill is its own, not the enemy's.
+        var caption = BattleController
+            .instance.battleUIManager.playUI.Transform.Children.ToArray()
+            .Select(child => child.Find(SkillNameBanner.CaptionPath))
+            .First(node => node != null && node.Owner.ActiveInHierarchy)!
+            .Get<Label>()!
+            .Text;
+        Assert.Equal("ULTIMATE SKILL", caption);
         // The banner's plate stands whole between the show's black bars.
         var screen = BattleController.instance.battleUIManager.playUI.Transform;
         var plate = screen

@@ -6,22 +6,20 @@ public static class SkillNameBanner
     public const string Player = "Prefabs/Effects/HyperSkillEffect_PlayerLogo";
     public const string Enemy = "Prefabs/Effects/HyperSkillEffect_EnemyLogo";
     public const string NamePath = "SkillNamePanel/Offset/Desc";
+    public const string CaptionPath = "SkillNamePanel/Offset/Caption";
+    public const string OurCaption = "ULTIMATE_BANNER_OURS";
+    public const string TheirCaption = "ULTIMATE_BANNER_THEIRS";
 
     [Template(Player)]
     private static SceneObject PlayerLayout() =>
-        Layout(
-            "HyperSkillEffect_PlayerLogo",
-            LeaderSkillEffect.OurPlate,
-            "ULTIMATE_BANNER_OURS",
-            new Vector2(220, -170)
-        );
+        Layout("HyperSkillEffect_PlayerLogo", LeaderSkillEffect.OurPlate, OurCaption, new Vector2(220, -170));
 
     [Template(Enemy)]
     private static SceneObject EnemyLayout() =>
         Layout(
             "HyperSkillEffect_EnemyLogo",
             LeaderSkillEffect.TheirPlate,
-            "ULTIMATE_BANNER_THEIRS",
+            TheirCaption,
             // Its plate's top stands 10 below the show's upper black bar, as the player's banner's foot above the lower one.
             new Vector2(0, 170)
         );

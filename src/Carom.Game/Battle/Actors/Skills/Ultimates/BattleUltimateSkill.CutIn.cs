@@ -94,6 +94,14 @@ public partial class BattleUltimateSkill
         banner.Transform.Find(SkillNameBanner.NamePath)!.Get<Label>()!.Text = isUserTeam
             ? GameDB.instance.GetUltimateSkillNameAndLevel(Info)
             : GameDB.instance.GetUltimateSkillName(Info);
+        // The red side's plate also shows the skills of a player who plays red, as a shared battle's guest does: to
+        // that player the caster is their own, so only the rivals' skills are called the enemy's.
+        if (!isUserTeam && owner.side == Battle.myTeam.side)
+        {
+            var caption = banner.Transform.Find(SkillNameBanner.CaptionPath)!.Get<Localize>()!;
+            caption.key = SkillNameBanner.OurCaption;
+            caption.Apply();
+        }
         return banner;
     }
 

@@ -28,9 +28,7 @@ public sealed class AimGuardJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            Rooms.FightWithMadeUpPlayer(game);
-            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
-            Assert.True(game.WaitForCommand(), "the battle ended before a command came");
+            game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             AssertEveryNamedControlIsGuarded();
             var picker = SceneObject.FindFirst<MultiChatEmotion>()!;

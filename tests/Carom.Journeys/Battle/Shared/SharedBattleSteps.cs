@@ -17,6 +17,18 @@ internal static class SharedBattleSteps
     {
         public NetBattleController Link => NetBattleController.instance!;
 
+        /// <summary>
+        /// Fights with a made-up player as <see cref="Rooms.FightWithMadeUpPlayer"/> does, until the battle has loaded
+        /// and this side has its first command; gives the room's id.
+        /// </summary>
+        public int FightWithMadeUpPlayerUntilOurCommand()
+        {
+            int room = Rooms.FightWithMadeUpPlayer(game);
+            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+            Assert.True(game.WaitForCommand(), "the battle ended before a command came");
+            return room;
+        }
+
         /// <summary>Connects the multiplayer channel and waits for it to open; the start message then loads the battle.</summary>
         public void JoinSharedBattle(string address, string ticket, GameMode mode)
         {

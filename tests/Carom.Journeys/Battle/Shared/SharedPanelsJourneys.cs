@@ -120,9 +120,7 @@ public sealed class SharedPanelsJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            Rooms.FightWithMadeUpPlayer(game);
-            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
-            Assert.True(game.WaitForCommand(), "The battle ended before a command came.");
+            game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             var dock = BattleController.instance.battleUIManager.dock;
             var hints = dock

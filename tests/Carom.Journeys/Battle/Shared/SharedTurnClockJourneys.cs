@@ -16,9 +16,7 @@ public sealed class SharedTurnClockJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.FillAp());
-            var room = Rooms.FightWithMadeUpPlayer(game);
-            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
-            Assert.True(game.WaitForCommand());
+            var room = game.FightWithMadeUpPlayerUntilOurCommand();
 
             int? Action() => game.Server.World.Run(context => context.Hub.Battles.Find(room)?.Current?.Serial);
             var left = Action();

@@ -175,6 +175,7 @@ public sealed class SiegeJourneys
         game.Tap("Reward");
         game.WaitFor<GuildSiegeGradeRewardPopupUI>();
         game.Wait(0.5f);
+        game.WaitForTapSparkles();
         game.Screenshot("guild-siege-grade-rewards");
         GuildSiegeGradeRewardPopupUI.Close();
 

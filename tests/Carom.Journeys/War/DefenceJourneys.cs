@@ -258,6 +258,7 @@ public sealed class DefenceJourneys
             Place(game, scene, free[2], slot: 1);
             scene.OnUnitRelease(saved[0].Value);
             game.Step(5);
+            game.WaitForTapSparkles();
             game.Screenshot("war-placement-unsaved-change");
             game.Tap("BackButton");
             game.Step(10);

@@ -5,6 +5,9 @@ public sealed class GrowthResultJourneys
 {
     private const int Marlo = 1070;
 
+    /// <summary>The stats' frame's padding under their last row, and a little.</summary>
+    private const float MostRoomUnderTheStats = 40;
+
     private static UserDB.UserOwnedCharacter HeroOf(long serial) => UserDB.instance.GetUserOwnedCharacter(serial)!;
 
     [Fact]
@@ -89,6 +92,11 @@ public sealed class GrowthResultJourneys
             game.WaitUntil(() => failed.skipdramatic, 10);
             game.Wait(0.6f);
             game.Screenshot("character-result-strength-fail");
+            // The frame closes up under the stats, the failure showing no skill: it kept an empty lower third.
+            var stats = failed.Transform.Find("Stats")!;
+            var frameFoot = WidgetBounds.Relative(stats, stats.Find("Background")!).Min.Y;
+            var statsFoot = WidgetBounds.Relative(stats, failed.massLabel.Transform).Min.Y;
+            Assert.InRange(statsFoot - frameFoot, 0, MostRoomUnderTheStats);
             game.Tap(failed.closeBtn);
             game.WaitUntil(() => failed == null);
 

@@ -186,6 +186,19 @@ public sealed partial class CharacterResultUI
             .SlideIn(80, 0, 0.35f)
             .Paused();
 
+    /// <summary>
+    /// Takes the skill's room off the foot of the stats' frame, for a result that shows neither the skill nor the
+    /// level: the frame kept an empty lower third under the stats. Its top stays under the title.
+    /// </summary>
+    private void CloseUpStats()
+    {
+        if (StatPanel.OrNull()?.Transform.Find("Background")?.Owner.Get<Sprite>() is not { } frame)
+            return;
+        var cut = SkillRoom + Theme.TightGap;
+        frame.Size -= new Vector2(0, cut);
+        frame.Transform.LocalPosition += new Vector3(0, cut / 2, 0);
+    }
+
     private static Node Stat(string key, out Label value) =>
         Row(
                 Caption("Name", Text(key)).Width(120).Align(Pivot.Left),

@@ -189,6 +189,7 @@ public sealed partial class CharacterResultUI
     {
         BeginStrength();
         skillInfoObj.OrNull()?.SetActive(false);
+        CloseUpStats();
         yield return WaitFor.Seconds(1);
         PlayEffect("StrengthFailEffect", new(0, -50, -5));
         RestPortrait();

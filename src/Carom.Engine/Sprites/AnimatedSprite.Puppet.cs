@@ -11,13 +11,18 @@ public partial class AnimatedSprite
     private Skeleton? puppet;
 
     /// <summary>What the picture covers in the object's own space: a puppet's present pose, or else the frame's sprite.</summary>
-    public Bounds ShownBounds => puppet?.Area is { Width: > 0 } area ? PuppetBounds(area) : Bounds;
+    public Bounds ShownBounds => ShownBoundsWithout(null);
+
+    /// <summary>What the picture covers in its present pose, leaving out a puppet's bone of that name.</summary>
+    public Bounds ShownBoundsWithout(string? bone) =>
+        puppet?.AreaWithout(bone) is { Width: > 0 } area ? PuppetBounds(area) : Bounds;
 
     /// <summary>
     /// What the picture covers in the object's own space at any moment of one pass of a clip, so that a place can be
-    /// made for its widest or tallest pose before it plays. What is playing is left alone.
+    /// made for its widest or tallest pose before it plays. What is playing is left alone. A puppet's bone of the name
+    /// left out does not count, so that a glow may reach past the place made.
     /// </summary>
-    public Bounds ClipBounds(SpriteClip clip)
+    public Bounds ClipBounds(SpriteClip clip, string? leftOut = null)
     {
         Rect? covered = null;
         if (clip.Puppet != null)
@@ -28,7 +33,7 @@ public partial class AnimatedSprite
             for (int index = 0; index <= poses; index++)
             {
                 pose.Advance(index == 0 ? 0 : clip.Length / poses);
-                if (pose.Area is { Width: > 0 } area)
+                if (pose.AreaWithout(leftOut) is { Width: > 0 } area)
                     covered = covered?.Union(area) ?? area;
             }
             if (covered is { } reach)

@@ -89,5 +89,19 @@ public class SkeletonTests : EngineTest
         var (highest, lowest) = (2 * MathF.Sqrt(25 * 25 + 5 * 5), 2 * MathF.Sqrt(5 * 5 + 5 * 5));
         var (min, max) = (new Vector3(-highest, -lowest, 0), new Vector3(lowest, highest, 0));
         Assert.True(Vector3.Distance(min, reach.Min) + Vector3.Distance(max, reach.Max) < 0.05f, $"{reach}");
+
+        // Without the hand only the body counts: its corners reach farthest at 45 degrees, and it ends square.
+        var body = sprite.ClipBounds(raise, leftOut: "hand");
+        Assert.True(
+            Vector3.Distance(new(-lowest, -lowest, 0), body.Min) + Vector3.Distance(new(lowest, lowest, 0), body.Max)
+                < 0.05f,
+            $"{body}"
+        );
+        Step(90);
+        Assert.Equal(
+            (new Vector3(-10, -10, 0), new Vector3(10, 10, 0)),
+            (sprite.ShownBoundsWithout("hand").Min, sprite.ShownBoundsWithout("hand").Max)
+        );
+        Assert.Equal(sprite.ShownBounds, sprite.ShownBoundsWithout("no such bone"));
     }
 }

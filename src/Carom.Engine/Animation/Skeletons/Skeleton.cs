@@ -33,26 +33,31 @@ public sealed class Skeleton
     public float Fade { get; set; } = 0.15f;
 
     /// <summary>What the visible pictures cover in the present pose.</summary>
-    public Rect Area
+    public Rect Area => AreaWithout(null);
+
+    /// <summary>
+    /// What the visible pictures cover in the present pose but one bone's, such as a glow that may pass behind what
+    /// stands near the figure; an unknown name leaves nothing out.
+    /// </summary>
+    public Rect AreaWithout(string? bone)
     {
-        get
+        Vector2 min = Vector2.PositiveInfinity,
+            max = Vector2.NegativeInfinity;
+        foreach (var shown in backToFront)
         {
-            Vector2 min = Vector2.PositiveInfinity,
-                max = Vector2.NegativeInfinity;
-            foreach (var bone in backToFront.Where(bone => bone.IsVisible))
+            if (!shown.IsVisible || shown.Data.Name == bone)
+                continue;
+            var area = shown.Data.Picture!.Area;
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)
+                    [area.Min, area.Max, new(area.XMin, area.YMax), new(area.XMax, area.YMin)]
+            )
             {
-                var area = bone.Data.Picture!.Area;
-                foreach (
-                    var corner in (ReadOnlySpan<Vector2>)
-                        [area.Min, area.Max, new(area.XMin, area.YMax), new(area.XMax, area.YMin)]
-                )
-                {
-                    var point = Vector2.Transform(corner, bone.Placement);
-                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-                }
+                var point = Vector2.Transform(corner, shown.Placement);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
-            return min.X > max.X ? default : Rect.FromMinMax(min.X, min.Y, max.X, max.Y);
         }
+        return min.X > max.X ? default : Rect.FromMinMax(min.X, min.Y, max.X, max.Y);
     }
 
     public Bone? FindBone(string? name) => Data.IndexOf(name) is { } index ? bones[index] : null;

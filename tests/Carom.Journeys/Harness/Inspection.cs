@@ -556,11 +556,12 @@ internal static partial class Inspection
 
     /// <summary>
     /// How far, in the units of <paramref name="space"/>, a figure's picture reaches across into the widgets under
-    /// <paramref name="other"/> along the shallower axis of their overlap: 0 or less when they stand apart.
+    /// <paramref name="other"/> along the shallower axis of their overlap: 0 or less when they stand apart. A puppet's
+    /// bone named by <paramref name="leftOut"/> does not count.
     /// </summary>
-    public static float ReachInto(AnimatedSprite figure, Transform other, Transform space)
+    public static float ReachInto(AnimatedSprite figure, Transform other, Transform space, string? leftOut = null)
     {
-        var shown = figure.ShownBounds;
+        var shown = figure.ShownBoundsWithout(leftOut);
         var (one, two) = (
             space.InverseTransformPoint(figure.Transform.TransformPoint(shown.Min)).AsVector2(),
             space.InverseTransformPoint(figure.Transform.TransformPoint(shown.Max)).AsVector2()

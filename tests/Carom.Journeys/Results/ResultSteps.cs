@@ -15,7 +15,9 @@ internal static class ResultSteps
     /// <summary>
     /// Every hero's figure, in each of the poses that the heroes' panel plays, stands under the card's "LEVEL UP!": a
     /// tall figure's cap rose into the words. A figure drawn smaller than the card's size is drawn no smaller than its
-    /// tallest pose needs: shrinking them all for the tallest left the usual heroes small under an empty band.
+    /// tallest pose needs: shrinking them all for the tallest left the usual heroes small under an empty band. Only a
+    /// figure's faint glow may pass into the words, behind them: fitted with the ring of the highest grade, such
+    /// heroes stood smaller than their plainer forms.
     /// </summary>
     public static void AssertEveryFigureStandsUnderTheLevelUp(Journey game)
     {
@@ -33,6 +35,11 @@ internal static class ResultSteps
         var words = card.Find($"{ResultEffects.HeroLevelUp}/{ResultEffects.HeroLevelUpWords}")!;
         game.WaitUntil(() => !words.Owner.GetAll<Tween>().Any(tween => tween.Enabled));
         var figure = card.Find("CharSprite")!.Get<AnimatedSprite>()!;
+        // A glow that passes into the words passes behind them.
+        Assert.True(
+            words.Position.Z < figure.Transform.Position.Z,
+            $"the words at z {words.Position.Z} stand behind the figure at {figure.Transform.Position.Z}"
+        );
         var (library, scale, color, size) = (figure.Library, figure.Scale, figure.Color, figure.Transform.LocalScale);
         var figures = GameDB
             .instance.GetAllCharacterInfo()
@@ -50,7 +57,7 @@ internal static class ResultSteps
                 for (var sample = 0; sample <= Samples; sample++)
                 {
                     Assert.True(figure.Play(clip, figure.FindClip(clip)!.Length * sample / Samples));
-                    var reach = Inspection.ReachInto(figure, words, card);
+                    var reach = Inspection.ReachInto(figure, words, card, HeroExpCard.Glow);
                     if (reach > highest.Reach)
                         highest = (reach, highest.Scale, $"{name} in \"{clip}\" at {highest.Scale:0.00}");
                 }

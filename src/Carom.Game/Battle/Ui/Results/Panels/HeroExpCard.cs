@@ -22,6 +22,12 @@ public sealed class HeroExpCard : Behaviour
     // What the card plays: idle, and the attack of a level up.
     private static readonly string[] Poses = ["idle", "attack"];
 
+    /// <summary>
+    /// The figure's glow, a faint ring or haze behind it, which may pass behind the words drawn in front of it: fitted
+    /// with its glow, a hero of the highest grades stood smaller than its plainer forms, under an empty band.
+    /// </summary>
+    public const string Glow = "aura";
+
     private SceneObject lockPanel = null!;
     private Label unlockLevel = null!;
     private SceneObject vacancy = null!;
@@ -100,7 +106,7 @@ public sealed class HeroExpCard : Behaviour
 
     /// <summary>
     /// Dresses the figure as a hero's template, idling, and sizes it so that no pose the card plays reaches into its
-    /// "LEVEL UP!". False when the template has no figure, which leaves the figure as it was.
+    /// "LEVEL UP!" but by its glow. False when the template has no figure, which leaves the figure as it was.
     /// </summary>
     internal bool ShowFigure(string prefab)
     {
@@ -161,7 +167,7 @@ public sealed class HeroExpCard : Behaviour
 
     private float FittedScale()
     {
-        var top = Poses.Select(figure.FindClip).Max(clip => clip == null ? 0 : figure.ClipBounds(clip).Max.Y);
+        var top = Poses.Select(figure.FindClip).Max(clip => clip == null ? 0 : figure.ClipBounds(clip, Glow).Max.Y);
         var words = LevelUpPlace.Y + LevelUpScale * ResultEffects.HeroLevelUpWordsBounds().Min.Y;
         var room = words - WordsGap - figure.Transform.LocalPosition.Y;
         return top > room / FigureScale ? room / top : FigureScale;

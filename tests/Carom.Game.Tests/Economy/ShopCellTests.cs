@@ -45,12 +45,12 @@ public sealed class ShopCycleTextTests
 
     // A limit renewed every month once read "renewed every month(s)".
     [Theory]
-    [InlineData(true, 1, 1, "Limit 1, renewed every month")]
-    [InlineData(true, 3, 2, "Limit 2, renewed every 3 months")]
-    [InlineData(false, 7, 3, "Limit 3, renewed every week")]
-    [InlineData(false, 14, 3, "Limit 3, renewed every 2 weeks")]
-    [InlineData(false, 1, 5, "Limit 5, renewed every day")]
-    [InlineData(false, 10, 5, "Limit 5, renewed every 10 days")]
+    [InlineData(true, 1, 1, "Limit 1 per month")]
+    [InlineData(true, 3, 2, "Limit 2 per 3 months")]
+    [InlineData(false, 7, 3, "Limit 3 per week")]
+    [InlineData(false, 14, 3, "Limit 3 per 2 weeks")]
+    [InlineData(false, 1, 5, "Limit 5 per day")]
+    [InlineData(false, 10, 5, "Limit 5 per 10 days")]
     public void ALimitSaysHowOftenItIsRenewedInPlainWords(bool months, int length, int limit, string text) =>
         Assert.Equal(text, ShopCycleText.Of(months, length, limit));
 }

@@ -93,12 +93,13 @@ public sealed class RelicExchangeJourneys
                 );
             game.Screenshot("relic-exchange");
             Assert.Empty(WordsTooNearTheButton(exchange));
-            // The whetstones' name and description were shrunk to fit, smaller than their neighbours'.
+            // The whetstones' name and description were shrunk to fit, smaller than their neighbours', and every limit
+            // line with its count was shrunk to fit two lines.
             Assert.Empty(
                 exchange
                     .GetAllInChildren<LabyrinthExchangeItem>()
-                    .SelectMany(entry => (Label[])[entry._Name, entry._Desc])
-                    .Where(words => words.Shrink < 1)
+                    .SelectMany(entry => (Label[])[entry._Name, entry._Desc, entry._Count])
+                    .Where(words => words.Owner.ActiveInHierarchy && words.Shrink < 1)
                     .Select(words => $"\"{words.Text}\" at {words.Shrink:0.00}")
             );
             // Each entry's banner names its product: the Rare Hero Box's slot wrote that name across its picture too.

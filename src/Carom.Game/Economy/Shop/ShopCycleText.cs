@@ -7,8 +7,8 @@ public static class ShopCycleText
     private const string PluralMark = "(s)";
 
     /// <summary>
-    /// A cycle of one day, week or month leaves its count out ("renewed every week"); a longer one counts them
-    /// ("renewed every 2 weeks").
+    /// A cycle of one day, week or month leaves its count out ("per week"); a longer one counts them
+    /// ("per 2 weeks").
     /// </summary>
     public static string Of(bool months, int length, int limit)
     {

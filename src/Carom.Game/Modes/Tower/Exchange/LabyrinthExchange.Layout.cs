@@ -2,7 +2,8 @@ namespace Carom.Game.Modes;
 
 public sealed partial class LabyrinthExchange
 {
-    private const float ListY = -150;
+    // The cards end where they did over the menu bar, and reach up to a plain gap under the summon.
+    private const float ListY = -140;
     private const float ListWidth = 1180;
     private const float ListGap = 8;
     private const float CellPitch = LabyrinthExchangeItem.Width + ListGap;
@@ -30,7 +31,7 @@ public sealed partial class LabyrinthExchange
                     )
                     .Size(260, 58)
                     .OnClick(view, nameof(OnClickLabyrinthExchangeButton))
-                    .At(0, 44),
+                    .At(0, 54),
                 Group("Anchor").Front(10).Out(out view._anchor),
                 ScrollStrip(
                         "ExchangeList",

@@ -4,7 +4,9 @@ public sealed partial class LabyrinthExchangeItem
 {
     public const string TemplatePath = "Prefabs/UI/Labyrinth/LabyrinthExchangeItem";
     public const float Width = 216;
-    public const float Height = 290;
+
+    // Room for two lines of words under the slot and two of the limit and count over the button, at full size.
+    public const float Height = 310;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -13,11 +15,11 @@ public sealed partial class LabyrinthExchangeItem
         return Group(
                 "LabyrinthExchangeItem",
                 Image("BG", "frame_card").Size(Width - 8, Height - 8),
-                Image("NameBG", "shop_frame_0").Size(Width - 20, 40).At(0, 124),
-                Body("Name", out view._Name).Width(Width - 36).At(0, 124),
-                Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, 62).Front(1).Out(out view._ProductRoot),
-                Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, -5),
-                Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -43),
+                Image("NameBG", "shop_frame_0").Size(Width - 20, 40).At(0, 134),
+                Body("Name", out view._Name).Width(Width - 36).At(0, 134),
+                Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, 72).Front(1).Out(out view._ProductRoot),
+                Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, 0),
+                Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -45),
                 Button(
                         "ExchangeButton",
                         ButtonLook.Primary,
@@ -26,7 +28,7 @@ public sealed partial class LabyrinthExchangeItem
                     )
                     .Size(180, 48)
                     // The limit line and count stand a plain gap over the button; they ended about 2 units over it.
-                    .At(0, -90)
+                    .At(0, -97)
                     .OnClick(view, nameof(ExchangeRelic))
                     .Out(out view._ExchangeButton),
                 Image("BlackCover", "frame_card")
@@ -44,13 +46,13 @@ public sealed partial class LabyrinthExchangeItem
                     .Out(out view._SoldOut),
                 Image("TimeContents", "frame_pill")
                     .Size(176, 26)
-                    .At(0, -126)
+                    .At(0, -136)
                     .Front(3)
                     .Hidden()
                     .Out(out view._TimeContents),
                 Row("RemainTime", Icon("Clock", "icon_clock", Theme.SmallIcon), Caption("Label").Width(130))
                     .Gap(4)
-                    .At(0, -126)
+                    .At(0, -136)
                     .Front(4)
                     .With(out view._RemainTime)
                     .Child("Label", label => label.Out(out view._RemainTime._TimeLabel))

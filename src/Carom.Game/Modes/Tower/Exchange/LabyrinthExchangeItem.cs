@@ -93,7 +93,7 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
             _labyrinthExchange.ExchangeRelic(_productInfo);
     }
 
-    /// <summary>The limit's sentence ("Limit 3, renewed every week") and the exchanges of this period.</summary>
+    /// <summary>The limit's sentence ("Limit 3 per week") and the exchanges of this period.</summary>
     public static string setCountText(ItemShopProductInfo product, int exchangeCount)
     {
         var period = product.limit_goods_period;

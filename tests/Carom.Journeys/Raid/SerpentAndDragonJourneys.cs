@@ -198,9 +198,11 @@ internal static class RaidSteps
         public string WatchBossAction(BigBoss boss, int mark, string? screenshot)
         {
             var notes = BossTrail.Of(boss).notes;
+            string? crossed = null;
             game.WaitUntil(
                 () =>
                 {
+                    crossed ??= TurnSashUnderTheSkillsBanner();
                     if (screenshot != null && boss.fsm.currentstate.StartsWith("attack", StringComparison.Ordinal))
                     {
                         game.Screenshot(screenshot);
@@ -213,9 +215,20 @@ internal static class RaidSteps
             );
             if (screenshot != null)
                 game.Screenshot(screenshot);
+            Assert.Null(crossed);
             var action = BossTrail.Action(notes, mark)!;
             return action.LastOrDefault(note => note.StartsWith("attack", StringComparison.Ordinal)) ?? action[^1];
         }
+    }
+
+    /// <summary>What the turn's sash showed while a skill's banner stood, or nothing when it had gone.</summary>
+    private static string? TurnSashUnderTheSkillsBanner()
+    {
+        var sash = BattleController.instance.spriteTurnStartUI;
+        if (SceneObject.FindFirst<LeaderSkillEffect>() is null || !sash.ActiveInHierarchy)
+            return null;
+        var alpha = sash.Get<TweenAlpha>()!.Alpha;
+        return alpha > 0 ? $"the turn's sash stood at alpha {alpha:0.00} with the skill's banner" : null;
     }
 }
 

@@ -39,4 +39,69 @@ public sealed class EventBarJourneys
             game.Wait(1);
             game.Screenshot("event-bar-wheel");
         });
+
+    [Fact]
+    public void TheOpenBarTheStoryGuideTheOwlAndThePlayersPanelCoverNoneOfEachOther() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            var lobby = game.WaitFor<MainMenu>();
+            var guide = game.WaitFor<AchievementMsgBox>();
+            var speech = lobby.mainMenuBubble.bubble_Guide;
+            game.WaitUntil(() => speech.bubble.ActiveInHierarchy && !speech.bubbleTP.Enabled, what: "the owl's tip");
+            Assert.False(guide.bScaleDown);
+            var space = CommonTools.UiCamera!.Transform;
+            Bounds Of(Transform node) => WidgetBounds.Relative(space, node);
+            var frame = guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!;
+            var owl = lobby.Transform.Find("Guide/Owl")!;
+            var panel = lobby.myInfoPanel.Transform.Find("InfoPanel")!;
+            AssertApart(("the open guide", Of(frame)), ("the player's panel", Of(panel)));
+            AssertApart(("the open guide", Of(frame)), ("the owl", Of(owl)));
+            // Whatever the owl says, its bubble ends before the guide begins.
+            int[] tips = [1, 2, 3, 4, 5, 6, 7, 8, 999, 2001, 2002];
+            var lines = tips.Select(id => GameDB.instance.GetMainMenuToolTip(id)!.text)
+                .Concat(GameDB.instance.GetIdleTalkList().Select(tip => tip.text));
+            foreach (var line in lines)
+            {
+                speech.SetText(string.Format(line, "Brannoc"), isAutoScale: true);
+                game.Step();
+                AssertApart(
+                    ("the open guide", Of(frame)),
+                    ($"the owl's bubble \"{line}\"", Of(speech.bubbleBG.Transform))
+                );
+            }
+
+            var bar = game.OpenEventBar();
+            var strip = ("the open event bar", Of(bar.slideobj.Transform));
+            foreach (var (name, node) in new[] { ("the player's panel", panel), ("the owl", owl) })
+                AssertApart(strip, (name, Of(node)));
+            AssertApart(strip, ("the owl's bubble", Of(speech.bubbleBG.Transform)));
+            AssertApart(strip, ("the guide", Of(frame)));
+            game.Screenshot("event-bar-open-guide");
+
+            // Opened again, the guide takes back its room from the bar.
+            game.Tap(frame.Owner);
+            game.WaitUntil(() => !guide.bScaleDown && !CommonTools.IsLockInputForUI());
+            game.WaitUntil(() => !bar.slideobj.ActiveSelf, what: "the bar shut");
+            Assert.False(bar.opened);
+
+            // The quest fold-out, which hangs where the guide opens, takes turns with the bar too.
+            var progress = game.WaitFor<QuestProgressPanel>();
+            game.OpenEventBar();
+            game.Tap("QuestProgressBtn");
+            game.WaitUntil(() =>
+                progress.questProgressInfo.ActiveSelf && !bar.slideobj.ActiveSelf && !CommonTools.IsLockInputForUI()
+            );
+            game.OpenEventBar();
+            Assert.False(progress.questProgressInfo.ActiveSelf);
+        });
+
+    private static void AssertApart((string Name, Bounds Box) one, (string Name, Bounds Box) other)
+    {
+        var overlap =
+            MathF.Min(one.Box.Max.X, other.Box.Max.X) - MathF.Max(one.Box.Min.X, other.Box.Min.X) > Rounding
+            && MathF.Min(one.Box.Max.Y, other.Box.Max.Y) - MathF.Max(one.Box.Min.Y, other.Box.Min.Y) > Rounding;
+        Assert.False(overlap, $"{one.Name} {one.Box} covers {other.Name} {other.Box}");
+    }
 }

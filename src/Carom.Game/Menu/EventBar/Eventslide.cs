@@ -73,11 +73,20 @@ public sealed partial class Eventslide : Behaviour
     public void OnClickEvent()
     {
         opened = !opened;
+        if (opened)
+            QuestManager.OnOpenEventBar();
         mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
         ShowTilesUnderStrip(!opened);
         // Drawn after the tiles that follow it in the grid, so that the open bar lies over them.
         if (opened)
             Transform.SiblingIndex = int.MaxValue;
         SlideBar.Slide(slideobj, opened);
+    }
+
+    /// <summary>Slides the strip back if it is out.</summary>
+    public void Shut()
+    {
+        if (opened)
+            OnClickEvent();
     }
 }

@@ -234,8 +234,8 @@ public sealed partial class MainMenu
                     .Child("Bubble", balloon => balloon.OnClick(guide, nameof(guide.OnClickMainMenuBubble)))
                     .At(72, 22)
             )
-            // Low enough that the open hero drawer covers the whole owl.
-            .At(-560, 98)
+            // Low enough that the open hero drawer covers the whole owl; as far left as the player's panel.
+            .At(-566, 98)
             .With(guide);
     }
 

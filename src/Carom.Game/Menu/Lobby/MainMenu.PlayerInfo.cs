@@ -5,8 +5,11 @@ public sealed partial class MainMenu
 {
     private const string SeenMyInfoKey = "CheckMyDetailInfo";
 
-    /// <summary>Where the story guide stands, from the player's panel: over the sky, clear of the owl and the heroes.</summary>
-    private static readonly Vector3 QuestPanelPlace = new(549, -93, 0);
+    /// <summary>
+    /// Where the story guide stands, from the player's panel: over the sky, clear of the heroes, and right of the
+    /// owl's bubble at its widest.
+    /// </summary>
+    private static readonly Vector3 QuestPanelPlace = new(559, -93, 0);
 
     /// <summary>Where the quest fold-out hangs from, from the story guide's middle: under the guide folded to its title.</summary>
     private const float QuestPanelTop = 36;

@@ -35,10 +35,30 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
         || CommonTools.IsBattleTestScene() && IsFeatureAboutToBeAnnounced();
 
     /// <summary>The quest progress panel and the story guide share the lobby's corner: one folds as the other opens.</summary>
-    public static void OnOpenQuestProgressPanel() => AchievementMsgBox.instance.OrNull()?.QuickScaleDown();
+    public static void OnOpenQuestProgressPanel()
+    {
+        AchievementMsgBox.instance.OrNull()?.QuickScaleDown();
+        ShutEventBar();
+    }
 
-    public static void OnOpenAchievementMsgBox() =>
+    public static void OnOpenAchievementMsgBox()
+    {
         SceneObject.FindFirst<QuestProgressPanel>().OrNull()?.InactiveQuestProgressInfo();
+        ShutEventBar();
+    }
+
+    /// <summary>
+    /// The event bar's open strip crosses the corner below the guide's title: no place between the top bar and the
+    /// team holds both the open guide and the strip, so the guide folds to its title and the fold-out shuts.
+    /// </summary>
+    public static void OnOpenEventBar()
+    {
+        AchievementMsgBox.instance.OrNull()?.OnClickCloseBtn();
+        if (SceneObject.FindFirst<QuestProgressPanel>() is { } progress && progress.questProgressInfo.ActiveSelf)
+            progress.InactiveQuestProgressInfo();
+    }
+
+    private static void ShutEventBar() => SceneObject.FindFirst<Eventslide>().OrNull()?.Shut();
 
     public void SetActive(bool bActive) => showClearMsgBox = bActive;
 

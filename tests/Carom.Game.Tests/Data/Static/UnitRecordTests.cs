@@ -52,6 +52,26 @@ public class UnitRecordTests
     }
 
     [Fact]
+    public void NoSkillWearsThePadlockThatMarksWhatIsLocked()
+    {
+        string[] marks = ["icon_lock", "icon_unlock"];
+        var store = StaticData.Load();
+        var icons = store
+            .GetSkillInfoList()
+            .Select(skill => (skill.name, skill.icon))
+            .Concat(
+                store
+                    .GetAllCharacterInfo()
+                    .Values.Select(unit => store.GetUltimateSkillMaxInfo(unit.ultimate_skill_id))
+                    .OfType<GameDB.UltimateSkillInfo>()
+                    .Select(skill => (name: store.GetUltimateSkillName(skill), skill.icon))
+            );
+
+        // On a hero's skill row a padlock reads as a skill not yet open.
+        Assert.Equal([], icons.Where(skill => marks.Contains(skill.icon)).Select(skill => skill.name));
+    }
+
+    [Fact]
     public void EvolutionLinesAreIndexedWhateverTheOrderOfTheirRows()
     {
         var store = StaticData.Unloaded().EditPair("CharacterInfo", rows => rows.Reverse());

@@ -86,6 +86,32 @@ public sealed class SkillLevelJourneys
         Assert.InRange(start - sort.Min.X, 0, MostRoomBeforeCells);
     }
 
+    /// <summary>
+    /// What the material side shows under the material's row reaches its right edge and comes down to the shop button:
+    /// with two heroes their cells stood alone at the top left of the side, its right and lower part bare.
+    /// </summary>
+    private static void AssertListRoomFillsTheSide()
+    {
+        var space = Screen.Transform;
+        var materials = space.Find("Materials")!;
+        var (side, row, shop) = (
+            WidgetBounds.Relative(space, materials),
+            WidgetBounds.Relative(space, materials.Find("MaterialRow")!),
+            WidgetBounds.Relative(space, Screen.btnRuneShop.Transform)
+        );
+        var shown = materials
+            .Owner.GetAllInChildren<Widget>()
+            .Where(widget => widget is Sprite or Label && Inspection.IsShown(widget))
+            .Where(widget => !widget.Transform.IsChildOf(materials.Find("MaterialRow")!))
+            .Where(widget => !widget.Transform.IsChildOf(Screen.btnRuneShop.Transform));
+        var list = WidgetBounds.Relative(space, shown);
+        Assert.True(
+            side.Max.X - list.Max.X <= Theme.Gap && list.Min.Y - shop.Max.Y <= Theme.Gap && row.Min.Y > list.Max.Y,
+            $"the list shows {list.Min.X:0} to {list.Max.X:0} across and {list.Min.Y:0} to {list.Max.Y:0} up, "
+                + $"in a side to {side.Max.X:0} across over a shop button up to {shop.Max.Y:0}"
+        );
+    }
+
     /// <summary>The list's own room before its cells, and the scroll window's rim.</summary>
     private const float MostRoomBeforeCells = 36;
 
@@ -123,6 +149,7 @@ public sealed class SkillLevelJourneys
             AssertRemoveClearOfElement();
             AssertContentFillsFrame();
             AssertCellsUnderTheSortButton();
+            AssertListRoomFillsTheSide();
             // Laid over the hero's details on a smaller frame, it showed their close button beside its own.
             var space = popup.Transform;
             var behind = WidgetBounds.Relative(space, popup.BtnClose.Transform);
@@ -233,6 +260,7 @@ public sealed class SkillLevelJourneys
             game.WaitForTapSparkles();
             game.Screenshot("skill-level-ultimate");
             AssertRemoveClearOfElement();
+            AssertListRoomFillsTheSide();
 
             game.Tap("Skill/UpBtn");
             game.Answer("SKILL_STRENGTH_MSG");

@@ -9,6 +9,10 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     /// <summary>What serves as material, and where it is won, in two lines beside the slot.</summary>
     private const float NoteWidth = 370;
     private const int ListColumns = 5;
+    private const float MaterialTitleWidth = 110;
+
+    /// <summary>The material's row: its title, the slot and the note.</summary>
+    private const float MaterialRowWidth = MaterialTitleWidth + Theme.Gap + Theme.SlotSize + Theme.Gap + NoteWidth;
 
     /// <summary>Lifts the small shop button so that its middle is level with the taller level-up button's.</summary>
     private const float ShopButtonLift = (Theme.ButtonHeight - Theme.SmallButtonHeight) / 2;
@@ -128,7 +132,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                 "Materials",
                 Row(
                         "MaterialRow",
-                        Heading("MaterialTitle", out view.title).Width(110),
+                        Heading("MaterialTitle", out view.title).Width(MaterialTitleWidth),
                         Group(
                                 "Material",
                                 Socket("Slot", Theme.SlotSize, Theme.SlotSize),
@@ -162,52 +166,22 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                             .Items(Pivot.Left)
                     )
                     .Gap(Theme.Gap),
-                // As wide as the list, at the side's left edge: across the side's whole width the list stood in its
-                // middle, its first heroes some 60 units in from the sort button over them.
-                Overlay(
-                        UnitInventory.MaterialPanel(out view.unitInventory, ListColumns, ListRows),
-                        Column(
-                                "NoUnit",
-                                Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),
-                                // One way out at a time stands under the words: the summons, the advent dungeon or the
-                                // weekly dungeon, where a Skill Spirit, which serves any hero, is won.
-                                Overlay(
-                                    Row(
-                                            "SummonLayout",
-                                            PrimaryButton(
-                                                    "SummonButton",
-                                                    Text("MENU_SUMMON"),
-                                                    view,
-                                                    nameof(OnClickSummon)
-                                                )
-                                                .Small()
-                                        )
-                                        .Out(out view.NoUnitLayout),
-                                    SecondaryButton(
-                                            "AdventDungeonButton",
-                                            Text("MENU_DUNGEONS"),
-                                            view,
-                                            nameof(OnClickAdventDungeon)
-                                        )
-                                        .Small()
-                                        .Out(out view.AdventDungeonButton),
-                                    SecondaryButton(
-                                            "WeeklyDungeonButton",
-                                            Text("GROWTH_GO_WEEKLY"),
-                                            view,
-                                            nameof(OnClickWeeklyDungeon)
-                                        )
-                                        .Small()
-                                        .Out(out view.WeeklyDungeonButton)
-                                )
+                // The list's room is framed across the side and down to the shop button, as the levels are beside
+                // it: with one to three heroes their cells stood alone at the top left of a bare side. The list keeps
+                // to the frame's left, its first heroes under the sort button.
+                Column(
+                        "MaterialList",
+                        Overlay(
+                                UnitInventory.MaterialPanel(out view.unitInventory, ListColumns, ListRows),
+                                NoUnitPanel(view)
                             )
-                            .Gap(Theme.Gap)
-                            .Front(2)
-                            .Hidden()
-                            .Out(out view.NoUnit)
+                            .Hug()
                     )
-                    .Hug(),
-                Spacer(),
+                    .Framed("frame_panel")
+                    .Pad(Theme.Gap, Theme.TightGap)
+                    .Items(Pivot.Left)
+                    .Width(MaterialRowWidth)
+                    .FillHeight(),
                 SecondaryButton("RuneShopButton", Text("SKILL_LEVELUP_SHOP"), view, nameof(OnClickRuneShop))
                     .Small()
                     .Out(out view.btnRuneShop)
@@ -216,4 +190,30 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
             .Gap(Theme.TightGap)
             .Pad(0, 0, 0, ShopButtonLift)
             .Items(Pivot.Left);
+
+    /// <summary>Over the empty list: why no hero serves, and one way to win one.</summary>
+    private static Node NoUnitPanel(CharacterUltimateSkillLevelUpUI view) =>
+        Column(
+                "NoUnit",
+                Paragraph("Label", out view.NoUnitLabel).Width(420).Lines(2),
+                // One way out at a time stands under the words: the summons, the advent dungeon or the weekly dungeon,
+                // where a Skill Spirit, which serves any hero, is won.
+                Overlay(
+                    Row(
+                            "SummonLayout",
+                            PrimaryButton("SummonButton", Text("MENU_SUMMON"), view, nameof(OnClickSummon)).Small()
+                        )
+                        .Out(out view.NoUnitLayout),
+                    SecondaryButton("AdventDungeonButton", Text("MENU_DUNGEONS"), view, nameof(OnClickAdventDungeon))
+                        .Small()
+                        .Out(out view.AdventDungeonButton),
+                    SecondaryButton("WeeklyDungeonButton", Text("GROWTH_GO_WEEKLY"), view, nameof(OnClickWeeklyDungeon))
+                        .Small()
+                        .Out(out view.WeeklyDungeonButton)
+                )
+            )
+            .Gap(Theme.Gap)
+            .Front(2)
+            .Hidden()
+            .Out(out view.NoUnit);
 }

@@ -284,6 +284,7 @@ public sealed class CampaignJourneys
             Assert.Equal(0, User.autobattleTicketCount);
             Assert.True(User.silver > silver);
             Assert.True(game.CanTap("AttackButton"));
+            game.WaitForTapSparkles();
             game.Screenshot("campaign-quick-battle-done");
         });
 

@@ -100,6 +100,7 @@ public sealed class NewSlotJourneys
             Assert.Equal(2, pages.currentIndex);
             Assert.Equal((true, false), (pages.leftButton.ActiveSelf, pages.rightButton.ActiveSelf));
             Assert.Equal(five[2..], pages.unitInfos.Select(card => card.CharacterID));
+            game.WaitForTapSparkles();
             game.Screenshot("new-slot-rewards-paged");
         });
 

@@ -80,6 +80,7 @@ public sealed class SellingJourneys
             Assert.True(Screen.unitSellingUI.characterInfo.statPanel.ActiveSelf);
             var checksOver = ChecksOverMarks();
             Assert.True(checksOver.Count == 0, string.Join("\n", checksOver));
+            game.WaitForTapSparkles();
             game.Screenshot("selling-picked");
             CoinStandsByTheTotal();
 

@@ -52,6 +52,8 @@ public class UltimateUseJourneys
             game.Wait(0.3f);
             game.Screenshot("ultimate-buff-popups");
             bout.Settle();
+            // The auras are the picture: the buff's words over each face fade out first.
+            game.WaitUntil(() => SceneObject.FindFirst<StateBuffEffect>() == null);
             game.Screenshot("ultimate-buff-auras");
             Assert.True(ally.defence > defence && ally.nomalBuffFx.effectXform != null);
 

@@ -10,9 +10,29 @@ internal static class DrawnArt
     private const float Shown = 0.3f;
 
     /// <summary>The box, in <paramref name="space"/>, around the pixels of a sprite's picture that show.</summary>
-    public static Bounds Box(Sprite art, Transform space)
+    public static Bounds Box(Sprite art, Transform space) =>
+        Box(
+            art.AtlasSprite ?? throw new InvalidOperationException($"{art.Owner.Name} shows no sprite"),
+            art.LocalRect,
+            art.Transform,
+            space
+        );
+
+    /// <summary>The same for a map object's or a figure's picture.</summary>
+    public static Bounds Box(SpriteRenderer art, Transform space)
     {
-        var page = Page(art, out var pixels);
+        var bounds = art.Bounds;
+        return Box(
+            art.CurrentSprite ?? throw new InvalidOperationException($"{art.Owner.Name} shows no sprite"),
+            new Rect(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y),
+            art.Transform,
+            space
+        );
+    }
+
+    private static Bounds Box(AtlasSprite sprite, Rect rect, Transform at, Transform space)
+    {
+        var page = Page(sprite, out var pixels);
         var (minX, minY, maxX, maxY) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         for (var y = pixels.Bottom; y < pixels.Bottom + pixels.Height; y++)
         for (var x = pixels.Left; x < pixels.Left + pixels.Width; x++)
@@ -23,11 +43,10 @@ internal static class DrawnArt
             (maxX, maxY) = (Math.Max(maxX, x + 1), Math.Max(maxY, y + 1));
         }
         if (minX > maxX)
-            throw new InvalidOperationException($"{art.Owner.Name} draws nothing");
-        var rect = art.LocalRect;
+            throw new InvalidOperationException($"{at.Owner.Name} draws nothing");
         Vector3 InSpace(int x, int y) =>
             space.InverseTransformPoint(
-                art.Transform.TransformPoint(
+                at.TransformPoint(
                     new Vector3(
                         rect.X + rect.Width * (x - pixels.Left) / pixels.Width,
                         rect.Y + rect.Height * (y - pixels.Bottom) / pixels.Height,
@@ -74,9 +93,11 @@ internal static class DrawnArt
     }
 
     /// <summary>The page a sprite's picture lies on, and where on it, in pixels from its bottom left.</summary>
-    private static Texture Page(Sprite art, out (int Left, int Bottom, int Width, int Height) pixels)
+    private static Texture Page(Sprite art, out (int Left, int Bottom, int Width, int Height) pixels) =>
+        Page(art.AtlasSprite ?? throw new InvalidOperationException($"{art.Owner.Name} shows no sprite"), out pixels);
+
+    private static Texture Page(AtlasSprite sprite, out (int Left, int Bottom, int Width, int Height) pixels)
     {
-        var sprite = art.AtlasSprite ?? throw new InvalidOperationException($"{art.Owner.Name} shows no sprite");
         var page = sprite.Texture;
         pixels = (
             (int)MathF.Round(sprite.Uv.X * page.Width),

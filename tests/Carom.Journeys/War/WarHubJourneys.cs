@@ -39,18 +39,7 @@ public sealed class WarHubJourneys
             // In the root's units the screen reaches one up and down from its middle and sixteen ninths to each side.
             var root = scene.Transform.Root;
             var screen = new Bounds(Vector3.Zero, new Vector3(2 * 16 / 9f, 2, 0));
-            // The emblem and its band: the soft glow about them may reach over a neighbour's edge.
-            var marks = new[] { scene.feverInfo.Transform, scene.buffInfo.Transform }
-                .Select(mark =>
-                    (
-                        mark.Name,
-                        Box: WidgetBounds.Relative(
-                            root,
-                            mark.Owner.GetAllInChildren<Widget>().Where(part => part.Transform.Name != "Halo")
-                        )
-                    )
-                )
-                .ToList();
+            var marks = MarkBoxes(scene, root);
             var plates = new[] { scene.currentMap, scene.nextMap, scene.leaderPanel, scene.honorShopPanel }
                 .Select(card => card.Transform)
                 .Concat(
@@ -90,8 +79,113 @@ public sealed class WarHubJourneys
             );
         });
 
-    private static string Span(Bounds box) =>
-        $"at x {box.Min.X * 360:0} to {box.Max.X * 360:0}, y {box.Min.Y * 360:0} to {box.Max.Y * 360:0}";
+    /// <summary>
+    /// The four towers built under a raised shield, in the evening's fever and buff: the back towers' tops crossed the
+    /// dome's rim.
+    /// </summary>
+    [Fact]
+    public void FourBuiltTowersAndTheEveningsMarksStandUnderTheRaisedShield() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(TimeSpan.FromHours(7.5));
+            game.LogIn(account =>
+            {
+                Warrior(account);
+                var towers = account.Player.State<Homestead>().Towers;
+                for (var slot = 0; slot < PVPWarMainScene.TowerWidgets; slot++)
+                    towers[slot] = new(0, 100);
+            });
+            var scene = EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+            game.WaitUntil(() => scene.feverInfo.Owner.ActiveSelf && scene.buffInfo.Owner.ActiveSelf);
+            game.Tap("ProtectButton");
+            game.WaitFor<UIPopup>();
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => scene.protectPanel.shalterEffect.ActiveSelf);
+            game.WaitForTapSparkles();
+            game.Wait(0.5f);
+            game.Screenshots("war-hub-shield-evening");
+            AssertTheTowersStandInsideTheDome(scene);
+            // Down the base's right end the marks' bands lay over the built right towers, and the current map's tip,
+            // which opens under its box, over the fever's band.
+            var space = scene.pvpFacilities.Transform;
+            var towers = scene
+                .defenseTowerUIs.Select(tower =>
+                    (tower.Owner.Name, Box: DrawnArt.Box(tower.mapObjectUI.Owner.Get<SpriteRenderer>()!, space))
+                )
+                .ToList();
+            var marks = MarkBoxes(scene, space);
+            var hidden = (
+                from mark in marks
+                from tower in towers
+                where Overlap(mark.Box, tower.Box)
+                select $"{mark.Name} over {tower.Name}"
+            ).ToList();
+            game.Tap(scene.currentMap);
+            game.WaitUntil(() => SceneObject.FindFirst<ToolTipMessage>() != null);
+            game.Wait(0.5f);
+            game.Screenshot("war-hub-shield-map-tip");
+            var tip = WidgetBounds.Relative(space, SceneObject.FindFirst<ToolTipMessage>()!.Transform);
+            hidden.AddRange(marks.Where(mark => Overlap(mark.Box, tip)).Select(mark => $"the tip over {mark.Name}"));
+            Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+        });
+
+    /// <summary>That each built tower's picture stands wholly inside the dome, no rim across it at rest or at the top of its pulse.</summary>
+    private static void AssertTheTowersStandInsideTheDome(PVPWarMainScene scene)
+    {
+        var space = scene.pvpFacilities.Transform;
+        var dome = scene.protectPanel.shalterEffect.Get<Sprite>()!;
+        var pulse = dome.Owner.Get<TweenScale>()!;
+        var drawn = DrawnArt.Box(dome, space);
+        var faults = new List<string>();
+        foreach (var tower in scene.defenseTowerUIs)
+        {
+            var picture = tower.mapObjectUI.Owner.Get<SpriteRenderer>()!;
+            var box = DrawnArt.Box(picture, space);
+            var step = MathF.Max(
+                DrawnArt.SharpestStep(dome, box, pulse.from),
+                DrawnArt.SharpestStep(dome, box, pulse.to)
+            );
+            if (!Within(box, drawn) || step > DomeLineStep)
+                faults.Add(
+                    $"{tower.Owner.Name} at x {box.Min.X:0} to {box.Max.X:0}, y {box.Min.Y:0} to {box.Max.Y:0}: {step:0.00}"
+                );
+        }
+        Assert.True(
+            faults.Count == 0,
+            $"the dome reaches y {drawn.Max.Y:0}; its rim across {string.Join("; ", faults)}"
+        );
+    }
+
+    /// <summary>
+    /// Each shown mark's emblem and its band, apart, since the band hangs beside or under the emblem: the soft glow about
+    /// them may reach over a neighbour's edge.
+    /// </summary>
+    private static List<(string Name, Bounds Box)> MarkBoxes(PVPWarMainScene scene, Transform space) =>
+        [
+            .. new[] { scene.feverInfo.Transform, scene.buffInfo.Transform }
+                .Where(mark => mark.Owner.ActiveInHierarchy)
+                .SelectMany(mark =>
+                    Enumerable
+                        .Range(0, 2)
+                        .Select(part => part == 0)
+                        .Select(band =>
+                            (
+                                $"{mark.Name}'s {(band ? "band" : "emblem")}",
+                                WidgetBounds.Relative(
+                                    space,
+                                    mark.Owner.GetAllInChildren<Widget>()
+                                        .Where(part => part.Transform.Name != "Halo")
+                                        .Where(part => part.Transform.IsChildOf(mark.Find("Time")!) == band)
+                                )
+                            )
+                        )
+                ),
+        ];
+
+    /// <summary>A box in the units of the screen's layout: the root's reach 360 of them from its middle.</summary>
+    private static string Span(Bounds box, float units = 360) =>
+        $"at x {box.Min.X * units:0} to {box.Max.X * units:0}, y {box.Min.Y * units:0} to {box.Max.Y * units:0}";
 
     private static bool Within(Bounds box, Bounds room) =>
         box.Min.X >= room.Min.X && box.Max.X <= room.Max.X && box.Min.Y >= room.Min.Y && box.Max.Y <= room.Max.Y;

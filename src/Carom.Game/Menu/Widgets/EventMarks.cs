@@ -12,6 +12,9 @@ internal static class EventMarks
     /// <summary>Towards the left and only a little up: on a locked mode card the lock's reason takes the room above.</summary>
     public static readonly Vector2 BandUnderLock = new(BandX, 10);
 
+    /// <summary>Centred under the emblem: where marks stand in a narrow strip, such as the war base's end beside its towers.</summary>
+    public static readonly Vector2 BandUnder = new(0, -46);
+
     /// <summary>The band's middle from the emblem's: its right end stays under the emblem's rim.</summary>
     private const float BandX = -57;
 

@@ -14,8 +14,8 @@ public sealed partial class PVPWarMainScene
     private const float ScreenTopOverBase =
         Theme.ScreenHeight / 2 - (MenuMetrics.NavigationHeight - MenuMetrics.TopBarHeight) / 2;
 
-    /// <summary>From a mark's middle to the right end of its glow.</summary>
-    private const float MarkReach = 45;
+    /// <summary>From the base's left edge to a mark's middle: half the band under its emblem.</summary>
+    private const float MarkReach = 48;
     private const float BaseHeight = 540;
     private const float CommandCenterScale = 0.55f;
 
@@ -24,8 +24,11 @@ public sealed partial class PVPWarMainScene
     private const float LeaderWidth =
         2 * LeaderPad + LeaderReach + LeaderFigureSize + Theme.WideGap + LeaderDetailWidth;
 
-    /// <summary>Where the tower widgets stand around the command centre: the two in front, then the two behind.</summary>
-    private static readonly (float X, float Y)[] TowerPlaces = [(-125, -10), (125, -10), (-190, 130), (190, 130)];
+    /// <summary>
+    /// Where the tower widgets stand around the command centre: the two in front, then the two behind, which stand in
+    /// from the base's ends so that their tops keep under the dome's shoulders and clear of the event marks' strip.
+    /// </summary>
+    private static readonly (float X, float Y)[] TowerPlaces = [(-125, -10), (125, -10), (-155, 120), (155, 120)];
 
     [SceneLayout(SceneNames.PVPWarMainScene)]
     private static SceneObject[] Layout()
@@ -110,17 +113,25 @@ public sealed partial class PVPWarMainScene
             .Out(out view.pvpFacilities);
 
     /// <summary>
-    /// The fever and buff marks down the base's right end, in the sky between the season maps' row and the back
-    /// tower's button: their heights count from the screen's top, as on the top bar, and the buff's are set on entering.
-    /// They once hung past the screen's right edge.
+    /// The fever and buff marks down the base's left end, each band under its emblem, in the strip between the base's
+    /// edge and the back tower, the base map button and the shield tower: their heights count from the screen's top,
+    /// as on the top bar, and the buff's are set on entering. At the right end their bands lay over the built towers.
     /// </summary>
     private static Node EventMarksCorner(PVPWarMainScene view) =>
         Group(
                 "EventMarks",
-                EventMarks.Fever("FeverInfo").At(-MarkReach, BuffAloneY).Hidden().Out(out view.feverInfo),
-                EventMarks.Buff("BuffInfo").At(-MarkReach, BuffAloneY).Hidden().Out(out view.buffInfo)
+                EventMarks
+                    .Fever("FeverInfo", EventMarks.BandUnder)
+                    .At(MarkReach, BuffAloneY)
+                    .Hidden()
+                    .Out(out view.feverInfo),
+                EventMarks
+                    .Buff("BuffInfo", EventMarks.BandUnder)
+                    .At(MarkReach, BuffAloneY)
+                    .Hidden()
+                    .Out(out view.buffInfo)
             )
-            .At(BaseWidth / 2, ScreenTopOverBase);
+            .At(-BaseWidth / 2, ScreenTopOverBase);
 
     /// <summary>
     /// A season map's element beside its name, with the question mark that invites a first look and the tip's anchors:

@@ -4,7 +4,9 @@ public sealed partial class PVPWarDefenseTower
 {
     public const float Width = 150;
     public const float Height = 160;
-    private const float PictureScale = 0.55f;
+
+    /// <summary>Small enough that the back towers' tops keep under the shield's dome, whose top the season maps' row bounds.</summary>
+    private const float PictureScale = 0.42f;
     private const float LockShift = 34;
 
     /// <summary>

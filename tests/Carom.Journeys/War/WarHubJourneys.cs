@@ -81,7 +81,7 @@ public sealed class WarHubJourneys
 
     /// <summary>
     /// The four towers built under a raised shield, in the evening's fever and buff: the back towers' tops crossed the
-    /// dome's rim.
+    /// dome's rim. The lobby's war card then wears the same two marks.
     /// </summary>
     [Fact]
     public void FourBuiltTowersAndTheEveningsMarksStandUnderTheRaisedShield() =>
@@ -128,6 +128,16 @@ public sealed class WarHubJourneys
             var tip = WidgetBounds.Relative(space, SceneObject.FindFirst<ToolTipMessage>()!.Transform);
             hidden.AddRange(marks.Where(mark => Overlap(mark.Box, tip)).Select(mark => $"the tip over {mark.Name}"));
             Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+
+            game.Tap("GoHomeBtn");
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            static GamemodeButton? WarCard() =>
+                SceneObject.FindAll<GamemodeButton>().FirstOrDefault(button => button.gameMode == GameMode.PvP);
+            game.WaitUntil(() => WarCard().OrNull() is { isFeverMarkOn: true, isBuffMarkOn: true });
+            game.Wait(0.5f);
+            game.Screenshot("lobby-war-card-evening");
+            AssertTheWarCardsMarksStandClear(WarCard()!);
         });
 
     /// <summary>That each built tower's picture stands wholly inside the dome, no rim across it at rest or at the top of its pulse.</summary>
@@ -162,8 +172,11 @@ public sealed class WarHubJourneys
     /// them may reach over a neighbour's edge.
     /// </summary>
     private static List<(string Name, Bounds Box)> MarkBoxes(PVPWarMainScene scene, Transform space) =>
+        MarkBoxes([scene.feverInfo.Transform, scene.buffInfo.Transform], space);
+
+    private static List<(string Name, Bounds Box)> MarkBoxes(Transform[] marks, Transform space) =>
         [
-            .. new[] { scene.feverInfo.Transform, scene.buffInfo.Transform }
+            .. marks
                 .Where(mark => mark.Owner.ActiveInHierarchy)
                 .SelectMany(mark =>
                     Enumerable
@@ -182,6 +195,37 @@ public sealed class WarHubJourneys
                         )
                 ),
         ];
+
+    /// <summary>
+    /// That the war card's two marks keep off each other and the grade mark, and their bands off the card's emblem and
+    /// name: the fever's band lay over the grade's numeral, and the buff's over the crown's foot. The emblems stand
+    /// where the game-mode buttons put them, the fever's beside the crown's top.
+    /// </summary>
+    private static void AssertTheWarCardsMarksStandClear(GamemodeButton card)
+    {
+        var space = card.Transform;
+        var (fever, buff) = (MarkBoxes([card.feverMarkXform!], space), MarkBoxes([card.buffMarkXform!], space));
+        (string Name, Bounds Box) grade = ("the grade mark", WidgetBounds.Relative(space, space.Find("PvPGrade")!));
+        (string Name, Bounds Box)[] words =
+        [
+            ("the card's emblem", DrawnArt.Box(space.Find("Emblem")!.Get<Sprite>()!, space)),
+            ("its name", WidgetBounds.Relative(space, space.Find("Name")!)),
+        ];
+        var faults = (
+            from mark in fever.Concat(buff)
+            from other in fever.Contains(mark) ? buff.Append(grade) : [grade]
+            where Overlap(mark.Box, other.Box)
+            select $"{mark.Name} {Span(mark.Box, 1)} over {other.Name} {Span(other.Box, 1)}"
+        )
+            .Concat(
+                from band in fever.Concat(buff).Where(part => part.Name.EndsWith("band", StringComparison.Ordinal))
+                from other in words
+                where Overlap(band.Box, other.Box)
+                select $"{band.Name} {Span(band.Box, 1)} over {other.Name} {Span(other.Box, 1)}"
+            )
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 
     /// <summary>A box in the units of the screen's layout: the root's reach 360 of them from its middle.</summary>
     private static string Span(Bounds box, float units = 360) =>

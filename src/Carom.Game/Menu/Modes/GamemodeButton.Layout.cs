@@ -45,7 +45,8 @@ public sealed partial class GamemodeButton
                 "icon_crown",
                 nameof(Go.LoadPvPWarScene),
                 Entries(GameMode.PvP, "icon_ticket"),
-                Group("PvPGrade").At(-40, 160)
+                // Clear of the band over a fever mark's emblem, which lay over the grade's numeral.
+                Group("PvPGrade").At(-40, 170)
             ),
             ModeCard(
                 EventDungeonCode,

@@ -130,7 +130,11 @@ public sealed partial class GamemodeButton : Behaviour
             buff.UpdateInfo(User.feverEventInfoList, gameMode, null),
             isFeverMarkOn ? LowerMarkPlace : UpperMarkPlace
         );
-        var band = menulock.IsLock() ? EventMarks.BandUnderLock : EventMarks.BandAbove;
+        // Under a fever mark, a band above its emblem lay over the card's emblem's foot.
+        var band =
+            menulock.IsLock() ? EventMarks.BandUnderLock
+            : isFeverMarkOn ? EventMarks.BandLevel
+            : EventMarks.BandAbove;
         buffBand.LocalPosition = buffBand.LocalPosition with { X = band.X, Y = band.Y };
     }
 

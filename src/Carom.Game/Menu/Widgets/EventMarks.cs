@@ -12,6 +12,9 @@ internal static class EventMarks
     /// <summary>Towards the left and only a little up: on a locked mode card the lock's reason takes the room above.</summary>
     public static readonly Vector2 BandUnderLock = new(BandX, 10);
 
+    /// <summary>Towards the left and nearly level: under a fever mark, between a mode card's emblem and its name.</summary>
+    public static readonly Vector2 BandLevel = new(BandX, 3);
+
     /// <summary>Centred under the emblem: where marks stand in a narrow strip, such as the war base's end beside its towers.</summary>
     public static readonly Vector2 BandUnder = new(0, -46);
 

@@ -27,6 +27,13 @@ public partial class BattleController
     /// <summary>Clears the view for a player who has already begun.</summary>
     public void DismissBanner() => spriteTurnStartUI.SetActive(false);
 
+    /// <summary>Clears the turn's sash for a cut-in; one already fading out is gone before the cut-in's banner.</summary>
+    public void MakeWayForCutIn()
+    {
+        if (!BattleHud.TurnBannerLeaves(spriteTurnStartUI))
+            DismissBanner();
+    }
+
     public void OnMoveEndTurnSprite() => labelGoal.Owner.SetActive(false);
 
     public void ShowReadySprite() => ShowPlainBanner("InGame_Message_Ready");

@@ -7,8 +7,15 @@ public static partial class BattleHud
     private const float BannerHeight = 150;
     private const float BannerSeconds = 1.3f;
 
+    /// <summary>The share of a banner's run after which it fades out.</summary>
+    private const float HoldEnd = 0.82f;
+
     /// <summary>Rises quickly, holds, and falls again.</summary>
-    private static Curve ComeAndGo => Curve.Linear((0, 0), (0.12f, 1), (0.82f, 1), (1, 0));
+    private static Curve ComeAndGo => Curve.Linear((0, 0), (0.12f, 1), (HoldEnd, 1), (1, 0));
+
+    /// <summary>Whether the turn's sash is already fading out of its run.</summary>
+    public static bool TurnBannerLeaves(SceneObject banner) =>
+        banner.Get<TweenAlpha>() is { Enabled: true, Factor: >= HoldEnd };
 
     private static Node CommonLayer(out SceneObject backdrop) =>
         Group(

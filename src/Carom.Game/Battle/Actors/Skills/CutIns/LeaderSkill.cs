@@ -34,7 +34,7 @@ public static class LeaderSkill
             Battle.ShowPlayUI(false, false, false);
             // Departure: the turn's sash goes with the play UI. It keeps real time while the cut-in keeps the
             // battle's, so at a raised speed a boss's banner came while the enemy's sash still crossed the screen.
-            Battle.DismissBanner();
+            Battle.MakeWayForCutIn();
             Battle.ShowLetterBox(true, false);
             Battle.UserControllLock(true);
             Camera.ChaseTransform(caster.Transform);

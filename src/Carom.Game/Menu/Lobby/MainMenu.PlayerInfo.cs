@@ -6,8 +6,8 @@ public sealed partial class MainMenu
     private const string SeenMyInfoKey = "CheckMyDetailInfo";
 
     /// <summary>
-    /// Where the story guide stands, from the player's panel: over the sky, clear of the heroes, and right of the
-    /// owl's bubble at its widest.
+    /// Where the story guide stands, from the player's panel: over the sky, right of the owl's bubble at its widest,
+    /// and 32 units higher than a guide usually hangs, so that its foot stays above the announcements' band.
     /// </summary>
     private static readonly Vector3 QuestPanelPlace = new(559, -93, 0);
 

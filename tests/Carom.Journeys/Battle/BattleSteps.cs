@@ -85,6 +85,25 @@ internal static class BattleSteps
             game.WaitForAim();
         }
 
+        /// <summary>
+        /// Waits until the battle's sash last showed the banner named with <paramref name="banner"/> and has stopped
+        /// sweeping and fading: a tutorial's guide begins as the sash plays, and a picture taken then shows it half faded.
+        /// </summary>
+        public void WaitForTheSash(string banner) =>
+            game.WaitUntil(
+                () =>
+                    instance
+                        .spriteTurnStartUI.Transform.Find("SpriteTurnStart")!
+                        .Get<Picture>()!
+                        .Texture.OrNull()
+                        ?.Name.Contains(banner) == true
+                    && !instance
+                        .spriteTurnStartUI.GetAllInChildren<Tween>()
+                        .Any(tween => tween.Enabled && tween.Style == TweenStyle.Once),
+                10,
+                what: $"the {banner} sash at rest"
+            );
+
         /// <summary>Waits until the player may aim again, or the battle is decided.</summary>
         public void WaitForAim()
         {

@@ -20,7 +20,7 @@ public sealed class PrologueJourneys
             Assert.Equal(5, game.Enemies.Count(foe => foe.characterId == IntroActionManager.Foe.Id));
             Assert.False(game.CanTap("SkipButton"));
             // The guide begins as the READY sash fades, and the turn's sash sweeps across after it.
-            game.WaitUntil(() => SashRestsOn("MyTurn"), 10);
+            game.WaitForTheSash("MyTurn");
             game.Screenshot("prologue-opening");
 
             Next(game, 50003);
@@ -106,14 +106,6 @@ public sealed class PrologueJourneys
         game.WaitForScene(SceneNames.Intro);
         game.Tap("SkipButton");
         game.WaitForScene(SceneNames.IntroMap01, 30);
-    }
-
-    /// <summary>Whether the battle's sash last showed <paramref name="banner"/> and has stopped moving and fading.</summary>
-    private static bool SashRestsOn(string banner)
-    {
-        var sash = BattleController.instance.spriteTurnStartUI;
-        return sash.Transform.Find("SpriteTurnStart")!.Get<Picture>()!.Texture.OrNull()?.Name.Contains(banner) == true
-            && !sash.GetAllInChildren<Tween>().Any(tween => tween.Enabled && tween.Style == TweenStyle.Once);
     }
 
     private static void AtStep(Journey game, int chapter) =>

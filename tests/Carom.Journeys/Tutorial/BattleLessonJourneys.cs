@@ -47,6 +47,7 @@ public sealed class BattleLessonJourneys
 
             // Then the lesson of the stage itself leads to the first launch.
             AtStep(game, 51002);
+            game.WaitForTheSash("Ready");
             game.Screenshot("lesson-first-stage");
             game.Wait(0.5f);
             game.TapAt(Anywhere);

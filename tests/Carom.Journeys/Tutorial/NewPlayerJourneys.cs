@@ -184,6 +184,7 @@ public sealed class NewPlayerJourneys
     {
         game.WaitForScene(SceneNames.IntroMap01, 30);
         game.Wait(2);
+        game.WaitForTheSash("MyTurn");
         game.Screenshot("newplayer-01b-prologue");
         TapUntil(game, () => SceneObject.FindFirst<TutorialControlHelp>() != null);
         game.Wait(1);

@@ -71,7 +71,7 @@ public sealed class SharedPanelsJourneys
                 var box = WidgetBounds.Relative(space, part);
                 Assert.True(Inspection.Apart(band, box), $"the banner {band} over {part.Owner.Name} {box}");
             }
-            // The clock moves lower over a boss's bar, and the banner with it.
+            // The clock moves lower over a boss's bar; the banner keeps its place.
             BattleController.instance.battleUIManager.timeout!.ChangePosition();
             var (lower, dock) = (
                 WidgetBounds.Relative(space, banner.Find("Back")!),

@@ -152,8 +152,9 @@ public sealed class SharedRevivalJourneys
             {
                 var panel = Panel(1);
                 game.WaitForThreads(() => panel.resurrectionBtn.IsEnabled && game.HasCommand(), 120);
-                // The offer comes with the host's turn, and the turn's sash and "Your move" band pass over it first.
-                game.WaitForTheTurnsBanners();
+                // The offer comes with the host's turn, and the "Your move" band grows and fades while it may be
+                // tapped: it must leave the offer in view.
+                WatchTheBandClearOf(game, panel.resurrectionBtn.Transform);
                 game.Screenshot(revivals == 0 ? "shared-revival-host-offer" : "shared-revival-host-offer-again");
                 // The revives left stand in the words, clear of the crystal's icon.
                 var button = panel.resurrectionBtn.Transform;
@@ -195,6 +196,28 @@ public sealed class SharedRevivalJourneys
         Assert.True(sawFilm, "the host never saw the guest's film");
         AfterTheWin(game, "host");
         return (revivals, shown, saved);
+    }
+
+    /// <summary>Steps until the turn's banners rest, failing on a frame where the band for a change of commander lies over the control.</summary>
+    private static void WatchTheBandClearOf(Journey game, Transform control)
+    {
+        var screen = BattleController.instance.battleUIManager.playUI.Transform;
+        var band = BattleController.instance.battleUIManager.timeout!.Transform.Find("Banner")!;
+        game.WaitUntil(
+            () =>
+            {
+                if (band.Owner.ActiveInHierarchy && band.Owner.Get<Panel>() is { Alpha: > 0 })
+                {
+                    var (plate, box) = (
+                        WidgetBounds.Relative(screen, band.Find("Back")!),
+                        WidgetBounds.Relative(screen, control)
+                    );
+                    Assert.True(Inspection.Apart(plate, box), $"the band {plate} over {control.Owner.Name} {box}");
+                }
+                return SharedBattleSteps.TheTurnsBannersRest();
+            },
+            10
+        );
     }
 
     /// <summary>Throws its weak heroes at the enemy until all have fallen; once revived, fires the healer's skill.</summary>

@@ -9,8 +9,8 @@ public sealed partial class TurnTimeOut
 
     /// <summary>
     /// Under the middle of the field: the turn's sash sweeps across under the clock at the same moment, and a later
-    /// round's banner pops up in the middle, a little past its size, just above. Moved with the clock over a boss's bar,
-    /// it still stands clear of the dock.
+    /// round's banner pops up in the middle, a little past its size, just above. It stays there when the clock moves
+    /// over a boss's bar, above the revive offer and the emotions over the dock.
     /// </summary>
     private const float BannerY = -380;
 

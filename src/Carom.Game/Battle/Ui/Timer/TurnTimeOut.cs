@@ -7,6 +7,7 @@ public sealed partial class TurnTimeOut : Behaviour
     private const float CalmBobSeconds = 1;
     private const float HurriedBobSeconds = 0.7f;
     private const int Nobody = -1;
+    private static readonly Vector3 BesideBossBar = new(-22, 220, -1);
 
     private Label labelBigTime = null!;
     private Label labelShortTime = null!;
@@ -63,7 +64,13 @@ public sealed partial class TurnTimeOut : Behaviour
     }
 
     /// <summary>Makes room for a boss's bar.</summary>
-    public void ChangePosition() => Transform.LocalPosition = new Vector3(-22, 220, -1);
+    public void ChangePosition()
+    {
+        var drop = Transform.LocalPosition - BesideBossBar;
+        Transform.LocalPosition = BesideBossBar;
+        // The banner keeps its place on the field: lowered with the clock, it lay over the dock's revive offer.
+        turnEffector.Transform.LocalPosition += drop;
+    }
 
     protected override void OnFrame()
     {

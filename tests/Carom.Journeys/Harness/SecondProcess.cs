@@ -42,6 +42,29 @@ internal static class SecondProcess
         return [.. runs.Select(run => run.Result)];
     }
 
+    /// <summary>
+    /// Runs a side beside another that is running already, and answers with what it printed. When the other fails
+    /// first, this one is stopped and the other's failure is the failure, as in <see cref="RunTogether"/>.
+    /// </summary>
+    public static async Task<string> RunBeside(
+        Task running,
+        string runningName,
+        Delegate method,
+        params string[] arguments
+    )
+    {
+        using var stop = new CancellationTokenSource();
+        var run = Run(method, arguments, stop.Token);
+        if (await Task.WhenAny(run, running) == running && running.Exception is { } failure)
+        {
+            stop.Cancel();
+            await run.ContinueWith(_ => { }, TaskScheduler.Default);
+            _ = run.Exception;
+            throw new SideFailed(runningName, failure.InnerException!);
+        }
+        return await run;
+    }
+
     /// <summary>One of the processes that <see cref="RunTogether"/> plays, named for whoever reads its failure.</summary>
     public sealed record Side(string Name, Delegate Method, params string[] Arguments);
 

@@ -75,7 +75,9 @@ public sealed class SharedBattleJourneys
             }
             if (host.IsFaulted)
                 await host;
-            string back = await SecondProcess.Run(ReturningGuestProcess, folder.FullName);
+            // A host that fails while the guest is back is the failure as well: the guest would wait in vain for the
+            // save that the host was to read it.
+            string back = await SecondProcess.RunBeside(host, "host", ReturningGuestProcess, folder.FullName);
             string printed = await host;
             Assert.Contains("host played the absent guest's heroes", printed);
             Assert.Contains(StartedAgain, back);
@@ -83,6 +85,14 @@ public sealed class SharedBattleJourneys
         }
         finally
         {
+            // A guest that was stopped leaves the data folder that it would have deleted.
+            var meeting = new Rendezvous(folder.FullName);
+            if (
+                meeting.Has("guest-folder")
+                && meeting.Read<string>("guest-folder") is var data
+                && Directory.Exists(data)
+            )
+                Directory.Delete(data, recursive: true);
             folder.Delete(recursive: true);
         }
     }

@@ -77,6 +77,17 @@ public sealed class FriendJourneys
             Assert.Equal(("+2", false), (first.uiRewardStone.Text, first.IsEnableGiftButton()));
             Assert.True(screen.sendApAllButton.IsEnabled);
             game.Wait(0.3f);
+            // The stones the gift earned rise over the gift button's top, clear of its words and of the battle button.
+            var (rising, battle, words) = (
+                WidgetBounds.Relative(first.Transform, first.effect.Transform),
+                WidgetBounds.Relative(first.Transform, first.objBattleButton.Transform),
+                WidgetBounds.Relative(first.Transform, first.objSendGiftButton.Transform.Find("Label")!)
+            );
+            Assert.True(
+                Inspection.Apart(rising, battle),
+                $"the gift's stones {rising} over the battle button {battle}"
+            );
+            Assert.True(Inspection.Apart(rising, words), $"the gift's stones {rising} over its words {words}");
             game.Screenshot("friends-gift-one");
 
             // A gift to every other friend pays two stones each, and the button then counts down to the next day.

@@ -4,6 +4,9 @@ public sealed partial class FriendGridItem
 {
     internal const float FaceSize = 64;
 
+    /// <summary>How far over the gift button's middle its earned stones start: above its words, on its top edge.</summary>
+    private const float StonesRiseFrom = 24;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -62,8 +65,16 @@ public sealed partial class FriendGridItem
                                 .Small()
                                 .Leading(Icon("Icon", "icon_gift", Theme.SmallIcon))
                                 .Out(out row.objSendGiftButton),
+                            // They rise from the gift button that earned them, clear of the battle button beside
+                            // it; a day's gift earns a few stones, so the count needs two figures' room.
                             FriendUI
-                                .RisingStones("Effect", out row.uiRewardStone, new(-130, -10), 30)
+                                .RisingStones(
+                                    "Effect",
+                                    out row.uiRewardStone,
+                                    new(0, StonesRiseFrom),
+                                    30,
+                                    countRoom: 40
+                                )
                                 .Out(out row.effect)
                         )
                     )

@@ -210,12 +210,15 @@ public sealed partial class FriendUI
             .Out(out ground)
             .Hidden();
 
-    /// <summary>The stones that a gift earned, rising and fading above the button.</summary>
-    internal static Node RisingStones(string name, out Label amount, Vector2 at, float rise) =>
+    /// <summary>
+    /// The stones that a gift earned, rising and fading above the button. The count's room is the width of the words
+    /// it may show, so that the icon and the count stand over the button's middle.
+    /// </summary>
+    internal static Node RisingStones(string name, out Label amount, Vector2 at, float rise, float countRoom = 100) =>
         Row(
                 name,
                 Icon("Icon", "icon_summon_stone", Theme.SmallIcon),
-                Amount("Label", out amount).Width(100).Tint(Theme.Gold)
+                Amount("Label", out amount).Width(countRoom).Tint(Theme.Gold)
             )
             .Gap(4)
             .At(at.X, at.Y)

@@ -79,6 +79,7 @@ public sealed class FriendBattleJourneys
             game.Tap(row.objBattleButton);
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null, what: "the refusal");
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-battle-refused");
             game.Answer("GAMEERR_90706");
             game.WaitUntil(() => NetworkManager.instance.IsIdle);

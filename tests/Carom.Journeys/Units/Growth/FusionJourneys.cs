@@ -211,6 +211,7 @@ public sealed class FusionJourneys
             var price = GameDB.instance.GetBalanceSettingValue("6randomcharacter_crystal");
             game.Tap("ReOpenButton");
             game.Wait(0.4f);
+            game.WaitForTapSparkles();
             game.Screenshot("fusion-six-star-reroll-ask");
             var ask = SceneObject
                 .FindAll<UIPopup>()

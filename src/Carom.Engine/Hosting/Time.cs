@@ -36,6 +36,9 @@ public static class Time
 
     public static float SinceSceneLoad => (float)(Exact - sceneLoadedAt);
     public static int FrameCount { get; private set; }
+
+    /// <summary>The frame in which the latest scene was loaded.</summary>
+    internal static int SceneLoadFrame { get; private set; }
     public static bool InFixedStep { get; private set; }
 
     /// <summary>The device's calendar clock. Game code reads this, not the system's, so that tests can step it.</summary>
@@ -67,7 +70,7 @@ public static class Time
         return InFixedStep;
     }
 
-    internal static void MarkSceneLoad() => sceneLoadedAt = Exact;
+    internal static void MarkSceneLoad() => (sceneLoadedAt, SceneLoadFrame) = (Exact, FrameCount);
 
     internal static void Reset()
     {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Carom.Engine.Tests.Rendering;
 
-public class DecodedAheadTests
+public class DecodedAheadTests : EngineTest
 {
     private const long Budget = 1 << 20;
     private const int Side = 1024;
@@ -58,23 +58,78 @@ public class DecodedAheadTests
         }
     }
 
+    [Fact]
+    public void PicturesLoadedWithASceneGiveBackTheirRoomOnceItsFirstFrameEndsWithoutThem()
+    {
+        long usual = SKGraphics.GetResourceCacheTotalByteLimit();
+        long bytes = 4L * Side * Side;
+        byte[] png = Png();
+        using SKImage drawn = SKImage.FromEncodedData(png)!,
+            later = SKImage.FromEncodedData(png)!,
+            popup = SKImage.FromEncodedData(png)!;
+        try
+        {
+            DecodedAhead.Begin(Budget);
+            // Loaded behind a loading screen, whose frames are drawn while the scene is being built.
+            Step();
+            var drawnTicket = DecodedAhead.Decode(drawn, bytes)!;
+            var laterTicket = DecodedAhead.Decode(later, bytes)!;
+            DecodedAhead.Settle();
+            Assert.Equal(Budget + 2 * bytes, SKGraphics.GetResourceCacheTotalByteLimit());
+
+            SceneLoader.Load("Arrival");
+            Step();
+            // The scene's first frame draws one of them, from the copy decoded ahead.
+            drawnTicket.Finish();
+            Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), bytes, long.MaxValue);
+            DecodedAhead.Settle();
+            Assert.Equal(Budget, SKGraphics.GetResourceCacheTotalByteLimit());
+
+            // A picture that the scene loads once shown, as a popup's, still waits for its drawing.
+            Step();
+            var popupTicket = DecodedAhead.Decode(popup, bytes)!;
+            DecodedAhead.Settle();
+            Assert.Equal(Budget + bytes, SKGraphics.GetResourceCacheTotalByteLimit());
+
+            laterTicket.Finish();
+            popupTicket.Finish();
+        }
+        finally
+        {
+            DecodedAhead.End();
+            SKGraphics.SetResourceCacheTotalByteLimit(usual);
+        }
+    }
+
     [Theory]
-    [InlineData(true, 0, false)]
-    [InlineData(true, 2000, true)]
-    [InlineData(false, 2000, false)]
-    public void ADecodingLapsesOnceItHasEndedAndWaitedTooLongForItsDrawing(bool ended, long waited, bool lapsed)
+    [InlineData(true, 0, false, false)]
+    [InlineData(true, 2000, false, true)]
+    [InlineData(false, 2000, false, false)]
+    [InlineData(true, 0, true, true)]
+    [InlineData(false, 0, true, false)]
+    public void ADecodingLapsesOnceItHasEndedAndWaitedTooLongOrGaveBackItsRoom(
+        bool ended,
+        long waited,
+        bool givenBack,
+        bool lapsed
+    )
     {
         var decoding = new TaskCompletionSource();
         if (ended)
             decoding.SetResult();
         long now = Environment.TickCount64;
-        var ticket = new DecodedAhead.Ticket(1, now - waited, decoding.Task);
+        var ticket = new DecodedAhead.Ticket(1, now - waited, Time.FrameCount, decoding.Task);
+        if (givenBack)
+            ticket.GiveBack();
 
         Assert.Equal(lapsed, ticket.HasLapsed(now));
         decoding.TrySetResult();
         ticket.Finish();
         Assert.True(ticket.HasLapsed(now));
     }
+
+    [SceneLayout("Arrival")]
+    private static SceneObject Arrival() => new("Arrival");
 
     private static byte[] Png()
     {

@@ -41,6 +41,7 @@ public sealed class CouponJourneys
             game.Screenshot("coupon-entry");
             Enter(game, input, "WRONG-KEY");
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("coupon-refused");
             // The back key closes the refusal as its button does, and leaves the entry open under it.
             var wrong = game.WaitFor<UIPopup>();

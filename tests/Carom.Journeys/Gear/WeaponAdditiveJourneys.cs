@@ -36,6 +36,7 @@ public sealed class WeaponAdditiveJourneys
             var frame = WidgetBounds.Relative(picker.Transform, picker.Transform.Find("Frame")!);
             var oils = WidgetBounds.Relative(picker.Transform, picker.add_1.Transform.Parent!);
             Assert.True(oils.Min.X > frame.Min.X && oils.Max.X < frame.Max.X, $"oils {oils}, frame {frame}");
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-oils");
 
             // None held: the cell offers its shop product, priced in that product's own currency.

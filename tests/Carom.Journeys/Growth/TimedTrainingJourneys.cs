@@ -28,6 +28,7 @@ public sealed class TimedTrainingJourneys
                 game.OpenFromHero(HeroScreens.Training, SceneNames.UnitTrainingScene);
                 game.Tap("AutoButton");
                 var screen = SceneObject.FindFirst<UnitTrainingScene>()!;
+                game.WaitForTapSparkles();
                 game.Screenshot("training-timed-button");
                 var silver = UserDB.instance.silver;
 

@@ -55,6 +55,7 @@ public sealed class RoomPeekJourneys
             game.WaitUntil(() => popup.inputRoomName.text == preset);
             // The list has faded out.
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("rooms-settings");
             // Each field's caption stands in one column and its input in the next, the players' choices too.
             var space = popup.Transform;

@@ -40,6 +40,7 @@ public sealed class RaidLobbyJourneys
         game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
         game.WaitForText(Localization.Localize(message));
         game.Wait(0.5f);
+        game.WaitForTapSparkles();
         game.Screenshot(picture);
         game.Answer(message);
     }

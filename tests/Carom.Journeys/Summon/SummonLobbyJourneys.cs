@@ -412,6 +412,7 @@ public sealed class SummonLobbyJourneys
             game.Tap(lobby.machineUI.buttonMulti);
             game.WaitFor<UIPopup>();
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("summon-short-crystals");
             game.Back();
 

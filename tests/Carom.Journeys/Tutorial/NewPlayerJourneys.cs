@@ -60,6 +60,8 @@ public sealed class NewPlayerJourneys
 
         game.WaitForScene(SceneNames.Intro02, 60);
         WaitForGuide(game, 1, 40);
+        // The prologue's last tap sparkles on into the village.
+        game.WaitForTapSparkles();
         game.Screenshot("newplayer-02-village-guide");
         TapOn(game);
         WaitForGuide(game, 2);

@@ -253,6 +253,18 @@ public sealed class GrowthResultJourneys
         Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
     }
 
+    /// <summary>A level-up shows no skills: the frame's gold line follows the level's bar, with no empty band between.</summary>
+    private static void FrameClosesUnderTheLevel(CharacterResultUINew screen)
+    {
+        var info = screen.infoPanel.Transform;
+        Assert.False(info.Find("BGunder")!.Owner.ActiveInHierarchy, "the skills' band stands empty under the level");
+        var (bar, line) = (
+            WidgetBounds.Relative(info, screen.expPanel.Transform),
+            WidgetBounds.Relative(info, info.Find("BGbottom")!)
+        );
+        Assert.InRange(bar.Min.Y - line.Max.Y, 0, 40);
+    }
+
     /// <summary>The grade's stars follow the name's printed words a gap after them: one stood 235 units off "Marlo".</summary>
     private static void GradeFollowsName(CharacterResultUINew screen)
     {
@@ -287,6 +299,7 @@ public sealed class GrowthResultJourneys
             InfoButtonStandsClear(levelUp);
             StatsStandInsideTheRim(levelUp);
             GradeFollowsName(levelUp);
+            FrameClosesUnderTheLevel(levelUp);
             game.Tap("InfoButton");
             game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);

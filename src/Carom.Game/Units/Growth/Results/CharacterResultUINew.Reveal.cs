@@ -110,6 +110,8 @@ public sealed partial class CharacterResultUINew
         // While the skills show, the band, the gold line and the frame's foot lie lower by the levels hung under the
         // icons; without them the band would stand that much emptier.
         var reach = new Vector3(0, skillPanel.ActiveSelf ? GrowthSkillStrip.LevelReach : 0, 0);
+        // A level-up never shows the skills, so its frame closes up over their band, which would stand empty.
+        var closed = uiType == UIType.LevelUp ? new Vector3(0, look.UnderSize.Y, 0) : Vector3.Zero;
         skillPanel.Transform.LocalPosition = look.Skills;
         var (bg, under, bottom) = (
             infoPanel.Transform.Find("BG"),
@@ -118,13 +120,14 @@ public sealed partial class CharacterResultUINew
         );
         if (bg != null && under != null && bottom != null)
         {
-            (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach, look.BgPlace - reach / 2);
+            (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach - closed, look.BgPlace - reach / 2 + closed / 2);
             // The band under the skills keeps inside the frame in both layouts.
             (under.LocalScale, under.LocalPosition) = (
                 (look.UnderSize with { Z = 1 }) + reach,
                 look.UnderPlace - reach / 2
             );
-            bottom.LocalPosition = look.BottomPlace - reach;
+            under.Owner.SetActive(closed == Vector3.Zero);
+            bottom.LocalPosition = look.BottomPlace - reach + closed;
         }
         openCharacterInfoBtn.Transform.LocalPosition = look.Button;
     }

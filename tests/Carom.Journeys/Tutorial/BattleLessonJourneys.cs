@@ -98,6 +98,7 @@ public sealed class BattleLessonJourneys
             game.PressStart();
             AtStep(game, 51304);
             game.Wait(0.8f);
+            game.WaitForTheSash("MyTurn");
             game.Screenshot("lesson-element-button");
             var panel = SceneObject.Find("AnchorTopLeft2/Panel")!;
             var chart = panel.Transform.Find("Property")!.Owner;

@@ -66,6 +66,18 @@ public sealed class SkillLevelJourneys
             room.Values.All(band => band <= MostRoomAtAnEdge),
             $"frame {frame}: " + string.Join(", ", room.Select(band => $"{band.Value:F0} {band.Key}"))
         );
+        // The two sides stand in the frame's middle: the levels ran past their side's width at both ends, so the
+        // row stood 40 units from the frame's left edge and 53 from its right.
+        var shown = space
+            .Find("Skill")!
+            .Owner.GetAllInChildren<Widget>()
+            .Concat(space.Find("Materials")!.Owner.GetAllInChildren<Widget>())
+            .Where(widget => widget is Sprite or Label && Inspection.IsShown(widget));
+        var content = WidgetBounds.Relative(space, shown);
+        Assert.True(
+            MathF.Abs(content.Min.X - frame.Min.X - (frame.Max.X - content.Max.X)) <= 2,
+            $"the content runs {content.Min.X:0} to {content.Max.X:0} across in a frame {frame.Min.X:0} to {frame.Max.X:0}"
+        );
         // The two sides' actions stand level at the foot: the shop button's middle stood 14 units under the
         // level-up button's, as its side ran past the frame's padding.
         Assert.Equal(Box(Screen.UpBtn.Owner).Center.Y, Box(Screen.btnRuneShop).Center.Y, 1f);

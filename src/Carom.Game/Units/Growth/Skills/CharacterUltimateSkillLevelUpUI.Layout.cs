@@ -2,8 +2,14 @@ namespace Carom.Game.Units;
 
 public sealed partial class CharacterUltimateSkillLevelUpUI
 {
-    private const float SkillSideWidth = 470;
     private const float ColumnWidth = 200;
+    private const float ArrowSize = 36;
+
+    /// <summary>
+    /// As wide as the two framed levels and the arrow between them: at 470 they ran 13 units past the side at each end,
+    /// and the row stood off the frame's middle.
+    /// </summary>
+    private const float SkillSideWidth = 2 * (ColumnWidth + 2 * Theme.Gap) + ArrowSize + 2 * Theme.TightGap;
     private const float NameWidth = 230;
 
     /// <summary>What serves as material, and where it is won, in two lines beside the slot.</summary>
@@ -84,7 +90,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                     .Pad(Theme.Gap)
                                     .FillHeight()
                                     .Out(out view.leftDescObj),
-                                Icon("Arrow", "arrow_right", 36).Tint(Theme.Gold).Out(out view.arrow),
+                                Icon("Arrow", "arrow_right", ArrowSize).Tint(Theme.Gold).Out(out view.arrow),
                                 Column(
                                         "RightDesc",
                                         Amount("NextLevel", out view.labelNextLv).Width(ColumnWidth).Tint(Theme.Good),

@@ -137,6 +137,7 @@ public sealed class RelicExchangeJourneys
             Assert.False(box._ExchangeButton.ActiveSelf);
             Assert.Matches(@"^\d+ d$", box._RemainTime._TimeLabel!.Text);
             Assert.Equal($"{Shards - 720:n0}", exchange.countLabel.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-sold-out");
 
             var heroes = UserDB.instance.userOwnedCharacterCount;

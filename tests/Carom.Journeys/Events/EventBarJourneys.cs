@@ -97,6 +97,32 @@ public sealed class EventBarJourneys
             Assert.False(progress.questProgressInfo.ActiveSelf);
         });
 
+    [Fact]
+    public void TheGuideThatTheBarFoldedOpensAgainOnTheWayBack() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            var guide = game.WaitFor<AchievementMsgBox>();
+            Assert.False(guide.bScaleDown);
+            var bar = game.OpenEventBar();
+            game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), what: "the guide folded");
+
+            // The bar folded the guide to make room, not the player: back in the lobby it opens as it was left.
+            game.Tap(bar.GetInChildren<Monsterhunt>()!.Owner);
+            game.WaitForScene(SceneNames.EventScene);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            game.Back();
+            game.WaitForLobby();
+            game.WaitUntil(
+                () => AchievementMsgBox.instance != null && !ReferenceEquals(AchievementMsgBox.instance, guide),
+                what: "the lobby's new guide"
+            );
+            game.Wait(0.5f);
+            Assert.False(AchievementMsgBox.instance!.bScaleDown);
+        });
+
     private static void AssertApart((string Name, Bounds Box) one, (string Name, Bounds Box) other)
     {
         var overlap =

@@ -49,11 +49,12 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
 
     /// <summary>
     /// The event bar's open strip crosses the corner below the guide's title: no place between the top bar and the
-    /// team holds both the open guide and the strip, so the guide folds to its title and the fold-out shuts.
+    /// team holds both the open guide and the strip, so the guide folds to its title and the fold-out shuts. The fold
+    /// is the bar's, not the player's: the next lobby's guide opens as the player left it.
     /// </summary>
     public static void OnOpenEventBar()
     {
-        AchievementMsgBox.instance.OrNull()?.OnClickCloseBtn();
+        AchievementMsgBox.instance.OrNull()?.FoldForNow();
         if (SceneObject.FindFirst<QuestProgressPanel>() is { } progress && progress.questProgressInfo.ActiveSelf)
             progress.InactiveQuestProgressInfo();
     }

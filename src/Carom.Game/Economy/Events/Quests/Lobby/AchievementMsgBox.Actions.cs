@@ -2,7 +2,16 @@ namespace Carom.Game.Economy;
 
 public sealed partial class AchievementMsgBox
 {
-    public IEnumerator DramaticScaleDown(float scaleDuration)
+    public IEnumerator DramaticScaleDown(float scaleDuration) => ScaleDownRoutine(scaleDuration, remember: true);
+
+    /// <summary>Folds the box for something that needs its room for a while; the player's own choice stays stored.</summary>
+    public void FoldForNow()
+    {
+        if (!bScaleDown)
+            StartRoutine(ScaleDownRoutine(duration, remember: false));
+    }
+
+    private IEnumerator ScaleDownRoutine(float scaleDuration, bool remember)
     {
         var usual = duration;
         duration = scaleDuration;
@@ -12,7 +21,7 @@ public sealed partial class AchievementMsgBox
         yield return WaitFor.Seconds(duration);
         questDescLabel.Owner.SetActive(false);
         bScaleDown = true;
-        if (state != MsgBoxState.ShowGetReward)
+        if (remember && state != MsgBoxState.ShowGetReward)
             SaveCloseState(true);
         UpdateArrowState(forceClose: false);
         CommonTools.UnlockInputForUI();

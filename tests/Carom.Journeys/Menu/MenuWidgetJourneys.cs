@@ -85,7 +85,11 @@ public sealed class MenuWidgetJourneys
                 game.TapAt(Journey.BandPoint(new(300, 40)));
                 Assert.Single(SceneObject.FindAll<ShortMessage>());
                 if (visit == 0)
+                {
+                    game.WaitForTapSparkles();
+                    Assert.Single(SceneObject.FindAll<ShortMessage>());
                     game.Screenshot("lobby-short-message");
+                }
                 game.Revisit();
             }
         });

@@ -56,6 +56,9 @@ public sealed class QaBotJourneys
 
             driver.SetTimeScale("0.5");
             game.WaitUntil(() => Time.Scale == 0.5f);
+            // The screen's bars slide in at the slower speed, and the tap that opened it sparkles on.
+            game.Wait(1.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("qa-bot-half-speed");
         });
 

@@ -62,6 +62,24 @@ public sealed class RelicExchangeJourneys
                 .Select(entry => $"{entry.Text}: {entry.Room:F1}"),
         ];
 
+    /// <summary>
+    /// A relic with no limit stands its description in the middle of the room between its slot and its button: at the
+    /// limited relics' place it left a bare band of some 50 units under the words.
+    /// </summary>
+    private static void AssertWordsInTheMiddleOfTheRoom(LabyrinthExchangeItem entry)
+    {
+        Assert.False(entry._Count.Owner.ActiveInHierarchy);
+        var space = entry.Transform;
+        var words = WidgetBounds.Relative(space, entry._Desc.Transform);
+        var half = entry._Desc.PrintedSize.Y / 2;
+        var above = WidgetBounds.Relative(space, entry._ProductRoot.Transform).Min.Y - (words.Center.Y + half);
+        var under = words.Center.Y - half - WidgetBounds.Relative(space, entry._ExchangeButton.Transform).Max.Y;
+        Assert.True(
+            MathF.Abs(above - under) <= Theme.TightGap,
+            $"{entry._Name.Text}: {above:F0} units over its description and {under:F0} under it"
+        );
+    }
+
     private static IEnumerable<string> ShownLabels(Behaviour root) =>
         root.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
 
@@ -93,6 +111,7 @@ public sealed class RelicExchangeJourneys
                 );
             game.Screenshot("relic-exchange");
             Assert.Empty(WordsTooNearTheButton(exchange));
+            AssertWordsInTheMiddleOfTheRoom(Entry(exchange, "Rune Shards"));
             // The whetstones' name and description were shrunk to fit, smaller than their neighbours', and every limit
             // line with its count was shrunk to fit two lines.
             Assert.Empty(

@@ -8,6 +8,13 @@ public sealed partial class LabyrinthExchangeItem
     // Room for two lines of words under the slot and two of the limit and count over the button, at full size.
     public const float Height = 310;
 
+    private const float SlotY = 72;
+    private const float ButtonY = -97;
+    private const float ButtonHeight = 48;
+
+    /// <summary>Where the description stands with no limit line under it: in the middle between the slot and the button.</summary>
+    private const float UnlimitedDescY = (SlotY - Theme.SlotSize / 2 + ButtonY + ButtonHeight / 2) / 2;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -17,7 +24,7 @@ public sealed partial class LabyrinthExchangeItem
                 Image("BG", "frame_card").Size(Width - 8, Height - 8),
                 Image("NameBG", "shop_frame_0").Size(Width - 20, 40).At(0, 134),
                 Body("Name", out view._Name).Width(Width - 36).At(0, 134),
-                Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, 72).Front(1).Out(out view._ProductRoot),
+                Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, SlotY).Front(1).Out(out view._ProductRoot),
                 Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, 0),
                 Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -45),
                 Button(
@@ -26,9 +33,9 @@ public sealed partial class LabyrinthExchangeItem
                         Icon("ShardIcon", out view.shardIcon, "labyrinth_icon_relic", 34),
                         ButtonLabel("Price").Width(100).Out(out view._Price)
                     )
-                    .Size(180, 48)
+                    .Size(180, ButtonHeight)
                     // The limit line and count stand a plain gap over the button; they ended about 2 units over it.
-                    .At(0, -97)
+                    .At(0, ButtonY)
                     .OnClick(view, nameof(ExchangeRelic))
                     .Out(out view._ExchangeButton),
                 Image("BlackCover", "frame_card")

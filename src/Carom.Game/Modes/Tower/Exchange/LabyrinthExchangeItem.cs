@@ -73,6 +73,11 @@ public sealed partial class LabyrinthExchangeItem : Behaviour
         _Count.Owner.SetActive(remaining >= 1 && limit >= 1);
         if (_Count.Owner.ActiveSelf)
             _Count.Text = setCountText(product, exchanged);
+        // Without the limit line the words move down into its room, which stood bare under them.
+        _Desc.Transform.LocalPosition = _Desc.Transform.LocalPosition with
+        {
+            Y = _Count.Owner.ActiveSelf ? 0 : UnlimitedDescY,
+        };
         ShowReward(product, item);
 
         var available = remaining > 0 || limit < 1;

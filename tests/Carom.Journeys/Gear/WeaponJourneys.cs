@@ -380,6 +380,25 @@ public sealed class WeaponJourneys
         Assert.True(room >= 0 && room <= Theme.WideGap + 4, $"{what}: the buttons stand {room:0} under its frame");
     }
 
+    /// <summary>
+    /// Without cautions the buttons follow the question within a dialog's gap and a little more: the hidden cautions'
+    /// well kept its room, a wide empty band between the two.
+    /// </summary>
+    private static void AssertButtonsUnderQuestion(WeaponEvolutionComfirmUI confirm)
+    {
+        var space = confirm.Transform;
+        var room =
+            WidgetBounds.Relative(space, confirm.desc.Transform).Min.Y
+            - WidgetBounds.Relative(space, Button(confirm, "OkButton").Transform).Max.Y;
+        Assert.True(room <= Vocabulary.DialogGap + Theme.Gap, $"{room:0} between the question and the buttons");
+        var frame = WidgetBounds.Relative(space, space.Find("Frame")!);
+        var buttons = WidgetBounds.Relative(space, Button(confirm, "OkButton").Transform);
+        Assert.True(
+            buttons.Min.Y - frame.Min.Y <= 2 * Theme.WideGap,
+            $"the buttons stand {buttons.Min.Y - frame.Min.Y:0} over the frame's foot"
+        );
+    }
+
     /// <summary>Under the block's words, the next thing stands within a dialog's gap and a little more.</summary>
     private const float MostUnderWords = Vocabulary.DialogGap + Theme.Gap;
 
@@ -561,6 +580,7 @@ public sealed class WeaponJourneys
             var confirm = game.WaitFor<WeaponEvolutionComfirmUI>();
             game.Wait(0.5f);
             game.Screenshot("weapon-exclusive-confirm");
+            AssertButtonsUnderQuestion(confirm);
             game.Tap(Button(confirm, "OkButton"));
 
             var result = game.WaitFor<WeaponResultUINew>();

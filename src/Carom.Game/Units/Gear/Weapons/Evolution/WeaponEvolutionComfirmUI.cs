@@ -39,11 +39,13 @@ public sealed partial class WeaponEvolutionComfirmUI : SingleWindow<WeaponEvolut
     {
         if (caution == "")
             ResizeSmall();
+        else
+            cautionPanel.SetActive(true);
         characterSlot.SetCharacter(material, UnitDisplaySlot.Option.Strength);
         cautionLabel.Text = caution;
     }
 
-    /// <summary>Without cautions the popup has nothing below the hero.</summary>
+    /// <summary>Without cautions the popup has nothing below the question, and closes up over the cautions' room.</summary>
     public void ResizeSmall() => cautionPanel.SetActive(false);
 
     public void OnOk()
@@ -71,8 +73,9 @@ public sealed partial class WeaponEvolutionComfirmUI : SingleWindow<WeaponEvolut
                 UnitDisplaySlot.Layout("CharacterSlot", out view.characterSlot),
                 Body("Desc", out view.desc, Text("WEAPON_EVOLUTION_CONFIRM_DESC")).Lines(2).Width(440),
                 Well("CautionPanel", Caption("Caution", out view.cautionLabel).Lines(3).Width(420).Tint(Theme.Danger))
+                    .Folded()
                     .Out(out view.cautionPanel),
-                CancelOrOk(view, nameof(OnClose), nameof(OnOk))
+                Row("Buttons", CancelOrOk(view, nameof(OnClose), nameof(OnOk)))
             )
             .With(view)
             .Build();

@@ -60,6 +60,7 @@ public sealed class FusionJourneys
             game.WaitUntil(() => pool == null);
 
             // The first pick narrows the list to its rarity; a fourth of it has no room.
+            Assert.True(game.Shows(Localization.Localize("FUSION_HINT")));
             Pick(game, commons[0]);
             Assert.Equal(UnitFusionScene.RARITY_FILTER.Normal, Screen.fusionFilter);
             Assert.DoesNotContain(rare, Listed);
@@ -68,6 +69,8 @@ public sealed class FusionJourneys
             Pick(game, commons[3]);
             long[] used = commons[..3];
             Assert.Equal(used, Screen.unitFusionInfoUI.GetMaterials());
+            // Once every slot is filled the hint to pick has nothing left to ask for.
+            Assert.False(game.Shows(Localization.Localize("FUSION_HINT")));
             var cost = GameDB.instance.GetBalanceSettingValue("fusion_cost_g1");
             Assert.Equal($"{cost:n0}", Screen.unitFusionInfoUI.fusionCostLabel.Text);
             game.WaitForTapSparkles();
@@ -135,6 +138,7 @@ public sealed class FusionJourneys
             var rarity = CharacterHelper.RareToNumForSort(
                 UserDB.instance.GetUserOwnedCharacter(made)!.characterInfo.ext_data
             );
+            Assert.True(game.Shows(Localization.Localize("FUSION_REFUSION_HINT")));
             var partner = Listed.First(serial =>
                 serial != made
                 && CharacterHelper.RareToNumForSort(
@@ -142,6 +146,7 @@ public sealed class FusionJourneys
                 ) == rarity
             );
             Pick(game, partner);
+            Assert.False(game.Shows(Localization.Localize("FUSION_REFUSION_HINT")));
             var crystals = GameDB.instance.GetBalanceSettingValue($"fusion_rerun_cost_g{(int)rarity}");
             Assert.Equal($"{crystals:n0}", Screen.unitFusionInfoUI.refusionCostLabel.Text);
             game.WaitForTapSparkles();

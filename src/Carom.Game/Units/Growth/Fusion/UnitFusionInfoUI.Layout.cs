@@ -126,7 +126,7 @@ public sealed partial class UnitFusionInfoUI
             "Menus",
             Column(
                     "FusionMenu",
-                    Caption("Hint", Text("FUSION_HINT")),
+                    Caption("Hint", out view.fusionHint, Text("FUSION_HINT")),
                     CostButton(
                         "FusionBtn",
                         "FUSION_BUTTON",
@@ -165,7 +165,7 @@ public sealed partial class UnitFusionInfoUI
                 .Out(out view.fusionResultMenu),
             Column(
                     "RefusionMenu",
-                    Caption("Hint", Text("FUSION_REFUSION_HINT")),
+                    Caption("Hint", out view.refusionHint, Text("FUSION_REFUSION_HINT")),
                     CostButton(
                         "RefusionBtn",
                         "REFUSION_BUTTON",

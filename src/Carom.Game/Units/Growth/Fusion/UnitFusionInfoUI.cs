@@ -24,6 +24,8 @@ public sealed partial class UnitFusionInfoUI : Behaviour
     private Sprite fusionCoin = null!;
     private Label refusionWords = null!;
     private Sprite refusionCoin = null!;
+    private Label fusionHint = null!;
+    private Label refusionHint = null!;
 
     [Transient]
     public UIFX_FusionItemFX? fusionItemFX;
@@ -217,6 +219,9 @@ public sealed partial class UnitFusionInfoUI : Behaviour
         // The cost is written after layout: as one run with the words and the coin, the box's empty end is left out.
         LinearArranger.CentreAlongX(ButtonContentGap, [words.Transform, coin.Transform, label.Transform]);
         button.IsEnabled = IsReady();
+        // The hint asks for the heroes still missing; once every open slot is filled it goes, its line kept so the
+        // button stays where it was.
+        (fusion ? fusionHint : refusionHint).Owner.SetActive(!IsReady());
     }
 
     private static IEnumerator AtFrameEnd(Action action)

@@ -93,10 +93,10 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     }
 
     /// <summary>
-    /// Frees the textures that were not drawn in the scene's first second, such as the last scene's. A file's picture is
-    /// decoded again if it is drawn later.
+    /// Frees the textures that were not drawn since the scene's first frame, such as the last scene's. A file's picture
+    /// is decoded again if it is drawn later.
     /// </summary>
-    protected override void OnSceneSettled() => Device.PurgeUnusedResources(SettleMilliseconds);
+    protected override void OnSceneSettled() => Device.PurgeUnusedResources(ShownScene.MillisecondsSinceFirstFrame);
 
     protected override void ReleaseDevice()
     {

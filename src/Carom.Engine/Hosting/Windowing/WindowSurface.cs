@@ -15,6 +15,9 @@ internal abstract unsafe class WindowSurface : IDisposable
     private SKSurface? surface;
     private SKSizeI size;
 
+    /// <summary>When the shown scene's first frame was drawn.</summary>
+    protected FirstFrameClock ShownScene { get; } = new();
+
     protected WindowSurface(SDL_Window* window)
     {
         Window = window;
@@ -42,6 +45,7 @@ internal abstract unsafe class WindowSurface : IDisposable
             size = new SKSizeI(Screen.Width, Screen.Height);
             surface = CreateSurface(size);
         }
+        ShownScene.BeforeDraw(SceneLoader.Active);
         SceneRenderer.DrawFrame(surface.Canvas, software: this is SoftwareSurface);
         Present(surface);
     }

@@ -189,6 +189,52 @@ public sealed class SummonLobbyJourneys
         }
     }
 
+    /// <summary>
+    /// With summon tickets held, the ticket buttons' held count lay under their price and their count over their top rim.
+    /// </summary>
+    [Fact]
+    public void TheTicketButtonsShowTheirCountPriceAndHeldTicketsApart() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Give(GiftType.ITEM, RandomCharacterMachine.TicketId, 3);
+                account.Give(GiftType.ITEM, RandomCharacterMachine.TenTicketId, 2);
+            });
+            var lobby = OpenLobby(game);
+            var ui = lobby.machineUI;
+            // The one-summon ticket stands in for the free chance once that is spent.
+            var machine = lobby.currentMachine!;
+            (machine.freeAvailable, machine.freeNextTime) = (false, TimeTool.ServerNow.AddHours(4));
+            ui.ResetButtons();
+            Assert.Equal(
+                (SummonButton.ButtonType.CrystalTicket, SummonButton.ButtonType.CrystalTicket10),
+                (ui.buttonSingle.buttonType, ui.buttonMulti.buttonType)
+            );
+            foreach (var button in (SummonButton[])[ui.buttonSingle, ui.buttonMulti])
+            {
+                var face = button.Transform;
+                var (count, price, held) = (
+                    WidgetBounds.Relative(face, button.countLabel.Transform),
+                    WidgetBounds.Relative(face, button.costLabel.Transform),
+                    WidgetBounds.Relative(face, button.getCountLabel.Transform)
+                );
+                Assert.True(
+                    count.Max.Y <= SummonButton.Height / 2,
+                    $"{face.Owner.Name}: the count's top {count.Max.Y:0} past the rim {SummonButton.Height / 2:0}"
+                );
+                Assert.True(
+                    held.Max.Y <= price.Min.Y,
+                    $"{face.Owner.Name}: the held tickets' top {held.Max.Y:0} over the price's foot {price.Min.Y:0}"
+                );
+                Assert.True(
+                    held.Min.Y >= -SummonButton.Height / 2,
+                    $"{face.Owner.Name}: the held tickets' foot {held.Min.Y:0} past the rim"
+                );
+            }
+            game.Screenshot("summon-tickets-held");
+        });
+
     [Fact]
     public void TheFreeCrystalSummonRevealsAHeroAndTheLobbyThenCountsDownAndFillsTheGauge() =>
         Journey.Run(static game =>

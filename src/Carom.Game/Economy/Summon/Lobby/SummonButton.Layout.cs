@@ -16,7 +16,8 @@ public sealed partial class SummonButton
                 Icon("Icon", out view.icon, "Info_Crystal_Icon", 34).At(-44, -44),
                 Amount("Cost", out view.costLabel).Width(130).At(9, -46),
                 Caption("Free", out view.freeLabel).Width(90).Tint(Theme.Light).At(-4, -48),
-                Caption("Holding", out view.getCountLabel).Width(Width - 40).At(0, -8).Hidden(),
+                // Under the price row, which it lay across at the height of its middle.
+                Caption("Holding", out view.getCountLabel).Width(Width - 40).Tint(Theme.Parchment).At(0, -42).Hidden(),
                 Row(
                         "NextChance",
                         Caption("Title", out view.labelNextChanceTitle).Width(120).Align(Pivot.Right),

@@ -50,12 +50,14 @@ public sealed partial class SummonButton : Behaviour
         [ButtonType.Stone] = new("SummonStone", new(-20, -16), new(-2, -19), new(4, -17), new(0, 15), false),
         [ButtonType.Crystal] = new("Info_Crystal_Icon", new(-20, -16), new(-2, -18), new(4, -17), new(0, 15), false),
         [ButtonType.CrystalPaid] = new("Info_Crystal_Icon", new(4, -3), new(-17, -5), new(24, -5), new(0, 26), true),
+        // Departure: a ticket's count at the given (0, 26) stood over our button's top rim; it takes the count's place
+        // of the other buttons, and the held tickets stand under the price row.
         [ButtonType.CrystalTicket] = new(
             "icon_randomhero_ticket",
             new(-21, -3),
             new(0, 0),
             new(8, -5),
-            new(0, 26),
+            new(0, 15),
             true
         ),
         [ButtonType.CrystalTicket10] = new(
@@ -63,7 +65,7 @@ public sealed partial class SummonButton : Behaviour
             new(-21, -3),
             new(0, 0),
             new(8, -5),
-            new(0, 26),
+            new(0, 15),
             true
         ),
         [ButtonType.SelectiveSummon] = new(

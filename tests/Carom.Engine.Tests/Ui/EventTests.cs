@@ -18,6 +18,16 @@ public sealed class EventTests : UiTest
     }
 
     [Fact]
+    public void APickLooksPastWhatItLeavesOut()
+    {
+        var back = Tile(Ui, "Back");
+        var front = Tile(Child(Ui, "Group"), "Front");
+        Assert.Same(front, EventCamera.TapTarget(Pixel(0, 0)));
+        Assert.Same(back, EventCamera.TapTarget(Pixel(0, 0), found => found != front));
+        Assert.Null(EventCamera.TapTarget(Pixel(0, 0), _ => false));
+    }
+
+    [Fact]
     public void WhatAPanelHidesCannotBeTapped()
     {
         var outer = Child(Ui, "Outer").Add<Panel>();

@@ -234,6 +234,7 @@ public sealed class FeatureTutorialJourneys
         );
         game.Wait(0.3f);
         game.Screenshot("feature-evolution-free");
+        AssertSkipClearOfTheBar();
         game.WaitUntil(() => Screen.unitInventory.GetInvenItemData(material)?.ui != null);
         game.Tap(Screen.unitInventory.GetInvenItemData(material)!.ui!);
         game.Tap(Screen.evolutionButton);
@@ -247,6 +248,23 @@ public sealed class FeatureTutorialJourneys
         game.OnServer(account =>
             Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Evolution))
         );
+    }
+
+    /// <summary>
+    /// While a step leaves the screen free, the top bar's buttons take taps: the skip button stood over its chat and
+    /// menu buttons.
+    /// </summary>
+    private static void AssertSkipClearOfTheBar()
+    {
+        var skip = Secretary
+            .ViewportArea(SceneObject.Find("TutorialUI")!.Transform.Find("TutorialPanel/Top Right/SkipButton")!)!
+            .Value;
+        var bar = TopInfoAnchor.inst!;
+        foreach (var button in new[] { bar.btnGoHome, bar.btnChat, bar.btnMoreGames }.Where(b => b.ActiveInHierarchy))
+            Assert.False(
+                Secretary.ViewportArea(button.Transform) is { } area && Secretary.Overlap(area, skip),
+                $"the skip button stands over the top bar's {button.Name}"
+            );
     }
 
     /// <summary>Another hero at its top level, after a restart: the lobby offers nothing.</summary>

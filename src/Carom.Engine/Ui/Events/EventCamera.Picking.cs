@@ -5,15 +5,22 @@ public sealed partial class EventCamera
     /// <summary>The object that a tap at a screen point would reach right now: none while input is locked.</summary>
     public static SceneObject? TapTarget(Vector2 screenPoint) => Raycast(screenPoint, skipLocked: true)?.Object;
 
+    /// <summary>
+    /// The object that a tap at a screen point would reach right now if only the accepted objects took taps, such as
+    /// what lies under an overlay's own controls.
+    /// </summary>
+    public static SceneObject? TapTarget(Vector2 screenPoint, Predicate<SceneObject> accept) =>
+        Raycast(screenPoint, skipLocked: true, accept)?.Object;
+
     /// <summary>The frontmost collider under a screen point, through all event cameras.</summary>
-    public static UiHit? Raycast(Vector2 screenPoint, bool skipLocked = false)
+    public static UiHit? Raycast(Vector2 screenPoint, bool skipLocked = false, Predicate<SceneObject>? accept = null)
     {
         foreach (var candidate in active)
         {
             if ((skipLocked && candidate.IsLocked) || !candidate.Camera.PixelRect.Contains(screenPoint))
                 continue;
             var point = candidate.Camera.ScreenToWorld(new Vector3(screenPoint, 0));
-            if (candidate.Pick(point.AsVector2()) is { } hit)
+            if (candidate.Pick(point.AsVector2(), accept) is { } hit)
                 return hit;
         }
         return null;

@@ -124,6 +124,43 @@ public sealed partial class ConditionalTutorialController : TutorialController
 
     public override void ShowLetterBoxWithFlag(bool forward) => FETutorial.ShowMenuLetterBoxWithFlag(forward);
 
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        KeepSkipOffTheBar();
+    }
+
+    /// <summary>
+    /// Where a step leaves a screen's top bar taking taps, the skip button stands under the bar rather than over its
+    /// buttons. Over the letter box's band, a locked screen or a window that covers the bar, and in the lobby, whose
+    /// bar floats over the lobby's own buttons, it keeps its corner.
+    /// </summary>
+    private void KeepSkipOffTheBar()
+    {
+        if (skipButton.OrNull() is not { } skip)
+            return;
+        skipRest ??= skip.Transform.LocalPosition;
+        var under =
+            TopInfoAnchor.inst.OrNull() is { isMainMenu: false } bar
+            && !bar.letterboxPanel.ActiveSelf
+            && TakesTaps(bar.btnChat);
+        skip.Transform.LocalPosition = skipRest.Value - new Vector3(0, under ? SkipUnderBar : 0, 0);
+    }
+
+    /// <summary>A tap on the button's middle reaches it, whatever the tutorial's own interface holds there.</summary>
+    private bool TakesTaps(SceneObject button)
+    {
+        if (!button.ActiveInHierarchy || EventCamera.Main.OrNull() is not { } main)
+            return false;
+        var ours = tutorialUI.OrNull()?.Transform;
+        var screen = main.Camera.WorldToScreen(button.Transform.Position).AsVector2();
+        var target = EventCamera.TapTarget(screen, found => ours == null || !found.Transform.IsChildOf(ours));
+        return target != null && target.Transform.IsChildOf(button.Transform);
+    }
+
+    private const float SkipUnderBar = MenuMetrics.TopBarHeight + 6;
+    private Vector3? skipRest;
+
     private void FreeScreen()
     {
         ShowLetterBox(true);

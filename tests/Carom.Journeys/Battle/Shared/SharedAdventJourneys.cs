@@ -236,7 +236,8 @@ public sealed class SharedAdventJourneys
             game.Screenshot($"shared-{who}-emotion");
             sawEmotion = true;
         }
-        int launches = 0;
+        int launches = 0,
+            awaitedWithTeamArrows = 0;
         var rounds = new RoundBannerWatch();
         // The other player may clear a round alone, the boss's too, between two of this client's turns: the rounds
         // and the boss are looked for on every frame of the battle, not only when the server names this client.
@@ -245,11 +246,17 @@ public sealed class SharedAdventJourneys
             {
                 (sawBoss, sawLaterRound) = (sawBoss || BossIsOnTheField(), sawLaterRound || InALaterRound());
                 rounds.Look();
+                if (BattleController.instance.battleUIManager.timeout.OrNull() is { } clock && WaitsForTheOther(clock))
+                    awaitedWithTeamArrows += SharedBattleSteps.CheckActionMarks("multiplay_arrow_team", "team");
                 return false;
             })
         )
         {
             onCommand?.Invoke();
+            Assert.True(
+                SharedBattleSteps.CheckActionMarks("multiplay_arrow_me", "blue") > 0,
+                "no unit showed the commander's arrow"
+            );
             if (!shotLaterRound && InALaterRound())
             {
                 game.WaitForTheTurnsBanners();
@@ -273,6 +280,7 @@ public sealed class SharedAdventJourneys
         Assert.Equal(mode == GameMode.AdventMulti, sawLaterRound);
         Assert.Equal(battle.battleSetupInfo.lastRound, (int)battle.curRound);
         Assert.True(sawEmotion, "the guest's emotion never showed");
+        Assert.True(awaitedWithTeamArrows > 0, "no unit showed a team-mate's arrow while the other player commanded");
         Assert.True(
             rounds.Meetings.Count == 0,
             $"in {rounds.FramesTogether} frames together:\n{string.Join('\n', rounds.Meetings)}"
@@ -284,6 +292,10 @@ public sealed class SharedAdventJourneys
         game.WaitForTheRecordMark();
         game.Screenshot($"shared-{who}-result");
     }
+
+    /// <summary>Whether the clock counts an action of this team that the other player commands.</summary>
+    private static bool WaitsForTheOther(TurnTimeOut clock) =>
+        clock.Owner.ActiveInHierarchy && clock.Transform.Find("PlayerTurn")!.Owner.ActiveSelf && !clock.IsCommander();
 
     /// <summary>
     /// Waits while the turn banner swaps one player's words for the next: for a moment its band stands alone, and the

@@ -146,6 +146,48 @@ internal static class SharedBattleSteps
     }
 
     /// <summary>
+    /// Checks the arrows that stand over the team's units now: each shows the arrow of whoever commands, with that
+    /// player's numbered disc in the given word ("blue", "team" or "yellow"), both pictures of the atlas, wholly above
+    /// the unit's bar with the arrow over its middle. Gives how many stand shown.
+    /// </summary>
+    public static int CheckActionMarks(string arrow, string word)
+    {
+        int shown = 0;
+        foreach (var unit in BattleController.instance.blueTeam.characters.Values)
+        {
+            if (unit.actionableMark.OrNull() is not { ActiveInHierarchy: true } mark)
+                continue;
+            shown++;
+            var (sprite, player) = (Part(mark, "Sprite"), Part(mark, "Player"));
+            Assert.Equal(arrow, sprite.SpriteName);
+            Assert.Matches($"^multiplay_arrow_[1-3]P_{word}$", player.SpriteName);
+            var bar = unit.actorHUD!.BarOnScreen()!.Value;
+            foreach (var part in (Sprite[])[sprite, player])
+            {
+                Assert.NotNull(part.AtlasSprite);
+                var seen = OnScreen(part);
+                Assert.True(seen.Min.Y >= bar.Max.Y, $"{part.Owner.Name} {seen} is not above the bar {bar}");
+            }
+            Assert.InRange(OnScreen(sprite).Center.X, bar.Min.X, bar.Max.X);
+        }
+        return shown;
+
+        static Sprite Part(SceneObject mark, string name) =>
+            mark.Transform.Find(name)?.Get<Sprite>()
+            ?? throw new InvalidOperationException($"The unit's arrow has no picture \"{name}\".");
+
+        static Rect OnScreen(Widget widget)
+        {
+            var eye = Camera.ForLayer(widget.Owner.Layer)!;
+            var area = widget.LocalRect;
+            return Rect.Around(
+                eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Min, 0))).XY(),
+                eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Max, 0))).XY()
+            );
+        }
+    }
+
+    /// <summary>
     /// Whether the turn's sash and the banner for a change of commander have passed, and the screen's panels stand
     /// where they slide to.
     /// </summary>

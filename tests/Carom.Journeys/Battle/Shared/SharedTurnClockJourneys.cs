@@ -22,6 +22,11 @@ public sealed class SharedTurnClockJourneys
             var left = Action();
             var time = (float)SharedBattle.TurnTime.TotalSeconds;
             Assert.False(game.TryWaitForThreads(() => Action() != left, time - Leeway), "The action ended early.");
+            // In its last seconds the commander's arrows turn to the hurry's.
+            var hurry = BattleController.instance.battleUIManager.timeout!.Transform.Find("Hurry")!.Owner;
+            game.WaitUntil(() => hurry.ActiveSelf, Leeway);
+            Assert.True(SharedBattleSteps.CheckActionMarks("multiplay_arrow_me1", "yellow") > 0, "no hurried arrow");
+            game.Screenshot("shared-turn-clock-hurry");
             game.WaitForThreads(
                 () => Action() != left,
                 (float)SharedBattle.Grace.TotalSeconds + 2 * Leeway,

@@ -12,6 +12,9 @@ public partial class Character
     /// <summary>The arrow over a unit that may act, which only shared battles show.</summary>
     public SceneObject? actionableMark { get; set; }
 
+    /// <summary>How much a mark of small pictures would be grown over a unit; ours are drawn at their size.</summary>
+    private const float ActionableMarkGrowth = 2.5f;
+
     private bool IsTeamsTurn => Battle.curAttackSide == side;
 
     public override void OnSetTeamSide(Team team)
@@ -37,9 +40,11 @@ public partial class Character
         );
         if (actionableMark == null)
             return;
-        actionableMark.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
+        // Its pictures are drawn at the size they show over a unit, where a mark drawn small would be grown.
+        actionableMark.Transform.LocalScale = Vector3.One;
         twPosActionableMark = actionableMark.GetInChildren<TweenPosition>(includeInactive: true);
         twRotateActionableMark = actionableMark.GetInChildren<TweenRotation>(includeInactive: true);
+        SetActionableMarkHeight(isCommander: false);
     }
 
     public override void SetControlState(ControlState cs)
@@ -72,10 +77,12 @@ public partial class Character
 
     public void SetActionableMarkHeight(bool isCommander)
     {
-        if (twPosActionableMark == null)
+        if (twPosActionableMark == null || actorHUD == null)
             return;
-        twPosActionableMark.from = new Vector3(0, isCommander ? 35 : -50, -10);
-        twPosActionableMark.to = new Vector3(0, isCommander ? -20 : -60, -10);
+        // From the mark's place over the bar, and in step with its pictures, which are not grown.
+        var place = actorHUD.actionableMarkPosition;
+        twPosActionableMark.from = place + new Vector3(0, (isCommander ? 35 : -50) / ActionableMarkGrowth, -10);
+        twPosActionableMark.to = place + new Vector3(0, (isCommander ? -20 : -60) / ActionableMarkGrowth, -10);
     }
 
     public void OffActionableMark() => actionableMark.OrNull()?.SetActive(false);

@@ -23,7 +23,11 @@ public sealed partial class ActorHud : Behaviour
     /// <summary>The displays on the field now, whose bars the battle screen's panels keep in view.</summary>
     public static List<ActorHud> Shown { get; } = [];
 
-    public Vector3 actionableMarkPosition { get; set; }
+    /// <summary>
+    /// Where the arrow over a unit that may act bobs from: high enough that a team-mate's arrow, which hangs lowest,
+    /// stays clear of the bar and its icons.
+    /// </summary>
+    public Vector3 actionableMarkPosition { get; set; } = new(0, 40, 0);
     public Vector3 classIconPosition { get; set; }
     public Transform? hpBarTransform { get; set; }
     public Transform? buffIconTransform { get; set; }

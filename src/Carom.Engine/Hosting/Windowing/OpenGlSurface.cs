@@ -96,7 +96,14 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     /// Frees the textures that were not drawn since the scene's first frame, such as the last scene's. A file's picture
     /// is decoded again if it is drawn later.
     /// </summary>
-    protected override void OnSceneSettled() => Device.PurgeUnusedResources(ShownScene.MillisecondsSinceFirstFrame);
+    protected override void OnSceneSettled()
+    {
+        Device.PurgeUnusedResources(ShownScene.MillisecondsSinceFirstFrame);
+        // The pictures that the settling has just forgotten left their textures looking freshly used, out of the age's
+        // reach; no picture holds them now, so they go with the spares rather than at the next sweep of spares.
+        Device.PurgeUnlockedResources(scratchResourcesOnly: true);
+        spareSweepAt = Environment.TickCount64 + SettleMilliseconds;
+    }
 
     protected override void ReleaseDevice()
     {

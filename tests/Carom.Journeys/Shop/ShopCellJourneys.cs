@@ -45,13 +45,25 @@ public sealed class ShopCellJourneys
             Assert.False(cell.timeOut);
             Assert.StartsWith("11:", first);
             Assert.NotEqual(first, cell.packageitemEventCountText.Text);
+            // The bundle's name is too long for its banner and scrolls: the picture waits for it to come round to its
+            // first letter, where a mid-way window such as "urer's Bundle" reads as a name cut by its frame.
+            var name = GameDB.instance.GetItemShopProductInfo(Bundle)!.product_name;
+            game.WaitUntil(
+                () => cell.nameLabel.Text.Length > 0 && name.StartsWith(cell.nameLabel.Text, StringComparison.Ordinal),
+                6
+            );
             game.Screenshot("shop-cell-cycle");
-            // The countdown's line stands clear of the description's two lines.
+            // The countdown's line stands clear of the description's two lines and of the buy button.
             var words = WidgetBounds.Relative(cell.Transform, cell.Transform.Find("product_desc")!);
             var line = WidgetBounds.Relative(cell.Transform, cell.packageitemEventCount.Transform);
+            var button = WidgetBounds.Relative(cell.Transform, cell.buyButton.Transform);
             Assert.True(
                 Inspection.Apart(words, line),
                 $"the countdown {line.Min.Y:F0}..{line.Max.Y:F0} runs into the description {words.Min.Y:F0}..{words.Max.Y:F0}"
+            );
+            Assert.True(
+                Inspection.Apart(line, button),
+                $"the countdown {line.Min.Y:F1}..{line.Max.Y:F1} lies over the buy button {button.Min.Y:F1}..{button.Max.Y:F1}"
             );
 
             game.Clock.Advance(TimeSpan.FromHours(13));

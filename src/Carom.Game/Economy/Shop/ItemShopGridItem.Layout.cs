@@ -7,13 +7,17 @@ public sealed partial class ItemShopGridItem
 
     /// <summary>
     /// The description's two lines stand right under the picture, and a package's purchase limit or countdown right
-    /// under them, its pill over the top of the buy button: 30 high and centred 6 lower, it covered the second line.
+    /// under them, its pill between them and the buy button: 30 high and centred 6 lower, it covered the second line.
     /// </summary>
     private const float DescY = -44;
     private const float AmountGap = 4;
 
     private const float LimitLineY = -77.5f;
     private const float LimitLineHeight = 24;
+
+    /// <summary>The buy button stands between the limit's pill and the card's foot: 56 high, its top lay under the pill.</summary>
+    private const float BuyButtonHeight = 48;
+    private const float BuyButtonY = -115;
     private const float EventAreaY = -80;
 
     /// <summary>Room on the bonus tag for the widest share, "+99%"; the tag is filled after it is laid out.</summary>
@@ -62,8 +66,8 @@ public sealed partial class ItemShopGridItem
                         Icon("product_saleType", out view.saleTypeIcon, "Info_Crystal_Icon", 34),
                         ButtonLabel("product_price").Width(110).Out(out view.priceLabel)
                     )
-                    .Size(200, 56)
-                    .At(0, -110)
+                    .Size(200, BuyButtonHeight)
+                    .At(0, BuyButtonY)
                     .With(out view.buyPress)
                     .Out(out view.buyButton),
                 Tag("BonusObj", "", compact: true)

@@ -123,6 +123,35 @@ public sealed class EventBarJourneys
             Assert.False(AchievementMsgBox.instance!.bScaleDown);
         });
 
+    [Fact]
+    public void TheGuideThatTheBarFoldedOpensAgainWhenTheBarShutsAndTheOneThePlayerFoldedStaysFolded() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            var guide = game.WaitFor<AchievementMsgBox>();
+            Assert.False(guide.bScaleDown);
+            var bar = game.OpenEventBar();
+            var toggle = bar.Owner.Transform.Find("Toggle")!.Owner;
+            game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), what: "the guide folded");
+            game.Tap(toggle);
+            game.WaitUntil(() => !bar.slideobj.ActiveSelf, what: "the bar shut");
+            game.Wait(0.5f);
+            Assert.False(guide.bScaleDown, "the guide stays folded after the bar that folded it shut");
+            Assert.False(AchievementMsgBox.LoadCloseState());
+            game.Screenshot("event-bar-shut-guide-open");
+
+            // Folded by the player, it stays folded through the bar's while.
+            game.Tap(guide.GetAllInChildren<Transform>().Single(node => node.Name == "CloseBtn").Owner);
+            game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), what: "the guide folded");
+            game.OpenEventBar();
+            game.Tap(toggle);
+            game.WaitUntil(() => !bar.slideobj.ActiveSelf, what: "the bar shut");
+            game.Wait(0.5f);
+            Assert.True(guide.bScaleDown, "the guide that the player folded opened when the bar shut");
+            Assert.True(AchievementMsgBox.LoadCloseState());
+        });
+
     private static void AssertApart((string Name, Bounds Box) one, (string Name, Bounds Box) other)
     {
         var overlap =

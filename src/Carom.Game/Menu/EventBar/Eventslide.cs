@@ -75,6 +75,8 @@ public sealed partial class Eventslide : Behaviour
         opened = !opened;
         if (opened)
             QuestManager.OnOpenEventBar();
+        else
+            QuestManager.OnShutEventBar();
         mainMenu.OrNull()?.eventGrid.secondGrid.Owner.SetActive(!opened);
         ShowTilesUnderStrip(!opened);
         // Drawn after the tiles that follow it in the grid, so that the open bar lies over them.

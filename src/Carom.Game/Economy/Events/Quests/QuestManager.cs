@@ -50,7 +50,8 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
     /// <summary>
     /// The event bar's open strip crosses the corner below the guide's title: no place between the top bar and the
     /// team holds both the open guide and the strip, so the guide folds to its title and the fold-out shuts. The fold
-    /// is the bar's, not the player's: the next lobby's guide opens as the player left it.
+    /// is the bar's, not the player's: the guide opens again when the strip shuts, and the next lobby's guide opens
+    /// as the player left it.
     /// </summary>
     public static void OnOpenEventBar()
     {
@@ -58,6 +59,9 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
         if (SceneObject.FindFirst<QuestProgressPanel>() is { } progress && progress.questProgressInfo.ActiveSelf)
             progress.InactiveQuestProgressInfo();
     }
+
+    /// <summary>The strip has shut: a guide that folded for it opens again.</summary>
+    public static void OnShutEventBar() => AchievementMsgBox.instance.OrNull()?.UnfoldAfterNow();
 
     private static void ShutEventBar() => SceneObject.FindFirst<Eventslide>().OrNull()?.Shut();
 

@@ -7,12 +7,27 @@ public sealed partial class AchievementMsgBox
     /// <summary>Folds the box for something that needs its room for a while; the player's own choice stays stored.</summary>
     public void FoldForNow()
     {
-        if (!bScaleDown)
-            StartRoutine(ScaleDownRoutine(duration, remember: false));
+        if (bScaleDown)
+            return;
+        StartRoutine(ScaleDownRoutine(duration, remember: false));
+        foldedForNow = true;
+    }
+
+    /// <summary>
+    /// Opens the box again once the room it gave up for a while is free, unless the player or another panel has
+    /// folded or opened it since.
+    /// </summary>
+    public void UnfoldAfterNow()
+    {
+        if (foldedForNow && bScaleDown)
+            StartRoutine(DramaticScaleUp());
+        foldedForNow = false;
     }
 
     private IEnumerator ScaleDownRoutine(float scaleDuration, bool remember)
     {
+        if (remember)
+            foldedForNow = false;
         var usual = duration;
         duration = scaleDuration;
         CommonTools.LockInputForUI();
@@ -30,6 +45,7 @@ public sealed partial class AchievementMsgBox
 
     public IEnumerator DramaticScaleUp()
     {
+        foldedForNow = false;
         QuestManager.OnOpenAchievementMsgBox();
         CommonTools.LockInputForUI();
         ScaleUp();

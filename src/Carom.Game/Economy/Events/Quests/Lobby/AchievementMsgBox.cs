@@ -38,6 +38,9 @@ public sealed partial class AchievementMsgBox : Behaviour
     public Vector3 bgScaleDefaultOpened = new(450, 212, 1);
     public Vector3 bgScalePvEStopOpened = new(450, 186, 1);
     public bool bScaleDown;
+
+    /// <summary>Folded to give its room for a while, not by the player.</summary>
+    private bool foldedForNow;
     public float duration = 0.3f;
     public Vector2 additionalSize = new(-200, -150);
 
@@ -190,6 +193,7 @@ public sealed partial class AchievementMsgBox : Behaviour
 
     public void QuickScaleDown()
     {
+        foldedForNow = false;
         if (!bScaleDown)
             StartRoutine(DramaticScaleDown(QuickSeconds));
     }

@@ -129,6 +129,17 @@ public sealed class AdventJourneys
                 game.Shows("You cleared The Royal Jelly (Easy) with\u00A0★"),
                 "the grade reward names the dungeon"
             );
+            // Its three lines under the stars keep clear of the inset's rim: grown by just what they lacked, the last
+            // line's descenders touched it.
+            var notice = game.WaitFor<UIPopup>().messageBox;
+            var (inset, lines) = (
+                WidgetBounds.Relative(notice.Transform, notice.spriteInnerFrame.Transform),
+                WidgetBounds.Relative(notice.Transform, notice.content.Transform)
+            );
+            Assert.True(
+                lines.Min.Y - inset.Min.Y >= 8,
+                $"the notice's lines {lines} over the inset's foot {inset.Min.Y}"
+            );
             game.DismissBoxes();
 
             // The item guide's road to the family screen: three stars, the top grade, leave no star reward to earn.

@@ -15,6 +15,12 @@ public sealed class MessageBox : Behaviour
     internal const float TitleBarHeight = 45;
     internal const float TitleBarLift = 30;
 
+    /// <summary>
+    /// What a grown box adds under its text to the 4 units that the room leaves: grown by just what the text lacked,
+    /// the last line's descenders touched the inset's rim.
+    /// </summary>
+    private const float GrownTextMargin = 6;
+
     private const float ShakeSeconds = 1;
     private const float ShakeSpeed = 100;
     private const float ShakeReach = 30;
@@ -96,9 +102,10 @@ public sealed class MessageBox : Behaviour
     }
 
     /// <summary>
-    /// Grows a plain box that shares its room with an inner object by the height that its text lacks there, about the
-    /// box's middle: the title and the inner object rise by half of it, and the text's room grows by all of it, so the
-    /// text keeps its size and its place under the object. Returns the growth, 0 when the text fits.
+    /// Grows a plain box that shares its room with an inner object by the height that its text lacks there and a
+    /// margin under it, about the box's middle: the title, the inner object and the text rise by half of it, and the
+    /// text's room grows by what it lacked, so the text keeps its size and its place under the object. Returns the
+    /// growth, 0 when the text fits.
     /// </summary>
     public float GrowForSharedText()
     {
@@ -110,12 +117,14 @@ public sealed class MessageBox : Behaviour
         content.LineHeight = room;
         if (lack <= 0)
             return 0;
-        spriteFrame.Size += Vector2.UnitY * lack;
-        spriteInnerFrame.Size += Vector2.UnitY * lack;
-        objTitle.Transform.LocalPosition += Vector3.UnitY * lack / 2;
-        innerObjectFrame.Transform.LocalPosition += Vector3.UnitY * lack / 2;
+        var growth = lack + GrownTextMargin;
+        spriteFrame.Size += Vector2.UnitY * growth;
+        spriteInnerFrame.Size += Vector2.UnitY * growth;
+        objTitle.Transform.LocalPosition += Vector3.UnitY * growth / 2;
+        innerObjectFrame.Transform.LocalPosition += Vector3.UnitY * growth / 2;
+        content.Transform.LocalPosition += Vector3.UnitY * GrownTextMargin / 2;
         content.LineHeight += lack;
-        return lack;
+        return growth;
     }
 
     public void SetFrameSize(float width, float height)

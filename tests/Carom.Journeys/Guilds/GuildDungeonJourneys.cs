@@ -260,6 +260,7 @@ public sealed class GuildDungeonJourneys
             var clears = game.WaitFor<GuildDungeonClearPanel>();
             game.WaitUntil(() => clears.gridView.Items.Any(item => item.memberInfo?.gsn == UserDB.instance.gsn));
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-clears");
             GuildDungeonClearPanel.Close();
         });

@@ -162,6 +162,7 @@ public sealed class DefenceJourneys
                 (1, 100, free.characterSerial),
                 (Base.defense_tower_level[0], Base.defense_tower_durability[0], Base.defender_srl)
             );
+            game.WaitForTapSparkles();
             game.Screenshot("war-defence-after-restart");
             // The defender's figure stands clear of the towers' build buttons: the lower right one lay over its bow.
             var hub = game.WaitFor<PVPWarMainScene>();
@@ -204,6 +205,7 @@ public sealed class DefenceJourneys
             game.Step(3);
             var panned = scene.battleCamera.Transform.Position;
             Assert.NotEqual(place, panned);
+            game.WaitForTapSparkles();
             game.Screenshot("war-placement-zoomed");
             // A step out and back in keeps the player's pan.
             game.TurnWheel(new Vector2(400, 360), -1);

@@ -66,7 +66,9 @@ public sealed class WarAttackJourneys
             var intro = game.WaitFor<PVPMatchUI>();
             Assert.Empty(game.Battle.blueTeam.characters);
             game.WaitUntil(() => intro.comTeam.ActiveSelf);
-            game.Wait(0.6f);
+            // The closing flash begins at 0.9 over both sides; the picture waits until it has all but faded.
+            var flash = intro.highlightRoot.Transform.Find("Flash")!.Owner.Get<Widget>()!;
+            game.WaitUntil(() => intro.highlightRoot.ActiveSelf && flash.Alpha < 0.15f);
             game.Screenshot("war-match-intro");
             // Grade points, under their caption, are a plain number and no level.
             Assert.Equal($"{War.grade_point}", intro.userTeamInfoMatching.managerLevel!.Text);

@@ -438,7 +438,9 @@ public sealed class WarHubJourneys
         var silver = UserDB.instance.silver;
         game.Tap(storage);
         game.WaitUntil(() => UserDB.instance.silver > silver && Building.tax_storage_silver < 100);
-        game.Wait(1.5f);
+        // The message fades in a second after the coins rise: 1.5 s after them its words stood a third shown.
+        var message = game.WaitForObject("Gold_Msg/Msg_Label").Transform.Parent!.Parent!.Owner.Get<Panel>()!;
+        game.WaitUntil(() => message.Alpha >= 1, 2, "the collected silver's message shown whole");
         game.Screenshot("war-tax-collected");
         Assert.InRange(UserDB.instance.silver - silver, 2400, 2460);
 

@@ -452,6 +452,10 @@ public sealed class WarHubJourneys
         game.Answer("PVP_TAX_STORAGE_UPGRADE_COMPLETE");
         Assert.Equal(1, Building.tax_storage_level);
         Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), storage.levelLabel.Text);
+        // The level stands in the middle of its pill: it stood at the pill's left, 15 units short of the middle.
+        var (level, pill) = (storage.levelLabel, storage.levelLabel.Transform.Parent!);
+        var pillMiddle = WidgetBounds.Relative(pill, pill.Find("Background")!).Center.X;
+        Assert.InRange(Inspection.WordsOffMiddle(level) - pillMiddle, -3, 3);
         // The upgrade's flourish plays over the storage, not behind the hub's ground.
         var flourish = game.WaitForObject($"TaxStorage/{PvpWarHelper.UpgradeEffectName}").Transform;
         Assert.True(flourish.Position.Z < storage.Transform.Position.Z, "the upgrade effect lies behind the storage");

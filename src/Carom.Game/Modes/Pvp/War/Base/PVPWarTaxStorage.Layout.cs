@@ -25,8 +25,11 @@ public sealed partial class PVPWarTaxStorage
                                     false
                                 )
                             ),
-                        // Over the roof and its coins, between the front plots: lower, it hid the house's door.
-                        Pill("Level", Amount("Label", out view.levelLabel).Width(70)).At(0, 86).Front(1)
+                        // Over the roof and its coins, between the front plots: lower, it hid the house's door. The
+                        // level is centred in its room, which is kept for longer words than "Lv 1".
+                        Pill("Level", Amount("Label", out view.levelLabel).Width(70).Align(Pivot.Center))
+                            .At(0, 86)
+                            .Front(1)
                     )
                     .Size(130, 120)
                     .With<TweenScale>(swell =>

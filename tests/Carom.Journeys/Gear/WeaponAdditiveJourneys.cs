@@ -110,6 +110,7 @@ public sealed class WeaponAdditiveJourneys
             game.Tap(upgrade.objStrengthButton);
             game.WaitForText(Localization.LocalizeFormat("COMMONTOOLS_MSG07", CommonTools.CostString(400)));
             game.Wait(0.4f);
+            game.WaitForTapSparkles();
             game.Screenshot("weapon-upgrade-short-silver");
             game.Tap("CancelButton");
             game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count == 0);

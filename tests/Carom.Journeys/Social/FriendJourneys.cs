@@ -56,6 +56,7 @@ public sealed class FriendJourneys
             var asker = Assert.Single(screen.requestedFriendList);
             Assert.True(screen.friendRequestNotify.ActiveSelf);
             Assert.Equal(FriendCount.Text(2), screen.friendCount.count.Text);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-list");
 
             // The made-up player's request, accepted, moves to the friends.

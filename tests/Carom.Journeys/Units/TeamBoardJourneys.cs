@@ -96,6 +96,7 @@ public sealed class TeamBoardJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             // Once the notice has faded in and the list behind it out: mid-way the list's cards showed through it.
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("teams-fill-only-material");
             game.Answer("AUTO_ARRANGE_ONLY_MATERIAL_LEFT");
             Assert.Null(SceneObject.FindFirst<AutoArrangePopup>());

@@ -85,6 +85,9 @@ public class UltimateUseJourneys
             Bout.Afflict(enemy, BuffType.Speed, -30);
             game.WaitForText("Bracing Shriek");
             game.Wait(0.6f);
+            // The enemy turn's sash was still fading out behind the banner.
+            game.WaitForTheSash("EnemyTurn");
+            Assert.True(game.Shows("Bracing Shriek"), "the skill's banner went before the sash");
             game.Screenshot("ultimate-enemy-banner");
             game.WaitUntil(() => enemy.controlState == Actor.ControlState.Move);
             game.WaitForAim();

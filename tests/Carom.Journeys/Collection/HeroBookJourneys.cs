@@ -73,6 +73,7 @@ public sealed class HeroBookJourneys
         game.Wait(0.3f);
         Assert.Contains(Cards(book), card => Info(card.characterID).name == "Tam");
         Assert.True(book.goClearBtn.ActiveSelf);
+        game.WaitForTapSparkles();
         game.Screenshot("hero-book-search");
 
         // A card opens the hero at its best, whose board is the rating board.

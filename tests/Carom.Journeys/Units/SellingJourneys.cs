@@ -221,6 +221,7 @@ public sealed class SellingJourneys
         game.Tap("UnitSellingUI/SellingButton");
         game.WaitFor<CommonSellUI>();
         game.Wait(0.5f);
+        game.WaitForTapSparkles();
         game.Screenshot("selling-confirm");
         game.Tap(CommonSellUI.instance!.Transform.Find("OkButton")!.Owner);
         game.WaitUntil(() => SceneObject.FindFirst<CommonSellUI>() == null);

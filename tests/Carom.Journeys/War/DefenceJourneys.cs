@@ -264,6 +264,7 @@ public sealed class DefenceJourneys
             game.Screenshot("war-placement-unsaved-change");
             game.Tap("BackButton");
             game.Step(10);
+            game.WaitForTapSparkles();
             game.Screenshot("war-placement-leave-question");
             Assert.Equal(["No", "Yes"], game.Texts().Where(text => text is "Yes" or "No").Order());
             game.Answer("PVPWAR_UNITSETTING_SAVE_CHANGES", "CancelButton");

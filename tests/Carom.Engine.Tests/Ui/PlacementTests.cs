@@ -89,6 +89,22 @@ public sealed class PlacementTests : UiTest
         Assert.Equal([new(25, -85), new(165, -55), new(55, -225)], Places());
     }
 
+    [Theory]
+    [InlineData(1, "200,0")]
+    [InlineData(2, "100,0 300,0")]
+    [InlineData(3, "0,0 200,0 400,0")]
+    [InlineData(4, "0,0 200,0 400,0 0,-200")]
+    public void AGridCentresALineThatItsChildrenLeaveShort(int count, string places)
+    {
+        var holder = Child(Ui, "Holder");
+        var tiles = Enumerable.Range(0, count).Select(i => Tile(holder, $"t{i}")).ToArray();
+        holder.Add<Grid>(grid => (grid.MaxPerLine, grid.CentersShortLine) = (3, true)).Reposition();
+        Assert.Equal(
+            places,
+            string.Join(' ', tiles.Select(tile => $"{tile.Transform.LocalPosition.X},{tile.Transform.LocalPosition.Y}"))
+        );
+    }
+
     [Fact]
     public void AnchorsAndStretchesFollowTheWindow()
     {

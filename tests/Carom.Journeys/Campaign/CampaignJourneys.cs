@@ -138,6 +138,20 @@ public sealed class CampaignJourneys
                 User.silver - silver,
                 run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value
             );
+            // The run's lone reward stands in the middle of the list's two columns, not in the left one alone.
+            var rewards = SceneObject.FindFirst<AutomaticBattleRewardPopup>()!;
+            var grid = rewards.Owner.GetInChildren<Grid>()!;
+            var middle = rewards.Transform.InverseTransformPoint(
+                grid.Transform.TransformPoint(new Vector3(grid.CellWidth / 2, 0, 0))
+            );
+            var row = WidgetBounds.Relative(
+                rewards.Transform,
+                rewards.Owner.GetInChildren<AutomaticBattleRewardItem>()!.Transform
+            );
+            Assert.True(
+                MathF.Abs(row.Center.X - middle.X) < 1,
+                $"the lone reward's middle {row.Center.X:F0} against the columns' {middle.X:F0}"
+            );
             Assert.Equal(0, PlayerPrefsWrapper.GetInt("toggleSpeed"));
 
             // The map's back button started while the run still played; the back key must still find it.

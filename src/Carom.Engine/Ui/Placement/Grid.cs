@@ -14,10 +14,18 @@ public class Grid : ChildArranger
     /// <summary>Centres the cells on the grid's position instead of starting there.</summary>
     public bool Centered;
 
+    /// <summary>
+    /// Children that fit in one line and leave it short stand in the middle of its full length, as a lone item stands
+    /// in the middle of a list of two columns. Once a second line starts they keep the columns.
+    /// </summary>
+    public bool CentersShortLine;
+
     protected override void Arrange(Transform[] children)
     {
         var perLine = Math.Max(1, MaxPerLine > 0 ? Math.Min(MaxPerLine, children.Length) : children.Length);
         var origin = Centered ? -CellAt(perLine - 1, (children.Length - 1) / perLine) / 2 : Vector2.Zero;
+        if (CentersShortLine && MaxPerLine > perLine)
+            origin += CellAt(MaxPerLine - perLine, 0) / 2;
         for (var i = 0; i < children.Length; i++)
             children[i].LocalPosition = new Vector3(
                 origin + CellAt(i % perLine, i / perLine),

@@ -51,7 +51,13 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
                 DialogSize.Medium,
                 Body("Desc", out view.desc).FillWidth(),
                 Overlay(
-                    ScrollList("Rewards", ItemGrid("Grid", columns: 2, CellWidth, CellHeight).Out(out view.grid))
+                    ScrollList(
+                            "Rewards",
+                            ItemGrid("Grid", columns: 2, CellWidth, CellHeight)
+                                // A lone reward stands under the centred count, not in the left column alone.
+                                .With<Grid>(grid => grid.CentersShortLine = true)
+                                .Out(out view.grid)
+                        )
                         .Size(2 * CellWidth + 4, VisibleRows * CellHeight + 4),
                     Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
                 ),

@@ -595,6 +595,63 @@ public sealed class WeaponJourneys
             );
         });
 
+    private static readonly string[] Cautions =
+    [
+        "WEAPON_EVOLUTION_CONFIRM_DESC_0",
+        "WEAPON_EVOLUTION_CONFIRM_DESC_1",
+        "WEAPON_EVOLUTION_CONFIRM_DESC_2",
+    ];
+
+    // The question for the last hero of its kind, strengthened and armed, gives all three cautions under it.
+    [Fact]
+    public void GivingUpTheLastStrengthenedArmedHeroOfItsKindAsksWithItsCautions() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                account.Give(GiftType.WEAPON, TopSword).Weapons[0].Strength = 10;
+                var last = account.GiveHero(Aurelia, strength: 3);
+                account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = last.Serial;
+            });
+            OpenHub(game);
+            Pick(game, TopSword);
+            game.Tap(Hub.evolveButton);
+            game.WaitForScene(SceneNames.WeaponEvolution);
+            var screen = game.WaitFor<WeaponEvolution>();
+            game.Wait(0.6f);
+            game.Tap(
+                screen.unitInventory.GetUnitInvenItemList().Single(item => item.character.characterID == Aurelia).ui!
+            );
+            game.Step(2);
+            game.Tap(screen.evolutionButton);
+            var confirm = game.WaitFor<WeaponEvolutionComfirmUI>();
+            game.Wait(0.5f);
+            game.WaitForTapSparkles();
+            game.Screenshot("weapon-exclusive-cautions");
+            Assert.Equal(string.Join('\n', Cautions.Select(Localization.Localize)), confirm.cautionLabel.Text);
+            Assert.Equal(1, confirm.cautionLabel.Shrink);
+            // The cautions stand whole between the question and the buttons, inside the frame.
+            var space = confirm.Transform;
+            var (question, cautions, buttons, frame) = (
+                WidgetBounds.Relative(space, confirm.desc.Transform),
+                WidgetBounds.Relative(space, confirm.cautionPanel.Transform),
+                WidgetBounds.Relative(space, Button(confirm, "OkButton").Transform),
+                WidgetBounds.Relative(space, space.Find("Frame")!)
+            );
+            Assert.True(
+                question.Min.Y >= cautions.Max.Y && cautions.Min.Y >= buttons.Max.Y,
+                $"the question {question}, the cautions {cautions} and the buttons {buttons}"
+            );
+            Assert.True(
+                cautions.Max.Y - cautions.Min.Y >= WidgetBounds.Relative(space, confirm.cautionLabel.Transform).Size.Y,
+                $"the cautions' well {cautions} lower than their three lines"
+            );
+            Assert.True(buttons.Min.Y >= frame.Min.Y, $"the buttons {buttons} under the frame's foot {frame.Min.Y}");
+            game.Tap(Button(confirm, "CancelButton"));
+            game.WaitUntil(() => confirm == null);
+        });
+
     [Fact]
     public void TheHeroScreenShowsTheWeaponsAndLeadsToThem() =>
         Journey.Run(static game =>

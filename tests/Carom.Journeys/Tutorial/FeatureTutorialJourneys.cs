@@ -180,6 +180,7 @@ public sealed class FeatureTutorialJourneys
         WaitForGuide(game, 9301);
         AssertTargetInSight("MenuDungeon");
         game.Screenshot("feature-advent-pointed");
+        AssertSkipClearInTheLobby();
         Assert.False(game.CanTap("MenuShop"));
         game.Tap("MenuDungeon");
         game.WaitForScene(SceneNames.AdventSelect);
@@ -264,6 +265,42 @@ public sealed class FeatureTutorialJourneys
             Assert.False(
                 Secretary.ViewportArea(button.Transform) is { } area && Secretary.Overlap(area, skip),
                 $"the skip button stands over the top bar's {button.Name}"
+            );
+    }
+
+    /// <summary>
+    /// With the lobby's bar up, the skip button stood over its chat and menu buttons; under them lies the password
+    /// banner. It may cover none of them, unless it stands on the guide's box, which lies over them, nor the guide's
+    /// words.
+    /// </summary>
+    private static void AssertSkipClearInTheLobby()
+    {
+        var skip = Secretary
+            .ViewportArea(SceneObject.Find("TutorialUI")!.Transform.Find("TutorialPanel/Top Right/SkipButton")!)!
+            .Value;
+        var bar = TopInfoAnchor.inst!;
+        var guide = SceneObject.FindFirst<Secretary>()!;
+        Transform Named(Transform root, string name) =>
+            root.GetAllInChildren<Transform>().Single(node => node.Name == name);
+        var onTheBox =
+            guide.BoxArea is { } box
+            && box.Min.X <= skip.Min.X
+            && skip.Max.X <= box.Max.X
+            && box.Min.Y <= skip.Min.Y
+            && skip.Max.Y <= box.Max.Y;
+        List<(string, Transform)> others =
+        [
+            ("chat button", bar.btnChat.Transform),
+            ("menu button", Named(bar.infoPanel.Transform, "SlideMenuBtn")),
+            ("guide's title", Named(guide.Transform, "Title_L")),
+            ("guide's words", Named(guide.Transform, "Text")),
+        ];
+        if (!onTheBox)
+            others.Add(("password banner", SceneObject.FindFirst<WebImageBanner>()!.Transform));
+        foreach (var (name, node) in others)
+            Assert.False(
+                Secretary.ViewportArea(node) is { } area && Secretary.Overlap(area, skip),
+                $"the skip button {skip} stands over the {name} {Secretary.ViewportArea(node)}"
             );
     }
 

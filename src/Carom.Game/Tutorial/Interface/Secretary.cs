@@ -125,6 +125,9 @@ public sealed partial class Secretary : Behaviour
     /// <summary>Where the speech box shows, from 0 to 1 across the screen.</summary>
     public (Vector2 Min, Vector2 Max)? BoxArea => ViewportArea(spriteFrame.Transform);
 
+    /// <summary>The speech box's frame, which grows upwards with the text.</summary>
+    public Transform BoxFrame => spriteFrame.Transform;
+
     public static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 

@@ -132,19 +132,40 @@ public sealed partial class ConditionalTutorialController : TutorialController
 
     /// <summary>
     /// Where a step leaves a screen's top bar taking taps, the skip button stands under the bar rather than over its
-    /// buttons. Over the letter box's band, a locked screen or a window that covers the bar, and in the lobby, whose
-    /// bar floats over the lobby's own buttons, it keeps its corner.
+    /// buttons. Over the letter box's band, a locked screen or a window that covers the bar it keeps its corner. The
+    /// lobby's bar floats over the lobby's own buttons, the password banner under its chat and menu buttons, so there
+    /// the button stands in the guide's box while the bar shows.
     /// </summary>
     private void KeepSkipOffTheBar()
     {
         if (skipButton.OrNull() is not { } skip)
             return;
         skipRest ??= skip.Transform.LocalPosition;
-        var under =
-            TopInfoAnchor.inst.OrNull() is { isMainMenu: false } bar
-            && !bar.letterboxPanel.ActiveSelf
-            && TakesTaps(bar.btnChat);
-        skip.Transform.LocalPosition = skipRest.Value - new Vector3(0, under ? SkipUnderBar : 0, 0);
+        skip.Transform.LocalPosition = skipRest.Value;
+        if (TopInfoAnchor.inst.OrNull() is not { } bar || bar.letterboxPanel.ActiveSelf)
+            return;
+        if (bar.isMainMenu)
+            StandSkipInTheGuidesBox(skip, bar);
+        else if (TakesTaps(bar.btnChat))
+            skip.Transform.LocalPosition -= new Vector3(0, SkipUnderBar, 0);
+    }
+
+    /// <summary>At the right end of the box's title row, which the guide's words never reach.</summary>
+    private void StandSkipInTheGuidesBox(SceneObject skip, TopInfoAnchor bar)
+    {
+        if (
+            !bar.btnChat.ActiveInHierarchy
+            || secretary.OrNull() is not { } guide
+            || !guide.BoxFrame.Owner.ActiveInHierarchy
+            || skip.Transform.Parent.OrNull() is not { } space
+        )
+            return;
+        var (box, button) = (
+            WidgetBounds.Relative(space, guide.BoxFrame),
+            WidgetBounds.Relative(space, skip.Transform)
+        );
+        var corner = new Vector3(box.Max.X - SkipInBoxInset, box.Max.Y - SkipInBoxInset, 0);
+        skip.Transform.LocalPosition += corner - button.Max with { Z = 0 };
     }
 
     /// <summary>A tap on the button's middle reaches it, whatever the tutorial's own interface holds there.</summary>
@@ -159,6 +180,7 @@ public sealed partial class ConditionalTutorialController : TutorialController
     }
 
     private const float SkipUnderBar = MenuMetrics.TopBarHeight + 6;
+    private const float SkipInBoxInset = 12;
     private Vector3? skipRest;
 
     private void FreeScreen()

@@ -122,7 +122,13 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
         labelName.Text = skill.skill_name;
         labelTopLevel.Text = Localization.LocalizeFormat("SKILL_NAME_WITH_LEVEL", skill.level, skill.max_level);
         var width = Math.Max(labelName.PrintedSize.X, labelTopLevel.PrintedSize.X);
-        nameBlock.LocalPosition = nameBlock.LocalPosition with { X = NameBlockX - width / 2 };
+        // Departure: the names' column has its origin at its middle, so the block is centred on 72 less half the
+        // column's width, about midway between the icon and the level; centred on 72 itself, a name would run into
+        // the level.
+        nameBlock.LocalPosition = nameBlock.LocalPosition with
+        {
+            X = NameBlockX - width / 2,
+        };
     }
 
     public static void SetDesc(Label level, Label description, SkillCommonInfo skill)

@@ -174,6 +174,28 @@ public sealed class RevealJourneys
             game.WaitUntil(() => screen.multiOpenResultUI.closeBtn.ActiveSelf, 15);
             Assert.Equal(3, screen.multiOpenResultUI.childs.Length);
             game.Wait(1);
+            // Each card's class and element icons stand by its own stars, well apart from the next card's: placed for
+            // the widest row of stars, they stood as far from a neighbour's icons as from their own stars.
+            var space = screen.multiOpenResultUI.Transform;
+            var marks = screen
+                .multiOpenResultUI.childs.Select(card => card.Transform.Find("CharacterOnly/CharacterSet")!)
+                .Select(set =>
+                    (
+                        Class: WidgetBounds.Relative(space, set.Find("ClassIcon")!),
+                        Stars: WidgetBounds.Relative(space, set.Find("ClassGrade")!.Owner.GetAllInChildren<Sprite>()),
+                        Element: WidgetBounds.Relative(space, set.Find("PropertyIcon")!)
+                    )
+                )
+                .OrderBy(card => card.Stars.Center.X)
+                .ToList();
+            foreach (var (left, right) in marks.Zip(marks.Skip(1)))
+            {
+                var (own, apart) = (left.Stars.Min.X - left.Class.Max.X, right.Class.Min.X - left.Element.Max.X);
+                Assert.True(
+                    apart >= 2 * own,
+                    $"the icons stand {own:0} from their stars and {apart:0} from the next card's"
+                );
+            }
             game.Screenshot("summon-result-screen");
             game.Tap(screen.multiOpenResultUI.closeBtn);
             game.WaitForScene(SceneNames.MainMenu);

@@ -3,6 +3,7 @@ namespace Carom.Game.Economy;
 public sealed partial class OpenCharacterItem
 {
     private const float FigureHeight = 180;
+    private const float IconSize = Theme.SmallIcon + 4;
 
     // Loot and summons set these cards about 150 apart at 0.82 of their size. A longer name shrinks to this width, which
     // leaves between neighbours' names a clear gap: at 170 two long names stood a word's space apart and read as one.
@@ -23,8 +24,8 @@ public sealed partial class OpenCharacterItem
                         Group(
                                 "CharacterSet",
                                 GradeStars(out view.classGrade).At(0, -60),
-                                Icon("ClassIcon", out view.classIcon, "", Theme.SmallIcon + 4).At(-60, -58),
-                                Icon("PropertyIcon", out view.propertyIcon, "", Theme.SmallIcon + 4).At(60, -58)
+                                Icon("ClassIcon", out view.classIcon, "", IconSize).At(-60, -58),
+                                Icon("PropertyIcon", out view.propertyIcon, "", IconSize).At(60, -58)
                             )
                             .Out(out view.characterSet),
                         Group("Remarks", Heading("Name").Width(NameWidth).At(0, -28).With(out view.heroRarityName))

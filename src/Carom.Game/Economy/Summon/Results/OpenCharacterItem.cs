@@ -12,6 +12,7 @@ public sealed partial class OpenCharacterItem : Behaviour
     private const float MarkWait = 0.2f;
     private const float MarkGrowth = 5;
     private const float MarkGap = 14;
+    private const float IconGap = 6;
     private static readonly Vector3 EffectPlace = new(0, 0, -10);
     private static readonly Vector3 RewardPlace = new(0, 86, 0);
 
@@ -206,6 +207,7 @@ public sealed partial class OpenCharacterItem : Behaviour
         getGradeMark.Owner.SetActive(getGradeMark.SpriteName.Length > 0);
         classIcon.SpriteName = record.GetClassIcon();
         propertyIcon.SpriteName = record.GetPropertyIcon();
+        StandBesideTheStars();
         if (effect != null)
         {
             effect.visible = true;
@@ -216,6 +218,22 @@ public sealed partial class OpenCharacterItem : Behaviour
         var name = heroRarityName.Transform;
         var place = classGrade.Transform.LocalPosition;
         classGrade.Transform.LocalPosition = place with { Y = name.LocalPosition.Y - name.LocalScale.Y / 2 - MarkGap };
+    }
+
+    /// <summary>
+    /// Sets the class and element icons just off the ends of the row of stars. At a place fixed for the widest row, the
+    /// icons of a one-star card stood as far from its stars as from the next card's icons, and a row of cards read as
+    /// one run of icons.
+    /// </summary>
+    private void StandBesideTheStars()
+    {
+        var stars = WidgetBounds.Relative(characterSet.Transform, classGrade.gradeStarimg.Transform);
+        foreach (var (icon, side) in new[] { (classIcon, -1), (propertyIcon, 1) })
+        {
+            float reach = side < 0 ? -stars.Min.X : stars.Max.X;
+            var place = icon.Transform.LocalPosition;
+            icon.Transform.LocalPosition = place with { X = side * (reach + IconGap + IconSize / 2) };
+        }
     }
 
     private IEnumerator SetEtcUi(OpenCharacterResultScene.ItemInfo gotItem)

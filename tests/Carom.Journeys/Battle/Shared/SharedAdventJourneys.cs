@@ -218,6 +218,7 @@ public sealed class SharedAdventJourneys
         bool sawEmotion = sendsEmotion,
             sawLaterRound = false,
             shotLaterRound = false,
+            shotTeamArrows = false,
             sawBoss = false;
         if (sendsEmotion)
         {
@@ -247,7 +248,21 @@ public sealed class SharedAdventJourneys
                 (sawBoss, sawLaterRound) = (sawBoss || BossIsOnTheField(), sawLaterRound || InALaterRound());
                 rounds.Look();
                 if (BattleController.instance.battleUIManager.timeout.OrNull() is { } clock && WaitsForTheOther(clock))
-                    awaitedWithTeamArrows += SharedBattleSteps.CheckActionMarks("multiplay_arrow_team", "team");
+                {
+                    var arrows = SharedBattleSteps.CheckActionMarks("multiplay_arrow_team", "team");
+                    awaitedWithTeamArrows += arrows;
+                    // The one picture of a team-mate's arrows: the first frame of them with the screen at rest.
+                    if (
+                        arrows > 0
+                        && !shotTeamArrows
+                        && SharedBattleSteps.TheTurnsBannersRest()
+                        && SharedBattleSteps.FadesRest()
+                    )
+                    {
+                        game.Screenshot($"shared-{who}-team-arrows");
+                        shotTeamArrows = true;
+                    }
+                }
                 return false;
             })
         )

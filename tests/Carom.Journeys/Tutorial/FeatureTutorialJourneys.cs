@@ -39,6 +39,8 @@ public sealed class FeatureTutorialJourneys
             TapBeside(game);
             WaitForGuide(game, 9101);
             AssertTargetInSight("MenuWeapon");
+            game.Screenshot("feature-weapon-pointed");
+            AssertSkipClearInTheLobby();
             game.Tap("MenuWeapon");
             game.WaitForScene(SceneNames.Weapon);
             WaitForGuide(game, 9110);

@@ -566,6 +566,12 @@ public sealed class WeaponJourneys
             var screen = game.WaitFor<WeaponEvolution>();
             game.Wait(0.6f);
             Assert.False(screen.evolutionButton.IsEnabled);
+            // With no hero picked there is no result yet, and the arrow that leads to it waits with it: it pointed at
+            // an empty half of the pane.
+            var arrow = screen
+                .Owner.GetAllInChildren<Sprite>(includeInactive: true)
+                .Single(sprite => sprite.SpriteName == "arrow_right");
+            Assert.False(arrow.Owner.ActiveInHierarchy, "the arrow points at no result");
             game.Screenshot("weapon-exclusive-evolution");
 
             var hero = screen
@@ -574,6 +580,7 @@ public sealed class WeaponJourneys
             game.Tap(hero.ui!);
             game.Step(2);
             Assert.True(screen.evolutionButton.IsEnabled);
+            Assert.True(arrow.Owner.ActiveInHierarchy, "the arrow stays away from the result");
             game.WaitForTapSparkles();
             game.Screenshot("weapon-exclusive-material");
             game.Tap(screen.evolutionButton);

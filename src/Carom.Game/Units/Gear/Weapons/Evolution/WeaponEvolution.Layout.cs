@@ -48,7 +48,7 @@ public sealed partial class WeaponEvolution
                                                 Caption("SrcStat", out view.srcStat).Lines(2).Width(Side)
                                             )
                                             .Gap(4),
-                                        Icon("arrow_right", 44),
+                                        Icon("arrow_right", 44).Out(out view.resultArrow),
                                         Column(
                                                 "DstWeaponAll",
                                                 WeaponSlot.Cell(

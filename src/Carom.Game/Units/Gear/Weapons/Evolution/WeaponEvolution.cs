@@ -19,6 +19,7 @@ public sealed partial class WeaponEvolution : Behaviour
     public SceneObject exclusiveInfo = null!;
     public SceneObject setInfo = null!;
     public SceneObject dstWeaponAll = null!;
+    private SceneObject resultArrow = null!;
     public WeaponSlot srcWeaponSlot = null!;
     public WeaponSlot dstWeaponSlot = null!;
     public Label srcName = null!;
@@ -152,7 +153,12 @@ public sealed partial class WeaponEvolution : Behaviour
         dstStat.Text = WeaponHelper.StatLines(result, 0, "\n");
     }
 
-    public void SetVisibleDstWeapon(bool visible) => dstWeaponAll.SetActive(visible);
+    /// <summary>Shows or hides the result with the arrow that leads to it, which would otherwise point at nothing.</summary>
+    public void SetVisibleDstWeapon(bool visible)
+    {
+        dstWeaponAll.SetActive(visible);
+        resultArrow.SetActive(visible);
+    }
 
     public void UpdateSkillInfo()
     {

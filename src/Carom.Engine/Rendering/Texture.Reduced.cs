@@ -18,11 +18,33 @@ public sealed partial class Texture
     /// Notes a drawing as a frame's shapes are gathered, before any of them is drawn, so that the frame's first drawing
     /// of the picture already samples the reduced copies if a later one in the frame needs them.
     /// </summary>
-    internal void NoteReduced(bool reduced)
+    /// <param name="belowHalf">Whether it is drawn at less than about half its size along a side: see <see cref="DrawnBelowHalf"/>.</param>
+    internal void NoteReduced(bool reduced, bool belowHalf = false)
     {
-        if (!DrawnReduced && Mipmapped)
-            DrawnReduced = reduced || IsReducedAtLayoutSize();
+        if (!Mipmapped)
+            return;
+        if (!DrawnReduced)
+            DrawnReduced = reduced || IsReducedAtLayoutSize(ReducedArea);
+        if (!DrawnBelowHalf)
+            DrawnBelowHalf = belowHalf || IsReducedAtLayoutSize(BelowHalfArea);
     }
+
+    /// <summary>
+    /// Whether it has been drawn at less than about half its size along a side, where a driver on the processor samples
+    /// a reduced copy. Down to there its nearest copy is the picture itself, and the driver then finds that out for
+    /// every pixel at a cost: under llvmpipe a window of the battle's ground, drawn at 0.64 of its size, took a third
+    /// more processor time with the copies than without, to the same pixels. The copies once made stay, so from the
+    /// first such drawing on every reduced drawing samples them, and no second texture is made.
+    /// </summary>
+    internal bool DrawnBelowHalf { get; private set; }
+
+    /// <summary>
+    /// The least that a drawing's side may shrink a picture's before its nearest reduced copy is a smaller one, with a
+    /// margin: under llvmpipe the picture itself was sampled down to 0.52 of its size and the copy at 0.505.
+    /// </summary>
+    internal const float LeastSideBeforeCopies = 0.535f;
+
+    private const float BelowHalfArea = 1 / (LeastSideBeforeCopies * LeastSideBeforeCopies);
 
     /// <summary>How many times the canvas's area a drawing covers of the picture's pixels when it is much reduced.</summary>
     internal const float ReducedArea = 2;
@@ -36,12 +58,12 @@ public sealed partial class Texture
     /// at its first reduced drawing instead, a card would make a second texture and copy the first into it, which under
     /// a software driver held the title's first picture, after the splash's enlarged glow, some 180 ms.
     /// </summary>
-    private bool IsReducedAtLayoutSize()
+    private bool IsReducedAtLayoutSize(float area)
     {
         if (PixelsPerUnit <= 0 || UiRoot.All.Count == 0)
             return false;
         float pagePixelsPerScreenPixel = PixelsPerUnit * UiRoot.All[0].PixelSizeAdjustment;
-        return pagePixelsPerScreenPixel * pagePixelsPerScreenPixel > ReducedArea;
+        return pagePixelsPerScreenPixel * pagePixelsPerScreenPixel > area;
     }
 
     /// <summary>
@@ -60,7 +82,12 @@ public sealed partial class Texture
     internal SKMipmapMode CopiesFor(bool software, bool reduced) =>
         !DrawnReduced ? SKMipmapMode.None
         // Blending two reduced copies is nearly free on a graphics card, and slow where the processor draws.
-        : reduced ? (software || DeviceIsProcessor ? SKMipmapMode.Nearest : SKMipmapMode.Linear)
+        : reduced
+            ? (
+                software ? SKMipmapMode.Nearest
+                : DeviceIsProcessor ? (DrawnBelowHalf ? SKMipmapMode.Nearest : SKMipmapMode.None)
+                : SKMipmapMode.Linear
+            )
         : software ? SKMipmapMode.None
         : SKMipmapMode.Nearest;
 }

@@ -54,13 +54,62 @@ public class ReducedCopiesTests : PictureTest
     public void AReducedDrawingBlendsTwoCopiesOnlyOnAGraphicsCard(bool deviceIsProcessor, SKMipmapMode expected)
     {
         var board = Checkerboard(64);
-        board.NoteReduced(true);
+        board.NoteReduced(true, belowHalf: true);
         Texture.DeviceIsProcessor = deviceIsProcessor;
         try
         {
             Assert.Equal(expected, board.CopiesFor(software: false, reduced: true));
             // Drawn at about its size it samples the picture itself either way.
             Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: false));
+        }
+        finally
+        {
+            Texture.DeviceIsProcessor = false;
+        }
+    }
+
+    [Theory]
+    // Width and height drawn, of 64 by 64 pixels; whether the processor's driver then samples the reduced copies.
+    [InlineData(40, 40, false)]
+    [InlineData(35, 35, false)]
+    [InlineData(33, 33, true)]
+    [InlineData(24, 24, true)]
+    [InlineData(60, 28, true)]
+    [InlineData(28, 60, true)]
+    public void WhereTheProcessorDrawsAPictureReducedToAboutHalfSamplesItselfUntilItIsDrawnSmaller(
+        int width,
+        int height,
+        bool copies
+    )
+    {
+        var board = Checkerboard(64);
+        Texture.DeviceIsProcessor = true;
+        try
+        {
+            var (seen, onCard, software) = (SKMipmapMode.Linear, SKMipmapMode.None, SKMipmapMode.None);
+            Batcher.Paint(
+                new Texture(64, 64),
+                batcher =>
+                {
+                    batcher.Quad(board, new Rect(0, 0, width, height), Rect.Unit, Color.White);
+                    seen = board.CopiesFor(software: false, reduced: true);
+                    software = board.CopiesFor(software: true, reduced: true);
+                    Texture.DeviceIsProcessor = false;
+                    onCard = board.CopiesFor(software: false, reduced: true);
+                    Texture.DeviceIsProcessor = true;
+                }
+            );
+            Assert.True(board.DrawnReduced);
+            Assert.Equal(copies ? SKMipmapMode.Nearest : SKMipmapMode.None, seen);
+            Assert.Equal(SKMipmapMode.Linear, onCard);
+            Assert.Equal(SKMipmapMode.Nearest, software);
+
+            // Once drawn smaller, it samples its copies at every reduced drawing, so that it needs but one texture.
+            Batcher.Paint(
+                new Texture(64, 64),
+                batcher => batcher.Quad(board, new Rect(0, 0, 16, 16), Rect.Unit, Color.White)
+            );
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: true));
         }
         finally
         {

@@ -212,6 +212,24 @@ public sealed partial class Batcher
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
+    /// <summary>
+    /// Whether the polygon shrinks its texture along either side of the canvas past
+    /// <see cref="Texture.LeastSideBeforeCopies"/>, by its first triangle: the texels that one pixel's step across or down
+    /// the canvas passes over.
+    /// </summary>
+    private static bool IsBelowHalf(ReadOnlySpan<PixelVertex> polygon)
+    {
+        var (across, down) = (polygon[1].Position - polygon[0].Position, polygon[2].Position - polygon[0].Position);
+        var (alongAcross, alongDown) = (polygon[1].Texel - polygon[0].Texel, polygon[2].Texel - polygon[0].Texel);
+        float area = across.X * down.Y - across.Y * down.X;
+        if (area == 0)
+            return true;
+        var perPixelX = (alongAcross * down.Y - alongDown * across.Y) / area;
+        var perPixelY = (alongDown * across.X - alongAcross * down.X) / area;
+        float most = 1 / Texture.LeastSideBeforeCopies;
+        return MathF.Max(perPixelX.LengthSquared(), perPixelY.LengthSquared()) > most * most;
+    }
+
     private void Emit(Texture texture, ReadOnlySpan<PixelVertex> polygon, in OpaqueTexels opaque = default)
     {
         var (min, max, alpha) = (polygon[0].Position, polygon[0].Position, polygon[0].Color.W);
@@ -228,9 +246,10 @@ public sealed partial class Batcher
 
         var layered = material.Added.Texture == null ? null : material;
         bool reduced = IsReduced(polygon);
-        texture.NoteReduced(reduced);
+        bool belowHalf = reduced && IsBelowHalf(polygon);
+        texture.NoteReduced(reduced, belowHalf);
         if (layered != null)
-            material.Added.Texture!.NoteReduced(reduced);
+            material.Added.Texture!.NoteReduced(reduced, belowHalf);
         triangles.Use(
             new DrawState(
                 texture,

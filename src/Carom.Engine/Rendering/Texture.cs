@@ -11,8 +11,9 @@ public sealed partial class Texture : EngineObject
     // Every picture alive, so that a game that ends before its process can free their pixels at once.
     private static readonly ConditionalWeakTable<Texture, object?> Live = [];
 
-    // By tiling, by drawing in software or on a card, and by the reduced copies sampled (SKMipmapMode's values).
-    private readonly SKShader?[,,] shaders = new SKShader?[2, 2, 3];
+    // By tiling, by drawing in software or on a card, by the reduced copies sampled (SKMipmapMode's values) and by
+    // whether the nearest texel stands for the linear filter.
+    private readonly SKShader?[,,,] shaders = new SKShader?[2, 2, 3, 2];
     private SKData? encoded;
     private SKBitmap? bitmap;
     private SKImage? snapshot;
@@ -230,14 +231,20 @@ public sealed partial class Texture : EngineObject
     internal SKImage Image => snapshot ??= CreateSnapshot();
 
     /// <param name="reduced">Whether it is drawn much smaller than its pixels: see <see cref="DrawnReduced"/>.</param>
-    internal SKShader GetShader(bool repeat, bool software, bool reduced)
+    /// <param name="nearest">Whether it samples the nearest texel, where that looks the same: see <see cref="LooksSameAtNearest"/>.</param>
+    internal SKShader GetShader(bool repeat, bool software, bool reduced, bool nearest = false)
     {
         if (!software && uploadedTo is not null && uploadedTo != Device)
             DropSnapshot();
         NoteReduced(reduced);
         var copies = CopiesFor(software, reduced);
         lastDrawnFrame = Time.FrameCount;
-        return shaders[repeat ? 1 : 0, software ? 1 : 0, (int)copies] ??= CreateShader(repeat, software, copies);
+        return shaders[repeat ? 1 : 0, software ? 1 : 0, (int)copies, nearest ? 1 : 0] ??= CreateShader(
+            repeat,
+            software,
+            copies,
+            nearest ? SKFilterMode.Nearest : SKFilterMode.Linear
+        );
     }
 
     protected override void Release()
@@ -339,9 +346,9 @@ public sealed partial class Texture : EngineObject
     }
 
     // A card makes the smaller copies the first time that a drawing samples them, and keeps them from then on.
-    private SKShader CreateShader(bool repeat, bool software, SKMipmapMode copies)
+    private SKShader CreateShader(bool repeat, bool software, SKMipmapMode copies, SKFilterMode filter)
     {
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, copies);
+        var sampling = new SKSamplingOptions(filter, copies);
         var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return (software ? Image : DrawnByDevice).ToShader(tiling, tiling, sampling);
     }
@@ -386,6 +393,7 @@ public sealed partial class Texture : EngineObject
         foreach (var shader in shaders)
             shader?.Dispose();
         Array.Clear(shaders);
+        ForgetSteps();
         onDevice?.Dispose();
         snapshot?.Dispose();
         (snapshot, onDevice, uploadedTo) = (null, null, null);

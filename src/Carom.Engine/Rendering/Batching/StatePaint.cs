@@ -25,9 +25,10 @@ internal sealed class StatePaint
     private SKColorFilter? shadingFilter;
     private SKBlender? addLight;
 
-    public SKPaint For(in DrawState state, bool software)
+    /// <param name="nearest">Whether the texture samples its nearest texel: see <see cref="Texture.LooksSameAtNearest"/>.</param>
+    public SKPaint For(in DrawState state, bool software, bool nearest = false)
     {
-        var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced);
+        var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced, nearest);
         if (state.Layered == null)
             paint.Shader = picture;
         else

@@ -101,7 +101,7 @@ internal sealed partial class TriangleList
     /// <summary>Draws a run's vertices but those of the pieces hidden, and returns the calls it took.</summary>
     private int DrawShown(SKCanvas canvas, int first, int end, in DrawState state, bool software, ref int next)
     {
-        var brush = paint.For(state, software);
+        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state));
         bool white = !software && IsWhite(first, end);
         int calls = 0;
         int from = first;
@@ -122,6 +122,27 @@ internal sealed partial class TriangleList
             }
         }
         return calls + DrawVertices(canvas, from, end, state, brush, software, white, View);
+    }
+
+    /// <summary>
+    /// Whether a run samples its texture's nearest texel rather than a blend of four, where the window's driver draws on
+    /// the processor, for which the blend costs much more: in plain drawings alone, whose pixels then move by less than
+    /// a level.
+    /// </summary>
+    private bool SamplesNearest(int first, int end, in DrawState state)
+    {
+        if (
+            !Texture.DeviceIsProcessor
+            || state.Reduced
+            || state.Shading != Shading.Normal
+            || state.Flash != 0
+            || state.Layered != null
+        )
+            return false;
+        uint alpha = 0;
+        foreach (uint color in colors.AsSpan(first, end - first))
+            alpha = Math.Max(alpha, color >> 24);
+        return state.Texture.LooksSameAtNearest((int)alpha);
     }
 
     /// <param name="within">The pixels that the canvas lets the vertices fill, for counting them.</param>

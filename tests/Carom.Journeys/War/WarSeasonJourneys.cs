@@ -205,6 +205,9 @@ public sealed class WarSeasonJourneys
         );
         AddRewards(result.rewardGrid.Owner, result.rewardPrefab, seasonRewards);
         result.rewardGrid.Reposition();
+        game.Step(1);
+        // The rewards stand under the grade and its words, in the middle.
+        Frames.Centre(result.gradeIcon, [.. result.rewardGrid.Transform.Children.ToArray().Select(slot => slot.Owner)]);
         ShowPanel(game, result, "war-ranking-result");
 
         var notice = CommonTools.AddChild<PVPWarRewardNoticeUI>(parent, PVPWarRewardNoticeUI.TemplatePath, true);
@@ -240,7 +243,8 @@ public sealed class WarSeasonJourneys
 
     private static void AddRewards(SceneObject grid, SceneObject slot, List<UserDB.PVPWarSeasonInfo.Reward> rewards)
     {
-        foreach (var reward in rewards)
+        // A grade's list keeps empty places, which the season's reward rows leave out.
+        foreach (var reward in rewards.Where(reward => reward is { count: >= 1, type: >= 1, value: >= 1 }))
             CommonTools
                 .AddChild(grid, slot)
                 .Get<EnterRewardSlot>()!

@@ -45,6 +45,8 @@ public sealed class ChatFindJourneys
             var second = Find(game);
             game.WaitForThreads(() => alarm.nowID == second && alarm.goContent.ActiveSelf);
             game.Wait(0.3f);
+            game.WaitForTapSparkles();
+            Assert.True(alarm.goContent.ActiveSelf, "the find's banner went before the tap's sparkles");
             game.Screenshot("chat-find-other-screen");
             // The banner passes over the screen's panel, not behind it.
             var size = WidgetBounds.Relative(alarm.goContent.Transform).Size;

@@ -101,6 +101,8 @@ public sealed class ShopCellJourneys
             shop.SelectCategoryMenu(ITEMSHOPCATEGORY.CRYSTAL);
             game.Wait(0.5f);
             Assert.Equal(first, Width());
+            // "Handful of Crystals" is too long for its banner and scrolls: the picture waits for it to come round.
+            game.WaitUntil(() => NamesMidway(shop).Count == 0, 6);
             game.Screenshot("shop-cell-wide-bonus");
         });
 
@@ -133,6 +135,17 @@ public sealed class ShopCellJourneys
              "USER_PACKAGE_EVENT_INFO":[{"EVENT_SRL":77,"EVENT_SUB_TYPE":{{Bundle}},"EVENTCOUNT":{{bought}},"LIMIT_CYCLE_LAST_TIME":"{{start}}"}]}
             """;
     }
+
+    /// <summary>The shown cards' names caught mid-way through their scroll, where a window such as "ndful of Crystals" reads as cut by its frame.</summary>
+    private static List<string> NamesMidway(ItemShopUI shop) =>
+        shop
+            .gridView.gridItems.Where(cell => cell.Owner.ActiveInHierarchy)
+            .Select(cell =>
+                (shown: cell.nameLabel.Text, name: GameDB.instance.GetItemShopProductInfo(cell.productID)!.product_name)
+            )
+            .Where(names => !names.name.StartsWith(names.shown, StringComparison.Ordinal))
+            .Select(names => $"\"{names.shown}\" of \"{names.name}\"")
+            .ToList();
 
     private static ItemShopGridItem Cell(ItemShopUI shop, int product) =>
         shop.gridView.gridItems.Single(cell => cell.productID == product);

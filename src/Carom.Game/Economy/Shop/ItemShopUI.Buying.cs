@@ -182,7 +182,7 @@ public partial class ItemShopUI
     public void OnLackHonor(UIPopupState state)
     {
         if (state == UIPopupState.SUBMIT)
-            SceneMgr.instance.LoadLevel("PVPWarMainScene", push: true, clearStack: true);
+            SceneMgr.instance.LoadLevel(SceneNames.PVPWarMainScene, push: true, clearStack: true);
     }
 
     public void OnBuyItemByCashResult(PurchaseManager.Result result, JsonObject? reply)

@@ -133,6 +133,6 @@ public sealed partial class PackageItemEventPurchase : Behaviour
     public void OnLackHonor(UIPopupState state)
     {
         if (state == UIPopupState.SUBMIT)
-            SceneMgr.instance.LoadLevel("PVPWarMainScene", push: true, clearStack: true);
+            SceneMgr.instance.LoadLevel(SceneNames.PVPWarMainScene, push: true, clearStack: true);
     }
 }

@@ -8,7 +8,6 @@ public partial class UnitArrangeSlotItem : Behaviour
 {
     public const string ArrangeMessage = "UNIT_ARRANGE_MSG";
     public const string EmptyMessage = "UNIT_ARRANGE_EMPTY_MSG";
-    private const string PvpWarMainScene = "PVPWarMainScene";
     private const int LastNewSlot = 6;
     private const int DecoratedStrengthBelow = 10;
     private static readonly Color IllustTint = Theme.GreyedPicture;
@@ -67,7 +66,7 @@ public partial class UnitArrangeSlotItem : Behaviour
             pending != 0
             && pending == idx + 1
             && !FETutorial.IsActiveAndPlaying(LoginManager.instance.CurrentTutorialId)
-            && SceneMgr.CurrentLevelName != PvpWarMainScene
+            && SceneMgr.CurrentLevelName != SceneNames.PVPWarMainScene
             && SceneObject.FindFirst<UnitOpenNewSlot>() == null
         )
         {

@@ -122,7 +122,7 @@ public partial class RandomCharacterMgrNew
                                 [
                                     Image("#FrameBottomCenterBG", "bar_back"),
                                     .. Enumerable
-                                        .Range(0, 5)
+                                        .Range(0, Markers)
                                         .Select(index => Icon($"#Bean{index}", "summon_bean", 14).Tint(Theme.Muted)),
                                     Icon("#SelectedBean", "summon_bean", 18).Tint(Theme.Gold).Front(2),
                                 ]

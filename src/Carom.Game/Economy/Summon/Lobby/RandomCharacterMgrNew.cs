@@ -82,7 +82,7 @@ public partial class RandomCharacterMgrNew : Behaviour
         var markers = machineUI.Transform.Find("#BannerPanel/#BottomFrame/#FrameBottomCenter")!;
         pageBG = markers.Find("#FrameBottomCenterBG")!.Get<Sprite>();
         pageLightBean = markers.Find("#SelectedBean")!.Get<Sprite>();
-        pageBeans = [.. Enumerable.Range(0, 5).Select(index => markers.Find($"#Bean{index}")!.Owner)];
+        pageBeans = [.. Enumerable.Range(0, Markers).Select(index => markers.Find($"#Bean{index}")!.Owner)];
         twPosButtonPanel.Reset();
         twPosBannerPanel.Reset();
         if (sceneMode == SceneMode.ChoiceCharacter)

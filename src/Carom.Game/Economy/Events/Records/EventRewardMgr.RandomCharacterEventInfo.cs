@@ -8,7 +8,13 @@ public static partial class EventRewardMgr
         public int openType;
         public int openTypeBonus;
 
-        /// <summary>The machine: 1 summon stones, 2 crystals, 3 the event's own, 4 the choice machine.</summary>
+        // The machines that eventType names: summon stones, crystals, the event's own, and the choice.
+        public const int StoneMachine = 1;
+        public const int CrystalMachine = 2;
+        public const int OwnMachine = 3;
+        public const int ChoiceMachine = 4;
+
+        /// <summary>The machine that the event changes, or adds as its own.</summary>
         public int eventType;
         public string imageUrl;
 

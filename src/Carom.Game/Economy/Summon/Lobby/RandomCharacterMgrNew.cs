@@ -1,4 +1,5 @@
 using Kind = Carom.Game.Economy.RandomCharacterMachineType;
+using SummonEvent = Carom.Game.Economy.EventRewardMgr.RandomCharacterEventInfo;
 
 namespace Carom.Game.Economy;
 
@@ -207,7 +208,11 @@ public partial class RandomCharacterMgrNew : Behaviour
             return false;
         var choice = new RandomCharacterMachine(Kind.Choice);
         AddMachine(choice);
-        foreach (var summonEvent in EventRewardMgr.randomCharacterEventList.Where(each => each.eventType == 4))
+        foreach (
+            var summonEvent in EventRewardMgr.randomCharacterEventList.Where(each =>
+                each.eventType == SummonEvent.ChoiceMachine
+            )
+        )
             choice.UpdateEventInfo(summonEvent);
         return true;
     }
@@ -236,18 +241,18 @@ public partial class RandomCharacterMgrNew : Behaviour
         {
             switch (summonEvent.eventType)
             {
-                case 1:
+                case SummonEvent.StoneMachine:
                     stone.UpdateEventInfo(summonEvent);
                     break;
-                case 2:
+                case SummonEvent.CrystalMachine:
                     crystal.UpdateEventInfo(summonEvent);
                     break;
-                case 3:
+                case SummonEvent.OwnMachine:
                     var special = new RandomCharacterMachine(Kind.Special);
                     special.UpdateEventInfo(summonEvent);
                     AddMachine(special);
                     break;
-                case 4:
+                case SummonEvent.ChoiceMachine:
                     GetSelectionMachine?.UpdateEventInfo(summonEvent);
                     break;
             }

@@ -8,6 +8,12 @@ public sealed class WarningNotice : Behaviour
     private const int SpelledOutWithin = 3;
     private const int AlarmingWithin = 2;
 
+    // The light round the icon spreads from its size as it fades, then holds that size a moment before spreading again.
+    private const float LightSize = 54;
+    private const float SpreadSize = 75;
+    private const float SpreadSeconds = 0.46f;
+    private const float HoldSeconds = 0.2f;
+
     /// <summary>True while the hazard acts, which hides the notice.</summary>
     public bool showEffectObj;
 
@@ -45,9 +51,9 @@ public sealed class WarningNotice : Behaviour
                             "TornadoIcon",
                             Image("Light", "ring")
                                 .Tint(Theme.Danger)
-                                .Size(54, 54)
-                                .Zoom(1, 75f / 54, 0.46f)
-                                .Fade(1, 0, 0.46f)
+                                .Size(LightSize, LightSize)
+                                .Zoom(1, SpreadSize / LightSize, SpreadSeconds)
+                                .Fade(1, 0, SpreadSeconds)
                                 .With<TweenAlpha>(fade => fade.callWhenFinished = nameof(lightEnd))
                                 .Hidden()
                                 .Out(out view.lightObj),
@@ -152,14 +158,14 @@ public sealed class WarningNotice : Behaviour
     private IEnumerator lightEndReset()
     {
         yield return WaitFor.Seconds(0.17f);
-        SetBeat(0.2f, 54, nameof(lightScaleEnd));
+        SetBeat(HoldSeconds, LightSize, nameof(lightScaleEnd));
         foreach (var tween in lightObj.GetAll<Tween>())
             CommonTools.TweenReplay(tween);
     }
 
     private void lightScaleEnd()
     {
-        SetBeat(0.46f, 75, null);
+        SetBeat(SpreadSeconds, SpreadSize, null);
         CommonTools.TweenReplay(lightObj.Get<TweenScale>()!);
     }
 

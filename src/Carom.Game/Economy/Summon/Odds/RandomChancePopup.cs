@@ -8,6 +8,13 @@ public sealed partial class RandomChancePopup : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/RandomChancePopup";
 
+    // The heroes' summon groups that each grade draws from; the stone summon's best grade has its own.
+    private const int LegendaryGroup = 13;
+    private const int EpicGroup = 8;
+    private const int RareGroup = 3;
+    private const int StoneEpicGroup = 22;
+    private const int NormalGroup = 0;
+
     public Label[] premiumChance = new Label[6];
     public Label[] premiumCharCount = new Label[3];
     public Label[] mileageChance = new Label[4];
@@ -38,14 +45,14 @@ public sealed partial class RandomChancePopup : Behaviour
         // Each section's grades, best first, with the setting of its chance and the group of heroes it draws from.
         (Label[] Chances, Label[] Counts, int Grade, string Setting, int Group)[] figures =
         [
-            (premiumChance, premiumCharCount, 0, "randomcharacter_crystal_prob_g4", 13),
-            (premiumChance, premiumCharCount, 1, "randomcharacter_crystal_prob_g3", 8),
-            (premiumChance, premiumCharCount, 2, "randomcharacter_crystal_prob_g2", 3),
-            (mileageChance, mileageCharCount, 0, "randomcharacter_mileage_prob_g4", 13),
-            (mileageChance, mileageCharCount, 1, "randomcharacter_mileage_prob_g3", 8),
-            (normalChance, normalCharCount, 0, "randomcharacter_summonstone_prob_g3", 22),
-            (normalChance, normalCharCount, 1, "randomcharacter_summonstone_prob_g2", 3),
-            (normalChance, normalCharCount, 2, "randomcharacter_summonstone_prob_g1", 0),
+            (premiumChance, premiumCharCount, 0, "randomcharacter_crystal_prob_g4", LegendaryGroup),
+            (premiumChance, premiumCharCount, 1, "randomcharacter_crystal_prob_g3", EpicGroup),
+            (premiumChance, premiumCharCount, 2, "randomcharacter_crystal_prob_g2", RareGroup),
+            (mileageChance, mileageCharCount, 0, "randomcharacter_mileage_prob_g4", LegendaryGroup),
+            (mileageChance, mileageCharCount, 1, "randomcharacter_mileage_prob_g3", EpicGroup),
+            (normalChance, normalCharCount, 0, "randomcharacter_summonstone_prob_g3", StoneEpicGroup),
+            (normalChance, normalCharCount, 1, "randomcharacter_summonstone_prob_g2", RareGroup),
+            (normalChance, normalCharCount, 2, "randomcharacter_summonstone_prob_g1", NormalGroup),
         ];
         // Only the crystal summon's best grade shows its setting's own words rather than the number read from them.
         foreach (var (chances, counts, grade, setting, group) in figures)
@@ -70,21 +77,23 @@ public sealed partial class RandomChancePopup : Behaviour
 
     public void OnClickClosePopup() => Owner.Destroy();
 
-    public void OnClickPremiumLegendary() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Legendary, 13);
+    public void OnClickPremiumLegendary() =>
+        RandomChanceCharacterPopup.Show(Type.Premium, Grade.Legendary, LegendaryGroup);
 
-    public void OnClickPremiumEpic() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Epic, 8);
+    public void OnClickPremiumEpic() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Epic, EpicGroup);
 
-    public void OnClickPremiumRare() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Rare, 3);
+    public void OnClickPremiumRare() => RandomChanceCharacterPopup.Show(Type.Premium, Grade.Rare, RareGroup);
 
-    public void OnClickMileageLegendary() => RandomChanceCharacterPopup.Show(Type.Mileage, Grade.Legendary, 13);
+    public void OnClickMileageLegendary() =>
+        RandomChanceCharacterPopup.Show(Type.Mileage, Grade.Legendary, LegendaryGroup);
 
-    public void OnClickMileageEpic() => RandomChanceCharacterPopup.Show(Type.Mileage, Grade.Epic, 8);
+    public void OnClickMileageEpic() => RandomChanceCharacterPopup.Show(Type.Mileage, Grade.Epic, EpicGroup);
 
-    public void OnClickNormalEpic() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Epic, 22);
+    public void OnClickNormalEpic() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Epic, StoneEpicGroup);
 
-    public void OnClickNormalRare() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Rare, 3);
+    public void OnClickNormalRare() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Rare, RareGroup);
 
-    public void OnClickNormalNormal() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Normal, 0);
+    public void OnClickNormalNormal() => RandomChanceCharacterPopup.Show(Type.Normal, Grade.Normal, NormalGroup);
 
     protected override void OnFrame() =>
         RandomChanceCharacterPopup.SwitchParticle(_draggablePanel, _particle, _particleLimitOffset, ref _isParticleOn);

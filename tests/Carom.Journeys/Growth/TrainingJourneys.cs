@@ -96,6 +96,8 @@ public sealed class TrainingJourneys
             var gain = WidgetBounds.Relative(stats, result.hpAddLabel.Transform);
             var nextName = WidgetBounds.Relative(stats, result.powerAddLabel.Transform.Parent!.Find("LabelDesc")!);
             Assert.InRange(nextName.Min.X - (gain.Min.X + result.hpAddLabel.PrintedSize.X), Theme.Gap, float.MaxValue);
+            // Training to the top clears a quest, whose banner was caught half faded out over the level-up.
+            game.WaitUntil(() => SceneObject.FindFirst<QuestClearMsgBox>() == null, 6);
             game.Screenshot("training-top-level");
             game.OnServer(account => Assert.Equal(after.exp, account.Player.Roster.Get(serial).Exp));
             Assert.All(picked, material => Assert.Null(UserDB.instance.GetUserOwnedCharacter(material)));

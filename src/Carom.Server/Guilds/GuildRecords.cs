@@ -14,7 +14,7 @@ internal static class GuildRecords
             : (0, GuildJoinStatus.No);
         if (context.FindGuild(srl) is not { } guild)
             return null;
-        return new()
+        var reply = new Reply
         {
             ["GUILD_SRL"] = srl,
             ["GUILD_LEVEL"] = guild.Level,
@@ -23,6 +23,10 @@ internal static class GuildRecords
             ["SEASON_ID"] = membership.SeasonId,
             ["DONATION_POINT"] = status == GuildJoinStatus.Join ? guild.Members[context.Player.Gsn].Contribution : 0,
         };
+        // The lobby's siege mark goes once the member has stormed today's castle.
+        if (status == GuildJoinStatus.Join)
+            reply["SIEGE_PLAY_COUNT"] = context.Player.State<GuildSieges.SiegeRecord>().PlayCount(context.Today);
+        return reply;
     }
 
     /// <summary>A guild as lists, searches and the lobby show it ("GUILD_INFO", the entries of "GUILD_LIST").</summary>

@@ -9,4 +9,9 @@ internal static class MembershipHandlers
         MadeUpGuilds.Settle(context);
         return new() { ["GUILD_INFO"] = GuildRecords.Membership(context) };
     }
+
+    /// <summary>The membership at login, from which the lobby marks the guild button and lights the guild buff.</summary>
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context) =>
+        GuildRecords.Membership(context) is { } membership ? new() { ["GUILD_INFO"] = membership } : [];
 }

@@ -84,6 +84,35 @@ public sealed class SiegeJourneys
     }
 
     /// <summary>
+    /// A member who starts the game sees the siege mark on the lobby's guild button and the guild buff lit, as the
+    /// login tells the membership; until a guild screen was opened the lobby took the player for guildless. One who
+    /// stormed today's castle already has no mark.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMemberFindsTheGuildMarksOnTheLobbyAtTheFirstLogin(bool foughtToday) =>
+        Journey.Run(
+            foughtToday,
+            static (game, foughtToday) =>
+            {
+                game.LogIn(account =>
+                {
+                    JoinLanterns(account);
+                    if (foughtToday)
+                        account.Player.State<Carom.Server.GuildSieges.SiegeRecord>().FoughtOn = account.Context.Today;
+                });
+                game.WaitForLobby();
+                var lobby = SceneObject.FindFirst<MainMenu>()!;
+                Assert.True(UserDB.instance.IsJoinGuild());
+                Assert.Equal(!foughtToday, lobby.guild.Transform.Find("SiegeMark")!.Owner.ActiveSelf);
+                Assert.True(
+                    lobby.myInfoPanel.Transform.Find("InfoPanel/TeamGrade/BoostPanel/Guild_buff/On")!.Owner.ActiveSelf
+                );
+            }
+        );
+
+    /// <summary>
     /// A member expelled while away opens the siege: the screen says so in its own box and leads to the lobby, and the
     /// network layer adds no second box with the same words under it.
     /// </summary>

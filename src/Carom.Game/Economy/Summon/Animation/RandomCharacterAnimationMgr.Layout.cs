@@ -6,6 +6,11 @@ public sealed partial class RandomCharacterAnimationMgr
     private const float CircleSize = 560;
     private const float CircleSeconds = 2.6f;
     private const int JewelPlaces = 11;
+
+    /// <summary>The jewels of a multiple summon stand in two rows, this many in the upper one.</summary>
+    private const int UpperRow = 6;
+    private const float JewelPitch = 150;
+    private const float RowY = 95;
     private const float PatternWidth = 2400;
     private const float PatternHeight = 700;
     private const float PatternAlpha = 0.07f;
@@ -160,7 +165,12 @@ public sealed partial class RandomCharacterAnimationMgr
             .Build();
 
         static Node PlaceInRows(int index) =>
-            index < 6 ? Place(index, (index - 2.5f) * 150, 95) : Place(index, (index - 8) * 150, -95);
+            index < UpperRow
+                ? Place(index, Across(index, UpperRow), RowY)
+                : Place(index, Across(index - UpperRow, JewelPlaces - UpperRow), -RowY);
+
+        // The x of a jewel in a row of the given count, centred on the middle.
+        static float Across(int place, int count) => (place - (count - 1) / 2f) * JewelPitch;
 
         static Node Place(int index, float x, float y) =>
             Group($"Jewel{index:D2}").At(x, y).With<RandomSummonJewel>().Hidden();

@@ -11,6 +11,9 @@ public sealed partial class TutorialControlHelp : Behaviour
 {
     private const float GuideWidth = 40;
     private const float LinesApart = 40;
+
+    /// <summary>The length of line that one repeat of the guide's stripes covers.</summary>
+    private const float StripeLength = 20;
     private const float HitScale = 0.5f;
     private static readonly Vector3 HitPlace = new(0, 45, 0);
 
@@ -137,7 +140,7 @@ public sealed partial class TutorialControlHelp : Behaviour
         // The front line's length tiles both, so that their stripes run alike.
         foreach (var line in (SceneObject[])[guideLine, guideLineBack])
             if (line.Get<Renderer>()?.Material.Main is { } texture)
-                (texture.Tiling, texture.Offset) = (new Vector2(1, frontLength / 20), guideLineTexOffset);
+                (texture.Tiling, texture.Offset) = (new Vector2(1, frontLength / StripeLength), guideLineTexOffset);
     }
 
     public static void ChangeLayersRecursively(SceneObject target, string layerName) =>

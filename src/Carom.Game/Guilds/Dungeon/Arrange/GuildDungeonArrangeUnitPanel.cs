@@ -72,13 +72,14 @@ public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDun
 
     public int GetCurrentProgressCharCount() => dungeonImpl.progressCharCount + tempArrangeCount;
 
+    private bool InLabyrinth => dungeonImpl.gameMode == BattleSetupInfo.GameMode.Labyrinth;
+
     protected override void OnStarted()
     {
-        bool labyrinth = dungeonImpl.gameMode == BattleSetupInfo.GameMode.Labyrinth;
         if (Transform.Find("MainPanel/ArrangePanel/EnterCondition") is not { } condition)
             return;
-        condition.Owner.SetActive(labyrinth);
-        if (labyrinth && condition.Owner.Get<Label>() is { } label)
+        condition.Owner.SetActive(InLabyrinth);
+        if (InLabyrinth && condition.Owner.Get<Label>() is { } label)
             label.Text = Localization.LocalizeFormat(
                 "ENTER_CONDITION_GRADE",
                 GuildDungeonUiShare.LabyrinthImpl.GradeCondition + 1
@@ -93,9 +94,7 @@ public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDun
         remainAlpha.Transform.LocalPosition = rearrange ? new Vector3(25, 0, 0) : Vector3.Zero;
         // A guild dungeon counts the heroes of a day, the labyrinth those of a run.
         remainArrangeDesc.Text = Localization.Localize(
-            dungeonImpl.gameMode == BattleSetupInfo.GameMode.Labyrinth
-                ? "LABYRINTH_REMAIN_HEROES"
-                : "GUILD_DUNGEON_REMAIN_HEROES"
+            InLabyrinth ? "LABYRINTH_REMAIN_HEROES" : "GUILD_DUNGEON_REMAIN_HEROES"
         );
     }
 

@@ -57,7 +57,7 @@ public sealed partial class IntroActionManager
                 demon.To
             );
         foreach (var (name, place) in DeadManNames().Zip(DeadMen))
-            Figure(script, name, FallenSoldier, place, 1, 1, 1);
+            Figure(script, name, FallenSoldier, place, size: 1, from: 1, to: 1);
         return script;
     }
 

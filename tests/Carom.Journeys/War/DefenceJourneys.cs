@@ -125,6 +125,12 @@ public sealed class DefenceJourneys
                 .CheckOverMarks(card.unitSlot, check, card.arrangedMark, card.newMark, card.expMaterialMark)
                 .ToList();
             Assert.True(checkHidden.Count == 0, string.Join("\n", checkHidden));
+            // A wide figure's wings and sword lay over the icons of the stats beside it.
+            foreach (var stat in popup.statsPanel.Transform.Children)
+            {
+                var into = Inspection.ReachInto(popup.characterSprite.aniSprite, stat.Find("Icon")!, popup.Transform);
+                Assert.True(into <= 0, $"the figure reaches {into:F0} units into the {stat.Owner.Name} icon");
+            }
             game.Screenshot("war-defence-defender-team-hero");
             var free = popup
                 .unitInventory.GetAllInvenItems()

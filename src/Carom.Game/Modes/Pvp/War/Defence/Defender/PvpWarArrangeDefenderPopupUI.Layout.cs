@@ -6,6 +6,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
     private const int ListRows = 3;
     private const float CardWidth = 440;
     private const float SkillSize = 60;
+    private const float PortraitSize = 150;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -61,7 +62,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                 Row(
                         Group(
                                 "Portrait",
-                                Figure("CharacterSprite", out view.characterSprite, 150),
+                                Figure("CharacterSprite", out view.characterSprite, PortraitSize),
                                 Icon("ClassIcon", out view.classIcon, "Unit_CharacInfo_ClassIcon_0_Big", 36)
                                     .Pin(Pivot.TopLeft),
                                 Icon("PropertyIcon", out view.propertyIcon, "element_fire", 26)

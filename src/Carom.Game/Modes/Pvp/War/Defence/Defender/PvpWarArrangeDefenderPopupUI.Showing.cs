@@ -8,6 +8,9 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
     private const int ToolTipWidth = 400;
     private const int UnstrengthenedLevel = 5;
 
+    /// <summary>Every pose that the portrait may play, so that the widest of them keeps clear of the stats.</summary>
+    private static readonly string[] Poses = ["idle", "ready", "go", "attack"];
+
     private static readonly WeaponSlotType[] WeaponKinds =
     [
         WeaponSlotType.Attack,
@@ -55,6 +58,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
         var info = character.characterInfo;
         characterSprite.isAlwaysIdle = false;
         characterSprite.SetCharacter(character.characterID, character.strengthGrade, 0.55f, true, false);
+        FitPortrait();
         nameLabel.Text = info.name;
         strengthGradeLabel.Text = $"+{character.strengthGrade}";
         levelLabel.Text = $"Lv {character.level}";
@@ -142,5 +146,24 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
     {
         if (clicked.Get<WeaponSlot>() is { weapon: { } weapon } && selectedCharacter is { } unit)
             WeaponDetailInfoPanel.Show(weapon, null, Transform, unit.characterSerial, 10);
+    }
+
+    /// <summary>
+    /// Shrinks a figure whose widest pose would reach over the stats' icons beside the portrait, as a winged hero's
+    /// sword did; a figure that fits keeps the portrait's size.
+    /// </summary>
+    private void FitPortrait()
+    {
+        var figure = characterSprite.aniSprite;
+        var reach = Poses.Select(figure.FindClip).Max(clip => clip == null ? 0 : figure.ClipBounds(clip).Max.X);
+        var parent = characterSprite.Transform.Parent!;
+        var room =
+            WidgetBounds.Relative(parent, statsPanel.Transform).Min.X
+            - Theme.TightGap
+            - characterSprite.Transform.LocalPosition.X;
+        var scale = PortraitSize / Vocabulary.FigureSize;
+        if (reach * scale > room)
+            scale = room / reach;
+        characterSprite.Transform.LocalScale = new(scale, scale, 1);
     }
 }

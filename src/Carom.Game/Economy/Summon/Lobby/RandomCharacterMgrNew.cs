@@ -173,14 +173,7 @@ public partial class RandomCharacterMgrNew : Behaviour
         twPosButtonPanel.Play(forward: true);
         twPosBannerPanel.Play(forward: true);
 
-        var target = Memory.GetInt(PageKey, -1);
-        Memory.DeleteKey(PageKey);
-        var from = SceneMgr.instance.LastLoadedLevelName;
-        if (target < 0 || from is not (SceneNames.RandomCharacterAnimation or SceneNames.MainMenu))
-        {
-            target = Memory.GetInt(MachineKey, -1);
-            Memory.DeleteKey(MachineKey);
-        }
+        var target = MachineToOpen();
         if (target >= 0)
         {
             while (!imageBanners.isCreateAllBannerImg)
@@ -199,6 +192,22 @@ public partial class RandomCharacterMgrNew : Behaviour
         bannerPopup.SetActive(false);
         inputMask.SetActive(false);
         isReceiveEventInfo = true;
+    }
+
+    /// <summary>
+    /// The machine whose page the player left for a summon or the lobby, on coming back from there, or else the machine
+    /// that another screen asked for; -1 for neither. The keys that are read are spent.
+    /// </summary>
+    private static int MachineToOpen()
+    {
+        var target = Memory.GetInt(PageKey, -1);
+        Memory.DeleteKey(PageKey);
+        var from = SceneMgr.instance.LastLoadedLevelName;
+        if (target >= 0 && from is (SceneNames.RandomCharacterAnimation or SceneNames.MainMenu))
+            return target;
+        target = Memory.GetInt(MachineKey, -1);
+        Memory.DeleteKey(MachineKey);
+        return target;
     }
 
     /// <returns>False when no chosen summon is in progress, which leaves the lobby without a machine.</returns>

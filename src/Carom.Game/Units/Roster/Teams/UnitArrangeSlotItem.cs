@@ -61,19 +61,23 @@ public partial class UnitArrangeSlotItem : Behaviour
         if (IsLock)
             // Written as the cards' own levels are, "Lv {0}": with the skills' "Lv." it read "Lv. 3" beside "Lv 1".
             lockReleaseLabel.Text = $"Lv {tables.GetUnlockLevel(idx)}";
+        PointIfJustOpened(idx);
+    }
+
+    private void PointIfJustOpened(int idx)
+    {
         var pending = UserDB.instance.universalInfo.openNewSlotIndex;
         if (
-            pending != 0
-            && pending == idx + 1
-            && !FETutorial.IsActiveAndPlaying(LoginManager.instance.CurrentTutorialId)
-            && SceneMgr.CurrentLevelName != SceneNames.PVPWarMainScene
-            && SceneObject.FindFirst<UnitOpenNewSlot>() == null
+            pending == 0
+            || pending != idx + 1
+            || FETutorial.IsActiveAndPlaying(LoginManager.instance.CurrentTutorialId)
+            || SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene
+            || SceneObject.FindFirst<UnitOpenNewSlot>() != null
         )
-        {
-            UnitOpenNewSlot.Show(Transform.Position);
-            if (pending == LastNewSlot)
-                DevicePrefs.SetInt(ReviewHelper.DueKey, 1);
-        }
+            return;
+        UnitOpenNewSlot.Show(Transform.Position);
+        if (pending == LastNewSlot)
+            DevicePrefs.SetInt(ReviewHelper.DueKey, 1);
     }
 
     public void SetCharacter(long serial, bool bAlarm)

@@ -257,6 +257,39 @@ public sealed class LabyrinthJourneys
         });
 
     [Fact]
+    public void AHeroTakenOutOfThePartyLeavesItsPlaceEmpty() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.PlaceLabyrinthParty());
+            var screen = game.OpenLabyrinth();
+            game.Tap(LabyrinthSteps.Item(screen, 1));
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            var place = panel.slotItems[0];
+            game.Tap(place);
+            game.Wait(0.5f);
+            Assert.True(place.isEmpty);
+            // The taken hero's level, legend crest and crystal mark stayed on the empty frame.
+            var card = place.unitSlot.unit;
+            Widget?[] marks =
+            [
+                card.slotGradeUi.LevelLabel,
+                card.heroRarityIcon.icon,
+                card.getCrystalIcon.OrNull()?.Get<Sprite>(),
+            ];
+            var left = marks
+                .OfType<Widget>()
+                .Where(mark => mark.Owner.ActiveInHierarchy && Inspection.IsShown(mark))
+                .Select(mark => mark.Owner.Name);
+            Assert.Empty(left);
+            game.Screenshot("labyrinth-arrange-taken-out");
+        });
+
+    [Fact]
     public void AResetTurnsTheGatesBackOnceADayAndARunWithoutBattlesHasNothingToReset() =>
         Journey.Run(static game =>
         {

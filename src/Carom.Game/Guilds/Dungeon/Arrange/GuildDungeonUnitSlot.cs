@@ -32,11 +32,18 @@ public sealed class GuildDungeonUnitSlot : Behaviour
     /// <summary>Hides the picture and its marks for an empty slot; either way the frame takes the empty look.</summary>
     public void ShowEmpty(bool empty)
     {
-        foreach (var part in new Widget?[] { unit.uiIcon, unit.classIcon, unit.propertyIcon })
+        foreach (
+            var part in new Widget?[] { unit.uiIcon, unit.classIcon, unit.propertyIcon, unit.slotGradeUi.LevelLabel }
+        )
             part.OrNull()?.Owner.SetActive(!empty);
         unit.classGrade.OrNull()?.Owner.SetActive(!empty);
         if (empty)
+        {
             unit.lockIcon.OrNull()?.Owner.SetActive(false);
+            // A hero taken out of the party left its legend crest and crystal mark on the empty frame.
+            unit.heroRarityIcon.SetHeroRarityUI((GameDB.CharacterInfo?)null);
+            unit.getCrystalIcon.OrNull()?.SetActive(false);
+        }
         hpBar.Owner.SetActive(!empty);
         unit.SetEmptySlotGrade();
     }

@@ -357,7 +357,7 @@ public sealed class PopupJourneys
                     EventCamera.Main!.Transform,
                     popup.Transform.LocalPosition.Z - 50
                 );
-                game.Wait(1.2f);
+                WaitOutTheFlare(game, power);
                 game.Screenshot($"passing-banners-over-dialog-{height}");
                 var title = WidgetBounds.Relative(space, popup.messageBox.objTitle.Transform);
                 var banners =
@@ -401,7 +401,7 @@ public sealed class PopupJourneys
                 );
                 quest.Init("Quest complete: Practice Makes Perfect", GiftType.SILVER, 2_000, 1, 1, 0);
                 var power = TeamPowerUpEffect.Show(1_000, 1_230, EventCamera.Main!.Transform, -50);
-                game.Wait(1.2f);
+                WaitOutTheFlare(game, power);
                 game.Screenshot($"passing-banners-over-{screen}");
                 var banners = (Bounds[])
                     [
@@ -417,6 +417,16 @@ public sealed class PopupJourneys
                 game.WaitUntil(() => quest == null && power == null, 10);
             }
         });
+
+    /// <summary>
+    /// Waits while the risen total's flare grows and fades out; the banner then holds still until its own fade. The
+    /// flare's tweens still read as finished on the frame it is switched on, so it is first seen under way.
+    /// </summary>
+    private static void WaitOutTheFlare(Journey game, TeamPowerUpEffect power)
+    {
+        game.WaitUntil(() => power.highlight.ActiveSelf && power.highlightShowup.Any(tween => tween.Factor < 1));
+        game.WaitUntil(() => power.highlightShowup.All(tween => tween.Factor >= 1));
+    }
 
     private static ToastMsgBox Toast()
     {

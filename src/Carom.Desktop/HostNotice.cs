@@ -1,22 +1,36 @@
 namespace Carom.Desktop;
 
-/// <summary>A screen ahead of the game, for what the player must know about the save. It waits to be acknowledged.</summary>
+/// <summary>
+/// A screen ahead of the game, for what the player must know about the save or about a start that failed. It waits to
+/// be acknowledged.
+/// </summary>
 internal sealed class HostNotice : Behaviour
 {
     public const string SceneName = nameof(HostNotice);
 
-    private static (string Text, Action Next)? pending;
+    /// <summary>The title over what the start found in the save.</summary>
+    public const string SaveTitle = "Your save";
 
+    /// <summary>The title over a start that failed: under the save's title it read as a fault in the save.</summary>
+    public const string ServerTitle = "The game's server";
+
+    private static (string Title, string Text, Action Next)? pending;
+
+    private Label title = null!;
     private Label message = null!;
 
-    public static void Show(string text, Action next)
+    public static void Show(string title, string text, Action next)
     {
         Log.Warning(text);
-        pending = (text, next);
+        pending = (title, text, next);
         SceneLoader.Load(SceneName);
     }
 
-    protected override void OnStarted() => message.Text = pending?.Text ?? "";
+    protected override void OnStarted()
+    {
+        title.Text = pending?.Title ?? "";
+        message.Text = pending?.Text ?? "";
+    }
 
     [SceneLayout(SceneName)]
     private static SceneObject[] Layout()
@@ -24,7 +38,8 @@ internal sealed class HostNotice : Behaviour
         var view = new HostNotice();
         var dialog = Dialog(
             "Notice",
-            "Your save",
+            SaveTitle,
+            out view.title,
             DialogSize.Medium,
             Icon("icon_warning", Theme.LargeIcon),
             Paragraph("Message", out view.message).Lines(7),

@@ -124,7 +124,7 @@ internal sealed class LocalGame : IDisposable
         if (Notice is null)
             SceneLoader.Load(FirstScene);
         else
-            HostNotice.Show(Notice, () => SceneLoader.Load(FirstScene));
+            HostNotice.Show(HostNotice.SaveTitle, Notice, () => SceneLoader.Load(FirstScene));
     }
 
     /// <summary>Starts the server, on the port that it had before if it has run already.</summary>
@@ -210,7 +210,7 @@ internal sealed class LocalGame : IDisposable
         void Fail(string notice)
         {
             HasFailed = true;
-            HostNotice.Show(notice, App.Quit);
+            HostNotice.Show(HostNotice.ServerTitle, notice, App.Quit);
         }
     }
 

@@ -47,7 +47,7 @@ static LocalGame? TryStart(Func<LocalGame> finishStart)
     catch (ServerStartException problem)
     {
         LocalGame.MountResources();
-        HostNotice.Show(problem.Message, App.Quit);
+        HostNotice.Show(HostNotice.ServerTitle, problem.Message, App.Quit);
         return null;
     }
 }

@@ -91,6 +91,7 @@ public sealed class DamagedFileJourneys
         if (notice is not null)
         {
             game.WaitForText(notice);
+            game.WaitForText(HostNotice.SaveTitle);
             game.Wait(0.5f);
             game.Screenshot($"faults/save-{number}");
             game.Tap("OkButton");

@@ -132,6 +132,7 @@ public sealed class FailedStartJourneys
             game.Launch();
             game.WaitForText("is in use");
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
+            game.WaitForText(HostNotice.ServerTitle);
             game.Tap("OkButton");
             Assert.True(App.IsQuitRequested);
         });
@@ -153,6 +154,7 @@ public sealed class FailedStartJourneys
             });
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
             Assert.NotEmpty(faults);
+            game.WaitForText(HostNotice.ServerTitle);
             game.Wait(0.5f);
             game.Screenshot("startup-server-failed");
             game.Tap("OkButton");

@@ -85,11 +85,21 @@ public static partial class Vocabulary
     /// "Title"; the content follows directly under the root.
     /// </summary>
     public static Node Dialog(string name, Words title, DialogSize size, params IEnumerable<Node> content) =>
+        Dialog(name, title, out _, size, content);
+
+    /// <summary>A <see cref="Dialog(string, Words, DialogSize, IEnumerable{Node})"/> whose title is written later.</summary>
+    public static Node Dialog(
+        string name,
+        Words title,
+        out Label titleLabel,
+        DialogSize size,
+        params IEnumerable<Node> content
+    ) =>
         Modal(
                 name,
                 [
                     Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center),
-                    TopRibbon(title, MathF.Min((int)size - 160, 480)),
+                    TopRibbon(title, MathF.Min((int)size - 160, 480)).Out(out titleLabel),
                     .. content,
                 ]
             )

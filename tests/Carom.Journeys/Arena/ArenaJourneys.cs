@@ -32,6 +32,27 @@ public sealed class ArenaJourneys
     private const float RankChangeContrast = 3;
 
     /// <summary>
+    /// The result's change of rank stands in the middle of the room its pill leaves after the mark: "2" stood at the
+    /// left of that room, two thirds of the pill empty after it.
+    /// </summary>
+    private static void TheRankChangeStandsMidPill()
+    {
+        var rank = SceneObject.FindFirst<MyRankEffect>()!.Transform.Parent!;
+        var (pill, mark, size) = (
+            WidgetBounds.Relative(rank, rank.Find("Background")!),
+            WidgetBounds.Relative(rank, rank.Find("Icon")!),
+            WidgetBounds.Relative(rank, rank.Find("Label")!)
+        );
+        var room = (mark.Max.X + pill.Max.X) / 2;
+        Assert.True(
+            Math.Abs(size.Center.X - room) <= RankChangeOffCentre,
+            $"the change's middle stands at {size.Center.X:0}, the room's after the mark at {room:0}"
+        );
+    }
+
+    private const float RankChangeOffCentre = 6;
+
+    /// <summary>
     /// The log's mark of an attack or a defence stands out from its dark plate: the attack's sword, drawn as a line,
     /// showed only its dark outline and its hilt.
     /// </summary>
@@ -152,6 +173,8 @@ public sealed class ArenaJourneys
             game.Wait(won ? 3 : 1);
             game.Screenshot(won ? "arena-rank-change" : "arena-replay-lost");
             Assert.Equal(won ? rival.rank : before, Arena.rank);
+            if (won)
+                TheRankChangeStandsMidPill();
 
             LeaveResult(game);
             scene = game.WaitFor<ArenaMainScene>();

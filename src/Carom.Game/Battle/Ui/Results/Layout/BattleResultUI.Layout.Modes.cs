@@ -263,7 +263,10 @@ public sealed partial class BattleResultUI
                     MyRankEffect.Layout("MyRank").At(50, 15),
                     Row(
                             Icon("Icon", "icon_guildrank_2", 30),
-                            Lettering("Label", "0", Theme.HeadingText with { Outline = 1 }).Width(60)
+                            // Centred in the width kept for a change of four figures, not left in it.
+                            Lettering("Label", "0", Theme.HeadingText with { Outline = 1 })
+                                .Width(60)
+                                .Align(Pivot.Center)
                         )
                         .Framed("frame_card_light")
                         .Pad(16, 8)

@@ -46,6 +46,17 @@ public sealed class UnitDetailJourneys
         Assert.Equal((false, false, true), LitJumps(game, "ManageView"));
         // The hero wears no rune: its section says that no set is complete rather than stand empty.
         Assert.True(game.Shows("No set is complete."));
+        // Nor does it wear a weapon set: "No set" stands in the middle of its empty card, not 44 units in, after the
+        // room of a class icon that is not there.
+        var set = SceneObject.FindFirst<CharacterEquipmentsInfo>()!.GetInChildren<WeaponSetInfoItem>()!;
+        var (card, name) = (
+            WidgetBounds.Relative(set.Transform, set.Transform.Find("Background")!),
+            WidgetBounds.Relative(set.Transform, set.setName.Transform)
+        );
+        Assert.True(
+            Vector2.Distance(card.Center.XY(), name.Center.XY()) <= 2,
+            $"\"{set.setName.Text}\" stands at {name.Center} in a card whose middle is {card.Center}"
+        );
         game.Screenshots("unit-detail-runes");
         var view = SceneObject.FindFirst<CharacterInfoManageView>()!;
         // Each jump brings its section's top, heading and all, to the list's first place under the view's faded top.

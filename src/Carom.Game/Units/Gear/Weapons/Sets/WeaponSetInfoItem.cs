@@ -36,6 +36,10 @@ public sealed partial class WeaponSetInfoItem : Behaviour
     [Transient]
     public int accessory_weapon_id;
 
+    /// <summary>Where the layout put the name, for a row that shows a set again after it stood empty.</summary>
+    [Transient]
+    private (Vector3 Position, Pivot Pivot)? placedName;
+
     public enum WEAPON_SET_INFO_TYPE
     {
         UserInventory,
@@ -51,6 +55,7 @@ public sealed partial class WeaponSetInfoItem : Behaviour
         defense_weapon_id = Tables.GetWeaponIdByOriginalId(set.defense_weapon_id, set.grade);
         accessory_weapon_id = Tables.GetWeaponIdByOriginalId(set.accessory_weapon_id, set.grade);
         setName.Text = set.name;
+        CentreName(false);
         var attack = Tables.GetWeaponInfo(attack_weapon_id);
         if (classIcon != null)
         {
@@ -89,6 +94,7 @@ public sealed partial class WeaponSetInfoItem : Behaviour
     public void Clear()
     {
         setName.Text = Localization.Localize("INCOMPLETE_EQUIP_SET");
+        CentreName(true);
         classGrade.Owner.SetActive(false);
         classIcon.OrNull()?.Enabled = false;
         setEffectLabel.OrNull()?.Text = "";
@@ -97,6 +103,21 @@ public sealed partial class WeaponSetInfoItem : Behaviour
             piece.OrNull()?.Owner.SetActive(false);
         uiSpecialization.OrNull()?.SetActive(false);
         setEffectLabelBG.OrNull()?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Alone in an empty row, the name stands in the card's middle: in its place it came after the room of the hidden
+    /// class icon, neither at the edge nor centred.
+    /// </summary>
+    private void CentreName(bool centred)
+    {
+        var label = setName.Transform;
+        placedName ??= (label.LocalPosition, setName.Pivot);
+        var (position, pivot) = placedName.Value;
+        var middle = Transform.Find("Background")?.LocalPosition ?? Vector3.Zero;
+        // The pivot first: changing it moves the label so that its text stays put.
+        setName.Pivot = centred ? Pivot.Center : pivot;
+        label.LocalPosition = centred ? new Vector3(middle.X, middle.Y, position.Z) : position;
     }
 
     public void InitWeaponSprite(WEAPON_SET_INFO_TYPE form, GameDB.WeaponSetInfo set)

@@ -324,6 +324,7 @@ public sealed class EventDungeonJourneys
         var popup = HostRewardPopup.Show(GameDB.instance.GetPackageItemInfo(item.param1)![0]);
         game.Wait(0.5f);
         Assert.Contains(popup.rewardSlots, slot => slot.Owner.ActiveSelf);
+        game.WaitForTapSparkles();
         game.Screenshot("event-dungeon-host-reward");
         game.Tap(popup.Owner.Transform.Find("OkButton")!.Owner);
         game.WaitUntil(() => popup == null);

@@ -119,6 +119,7 @@ public sealed class FriendJourneys
             screen = Open(game);
             Assert.Equal(4, User.friendList.Count);
             Assert.Contains(User.friendList.Values, friend => friend.name == name);
+            game.WaitForTapSparkles();
             game.Screenshot("friends-accepted");
         });
 

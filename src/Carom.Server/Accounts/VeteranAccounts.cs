@@ -1,3 +1,4 @@
+using Carom.Server.Battles;
 using Carom.Server.Players;
 using Carom.Server.Quests;
 using Carom.Server.Rewards;
@@ -45,6 +46,8 @@ internal static class VeteranAccounts
                 // As its win would have, so that the story card and the achievements do not ask for it again.
                 foreach (var (action, amount, detail) in QuestTriggers.StageWins(context.Tables, stage, plays: 1))
                     context.CountBeforeOpening(player, action, amount, detail);
+                // And the rune of its first clear, so that the veteran has runes to gear its heroes with.
+                context.GrantTo(player, StageBattleHandlers.FirstClearRuneOf(context, stage));
             }
             var team = Hire(context, player, Team, TeamLevel);
             player.Teams.Arrange(0, team);

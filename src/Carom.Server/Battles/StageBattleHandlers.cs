@@ -97,14 +97,17 @@ internal static class StageBattleHandlers
     /// </summary>
     private static Reply FirstClearRune(RequestContext context, TableRow stage)
     {
-        var row = context
-            .Tables["FirstClearRunes"]
-            .FirstOrDefault(row => row.Int("pve_base_id") == stage.Int("pve_base_id"));
-        if (row is null)
+        if (FirstClearRuneOf(context, stage.Int("pve_base_id")) is not { } rune)
             return [];
-        var receipt = context.Grant(new Reward(GiftType.RUNE, row.Int("rune_id")));
+        var receipt = context.Grant(rune);
         return new() { ["RANDOM_REWARD"] = receipt.ToReply() };
     }
+
+    /// <summary>The rune that the stage gives at its first clear, or null for a stage that gives none.</summary>
+    public static Reward? FirstClearRuneOf(RequestContext context, int stageId) =>
+        context.Tables["FirstClearRunes"].FirstOrDefault(row => row.Int("pve_base_id") == stageId) is { } row
+            ? new Reward(GiftType.RUNE, row.Int("rune_id"))
+            : null;
 
     private static Reply FindTicket(RequestContext context)
     {

@@ -262,6 +262,8 @@ public sealed class AccountTests
                 hero => Assert.Equal(veterans ? Math.Min(40, catalog.MaxLevel(hero.Id)) : 1, catalog.LevelOf(hero))
             );
             Assert.Equal(veterans ? 6 : 3, team.Select(hero => catalog.LineOf(hero.Id)).Distinct().Count());
+            // The two runes that early stages give at their first clear, which the veteran would have won on its road.
+            Assert.Equal(veterans ? [11, 12] : [], player.Runes.All.Select(rune => rune.Id).Order());
         });
         // The story quests of the cleared stages stand done, as a player's who cleared them would; the next does not.
         var quests = guest.Post("getQuestInfo")["USER_QUEST_INFO"]!.AsArray();

@@ -905,8 +905,17 @@ public sealed class WeaponJourneys
             game.WaitFor<CommonSellUI>();
             game.Tap(CommonSellUI.instance!.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => UserDB.instance.silver > silver);
-            game.WaitFor<CommonSaleResultUI>();
+            var result = game.WaitFor<CommonSaleResultUI>();
             game.Wait(0.5f);
+            // The stones stand midway between the words and the button: the hidden silver and honour kept their
+            // places above them, an empty band of 130 units under the words.
+            var (words, stones, ok) = (
+                WidgetBounds.Relative(result.Transform, result.descLabel.Transform),
+                WidgetBounds.Relative(result.Transform, result.strengthStoneInfo.Transform),
+                WidgetBounds.Relative(result.Transform, result.Transform.Find("OkButton")!)
+            );
+            var (above, below) = (words.Min.Y - stones.Max.Y, stones.Min.Y - ok.Max.Y);
+            Assert.True(Math.Abs(above - below) <= 4, $"{above:0} units over the stones, {below:0} under them");
             game.Screenshot("weapon-sale-sold");
             game.OnServer(account => Assert.Single(account.Player.Armory.Weapons));
         });

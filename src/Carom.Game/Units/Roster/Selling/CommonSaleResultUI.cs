@@ -16,6 +16,7 @@ public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI
     public Label silverStrengthStoneLabel = null!;
     public Label goldStrengthStoneLabel = null!;
     public Label descLabel = null!;
+    public VerticalLayoutEx layout = null!;
 
     public static CommonSaleResultUI Show(
         CommonSellUI.SaleType type,
@@ -52,6 +53,7 @@ public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI
             descLabel.Text = Localization.Localize("WEAPON_DISASSEMBLE_RESULT_MSG");
         }
         goldCountLabel.Text = CommonTools.CostString(gold);
+        layout.Reposition();
     }
 
     public void OnOk() => OnClose();

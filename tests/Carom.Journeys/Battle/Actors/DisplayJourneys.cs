@@ -112,11 +112,21 @@ public class DisplayJourneys
             Assert.True(battle.UIExceptRectContains(game.ScreenPoint(battle.DefenseTowerUI.Owner.Child("Rates"))));
 
             bar.ShildObjectDestroy(shields[1], showEffect: true);
-            battle.DefenseTowerUI.OnPressButton(battle.DefenseTowerUI.Owner, pressed: true);
+
+            // A player holds one tip at a time: the towers' tip opens over the element tip's title.
+            var towers = battle.DefenseTowerUI;
+            towers.OnPressButton(towers.Owner, pressed: true);
+            game.Wait(0.7f);
+            game.Screenshot("battle-notices-towers");
+            Assert.True(game.Shows("Guardian towers harden the enemy") && game.Shows("20%"));
+            towers.OnPressButton(towers.Owner, pressed: false);
+            game.WaitUntil(() => towers.state == HeldTip.State.Closed, 1);
+
             game.Press(game.ScreenPoint(game.WaitForObject("PropertyButton")));
             game.Wait(0.7f);
             game.Screenshot("battle-notices");
-            Assert.True(game.Shows("Turns to tornado: 2") && game.Shows("20%") && game.Shows("Double damage"));
+            Assert.True(game.Shows("Turns to tornado: 2") && game.Shows("Double damage"));
+            Assert.False(game.Shows("Guardian towers harden the enemy"), "the towers' tip closed when let go");
             Assert.Equal(2 / 3f, bar.GetInChildren<Slider>()!.sliderValue, 0.01f);
 
             game.Release();

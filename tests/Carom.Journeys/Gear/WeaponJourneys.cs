@@ -221,9 +221,19 @@ public sealed class WeaponJourneys
                 $"a row {rowWidth} wide in a list {window}"
             );
 
+            // The detail button stands at the row's end, level with the hero: it floated alone in the row's lower middle.
+            var rowFrame = Frames.OnScreen(row.Owner);
+            var button = Frames.OnScreen(Button(row, "Detail"));
+            var portrait = Frames.OnScreen(row.characterInfo.Owner);
+            Assert.True(
+                button.Min.X > portrait.Max.X && MathF.Abs(button.Center.Y - portrait.Center.Y) <= 3,
+                $"the detail button at {button.Center} beside a hero at {portrait.Center} in a row {rowFrame.Min.X:0}-{rowFrame.Max.X:0}"
+            );
+
+            // With it there, nothing of the block stands under the words, which had kept room for the button.
+            Assert.Empty(ShownUnderWords(row.weaponInfoUI, row.Transform, row.weaponInfoUI.Transform));
+
             // The detail of an exclusive weapon shows the hero it belongs to.
-            var underRow = RoomUnderWords(row.weaponInfoUI, row.Transform, row.weaponInfoUI.Transform);
-            Assert.True(underRow <= MostUnderWords, $"{underRow:0} under an exclusive weapon's words");
             game.Tap(Button(row, "Detail"));
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.6f);

@@ -61,26 +61,35 @@ internal static class WeaponSteps
     /// The room under the last printed line of a weapon block's words down to the highest shown thing below it
     /// among <paramref name="under"/>, the cell beside the words left out, in the units of <paramref name="space"/>.
     /// </summary>
-    public static float RoomUnderWords(WeaponInfo block, Transform space, params Transform[] under)
+    public static float RoomUnderWords(WeaponInfo block, Transform space, params Transform[] under) =>
+        LowestWords(block, space) - ShownUnderWords(block, space, under).Max(box => box.Max.Y);
+
+    /// <summary>The boxes of the shown things among <paramref name="under"/> below a weapon block's words, the cell left out.</summary>
+    public static List<Bounds> ShownUnderWords(WeaponInfo block, Transform space, params Transform[] under)
     {
         var cell = block.weaponSlot.Transform;
         Label[] lines = [block.name, block.propertyLabel!, block.stat, block.condition];
-        // A label's box is that of its printed words.
-        var last = lines
+        var last = LowestWords(block, space);
+        return
+        [
+            .. under
+                .SelectMany(part => part.Owner.GetAllInChildren<Widget>())
+                .Where(widget =>
+                    widget.Transform != cell
+                    && !widget.Transform.IsChildOf(cell)
+                    && !lines.Contains(widget)
+                    && widget is not Label { PrintedLines.Count: 0 }
+                )
+                .Select(widget => WidgetBounds.Relative(space, [widget]))
+                .Where(box => box.Max.Y <= last + 1),
+        ];
+    }
+
+    /// <summary>The foot of a weapon block's last printed line; a label's box is that of its printed words.</summary>
+    private static float LowestWords(WeaponInfo block, Transform space) =>
+        ((Label[])[block.name, block.propertyLabel!, block.stat, block.condition])
             .Where(line => line.PrintedLines.Count > 0)
             .Min(line => WidgetBounds.Relative(space, [line]).Min.Y);
-        var below = under
-            .SelectMany(part => part.Owner.GetAllInChildren<Widget>())
-            .Where(widget =>
-                widget.Transform != cell
-                && !widget.Transform.IsChildOf(cell)
-                && !lines.Contains(widget)
-                && widget is not Label { PrintedLines.Count: 0 }
-            )
-            .Select(widget => WidgetBounds.Relative(space, [widget]).Max.Y)
-            .Where(top => top <= last + 1);
-        return last - below.Max();
-    }
 
     /// <summary>The room between the shown buttons of a row, from left to right, in the units of a space.</summary>
     public static List<float> RoomsBetweenButtons(Transform space, Transform row)

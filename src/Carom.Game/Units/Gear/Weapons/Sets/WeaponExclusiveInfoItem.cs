@@ -29,6 +29,8 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
         grade.SpriteName = SkillHelper.GetSkillGradeSpriteName((SkillGrade)skillInfo.skill_grade);
     }
 
+    public void OnDetail() => weaponInfoUI.OnDetail();
+
     public void ShowSkillInfo()
     {
         var text = $"[FFFF24]{skillInfo.name}[-]\n{SkillHelper.MakeSkillDesc(0, skillInfo)}";
@@ -42,7 +44,9 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
         return CardRow(
                 "WeaponExclusiveInfoItem",
                 // The row shows the hero beside the block, so the block leaves it out.
-                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, BlockWidth, withHero: false),
+                // The block's detail button stood alone under its words, in the row's lower middle: the row carries it at
+                // its end, level with the hero and the skill.
+                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, BlockWidth, withHero: false, withDetail: false),
                 UnitDisplaySlot.Layout("Character", out view.characterInfo, 80),
                 Group(
                         "Skill",
@@ -53,6 +57,7 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
                     .Tappable()
                     .OnClick(view, nameof(ShowSkillInfo))
                     .Pressable(),
+                IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44),
                 Socket("ToolTipPos", 1, 1).Out(out view.toolTipPos)
             )
             .Gap(Theme.Gap)

@@ -104,3 +104,35 @@ public sealed partial class Journey
     public void WaitForText(string text, float seconds = DefaultPatience) =>
         WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
 }
+
+public sealed partial class Journey
+{
+    /// <summary>
+    /// Waits until the shop's long names, which scroll through their banners a letter at a time, have come round to
+    /// their first letters on the given cells, or on every shown cell: a window caught mid-way, such as "ndful of
+    /// Crystals", reads in a picture as a name cut by its frame. Names of different lengths come round together only
+    /// every so often, hence the long patience.
+    /// </summary>
+    public void WaitForShopNamesAtStart(IEnumerable<ItemShopGridItem>? cells = null, float seconds = 60)
+    {
+        List<string> Midway() =>
+            [
+                .. (cells ?? SceneObject.FindAll<ItemShopGridItem>())
+                    .Where(cell => cell.Owner.ActiveInHierarchy && cell.nameLabel.Text.Length > 0)
+                    .Select(cell =>
+                        (
+                            shown: Plain(cell.nameLabel.Text),
+                            info: GameDB.instance.GetItemShopProductInfo(cell.productID)
+                        )
+                    )
+                    .Where(names =>
+                        names.info is { } info && !info.product_name.StartsWith(names.shown, StringComparison.Ordinal)
+                    )
+                    .Select(names => $"\"{names.shown}\" of \"{names.info!.product_name}\""),
+            ];
+        if (!TryWaitUntil(() => Midway().Count == 0, seconds))
+            throw Failure(
+                $"Waited {seconds} s in vain for the shop's names to come round: {string.Join(", ", Midway())}"
+            );
+    }
+}

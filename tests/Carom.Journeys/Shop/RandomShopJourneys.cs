@@ -64,6 +64,8 @@ public sealed class RandomShopJourneys
             foreach (var told in SceneObject.FindAll<UIPopup>())
                 game.Tap(told.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.Wait(0.5f);
+            // Two names of 20 and 17 letters come round together only every 84 s.
+            game.WaitForShopNamesAtStart(seconds: 120);
             game.Screenshot("random-shop-sold-out");
 
             var (crystals, before) = (User.crystal, shop.gridView.gridItems.Select(cell => cell.productID).ToList());

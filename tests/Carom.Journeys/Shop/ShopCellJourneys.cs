@@ -47,11 +47,7 @@ public sealed class ShopCellJourneys
             Assert.NotEqual(first, cell.packageitemEventCountText.Text);
             // The bundle's name is too long for its banner and scrolls: the picture waits for it to come round to its
             // first letter, where a mid-way window such as "urer's Bundle" reads as a name cut by its frame.
-            var name = GameDB.instance.GetItemShopProductInfo(Bundle)!.product_name;
-            game.WaitUntil(
-                () => cell.nameLabel.Text.Length > 0 && name.StartsWith(cell.nameLabel.Text, StringComparison.Ordinal),
-                6
-            );
+            game.WaitForShopNamesAtStart([cell]);
             game.Screenshot("shop-cell-cycle");
             // The countdown's line stands clear of the description's two lines and of the buy button.
             var words = WidgetBounds.Relative(cell.Transform, cell.Transform.Find("product_desc")!);
@@ -102,7 +98,7 @@ public sealed class ShopCellJourneys
             game.Wait(0.5f);
             Assert.Equal(first, Width());
             // "Handful of Crystals" is too long for its banner and scrolls: the picture waits for it to come round.
-            game.WaitUntil(() => NamesMidway(shop).Count == 0, 6);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-cell-wide-bonus");
         });
 
@@ -135,17 +131,6 @@ public sealed class ShopCellJourneys
              "USER_PACKAGE_EVENT_INFO":[{"EVENT_SRL":77,"EVENT_SUB_TYPE":{{Bundle}},"EVENTCOUNT":{{bought}},"LIMIT_CYCLE_LAST_TIME":"{{start}}"}]}
             """;
     }
-
-    /// <summary>The shown cards' names caught mid-way through their scroll, where a window such as "ndful of Crystals" reads as cut by its frame.</summary>
-    private static List<string> NamesMidway(ItemShopUI shop) =>
-        shop
-            .gridView.gridItems.Where(cell => cell.Owner.ActiveInHierarchy)
-            .Select(cell =>
-                (shown: cell.nameLabel.Text, name: GameDB.instance.GetItemShopProductInfo(cell.productID)!.product_name)
-            )
-            .Where(names => !names.name.StartsWith(names.shown, StringComparison.Ordinal))
-            .Select(names => $"\"{names.shown}\" of \"{names.name}\"")
-            .ToList();
 
     private static ItemShopGridItem Cell(ItemShopUI shop, int product) =>
         shop.gridView.gridItems.Single(cell => cell.productID == product);

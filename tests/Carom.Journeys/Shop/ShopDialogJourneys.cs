@@ -30,6 +30,7 @@ public sealed class ShopDialogJourneys
             // A product that is not on sale adds its notice under the messages, which must still fit in the well.
             offer.ShowNotice(true);
             game.Step(2);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-recommend-not-on-sale");
             AssertTheOfferStandsInItsWell(offer);
             game.Tap(offer.messageBox.Transform.Find("CancelButton")!.Owner);

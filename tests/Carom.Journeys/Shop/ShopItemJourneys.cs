@@ -28,6 +28,7 @@ public sealed class ShopItemJourneys
             Assert.Equal(crystals - 60, User.crystal);
             Assert.Single(User.GetBoostItemAfterSchedule());
             game.WaitForTapSparkles();
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-boosts-bought");
             // The two boost marks stand side by side at their own size: laid out smaller, the gold boost's disc lay
             // over the hero boost's arrow.
@@ -101,6 +102,7 @@ public sealed class ShopItemJourneys
             Assert.Equal(crystals - 100, User.crystal);
             DismissBoxes(game);
             game.WaitForTapSparkles();
+            game.WaitForShopNamesAtStart();
             game.Screenshot("name-change-done");
         });
 

@@ -53,6 +53,7 @@ public sealed class VipJourneys
             StoreSteps.Buy(game, shop, 101);
             Assert.Equal("99/100", gauge.point.Text);
             game.WaitForTapSparkles();
+            game.WaitForShopNamesAtStart();
             game.Screenshot("vip-gauge-rising");
             StoreSteps.Buy(game, shop, 101);
             game.Wait(0.5f);

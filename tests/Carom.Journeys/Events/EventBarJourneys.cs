@@ -101,12 +101,7 @@ public sealed class EventBarJourneys
     public void TheGuideThatTheBarFoldedOpensAgainOnTheWayBack() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.WaitForLobby();
-            var guide = game.WaitFor<AchievementMsgBox>();
-            Assert.False(guide.bScaleDown);
-            var bar = game.OpenEventBar();
-            game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), what: "the guide folded");
+            var (guide, bar) = OpenTheBarOverTheGuide(game);
 
             // The bar folded the guide to make room, not the player: back in the lobby it opens as it was left.
             game.Tap(bar.GetInChildren<Monsterhunt>()!.Owner);
@@ -127,13 +122,8 @@ public sealed class EventBarJourneys
     public void TheGuideThatTheBarFoldedOpensAgainWhenTheBarShutsAndTheOneThePlayerFoldedStaysFolded() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.WaitForLobby();
-            var guide = game.WaitFor<AchievementMsgBox>();
-            Assert.False(guide.bScaleDown);
-            var bar = game.OpenEventBar();
+            var (guide, bar) = OpenTheBarOverTheGuide(game);
             var toggle = bar.Owner.Transform.Find("Toggle")!.Owner;
-            game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), what: "the guide folded");
             game.Tap(toggle);
             game.WaitUntil(() => !bar.slideobj.ActiveSelf, what: "the bar shut");
             game.Wait(0.5f);
@@ -151,6 +141,18 @@ public sealed class EventBarJourneys
             Assert.True(guide.bScaleDown, "the guide that the player folded opened when the bar shut");
             Assert.True(AchievementMsgBox.LoadCloseState());
         });
+
+    /// <summary>Opens the lobby's event bar over a story guide that shows open, and waits for the bar to fold it.</summary>
+    private static (AchievementMsgBox Guide, Eventslide Bar) OpenTheBarOverTheGuide(Journey game)
+    {
+        game.LogIn(account => account.ClearStagesThrough(1102));
+        game.WaitForLobby();
+        var guide = game.WaitFor<AchievementMsgBox>();
+        Assert.False(guide.bScaleDown);
+        var bar = game.OpenEventBar();
+        game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), what: "the guide folded");
+        return (guide, bar);
+    }
 
     private static void AssertApart((string Name, Bounds Box) one, (string Name, Bounds Box) other)
     {

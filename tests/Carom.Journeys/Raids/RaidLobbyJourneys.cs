@@ -415,16 +415,21 @@ public sealed class RaidLobbyJourneys
                 var parts = lobby.boss3dModel!.Owner.GetAllInChildren<SpriteRenderer>();
                 Assert.All(parts, part => Assert.True(part.Transform.Position.Z < pane, $"{boss}: {part.Owner.Name}"));
                 // Through its idling the boss keeps below the map feature's tag: the queen's snakes reached into it.
-                var tag = game.WaitForObject("MapFeature");
-                var tagBox = InPixels(tag.Transform, WidgetBounds.Relative(tag.Transform), Camera.ForLayer(tag.Layer)!);
-                for (int look = 0; look < 8; look++)
-                {
-                    var drawn = Drawn(lobby.boss3dModel.Owner);
-                    Assert.True(Inspection.Apart(drawn, tagBox), $"the boss {boss} {drawn} reaches the tag {tagBox}");
-                    game.Wait(0.25f);
-                }
+                KeepsBelowTheTag(game, lobby, $"the boss {boss}", looks: 8);
             }
         });
+
+    private static void KeepsBelowTheTag(Journey game, BossRaidScene lobby, string boss, int looks)
+    {
+        var tag = game.WaitForObject("MapFeature");
+        var tagBox = InPixels(tag.Transform, WidgetBounds.Relative(tag.Transform), Camera.ForLayer(tag.Layer)!);
+        for (int look = 0; look < looks; look++)
+        {
+            var drawn = Drawn(lobby.boss3dModel!.Owner);
+            Assert.True(Inspection.Apart(drawn, tagBox), $"{boss} {drawn} reaches the tag {tagBox}");
+            game.Wait(0.25f);
+        }
+    }
 
     /// <summary>What the sprites under a thing draw, in the pixels of the screen.</summary>
     private static Bounds Drawn(SceneObject thing)
@@ -476,6 +481,8 @@ public sealed class RaidLobbyJourneys
             Assert.Equal("00:00:00", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
             var attack = lobby.menuBossButton.Transform.Find("StartButton")!.Owner;
             Assert.Equal(attack.Get<ImageButton>()!.DisabledSprite, attack.Get<ImageButton>()!.NormalSprite);
+            // She falls from where she stood alive, below the tag, and is pictured lying there.
+            KeepsBelowTheTag(game, lobby, "the fallen boss", looks: 14);
             game.Screenshot("raid-boss-fallen-lobby");
             game.Tap(attack);
             game.WaitForText(Localization.Localize("RAID_BOSS_ATTACK_FAIL_DEAD"));

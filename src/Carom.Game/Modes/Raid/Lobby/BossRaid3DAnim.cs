@@ -7,6 +7,10 @@ public sealed class BossRaid3DAnim : Behaviour
 {
     private const string ModelChild = "boss_model";
     private const string ShadowName = "shadow_plane";
+    private const float QueenDrop = -0.23f;
+
+    /// <summary>Where the lobby stood the model, before a dead pose moved it.</summary>
+    private float? standingY;
 
     public ClipPlayer? modelAnimation;
     public int bossId = 1;
@@ -77,7 +81,12 @@ public sealed class BossRaid3DAnim : Behaviour
                 Place(shadow.Transform, new(0, 0.31f, -0.03f), new(45, 58, 0), new(2.19f, 3, 2));
         }
         else if (prefabModelName.Contains("medusa"))
-            Owner.Transform.LocalPosition = Owner.Transform.LocalPosition with { Y = -0.23f };
+        {
+            // The queen's drop is from where the lobby stood her, which lies well below the model's own origin:
+            // taken from that origin, it lifted her 45 units, and her snakes into the map feature's tag.
+            standingY ??= Owner.Transform.LocalPosition.Y;
+            Owner.Transform.LocalPosition = Owner.Transform.LocalPosition with { Y = standingY.Value + QueenDrop };
+        }
     }
 
     private static void Place(Transform transform, Vector3 position, Vector3 euler, Vector3 scale)

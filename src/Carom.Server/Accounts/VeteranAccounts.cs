@@ -40,15 +40,23 @@ internal static class VeteranAccounts
         {
             var player = context.OpenGuestAccount();
             player.Profile.Exp = context.Tables.Get<AccountLevels>()[Level].Exp;
+            var catalog = context.Tables.Get<StageCatalog>();
             foreach (var (region, stage) in StagesThrough(context, LastStage))
             {
                 player.Campaign.Record(region, stage, StageGrade);
                 // As its win would have, so that the story card and the achievements do not ask for it again.
                 foreach (var (action, amount, detail) in QuestTriggers.StageWins(context.Tables, stage, plays: 1))
                     context.CountBeforeOpening(player, action, amount, detail);
-                // And the rune of its first clear, so that the veteran has runes to gear its heroes with.
-                context.GrantTo(player, StageBattleHandlers.FirstClearRuneOf(context, stage));
+                // And what its first clear gives, so that the veteran owns the heroes and runes that a player who won
+                // it would: they would long since have taken from the gift box the heroes that wait there.
+                var row = catalog.Stage(stage);
+                context.GrantTo(
+                    player,
+                    StageBattleHandlers.FirstClearRewardOf(row),
+                    StageBattleHandlers.FirstClearRuneOf(context, stage)
+                );
             }
+            GrantRegionRewards(context, player);
             var team = Hire(context, player, Team, TeamLevel);
             player.Teams.Arrange(0, team);
             Hire(context, player, Spares, SpareLevel);
@@ -56,6 +64,15 @@ internal static class VeteranAccounts
             context.RankTeamPower(player);
             return player;
         }
+    }
+
+    /// <summary>The rewards of each grade that the cleared regions reached, as their stages' wins would have sent.</summary>
+    private static void GrantRegionRewards(RequestContext context, Player player)
+    {
+        var catalog = context.Tables.Get<StageCatalog>();
+        foreach (var region in player.Campaign.Stages.Select(stage => stage.RegionId).Distinct().ToList())
+            for (var grade = 0; grade <= catalog.RegionGrade(player.Campaign, region); grade++)
+                context.GrantTo(player, StageBattleHandlers.RegionRewardOf(catalog.Region(region), grade));
     }
 
     private static List<OwnedCharacter> Hire(RequestContext context, Player player, int[] ids, int level)

@@ -81,7 +81,7 @@ internal static class StageBattleHandlers
     private static Reply RewardFirstClear(RequestContext context, TableRow stage)
     {
         const string section = "FIRST_STAGE_CLEAR_REWARD";
-        if (Reward.Read(stage, "stage_clear_reward") is not { } reward)
+        if (FirstClearRewardOf(stage) is not { } reward)
             return [];
         if (reward.Type is not (GiftType.CHARACTER or GiftType.WEAPON))
             return new() { [section] = context.Grant(reward).ToReply() };
@@ -103,6 +103,13 @@ internal static class StageBattleHandlers
         return new() { ["RANDOM_REWARD"] = receipt.ToReply() };
     }
 
+    /// <summary>What the stage gives at its first clear besides a rune, or null for a stage that gives nothing.</summary>
+    public static Reward? FirstClearRewardOf(TableRow stage) => Reward.Read(stage, "stage_clear_reward");
+
+    /// <summary>What a region gives once its worst stage reaches the grade, or null for a grade that gives nothing.</summary>
+    public static Reward? RegionRewardOf(TableRow region, int grade) =>
+        Reward.Read(region, $"clear_reward_type_{grade}", $"clear_reward_value_{grade}", $"clear_reward_count_{grade}");
+
     /// <summary>The rune that the stage gives at its first clear, or null for a stage that gives none.</summary>
     public static Reward? FirstClearRuneOf(RequestContext context, int stageId) =>
         context.Tables["FirstClearRunes"].FirstOrDefault(row => row.Int("pve_base_id") == stageId) is { } row
@@ -119,13 +126,7 @@ internal static class StageBattleHandlers
 
     private static void RewardRegion(RequestContext context, TableRow region, int grade)
     {
-        var reward = Reward.Read(
-            region,
-            $"clear_reward_type_{grade}",
-            $"clear_reward_value_{grade}",
-            $"clear_reward_count_{grade}"
-        );
-        if (reward is not null)
+        if (RegionRewardOf(region, grade) is { } reward)
             context.Player.Mailbox.Send(context, reward, $"For a {grade + 1}-star region");
     }
 }

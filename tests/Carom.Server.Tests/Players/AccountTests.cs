@@ -285,13 +285,7 @@ public sealed class AccountTests
             enemyChain = 2001,
             firstChapterTier = 1016;
         using var server = new TestServer(options => options with { GuestsStartAsVeterans = true });
-        var veteran = Member(server, "veteran");
-        var played = server.SignInGuest();
-        foreach (var stage in veteran.State<CampaignProgress>().Stages.Select(stage => stage.Id))
-        {
-            played.Arrange(context => context.ApOf(context.Player).Amount = 100);
-            played.WinStage(stage);
-        }
+        var (veteran, played) = PlayTheVeteransStages(server);
 
         var lasting = Lasting(veteran);
         Assert.Equal(Lasting(played), lasting);
@@ -314,6 +308,46 @@ public sealed class AccountTests
             });
             return found;
         }
+    }
+
+    /// <summary>
+    /// The veteran owns the heroes and runes that winning its seeded stages gives, at the first clears and as each region
+    /// reaches its grades: a player who won them finds the heroes in the gift box and would long since have taken them.
+    /// The drop boxes' heroes are the luck of each battle, and no part of it.
+    /// </summary>
+    [Fact]
+    public void A_veteran_owns_the_heroes_and_runes_that_winning_its_seeded_stages_gives()
+    {
+        using var server = new TestServer(options => options with { GuestsStartAsVeterans = true });
+        var fresh = server.SignInGuest();
+        var (veteran, played) = PlayTheVeteransStages(server);
+
+        var won = Waiting(played).Except(Waiting(fresh)).ToList();
+        Assert.NotEmpty(won);
+        Assert.Empty(won.Except(veteran.State<Roster>().Characters.Select(hero => hero.Id)));
+        Assert.Equal(Runes(played), Runes(veteran));
+
+        static List<int> Waiting(TestClient client) =>
+            [
+                .. client
+                    .State<Mailbox>()
+                    .Gifts.Where(gift => gift.Reward.Type == GiftType.CHARACTER)
+                    .Select(gift => gift.Reward.Value),
+            ];
+        static List<int> Runes(TestClient client) => [.. client.State<RunePouch>().All.Select(rune => rune.Id).Order()];
+    }
+
+    /// <summary>A veteran, and a guest that has won each of the veteran's seeded stages with three stars.</summary>
+    private static (TestClient Veteran, TestClient Played) PlayTheVeteransStages(TestServer server)
+    {
+        var veteran = Member(server, "veteran");
+        var played = server.SignInGuest();
+        foreach (var stage in veteran.State<CampaignProgress>().Stages.Select(stage => stage.Id))
+        {
+            played.Arrange(context => context.ApOf(context.Player).Amount = 100);
+            played.WinStage(stage);
+        }
+        return (veteran, played);
     }
 
     /// <summary>Every row of every table of the save, as text.</summary>

@@ -11,6 +11,11 @@ public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDun
     private const float Lift = 30;
     private const float BlinkSeconds = 1.8f;
 
+    /// <summary>How far right the count stands while its icon shows, which is only where heroes may be rearranged.</summary>
+    // The count's place with its icon is given so. The row centres what it shows, so this is a place rather than room
+    // for the icon: with the icon the row stands a little right of the save button under it.
+    private static readonly Vector3 IconShift = new(25, 0, 0);
+
     public delegate void CloseGuildDungeonArrangeUnitPanelDelegate(UIPopupState state);
 
     private static CloseGuildDungeonArrangeUnitPanelDelegate? closeDelegate;
@@ -91,7 +96,7 @@ public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDun
         remainIcon = remainAlpha.Transform.Find("Icon")?.Owner.Get<Sprite>();
         bool rearrange = dungeonImpl.IsAllowedRearrange;
         remainIcon.OrNull()?.Owner.SetActive(rearrange);
-        remainAlpha.Transform.LocalPosition = rearrange ? new Vector3(25, 0, 0) : Vector3.Zero;
+        remainAlpha.Transform.LocalPosition = rearrange ? IconShift : Vector3.Zero;
         // A guild dungeon counts the heroes of a day, the labyrinth those of a run.
         remainArrangeDesc.Text = Localization.Localize(
             InLabyrinth ? "LABYRINTH_REMAIN_HEROES" : "GUILD_DUNGEON_REMAIN_HEROES"

@@ -17,6 +17,17 @@ public sealed class RelicExchangeJourneys
         return exchange;
     }
 
+    /// <summary>The temple's glints fall about the summon button, which is painted over every part of them.</summary>
+    private static void AssertTheSummonStandsBeforeTheTemple(Journey game, LabyrinthExchange exchange)
+    {
+        var button = game.WaitForObject("SummonButton").Transform;
+        var painted = Screen.PaintingOrder.ToList();
+        var temple = painted.FindAll(part => part.Owner.Transform.IsChildOf(exchange.templeFxPos.Transform));
+        Assert.NotEmpty(temple);
+        var first = painted.FindIndex(part => part.Owner.Transform.IsChildOf(button));
+        Assert.Empty(temple.Where(part => painted.IndexOf(part) > first).Select(part => part.Owner.Name).Distinct());
+    }
+
     private static LabyrinthExchangeItem Entry(LabyrinthExchange exchange, string name) =>
         exchange
             .exchangeItemGrid.Transform.ToList()
@@ -111,6 +122,7 @@ public sealed class RelicExchangeJourneys
                 );
             game.Screenshot("relic-exchange");
             Assert.Empty(WordsTooNearTheButton(exchange));
+            AssertTheSummonStandsBeforeTheTemple(game, exchange);
             AssertWordsInTheMiddleOfTheRoom(Entry(exchange, "Rune Shards"));
             // The whetstones' name and description were shrunk to fit, smaller than their neighbours', and every limit
             // line with its count was shrunk to fit two lines.

@@ -8,6 +8,12 @@ public sealed partial class LabyrinthExchange
     private const float ListGap = 8;
     private const float CellPitch = LabyrinthExchangeItem.Width + ListGap;
 
+    /// <summary>
+    /// The summon button stands in front of the temple's effect, whose glints fall about it: the effect lies forward of
+    /// its anchor, and its layers forward of the effect.
+    /// </summary>
+    private const float SummonFront = -(TempleEffectZ + EffectTemplates.InFrontOfUnits) + 1;
+
     /// <summary>The temple with its summon above, the shard purse at the side, and the relics along the stair.</summary>
     [SceneLayout(SceneNames.LabyrinthExchange)]
     private static SceneObject[] Layout()
@@ -31,7 +37,8 @@ public sealed partial class LabyrinthExchange
                     )
                     .Size(260, 58)
                     .OnClick(view, nameof(OnClickLabyrinthExchangeButton))
-                    .At(0, 54),
+                    .At(0, 54)
+                    .Front(SummonFront),
                 Group("Anchor").Front(10).Out(out view._anchor),
                 ScrollStrip(
                         "ExchangeList",

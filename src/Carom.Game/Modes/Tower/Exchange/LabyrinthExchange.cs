@@ -8,7 +8,8 @@ public sealed partial class LabyrinthExchange : Behaviour
 {
     private const string SummonCostKey = "labyrinth_summon_cost_shard";
     private const string TempleEffect = "UIFX_labyrinth_temple";
-    private static readonly Vector3 TempleEffectPlace = new(0, 116, -6);
+    private const float TempleEffectZ = -6;
+    private static readonly Vector3 TempleEffectPlace = new(0, 116, TempleEffectZ);
 
     public Label countLabel = null!;
     public Picture background = null!;

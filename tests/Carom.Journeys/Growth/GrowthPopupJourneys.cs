@@ -13,22 +13,6 @@ public sealed class GrowthPopupJourneys
     private const int StarSplinter = 30002;
     private const int TopLevel = 20;
 
-    /// <summary>The result's frame holds the skills and the gold line at its foot, a rim's room above its edge.</summary>
-    private static void AssertTheInfoFrameHoldsItsFoot(CharacterResultUINew reveal)
-    {
-        const float Rim = 6;
-        var panel = reveal.infoPanel.Transform;
-        var frame = WidgetBounds.Relative(panel, panel.Find("BG")!);
-        foreach (var part in (Transform[])[panel.Find("BGbottom")!, reveal.skillPanel.Transform])
-        {
-            var low = WidgetBounds.Relative(panel, part).Min.Y;
-            Assert.True(
-                low >= frame.Min.Y + Rim,
-                $"{part.Owner.Name} reaches {low:0}, the frame's foot is {frame.Min.Y:0}"
-            );
-        }
-    }
-
     [Fact]
     public void ExchangeStardustFromTheStrengthScreen() =>
         Journey.Run(game =>
@@ -116,7 +100,7 @@ public sealed class GrowthPopupJourneys
             game.Wait(0.5f);
             Assert.True(reveal.hpAddLabel.Owner.ActiveInHierarchy);
             game.Screenshot("multi-evolution-gains");
-            AssertTheInfoFrameHoldsItsFoot(reveal);
+            GrowthResultJourneys.GoldLineLiesOnTheRim(reveal);
             GrowthResultJourneys.SkillLevelsStandUnderTheirIcons(reveal);
             game.Tap(reveal.closeBtn);
             game.WaitUntil(() => reveal == null);

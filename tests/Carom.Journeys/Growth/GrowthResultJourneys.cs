@@ -217,6 +217,30 @@ public sealed class GrowthResultJourneys
     }
 
     /// <summary>
+    /// The gold line at the info frame's foot lies on the frame's rim, and the skills stand clear above the rim: 24 units
+    /// over the frame's edge, a band's width above the rim, the line read as a second rim.
+    /// </summary>
+    internal static void GoldLineLiesOnTheRim(CharacterResultUINew screen)
+    {
+        // The frame's gold rim runs this far inside its edge.
+        const float RimInset = 9;
+        const float RimHalf = 2;
+        var info = screen.infoPanel.Transform;
+        var frame = WidgetBounds.Relative(info, info.Find("BG")!);
+        var line = WidgetBounds.Relative(info, info.Find("BGbottom")!);
+        var rim = frame.Min.Y + RimInset;
+        Assert.True(
+            Math.Abs(line.Center.Y - rim) <= 1,
+            $"the gold line's middle stands at {line.Center.Y:0.0}, the rim's at {rim:0.0}"
+        );
+        if (screen.skillPanel.ActiveInHierarchy)
+        {
+            var low = WidgetBounds.Relative(info, screen.skillPanel.Transform).Min.Y;
+            Assert.True(low >= rim + RimHalf, $"the skills reach {low:0}, the rim's top is {rim + RimHalf:0}");
+        }
+    }
+
+    /// <summary>
     /// Each skill's level hangs under its icon, inside the band over the gold line: over the icon's foot the badges hid
     /// the lower third of each skill's picture.
     /// </summary>
@@ -300,6 +324,7 @@ public sealed class GrowthResultJourneys
             StatsStandInsideTheRim(levelUp);
             GradeFollowsName(levelUp);
             FrameClosesUnderTheLevel(levelUp);
+            GoldLineLiesOnTheRim(levelUp);
             game.Tap("InfoButton");
             game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);
@@ -329,6 +354,7 @@ public sealed class GrowthResultJourneys
             StatNamesReadAtOneSize(strength);
             InfoButtonStandsClear(strength);
             StatsStandInsideTheRim(strength);
+            GoldLineLiesOnTheRim(strength);
             GradeFollowsName(strength);
             game.Tap(strength.closeBtn);
             game.WaitUntil(() => strength == null);

@@ -20,16 +20,20 @@ public sealed partial class CharacterResultUINew
     private const float FrameWidth = 640;
     private const float BandWidth = FrameWidth - 18;
 
-    /// <summary>How much lower the info frame reaches than the size it was given, so that its foot holds the gold line.</summary>
-    private const float FootRoom = 30;
+    /// <summary>
+    /// How much lower the info frame reaches than the size it was given, so that the gold line at its foot lies on its rim,
+    /// which runs 9 units inside the frame's edge.
+    /// </summary>
+    // 15 rather than 30: 30 units lower, the line stood a band's width above the rim and read as a second rim.
+    private const float FootRoom = 15;
 
     /// <summary>The layout last applied, which the skills' showing lays out again with room for their levels.</summary>
     private int layout;
 
     /// <summary>
     /// The two layouts of the info panel: its parts' places and sizes for a level-up, and for a strengthening. The frame
-    /// reaches 30 units lower than the size and place it was given, its top where it was: at that size the gold line at the
-    /// foot stood under the frame and the skills' level badges on its rim.
+    /// reaches <see cref="FootRoom"/> lower than the size and place it was given, its top where it was: at that size the
+    /// gold line at the foot stood under the frame and the skills' level badges on its rim.
     /// </summary>
     private static readonly (
         Vector3 Skills,

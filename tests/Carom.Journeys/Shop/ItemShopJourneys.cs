@@ -15,10 +15,12 @@ public sealed class ItemShopJourneys
                 ["PACKAGE", "CRYSTAL", "SILVER", "AP", "ITEM", "VIP_BENEFIT", "LIMIT_ITEM_SHOP"],
                 shop.menuBtnList.Select(tab => tab.Owner.Name)
             );
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-packages");
             game.Tap("CRYSTAL");
             game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.CRYSTAL);
             game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-crystals");
             // A crystal pack's amount, narrower than its box, stands with its icon in the card's middle, as the price does.
             Assert.All(
@@ -58,6 +60,7 @@ public sealed class ItemShopJourneys
             game.Tap("ITEM");
             game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.ITEM);
             game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-items");
             var labels = shop.gridView.gridItems.Select(item => item.productSlot.itemSlot.itemNameLabel);
             Assert.DoesNotContain(labels, label => label.Owner.ActiveInHierarchy && label.Text.Any(char.IsLetter));
@@ -141,6 +144,7 @@ public sealed class ItemShopJourneys
             game.Wait(0.5f);
             Assert.Equal(ITEMSHOPCATEGORY.CRYSTAL, shop.selectedCategory);
             Assert.False(TopInfoAnchor.inst!.titleRow.ActiveSelf);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-scene");
             game.Tap("BackButton");
             game.WaitForScene(SceneNames.MainMenu);
@@ -161,6 +165,7 @@ public sealed class ItemShopJourneys
             game.Wait(0.5f);
             Assert.False(bar.titleRow.ActiveSelf);
             Assert.False(game.CanTap("MenuBackButton"));
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-over-quests");
             game.Tap("BackButton");
             game.WaitUntil(() => ItemShopUI.instance == null);

@@ -22,6 +22,7 @@ public sealed class ShopCellJourneys
                 game.Wait(2.5f);
                 Assert.True(Cell(shop, Bundle).soldout);
                 Assert.False(Cell(shop, Bundle).packageitemEventCount.ActiveSelf);
+                game.WaitForShopNamesAtStart();
                 game.Screenshot(limitType == 0 ? "shop-cell-ended" : "shop-cell-ended-cycle");
 
                 EventRewardMgr.packageItemEventSoldOutList.Clear();

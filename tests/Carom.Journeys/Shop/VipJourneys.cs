@@ -78,6 +78,8 @@ public sealed class VipJourneys
                     tab.Transform.Find("saleEvent")!.Owner,
                     tab.Transform.Find("Label")!.Owner.Get<Label>()!
                 );
+            game.WaitForTapSparkles();
+            game.WaitForShopNamesAtStart();
             game.Screenshot("vip-gauge-next-level");
             // The points over the gold fill had a thin rim: 57 % of their pixels there (51 % at 1024x768). The heavy rim
             // gives 68 % and 62 %: at 1024x768 only some 90 pixels of the words lie over the fill, each about a point.

@@ -61,6 +61,7 @@ public sealed partial class EventPopupJourneys
 
             ShowTab(game, popup, Satchels);
             var banner = popup.dicBanner[EventRewardMgr.EventType.PACKAGEITEM].Get<PackageEventBanner>()!;
+            AssertHeaderOverTheCards(banner);
             game.Screenshot("event-popup-package");
             var crystals = User.crystal;
             for (var bought = 1; bought <= 2; bought++)
@@ -289,6 +290,7 @@ public sealed partial class EventPopupJourneys
             ShowTab(game, popup, Chest);
             var banner = popup.dicBanner[EventRewardMgr.EventType.PACKAGEITEM].Get<PackageEventBanner>()!;
             var slot = banner._PurchaseCollider[5];
+            AssertHeaderOverTheCards(banner);
             Assert.Contains("4.99", banner._Slots._PriceLabels[5].Text, StringComparison.Ordinal);
             // The card names its product under the slot: the slot wrote "Adventurer's Bundle" inside its picture too.
             var name = banner._Slots._Names[5].Text;
@@ -321,6 +323,25 @@ public sealed partial class EventPopupJourneys
             Assert.False(banner._PurchaseCollider[5].Enabled);
             game.Screenshot("event-popup-package-bought-in-store");
         });
+
+    /// <summary>The offer's name starts over its first card and its clock ends over its last, for any count of cards.</summary>
+    private static void AssertHeaderOverTheCards(PackageEventBanner banner)
+    {
+        var space = banner.Transform;
+        var cards = WidgetBounds.Relative(space, banner._PurchasePanelList.Single(panel => panel.ActiveSelf).Transform);
+        var name = WidgetBounds.Relative(space, banner._Name.Transform);
+        Assert.True(
+            MathF.Abs(name.Min.X - cards.Min.X) < 1,
+            $"the name starts at {name.Min.X:0.0}, its cards at {cards.Min.X:0.0}"
+        );
+        if (!banner._TimeLimitRoot.ActiveInHierarchy)
+            return;
+        var clock = WidgetBounds.Relative(space, banner._TimeLimitRoot.Transform);
+        Assert.True(
+            MathF.Abs(clock.Max.X - cards.Max.X) < 1,
+            $"the clock ends at {clock.Max.X:0.0}, its cards at {cards.Max.X:0.0}"
+        );
+    }
 
     /// <summary>
     /// The event's clock stands across the middle of its plate, whatever the time left says: laid out for the time's

@@ -76,8 +76,27 @@ public sealed partial class PackageEventBanner : CommonEventBanner
         _Name.Text = package?.eventName ?? "";
         if (package is not null)
             FillPanel(package);
+        LineUpHeader();
         updateLimitTime();
     }
+
+    /// <summary>
+    /// Stands the name over the first card and the clock over the last: the cards' row is centred and as wide as its
+    /// count makes it, so at the page's edges the name stood 34 units left of two cards.
+    /// </summary>
+    private void LineUpHeader()
+    {
+        var shown = _PurchasePanelList.FirstOrDefault(panel => panel.ActiveSelf);
+        if (shown == null)
+            return;
+        var header = _Name.Transform.Parent!;
+        var cards = WidgetBounds.Relative(header, shown.Transform);
+        ShiftAlongX(_Name.Transform, cards.Min.X - WidgetBounds.Relative(header, _Name.Transform).Min.X);
+        var clock = WidgetBounds.Relative(header, _Clock.Transform, includeInactive: true);
+        ShiftAlongX(_Clock.Transform, cards.Max.X - clock.Max.X);
+    }
+
+    private static void ShiftAlongX(Transform node, float by) => node.LocalPosition += new Vector3(by, 0, 0);
 
     private void FillPanel(EventRewardMgr.PackageItemEventInfo package)
     {

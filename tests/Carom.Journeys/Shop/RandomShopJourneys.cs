@@ -79,6 +79,8 @@ public sealed class RandomShopJourneys
             Assert.Equal(1, shop.mUserResetCount);
             Assert.DoesNotContain(shop.gridView.gridItems, cell => cell.soldout);
             game.Wait(0.8f);
+            // The new wares' long names set off together behind the notice and come round together every so often.
+            game.WaitForShopNamesAtStart(seconds: 120);
             game.Screenshot("random-shop-redrawn");
         });
 }

@@ -80,6 +80,47 @@ public sealed class SharedPanelsJourneys
             Assert.True(Inspection.Apart(lower, dock), $"the banner {lower} over the dock {dock}");
         });
 
+    // A unit resting against the top wall can hang its arrow under the turn clock's lower edge, its bar just in view
+    // below: the clock stood solid over the arrow.
+    [Fact]
+    public void TheTurnClockLetsAnArrowUnderItShowThrough() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            game.FightWithMadeUpPlayerUntilOurCommand();
+            game.WaitForTheTurnsBanners();
+            var battle = BattleController.instance;
+            var clock = battle.battleUIManager.timeout!;
+            var unit = battle.blueTeam.characters.Values.First(unit =>
+                unit.actionableMark.OrNull() is { ActiveInHierarchy: true }
+            );
+            var arrow = unit.actionableMark!.Transform.Find("Sprite")!.Get<Sprite>()!;
+            var eye = Camera.ForLayer(arrow.Owner.Layer)!;
+            var face = ScreenArea(clock.Transform.Find("PlayerTurn/Plate")!.Get<Sprite>()!, CommonTools.UiCamera!);
+            // The arrow's middle to the clock's lower edge, under the clock's middle.
+            var (seen, middle) = (ScreenArea(arrow, eye), eye.WorldToScreen(unit.centerPos));
+            var goal = middle + new Vector3(face.Center.X - seen.Center.X, face.Min.Y - seen.Center.Y, 0);
+            unit.MovePosition(eye.ScreenToWorld(goal with { Z = middle.Z }).asVec2());
+            game.Wait(0.6f);
+            var (under, bar) = (ScreenArea(arrow, eye), unit.actorHUD!.BarOnScreen()!.Value);
+            Assert.True(under.Overlaps(face) && bar.Max.Y < face.Min.Y, $"the arrow {under} and bar {bar} by {face}");
+            game.Screenshot("shared-arrow-under-turn-clock");
+            var alpha = clock.Owner.Get<Panel>()!.Alpha;
+            Assert.True(
+                alpha <= SeeThroughOverBars.SeeThroughAlpha + 0.01f,
+                $"the clock at alpha {alpha:0.00} over the arrow"
+            );
+        });
+
+    private static Rect ScreenArea(Widget widget, Camera eye)
+    {
+        var area = widget.LocalRect;
+        return Rect.Around(
+            eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Min, 0))).XY(),
+            eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Max, 0))).XY()
+        );
+    }
+
     // A later round's banner pops up in the middle while the battle goes on, so that a command's banner for a change of
     // commander can grow under it at the same moment: its foot met the banner's top by 5 units at the pop's fullest.
     [Fact]

@@ -12,6 +12,9 @@ public partial class Character
     /// <summary>The arrow over a unit that may act, which only shared battles show.</summary>
     public SceneObject? actionableMark { get; set; }
 
+    /// <summary>What the arrow draws, listed when it is first looked for on the screen.</summary>
+    private List<Sprite>? actionableMarkParts;
+
     /// <summary>How much a mark of small pictures would be grown over a unit; ours are drawn at their size.</summary>
     private const float ActionableMarkGrowth = 2.5f;
 
@@ -22,7 +25,7 @@ public partial class Character
         teamController = team.teamController;
         actionableMark.OrNull()?.Destroy();
         actionEndMark.OrNull()?.Destroy();
-        actionableMark = actionEndMark = null;
+        (actionableMark, actionEndMark, actionableMarkParts) = (null, null, null);
         if (teamController is not UserTeamController || actorHUD == null)
             return;
 
@@ -86,6 +89,43 @@ public partial class Character
     }
 
     public void OffActionableMark() => actionableMark.OrNull()?.SetActive(false);
+
+    /// <summary>
+    /// The screen pixels that the arrow over the unit passes through in its whole bob, or none while it is hidden: a
+    /// panel that lets it show through then stays so while it bobs, rather than pulsing with it.
+    /// </summary>
+    public Rect? ActionableMarkOnScreen()
+    {
+        if (
+            actionableMark.OrNull() is not { ActiveInHierarchy: true } mark
+            || twPosActionableMark.OrNull() is not { } bob
+            || mark.Transform.Parent is not { } hud
+            || Camera.ForLayer(mark.Layer).OrNull() is not { } eye
+        )
+            return null;
+        actionableMarkParts ??= mark.GetAllInChildren<Sprite>(includeInactive: true);
+        Rect? area = null;
+        foreach (var part in actionableMarkParts)
+        {
+            if (part.OrNull() is not { IsActiveAndEnabled: true })
+                continue;
+            var rect = part.LocalRect;
+            var (low, high) = (InMark(part, rect.Min), InMark(part, rect.Max));
+            foreach (var place in (ReadOnlySpan<Vector3>)[bob.from, bob.to])
+            {
+                var seen = Rect.Around(
+                    eye.WorldToScreen(hud.TransformPoint(place + low)).XY(),
+                    eye.WorldToScreen(hud.TransformPoint(place + high)).XY()
+                );
+                area = area?.Union(seen) ?? seen;
+            }
+        }
+        return area;
+
+        // The mark is neither grown nor turned, so its parts lie at these offsets wherever it bobs to.
+        Vector3 InMark(Sprite part, Vector2 corner) =>
+            mark.Transform.InverseTransformPoint(part.Transform.TransformPoint(new Vector3(corner, 0)));
+    }
 
     public void ShowCharacterSelectCursor(bool show)
     {

@@ -3,7 +3,8 @@ namespace Carom.Game.Battle;
 /// <summary>
 /// Lets the field show through a panel of the battle screen while a unit's health bar lies under something the panel
 /// draws: the field reaches under the panels at the screen's edges, and a unit resting against a wall there would
-/// otherwise hide its health behind the turn clock, the names of a versus battle or the end turn button.
+/// otherwise hide its health behind the turn clock, the names of a versus battle or the end turn button. The arrow over
+/// a unit that may act in a shared battle counts as its bar: it hangs above the bar, and could lie under the clock alone.
 /// </summary>
 public sealed class SeeThroughOverBars : Behaviour
 {
@@ -107,6 +108,8 @@ public sealed class SeeThroughOverBars : Behaviour
         {
             if (hud.BarOnScreen() is { } area)
                 bars.Add(area);
+            if (hud.MarkOnScreen() is { } mark)
+                bars.Add(mark);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed partial class ActorHud : Behaviour
     private (int Bar, int Buffs) barCounts = (-1, -1);
 
     private bool overAUnit;
+    private Character? unit;
 
     /// <summary>The displays on the field now, whose bars the battle screen's panels keep in view.</summary>
     public static List<ActorHud> Shown { get; } = [];
@@ -35,6 +36,7 @@ public sealed partial class ActorHud : Behaviour
     public void SetActor(Actor actor)
     {
         overAUnit = actor is Character;
+        unit = actor as Character;
         Transform.SetParent(actor.Transform);
         Transform.LocalPosition = actor.Get<Collider>() is { } body
             ? new Vector3(
@@ -93,6 +95,9 @@ public sealed partial class ActorHud : Behaviour
         }
         return area;
     }
+
+    /// <summary>The screen pixels that the arrow over a unit that may act bobs through, or none.</summary>
+    public Rect? MarkOnScreen() => unit.OrNull()?.ActionableMarkOnScreen();
 
     protected override void OnFrame()
     {

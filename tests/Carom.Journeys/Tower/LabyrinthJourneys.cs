@@ -286,6 +286,7 @@ public sealed class LabyrinthJourneys
                 .Where(mark => mark.Owner.ActiveInHierarchy && Inspection.IsShown(mark))
                 .Select(mark => mark.Owner.Name);
             Assert.Empty(left);
+            game.WaitForTapSparkles();
             game.Screenshot("labyrinth-arrange-taken-out");
         });
 

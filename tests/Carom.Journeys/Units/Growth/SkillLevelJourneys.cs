@@ -300,6 +300,7 @@ public sealed class SkillLevelJourneys
             game.Tap("PassiveSkill_0/BtnSet/LevelupButton");
             game.WaitFor<CharacterUltimateSkillLevelUpUI>();
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("skill-level-no-material");
             AssertContentFillsFrame();
             // The list's panel tells that nothing qualifies, the slot's place what would; nothing else repeats it.

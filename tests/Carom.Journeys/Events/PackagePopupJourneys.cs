@@ -77,6 +77,7 @@ public sealed class PackagePopupJourneys
                 mark.Min.Y > name.Max.Y,
                 $"the mark reaches down to {mark.Min.Y:0}, the name up to {name.Max.Y:0}"
             );
+            game.WaitForTapSparkles();
             game.Screenshot("package-popup-sold-out");
 
             game.Tap("NewPackageItemEventPopup(Clone)/PopUp/Offer/NoShowToday");

@@ -247,6 +247,7 @@ public sealed class FusionJourneys
             Assert.Equal(drawn, Screen.targetSrl);
             Assert.Equal(drawn, Screen.unitFusionInfoUI.target.charSrl);
             game.Wait(0.4f);
+            game.WaitForTapSparkles();
             game.Screenshot("fusion-six-star-back-on-panel");
         });
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Server;
 
 namespace Carom.Desktop;
@@ -114,6 +115,9 @@ internal sealed class LocalGame : IDisposable
     {
         StartMemory.Hold();
         StartupProfile.Begin(dataFolder);
+        // Reading a date builds the runtime's collator that ignores case, some 9 ms, which the title's first frame or
+        // the tables' dates would otherwise spend on the main thread; a worker builds it meanwhile.
+        _ = Task.Run(() => CultureInfo.InvariantCulture.CompareInfo.Compare("a", "A", CompareOptions.IgnoreCase));
         var starting = Starting(Options(dataFolder, adjust));
         return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Survivor(starting.Server)?.Dispose());
     }

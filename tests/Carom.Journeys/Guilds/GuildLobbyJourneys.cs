@@ -253,6 +253,7 @@ public sealed class GuildLobbyJourneys
             game.Wait(0.5f);
             Assert.Equal($"{User.guildPoint:n0}", gauge._labelGuild!.Text);
             Assert.Matches(@"^\d\d:\d\d:\d\d$", game.WaitFor<GuildShopTimer>().guildResetTimerLabel.Text);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("guild-shop");
 
             // A name too long for its banner scrolls through it, a letter at a time; it is not cut off for good.

@@ -49,6 +49,7 @@ public sealed class RandomShopJourneys
             game.Wait(1.5f);
             Assert.Matches(@"^\d\d:\d\d:\d\d$", shop.randomShopTimer.TimerLabel!.Text);
             Assert.True(game.Shows(Localization.Localize("RANDOM_SHOP_NEXT_GOODS")));
+            game.WaitForShopNamesAtStart(seconds: 120);
             game.Screenshot("random-shop");
 
             var ware = shop.gridView.gridItems.First(cell =>

@@ -132,6 +132,9 @@ public sealed class SharedPanelsJourneys
             var battle = BattleController.instance;
             var banner = battle.battleUIManager.timeout!.Transform.Find("Banner")!;
             game.WaitForThreads(() => banner.Find("Front")!.Owner.ActiveInHierarchy, 120);
+            // A change of commander within a turn brings no sash: this first command's sash goes, or the picture shows
+            // the round's banner under a sash that a battle never shows with it.
+            battle.DismissBanner();
             battle.StartRoutine(battle.ShowRoundStartSprite());
             var (round, space, fade) = (
                 battle.roundRoot.Transform,
@@ -148,6 +151,10 @@ public sealed class SharedPanelsJourneys
                 Assert.True(Inspection.Apart(words, band), $"the round's banner {words} over the commander's {band}");
                 if (shot || round.Owner.GetAll<Tween>().Any(tween => tween.Enabled))
                     continue;
+                Assert.False(
+                    battle.spriteTurnStartUI.ActiveInHierarchy,
+                    "the turn's sash stood with the round's banner"
+                );
                 game.Screenshot("shared-round-and-commander-banners");
                 shot = true;
             }

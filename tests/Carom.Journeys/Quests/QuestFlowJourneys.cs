@@ -41,7 +41,13 @@ public sealed class QuestFlowJourneys
             game.Screenshot("quest-daily-complete");
 
             var silver = User.silver;
-            game.Tap(game.Row(WinThreeBattles).reward_button);
+            // A finished quest's Take keeps its gold face under the pointer and while pressed, not the Go button's.
+            var take = game.Row(WinThreeBattles);
+            game.MoveTo(game.ScreenPoint(take.reward_button), frames: 2);
+            Assert.Equal("button_gold", take.reward_button_background.SpriteName);
+            game.Press(game.ScreenPoint(take.reward_button));
+            Assert.Equal("button_gold", take.reward_button_background.SpriteName);
+            game.Release();
             game.CloseRewardBox();
             Assert.Equal(silver + 2000, User.silver);
             game.OnServer(account => Assert.Equal(account.Player.Wallet[Currency.Silver], User.silver));

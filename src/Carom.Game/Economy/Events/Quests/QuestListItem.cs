@@ -69,7 +69,8 @@ public partial class QuestListItem : Behaviour
         var done = count >= goal;
         SetQuestCount(done ? goal : count, goal);
         reward_button_background.SpriteName = done ? "button_gold" : "button_teal";
-        Button.NormalSprite = reward_button_background.SpriteName;
+        // Every face of the button, or it turns back to the Go look under the pointer and while pressed.
+        Button.NormalSprite = Button.HoverSprite = Button.PressedSprite = reward_button_background.SpriteName;
         reward_button_label.Text = Localization.Localize(done ? "RECIEVE_REWARD_BUTTON2" : "MOVE");
         Arrow.SetActive(!done);
         state = done ? MissionState.Completed : MissionState.NotCompleted;

@@ -36,7 +36,12 @@ public sealed class FeatureTutorialJourneys
             // The lobby's chat strip and banner come over the chat socket, in the machine's time.
             game.WaitForTheChannel();
             game.Screenshot("feature-weapon-offered");
-            TapBeside(game);
+            game.TapAt(Beside);
+            // The letter box fades out as the step that points sets off, and the bar slides in: the skip button leaves
+            // the band then, where it stood over the incoming chat button until the band had gone.
+            game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == 9101);
+            for (game.Step(); TopInfoAnchor.inst!.letterboxPanel.ActiveSelf; game.Step())
+                AssertSkipClearInTheLobby();
             WaitForGuide(game, 9101);
             AssertTargetInSight("MenuWeapon");
             game.Screenshot("feature-weapon-pointed");
@@ -364,9 +369,11 @@ public sealed class FeatureTutorialJourneys
             );
     }
 
+    private static readonly Vector2 Beside = new(100, 400);
+
     private static void TapBeside(Journey game)
     {
-        game.TapAt(new Vector2(100, 400));
+        game.TapAt(Beside);
         game.Wait(0.5f);
     }
 }

@@ -9,6 +9,11 @@ public abstract class MenuBar : Behaviour
 
     public void DisalbleLetterBox() => letterboxPanel.SetActive(false);
 
+    /// <summary>The letter box is up or coming up; a band already fading out counts as gone.</summary>
+    public bool LetterBoxStays =>
+        letterboxPanel.ActiveSelf
+        && letterboxPanel.Get<TweenAlpha>().OrNull() is not { Enabled: true, IsForward: false };
+
     /// <summary>The black band of the letter box, which covers this bar's edge of the screen.</summary>
     protected Node LetterBoxBand(float y) =>
         Group("LetterBox", Swatch("Band", Color.Black).Size(MenuMetrics.AnyWidth, 120))

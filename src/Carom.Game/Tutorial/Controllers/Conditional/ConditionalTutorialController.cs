@@ -142,7 +142,9 @@ public sealed partial class ConditionalTutorialController : TutorialController
             return;
         skipRest ??= skip.Transform.LocalPosition;
         skip.Transform.LocalPosition = skipRest.Value;
-        if (TopInfoAnchor.inst.OrNull() is not { } bar || bar.letterboxPanel.ActiveSelf)
+        // The button leaves the band as it starts to fade, with the step that takes it away: once it had gone, the
+        // button stood over the bar's buttons through the fade and then jumped.
+        if (TopInfoAnchor.inst.OrNull() is not { } bar || bar.LetterBoxStays)
             return;
         if (bar.isMainMenu)
             StandSkipInTheGuidesBox(skip, bar);

@@ -63,6 +63,7 @@ public sealed class RuneFilterJourneys
             Assert.Equal(21, stored.Count);
             Assert.Equal(0, JsonValues.ToInt(stored[5]));
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("rune-filtered");
 
             // a stored filter of the wrong length shows everything again

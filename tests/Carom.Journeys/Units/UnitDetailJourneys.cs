@@ -84,6 +84,7 @@ public sealed class UnitDetailJourneys
         game.WaitUntil(() => SceneObject.FindFirst<SkillChangeResultUI>() == null);
         Assert.False(game.WaitForObject("PassiveSkill_1").Transform.Find("BtnSet/OpenButton")!.Owner.ActiveSelf);
         game.OnServer(account => Assert.Equal(1, account.Player.Roster.Get(unit.characterSerial).PassiveLevels[1]));
+        game.WaitForTapSparkles();
         game.Screenshot("unit-detail-skills");
         var rows = view.panelSkillInfoView.GetAllInChildren<CharacterSkillInfoPrefab>();
         Assert.All(Inspection.RowsCut(view.draggable!.panel, rows), cut => Assert.Equal(0, cut, 1f));

@@ -588,6 +588,27 @@ internal static partial class Inspection
         return Math.Clamp(hidden / words.Size.Y, 0, 1);
     }
 
+    /// <summary>
+    /// The share of what an object draws that the windows of the panels around it cut away: 0 when it shows whole.
+    /// </summary>
+    public static float ShareCutByWindows(Transform content)
+    {
+        var (min, max) = InWorld(WidgetBounds.Relative(content), content);
+        var (low, high) = (min, max);
+        var clips = true;
+        for (var panel = Panel.Around(content); panel != null; panel = Panel.Around(panel.Transform.Parent))
+        {
+            if (clips && panel.Clipping != Clipping.None)
+            {
+                var window = panel.WorldWindow;
+                (low, high) = (Vector2.Max(low, window.Min), Vector2.Min(high, window.Max));
+            }
+            clips &= !panel.IgnoresOuterClip;
+        }
+        var shown = Vector2.Max(Vector2.Zero, high - low);
+        return 1 - shown.X * shown.Y / ((max.X - min.X) * (max.Y - min.Y));
+    }
+
     private static (Vector2 Min, Vector2 Max) InWorld(Bounds box, Transform space)
     {
         var (one, other) = (space.TransformPoint(box.Min).AsVector2(), space.TransformPoint(box.Max).AsVector2());

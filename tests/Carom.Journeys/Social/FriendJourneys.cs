@@ -99,6 +99,10 @@ public sealed class FriendJourneys
             Assert.Matches(@"^\d\d:\d\d:\d\d$", screen.lbTime!.Text);
             Assert.True(screen.waitCaption.ActiveSelf);
             Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.False(row.IsEnableGiftButton()));
+            // The first row's stones are near the top of their rise, over the list's top edge, and show whole.
+            Assert.True(first.effect.ActiveInHierarchy);
+            var cut = Inspection.ShareCutByWindows(first.effect.Transform);
+            Assert.True(cut < 0.01f, $"the list's window cuts {cut:P0} of the first row's rising stones");
             game.Screenshot("friends-gifted");
 
             // A request to a made-up player is answered a minute later on the server's clock.

@@ -75,6 +75,9 @@ public sealed partial class FriendGridItem
                                     30,
                                     countRoom: 40
                                 )
+                                // The top row has no room over it inside the list's window, which cut its stones in
+                                // half as they rose; the rise is short and over the list's own edge.
+                                .With<Panel>(panel => panel.IgnoresOuterClip = true)
                                 .Out(out row.effect)
                         )
                     )

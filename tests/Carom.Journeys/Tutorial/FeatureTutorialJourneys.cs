@@ -339,7 +339,6 @@ public sealed class FeatureTutorialJourneys
         game.Wait(0.5f);
     }
 
-    /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>
     /// <summary>The shown pointer's arrow at the near end of its bob, in the units of <paramref name="space"/>.</summary>
     private static Bounds ArrowAtRest(Transform space)
     {
@@ -353,6 +352,7 @@ public sealed class FeatureTutorialJourneys
         return new Bounds(arrow.Center - lift with { Z = 0 }, arrow.Size);
     }
 
+    /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>
     private static void AssertTargetInSight(string target)
     {
         var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;

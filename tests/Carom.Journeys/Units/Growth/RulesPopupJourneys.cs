@@ -64,5 +64,12 @@ public sealed class RulesPopupJourneys
             Assert.Equal(4, Rows.Count);
             Assert.Equal(Localization.Localize("RANDOM_MILAGE_HELP_TITLE"), popup.title.Text);
             game.Screenshot("rules-mileage");
+            // The four rules stand whole in the list's window, clear of its faded ends: the last one's second row
+            // stood under the fade at the foot.
+            var window = popup.gridView.Owner.GetInParents<Panel>()!;
+            Assert.All(
+                Inspection.RowsCut(window, Rows.Select(row => row.label), Vocabulary.ListFade),
+                cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
+            );
         });
 }

@@ -9,7 +9,7 @@ public sealed partial class ArenaRolePopup
     private static SceneObject Small() => Layout("ArenaRulePopupSmall", DialogSize.Medium, 440);
 
     [Template(TinyPath)]
-    private static SceneObject Tiny() => Layout("ArenaRulePopupTiny", DialogSize.Small, 280);
+    private static SceneObject Tiny() => Layout("ArenaRulePopupTiny", DialogSize.Small, 300);
 
     private static SceneObject Layout(string name, DialogSize size, float listHeight)
     {

@@ -114,6 +114,7 @@ public sealed class GiftBoxJourneys
             Assert.False(User.newGift);
             // "Take all" once stood lit over the empty box, with nothing to take.
             Assert.False(box.getAllGiftItemsButton.Get<ImageButton>()!.IsEnabled);
+            game.WaitForTapSparkles();
             game.Screenshot("gift-box-empty");
 
             game.OnServer(account =>

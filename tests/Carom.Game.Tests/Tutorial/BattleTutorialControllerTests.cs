@@ -31,6 +31,19 @@ public sealed class BattleTutorialControllerTests
         Assert.Equal(expected, controller.NonUIObjPosTag(tag).OrNull()?.Name);
     }
 
+    // With no battle on, every spawn slot converts to the origin; what matters is that a short tag names no slot
+    // rather than throwing in the middle of a lesson step.
+    [Theory]
+    [InlineData("UserSpawnRegion")]
+    [InlineData("UserSpawnRegion1")]
+    [InlineData("UserSpawnRegion01")]
+    public void ASpawnRegionTagOfAnyLengthGivesAPlace(string tag)
+    {
+        var controller = new SceneObject("@Lesson").Add<BattleTutorialController>();
+
+        Assert.Equal(System.Numerics.Vector3.Zero, controller.AnimationPosTag(tag));
+    }
+
     [Theory]
     [InlineData(100, 0.5f, 145)]
     [InlineData(355, 0.1f, 0)]

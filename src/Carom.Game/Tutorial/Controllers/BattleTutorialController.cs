@@ -86,9 +86,7 @@ public sealed partial class BattleTutorialController : TutorialController
             null or "x" => Vector3.Zero,
             "UserFirstCharacter" => OnInterface(Battle.OrNull()?.blueTeam.GetFirstCharacter()),
             "BossCharacter" => OnInterface(Battle.OrNull()?.redTeam.LeaderCharacter),
-            { Length: >= 15 } when posTag.StartsWith(SpawnRegionPrefix, StringComparison.Ordinal) => SpawnRegion(
-                posTag.Substring(SpawnRegionPrefix.Length, 2)
-            ),
+            _ when posTag.StartsWith(SpawnRegionPrefix, StringComparison.Ordinal) => SpawnRegion(RegionNumber(posTag)),
             _ => Named(posTag),
         };
 
@@ -134,6 +132,10 @@ public sealed partial class BattleTutorialController : TutorialController
         Battle.OrNull()?.ShowPlayUI(!forward, charactercontrol: false, isActing: false);
 
     public override void ShowLetterBoxWithFlag(bool forward) { }
+
+    /// <summary>The two characters after the prefix; a tag that stops short of them names what it has.</summary>
+    private static string RegionNumber(string posTag) =>
+        posTag[SpawnRegionPrefix.Length..Math.Min(SpawnRegionPrefix.Length + 2, posTag.Length)];
 
     private Vector3 SpawnRegion(string number) =>
         SceneObject.Find("Respawns")?.Transform.Find("UserTeam/region" + number) is { } slot

@@ -205,11 +205,11 @@ public partial class RandomCharacterMgrNew
     {
         switch (entry.Int("ITEM_TYPE", 0))
         {
-            case 16 when entry.Int("CHARACTER_ID", 0) >= 1 && entry.Int("NUM", 0) >= 1:
+            case (int)ITEMTYPE.SOULSTONE when entry.Int("CHARACTER_ID", 0) >= 1 && entry.Int("NUM", 0) >= 1:
                 UserDB.instance.UpdateSoulStoneInfo(entry.Int("CHARACTER_ID"), entry.Int("NUM"));
                 items.Add(new(GiftType.SOULSTONE, entry.Int("CHARACTER_ID"), entry.Int("NUM"), 0));
                 break;
-            case 18 when entry.Int("CHARACTER_ID", 0) >= 1 && entry.Int("TOTAL", 0) >= 1:
+            case (int)ITEMTYPE.SOULSTONE_TICKET when entry.Int("CHARACTER_ID", 0) >= 1 && entry.Int("TOTAL", 0) >= 1:
                 UserDB.instance.UpdateSoulStoneInfo(entry.Int("CHARACTER_ID"), entry.Int("TOTAL"));
                 items.Add(new(GiftType.SOULSTONE, entry.Int("CHARACTER_ID"), entry.Int("COUNT", 0), 0));
                 break;

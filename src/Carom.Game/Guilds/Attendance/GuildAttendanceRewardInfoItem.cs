@@ -6,7 +6,7 @@ public sealed partial class GuildAttendanceRewardInfoItem : Behaviour
     public const string TemplatePath = "GuildAttendanceRewardInfoItem";
     private const float SlotScale = 0.85f;
 
-    // The theme's pitch, scaled (87), not a step of 73, under which the theme's slots, 82 wide here, lay over each other.
+    // The theme's pitch at the slots' scale, so that neighbouring slots, 82 wide here, keep a gap between them.
     private const float SlotStep = Theme.SlotPitch * SlotScale;
 
     public Label uiGrade = null!;
@@ -35,7 +35,7 @@ public sealed partial class GuildAttendanceRewardInfoItem : Behaviour
             var slot = CommonTools.AddChild<EnterRewardSlot>(grid, PopupTemplates.RewardSlot);
             slot.UpdateRewardSlot((GiftType)gift.type, gift.value, gift.count);
             slot.Transform.LocalScale = new(SlotScale, SlotScale, 1);
-            // Later slots stand further left, as the grade rows have always laid them.
+            // The row runs leftwards from the first slot's place.
             slot.Transform.LocalPosition = slot.Transform.LocalPosition with
             {
                 X = slot.Transform.LocalPosition.X - SlotStep * index,

@@ -221,9 +221,8 @@ public sealed partial class OpenCharacterItem : Behaviour
     }
 
     /// <summary>
-    /// Sets the class and element icons just off the ends of the row of stars. At a place fixed for the widest row, the
-    /// icons of a one-star card stood as far from its stars as from the next card's icons, and a row of cards read as
-    /// one run of icons.
+    /// Sets the class and element icons just off the ends of the row of stars, however many stars it has, so that each
+    /// card's icons stand nearer its own stars than the next card's icons.
     /// </summary>
     private void StandBesideTheStars()
     {

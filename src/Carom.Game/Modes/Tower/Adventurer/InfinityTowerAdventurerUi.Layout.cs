@@ -117,7 +117,7 @@ public sealed partial class InfinityTowerAdventurerUi
                         Caption("ManagerLevel", out Label level).Width(80),
                         Amount("TeamPower", out team.teamPower).Width(160)
                     )
-                    // Inside the intro's frame, which stays on: 60 units lower, they stood across its foot.
+                    // Inside the intro's frame, which stays on, and clear of its foot.
                     .At(0, -160)
                     .With<Panel>()
                     .With<TweenAlpha>(fade => (fade.from, fade.to, fade.Duration, fade.Enabled) = (0, 1, 0.3f, false))

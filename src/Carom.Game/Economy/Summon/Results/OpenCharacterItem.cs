@@ -13,6 +13,7 @@ public sealed partial class OpenCharacterItem : Behaviour
     private const float MarkGrowth = 5;
     private const float MarkGap = 14;
     private const float IconGap = 6;
+    private const float InfoZ = -350;
     private static readonly Vector3 EffectPlace = new(0, 0, -10);
     private static readonly Vector3 RewardPlace = new(0, 86, 0);
 
@@ -149,8 +150,6 @@ public sealed partial class OpenCharacterItem : Behaviour
         ShowParts(false);
         cardCollider.Enabled = false;
     }
-
-    private const float InfoZ = -350;
 
     private GameDB.CharacterInfo? Record() =>
         UserDB.instance.GetUserOwnedCharacter(characterSrl)?.characterInfo

@@ -56,6 +56,10 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
 
     public bool IsOtherStateReady => nowState == MULTIPLAYER_OTHER_STATE.ReadyComplete;
 
+    /// <summary>Someone holds the seat: picking units or ready.</summary>
+    private static bool IsSeated(MULTIPLAYER_OTHER_STATE state) =>
+        state is MULTIPLAYER_OTHER_STATE.WaitPicking or MULTIPLAYER_OTHER_STATE.ReadyComplete;
+
     protected override void OnStarted()
     {
         foreach (var slot in slots)
@@ -90,7 +94,7 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
     {
         startTime = TimeTool.ServerNow;
         nowState = status;
-        var seated = status is MULTIPLAYER_OTHER_STATE.WaitPicking or MULTIPLAYER_OTHER_STATE.ReadyComplete;
+        var seated = IsSeated(status);
         goMatching.SetActive(status == MULTIPLAYER_OTHER_STATE.WaitMatching);
         goInvite.SetActive(status == MULTIPLAYER_OTHER_STATE.WaitInviting);
         goCharSlots.SetActive(seated);
@@ -150,9 +154,7 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
     public void SetBanBtn(bool bHost)
     {
         isHost = bHost;
-        btnBan.SetActive(
-            bHost && nowState is MULTIPLAYER_OTHER_STATE.WaitPicking or MULTIPLAYER_OTHER_STATE.ReadyComplete
-        );
+        btnBan.SetActive(bHost && IsSeated(nowState));
         var lift = new Vector3(0, bHost ? HostStatusLift : 0, 0);
         goReadyInfo.Transform.LocalPosition = lift;
         goReady.Transform.LocalPosition = lift;

@@ -12,8 +12,6 @@ public sealed partial class PVPWarRecordItem : Behaviour
     /// <summary>The records dialog's inside, less the room of its list's scroll bar.</summary>
     public static readonly float Width = DialogInside(DialogSize.Large) - ScrollBarRoom;
     public const float Height = 100;
-    public static readonly Color AttackColor = Theme.WarAttackRecord,
-        DefenseColor = Theme.DefenceRecord;
 
     public UserDB.PVPWarRecord record = null!;
     public Label oppNameLabel = null!;
@@ -43,7 +41,7 @@ public sealed partial class PVPWarRecordItem : Behaviour
         ShowIllustration();
         ShowGrade();
         var attack = record.pvp_type == PvpType.Attack;
-        pvpTypeBg.Color = attack ? AttackColor : DefenseColor;
+        pvpTypeBg.Color = attack ? Theme.WarAttackRecord : Theme.DefenceRecord;
         pvpTypeIcon.SpriteName = attack ? "icon_pvp_battle" : "icon_pvp_battle_defense";
         pvpTypeIcon.MakePixelPerfect();
     }
@@ -95,7 +93,7 @@ public sealed partial class PVPWarRecordItem : Behaviour
     /// <summary>Plays the tween back the way it came, for as long as the row lives.</summary>
     private static bool Swing(TweenAlpha tween, bool flag)
     {
-        tween.Play(forward: flag == false);
+        tween.Play(forward: !flag);
         return !flag;
     }
 

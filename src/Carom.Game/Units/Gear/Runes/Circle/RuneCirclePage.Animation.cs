@@ -88,8 +88,7 @@ public sealed partial class RuneCirclePage
         {
             ShowChangedSlots(prev);
             SoundManager.instance.Play("RUNE_EQUIP_EFX");
-            PlayState("UI_Rune_Setting_Wear");
-            yield return WaitFor.RealSeconds(3.3f);
+            yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_Wear"));
         }
         _equippedCircle.UpdateRunes(_chr, PopupSlot(_chr, equipped: true));
         _tempCircle.UpdateRunes(Trial.tempChar, PopupSlot(Trial.tempChar, equipped: false));
@@ -102,17 +101,14 @@ public sealed partial class RuneCirclePage
             _equippedCircle.RestoreAlpha();
             LightSlotsOfNewSets(before, now);
             SoundManager.instance.Play("RUNE_SET_EFX_01");
-            PlayState("UI_Rune_Setting_Wear_Set");
-            yield return WaitFor.RealSeconds(1.05f);
+            yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_Wear_Set"));
             SoundManager.instance.Play("RUNE_SET_EFX_02");
-            PlayState("UI_Rune_Setting_Wear_Set_On");
-            yield return WaitFor.RealSeconds(1.0f);
+            yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_Wear_Set_On"));
         }
         else if (matchType == SetsLeft)
         {
             _equippedCircle.RestoreAlpha();
-            PlayState("UI_Rune_Setting_Wear_Set_Off");
-            yield return WaitFor.RealSeconds(0.55f);
+            yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_Wear_Set_Off"));
         }
         yield return Finish(callback);
     }
@@ -132,8 +128,7 @@ public sealed partial class RuneCirclePage
         {
             ShowTrialSlot(trial, slot, newRuneSrl);
             SoundManager.instance.Play("RUNE_EQUIP_TEMPORARILY");
-            PlayState("UI_Rune_Setting_TempWear");
-            yield return WaitFor.RealSeconds(0.6f);
+            yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_TempWear"));
         }
         else
             _tempCircle.UpdateRunes(trial, -1);
@@ -153,10 +148,9 @@ public sealed partial class RuneCirclePage
             _tempCircle.RestoreAlpha();
             if (matchType == SetsArrived)
                 SoundManager.instance.Play("RUNE_SET_EFX_02");
-            PlayState(
-                matchType == SetsArrived ? "UI_Rune_Setting_TempWear_Set_On" : "UI_Rune_Setting_TempWear_Set_Off"
-            );
-            yield return WaitFor.RealSeconds(0.6f);
+            var state =
+                matchType == SetsArrived ? "UI_Rune_Setting_TempWear_Set_On" : "UI_Rune_Setting_TempWear_Set_Off";
+            yield return WaitFor.RealSeconds(PlayState(state));
         }
         yield return Finish(callback);
     }
@@ -170,10 +164,12 @@ public sealed partial class RuneCirclePage
         CommonTools.SafeSetActive(_InputBlock, false);
     }
 
-    private void PlayState(string state)
+    /// <summary>Plays a state of the page's animator from its start, and says how long it runs.</summary>
+    private float PlayState(string state)
     {
         _runeAni.Enabled = true;
         _runeAni.Play(state, 0);
+        return _runeAni.Current?.Clip.Length ?? 0;
     }
 
     private void ShowChangedSlots(UserDB.UserOwnedCharacter prev)

@@ -224,6 +224,7 @@ public sealed class FeatureTutorialJourneys
         WaitForGuide(game, 9002);
         game.Wait(0.8f);
         game.Screenshot("feature-evolution-button");
+        AssertSkipClearOfTheDetails();
         game.Tap("ManageView/Menu/Fusion/BtnFusion");
 
         game.WaitForScene(SceneNames.UnitEvolution2);
@@ -264,14 +265,44 @@ public sealed class FeatureTutorialJourneys
     /// </summary>
     private static void AssertSkipClearOfTheBar()
     {
-        var skip = Secretary
-            .ViewportArea(SceneObject.Find("TutorialUI")!.Transform.Find("TutorialPanel/Top Right/SkipButton")!)!
-            .Value;
+        var skip = SkipArea();
         var bar = TopInfoAnchor.inst!;
         foreach (var button in new[] { bar.btnGoHome, bar.btnChat, bar.btnMoreGames }.Where(b => b.ActiveInHierarchy))
             Assert.False(
                 Secretary.ViewportArea(button.Transform) is { } area && Secretary.Overlap(area, skip),
                 $"the skip button stands over the top bar's {button.Name}"
+            );
+    }
+
+    /// <summary>
+    /// The hero's details reach over the letter box's band, and the skip button's corner lay on their close cross. It
+    /// may stand on the guide's box, but not over her words.
+    /// </summary>
+    private static void AssertSkipClearOfTheDetails()
+    {
+        var guide = SceneObject.FindFirst<Secretary>()!;
+        AssertSkipCoversNone(
+            ("details' close cross", SceneObject.FindFirst<CharacterInfoUI>()!.BtnClose.Transform),
+            ("guide's title", Named(guide.Transform, "Title_L")),
+            ("guide's words", Named(guide.Transform, "Text"))
+        );
+    }
+
+    private static (Vector2 Min, Vector2 Max) SkipArea() =>
+        Secretary
+            .ViewportArea(SceneObject.Find("TutorialUI")!.Transform.Find("TutorialPanel/Top Right/SkipButton")!)!
+            .Value;
+
+    private static Transform Named(Transform root, string name) =>
+        root.GetAllInChildren<Transform>().Single(node => node.Name == name);
+
+    private static void AssertSkipCoversNone(params IEnumerable<(string Name, Transform Node)> others)
+    {
+        var skip = SkipArea();
+        foreach (var (name, node) in others)
+            Assert.False(
+                Secretary.ViewportArea(node) is { } area && Secretary.Overlap(area, skip),
+                $"the skip button {skip} stands over the {name} {Secretary.ViewportArea(node)}"
             );
     }
 
@@ -282,13 +313,9 @@ public sealed class FeatureTutorialJourneys
     /// </summary>
     private static void AssertSkipClearInTheLobby()
     {
-        var skip = Secretary
-            .ViewportArea(SceneObject.Find("TutorialUI")!.Transform.Find("TutorialPanel/Top Right/SkipButton")!)!
-            .Value;
+        var skip = SkipArea();
         var bar = TopInfoAnchor.inst!;
         var guide = SceneObject.FindFirst<Secretary>()!;
-        Transform Named(Transform root, string name) =>
-            root.GetAllInChildren<Transform>().Single(node => node.Name == name);
         var onTheBox =
             guide.BoxArea is { } box
             && box.Min.X <= skip.Min.X
@@ -304,11 +331,7 @@ public sealed class FeatureTutorialJourneys
         ];
         if (!onTheBox)
             others.Add(("password banner", SceneObject.FindFirst<WebImageBanner>()!.Transform));
-        foreach (var (name, node) in others)
-            Assert.False(
-                Secretary.ViewportArea(node) is { } area && Secretary.Overlap(area, skip),
-                $"the skip button {skip} stands over the {name} {Secretary.ViewportArea(node)}"
-            );
+        AssertSkipCoversNone(others);
     }
 
     /// <summary>Another hero at its top level, after a restart: the lobby offers nothing.</summary>

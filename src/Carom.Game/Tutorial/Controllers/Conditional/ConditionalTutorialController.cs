@@ -132,9 +132,9 @@ public sealed partial class ConditionalTutorialController : TutorialController
 
     /// <summary>
     /// Where a step leaves a screen's top bar taking taps, the skip button stands under the bar rather than over its
-    /// buttons. Over the letter box's band, a locked screen or a window that covers the bar it keeps its corner. The
-    /// lobby's bar floats over the lobby's own buttons, the password banner under its chat and menu buttons, so there
-    /// the button stands in the guide's box while the bar shows.
+    /// buttons. Over the letter box's band, a locked screen or a window that covers the bar it keeps its corner, unless
+    /// the window's own close cross lies there. The lobby's bar floats over the lobby's own buttons, the password
+    /// banner under its chat and menu buttons, so there the button stands in the guide's box while the bar shows.
     /// </summary>
     private void KeepSkipOffTheBar()
     {
@@ -142,22 +142,50 @@ public sealed partial class ConditionalTutorialController : TutorialController
             return;
         skipRest ??= skip.Transform.LocalPosition;
         skip.Transform.LocalPosition = skipRest.Value;
+        // A hero's details reach over the band, and their cross stood under the button.
+        if (CoversTheTopWindowsClose(skip))
+        {
+            StandSkipInTheGuidesBox(skip);
+            return;
+        }
         // The button leaves the band as it starts to fade, with the step that takes it away: once it had gone, the
         // button stood over the bar's buttons through the fade and then jumped.
         if (TopInfoAnchor.inst.OrNull() is not { } bar || bar.LetterBoxStays)
             return;
         if (bar.isMainMenu)
-            StandSkipInTheGuidesBox(skip, bar);
+        {
+            if (bar.btnChat.ActiveInHierarchy)
+                StandSkipInTheGuidesBox(skip);
+        }
         else if (TakesTaps(bar.btnChat))
             skip.Transform.LocalPosition -= new Vector3(0, SkipUnderBar, 0);
     }
 
-    /// <summary>At the right end of the box's title row, which the guide's words never reach.</summary>
-    private void StandSkipInTheGuidesBox(SceneObject skip, TopInfoAnchor bar)
+    /// <summary>The close or back button that the back key would press lies under the skip button.</summary>
+    private static bool CoversTheTopWindowsClose(SceneObject skip)
     {
         if (
-            !bar.btnChat.ActiveInHierarchy
-            || secretary.OrNull() is not { } guide
+            !BackButtonStackManager.HasInstance
+            || BackButtonStackManager.instance.peekTop() is not { } top
+            || skip.Transform.Parent.OrNull() is not { } space
+        )
+            return false;
+        var (close, button) = (
+            WidgetBounds.Relative(space, top._mgr.Owner.Transform),
+            WidgetBounds.Relative(space, skip.Transform)
+        );
+        return close.Size != Vector3.Zero
+            && close.Min.X < button.Max.X
+            && button.Min.X < close.Max.X
+            && close.Min.Y < button.Max.Y
+            && button.Min.Y < close.Max.Y;
+    }
+
+    /// <summary>At the right end of the box's title row, which the guide's words never reach.</summary>
+    private void StandSkipInTheGuidesBox(SceneObject skip)
+    {
+        if (
+            secretary.OrNull() is not { } guide
             || !guide.BoxFrame.Owner.ActiveInHierarchy
             || skip.Transform.Parent.OrNull() is not { } space
         )

@@ -58,6 +58,7 @@ public sealed partial class EventPopupJourneys
             var popup = OpenFromLobby(game, account => account.Give(GiftType.CRYSTAL, 1000));
             Assert.Equal(EventRewardMgr.EventType.PACKAGEITEM, popup.dicEventType[(int)popup.SelectedEventSrl]);
             game.Screenshot("event-popup");
+            AssertEveryTabNameAtItsSize(popup);
 
             ShowTab(game, popup, Satchels);
             var banner = popup.dicBanner[EventRewardMgr.EventType.PACKAGEITEM].Get<PackageEventBanner>()!;
@@ -87,6 +88,24 @@ public sealed partial class EventPopupJourneys
             game.Tap(popup.Owner.Transform.Find("PopUp/CloseButton")!.Owner);
             game.WaitUntil(() => popup == null);
         });
+
+    /// <summary>Every tab's name is drawn at the tabs' one size: a long word shrunk on one tab reads as a lesser event.</summary>
+    private static void AssertEveryTabNameAtItsSize(CommonEventPopup popup)
+    {
+        var names = popup._TitleGrid.Transform.Select(child => child.Get<CommonEventTitleItem>()!._Name).ToList();
+        Assert.True(names.Count >= 5);
+        var shrunk = names.Where(name => name.Shrink < 1).ToList();
+        Assert.True(
+            shrunk.Count == 0,
+            string.Join(
+                "; ",
+                shrunk.Select(name =>
+                    $"{name.Text} at {name.Shrink:0.00} of its size, its longest word "
+                    + $"{name.Text.Split(' ').Max(word => name.Font.Measure(word) * name.FontSize):0} wide in {name.LineWidth}"
+                )
+            )
+        );
+    }
 
     private static CommonEventTitleItem TabOf(CommonEventPopup popup, long serial) =>
         popup

@@ -71,6 +71,9 @@ public static partial class Theme
     public const float LongComboCountSize = 200;
     public const float LongestComboCountSize = 250;
 
+    /// <summary>An event's name on a tab of a strip, beside the tab's emblem: "Adventurer's" fits there whole.</summary>
+    public static readonly TextLook TabNameText = HeadingText.Sized(18);
+
     /// <summary>A heading squeezed into a small plate: a ranking row's name, a banner's caption.</summary>
     public static readonly TextLook CompactHeadingText = HeadingText.Sized(19);
 

@@ -9,6 +9,14 @@ public sealed partial class CommonEventTitleItem
     public const int PictureWidth = 260;
     public const int PictureHeight = 100;
 
+    /// <summary>
+    /// The name's room: from the widest emblem's right edge (the emblems stand in the picture's left 40 %) to the
+    /// picture's inner rim, so that the longest word of every event's name fits at the tabs' one size.
+    /// </summary>
+    private const float NameLeft = -24;
+
+    private const float NameRight = Width / 2 - 8;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -48,10 +56,10 @@ public sealed partial class CommonEventTitleItem
                         [
                             Art("Image", out image).Size(Width - 8, Height - 8),
                             Heading("Name", out eventName)
-                                .Look(Theme.SmallHeadingText)
+                                .Look(Theme.TabNameText)
                                 .Lines(2)
-                                .Width(Width - 96)
-                                .At(38, 0),
+                                .Width(NameRight - NameLeft)
+                                .At((NameLeft + NameRight) / 2, 0),
                             Image("BlackCover", "white_round")
                                 .Tint(Theme.Shade)
                                 .Size(Width - 8, Height - 8)

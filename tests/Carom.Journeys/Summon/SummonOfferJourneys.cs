@@ -85,7 +85,7 @@ public sealed class SummonOfferJourneys
                 panel.classCharacterList,
                 id => Assert.Equal(CharacterClass.Archer, GameDB.instance.GetCharacterInfo(id)!.classType)
             );
-            game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("summon-class-list");
         });
 }

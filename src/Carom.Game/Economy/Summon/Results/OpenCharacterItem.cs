@@ -51,9 +51,6 @@ public sealed partial class OpenCharacterItem : Behaviour
     public CharacterRarity characterRarity =>
         Record() is { } record ? CharacterHelper.RareToNumForSort(record.ext_data) : CharacterRarity.NONE;
 
-    private int ShownCharacterId =>
-        UserDB.instance.GetUserOwnedCharacter(characterSrl) is { } unit ? unit.characterID : characterId;
-
     public void SetInfo(OpenCharacterResultScene.ItemInfo gotItem, bool isBig)
     {
         if (!gotItem.IsCharacter)

@@ -54,10 +54,7 @@ public partial class UserDB
         {
             int unit = entry.Int("UNIT_INDEX");
             entry.Slots().CopyTo(CollectionsMarshal.AsSpan(_userCharacterSlotInfo[unit]));
-            _userCharacterSlotNameInfo[unit] = PlayerPrefsWrapper.GetString(
-                $"Unit_{unit}_Edit_Name",
-                GetUnitName(unit)
-            );
+            _userCharacterSlotNameInfo[unit] = PlayerPrefsWrapper.GetString(UnitNameKey(unit), GetUnitName(unit));
         }
         return Loaded(nameof(LoadUserCharacterSlotInfo));
     }
@@ -73,6 +70,9 @@ public partial class UserDB
     public string CharacterSlotSerialize() => Json.Write(_userCharacterSlotInfo);
 
     public List<int> CharacterSlotDeserialize(string json) => Json.ParseList(json).Ints();
+
+    /// <summary>The preference under which this device keeps a team's name.</summary>
+    public static string UnitNameKey(int unitIdx) => $"Unit_{unitIdx}_Edit_Name";
 
     public string GetUnitName(int unitIdx)
     {

@@ -47,7 +47,7 @@ public sealed partial class EditUnitName : Behaviour
                 name = baseName;
             editName.OrNull()?.text = name;
             var team = Team;
-            PlayerPrefsWrapper.SetString($"Unit_{team}_Edit_Name", name);
+            PlayerPrefsWrapper.SetString(UserDB.UnitNameKey(team), name);
             UserDB.instance.SetUnitName(team, name);
             EditUnitNameClose?.Invoke();
         }

@@ -34,8 +34,7 @@ public sealed partial class GuildDungeonArrangeUnitPanel
     }
 
     /// <summary>The key of the stored party: the scene's name and the account's number.</summary>
-    public static string AdvanceSlotsKey =>
-        string.Format("{0}_CHARACTER_LIST:GSN#{1}", SceneMgr.CurrentLevelName, UserDB.instance.gsn);
+    public static string AdvanceSlotsKey => $"{SceneMgr.CurrentLevelName}_CHARACTER_LIST:GSN#{UserDB.instance.gsn}";
 
     public static List<long> LoadAdvanceSlots() => ParseSlots(PlayerPrefsWrapper.GetString(AdvanceSlotsKey));
 

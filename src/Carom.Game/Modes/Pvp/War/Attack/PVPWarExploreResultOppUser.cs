@@ -46,6 +46,9 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
     private static UserDB User => UserDB.instance;
     private static GameDB Tables => GameDB.instance;
 
+    /// <summary>The quick raid, fought by the server and replayed, is switched on by a balance setting.</summary>
+    private static bool QuickRaidOpen => Tables.GetBalanceSettingValue("pvp_quickbattle_open") != 0;
+
     public static PVPWarExploreResultOppUser Show(
         long gsn,
         int land,
@@ -62,8 +65,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
     protected override void OnWake()
     {
         base.OnWake();
-        var quick = Tables.GetBalanceSettingValue("pvp_quickbattle_open") != 0;
-        autoBattleButtonUi.SetActive(quick && !User.IsValidPvpSeason());
+        autoBattleButtonUi.SetActive(QuickRaidOpen && !User.IsValidPvpSeason());
         uiSpecialMatch.SetActive(User.IsValidPvpSeason() && User.IsSpecialPvPMatch());
     }
 
@@ -184,7 +186,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
                 PVPWarMainScene.instance.OrNull()?.BattleStart(false);
                 break;
             case "ButtonAutoOk":
-                if (Tables.GetBalanceSettingValue("pvp_quickbattle_open") != 0)
+                if (QuickRaidOpen)
                     PVPWarMainScene.instance.OrNull()?.BattleStart(true);
                 break;
             case "ButtonExplore":

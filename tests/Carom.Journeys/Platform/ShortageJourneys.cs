@@ -44,6 +44,7 @@ public sealed class ShortageJourneys
                     game.Tap("ThirdButton");
                     game.WaitForText($"{price:N0}");
                     game.Wait(0.5f);
+                    game.WaitForTapSparkles();
                     game.Screenshot("expand-" + kind);
                     game.Tap("SubmitButton");
                     game.WaitForText($"{before.Slots + 5} {kind}");

@@ -96,7 +96,7 @@ public sealed partial class RuneCirclePage
         var before = getRuneSetArray(prev.userRuneDB.GetRuneSetInfoList(prev));
         var now = _chr is null ? [null, null] : getRuneSetArray(_chr.userRuneDB.GetRuneSetInfoList(_chr));
         var matchType = CompareEquippedSets(before, now);
-        if (matchType == SetsArrived)
+        if (matchType == SetChange.Arrived)
         {
             _equippedCircle.RestoreAlpha();
             LightSlotsOfNewSets(before, now);
@@ -105,7 +105,7 @@ public sealed partial class RuneCirclePage
             SoundManager.instance.Play("RUNE_SET_EFX_02");
             yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_Wear_Set_On"));
         }
-        else if (matchType == SetsLeft)
+        else if (matchType == SetChange.Left)
         {
             _equippedCircle.RestoreAlpha();
             yield return WaitFor.RealSeconds(PlayState("UI_Rune_Setting_Wear_Set_Off"));
@@ -143,13 +143,13 @@ public sealed partial class RuneCirclePage
             _tempAniSetComp,
             null
         );
-        if (matchType != SetsUnchanged)
+        if (matchType != SetChange.Unchanged)
         {
             _tempCircle.RestoreAlpha();
-            if (matchType == SetsArrived)
+            if (matchType == SetChange.Arrived)
                 SoundManager.instance.Play("RUNE_SET_EFX_02");
             var state =
-                matchType == SetsArrived ? "UI_Rune_Setting_TempWear_Set_On" : "UI_Rune_Setting_TempWear_Set_Off";
+                matchType == SetChange.Arrived ? "UI_Rune_Setting_TempWear_Set_On" : "UI_Rune_Setting_TempWear_Set_Off";
             yield return WaitFor.RealSeconds(PlayState(state));
         }
         yield return Finish(callback);
@@ -255,7 +255,7 @@ public sealed partial class RuneCirclePage
         }
     }
 
-    private int CompareEquippedSets(GameDB.RuneSetInfo?[] before, GameDB.RuneSetInfo?[] now) =>
+    private SetChange CompareEquippedSets(GameDB.RuneSetInfo?[] before, GameDB.RuneSetInfo?[] now) =>
         CompareSets(
             before,
             now,

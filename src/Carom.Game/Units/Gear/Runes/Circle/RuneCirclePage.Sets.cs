@@ -2,15 +2,19 @@ namespace Carom.Game.Units;
 
 public sealed partial class RuneCirclePage
 {
-    private const int SetsUnchanged = 0;
-    private const int SetsArrived = 1;
-    private const int SetsLeft = 2;
+    /// <summary>What a change of runes did to one side's sets.</summary>
+    private enum SetChange
+    {
+        Unchanged,
+        Arrived,
+        Left,
+    }
 
     /// <summary>
     /// Lays out the set badges of one side for the change from <paramref name="before"/> to <paramref name="now"/>, and
     /// says whether a set arrived at some position, sets only left, or nothing changed.
     /// </summary>
-    private static int CompareSets(
+    private static SetChange CompareSets(
         GameDB.RuneSetInfo?[] before,
         GameDB.RuneSetInfo?[] now,
         Sprite[] previous,
@@ -20,7 +24,7 @@ public sealed partial class RuneCirclePage
         (SceneObject[] Light, SceneObject[] Light1)? lights
     )
     {
-        var matchType = SetsUnchanged;
+        var matchType = SetChange.Unchanged;
         for (var k = 0; k < SetPositions; k++)
         {
             var (old, fresh) = (before[k], now[k]);
@@ -45,10 +49,7 @@ public sealed partial class RuneCirclePage
                 glow[k].SetActive(isNew);
                 glow1[k].SetActive(isNew);
             }
-            matchType =
-                fresh is not null ? SetsArrived
-                : matchType == SetsArrived ? SetsArrived
-                : SetsLeft;
+            matchType = fresh is not null || matchType == SetChange.Arrived ? SetChange.Arrived : SetChange.Left;
         }
         return matchType;
     }

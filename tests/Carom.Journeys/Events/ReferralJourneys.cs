@@ -64,6 +64,7 @@ public sealed class ReferralJourneys
             game.Tap(panel.recommendPopup.Transform.Find("ConfirmButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
+            game.WaitForTapSparkles();
             game.Screenshot("referral-named");
             FriendJourneys.Confirm(game);
             Assert.False(panel.recommendBtn1.IsEnabled);

@@ -369,4 +369,53 @@ public sealed class FriendJourneys
             Assert.Equal("00:00:00", FriendUI.Countdown(new DateTime(2026, 3, 5, 23, 59, 59)));
             Assert.Equal("23:59:59", FriendUI.Countdown(new DateTime(2026, 3, 5)));
         });
+
+    [Fact]
+    public void TheGiftAllStonesRiseClearOfAFullListsWords() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                var context = account.Context;
+                foreach (var (id, _) in context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).Take(6))
+                {
+                    account.Player.State<Friendships>().Bonds[id] = new() { Standing = Friendships.Standing.Friends };
+                    context.Store.FindPlayer(id)!.State<Friendships>().Bonds[account.Player.Gsn] = new()
+                    {
+                        Standing = Friendships.Standing.Friends,
+                    };
+                }
+            });
+            game.WaitForLobby();
+            var screen = Open(game);
+            Assert.Equal(6, User.friendList.Count);
+            game.WaitForTapSparkles();
+
+            // A fuller list than three friends: the stones rise from above the button over the list's last whole row,
+            // whose words stay readable under them.
+            game.Tap("SendApAllBtn");
+            game.WaitUntil(() => screen.effect.ActiveInHierarchy);
+            var space = screen.Transform;
+            var words = screen
+                .friendListPanel.gridView.Rows.SelectMany(row => row.Owner.GetAllInChildren<Label>())
+                .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0)
+                .Where(label => Inspection.ShareCutByWindows(label.Transform) < 1)
+                .ToList();
+            Bounds Relative(Widget widget) => WidgetBounds.Relative(space, widget.Transform);
+            static string Box(Bounds box) => $"({box.Min.X:0}, {box.Min.Y:0})-({box.Max.X:0}, {box.Max.Y:0})";
+            // Over the rise's 1.2 s, before its fade has taken the stones away.
+            for (var frame = 0; frame < 1.2 / game.FrameLength && screen.effect.ActiveInHierarchy; frame++)
+            {
+                var stones = WidgetBounds.Relative(space, screen.effect.Transform);
+                var crossed = words.Where(label => !Inspection.Apart(stones, Relative(label)));
+                Assert.True(
+                    !crossed.Any(),
+                    $"at frame {frame} the stones {Box(stones)} cross "
+                        + string.Join(", ", crossed.Select(label => $"{label.Text} {Box(Relative(label))}"))
+                );
+                if (frame == 10)
+                    game.Screenshot("friends-gifted-full");
+                game.Step();
+            }
+        });
 }

@@ -234,6 +234,8 @@ public sealed partial class FriendUI
 
     private const float WaitCaptionWidth = 190;
 
+    private const float GiftAllStonesFrom = 123;
+
     /// <summary>Where the caption ends, a little left of the Gift all button.</summary>
     private const float WaitCaptionEnd = 110;
 
@@ -257,7 +259,9 @@ public sealed partial class FriendUI
                     .OnClick(view, nameof(OnSendApAll))
                     .Pressable()
                     .Out(out view.sendApAllButton),
-                RisingStones("Effect", out view.effectLabel, new(0, 100), 40).Out(out view.effect),
+                // They rise between the list's last two rows, above the last row's words and under the row's before:
+                // from 100 over the button they lay over the last row's Battle for half a second.
+                RisingStones("Effect", out view.effectLabel, new(0, GiftAllStonesFrom), 30).Out(out view.effect),
                 // Its words end beside the button whose countdown they name.
                 Caption("WaitCaption", Text("FRIEND_SEND_ALL_WAIT"))
                     .Width(WaitCaptionWidth)

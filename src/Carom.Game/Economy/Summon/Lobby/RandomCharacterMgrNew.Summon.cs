@@ -7,7 +7,6 @@ namespace Carom.Game.Economy;
 // The summon itself: the checks before it, the request, the reply applied to the player, and the hand-over to the reveal.
 public partial class RandomCharacterMgrNew
 {
-    private const int FreeTicketHeroes = 10;
     private const int ReportedGrade = 3;
 
     public bool OnClickCharacterSummon(
@@ -24,7 +23,7 @@ public partial class RandomCharacterMgrNew
         return _RequestOpenCharacter(type, isMulti, summonCount, isFree, byMilage, eventSrl);
     }
 
-    /// <summary>Checks payment and room, then asks. A multi summon costs the single price times its count.</summary>
+    /// <summary>Checks payment and room, then asks.</summary>
     public bool _RequestOpenCharacter(
         OpenType type,
         bool isMulti,
@@ -35,21 +34,15 @@ public partial class RandomCharacterMgrNew
     )
     {
         var user = UserDB.instance;
-        var n = isMulti ? summonCount : 1;
-        var (held, price, kind, room) = type switch
+        var (held, price, room) = SummonButton.Cost(type, isMulti ? summonCount : 1);
+        var kind = type switch
         {
-            OpenType.Summon => (user.stone, Setting("randomcharacter_summonstone_1") * (long)n, "SummonStone", n),
-            OpenType.Crystal => (user.crystal, Setting("randomcharacter_crystal_1") * (long)n, "Crystal", n),
-            OpenType.PaidCrystal => (user.crystal_paid, Setting("randomcharacter_paid_crystal"), "PaidCrystal", 1),
-            OpenType.FreeTicket => (user.GetItemCount(RandomCharacterMachine.TicketId), 1L, "FreeTicket", 1),
-            // The ten-summon ticket brings ten heroes, so it needs ten places, though it is asked for as one summon.
-            OpenType.FreeTicket10 => (
-                user.GetItemCount(RandomCharacterMachine.TenTicketId),
-                1L,
-                "FreeTicket10",
-                FreeTicketHeroes
-            ),
-            _ => (0, 0L, "", 0),
+            OpenType.Summon => "SummonStone",
+            OpenType.Crystal => "Crystal",
+            OpenType.PaidCrystal => "PaidCrystal",
+            OpenType.FreeTicket => "FreeTicket",
+            OpenType.FreeTicket10 => "FreeTicket10",
+            _ => "",
         };
         if (held < price && !isFree)
         {
@@ -170,8 +163,6 @@ public partial class RandomCharacterMgrNew
             Memory.SetInt(PageKey, machine.machine_id);
         SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation, push: true, clearStack: false);
     }
-
-    private static int Setting(string key) => GameDB.instance.GetBalanceSettingValue(key);
 
     /// <summary>Sets what is left of the payment, from the reply's remaining balances.</summary>
     private static (OpenType Kind, AcquireType Acquired) ApplyPayment(JsonObject reply)

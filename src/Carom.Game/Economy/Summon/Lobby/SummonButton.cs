@@ -248,21 +248,23 @@ public sealed partial class SummonButton : Behaviour
         return false;
     }
 
-    /// <summary>What the player holds of the summon's currency, its price, and how many heroes it brings.</summary>
-    private (long Held, long Price, int Heroes) Cost()
-    {
-        var many = summonCount >= 2 ? summonCount : 1;
-        return openType switch
+    private (long Held, long Price, int Heroes) Cost() => Cost(openType, isMulti ? summonCount : 1);
+
+    /// <summary>
+    /// What the player holds of a summon's currency, its price for that many summons, and how many heroes it brings.
+    /// A stone or crystal multi summon costs the single price times its count.
+    /// </summary>
+    public static (long Held, long Price, int Heroes) Cost(OpenType type, int count) =>
+        type switch
         {
-            OpenType.Summon => (User.stone, Setting("randomcharacter_summonstone_1") * (long)many, many),
-            OpenType.Crystal => (User.crystal, Setting("randomcharacter_crystal_1") * (long)many, many),
+            OpenType.Summon => (User.stone, Setting("randomcharacter_summonstone_1") * (long)count, count),
+            OpenType.Crystal => (User.crystal, Setting("randomcharacter_crystal_1") * (long)count, count),
             OpenType.PaidCrystal => (User.crystal_paid, Setting("randomcharacter_paid_crystal"), 1),
             OpenType.FreeTicket => (User.GetItemCount(RandomCharacterMachine.TicketId), 1L, 1),
-            // A ten-summon ticket brings ten heroes, so it needs room for ten.
-            OpenType.FreeTicket10 => (User.GetItemCount(RandomCharacterMachine.TenTicketId), 1L, 10),
+            // A ten-summon ticket brings ten heroes, so it needs room for ten, though it is asked for as one summon.
+            OpenType.FreeTicket10 => (User.GetItemCount(RandomCharacterMachine.TenTicketId), 1L, TenTicketHeroes),
             _ => (0, 0L, 0),
         };
-    }
 
     /// <summary>The message for a summon that the player cannot pay for.</summary>
     public static void ExplainShortage(OpenType type, long price)

@@ -3,6 +3,7 @@ namespace Carom.Game.Modes;
 public sealed partial class InfinityTowerAdventurerUi
 {
     private const float SideX = 330;
+    private const float SideY = 20;
     private const float SlideAway = 640;
     private const float IllustX = 300;
 
@@ -92,7 +93,7 @@ public sealed partial class InfinityTowerAdventurerUi
                 Pill("Power", Icon("PowerIcon", "icon_attack", 26), Amount("TeamPower", out team.teamPower).Width(140))
             )
             .Gap(8)
-            .At(x, 20)
+            .At(x, SideY)
             .With<Panel>()
             .With<TweenAlpha>(fade => (fade.from, fade.to, fade.Duration, fade.Enabled) = (1, 0, 0.25f, false))
             .Out(out team.fadeOut)
@@ -100,8 +101,8 @@ public sealed partial class InfinityTowerAdventurerUi
                 out slide,
                 tween =>
                     (tween.from, tween.to, tween.Enabled) = (
-                        new(x, 20, 0),
-                        new(x + Math.Sign(x) * SlideAway, 20, 0),
+                        new(x, SideY, 0),
+                        new(x + Math.Sign(x) * SlideAway, SideY, 0),
                         false
                     )
             );
@@ -126,7 +127,7 @@ public sealed partial class InfinityTowerAdventurerUi
                         (team.managerName, team.managerLevel, team.statsFadeInS) = (manager, level, [stats])
                     )
             )
-            .At(x, 20)
+            .At(x, SideY)
             .With<Panel>()
             .With<TweenAlpha>(fade => (fade.from, fade.to, fade.Duration, fade.Enabled) = (0, 1, 0.3f, false))
             .Out(out Tween shown)

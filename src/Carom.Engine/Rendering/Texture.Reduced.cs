@@ -72,22 +72,34 @@ public sealed partial class Texture
     /// </summary>
     internal static bool DeviceIsProcessor { get; set; }
 
+    /// <summary>Whether a drawing on the window's device has sampled the copies, so that the texture holds them.</summary>
+    private bool copiesSampled;
+
     /// <summary>Which reduced copies a drawing samples.</summary>
+    /// <param name="belowHalf">
+    /// Whether any of the drawings that share the call shrinks the picture below about half along a side (see
+    /// <see cref="LeastSideBeforeCopies"/>); null where that is not known, as for a material's added picture, which
+    /// then samples as its main picture is drawn.
+    /// </param>
     /// <remarks>
     /// On a card, once a picture keeps reduced copies, its drawings at about its size sample the nearest copy, which at
     /// 0.7 of its size or more is the picture itself. Were they to sample none, a frame that drew it at its size before
     /// drawing it reduced would have the card make a texture without the copies and then a second with them, and the
-    /// first, an interface page of 27 MB, could stay beside the second.
+    /// first, an interface page of 27 MB, could stay beside the second. Where the processor draws, a drawing that is
+    /// not below half samples the picture itself either way, and finding that out for every pixel cost a third more
+    /// than sampling no copy (under llvmpipe, a window's worth of a picture enlarged or at 0.6 of its size): so once the
+    /// texture holds its copies, such drawings sample none of them, to the same pixels.
     /// </remarks>
-    internal SKMipmapMode CopiesFor(bool software, bool reduced) =>
+    internal SKMipmapMode CopiesFor(bool software, bool reduced, bool? belowHalf = null) =>
         !DrawnReduced ? SKMipmapMode.None
+        : software ? (reduced ? SKMipmapMode.Nearest : SKMipmapMode.None)
         // Blending two reduced copies is nearly free on a graphics card, and slow where the processor draws.
-        : reduced
-            ? (
-                software ? SKMipmapMode.Nearest
-                : DeviceIsProcessor ? (DrawnBelowHalf ? SKMipmapMode.Nearest : SKMipmapMode.None)
-                : SKMipmapMode.Linear
-            )
-        : software ? SKMipmapMode.None
-        : SKMipmapMode.Nearest;
+        : !DeviceIsProcessor ? (reduced ? SKMipmapMode.Linear : SKMipmapMode.Nearest)
+        : belowHalf is not { } shrunk ? (reduced && !DrawnBelowHalf ? SKMipmapMode.None : SKMipmapMode.Nearest)
+        : DrawnBelowHalf && (shrunk || !copiesSampled) ? SKMipmapMode.Nearest
+        : SKMipmapMode.None;
+
+    /// <summary>Notes the copies that a drawing on the window's device samples: once sampled, the texture holds them.</summary>
+    private void NoteSampled(bool software, SKMipmapMode copies) =>
+        copiesSampled |= !software && copies != SKMipmapMode.None;
 }

@@ -232,12 +232,14 @@ public sealed partial class Texture : EngineObject
 
     /// <param name="reduced">Whether it is drawn much smaller than its pixels: see <see cref="DrawnReduced"/>.</param>
     /// <param name="nearest">Whether it samples the nearest texel, where that looks the same: see <see cref="LooksSameAtNearest"/>.</param>
-    internal SKShader GetShader(bool repeat, bool software, bool reduced, bool nearest = false)
+    /// <param name="belowHalf">Whether a drawing of the call shrinks it below about half: see <see cref="CopiesFor"/>.</param>
+    internal SKShader GetShader(bool repeat, bool software, bool reduced, bool nearest = false, bool? belowHalf = null)
     {
         if (!software && uploadedTo is not null && uploadedTo != Device)
             DropSnapshot();
         NoteReduced(reduced);
-        var copies = CopiesFor(software, reduced);
+        var copies = CopiesFor(software, reduced, belowHalf);
+        NoteSampled(software, copies);
         lastDrawnFrame = Time.FrameCount;
         return shaders[repeat ? 1 : 0, software ? 1 : 0, (int)copies, nearest ? 1 : 0] ??= CreateShader(
             repeat,
@@ -394,6 +396,7 @@ public sealed partial class Texture : EngineObject
             shader?.Dispose();
         Array.Clear(shaders);
         ForgetSteps();
+        copiesSampled = false;
         onDevice?.Dispose();
         snapshot?.Dispose();
         (snapshot, onDevice, uploadedTo) = (null, null, null);

@@ -117,6 +117,36 @@ public class ReducedCopiesTests : PictureTest
         }
     }
 
+    [Fact]
+    public void WhereTheProcessorDrawsAPictureThatKeepsCopiesOnlyItsDrawingsBelowHalfSampleThem()
+    {
+        var board = Checkerboard(64);
+        board.NoteReduced(true, belowHalf: true);
+        Texture.DeviceIsProcessor = true;
+        try
+        {
+            // Its first drawing makes the texture with its copies, whatever its size, so that it needs but one.
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: false, belowHalf: false));
+            board.GetShader(repeat: false, software: false, reduced: true, belowHalf: true);
+
+            // From then on the driver samples the picture itself down to about half its size, copies or not, and
+            // working out which copy each pixel takes is what costs.
+            Assert.Equal(SKMipmapMode.None, board.CopiesFor(software: false, reduced: false, belowHalf: false));
+            Assert.Equal(SKMipmapMode.None, board.CopiesFor(software: false, reduced: true, belowHalf: false));
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: true, belowHalf: true));
+
+            // A card and the processor's canvas sample as before.
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: true, reduced: true, belowHalf: false));
+            Texture.DeviceIsProcessor = false;
+            Assert.Equal(SKMipmapMode.Linear, board.CopiesFor(software: false, reduced: true, belowHalf: false));
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: false, belowHalf: false));
+        }
+        finally
+        {
+            Texture.DeviceIsProcessor = false;
+        }
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]

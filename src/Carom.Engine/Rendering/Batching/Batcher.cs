@@ -246,7 +246,8 @@ public sealed partial class Batcher
 
         var layered = material.Added.Texture == null ? null : material;
         bool reduced = IsReduced(polygon);
-        bool belowHalf = reduced && IsBelowHalf(polygon);
+        // Measured for every drawing, as a drawing that is not much reduced may still be shrunk along one side.
+        bool belowHalf = IsBelowHalf(polygon);
         texture.NoteReduced(reduced, belowHalf);
         if (layered != null)
             material.Added.Texture!.NoteReduced(reduced, belowHalf);
@@ -257,7 +258,8 @@ public sealed partial class Batcher
                 material.Shading,
                 material.Flash,
                 layered,
-                reduced
+                reduced,
+                belowHalf
             )
         );
         int first = triangles.Count;

@@ -28,7 +28,9 @@ internal sealed class StatePaint
     /// <param name="nearest">Whether the texture samples its nearest texel: see <see cref="Texture.LooksSameAtNearest"/>.</param>
     public SKPaint For(in DrawState state, bool software, bool nearest = false)
     {
-        var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced, nearest);
+        // A material's added picture may be shrunk otherwise than its main one, so both sample as the main one is drawn.
+        bool? belowHalf = state.Layered == null ? state.BelowHalf : null;
+        var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced, nearest, belowHalf);
         if (state.Layered == null)
             paint.Shader = picture;
         else

@@ -30,9 +30,13 @@ internal sealed unsafe partial class TriangleList
     public void Use(in DrawState state)
     {
         if (runs.Count == 0 || !CollectionsMarshal.AsSpan(runs)[^1].State.Matches(state))
+        {
             runs.Add((state, count));
-        else if (state.Reduced)
-            CollectionsMarshal.AsSpan(runs)[^1].State = state;
+            return;
+        }
+        ref var last = ref CollectionsMarshal.AsSpan(runs)[^1].State;
+        if ((state.Reduced && !last.Reduced) || (state.BelowHalf && !last.BelowHalf))
+            last = last with { Reduced = last.Reduced || state.Reduced, BelowHalf = last.BelowHalf || state.BelowHalf };
     }
 
     /// <summary>Adds a convex polygon as a fan of triangles from its first corner; each corner's colour is packed once.</summary>

@@ -51,6 +51,84 @@ public class NearestTexelTests : EngineTest
         Assert.False(painted.LooksSameAtNearest(0x20));
     }
 
+    [Theory]
+    // A picture's rows from the top, a letter a texel; the largest rectangle of its middle texel's letter.
+    [InlineData(new[] { "aaaa", "aaaa", "aaaa" }, 0, 0, 4, 3)]
+    [InlineData(new[] { "baaab", "baaab", "baaab", "aaaaa", "bbbbb" }, 1, 0, 4, 4)]
+    [InlineData(new[] { "bbbbb", "baaab", "bbabb", "bbbbb" }, 1, 1, 4, 2)]
+    public void APicturesPlainMiddleIsTheLargestRectangleOfItsMiddleTexelsColour(
+        string[] rows,
+        int xMin,
+        int yMin,
+        int xMax,
+        int yMax
+    )
+    {
+        uint[] texels = [.. rows.SelectMany(row => row.Select(letter => (uint)letter))];
+        var (box, colour) = Texture.PlainMiddleOf(texels, rows[0].Length, rows.Length);
+        Assert.Equal(new PixelBox(xMin, yMin, xMax, yMax), box);
+        Assert.Equal((uint)rows[rows.Length / 2][rows[0].Length / 2], colour);
+    }
+
+    [Fact]
+    public void AFaintVeilsPlainMiddleIsFilledAsItsTexelsWouldDrawIt()
+    {
+        // White whose alpha climbs three levels a texel from a plain middle of twelve by twelve, enlarged eight times
+        // over grey, drawn as the window's driver on the processor is given it.
+        var veil = Veil();
+        var (grey, tint) = (Texture.Solid(new Color(0.4f, 0.4f, 0.4f)), new Color(1, 1, 1, 0x30 / 255f));
+        var target = new Texture(Side, Side);
+        Texture.DeviceIsProcessor = true;
+        int calls;
+        try
+        {
+            calls = Batcher
+                .Paint(
+                    target,
+                    batcher =>
+                    {
+                        batcher.Quad(grey, new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                        batcher.Quad(veil, new Rect(0, 0, Side, Side), Rect.Unit, tint);
+                    },
+                    software: false
+                )
+                .Calls;
+        }
+        finally
+        {
+            Texture.DeviceIsProcessor = false;
+        }
+
+        // The ground, the veil around its middle in four strips, and the middle's fill.
+        Assert.Equal(6, calls);
+        for (int y = 0; y < Side; y++)
+        for (int x = 0; x < Side; x++)
+        {
+            float alpha = VeilAlpha(x / 8, VeilTexels - 1 - y / 8) / 255f * 0x30 / 255f;
+            float expected = 255 * (alpha + 0.4f * (1 - alpha));
+            float seen = 255 * target.GetPixel(x, y).R;
+            Assert.True(Math.Abs(seen - expected) <= 1, $"({x}, {y}) is {seen}, not {expected}");
+        }
+    }
+
+    private const int VeilTexels = 24;
+    private const int Side = 8 * VeilTexels;
+
+    private static int VeilAlpha(int x, int y) =>
+        64 + 3 * Math.Max(Math.Max(6 - x, x - 17), Math.Max(Math.Max(6 - y, y - 17), 0));
+
+    private static Texture Veil()
+    {
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(VeilTexels, VeilTexels, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
+        for (int x = 0; x < VeilTexels; x++)
+        for (int y = 0; y < VeilTexels; y++)
+            bitmap.SetPixel(x, y, SKColors.White.WithAlpha((byte)VeilAlpha(x, y)));
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.Decode(data.ToArray())!;
+    }
+
     /// <summary>Sixteen texels of white, their alpha rising by a step each as far as it goes, from a file.</summary>
     private static Texture Ramp(int alphaStep)
     {

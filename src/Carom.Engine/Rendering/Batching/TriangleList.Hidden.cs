@@ -101,7 +101,8 @@ internal sealed partial class TriangleList
     /// <summary>Draws a run's vertices but those of the pieces hidden, and returns the calls it took.</summary>
     private int DrawShown(SKCanvas canvas, int first, int end, in DrawState state, bool software, ref int next)
     {
-        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state));
+        bool nearest = !software && SamplesNearest(first, end, state);
+        var brush = paint.For(state, software, nearest);
         bool white = !software && IsWhite(first, end);
         int calls = 0;
         int from = first;
@@ -109,7 +110,7 @@ internal sealed partial class TriangleList
         {
             int index = hidden[next];
             var piece = pieces[index];
-            calls += DrawVertices(canvas, from, piece.First, state, brush, software, white, View);
+            calls += DrawVertices(canvas, from, piece.First, state, brush, software, white, nearest, View);
             from = piece.End;
             if (piece.Left)
                 continue;
@@ -117,11 +118,11 @@ internal sealed partial class TriangleList
             {
                 canvas.Save();
                 canvas.ClipRect(new SKRectI(strip.XMin, strip.YMin, strip.XMax, strip.YMax));
-                calls += DrawVertices(canvas, piece.First, piece.End, state, brush, software, white, strip);
+                calls += DrawVertices(canvas, piece.First, piece.End, state, brush, software, white, nearest, strip);
                 canvas.Restore();
             }
         }
-        return calls + DrawVertices(canvas, from, end, state, brush, software, white, View);
+        return calls + DrawVertices(canvas, from, end, state, brush, software, white, nearest, View);
     }
 
     /// <summary>
@@ -154,6 +155,7 @@ internal sealed partial class TriangleList
         SKPaint brush,
         bool software,
         bool white,
+        bool nearest,
         in PixelBox within
     )
     {
@@ -163,6 +165,8 @@ internal sealed partial class TriangleList
             filled += Coverage.Within(positions, first, end, within.Intersect(View));
         if (software)
             DrawInSoftware(canvas, first, end, state, brush);
+        else if (nearest && DrawAroundPlainMiddle(canvas, first, end, state, brush, white) is > 0 and var calls)
+            return calls;
         else
             DrawTriangles(canvas, first, end, brush, white);
         return 1;

@@ -192,6 +192,41 @@ public sealed class ChatJourneys
         });
 
     [Fact]
+    public void TheGuildTabWidensTheInputLineAndItsWordsKeepToItsLeftEdge() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(SiegeJourneys.JoinLanterns);
+            game.WaitForLobby();
+            game.Tap("ChatBtn");
+            var window = game.WaitFor<ChatFEManager>();
+            game.Wait(0.5f);
+            var channel = InputLine(window);
+
+            // The guild's list has no side button: the line takes its room, and its words start where they did.
+            game.Tap("Tab2");
+            game.Wait(0.5f);
+            var guild = InputLine(window);
+            Assert.True(guild.Field.Min.X < channel.Field.Min.X - 50, $"the line starts at {guild.Field.Min.X:0}");
+            Assert.True(
+                MathF.Abs(guild.Words.Min.X - guild.Field.Min.X - (channel.Words.Min.X - channel.Field.Min.X)) <= 2,
+                $"the words start {guild.Words.Min.X - guild.Field.Min.X:0} into the guild's line, "
+                    + $"{channel.Words.Min.X - channel.Field.Min.X:0} into the channel's"
+            );
+            Assert.True(guild.Words.Max.X <= guild.Field.Max.X, $"the words end at {guild.Words.Max.X:0}");
+            game.Screenshot("chat-guild-input");
+        });
+
+    /// <summary>The input line's frame and its words, in the chat window's space.</summary>
+    private static (Bounds Field, Bounds Words) InputLine(ChatFEManager window)
+    {
+        var input = window.Owner.GetAllInChildren<UIInputEx>().Single(input => input.Owner.Name == "Input");
+        return (
+            WidgetBounds.Relative(window.Transform, input.Transform.Find("Background")!),
+            WidgetBounds.Relative(window.Transform, input.label!.Transform)
+        );
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheChatWindowFirst() =>
         Journey.Run(game =>
         {

@@ -15,6 +15,9 @@ public sealed partial class ChatFEManager
     [Transient]
     private float inputHomeX = float.NaN;
 
+    [Transient]
+    private float wordsHomeX = float.NaN;
+
     /// <summary>
     /// Lays the input line out for the shown list. The guild's list has no side button, so the line also takes the
     /// button's room; in the others it starts after the button.
@@ -37,6 +40,10 @@ public sealed partial class ChatFEManager
             touch.Size = touch.Size with { X = width };
         if (inputBox.label.OrNull() is { } label)
             label.LineWidth = width - 2 * InputPadding;
+        // The frame grows about its middle, so the words' start moves out with its left edge.
+        if (float.IsNaN(wordsHomeX))
+            wordsHomeX = inputBox.labelHome;
+        inputBox.labelHome = wordsHomeX - room / 2;
     }
 
     /// <summary>The frame that a button or an input field is drawn on, which has its size.</summary>

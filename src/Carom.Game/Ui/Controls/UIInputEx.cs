@@ -97,6 +97,22 @@ public class UIInputEx : TextInput
         Anchor(mPivot + (Pivot.Right - Pivot.Left), mPosition + label.LineWidth);
     }
 
+    /// <summary>Where the words start while they fit, along the field; a field that changes its width moves it.</summary>
+    public float labelHome
+    {
+        get
+        {
+            Init();
+            return mPosition;
+        }
+        set
+        {
+            Init();
+            mPosition = value;
+            RestoreLabel();
+        }
+    }
+
     public void RestoreLabel()
     {
         Init();

@@ -1,3 +1,4 @@
+using Carom.Server.Chat;
 using Carom.Server.Players;
 using Carom.Server.Summon;
 
@@ -256,9 +257,17 @@ public sealed class SummonLobbyJourneys
                 Assert.InRange(PriceRowMiddle(priced), -2, 2);
             Assert.InRange(WidgetBounds.Relative(button.Transform, (Widget[])[button.freeLabel]).Center.X, -2, 2);
 
+            // Another player's find is being told over the lobby as the summon is asked for.
+            var hero = 0;
+            game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
+            var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
+            alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
+            Assert.True(alarm.goContent.ActiveSelf);
             game.Tap(button);
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");
             game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            // The summon's reply hides it, so that it does not pass over the reveal or greet the lobby again.
+            Assert.False(alarm.goContent.ActiveSelf, "the finds banner still shows after the summon's reply");
             game.Wait(1.2f);
             game.Screenshot("summon-free-circle");
             CloseSingleResult(game, "summon-free-reveal");

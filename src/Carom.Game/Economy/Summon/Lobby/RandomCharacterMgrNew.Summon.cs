@@ -108,6 +108,7 @@ public partial class RandomCharacterMgrNew
         }
         if (reply.Has("FIRST_GACHA"))
             ExternalSDKManager.instance.sendAppsFlyerEvent("FIRST_FREE_GACHA", "COUNT", 1);
+        ChatRewardEffect.Current.OrNull()?.Hide();
         RandomMilagePanel._CallAfterRandom = true;
         if (items.Count == 0)
             return;

@@ -30,7 +30,10 @@ public partial class ChatRewardEffect : Behaviour
         taPanel.Play(true);
     }
 
-    public void OnEndTween() => goContent.SetActive(false);
+    public void OnEndTween() => Hide();
+
+    /// <summary>Takes the banner away at once; the next line or find shows it again.</summary>
+    public void Hide() => goContent.SetActive(false);
 
     public virtual void AddChatSystem(string msg, Pivot pivot)
     {

@@ -120,6 +120,20 @@ public sealed class SceneFlowJourneys
             game.WaitForScene("MainMenu");
         });
 
+    /// <summary>The emblem's glints fall about the dungeon's name, which is painted over every part of them.</summary>
+    private static void AssertTheNameStandsBeforeTheEmblemsGlints(Journey game)
+    {
+        var card = game.WaitForObject("WeekDungeonLoading").Transform;
+        var painted = Screen.PaintingOrder.ToList();
+        var glints = painted.FindAll(part =>
+            part.Owner.Transform.IsChildOf(card.Find("One")!) && part.Owner.GetInParents<EffectRoot>() != null
+        );
+        Assert.NotEmpty(glints);
+        var name = painted.FindIndex(part => part.Owner.Transform.IsChildOf(card.Find("label")!));
+        Assert.True(name >= 0);
+        Assert.Empty(glints.Where(part => painted.IndexOf(part) > name).Select(part => part.Owner.Name).Distinct());
+    }
+
     [Theory]
     [InlineData("plain")]
     [InlineData("hero")]
@@ -148,6 +162,8 @@ public sealed class SceneFlowJourneys
                 var start = Time.Now;
                 game.Wait(1.2f);
                 game.Screenshot($"loading-{look}");
+                if (look == "week")
+                    AssertTheNameStandsBeforeTheEmblemsGlints(game);
                 Assert.InRange(game.WaitFor<Slider>().sliderValue, 0.55f, 0.7f);
                 Assert.Contains(look == "plain" ? "NORMAL" : look[..4].ToUpperInvariant(), loading.loadtype.ToString());
                 Assert.Equal(look == "week", game.Shows(Localization.Localize("WEEK_DUNGEON_WATER")));

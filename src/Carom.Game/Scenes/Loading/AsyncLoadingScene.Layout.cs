@@ -24,6 +24,8 @@ public partial class AsyncLoadingScene
             .Fill()
             .With(out view.type0);
 
+    private const float NameFront = -(EmblemEffectZ + EffectTemplates.InFrontOfUnits) + 1;
+
     private static Node WeekCard(AsyncLoadingScene view) =>
         Group(
                 "WeekDungeonLoading",
@@ -36,7 +38,9 @@ public partial class AsyncLoadingScene
                     .At(0, 37),
                 Icon("propertyIcon1", out view.propertyIcon1, "icon_calendar", 48).At(0, -146),
                 Icon("propertyIcon2", out view.propertyIcon2, "sparkle", 48).At(0, 190),
-                Title("label", out view.weekLabel).Origin(Pivot.Left).At(0, -146)
+                // The emblem's glints fall about the name, which stands in front of them: the effect lies forward
+                // of the emblem, and its layers forward of the effect.
+                Title("label", out view.weekLabel).Origin(Pivot.Left).At(0, -146).Front(NameFront)
             )
             .Hidden()
             .Out(out view.weekDungeonLoading);

@@ -12,6 +12,9 @@ public partial class AsyncLoadingScene
         [5] = new("Dark", "pve_bg_9", Theme.WeekDarkName),
     };
 
+    /// <summary>The emblem's effect stands a little forward of it.</summary>
+    private const float EmblemEffectZ = -2;
+
     private SceneObject lighting = null!;
     private SceneObject weekDungeonLoading = null!;
     private Sprite propertyIcon1 = null!;
@@ -48,7 +51,13 @@ public partial class AsyncLoadingScene
 
         var emblem = propertyImg.Transform.Parent!;
         emblem.LocalPosition = new(0, 37, 0);
-        CommonTools.PlayFxEffect($"UIFX_DungeonLoadingParticle_{look.Element}", emblem, new(0, 15, -2), false, 5);
+        CommonTools.PlayFxEffect(
+            $"UIFX_DungeonLoadingParticle_{look.Element}",
+            emblem,
+            new(0, 15, EmblemEffectZ),
+            false,
+            5
+        );
     }
 
     private sealed record WeekLook(string Element, string Background, Color TextColor);

@@ -277,6 +277,37 @@ public sealed class GrowthResultJourneys
         Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
     }
 
+    /// <summary>
+    /// Each gain stands a gap after its value and nearer it than the next column's name: "3042(+195)" stood 2 units
+    /// apart and read as one number.
+    /// </summary>
+    private static void GainsStandApartFromTheirValues(CharacterResultUINew screen)
+    {
+        (Label Value, Label Gain)[] cells =
+        [
+            (screen.strengthLabel, screen.strengthAddLabel),
+            (screen.powerLabel, screen.powerAddLabel),
+            (screen.speedLabel, screen.speedAddLabel),
+            (screen.hpLabel, screen.hpAddLabel),
+            (screen.defLabel, screen.defAddLabel),
+            (screen.massLabel, screen.massAddLabel),
+        ];
+        var names = screen.StatsPanel.GetAllInChildren<Label>().Where(label => label.Owner.Name == "Name").ToList();
+        Assert.Equal(cells.Length, names.Count);
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var (value, gain) = cells[i];
+            if (!gain.Owner.ActiveInHierarchy)
+                continue;
+            var gap = Frames.OnScreen(gain.Owner).Min.X - Frames.OnScreen(value.Owner).Max.X;
+            Assert.True(gap >= Theme.TightGap - 0.5f, $"{gain.Text} stands {gap:0.0} after {value.Text}");
+            if (i % 3 == 2)
+                continue;
+            var room = Frames.OnScreen(names[i + 1].Owner).Min.X - Frames.OnScreen(gain.Owner).Max.X;
+            Assert.True(room > gap, $"{gain.Text} ends {room:0.0} before the next name, {gap:0.0} after its value");
+        }
+    }
+
     /// <summary>A level-up shows no skills: the frame's gold line follows the level's bar, with no empty band between.</summary>
     private static void FrameClosesUnderTheLevel(CharacterResultUINew screen)
     {
@@ -322,6 +353,7 @@ public sealed class GrowthResultJourneys
             game.Screenshot("character-result-new-levelup");
             InfoButtonStandsClear(levelUp);
             StatsStandInsideTheRim(levelUp);
+            GainsStandApartFromTheirValues(levelUp);
             GradeFollowsName(levelUp);
             FrameClosesUnderTheLevel(levelUp);
             GoldLineLiesOnTheRim(levelUp);

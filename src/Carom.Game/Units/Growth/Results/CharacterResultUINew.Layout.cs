@@ -80,7 +80,7 @@ public sealed partial class CharacterResultUINew
                         Stat("HELPERCLASS_DEFENCE", out defLabel, out defAddLabel),
                         Stat("HELPERCLASS_WEIGHT", out massLabel, out massAddLabel)
                     )
-                    .Gap(10)
+                    .Gap(8)
                     .WhenBuilt(stats =>
                     {
                         // The gains lie in a group of their own, so that one switch shows them all.
@@ -98,7 +98,8 @@ public sealed partial class CharacterResultUINew
                         foreach (var label in added)
                             label.Transform.SetParent(gains.Transform, true);
                     })
-                    .At(0, 55)
+                    // Centred in the frame, which stands 2 units left of the panel's middle, for the widened stats.
+                    .At(-2, 55)
                     .Out(out StatsPanel),
                 Row(
                         "ExpPanel",
@@ -136,9 +137,11 @@ public sealed partial class CharacterResultUINew
         Row(
                 // As wide as "Strength" at the caption's size, so that the six names read at one size.
                 Caption("Name", Text(key)).Width(78).Align(Pivot.Left),
-                Amount("Value", out value).Width(58).Align(Pivot.Right),
+                Amount("Value", out value).Width(56).Align(Pivot.Right),
+                // A few units more before the gain than after the name, so that "3042 (+195)" reads as two numbers.
+                Space(3),
                 Caption("Add", out gain).Tint(Theme.Good).Width(50).Align(Pivot.Left)
             )
             .Gap(2)
-            .Width(190);
+            .Width(193);
 }

@@ -20,7 +20,7 @@ public static partial class CommonTools
     {
         var bought = (int)
             Math.Ceiling((double)(UserDB.instance.weaponSlotCount - FreeWeaponSlots) / WeaponSlotsPerExpansion);
-        return Balance($"add_weaponinven_crystal_{Math.Clamp(bought + 1, 1, DearestWeaponStep)}");
+        return GameDB.Balance($"add_weaponinven_crystal_{Math.Clamp(bought + 1, 1, DearestWeaponStep)}");
     }
 
     public static void ExpandCharacterSlot(ClickDelegate callback)
@@ -28,16 +28,16 @@ public static partial class CommonTools
         if (HasMostCharacterSlots)
             MessageBox(Localization.LocalizeFormat("COMMONTOOLS_MSG08", MostCharacterSlots));
         else
-            OfferSlotsForSilver(_characterSlotExpnadCost(), Balance("characterinven_delta"), callback);
+            OfferSlotsForSilver(_characterSlotExpnadCost(), GameDB.Balance("characterinven_delta"), callback);
     }
 
     public static void ExpandRuneSlot(ClickDelegate callback)
     {
-        var most = Balance("rune_inven_max");
+        var most = GameDB.Balance("rune_inven_max");
         if (UserDB.instance.runeSlotCount >= most)
             MessageBox(Localization.LocalizeFormat("COMMONTOOLS_MSG10", most));
         else
-            OfferSlotsForSilver(_runeSlotExpnadCost(), Balance("rune_inven_delta"), callback);
+            OfferSlotsForSilver(_runeSlotExpnadCost(), GameDB.Balance("rune_inven_delta"), callback);
     }
 
     public static void ExpandWeaponSlot(ClickDelegate callback)
@@ -156,9 +156,9 @@ public static partial class CommonTools
 
     private static int SilverExpansionPrice(string inventory, int capacity)
     {
-        var bought = Math.Max(0, capacity - Balance(inventory + "_default"));
-        return Balance(inventory + "_default_cost")
-            + bought * Balance(inventory + "_cost_delta") / Balance(inventory + "_delta");
+        var bought = Math.Max(0, capacity - GameDB.Balance(inventory + "_default"));
+        return GameDB.Balance(inventory + "_default_cost")
+            + bought * GameDB.Balance(inventory + "_cost_delta") / GameDB.Balance(inventory + "_delta");
     }
 
     private static void OfferSlotsForSilver(int price, int slots, ClickDelegate callback)

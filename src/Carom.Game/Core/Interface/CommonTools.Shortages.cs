@@ -101,9 +101,7 @@ public static partial class CommonTools
             NetworkCommonHandler.instance.OnAPRecoveryByCrystal
         );
 
-    private static bool ShopSells(string categoryKey) => GameDB.instance.vipEnabled || Balance(categoryKey) != 0;
-
-    private static int Balance(string key) => GameDB.instance.GetBalanceSettingValue(key);
+    private static bool ShopSells(string categoryKey) => GameDB.instance.vipEnabled || GameDB.Balance(categoryKey) != 0;
 
     private static void OpenShopOnYes(UIPopupState state, ITEMSHOPCATEGORY category)
     {

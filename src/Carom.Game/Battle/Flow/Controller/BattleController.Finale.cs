@@ -72,7 +72,7 @@ public partial class BattleController
     /// <summary>Lets the teams' hidden ghosts trade a blow, so that the server can see whether damage was tampered with.</summary>
     public void GhostAttackTest()
     {
-        if (Setting("GhostAttack") == 0)
+        if (GameDB.Balance("GhostAttack") == 0)
             return;
         var user = UserDB.instance;
         user.blueDamage = user.redDamage = 0;

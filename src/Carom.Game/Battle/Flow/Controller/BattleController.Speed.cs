@@ -18,12 +18,13 @@ public partial class BattleController
 
     /// <summary>The stored speed, unless a setting keeps uncleared stages slow.</summary>
     public int StartingSpeed =>
-        Setting("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel() ? 0 : GetDefaultGameSpeed();
+        GameDB.Balance("battle_speed_up_menu_lock_until_clear") != 0 && !_CheckClearLevel() ? 0 : GetDefaultGameSpeed();
 
     private static bool IsRepeating => UserDB.instance.autoMaticBattle.isPlaying;
 
     private static float FastestEnemyScale =>
-        UserDB.instance.selectGameMode == GameMode.RaidBossBattle && Setting("raidboss_timescale") is >= 1 and var scale
+        UserDB.instance.selectGameMode == GameMode.RaidBossBattle
+        && GameDB.Balance("raidboss_timescale") is >= 1 and var scale
             ? scale
             : enemyTimeScaleX3;
 

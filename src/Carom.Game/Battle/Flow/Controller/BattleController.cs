@@ -123,7 +123,7 @@ public partial class BattleController : Behaviour
 
         battleSetupInfo.lastRound = 0;
         battleSetupInfo.revival_remained_turn_min = 0;
-        battleSetupInfo.revival_turn_bonus = Setting("resurrection_turn");
+        battleSetupInfo.revival_turn_bonus = GameDB.Balance("resurrection_turn");
         battleSetupInfo.display_boss = false;
         FillBattleSetupInfo();
         etcScorePanel.Init(battleSetupInfo.gameMode);
@@ -163,8 +163,6 @@ public partial class BattleController : Behaviour
         if (serial <= FirstUnitSerial && serial <= nextUnitSerial)
             nextUnitSerial = serial - 1;
     }
-
-    private static int Setting(string name) => GameDB.instance.GetBalanceSettingValue(name);
 
     private BattleCamera FindBattleCamera() =>
         Camera

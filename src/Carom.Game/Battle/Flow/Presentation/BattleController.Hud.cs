@@ -137,7 +137,7 @@ public partial class BattleController
         buttonAuxiliaryTroops = DefeatButton("AuxiliaryTroops");
         buttonRetreat = DefeatButton("Retreat");
         buttonRetry = DefeatButton("RetryButton");
-        if (Setting("battle_information_enable") == 0)
+        if (GameDB.Balance("battle_information_enable") == 0)
             buttonCharacterInfo.SetActive(false);
 
         SceneObject? DefeatButton(string name) =>

@@ -21,6 +21,9 @@ public partial class GameDB
         return defaultvalue;
     }
 
+    /// <summary>The live tables' integer setting of that key, 0 and a log line when it is missing.</summary>
+    public static int Balance(string key) => instance.GetBalanceSettingValue(key);
+
     public string GetBalanceSettingStrValue(string key) => _balanceSettingStrDic.GetValueOrDefault(key, "");
 
     /// <summary>Overrides one setting for the rest of the run. A malformed override is logged and skipped.</summary>

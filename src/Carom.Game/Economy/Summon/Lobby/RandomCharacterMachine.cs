@@ -53,20 +53,20 @@ public sealed class RandomCharacterMachine
         (singleCost, multiCost) = type switch
         {
             RandomCharacterMachineType.Summon => (
-                Setting("randomcharacter_summonstone_1"),
-                Setting("randomcharacter_summonstone_multi")
+                GameDB.Balance("randomcharacter_summonstone_1"),
+                GameDB.Balance("randomcharacter_summonstone_multi")
             ),
             RandomCharacterMachineType.Choice => (NotSold, NotSold),
-            _ => (Setting("randomcharacter_crystal_1"), Setting("randomcharacter_crystal_multi")),
+            _ => (GameDB.Balance("randomcharacter_crystal_1"), GameDB.Balance("randomcharacter_crystal_multi")),
         };
-        multiCount = Setting(
+        multiCount = GameDB.Balance(
             type == RandomCharacterMachineType.Summon
                 ? "randomcharacter_summonstone_multi_count"
                 : "randomcharacter_crystal_multi_count"
         );
         var paid = type == RandomCharacterMachineType.Crystal;
-        paidCost = paid ? Setting("randomcharacter_paid_crystal") : NotSold;
-        paidEnable = paid && Setting("randomcharacter_paid_crystal_enable") > 0;
+        paidCost = paid ? GameDB.Balance("randomcharacter_paid_crystal") : NotSold;
+        paidEnable = paid && GameDB.Balance("randomcharacter_paid_crystal_enable") > 0;
     }
 
     public void UpdateEventInfo(EventRewardMgr.RandomCharacterEventInfo info)
@@ -149,8 +149,6 @@ public sealed class RandomCharacterMachine
         isEvent = running;
         return ended;
     }
-
-    private static int Setting(string key) => GameDB.instance.GetBalanceSettingValue(key);
 
     private static int Number(JsonObject section, string key) =>
         section.GetValueOrDefault(key) is long or int or double

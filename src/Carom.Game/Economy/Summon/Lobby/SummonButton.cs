@@ -257,9 +257,9 @@ public sealed partial class SummonButton : Behaviour
     public static (long Held, long Price, int Heroes) Cost(OpenType type, int count) =>
         type switch
         {
-            OpenType.Summon => (User.stone, Setting("randomcharacter_summonstone_1") * (long)count, count),
-            OpenType.Crystal => (User.crystal, Setting("randomcharacter_crystal_1") * (long)count, count),
-            OpenType.PaidCrystal => (User.crystal_paid, Setting("randomcharacter_paid_crystal"), 1),
+            OpenType.Summon => (User.stone, GameDB.Balance("randomcharacter_summonstone_1") * (long)count, count),
+            OpenType.Crystal => (User.crystal, GameDB.Balance("randomcharacter_crystal_1") * (long)count, count),
+            OpenType.PaidCrystal => (User.crystal_paid, GameDB.Balance("randomcharacter_paid_crystal"), 1),
             OpenType.FreeTicket => (User.GetItemCount(RandomCharacterMachine.TicketId), 1L, 1),
             // A ten-summon ticket brings ten heroes, so it needs room for ten, though it is asked for as one summon.
             OpenType.FreeTicket10 => (User.GetItemCount(RandomCharacterMachine.TenTicketId), 1L, TenTicketHeroes),
@@ -281,8 +281,6 @@ public sealed partial class SummonButton : Behaviour
                 Localization.Localize("MAGICCIRCLESLOT_STONE") + Localization.Localize("MAGICCIRCLESLOT_MSG03")
             );
     }
-
-    private static int Setting(string key) => GameDB.instance.GetBalanceSettingValue(key);
 
     private static int Holding(ButtonType type) =>
         type switch

@@ -61,7 +61,5 @@ public static partial class GuildDungeonUiShare
         protected static string WithTurns(string text, int turnLimit) => text.Replace("[turn]", $"{turnLimit}");
 
         protected static Texture? Background(string name) => AssetBundleManager.instance.LoadBackgroundImage(name);
-
-        protected static int Balance(string key) => GameDB.instance.GetBalanceSettingValue(key);
     }
 }

@@ -18,7 +18,7 @@ public static partial class GuildDungeonUiShare
         {
             dungeonId = User.userGuildDungeonInfo.progressDungeonId;
             dungeonInfo = GameDB.instance.GetGuildDungeonInfo(dungeonId);
-            strengthCondition = Balance("mercenarydungeon_condition_charenchant");
+            strengthCondition = GameDB.Balance("mercenarydungeon_condition_charenchant");
             joinedCharCount = User.guildDungeonProgressCharacterList.Values.Count(entry => entry.isJoinedBattle);
         }
 
@@ -34,7 +34,7 @@ public static partial class GuildDungeonUiShare
             Localization.LocalizeFormat("GUILD_DUNGEON_ARRANGE_NO_HERO_MSG", strengthCondition);
 
         public override List<long> slotCharacters => User.guildDungeonCharacterSlot;
-        public override int maxCharCount => Balance("mercenarydungeon_max_char");
+        public override int maxCharCount => GameDB.Balance("mercenarydungeon_max_char");
         public override int progressCharCount => joinedCharCount;
         public override Texture? dungeonInfoBG => Background("BG_Dungeon");
         public override BattleStartDelegate battleStartDelegate => NetworkManager.instance.RequestStartUserGuildDungeon;

@@ -6,7 +6,6 @@ namespace Carom.Game.Modes;
 /// </summary>
 public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
 {
-    public const float InfoDepth = -120;
     private const float HostStatusLift = 10;
     private const byte GreyedIconAlpha = 135;
 

@@ -3,6 +3,8 @@ namespace Carom.Game.Modes;
 /// <summary>One of another member's picked units on that member's panel, or a lock while the place is empty.</summary>
 public sealed class MultiCharacterUnitSlot : Behaviour
 {
+    private const float InfoDepth = -120;
+
     public UnitFace face = null!;
     public SceneObject goCharacterInfo = null!;
     public SceneObject goLock = null!;
@@ -28,6 +30,6 @@ public sealed class MultiCharacterUnitSlot : Behaviour
             CharacterInfoUI.Show(character, showMenuPanel: false, _unitArrange: false, null, null, null).OrNull() is
             { } popup
         )
-            popup.localPositionZ = MultiCharacterOtherPlayerSlot.InfoDepth;
+            popup.localPositionZ = InfoDepth;
     }
 }

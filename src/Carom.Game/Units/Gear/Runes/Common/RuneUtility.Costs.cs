@@ -2,10 +2,8 @@ namespace Carom.Game.Units;
 
 public static partial class RuneUtility
 {
-    private static int Setting(string key) => Tables.GetBalanceSettingValue(key);
-
     public static int GetRuneDisarmCost(UserRuneDB.RuneRarity rarity) =>
-        Setting(RuneFormulas.ReleaseSilverKey((int)rarity));
+        GameDB.Balance(RuneFormulas.ReleaseSilverKey((int)rarity));
 
     /// <summary>What an arrangement costs: the release price of each worn rune that a new one pushes out.</summary>
     public static int GetRuneDisarmCost(UserDB.UserOwnedCharacter? chr, long[] newRuneSrl)
@@ -27,7 +25,7 @@ public static partial class RuneUtility
     }
 
     public static int GetEnchantCostGold(UserRuneDB.UserOwnedRune? userRune) =>
-        userRune is null ? 0 : Setting(RuneFormulas.EnchantSilverKey(userRune.rarity));
+        userRune is null ? 0 : GameDB.Balance(RuneFormulas.EnchantSilverKey(userRune.rarity));
 
     /// <summary>The first enchant of a rune takes no shards; each later one takes a step more, up to a ceiling.</summary>
     public static int GetEnchantCostShard(UserRuneDB.UserOwnedRune? userRune)
@@ -43,8 +41,8 @@ public static partial class RuneUtility
     }
 
     public static int GetEnchantCostShardInc(UserRuneDB.RuneRarity rarity) =>
-        Setting(RuneFormulas.ShardIncrementKey((int)rarity));
+        GameDB.Balance(RuneFormulas.ShardIncrementKey((int)rarity));
 
     public static int GetEnchantCostShardMax(UserRuneDB.RuneRarity rarity) =>
-        Setting(RuneFormulas.ShardMaxKey((int)rarity));
+        GameDB.Balance(RuneFormulas.ShardMaxKey((int)rarity));
 }

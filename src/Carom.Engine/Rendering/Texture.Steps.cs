@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Carom.Engine.Rendering;
@@ -10,8 +9,6 @@ public sealed partial class Texture
     internal const int MostMeasuredTexels = 512 * 512;
 
     private int largestStep = -1;
-    private PixelBox plainMiddle;
-    private uint plainColour;
 
     /// <summary>
     /// The most, in levels of 255, that a pixel of the picture drawn over any colour can change where one texel of a
@@ -20,33 +17,7 @@ public sealed partial class Texture
     /// differ by the largest of the alpha's step, each colour's step and the gap between the two; with a colour from the
     /// vertices the step shrinks by its alpha. 255 where it is not measured: a large or a painted and settled picture.
     /// </summary>
-    internal int LargestStep
-    {
-        get
-        {
-            if (largestStep < 0)
-                MeasureSteps();
-            return largestStep;
-        }
-    }
-
-    /// <summary>
-    /// The largest rectangle of texels that all have the colour of the picture's middle texel, in texels from its top
-    /// left, measured with its steps; empty where they are not measured. Sampled at the nearest texel, every pixel
-    /// there takes that colour.
-    /// </summary>
-    internal PixelBox PlainMiddle
-    {
-        get
-        {
-            if (largestStep < 0)
-                MeasureSteps();
-            return plainMiddle;
-        }
-    }
-
-    /// <summary>The premultiplied RGBA bytes of the plain middle's texels, the first byte lowest.</summary>
-    internal uint PlainColour => plainColour;
+    internal int LargestStep => largestStep >= 0 ? largestStep : largestStep = MeasureSteps();
 
     /// <summary>
     /// Whether a drawing of the picture with vertices of at most the given alpha looks the same sampled at the nearest
@@ -66,24 +37,16 @@ public sealed partial class Texture
     /// </summary>
     internal const int MostFaintAlpha = byte.MaxValue / 4;
 
-    private void MeasureSteps()
+    private int MeasureSteps()
     {
-        (largestStep, plainMiddle, plainColour) = (byte.MaxValue, default, 0);
         if (Width * Height > MostMeasuredTexels)
-            return;
+            return byte.MaxValue;
         var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var pixels =
             bitmap is not null ? Copy(bitmap, format)
             : File is { } bytes ? SKBitmap.Decode(bytes, format)
             : null;
-        if (pixels is null)
-            return;
-        largestStep = LargestStepOf(pixels.GetPixelSpan(), Width, Height);
-        (plainMiddle, plainColour) = PlainMiddleOf(
-            MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()),
-            Width,
-            Height
-        );
+        return pixels is null ? byte.MaxValue : LargestStepOf(pixels.GetPixelSpan(), Width, Height);
 
         static SKBitmap? Copy(SKBitmap from, SKImageInfo format)
         {
@@ -127,41 +90,6 @@ public sealed partial class Texture
             }
             return most;
         }
-    }
-
-    /// <summary>
-    /// The largest rectangle of texels of the middle texel's colour, by the tallest run of them above each texel of a
-    /// row, and that colour.
-    /// </summary>
-    internal static (PixelBox Box, uint Colour) PlainMiddleOf(ReadOnlySpan<uint> texels, int width, int height)
-    {
-        uint colour = texels[height / 2 * width + width / 2];
-        var best = default(PixelBox);
-        var (tall, starts, heights) = (new int[width], new int[width], new int[width]);
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-                tall[x] = texels[y * width + x] == colour ? tall[x] + 1 : 0;
-            // The columns in a stack by where each height began: a lower one closes every taller before it.
-            int open = 0;
-            for (int x = 0; x <= width; x++)
-            {
-                int here = x < width ? tall[x] : 0;
-                int start = x;
-                while (open > 0 && heights[open - 1] >= here)
-                {
-                    open--;
-                    start = starts[open];
-                    if ((long)heights[open] * (x - start) > best.Area)
-                        best = new PixelBox(start, y + 1 - heights[open], x, y + 1);
-                }
-                if (here == 0)
-                    continue;
-                (starts[open], heights[open]) = (start, here);
-                open++;
-            }
-        }
-        return (best, colour);
     }
 
     private void ForgetSteps() => largestStep = -1;

@@ -216,7 +216,7 @@ public class HiddenShapesTests : EngineTest
         var (mine, theirs) = (shown.GetPixels(), whole.GetPixels());
         int differing = mine.Zip(theirs).Count(pair => pair.First != pair.Second);
         Assert.True(differing == 0, $"{picture}: {differing} pixels differ from the picture drawn whole");
-        return (counts.Left, counts.Trimmed, counts.Filled);
+        return counts;
     }
 
     [Fact]

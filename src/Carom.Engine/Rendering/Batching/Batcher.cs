@@ -111,15 +111,12 @@ public sealed partial class Batcher
 
     /// <summary>
     /// Draws on a texture with no scene or camera: the world is its pixels, from the bottom left. Returns how many shapes
-    /// it left out as hidden by opaque ones drawn later, how many it drew only in part, how many pixels it filled and
-    /// how many calls that took.
+    /// it left out as hidden by opaque ones drawn later, how many it drew only in part, and how many pixels it filled.
     /// </summary>
-    /// <param name="software">False to draw with the calls and the sampling that the window's device is given.</param>
-    internal static (int Left, int Trimmed, long Filled, int Calls) Paint(
+    internal static (int Left, int Trimmed, long Filled) Paint(
         Texture target,
         Action<Batcher> draw,
-        bool leaveOutHidden = true,
-        bool software = true
+        bool leaveOutHidden = true
     )
     {
         var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
@@ -127,15 +124,14 @@ public sealed partial class Batcher
         batcher.BeginView(
             new Matrix3x2(1, 0, 0, -1, 0, target.Height),
             SKRect.Create(target.Width, target.Height),
-            software
+            software: true
         );
         batcher.SetTransform(Matrix4x4.Identity);
         batcher.SetMaterial(null);
         draw(batcher);
         batcher.triangles.LeavesOutHidden = leaveOutHidden;
-        int calls = 0;
-        target.Paint(canvas => calls = batcher.Flush(canvas, software));
-        return (batcher.LastHidden.Left, batcher.LastHidden.Trimmed, batcher.LastFilled, calls);
+        target.Paint(canvas => batcher.Flush(canvas, software: true));
+        return (batcher.LastHidden.Left, batcher.LastHidden.Trimmed, batcher.LastFilled);
     }
 
     /// <summary>How many shapes the last flush left out as hidden, and how many it drew only in part.</summary>

@@ -101,8 +101,7 @@ internal sealed partial class TriangleList
     /// <summary>Draws a run's vertices but those of the pieces hidden, and returns the calls it took.</summary>
     private int DrawShown(SKCanvas canvas, int first, int end, in DrawState state, bool software, ref int next)
     {
-        bool nearest = !software && SamplesNearest(first, end, state);
-        var brush = paint.For(state, software, nearest);
+        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state));
         bool white = !software && IsWhite(first, end);
         int calls = 0;
         int from = first;
@@ -110,7 +109,7 @@ internal sealed partial class TriangleList
         {
             int index = hidden[next];
             var piece = pieces[index];
-            calls += DrawVertices(canvas, from, piece.First, state, brush, software, white, nearest, View);
+            calls += DrawVertices(canvas, from, piece.First, state, brush, software, white, View);
             from = piece.End;
             if (piece.Left)
                 continue;
@@ -118,11 +117,11 @@ internal sealed partial class TriangleList
             {
                 canvas.Save();
                 canvas.ClipRect(new SKRectI(strip.XMin, strip.YMin, strip.XMax, strip.YMax));
-                calls += DrawVertices(canvas, piece.First, piece.End, state, brush, software, white, nearest, strip);
+                calls += DrawVertices(canvas, piece.First, piece.End, state, brush, software, white, strip);
                 canvas.Restore();
             }
         }
-        return calls + DrawVertices(canvas, from, end, state, brush, software, white, nearest, View);
+        return calls + DrawVertices(canvas, from, end, state, brush, software, white, View);
     }
 
     /// <summary>
@@ -155,7 +154,6 @@ internal sealed partial class TriangleList
         SKPaint brush,
         bool software,
         bool white,
-        bool nearest,
         in PixelBox within
     )
     {
@@ -165,8 +163,6 @@ internal sealed partial class TriangleList
             filled += Coverage.Within(positions, first, end, within.Intersect(View));
         if (software)
             DrawInSoftware(canvas, first, end, state, brush);
-        else if (nearest && DrawAroundPlainMiddle(canvas, first, end, state, brush, white) is > 0 and var calls)
-            return calls;
         else
             DrawTriangles(canvas, first, end, brush, white);
         return 1;

@@ -85,9 +85,17 @@ public sealed class DefenceJourneys
             game.WaitFor<PVPWarMainScene>().RefreshDefenseTowerUI();
             game.Step(3);
             game.Tap("DefenseTower0/RepairButton");
-            game.WaitFor<PVPWarRepairPopupUI>();
+            var repair = game.WaitFor<PVPWarRepairPopupUI>();
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-repair-choice");
+            // The question names the two choices in the order their buttons stand, all towers first: it asked about this
+            // tower first, over "All towers" on the left.
+            var question = repair.msgLabel.Text;
+            var (all, one) = (
+                question.IndexOf("all damaged towers", StringComparison.Ordinal),
+                question.IndexOf("this tower", StringComparison.Ordinal)
+            );
+            Assert.True(all >= 0 && all < one, question);
             var silver = UserDB.instance.silver;
             game.Tap("PVPWarRepairPopupUI(Clone)/RepairOneButton");
             game.WaitUntil(() => Base.defense_tower_durability[0] == 100 && NetworkManager.instance.IsIdle);

@@ -82,6 +82,12 @@ public sealed class InfinityTowerJourneys
             Assert.True(scene.towerUi.viewSlider.sliderValue > 0);
             Assert.Contains(scene.towerUi.levelSigns.elementS, sign => sign.level > 9);
             game.Screenshot("tower-scrolled");
+            // The share of climbers ahead stands under the strip: over it, it hid the reward of the floor at its foot.
+            var view = scene.towerUi;
+            var share = WidgetBounds.Relative(view.Transform, view.Transform.Find("Share")!);
+            var strip = view.towerPanel;
+            var stripFoot = strip.Transform.LocalPosition.Y + strip.ClipCenter.Y - strip.ClipSize.Y / 2;
+            Assert.True(share.Max.Y <= stripFoot, $"the share's top {share.Max.Y} over the strip's foot {stripFoot}");
             var flock = SceneObject.FindFirst<InfinityTowerBirdFlock>()!;
             var flew = flock.Transform.LocalPosition;
 

@@ -4,6 +4,11 @@ public sealed partial class InfinityTowerUi
 {
     private const float WindowWidth = 500;
     private const float WindowHeight = 548;
+
+    /// <summary>The foot of the window that the share of climbers takes, below the strip, where it hides no floor.</summary>
+    private const float ShareBand = 52;
+
+    private const float StripHeight = WindowHeight - ShareBand;
     private const float GroundY = -196;
     private const float BoundBelow = -130;
     private const float SliderX = -290;
@@ -40,7 +45,7 @@ public sealed partial class InfinityTowerUi
             )
             .At(0, GroundY);
         var strip = Group("DragPanel", floors)
-            .Size(WindowWidth, WindowHeight)
+            .Size(WindowWidth, StripHeight)
             // Soft at the sides too: the clouds reach past the strip, and a hard edge cut them off square.
             .Clipped(40, 40)
             .With(
@@ -48,6 +53,7 @@ public sealed partial class InfinityTowerUi
                 panel => (panel.scale, panel.momentumAmount, panel.contentsBound) = (Vector3.UnitY, 60, bound)
             )
             .With<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(1e6f, 1e6f, 0), true))
+            .At(0, ShareBand / 2)
             .Out(out ui.towerPanel);
         return Group(
                 name,

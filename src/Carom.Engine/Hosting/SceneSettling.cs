@@ -34,11 +34,16 @@ internal static class SceneSettling
             return;
         settlesAt = double.MaxValue;
         Texture.ForgetFilesNotDrawnSince(shownSinceFrame);
+        Texture.NoteSettled(shownSinceFrame);
         Log.Raise(Settled, Call);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (CanTrim)
             _ = CHeap.Trim();
     }
 
-    public static void Reset() => (shownScene, settlesAt) = (null, double.MaxValue);
+    public static void Reset()
+    {
+        (shownScene, settlesAt) = (null, double.MaxValue);
+        Texture.NoteSettled(int.MinValue);
+    }
 }

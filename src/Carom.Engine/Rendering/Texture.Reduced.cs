@@ -75,6 +75,16 @@ public sealed partial class Texture
     /// <summary>Whether a drawing on the window's device has sampled the copies, so that the texture holds them.</summary>
     private bool copiesSampled;
 
+    // The first frame of the scene that settled last. A window's sweep then freed the textures that Skia had made from
+    // the files of the pictures not drawn since, and the next texture of such a picture holds the copies only if the
+    // drawing that makes it samples them.
+    private static int settledSince = int.MinValue;
+
+    private bool CopiesHeld => copiesSampled && (uploadedTo is not null || lastDrawnFrame >= settledSince);
+
+    /// <summary>Notes that a scene shown since <paramref name="frame"/> has settled; <see cref="int.MinValue"/> for none.</summary>
+    internal static void NoteSettled(int frame) => settledSince = frame;
+
     /// <summary>Which reduced copies a drawing samples.</summary>
     /// <param name="belowHalf">
     /// Whether any of the drawings that share the call shrinks the picture below about half along a side (see
@@ -96,10 +106,10 @@ public sealed partial class Texture
         // Blending two reduced copies is nearly free on a graphics card, and slow where the processor draws.
         : !DeviceIsProcessor ? (reduced ? SKMipmapMode.Linear : SKMipmapMode.Nearest)
         : belowHalf is not { } shrunk ? (reduced && !DrawnBelowHalf ? SKMipmapMode.None : SKMipmapMode.Nearest)
-        : DrawnBelowHalf && (shrunk || !copiesSampled) ? SKMipmapMode.Nearest
+        : DrawnBelowHalf && (shrunk || !CopiesHeld) ? SKMipmapMode.Nearest
         : SKMipmapMode.None;
 
     /// <summary>Notes the copies that a drawing on the window's device samples: once sampled, the texture holds them.</summary>
     private void NoteSampled(bool software, SKMipmapMode copies) =>
-        copiesSampled |= !software && copies != SKMipmapMode.None;
+        copiesSampled = CopiesHeld || !software && copies != SKMipmapMode.None;
 }

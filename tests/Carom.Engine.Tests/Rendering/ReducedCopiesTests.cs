@@ -147,6 +147,35 @@ public class ReducedCopiesTests : PictureTest
         }
     }
 
+    [Fact]
+    public void APictureThatASettledSceneDidNotDrawSamplesItsCopiesAgainWhenItComesBack()
+    {
+        var (board, kept) = (Checkerboard(64), Checkerboard(64));
+        Texture.DeviceIsProcessor = true;
+        try
+        {
+            foreach (var picture in new[] { board, kept })
+            {
+                picture.NoteReduced(true, belowHalf: true);
+                picture.GetShader(repeat: false, software: false, reduced: false, belowHalf: false);
+                Assert.Equal(SKMipmapMode.None, picture.CopiesFor(software: false, reduced: false, belowHalf: false));
+            }
+
+            // The window frees the textures that a scene has not drawn once it settles, so the picture's next drawing
+            // makes its texture afresh, which must be made with its copies as at its first.
+            SceneLoader.Load("Unpictured");
+            Step();
+            kept.GetShader(repeat: false, software: false, reduced: false, belowHalf: false);
+            Step(60);
+            Assert.Equal(SKMipmapMode.Nearest, board.CopiesFor(software: false, reduced: false, belowHalf: false));
+            Assert.Equal(SKMipmapMode.None, kept.CopiesFor(software: false, reduced: false, belowHalf: false));
+        }
+        finally
+        {
+            Texture.DeviceIsProcessor = false;
+        }
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
@@ -178,4 +207,7 @@ public class ReducedCopiesTests : PictureTest
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return Texture.Decode(data.ToArray())!;
     }
+
+    [SceneLayout("Unpictured")]
+    private static SceneObject Unpictured() => new("Unpictured");
 }

@@ -475,8 +475,18 @@ public sealed class RaidLobbyJourneys
     public void AFallenBossLiesDeadAndRefusesAnAttack() =>
         Journey.Run(static game =>
         {
-            var lobby = OpenLobby(game, account => FoughtToday(account, int.MaxValue));
+            // The felling blow is what she had left, as the server would count it: the lobby shows no more.
+            var left = 0;
+            var lobby = OpenLobby(
+                game,
+                account =>
+                {
+                    left = (int)account.Context.CurrentRaid.Hp;
+                    FoughtToday(account, left);
+                }
+            );
             Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_DEAD, lobby.GetBossStatus());
+            Assert.Equal(BossRaidTexts.Score(left), lobby.myBossRaidInfoUIObjects.scoreLabel.Text);
             Assert.False(lobby.raidBossHpBar.ActiveSelf);
             Assert.Equal("00:00:00", lobby.bossRaidInfoPanelObjects.remainTimeLabel.Text);
             var attack = lobby.menuBossButton.Transform.Find("StartButton")!.Owner;

@@ -15,8 +15,16 @@ internal sealed class PlatformRecord
     /// <summary>Member ids, by provider and the provider's user id.</summary>
     public Dictionary<string, string> Members { get; init; } = [];
 
-    /// <summary>The access token of this device's members. The local server knows them by it, so it never changes.</summary>
-    public string Secret { get; init; } = NewToken();
+    /// <summary>
+    /// The access token of this device's members. The local server knows them by it, so it never changes. It is made
+    /// when first wanted, as a record read from its file brings its own.
+    /// </summary>
+    public string Secret
+    {
+        get => field ??= NewToken();
+        init;
+    }
+
     public Dictionary<string, bool> Switches { get; init; } = [];
     public Dictionary<int, Alarm> Alarms { get; init; } = [];
     public List<Receipt> Unfinished { get; init; } = [];

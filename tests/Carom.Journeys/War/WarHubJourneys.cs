@@ -310,6 +310,11 @@ public sealed class WarHubJourneys
                 card.Max.X - name.Max.X >= Theme.Gap,
                 $"\"{item.MapNameLabel.Text}\" ends {card.Max.X - name.Max.X} from its card's right edge"
             );
+            // Every base's name at one size: a long one takes a second line rather than shrinking beside its neighbours.
+            Assert.True(
+                item.MapNameLabel.Shrink == 1,
+                $"\"{item.MapNameLabel.Text}\" at {item.MapNameLabel.Shrink:0.00}"
+            );
         }
         game.Tap(panel.mapSelectItems[1]);
         game.WaitUntil(() => panel.mapSelectItems[1].UseMark.ActiveSelf);

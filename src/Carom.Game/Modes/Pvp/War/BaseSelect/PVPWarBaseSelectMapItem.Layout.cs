@@ -12,7 +12,8 @@ public sealed partial class PVPWarBaseSelectMapItem
                 // name, "Meadow Homestead", ran under the highlight's rim at the card's right edge.
                 Art("MapTexture", out view.MapTexture).Size(108, 72),
                 Column(
-                        Heading("MapName", out view.MapNameLabel).Width(140),
+                        // Two lines, so that a long name takes a second line at the size of the others, not shrinks.
+                        Heading("MapName", out view.MapNameLabel).Look(Theme.RowHeadingText).Width(140).Lines(2),
                         Row("Attribute", Icon("AttributeIcon", out view.attributeIcon, "", Theme.SmallIcon))
                             .Out(out view.Attribute)
                     )

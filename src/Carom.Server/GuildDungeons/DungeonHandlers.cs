@@ -6,6 +6,9 @@ internal static class DungeonHandlers
     private const string MaxHeroesKey = "mercenarydungeon_max_char";
     private const string StrengthKey = "mercenarydungeon_condition_charenchant";
 
+    /// <summary>The client's game mode of the dungeon's battle, which the siege shares.</summary>
+    private const int GuildDungeonMode = 11;
+
     [Handles("enterGuildDungeon")]
     private static Reply Enter(RequestContext context)
     {
@@ -95,7 +98,13 @@ internal static class DungeonHandlers
         Refuse.If(fighters.Count == 0, ErrorCode.EmptyDungeonParty);
         foreach (var serial in fighters)
             record.Heroes[serial].Joined = true;
-        var battle = context.BeginBattle(BattleKind.GuildDungeon, dungeonId, 0, ActiveUnitSceneInfo.ACTIVE_UNIT_PVE);
+        // The battle is the party's, not the lobby team's: its first hero leads it into the dungeon's clears.
+        var party = fighters
+            .Select(serial => context.Player.Roster.Characters.Find(unit => unit.Serial == serial))
+            .OfType<OwnedCharacter>()
+            .ToList();
+        var battle = context.BeginBattle(BattleKind.GuildDungeon, dungeonId, party, GuildDungeonMode);
+        context.Player.State<Friends.BattleRecord>().Count(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE);
         return context.StartReply(battle);
     }
 }

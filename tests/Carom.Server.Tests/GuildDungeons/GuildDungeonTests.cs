@@ -73,6 +73,34 @@ public sealed class GuildDungeonTests : IDisposable
     }
 
     [Fact]
+    public void TheDungeonsBattleIsThePartysAndItsFirstHeroLeadsTheClear()
+    {
+        int dungeon = Current();
+        (int partyLeader, int lobbyLeader) = (0, 0);
+        client.Arrange(context =>
+        {
+            partyLeader = context.Player.Roster.Get(heroes[2]).Id;
+            lobbyLeader = GuildDungeons.GuildDungeons.LeaderId(context.Player);
+        });
+        Assert.NotEqual(lobbyLeader, partyLeader);
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[2], heroes[1]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        Assert.Equal([heroes[2], heroes[1]], client.State<BattleSlot>().Battle!.Heroes);
+        client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = 0,
+                score = 12_000,
+                win = true,
+            }
+        );
+        var clears = client.Post("getGuildDungeonClearUserList", new { dungeonId = dungeon })["CLEAR_LIST"]!.AsArray();
+        var own = Assert.Single(clears, line => (long)line!["GSN"]! == client.Gsn);
+        Assert.Equal(partyLeader, (int)own!["LEADER_CHARACTER_ID"]!);
+    }
+
+    [Fact]
     public void TheWinThatClearsTheDungeonPaysTheRewardsItsEntryShowsAndOtherBattlesPayNone()
     {
         int dungeon = Current();

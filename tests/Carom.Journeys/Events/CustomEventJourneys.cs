@@ -66,7 +66,8 @@ public sealed class CustomEventJourneys
             game.Wait(0.5f);
             game.WaitForTapSparkles();
             game.Screenshot("custom-event-rank-rewards");
-            // The last band, below the list's fold, names its silver too.
+            AssertRowsWhole(bands.grid, bands.grid.GetAllInChildren<CustomEventRankingRewardListItem>());
+            // The last band names its silver too.
             var last = bands.grid.GetAllInChildren<CustomEventRankingRewardListItem>()[^1];
             Assert.Contains("20,000", last.Owner.GetAllInChildren<Label>().Select(label => label.Text));
             Close(game, bands);
@@ -78,6 +79,7 @@ public sealed class CustomEventJourneys
             Assert.Equal([5000, 2000, 500, 100], steps.Select(step => step.score));
             Assert.False(steps[0].rewardBtn.IsEnabled);
             game.Screenshot("custom-event-score-rewards");
+            AssertRowsWhole(scores.grid, steps);
             // 800-unit rows stood in the middle of the dialog, 133 units in from its left rim; now only the dialog's
             // padding stands beside them, and the scroll bar's lane on the right.
             var (left, right) = Inspection.RoomBeside(scores, scores.Owner.Child("List"));
@@ -92,6 +94,19 @@ public sealed class CustomEventJourneys
             // The reward of 100 still waits, so the mark stays.
             Assert.True(screen.rewardNotify.ActiveSelf);
         });
+
+    /// <summary>
+    /// The event's four bands and four steps stand whole in their list's window, clear of its faded ends: the fourth
+    /// stood half under the foot, its rewards and button cut.
+    /// </summary>
+    private static void AssertRowsWhole(Grid grid, IEnumerable<Component> rows)
+    {
+        var window = grid.Owner.GetInParents<Panel>()!;
+        Assert.All(
+            Inspection.RowsCut(window, rows, Vocabulary.ListFade),
+            cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
+        );
+    }
 
     private static SceneObject FindButton(string name) =>
         SceneObject.FindAll<ImageButton>().Select(button => button.Owner).First(owner => owner.Name == name);

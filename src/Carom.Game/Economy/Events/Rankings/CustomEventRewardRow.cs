@@ -14,6 +14,14 @@ public abstract class CustomEventRewardRow : Behaviour
     /// </summary>
     public static readonly float RowWidth = DialogInside(ListSize) - ScrollLane;
     public const float RowHeight = 112;
+
+    /// <summary>
+    /// The event's tables hold four bands and four score steps: the window shows them all whole, clear of its faded
+    /// ends; a longer table scrolls.
+    /// </summary>
+    private const int RowsInSight = 4;
+
+    private const float ListHeight = RowsInSight * RowHeight + 2 * ListFade;
     private const int EmptyReward = -1;
     private const int MostRewards = 4;
 
@@ -48,7 +56,8 @@ public abstract class CustomEventRewardRow : Behaviour
             name,
             Text(titleKey),
             ListSize,
-            ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out grid)).Size(RowWidth + ScrollLane, 420),
+            ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight).Out(out grid))
+                .Size(RowWidth + ScrollLane, ListHeight),
             CloseButton(view, onClose).With<BackButtonManager>()
         );
 

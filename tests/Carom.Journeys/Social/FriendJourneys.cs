@@ -395,6 +395,9 @@ public sealed class FriendJourneys
             // whose words stay readable under them.
             game.Tap("SendApAllBtn");
             game.WaitUntil(() => screen.effect.ActiveInHierarchy);
+            // The countdown that takes the button's words reads the day's time left from the reply's frame on, not the
+            // layout's naught until its first half-second refresh.
+            Assert.Equal(FriendUI.Countdown(TimeTool.ServerNow), screen.lbTime!.Text);
             var space = screen.Transform;
             var words = screen
                 .friendListPanel.gridView.Rows.SelectMany(row => row.Owner.GetAllInChildren<Label>())

@@ -161,6 +161,9 @@ public sealed partial class FriendUI : Behaviour
         if (lbTime == null || tfSend == null || tfIcon == null)
             return;
         lbTime.Owner.SetActive(!isEnable);
+        // Written as it shows, or it reads the layout's 00:00:00 until the first half-second refresh.
+        if (!isEnable)
+            lbTime.Text = Countdown(TimeTool.ServerNow);
         waitCaption.SetActive(!isEnable);
         tfSend.SetActive(isEnable);
         tfIcon.SetActive(isEnable);

@@ -96,6 +96,12 @@ public sealed class DefenceJourneys
                 question.IndexOf("this tower", StringComparison.Ordinal)
             );
             Assert.True(all >= 0 && all < one, question);
+            // Each price keeps its coin: at 1920x1080 "20" ended a line and "honour" began the next.
+            var lines = repair.msgLabel.PrintedLines;
+            Assert.False(
+                lines.SkipLast(1).Any(line => line.Length > 0 && char.IsDigit(line[^1])),
+                string.Join(" | ", lines)
+            );
             var silver = UserDB.instance.silver;
             game.Tap("PVPWarRepairPopupUI(Clone)/RepairOneButton");
             game.WaitUntil(() => Base.defense_tower_durability[0] == 100 && NetworkManager.instance.IsIdle);

@@ -77,6 +77,8 @@ public sealed class RuneEnchantJourneys
             Assert.True(page._cover[0].ActiveSelf);
             Assert.Equal(15_000, User.silver);
             Assert.Equal(1, User.userRuneDB.GetUserRuneBySrl(enchanted)!.enchantCount);
+            // Over the candidates the page asks for a choice among them, not for an option to enchant, the step paid for.
+            StepWords(game, choosing: true);
             game.Screenshot("rune-enchant-candidates");
             // paid candidates hold the back key until one is chosen: the random player's one stay on this screen
             game.Back();
@@ -119,6 +121,7 @@ public sealed class RuneEnchantJourneys
                     .Select(button => button.Owner.Name)
             );
             Assert.False(page._cover[0].ActiveSelf);
+            StepWords(game, choosing: false);
             Assert.Equal("5", page._enchantCostShard.Text);
             // with no option picked the enchant is spent, and its words fade with its grey face
             Assert.False(page._enchantButton.IsEnabled);
@@ -134,6 +137,16 @@ public sealed class RuneEnchantJourneys
             game.Wait(1);
             game.Screenshot("rune-manager-back-from-enchant");
         });
+
+    private static void StepWords(Journey game, bool choosing)
+    {
+        var (options, candidates) = (
+            Localization.Localize("RUNE_ENCHANT_NOT_SELECTED"),
+            Localization.Localize("RUNE_ENCHANT_CANDIDATES")
+        );
+        Assert.Equal((!choosing, choosing), (game.Shows(options), game.Shows(candidates)));
+        Assert.Equal(!choosing, game.Shows(Localization.Localize("RUNE_ENCHANT_POSSIBLE")));
+    }
 
     // The random player once stood here with the sort list open, or with the cost popup over the page, and pressed the
     // back key: each press closes what stands on top, and the next leaves for the rune manager.

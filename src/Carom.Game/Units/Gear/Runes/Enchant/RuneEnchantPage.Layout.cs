@@ -16,7 +16,7 @@ public sealed partial class RuneEnchantPage
                         "Choice",
                         Column(
                                 "Options",
-                                Heading("Title", Text("RUNE_ENCHANT_OPTIONS")),
+                                Heading("Title", Text("RUNE_ENCHANT_OPTIONS")).With(out view._optionsTitle),
                                 ItemGrid(
                                         "OptionGrid",
                                         1,
@@ -32,11 +32,12 @@ public sealed partial class RuneEnchantPage
                             .Gap(Theme.TightGap),
                         Column(
                                 "Possible",
-                                Heading("Title", Text("RUNE_ENCHANT_POSSIBLE")),
+                                Heading("Title", Text("RUNE_ENCHANT_POSSIBLE")).Out(out view._possibleTitle),
                                 Group(
                                     "Area",
                                     Paragraph("NotSelected", Text("RUNE_ENCHANT_NOT_SELECTED"))
                                         .Size(PossibleEnchantOption.RowWidth, 80)
+                                        .With(out view._notSelectedWords)
                                         .Out(out view._notSelected),
                                     ItemGrid(
                                             "PossibleGrid",

@@ -71,6 +71,24 @@ public sealed partial class RuneEnchantPage
             _enchantSelectButton.IsEnabled = false;
         else
             _enchantButton.IsEnabled = false;
+        ShowStepWords(choosing);
+    }
+
+    /// <summary>
+    /// The columns' words follow the step with the buttons: over the candidates the page asked the player to pick an
+    /// option to see what it could become, which is the step already paid for.
+    /// </summary>
+    private void ShowStepWords(bool choosing)
+    {
+        ShowKey(_optionsTitle, choosing ? "RUNE_ENCHANT_CANDIDATES_TITLE" : "RUNE_ENCHANT_OPTIONS");
+        ShowKey(_notSelectedWords, choosing ? "RUNE_ENCHANT_CANDIDATES" : "RUNE_ENCHANT_NOT_SELECTED");
+        _possibleTitle.SetActive(!choosing);
+    }
+
+    private static void ShowKey(Localize words, string key)
+    {
+        words.key = key;
+        words.Apply();
     }
 
     /// <summary>The current option first, then the server's two; anything but exactly two builds no buttons.</summary>

@@ -35,6 +35,9 @@ public sealed partial class RuneEnchantPage : Behaviour
     public Grid _optionButtonGrid = null!;
     public Grid _possibleEnchantGrid = null!;
     public SceneObject _notSelected = null!;
+    private Localize _notSelectedWords = null!;
+    private Localize _optionsTitle = null!;
+    private SceneObject _possibleTitle = null!;
     public ImageButton _enchantButton = null!;
     public Label _enchantCostGold = null!;
     public Label _enchantCostShard = null!;

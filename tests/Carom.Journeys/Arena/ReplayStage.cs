@@ -54,6 +54,37 @@ internal static class ReplayStage
         }
     }
 
+    /// <summary>
+    /// Each tower's bar stands nearer its own tower than any other tower, so that it reads as that tower's: in the
+    /// column of towers a bar stood 1 unit under the foot of the tower above and 29 over its own.
+    /// </summary>
+    public static void AssertEachTowerBarNearestItsTower(AutoBattleScene replay)
+    {
+        var space = replay.stage.Transform;
+        var towers = replay.comTeamActors.Values.OfType<AutoBattleDefenseTower>().ToList();
+        foreach (var tower in towers)
+        {
+            var bar = Flat(WidgetBounds.Relative(space, tower.hpBarBg.Transform));
+            var own = Gap(bar, FigureOf(tower, space));
+            foreach (var other in towers.Where(other => other != tower))
+            {
+                var gap = Gap(bar, FigureOf(other, space));
+                Assert.True(
+                    own < gap,
+                    $"{tower.slot}'s bar stands {own:0} over its tower and {gap:0} from {other.slot}"
+                );
+            }
+        }
+    }
+
+    /// <summary>How far apart two boxes stand, 0 when they touch or overlap.</summary>
+    private static float Gap(Bounds one, Bounds other)
+    {
+        var x = MathF.Max(0, MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X));
+        var y = MathF.Max(0, MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
+        return MathF.Sqrt(x * x + y * y);
+    }
+
     /// <summary>No hero's class icons, beside its bar, cover the bar of another hero or of a tower.</summary>
     public static void AssertNoIconCoversABar(AutoBattleScene replay)
     {

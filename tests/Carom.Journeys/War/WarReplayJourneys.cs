@@ -65,6 +65,7 @@ public sealed class WarReplayJourneys
             game.Screenshot("war-replay-opening");
             ReplayStage.AssertTheHeroesStandClear(replay);
             ReplayStage.AssertNoIconCoversABar(replay);
+            ReplayStage.AssertEachTowerBarNearestItsTower(replay);
 
             // On to the first volley of a tower, and a moment on.
             var volley = log.List("ACTION_LOG")

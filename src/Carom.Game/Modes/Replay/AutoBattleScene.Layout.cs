@@ -74,11 +74,15 @@ public sealed partial class AutoBattleScene
     /// </summary>
     private const float ArenaFrontLean = -12;
 
-    /// <summary>A base's towers stand in a line at the back, plot 0 highest.</summary>
+    /// <summary>
+    /// A base's towers stand in a line at the back, plot 0 highest, from under the opponent's panel to the foot of the
+    /// screen. Their bars hang lower than their displays, so the line starts that much higher and its steps share the
+    /// room that this leaves, between each bar and the tower above it.
+    /// </summary>
     private const float TowerX = 580;
 
-    private const float TowerTop = 54;
-    private const float TowerStep = 132;
+    private const float TowerTop = 54 + AutoBattleDefenseTower.BarDrop;
+    private const float TowerStep = 137;
 
     /// <summary>The turn banner sweeps into the middle, rests there, and sweeps out.</summary>
     private static readonly Curve BannerPath = Curve.Linear((0, 0), (0.3f, 0.5f), (0.7f, 0.5f), (1, 1));

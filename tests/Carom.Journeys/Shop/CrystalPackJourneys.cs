@@ -21,6 +21,7 @@ public sealed class CrystalPackJourneys
             // Saying no to the consent buys nothing, and the next purchase asks again.
             StartBuying(game, shop, Pack);
             game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("crystal-pack-consent");
             game.Answer("CONFIRM_GUEST_IAP", "CancelButton");
             Assert.Empty(Phone.Unfinished);
@@ -29,12 +30,14 @@ public sealed class CrystalPackJourneys
 
             var store = StoreWindow(game);
             game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("crystal-pack-store");
             game.Tap(store.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => User.crystal == crystals + PackCrystals);
             Assert.True(User.vipPoint > vip);
             game.WaitForText(Localization.Localize("PURCHASE_SUCCESS"));
             game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("crystal-pack-bought");
             game.Answer("PURCHASE_SUCCESS");
             Assert.Empty(Phone.Unfinished);
@@ -47,6 +50,7 @@ public sealed class CrystalPackJourneys
             game.WaitForText(Localization.Localize("PURCHASE_CANCEL"));
             game.Wait(0.5f);
             game.WaitForTapSparkles();
+            game.WaitForShopNamesAtStart();
             game.Screenshot("crystal-pack-cancelled");
             game.Answer("PURCHASE_CANCEL");
             Assert.Equal((crystals, vip), (User.crystal, User.vipPoint));

@@ -18,6 +18,7 @@ public sealed class ShopDialogJourneys
                 "Detail"
             );
             Assert.Equal(4, contents.GetAllInChildren<ItemShopDetailPopupItem>().Count);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-bundle-contents");
             game.Back();
             game.WaitUntil(() => contents == null);
@@ -25,6 +26,7 @@ public sealed class ShopDialogJourneys
             // The lack of surprise tickets offers the product that the item recommends.
             var offer = ItemShopRecommendUI.Show(ITEMSALETYPE.SURPRISE_TICKET, ApFlask)!;
             game.Wait(0.6f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-recommend");
             AssertTheOfferStandsInItsWell(offer);
             // A product that is not on sale adds its notice under the messages, which must still fit in the well.
@@ -107,11 +109,13 @@ public sealed class ShopDialogJourneys
             var info = game.WaitFor<UIPopup>();
             game.Wait(0.6f);
             Assert.True(game.Shows("Buy now") && game.Shows("Register"));
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-guest-info");
             AssertButtonWordsWhole(info);
             game.Tap(info.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => info == null && game.Shows("Password"));
             game.WaitForTapSparkles();
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-guest-register");
             var choice = SceneObject.FindAll<UIPopup>().Last();
             AssertButtonWordsWhole(choice);
@@ -136,6 +140,7 @@ public sealed class ShopDialogJourneys
             var taken = game.WaitFor<UIPopup>();
             game.Wait(0.6f);
             Assert.True(game.Shows("Log in"));
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-bind-taken");
             AssertButtonWordsWhole(taken);
             game.Tap(taken.messageBox.Transform.Find("CancelButton")!.Owner);

@@ -81,6 +81,7 @@ public sealed class ShopItemJourneys
             game.LogIn();
             game.WaitForLobby();
             var popup = OpenFromCell<NameChangeItem>(game, ITEMSHOPCATEGORY.ITEM, NameScroll);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("name-change");
 
             // The name in use, and one with a sign, are refused here and the popup stays for another try.
@@ -96,6 +97,7 @@ public sealed class ShopItemJourneys
             popup.inputChangeName.text = "Lanternlight";
             game.Tap("OkButton");
             game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
             game.Screenshot("name-change-confirm");
             game.Answer("CHANGE_USER_NAME_CONFIRM");
             game.WaitUntil(() => User.nick == "Lanternlight");

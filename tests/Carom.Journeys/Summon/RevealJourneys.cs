@@ -77,6 +77,7 @@ public sealed class RevealJourneys
             // The card whose reveal was under way when the skip came plays the rest of it, its burst over the hero.
             game.WaitUntil(() => SummonSteps.Bursting(grid).Count == 0, what: "the cards' bursts over");
             game.Screenshot("summon-ten-results");
+            SummonSteps.GradeMarksStandClearOfTheRowAbove(grid);
             game.Tap(grid.childs[9].Owner);
             game.WaitFor<CharacterInfoUI>();
             game.Back();

@@ -549,6 +549,7 @@ public sealed class SummonLobbyJourneys
             var first = UserDB.instance.selectiveSummonInfo.characterList.ToList();
             Assert.Equal(10, first.Count);
             game.Screenshot("summon-chosen-offer");
+            SummonSteps.GradeMarksStandClearOfTheRowAbove(offer);
             // The price, set after layout, kept a fixed room whose empty end pushed the words 24 units left.
             TheWordsStandInTheMiddle(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!);
 

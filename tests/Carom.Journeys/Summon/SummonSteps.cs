@@ -31,6 +31,38 @@ internal static class SummonSteps
     }
 
     /// <summary>
+    /// That each card's grade mark stands clear under the marks of the card above it, and of its own NEW tag: the
+    /// legend's winged crown came within a few pixels of the class and element marks above and read as theirs.
+    /// </summary>
+    public static void GradeMarksStandClearOfTheRowAbove(MultiCharacterResultUI grid)
+    {
+        var space = grid.Transform;
+        Bounds Box(Transform part) => WidgetBounds.Relative(space, part);
+        var upper = grid
+            .row0.Owner.GetAllInChildren<OpenCharacterItem>()
+            .SelectMany(card => card.Transform.Find("CharacterOnly/CharacterSet")!.Children.ToArray())
+            .Where(mark => mark.Owner.ActiveInHierarchy)
+            .ToList();
+        foreach (var card in grid.row1.Owner.GetAllInChildren<OpenCharacterItem>())
+        {
+            if (!card.gradeMark.Owner.ActiveInHierarchy)
+                continue;
+            var crown = Box(card.gradeMark.Transform);
+            foreach (var mark in upper.Where(mark => Box(mark).Max.X > crown.Min.X && Box(mark).Min.X < crown.Max.X))
+                Assert.True(
+                    Box(mark).Min.Y - crown.Max.Y >= Theme.TightGap,
+                    $"card {card.Owner.Name}'s grade mark reaches {crown.Max.Y:0.#}, the {mark.Name} above starts at {Box(mark).Min.Y:0.#}"
+                );
+            var tag = card.Transform.Find("CharacterOnly/New")!;
+            if (tag.Owner.ActiveInHierarchy)
+                Assert.True(
+                    Inspection.Apart(crown, Box(tag)),
+                    $"card {card.Owner.Name}'s grade mark {crown} over its NEW tag {Box(tag)}"
+                );
+        }
+    }
+
+    /// <summary>
     /// The cards whose crystal still breaks open: a skip ends every card at once, and the card whose reveal was under
     /// way plays the rest of it, its burst over the hero.
     /// </summary>

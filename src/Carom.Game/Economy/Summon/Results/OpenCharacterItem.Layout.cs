@@ -9,6 +9,11 @@ public sealed partial class OpenCharacterItem
     // leaves between neighbours' names a clear gap: at 170 two long names stood a word's space apart and read as one.
     private const float NameWidth = 148;
 
+    // Low enough that a legend's crown in the lower row of a grid stands clear under the marks of the hero above: at
+    // 205 it came within a few pixels of them. The NEW tag stands clear of the crown's right wing.
+    private const float GradeMarkY = 188;
+    private const float NewTagX = 68;
+
     /// <summary>A card that stands alone, as the large reveal's does, has no neighbour: its name may take its width.</summary>
     private const float CardWidth = 210;
 
@@ -30,8 +35,8 @@ public sealed partial class OpenCharacterItem
                             .Out(out view.characterSet),
                         Group("Remarks", Heading("Name").Width(NameWidth).At(0, -28).With(out view.heroRarityName))
                             .Out(out view.remarks),
-                        Image("GetGradeMark", out view.getGradeMark).At(0, 205).Front(4),
-                        NewTag("New").At(62, 168).Front(3).Out(out view.newMark)
+                        Image("GetGradeMark", out view.getGradeMark).At(0, GradeMarkY).Front(4),
+                        NewTag("New").At(NewTagX, 168).Front(3).Out(out view.newMark)
                     )
                     .Out(out view.characterOnly),
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),

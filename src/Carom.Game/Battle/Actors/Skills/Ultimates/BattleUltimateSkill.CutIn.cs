@@ -112,7 +112,9 @@ public partial class BattleUltimateSkill
         if (caster.side == Battle.myTeam.side)
             yield return PlayHeroCutIn(caster);
         Battle.skipUltimateSkill = false;
-        if (Info.uifx_effect.Length > 0)
+        // Departure: a film is left out once the result or a menu has taken the play UI's place during the hero's
+        // cut-in, as it is when the play UI is away from the start; it would otherwise play over the result.
+        if (Info.uifx_effect.Length > 0 && PlayPanel.ActiveInHierarchy)
             yield return PlayOwnCutIn();
     }
 
@@ -123,7 +125,9 @@ public partial class BattleUltimateSkill
         var common = cutIn.Get<UltimateSkillCommonEffect>()!;
         cutIn.Get<LeaderSkillEffect>()!.PlayUltimateSkill(0, caster, Info);
         common.PlayUltimateSkill(caster);
-        while (common.isHold)
+        // Departure: the wait also ends when the cut-in is put away with the play UI, as the result does. Its own
+        // routine dies with it and never lets go, which held the letter box over the result for good.
+        while (common.isHold && cutIn.ActiveInHierarchy)
             yield return null;
         cutIn.Destroy();
         banner.Destroy();

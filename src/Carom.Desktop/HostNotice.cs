@@ -42,7 +42,8 @@ internal sealed class HostNotice : Behaviour
             out view.title,
             DialogSize.Medium,
             Icon("icon_warning", Theme.LargeIcon),
-            Paragraph("Message", out view.message).Lines(7),
+            // Room for the longest notice, a damaged save's kept file and folder; a shorter one gives up what it leaves.
+            Paragraph("Message", out view.message).Lines(7).Snug(),
             PrimaryButton("OkButton", "OK", view, nameof(OnOk))
         );
         return [ScreenRoot(NightSky(), dialog).With(view).Build()];

@@ -94,6 +94,7 @@ public sealed class DamagedFileJourneys
             game.WaitForText(HostNotice.SaveTitle);
             game.Wait(0.5f);
             game.Screenshot($"faults/save-{number}");
+            Startup.FailedStartJourneys.AssertTheNoticeFitsItsWords();
             game.Tap("OkButton");
         }
         AnswerTheTitle(game);

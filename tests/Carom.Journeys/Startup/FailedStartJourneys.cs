@@ -157,9 +157,32 @@ public sealed class FailedStartJourneys
             game.WaitForText(HostNotice.ServerTitle);
             game.Wait(0.5f);
             game.Screenshot("startup-server-failed");
+            AssertTheNoticeFitsItsWords();
             game.Tap("OkButton");
             Assert.True(App.IsQuitRequested);
         });
+
+    /// <summary>
+    /// The start's notice stands its words a gap under its mark and over its button, however many lines they take: a
+    /// one-line notice floated in the room of seven, with some 100 units of ground over and under it.
+    /// </summary>
+    internal static void AssertTheNoticeFitsItsWords()
+    {
+        var notice = SceneObject.Find("Notice")!.Transform;
+        Transform Part(string name) => notice.GetAllInChildren<Transform>().Single(part => part.Name == name);
+        var words = Part("Message").Get<Label>()!;
+        var middle = notice.InverseTransformPoint(words.Transform.Position).Y;
+        var (top, foot) = (middle + words.PrintedSize.Y / 2, middle - words.PrintedSize.Y / 2);
+        var (mark, button) = (
+            WidgetBounds.Relative(notice, Part("Icon")),
+            WidgetBounds.Relative(notice, Part("OkButton"))
+        );
+        var (over, under) = (mark.Min.Y - top, foot - button.Max.Y);
+        Assert.True(
+            over <= Vocabulary.DialogGap + 1 && under <= Vocabulary.DialogGap + 1,
+            $"{words.PrintedLines.Count} lines stand {over:0} under the mark and {under:0} over the button"
+        );
+    }
 
     private sealed class GarbledPlatform : IPlugIn
     {

@@ -27,6 +27,8 @@ public sealed class RandomShopJourneys
             var cell = shop.gridView.gridItems.Single(item => item.productID == PedlarSoulStones);
             Assert.Equal($"x{product.guage}", cell.productSlot.soulStoneSlot.characterNumLabel.Text);
             game.WaitForTapSparkles();
+            // Three long names scroll here, one letter a step, and come round to their first letters every 19, 22 and
+            // 23 steps: together only once in 9,614 steps, some 32 minutes, so the picture finds them mid-way.
             game.Screenshot("random-shop-soul-stones");
 
             game.Tap(cell.buyButton);

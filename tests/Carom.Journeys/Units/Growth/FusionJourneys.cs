@@ -13,6 +13,22 @@ public sealed class FusionJourneys
 
     private static UnitFusionScene Screen => SceneObject.FindFirst<UnitFusionScene>()!;
 
+    /// <summary>
+    /// The result menu's words and buttons are painted over every part of the target's result effect, whose rays and
+    /// stars reach down past them.
+    /// </summary>
+    private static void AssertTheResultMenuStandsBeforeTheEffect()
+    {
+        var painted = Carom.Engine.Rendering.Screen.PaintingOrder.ToList();
+        var fx = Screen.unitFusionInfoUI.target.fusionResultFX!.Transform;
+        var effect = painted.FindAll(part => part.Owner.Transform.IsChildOf(fx));
+        Assert.NotEmpty(effect);
+        var menu = Screen.unitFusionInfoUI.fusionResultMenu.Transform;
+        var first = painted.FindIndex(part => part.Owner.Transform.IsChildOf(menu));
+        Assert.True(first >= 0, "the result menu is not painted");
+        Assert.Empty(effect.Where(part => painted.IndexOf(part) > first).Select(part => part.Owner.Name).Distinct());
+    }
+
     private static List<long> Listed =>
         [.. Screen.unitInventory.GetUnitInvenItemList().Select(item => item.characterSerial)];
 
@@ -248,6 +264,7 @@ public sealed class FusionJourneys
             Assert.Equal(drawn, Screen.unitFusionInfoUI.target.charSrl);
             game.Wait(0.4f);
             game.WaitForTapSparkles();
+            AssertTheResultMenuStandsBeforeTheEffect();
             game.Screenshot("fusion-six-star-back-on-panel");
         });
 

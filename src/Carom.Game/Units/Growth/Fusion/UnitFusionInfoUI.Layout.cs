@@ -8,6 +8,10 @@ public sealed partial class UnitFusionInfoUI
 
     // The effect lies a little behind the panel, and the panel well in front of the backdrop.
     private const float StageFront = 5;
+
+    // The menus stand in front of the target's effects, whose rays and stars reach down past the hint and buttons: the
+    // effects lie forward of the slot, and their layers forward of them.
+    private const float MenusFront = -(UnitFusionTargetItem.FxZ + EffectTemplates.InFrontOfUnits) + 1;
     private static readonly Color[] RarityColours = [Theme.Parchment, Theme.Water, Theme.Dark, Theme.Gold];
 
     /// <summary>The panel, placed so that the effect's middle lies over the stage's middle.</summary>
@@ -28,7 +32,7 @@ public sealed partial class UnitFusionInfoUI
                     .At(At(UIFX_FusionItemFX.TargetPlace).X, At(UIFX_FusionItemFX.TargetPlace).Y - 60),
                 Group("Materials", slots.Select((slot, index) => MaterialSlot(slot, index))),
                 TargetSlot(target).At(At(UIFX_FusionItemFX.TargetPlace).X, At(UIFX_FusionItemFX.TargetPlace).Y),
-                Menus(view, scene).At(EffectX(), -150),
+                Menus(view, scene).At(EffectX(), -150).Front(MenusFront),
                 Row(
                         "Tools",
                         IconButton("HelpButton", "icon_help", scene, nameof(UnitFusionScene.OnHelpButtonClick)),

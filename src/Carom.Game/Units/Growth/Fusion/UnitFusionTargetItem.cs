@@ -7,8 +7,12 @@ public sealed class UnitFusionTargetItem : UnitFusionCharItemBase
     private const string ResultFxName = "UIFX_FusionItemResult";
     private const string LegendMarkPath = "Prefabs/UI/UIFX_GetLegend";
     private static readonly string[] FxChildren = ["FX_Normal", "FX_Rare", "FX_SRare"];
-    private static readonly Vector3 TargetFxPlace = new(-3, -48, -3);
-    private static readonly Vector3 ResultFxPlace = new(-3, 0, -3);
+
+    /// <summary>How far forward of the slot its two effects stand.</summary>
+    public const float FxZ = -3;
+
+    private static readonly Vector3 TargetFxPlace = new(-3, -48, FxZ);
+    private static readonly Vector3 ResultFxPlace = new(-3, 0, FxZ);
     private static readonly Vector3 LegendMarkPlace = new(38, 46, -5);
 
     public SceneObject[] resultBGEffects = [];

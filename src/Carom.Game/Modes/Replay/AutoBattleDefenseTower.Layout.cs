@@ -6,7 +6,7 @@ public sealed partial class AutoBattleDefenseTower
     private const float PictureScale = 0.33f;
 
     /// <summary>
-    /// The bar hangs this far under its display's place, which stands 42 over the picture's top, so that it stands 12
+    /// The bar hangs this far under its display's place, which stands 37 over the picture's top, so that it stands 12
     /// over its own tower as a hero's bar does over the hero: at the display's place it stood nearer the foot of the
     /// tower above in the column.
     /// </summary>

@@ -169,13 +169,13 @@ public sealed class FailedStartJourneys
     internal static void AssertTheNoticeFitsItsWords()
     {
         var notice = SceneObject.Find("Notice")!.Transform;
-        Transform Part(string name) => notice.GetAllInChildren<Transform>().Single(part => part.Name == name);
-        var words = Part("Message").Get<Label>()!;
+        Transform Named(string name) => notice.GetAllInChildren<Transform>().Single(node => node.Name == name);
+        var words = Named("Message").Get<Label>()!;
         var middle = notice.InverseTransformPoint(words.Transform.Position).Y;
         var (top, foot) = (middle + words.PrintedSize.Y / 2, middle - words.PrintedSize.Y / 2);
         var (mark, button) = (
-            WidgetBounds.Relative(notice, Part("Icon")),
-            WidgetBounds.Relative(notice, Part("OkButton"))
+            WidgetBounds.Relative(notice, Named("Icon")),
+            WidgetBounds.Relative(notice, Named("OkButton"))
         );
         var (over, under) = (mark.Min.Y - top, foot - button.Max.Y);
         Assert.True(

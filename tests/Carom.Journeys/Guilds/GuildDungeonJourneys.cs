@@ -199,10 +199,13 @@ public sealed class GuildDungeonJourneys
             game.WaitForReady();
             Assert.Equal(BattleSetupInfo.GameMode.GuildDungeon, UserDB.instance.selectGameMode);
             game.PressStart();
+            AssertTheDungeonsOwnBattle(game, GameDB.instance.GetGuildDungeonInfo(cleared + 1)!);
             game.Battle.startAutoBattle();
-            game.WaitUntil(() => game.Battle.battleUIManager.guildScore.MiddleShare > 0.05f, 120);
+            game.WaitUntil(() => game.Battle.blueTeam.score > 0, 120, what: "a hit that scores");
             game.Wait(1.5f);
             game.Screenshot("guild-dungeon-battle");
+            // The journey's two heroes are no match for the dungeon's enemies, so they fall to the journey.
+            game.Enemies.ForEach(enemy => enemy.Kill());
             // The win that clears the dungeon pays what its entry showed: the result tells its silver and guild points.
             game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
             game.Wait(0.6f);
@@ -263,6 +266,36 @@ public sealed class GuildDungeonJourneys
             game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-clears");
             GuildDungeonClearPanel.Close();
+        });
+
+    [Fact]
+    public void APartyThatFallsInTheDungeonScoresButClearsNothing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberWithAStoredParty);
+            game.WaitForLobby();
+            OpenOverview(game);
+            int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
+            game.Tap("EnterButton");
+            game.WaitFor<GuildDungeonInfo>();
+            StoreAPartyWithAHeroTwice();
+            game.Tap("StartButton");
+            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            game.Tap("SaveButton");
+            game.WaitForReady();
+            game.PressStart();
+            AssertTheDungeonsOwnBattle(game, GameDB.instance.GetGuildDungeonInfo(cleared + 1)!);
+            game.Heroes.ForEach(hero => hero.Kill());
+
+            // The guild's battles always end on the result of a win, for the score; a fallen party's pays nothing.
+            game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
+            Assert.Equal(("0", "0"), (game.TextOf("GuildSiege/Point"), game.TextOf("GuildSiege/Exp")));
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+            SceneMgr.instance.BackToLastLevel();
+            game.WaitForScene(SceneNames.GuildDungeon);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            Assert.Equal(cleared, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
         });
 
     [Fact]
@@ -401,6 +434,33 @@ public sealed class GuildDungeonJourneys
             // A name of its own: the profile journeys' picture of this page runs beside it and would be overwritten.
             game.Screenshot("guild-dungeon-profile-record");
         });
+
+    /// <summary>
+    /// The battle fights the dungeon's own enemies on its own map with the party saved for it: it was once the day's
+    /// siege castle, fought by the lobby team.
+    /// </summary>
+    private static void AssertTheDungeonsOwnBattle(Journey game, GameDB.GuildDungeonInfo dungeon)
+    {
+        var enemies = dungeon
+            .GetAllSpawnObjects()
+            .Where(serial => serial > 0)
+            .Select(serial => GameDB.instance.GetAICharacter(serial)!.characterID)
+            .Order();
+        Assert.Equal(enemies, game.Enemies.Select(enemy => enemy.characterId).Order());
+        Assert.Equal(dungeon.map_id, game.Battle.map.mapId);
+        Assert.Equal(
+            UserDB.instance.guildDungeonCharacterSlot.Where(serial => serial > 0).Order(),
+            game.Heroes.Select(hero => hero.characterSrl).Order()
+        );
+        // The siege's gauge counts toward reward bands that a dungeon does not pay; the dungeon's own panel counts.
+        Assert.False(game.Battle.battleUIManager.guildScore.Owner.ActiveSelf, "the siege's score gauge");
+        Assert.True(
+            ((BattleController_GuildDungeon)game.Battle).battleGuildDungeonScore.ActiveSelf,
+            "the dungeon's score panel"
+        );
+        // No helper comes into a dungeon, so the dock keeps no empty place for one.
+        Assert.False(game.Battle.battleUIManager.dock.dockIconArray[^1].Owner.ActiveSelf, "the dock's helper slot");
+    }
 
     /// <summary>What an earlier party left on the device: the first hero twice, then the second.</summary>
     private static void StoreAPartyWithAHeroTwice()

@@ -135,6 +135,7 @@ public sealed partial class GuildSiegeStage : Behaviour
         if (RefuseWhenClosed() || siegeInfo is not { } info || info.playCount > 0 || stageInfo is not { } stage)
             return;
         UserDB.instance.selectGameMode = GameMode.GuildDungeon;
+        GuildDungeonBattle.Choose(dungeon: false);
         if (!UserDB.instance.CheckStartFeature(SiegeCalendar.FirstRound, stage.stage_id, GameMode.GuildDungeon))
         {
             var rule = GameDB.instance.GetMapFeatureInfo(stage.map_feature_id)?.desc ?? "";

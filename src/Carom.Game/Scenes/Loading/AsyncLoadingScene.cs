@@ -44,6 +44,7 @@ public sealed partial class AsyncLoadingScene : Behaviour
             "Dungeon" => data.GetDungeonStageInfo(regionId, baseId)?.map_id,
             "RaidBossBattle" when data.GetGiantBossInfo(UserDB.instance.bossRaidInfo.boss_id) is { } boss =>
                 data.GetBattleSetupInfo(boss.battle_id)?.map_id,
+            "GuildDungeon" when GuildDungeonBattle.IsChosen => GuildDungeonBattle.Dungeon?.map_id,
             "GuildDungeon" => data.GetGuildSiegeInfo(
                 Session.GetInt(StageMap.RegionKey, 1),
                 Session.GetInt(StageMap.StageKey, 1)

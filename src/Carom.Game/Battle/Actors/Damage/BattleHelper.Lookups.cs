@@ -42,6 +42,9 @@ public static partial class BattleHelper
             or AdventMulti
                 when player.ChosenEventDungeon is { } advent
                     && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null => advent.map_feature,
+            BattleSetupInfo.GameMode.GuildDungeon when GuildDungeonBattle.IsChosen => GuildDungeonBattle
+                .Dungeon
+                ?.map_feature_id,
             BattleSetupInfo.GameMode.GuildDungeon => tables
                 .GetGuildSiegeInfo(chosen.GetInt(StageMap.RegionKey, 1), chosen.GetInt(StageMap.StageKey, 1))
                 ?.map_feature_id,

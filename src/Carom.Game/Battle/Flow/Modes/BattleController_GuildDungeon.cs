@@ -1,14 +1,28 @@
 namespace Carom.Game.Battle;
 
-/// <summary>A guild siege: one round for each base of a region, fought for score by the same weary team.</summary>
+/// <summary>
+/// The guild's battles, fought for score: a siege, one round for each base of a region by the same weary team, or
+/// the guild's dungeon under way, fought by the party saved for it.
+/// </summary>
 public partial class BattleController_GuildDungeon : BattleController
 {
     private static readonly Vector3 BossBarBelowScore = new(0, -110, 0);
 
     public SceneObject battleGuildDungeonScore { get; private set; } = null!;
 
+    /// <summary>The battle is the guild dungeon's, not a siege's.</summary>
+    public bool FightsDungeon { get; private set; }
+
+    /// <summary>Whether the player's team won, which a dungeon's result tells the server; a siege only scores.</summary>
+    public bool Won { get; private set; } = true;
+
     public override void FillBattleSetupInfo()
     {
+        if (GuildDungeonBattle.Dungeon is { } dungeon)
+        {
+            FillFromDungeon(dungeon);
+            return;
+        }
         (regionID, baseID) = SiegeCalendar.BattleRound(
             Session.GetInt(StageMap.RegionKey, 1),
             Session.GetInt(StageMap.StageKey, 1)
@@ -19,6 +33,18 @@ public partial class BattleController_GuildDungeon : BattleController
         battleSetupInfo.lastRound = GameDB.instance.GetGuildSiegeStageInfo(regionID)!.Count - 1;
         var siege = GameDB.instance.GetGuildSiegeInfo(regionID, baseID)!;
         FillFromStage(BattleSetupInfo.GameMode.GuildDungeon, StagePlan.Of(siege, siege.win_condition_text));
+    }
+
+    /// <summary>The dungeon's own map, enemies and rules, against the party saved for it.</summary>
+    private void FillFromDungeon(GameDB.GuildDungeonInfo dungeon)
+    {
+        FightsDungeon = true;
+        // A dungeon's row is one battle, so it is fought as a single round; it lies in none of the siege's castles.
+        (regionID, baseID) = (0, dungeon.dungeon_id);
+        battleSetupInfo.baseID = baseID;
+        battleSetupInfo.lastRound = 0;
+        FillFromStage(BattleSetupInfo.GameMode.GuildDungeon, StagePlan.Of(dungeon, dungeon.win_condition_text));
+        battleSetupInfo.blueTeamCharacterSerials = GuildDungeonBattle.Party();
     }
 
     public override void CheckBossHp(out bool bShowBossEffect)
@@ -46,27 +72,49 @@ public partial class BattleController_GuildDungeon : BattleController
 
     public override void PlayScore()
     {
-        if (curAttackSide == TeamSide.UserTeam)
+        if (curAttackSide != TeamSide.UserTeam)
+            return;
+        if (FightsDungeon)
+            DungeonScore.PlayScoreCount(blueTeam.score);
+        else
             battleUIManager.GuildForeScoreDisplay(blueTeam.score);
     }
 
     public override void DamageDisplay(int damage, int countDamage)
     {
         base.DamageDisplay(damage, countDamage);
-        battleUIManager.GuildMidScoreDisplay(blueTeam.score + BattleHelper.ScoreByDamage(countDamage));
+        int score = blueTeam.score + BattleHelper.ScoreByDamage(countDamage);
+        if (FightsDungeon)
+            DungeonScore.PlayScoreCount(score);
+        else
+            battleUIManager.GuildMidScoreDisplay(score);
     }
+
+    private BattleGuildDungeonScore DungeonScore => battleGuildDungeonScore.Get<BattleGuildDungeonScore>()!;
 
     public override void BattleGiveUp() => RequestGiveUp(regionID, baseID, redTeam.maxTeamPowerOrigin);
 
-    /// <summary>Only the score counts, so a lost siege is reported like a won one.</summary>
-    public override IEnumerator GameEndState(TeamSide winTeam) => base.GameEndState(myTeam.side);
+    /// <summary>
+    /// Only the score counts, so a lost battle is reported like a won one; a dungeon's result still says whether
+    /// the dungeon fell, which alone clears it for the guild.
+    /// </summary>
+    public override IEnumerator GameEndState(TeamSide winTeam)
+    {
+        Won = !FightsDungeon || winTeam == myTeam.side;
+        return base.GameEndState(myTeam.side);
+    }
 
     protected override void OnWake()
     {
         base.OnWake();
         battleGuildDungeonScore = Node(objPanelTopLeft, "GuildDungeonScorePanel");
-        battleGuildDungeonScore.SetActive(false);
         RemoveRetryButton();
-        battleUIManager.GuildForeScoreDisplay(0);
+        // The siege's gauge counts toward its reward bands, which a dungeon does not pay, so a dungeon counts its
+        // score on its own panel instead.
+        battleGuildDungeonScore.SetActive(FightsDungeon);
+        if (FightsDungeon)
+            DungeonScore.PlayScoreCount(0);
+        else
+            battleUIManager.GuildForeScoreDisplay(0);
     }
 }

@@ -66,10 +66,13 @@ public sealed partial class BattleUIManager
         }
     }
 
+    /// <summary>A guild battle always shows as won, for its score; a dungeon's report still says whether it fell.</summary>
+    private bool GuildWin => _victory && _battleController is not BattleController_GuildDungeon { Won: false };
+
     public void RequestGuildSiegeResult(string idList) =>
         StartRoutine(
             Server.RequestUserGuildSiegeResult(
-                _victory,
+                GuildWin,
                 _score,
                 RegionId,
                 _battleController.curRound + 1,

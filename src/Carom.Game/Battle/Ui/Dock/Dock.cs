@@ -18,9 +18,15 @@ public partial class Dock : Behaviour
 
     private static BattleController Battle => BattleController.instance;
 
+    // The guild's mode keeps the slot for the siege's hired hero; its dungeon takes no helper, so there it would stay empty.
     private bool HasFriendSlot =>
         this is MultiDock
-        || MemPlayerPrefs.instance.GetString(BattleSetupInfo.GameModeKey) is "PvE" or "GuildDungeon" or "EventArea";
+        || MemPlayerPrefs.instance.GetString(BattleSetupInfo.GameModeKey) switch
+        {
+            "PvE" or "EventArea" => true,
+            "GuildDungeon" => !GuildDungeonBattle.IsChosen,
+            _ => false,
+        };
 
     public virtual void OnAwake()
     {

@@ -19,6 +19,7 @@ public sealed class BattleMenuExt : BattleMenu
             GameMode.InfinityTower or GameMode.InfinityTower_PvP =>
                 $"{Localization.Localize("INFINITY_TOWER_TITLE")} {Battle.baseID}F",
             GameMode.RaidBossBattle => Localization.Localize("BOSSRAID_SCENE_BOSSBATTLE"),
+            GameMode.GuildDungeon when GuildDungeonBattle.IsChosen => GuildDungeonBattle.Dungeon?.name,
             GameMode.GuildDungeon => SiegeRound?.name,
             GameMode.AdventSingle when EventDungeon is { } dungeon => Tables
                 .adventDungeonInfo.GetAdventInfo(dungeon.base_id)

@@ -15,7 +15,7 @@ public sealed partial class BattleUIManager
         guildScore = playUI.GetInChildren<GuildScore>(includeInactive: true)!;
         guildReward = playUI.GetInChildren<GuildReward>(includeInactive: true)!;
         guildReward.Owner.SetActive(false);
-        if (mode == BattleSetupInfo.GameMode.GuildDungeon)
+        if (mode == BattleSetupInfo.GameMode.GuildDungeon && !GuildDungeonBattle.IsChosen)
             guildScore.Open();
     }
 }

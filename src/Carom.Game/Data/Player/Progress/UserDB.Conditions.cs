@@ -66,7 +66,14 @@ public partial class UserDB
         var parameters = MemPlayerPrefs.instance;
         UserOwnedCharacter?[] fighters =
         [
-            .. gamemode == GameMode.Labyrinth ? labyrinthInfo.GetSlotCharacters() : GetSlotCharacters(),
+            .. gamemode switch
+            {
+                GameMode.Labyrinth => labyrinthInfo.GetSlotCharacters(),
+                GameMode.GuildDungeon when GuildDungeonBattle.IsChosen => GuildDungeonBattle
+                    .Party()
+                    .Select(GetUserOwnedCharacter),
+                _ => GetSlotCharacters(),
+            },
             parameters.GetObject<UserFriendInfo>(Rental.FriendKey)?.leaderCharacter,
             parameters.GetObject<RecommendFrindInfo>(Rental.AdventurerKey)?.leaderCharacter,
             parameters.GetObject<Guild.MercenaryInfo>(Rental.MercenaryKey)?.leaderCharacter,
@@ -88,6 +95,9 @@ public partial class UserDB
                 when eventDungeon is not null
                     && Tables.adventDungeonInfo.GetAdventInfo(eventDungeon.base_id) is not null =>
                 eventDungeon.map_feature,
+            GameMode.GuildDungeon when GuildDungeonBattle.IsChosen => Tables
+                .GetGuildDungeonInfo(baseid)
+                ?.map_feature_id,
             GameMode.GuildDungeon => SiegeCalendar.BattleStage(stage, baseid)?.map_feature_id,
             GameMode.Labyrinth => Tables.GetLabyrinthDungeonInfo(baseid)?.map_feature_id,
             GameMode.EventArea when selectEventAreaInfo is { } area => Tables

@@ -53,6 +53,7 @@ public sealed partial class GuildDungeonInfo
     {
         var mode = dungeonImpl.gameMode;
         UserDB.instance.selectGameMode = mode;
+        GuildDungeonBattle.Choose(dungeonImpl is GuildDungeonUiShare.GuildDungeonImpl);
         if (!UserDB.instance.CheckStartFeature(dungeonImpl.dungeonId, 0, mode))
         {
             var rule = GameDB.instance.GetMapFeatureInfo(dungeonImpl.map_feature_id)?.desc ?? "";

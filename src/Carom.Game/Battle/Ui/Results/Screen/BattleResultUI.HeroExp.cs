@@ -98,6 +98,7 @@ public sealed partial class BattleResultUI
     private List<long> Slots() =>
         IsShared ? [.. newexplist.Keys.Concat(UserDB.EmptySlots()).Take(UserDB.CharacterSlotMax)]
         : _gamemode == GameMode.Labyrinth ? User.labyrinthInfo.slotCharacters
+        : _gamemode == GameMode.GuildDungeon && GuildDungeonBattle.IsChosen ? User.guildDungeonCharacterSlot
         : User.GetCharacterSlotInfo();
 
     private sINFO GainExp(UserDB.UserOwnedCharacter hero)

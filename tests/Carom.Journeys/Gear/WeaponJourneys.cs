@@ -232,6 +232,7 @@ public sealed class WeaponJourneys
 
             // With it there, nothing of the block stands under the words, which had kept room for the button.
             Assert.Empty(ShownUnderWords(row.weaponInfoUI, row.Transform, row.weaponInfoUI.Transform));
+            RowsHugTheirContent(browser.GetAllInChildren<WeaponExclusiveInfoItem>());
 
             // The detail of an exclusive weapon shows the hero it belongs to.
             game.Tap(Button(row, "Detail"));
@@ -940,6 +941,37 @@ public sealed class WeaponJourneys
             WidgetBounds.Relative(sale.Transform, sale.selectedCountLabel.Transform).Center.X
         );
         Assert.True(MathF.Abs(run - count) <= 1, $"the price's run stands {run - count:F1} from the count's middle");
+    }
+
+    /// <summary>
+    /// That each exclusive row's card leaves little more than its padding above and below what it shows: the block kept
+    /// room for marks and lines that the row never shows, so the rows stood twice as tall as their content.
+    /// </summary>
+    private static void RowsHugTheirContent(IEnumerable<WeaponExclusiveInfoItem> rows)
+    {
+        const float MostBand = 24;
+        foreach (var row in rows.Where(row => row.Owner.ActiveInHierarchy))
+        {
+            var block = row.weaponInfoUI;
+            Widget[] parts =
+            [
+                block.weaponSlot.GetInChildren<Widget>()!,
+                .. ((Label[])[block.name, block.propertyLabel!, block.stat, block.condition]).Where(line =>
+                    line.PrintedLines.Count > 0
+                ),
+                .. row.characterInfo.Owner.GetAllInChildren<Widget>(),
+                row.grade,
+            ];
+            var (card, content) = (
+                WidgetBounds.Relative(row.Transform, row.Transform),
+                WidgetBounds.Relative(row.Transform, parts)
+            );
+            var (above, below) = (card.Max.Y - content.Max.Y, content.Min.Y - card.Min.Y);
+            Assert.True(
+                above <= MostBand && below <= MostBand,
+                $"{block.name.Text}'s card {card.Size.Y:0} high leaves {above:0} above and {below:0} below its content"
+            );
+        }
     }
 
     private static void Equip(Journey game, UserDB.UserOwnedWeapon weapon)

@@ -7,53 +7,37 @@ public partial class WeaponInfo
     /// closes up on what it shows: a line its texts leave empty, and its marks' row while none of them shows.
     /// </summary>
     /// <param name="withDetail">Gives the block its detail button; the detail itself carries none, as it would open itself.</param>
+    /// <param name="withMarks">
+    /// Gives the block its row of the hero, skills and buttons. Without it the block is only the cell and a line of
+    /// stats, for a row that shows those things itself: the room they folded was still that row's, which stood twice as
+    /// tall as what it showed.
+    /// </param>
     public static Node Layout(
         string name,
         out WeaponInfo block,
         float width = 360,
         bool withHero = true,
-        bool withDetail = true
+        bool withDetail = true,
+        bool withMarks = true
     )
     {
         var view = block = new WeaponInfo();
-        return Column(
-                name,
-                Row(
-                        "Top",
-                        WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
-                        Column(
-                                "Words",
-                                Body("Name", out view.name).Width(width - 120).Snug(),
-                                Caption("Property", out view.propertyLabel).Width(width - 120).Snug(),
-                                Body("Stat", out view.stat).Lines(2).Width(width - 120).Snug(),
-                                Caption("Condition", out view.condition).Tint(Theme.Danger).Width(width - 120).Snug()
-                            )
-                            .Gap(2)
-                            .Items(Pivot.Left)
+        var top = Row(
+                "Top",
+                WeaponSlot.Cell("WeaponSlot", WeaponSlotType.Display, out view.weaponSlot),
+                Column(
+                        "Words",
+                        Body("Name", out view.name).Width(width - 120).Snug(),
+                        Caption("Property", out view.propertyLabel).Width(width - 120).Snug(),
+                        Body("Stat", out view.stat).Lines(withMarks ? 2 : 1).Width(width - 120).Snug(),
+                        Caption("Condition", out view.condition).Tint(Theme.Danger).Width(width - 120).Snug()
                     )
-                    .Gap(Theme.Gap)
-                    .Snug(),
-                Row(
-                        "Marks",
-                        withHero
-                            ? UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden()
-                            : Space(0, 0),
-                        SkillCell("ExclusiveSkill", out view.exclusiveSkillInfoItem).Hidden(),
-                        Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden())
-                            .Hidden()
-                            .Out(out view.setMark),
-                        Spacer(),
-                        withDetail
-                            ? IconButton("Detail", "icon_info", view, nameof(OnDetail))
-                                .Size(44)
-                                .Out(out view.detailButton)
-                            : Space(0, 0),
-                        IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44).Out(out view.setButton)
-                    )
-                    .Gap(8)
-                    .Width(width)
-                    .Snug()
+                    .Gap(2)
+                    .Items(Pivot.Left)
             )
+            .Gap(Theme.Gap)
+            .Snug();
+        return Column(name, withMarks ? [top, Marks(view, width, withHero, withDetail)] : [top])
             .Gap(6)
             .Width(width)
             // With no weapon the whole block is empty, so its hint stands in the block's middle.
@@ -67,6 +51,26 @@ public partial class WeaponInfo
             )
             .With(view);
     }
+
+    private static Node Marks(WeaponInfo view, float width, bool withHero, bool withDetail) =>
+        Row(
+                "Marks",
+                withHero
+                    ? UnitDisplaySlot.Layout("ExclusiveCharacter", out view.exclusiveCharacter, 64).Hidden()
+                    : Space(0, 0),
+                SkillCell("ExclusiveSkill", out view.exclusiveSkillInfoItem).Hidden(),
+                Group("SetMark", SkillCell("SetSkill", out view.setSkillInfoItem).Hidden())
+                    .Hidden()
+                    .Out(out view.setMark),
+                Spacer(),
+                withDetail
+                    ? IconButton("Detail", "icon_info", view, nameof(OnDetail)).Size(44).Out(out view.detailButton)
+                    : Space(0, 0),
+                IconButton("SetButton", "icon_book", view, nameof(OnSetButton)).Size(44).Out(out view.setButton)
+            )
+            .Gap(8)
+            .Width(width)
+            .Snug();
 
     private const float SkillCellSize = 60;
     private const float SkillIconSize = 44;

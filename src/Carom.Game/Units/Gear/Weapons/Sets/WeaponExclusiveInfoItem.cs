@@ -43,10 +43,17 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
         var view = new WeaponExclusiveInfoItem();
         return CardRow(
                 "WeaponExclusiveInfoItem",
-                // The row shows the hero beside the block, so the block leaves it out.
-                // The block's detail button stood alone under its words, in the row's lower middle: the row carries it at
-                // its end, level with the hero and the skill.
-                WeaponInfo.Layout("WeaponInfo", out view.weaponInfoUI, BlockWidth, withHero: false, withDetail: false),
+                // The row shows the hero, the skill and the detail button beside the block, so the block leaves out its
+                // row of them. Its detail button stood alone under its words, in the row's lower middle. No weapon with a
+                // skill of its own belongs to a set, and the row stands in the sets' own browser, so it has no set button.
+                WeaponInfo.Layout(
+                    "WeaponInfo",
+                    out view.weaponInfoUI,
+                    BlockWidth,
+                    withHero: false,
+                    withDetail: false,
+                    withMarks: false
+                ),
                 UnitDisplaySlot.Layout("Character", out view.characterInfo, 80),
                 Group(
                         "Skill",

@@ -285,7 +285,14 @@ public sealed class GuildDungeonJourneys
             game.Tap("SaveButton");
             game.WaitForReady();
             game.PressStart();
-            AssertTheDungeonsOwnBattle(game, GameDB.instance.GetGuildDungeonInfo(cleared + 1)!);
+            var dungeon = GameDB.instance.GetGuildDungeonInfo(cleared + 1)!;
+            AssertTheDungeonsOwnBattle(game, dungeon);
+            // The pause menu names the dungeon and its goal.
+            game.Tap("MenuButton");
+            game.Wait(0.5f);
+            Assert.True(game.Shows(dungeon.name), $"the pause menu names {dungeon.name}");
+            game.Screenshot("guild-dungeon-pause");
+            game.Tap("BattleMenuExt/CloseButton");
             game.Heroes.ForEach(hero => hero.Kill());
 
             // The guild's battles always end on the result of a win, for the score; a fallen party's pays nothing.

@@ -119,6 +119,44 @@ public sealed class BattleLessonJourneys
             game.WaitUntil(() => chart.Get<TweenAlpha>()!.Alpha < 0.05f, 3);
         });
 
+    /// <summary>
+    /// The lesson's skip button stands over the field's top strip, left of the battle's own row. A unit knocked against
+    /// the top wall under it kept its health bar hidden there; the button now shows it through as the row's panels do.
+    /// </summary>
+    [Fact]
+    public void TheSkipButtonLetsTheBarOfAUnitAtTheTopWallShowThrough() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.LoadBattle(1103);
+            game.WaitUntil(
+                () =>
+                    BattleController.instance != null
+                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
+                60
+            );
+            game.PressStart();
+            AtStep(game, 51304);
+            game.WaitForTheSash("MyTurn");
+            var skip = SceneObject.Find("TutorialPanel/Top Right/SkipButton")!;
+            var slime = game.Enemies[0];
+            var area = PanelsOverBarsJourneys.ScreenArea(skip);
+            var under = Camera.Main!.ScreenToWorld(area.Center);
+            var walls = new Battle.Walls(game.Battle.map);
+            var rest = PanelsOverBarsJourneys.RestAgainstWall(walls, slime, under.X, top: true)!.Value;
+            slime.SetCenterPos(new Vector3(rest.X, rest.Y, 0).asVec2());
+            game.Wait(0.4f);
+            Assert.Contains(ActorHud.Shown, hud => hud.BarOnScreen() is { } bar && area.Overlaps(bar));
+            Assert.Equal(SeeThroughOverBars.SeeThroughAlpha, skip.Get<Panel>()?.Alpha ?? 1, 0.01f);
+            game.Screenshot("lesson-skip-over-bar");
+
+            slime.SetCenterPos(new Vector3(rest.X, 0, 0).asVec2());
+            game.Wait(0.4f);
+            Assert.Equal(1, skip.Get<Panel>()!.Alpha);
+            game.Tap(skip);
+            game.WaitUntil(() => !BattleTutorialController.IsActive());
+        });
+
     [Theory]
     [InlineData((int)CharacterClass.Knight)]
     [InlineData((int)CharacterClass.Archer)]

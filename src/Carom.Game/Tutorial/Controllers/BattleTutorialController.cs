@@ -69,7 +69,11 @@ public sealed partial class BattleTutorialController : TutorialController
             return;
         base.Init();
         if (skipButton != null)
+        {
             skipButton.Transform.LocalPosition -= new Vector3(BattleTopRightRow, 0, 0);
+            // It stands over the field's top strip as the row does, so a unit against the top wall shows through it.
+            skipButton.GetOrAdd<SeeThroughOverBars>();
+        }
         trUserTeamCharacter = SceneObject.Find(UserTeamCharacters)?.Transform;
     }
 

@@ -199,7 +199,7 @@ public sealed class PanelsOverBarsJourneys
     }
 
     /// <summary>The place nearest the top or bottom wall at this x where the hero's body still lies inside the walls.</summary>
-    private static Vector2? RestAgainstWall(Walls walls, Character hero, float x, bool top)
+    internal static Vector2? RestAgainstWall(Walls walls, Character hero, float x, bool top)
     {
         float radius = hero.Get<Collider>()!.Bounds.Extents.X;
         bool Fits(float y) =>

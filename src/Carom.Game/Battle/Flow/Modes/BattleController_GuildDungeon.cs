@@ -18,9 +18,14 @@ public partial class BattleController_GuildDungeon : BattleController
 
     public override void FillBattleSetupInfo()
     {
-        if (GuildDungeonBattle.Dungeon is { } dungeon)
+        if (GuildDungeonBattle.IsChosen)
         {
-            FillFromDungeon(dungeon);
+            FillFromDungeon(
+                GuildDungeonBattle.Dungeon
+                    ?? throw new InvalidOperationException(
+                        $"There is no guild dungeon {Session.GetInt(StageMap.StageKey, 1)}."
+                    )
+            );
             return;
         }
         (regionID, baseID) = SiegeCalendar.BattleRound(

@@ -25,6 +25,9 @@ internal static class WarScoring
 {
     private const int SpecialMatchInterval = 5;
 
+    /// <summary>The client's game mode of a war battle, whose fever events add honour to a win.</summary>
+    private const int WarGameMode = 1;
+
     extension(RequestContext context)
     {
         /// <summary>Applies one battle to both sides, who stand in the running season, and pays the attacker's honour.</summary>
@@ -34,7 +37,9 @@ internal static class WarScoring
             var (mine, theirs) = (context.StandingOf(attacker, season), context.StandingOf(defender, season));
             var pre = mine.Points;
             var special = Settle(context.Balance, mine, theirs, attackerWon);
-            var honour = attackerWon ? Honour(context.Balance, special, mine.Streak) : 0;
+            var honour = attackerWon
+                ? Honour(context.Balance, special, mine.Streak) + HonourOnTop(context, attacker)
+                : 0;
             if (honour > 0)
                 context.GrantTo(attacker, new Reward(GiftType.HONOR_POINT, honour));
             var rank = context.WarRankOf(attacker);
@@ -43,6 +48,14 @@ internal static class WarScoring
             return new(pre, mine.Points - pre, mine.Points, rank, honour);
         }
     }
+
+    /// <summary>
+    /// What a win pays beyond the war's own honour, as the attack's popup adds it up: the VIP level's honour and the
+    /// honour of the war's fever events that run now, both as points.
+    /// </summary>
+    private static int HonourOnTop(RequestContext context, Player attacker) =>
+        context.VipLevelOf(attacker).Int("reward_pvp_honorpoint_bonus_ratio")
+        + FeverBonus.Of(context, WarGameMode).Honor;
 
     /// <summary>Moves both sides' points and counts; says whether it was a fifth attack, which pays more honour.</summary>
     public static bool Settle(BalanceSettings balance, WarStanding attacker, WarStanding defender, bool attackerWon)

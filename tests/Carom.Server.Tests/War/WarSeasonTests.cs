@@ -76,6 +76,33 @@ public sealed class WarSeasonTests : IDisposable
     }
 
     [Fact]
+    public void AWinPaysTheHonourThatTheAttackPromisesWithTheVipLevelAndTheWarsFever()
+    {
+        // The war's fever runs each evening from 19:00; the clock starts at noon, and 100 VIP points reach level 1.
+        (TimeSpan Later, int VipPoints, int Honour)[] cases =
+        [
+            (TimeSpan.Zero, 0, 10),
+            (TimeSpan.Zero, 100, 15),
+            (TimeSpan.FromHours(7.5), 0, 15),
+            (TimeSpan.FromHours(7.5), 100, 20),
+        ];
+        var noon = server.Clock.Now;
+        foreach (var (later, vipPoints, honour) in cases)
+        {
+            server.Clock.Now = noon + later;
+            client.Arrange(context =>
+            {
+                context.Player.Profile.VipPoints = vipPoints;
+                var mine = context.StandingOf(context.Player, WarSeasons.Running(context));
+                (mine.AttackWins, mine.AttackLosses, mine.Streak) = (0, 0, 0);
+                var rival = context.MadeUpPlayers().Last();
+                Assert.Equal(honour, context.ApplyWarBattle(context.Player, rival, attackerWon: true).Honour);
+            });
+        }
+        Assert.Equal(60, client.State<Wallet>()[Currency.Honor]);
+    }
+
+    [Fact]
     public void TheStakeFollowsTheGapBetweenTheSides()
     {
         (int Attacker, int Defender, bool Won, int Stake)[] cases =

@@ -6,6 +6,21 @@ namespace Carom.Journeys;
 
 public sealed class SummonLobbyJourneys
 {
+    /// <summary>The odds list's sparks twinkle at its top, where its first heading stands: the list's words are painted over them.</summary>
+    private static void AssertTheSparksTwinkleBehindTheWords(SceneObject sparks, SceneObject list)
+    {
+        var painted = Screen.PaintingOrder.ToList();
+        var twinkles = painted.FindAll(part => part.Owner.Transform.IsChildOf(sparks.Transform));
+        Assert.NotEmpty(twinkles);
+        var words = painted.FindAll(part => part is Label && part.Owner.Transform.IsChildOf(list.Transform));
+        Assert.NotEmpty(words);
+        var first = painted.IndexOf(words[0]);
+        Assert.True(
+            twinkles.TrueForAll(part => painted.IndexOf(part) < first),
+            $"the sparks are painted after {words[0].Owner.Name} \"{((Label)words[0]).Text}\""
+        );
+    }
+
     private static RandomCharacterMgrNew OpenLobby(Journey game)
     {
         game.WaitForLobby();
@@ -541,6 +556,7 @@ public sealed class SummonLobbyJourneys
             var odds = game.WaitFor<SelectiveSummonChancePopup>();
             game.Wait(0.6f);
             game.Screenshot("summon-chosen-odds");
+            AssertTheSparksTwinkleBehindTheWords(odds._particle, odds._draggablePanel.Owner);
             EveryGradeRowShowsItsFigures(odds.Owner);
             game.Tap(odds.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 

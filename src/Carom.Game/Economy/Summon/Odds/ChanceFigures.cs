@@ -82,8 +82,9 @@ public static class ChanceFigures
             Text("RANDOM_CHANCE_TITLE"),
             DialogSize.Large,
             Overlay(
-                ScrollList("Sections", sections).Size(ListWidth, listHeight).Out(out list),
-                Sparks("Particle", Theme.Light, "sparkle", Twinkle).At(0, sparksY).Out(out sparks)
+                // Behind the list, so that the first section's heading, where the sparks twinkle, stays in front.
+                Sparks("Particle", Theme.Light, "sparkle", Twinkle).At(0, sparksY).Out(out sparks),
+                ScrollList("Sections", sections).Size(ListWidth, listHeight).Out(out list)
             ),
             CloseButton(view, closeHandler).With<BackButtonManager>()
         );

@@ -118,6 +118,30 @@ public sealed class RaidLobbyJourneys
         });
 
     [Fact]
+    public void AHeroOfTheTeamShowsItsDetailsInFrontOfTheWholeTeamPopup() =>
+        Journey.Run(static game =>
+        {
+            var lobby = OpenLobby(game, FirstBossToday);
+            var team = OpenTeam(game, lobby);
+            game.Wait(0.5f);
+            var cards = team.Owner.GetAllInChildren<UnitArrangeSlotItem>().ToList();
+            game.Tap(cards.First(card => card.characterInfoPanel.ActiveSelf).Owner);
+            game.WaitUntil(() => CharacterInfoUI.instance != null);
+            game.Wait(0.8f);
+            game.WaitForTapSparkles();
+            var details = CharacterInfoUI.instance!.Owner.Transform.Find("Body")!.Owner;
+            Assert.All(
+                cards,
+                card =>
+                    Assert.True(
+                        Journey.PixelsChangedWithin(details, card.Owner) == 0,
+                        $"the team's card {card.Owner.Name} shows through the details"
+                    )
+            );
+            game.Screenshot("raid-team-hero-details");
+        });
+
+    [Fact]
     public void AnEmptyTeamIsAskedToBeFilledAndNoStartIsSent() =>
         Journey.Run(static game =>
         {

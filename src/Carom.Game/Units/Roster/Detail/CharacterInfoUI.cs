@@ -8,6 +8,9 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
 {
     private const string TemplatePath = "Prefabs/CharacterInfoUI";
 
+    /// <summary>How far in front of a popup open under it the details stand, as far as a message box over one.</summary>
+    private const float InFrontOfOpenPopup = -50;
+
     public CharacterInfoBattleView battleView = null!;
     public CharacterInfoManageView manageView = null!;
     public CharacterInfoView infoView = null!;
@@ -136,13 +139,28 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     {
         var inherited = instance.OrNull()?.prevTimeScale;
         instance.OrNull()?.replacedByNewer = true;
+        var under = CommonTools.GetTopmostUIObject();
         var popup = Open(TemplatePath);
         if (popup == null)
             return null;
+        StandInFrontOf(popup.Transform, under);
         popup.Init();
         popup.inheritedTimeScale = inherited;
         popup.closeDelegate = closeDelegate;
         return popup.Owner;
+    }
+
+    /// <summary>
+    /// Keeps the template's depth, unless another popup stands there: every popup's template has that depth, so a team's
+    /// popup, whose cards stand a few units forward of it, showed its cards through the details opened from it. Then
+    /// the details stand in front of it as a message box does. A details popup that this one replaces does not count.
+    /// </summary>
+    private static void StandInFrontOf(Transform popup, Transform? under)
+    {
+        if (under == null || under.Owner.GetInParents<CharacterInfoUI>() != null)
+            return;
+        if (under.TransformPoint(Vector3.UnitZ * InFrontOfOpenPopup).Z < popup.Position.Z)
+            CommonTools.MoveUIZPositionFromTransform(popup, under, InFrontOfOpenPopup);
     }
 
     /// <summary>Makes the team buttons of the open popup show, without its release button.</summary>

@@ -7,7 +7,7 @@ namespace Carom.Game.Tutorial;
 public sealed partial class ConditionalTutorialController : TutorialController
 {
     public const int MAX_MAINMENU_CHARACTER_SLOT = 6;
-    private const int LastLobbyTutorial = 100004;
+    private const int LastLobbyTutorial = (int)TutorialBitFlag.QUEST_ID.EVENT_DUNGEON;
     private const long NoUnit = -1;
 
     // These outlive the controller's object, as the tutorials that they pick continue in later scenes.

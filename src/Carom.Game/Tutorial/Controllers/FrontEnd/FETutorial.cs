@@ -5,7 +5,7 @@ namespace Carom.Game.Tutorial;
 /// <summary>The main chain of tutorials through the menus. The player's progress is the id of the next one to run.</summary>
 public sealed partial class FETutorial : TutorialController
 {
-    private const int FirstConditionalId = 100000;
+    private const int FirstConditionalId = TutorialBitFlag.CONDITIONAL_TUTORIAL_HEADER;
 
     public static FETutorial inst => _Instance<FETutorial>();
 

@@ -2,7 +2,7 @@ namespace Carom.Game.Units;
 
 public sealed partial class UnitEvolutionScene
 {
-    private const int EvolutionTutorial = 100001;
+    private const int EvolutionTutorial = (int)TutorialBitFlag.QUEST_ID.CHARACTER_EVOLUTION;
 
     /// <summary>Where the side panels go while each result shows: left from, to, right from, to.</summary>
     public Vector3[] resultPath = [];

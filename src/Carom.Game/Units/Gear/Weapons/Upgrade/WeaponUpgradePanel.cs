@@ -9,7 +9,7 @@ public sealed partial class WeaponUpgradePanel : Behaviour
     public const string TemplatePath = "Prefabs/UI/Weapon/WeaponUpgradePanel";
     private const int TopStrength = 10;
     private const string EffectTemplate = "Prefabs/EffectsFx/UIFX_WeaponStrength";
-    private const int UpgradeTutorial = 100002;
+    private const int UpgradeTutorial = (int)TutorialBitFlag.QUEST_ID.WEAPON_STRENGTH;
     private const float WaitBeforeEffect = 1.1f;
     private const float EffectSeconds = 2;
     private const float PowerEffectZ = -60;

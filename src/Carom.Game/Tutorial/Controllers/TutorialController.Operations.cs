@@ -2,9 +2,10 @@ using System.Reflection;
 
 namespace Carom.Game.Tutorial;
 
+/// <remarks>Steps name a controller's public methods in the tutorial table. They take nothing, or one text.</remarks>
 public abstract partial class TutorialController
 {
-    // Steps name a controller's public methods in the tutorial table. They take nothing, or one text.
+    // The tutorials whose start or end is reported to the statistics service.
     private const int FirstBattleTutorial = 1101;
     private const int FreeSummonTutorial = 95;
 

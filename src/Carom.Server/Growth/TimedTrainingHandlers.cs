@@ -11,6 +11,8 @@ internal static class TimedTrainingHandlers
     /// <summary>The records of the heroes whose training a request finished, for the client's own copy of them.</summary>
     public const string TrainedSection = "TRAINED_CHARACTERS";
 
+    private const int ShortestPeriod = 1;
+
     /// <summary>Puts the hero into training for its grade's period, or refuses when every place is taken.</summary>
     public static Reply Begin(RequestContext context, OwnedCharacter target, int gain)
     {
@@ -117,6 +119,4 @@ internal static class TimedTrainingHandlers
         var row = context.Tables["TrainingSetting"].FirstOrDefault(row => row.Int("grade") == grade);
         return Math.Max(row?.Int("training_period") ?? 0, ShortestPeriod);
     }
-
-    private const int ShortestPeriod = 1;
 }

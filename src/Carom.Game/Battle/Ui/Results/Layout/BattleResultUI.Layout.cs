@@ -150,7 +150,7 @@ public sealed partial class BattleResultUI
 
     /// <summary>
     /// A bonus badge: its source over its figure, so that a column of them fits between the card and the window's
-    /// margin; on one line they stood 6 units from the window's edge, touching the card.
+    /// margin, a room that a badge on one line would fill from the card's rim to the window's edge.
     /// </summary>
     private static Node BonusBadge(string name, string icon, string textKey) =>
         Pill(
@@ -273,7 +273,7 @@ public sealed partial class BattleResultUI
                         .Gap(0)
                         .Hidden()
                 )
-                // Under the middle mission, as the only badge there: 30 units to its right it looked misplaced.
+                // Under the middle mission's star, as the only badge there, so that it does not read as a lost one.
                 .At(0, LootY)
                 .Hidden()
                 .Out(out _hostRewardUI),

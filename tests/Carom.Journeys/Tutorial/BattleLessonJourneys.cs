@@ -87,16 +87,7 @@ public sealed class BattleLessonJourneys
     public void TheThirdStageHoldsTheElementChartOpenUntilItsLessonEnds() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.LoadBattle(1103);
-            game.WaitUntil(
-                () =>
-                    BattleController.instance != null
-                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
-                60
-            );
-            game.PressStart();
-            AtStep(game, 51304);
+            StartTheElementLesson(game);
             game.Wait(0.8f);
             game.WaitForTheSash("MyTurn");
             game.Screenshot("lesson-element-button");
@@ -127,16 +118,7 @@ public sealed class BattleLessonJourneys
     public void TheSkipButtonLetsTheBarOfAUnitAtTheTopWallShowThrough() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.LoadBattle(1103);
-            game.WaitUntil(
-                () =>
-                    BattleController.instance != null
-                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
-                60
-            );
-            game.PressStart();
-            AtStep(game, 51304);
+            StartTheElementLesson(game);
             game.WaitForTheSash("MyTurn");
             var skip = SceneObject.Find("TutorialPanel/Top Right/SkipButton")!;
             var slime = game.Enemies[0];
@@ -219,6 +201,21 @@ public sealed class BattleLessonJourneys
             (min, max) = (Vector3.Min(min, there), Vector3.Max(max, there));
         }
         return Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Plays the third stage up to the element lesson's first step.</summary>
+    private static void StartTheElementLesson(Journey game)
+    {
+        game.LogIn(account => account.ClearStagesThrough(1102));
+        game.LoadBattle(1103);
+        game.WaitUntil(
+            () =>
+                BattleController.instance != null
+                && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
+            60
+        );
+        game.PressStart();
+        AtStep(game, 51304);
     }
 
     private static void AtStep(Journey game, int chapter) =>

@@ -3,8 +3,6 @@ namespace Carom.Game.Modes;
 /// <summary>The countdown on the ready button of a shared battle, which presses the button when the time runs out.</summary>
 public sealed class ReadyBtnMulti : Behaviour
 {
-    private static readonly Color HurryColour = Theme.Hurry;
-
     /// <summary>Room at each side for the words and the count to grow into in the hurry, clear of their plate's rim.</summary>
     private const float HurryRoom = 10;
 
@@ -54,7 +52,7 @@ public sealed class ReadyBtnMulti : Behaviour
         labelRemainTime.Text = left.Seconds < 1 ? "0" : $"{left.Seconds}";
         if (left.TotalSeconds < nHurry && !bHurryEffect)
         {
-            labelTime.Color = labelRemainTime.Color = HurryColour;
+            labelTime.Color = labelRemainTime.Color = Theme.Hurry;
             tweenTime.Play(true);
             tweenRemainTime.Play(true);
             bHurryEffect = true;

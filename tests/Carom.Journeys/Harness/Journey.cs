@@ -12,6 +12,16 @@ public sealed partial class Journey : IDisposable
 {
     private const int Seed = 20240;
 
+    /// <summary>
+    /// A test-only setting: CAROM_JOURNEY_LANGUAGE=Korean plays every journey on a device of that language, so that a
+    /// fresh account starts in it, to look over the screens' pictures in Korean. Journeys that wait for English words
+    /// stop early then.
+    /// </summary>
+    private static readonly string DeviceLanguage = Environment.GetEnvironmentVariable("CAROM_JOURNEY_LANGUAGE")
+        is { Length: > 0 } language
+        ? language
+        : "English";
+
     private readonly ConcurrentQueue<string> faults = [];
     private readonly Queue<string> recentLog = [];
     private LocalGame? game;
@@ -21,7 +31,7 @@ public sealed partial class Journey : IDisposable
         (DataFolder, Notes) = (dataFolder, notes);
         Clock = new SteppedClock(notes.GetValueOrDefault(nameof(Clock)) as DateTimeOffset?);
         App.UseInvariantCulture();
-        App.SystemLanguage = "English";
+        App.SystemLanguage = DeviceLanguage;
         App.Clock = Clock;
         Rng.Seed(Seed);
         if (WindowSize is var (width, height))

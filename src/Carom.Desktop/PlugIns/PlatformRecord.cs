@@ -12,8 +12,11 @@ internal sealed class PlatformRecord
     /// <summary>The key of this device's guest among the <see cref="Members"/>.</summary>
     public const string GuestKey = "GUEST:";
 
+    // The collections are settable, not init-only: the generated reader hands every init-only property a file lacks
+    // its default, null, in place of its initialiser, so an older or hand-edited file came back with null collections.
+
     /// <summary>Member ids, by provider and the provider's user id.</summary>
-    public Dictionary<string, string> Members { get; init; } = [];
+    public Dictionary<string, string> Members { get; set; } = [];
 
     /// <summary>
     /// The access token of this device's members. The local server knows them by it, so it never changes. It is made
@@ -25,9 +28,9 @@ internal sealed class PlatformRecord
         init;
     }
 
-    public Dictionary<string, bool> Switches { get; init; } = [];
-    public Dictionary<int, Alarm> Alarms { get; init; } = [];
-    public List<Receipt> Unfinished { get; init; } = [];
+    public Dictionary<string, bool> Switches { get; set; } = [];
+    public Dictionary<int, Alarm> Alarms { get; set; } = [];
+    public List<Receipt> Unfinished { get; set; } = [];
 
     public static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 

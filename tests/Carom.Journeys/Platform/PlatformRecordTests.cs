@@ -27,6 +27,26 @@ public sealed class PlatformRecordTests
         Assert.NotEqual(secret, other.Secret);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"Secret":"0123456789abcdef0123456789abcdef"}""")]
+    [InlineData("""{"Members":{"GUEST:":"7"},"Switches":{}}""")]
+    public void AFileLackingPartsReadsBackWhole(string json)
+    {
+        // An older or hand-edited file: what it lacks starts empty, as a new record's would.
+        var record = Read(json);
+        Assert.NotNull(record.Members);
+        Assert.NotNull(record.Switches);
+        Assert.NotNull(record.Alarms);
+        Assert.NotNull(record.Unfinished);
+        Assert.Matches("^[0-9a-f]{32}$", record.Secret);
+        record.Members[PlatformRecord.GuestKey] = "8";
+        Assert.Equal("8", Read(Write(record)).Members[PlatformRecord.GuestKey]);
+    }
+
+    [Fact]
+    public void AFileWithANullPartIsDamaged() => Assert.Throws<JsonException>(() => Read("""{"Members":null}"""));
+
     private static PlatformRecord Read(string json) =>
         JsonSerializer.Deserialize(json, PlatformRecordJson.Default.PlatformRecord)!;
 

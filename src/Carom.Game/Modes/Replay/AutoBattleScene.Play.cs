@@ -44,7 +44,8 @@ public sealed partial class AutoBattleScene
                 continue;
             object? At(int element) => element < entry.Count ? entry[element] : null;
             int Number(int element) => At(element) is { } value ? (int)JsonValues.ToLong(value) : 0;
-            switch ((ActionCode)Number(0))
+            var code = (ActionCode)Number(0);
+            switch (code)
             {
                 case ActionCode.BEGIN_ACTION:
                     current = findActor(At(1));
@@ -62,7 +63,7 @@ public sealed partial class AutoBattleScene
                     var actor = findActor(At(5));
                     if (target == null || actor == null)
                         break;
-                    var isAttack = Number(0) == (int)ActionCode.ATTACK;
+                    var isAttack = code == ActionCode.ATTACK;
                     if (current != null && (target.side == current.side) == isAttack)
                         CommonTools.LogError("Something is wrong");
                     ApplySkill(At(4), current, target);

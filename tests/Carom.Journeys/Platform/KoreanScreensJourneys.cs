@@ -1,0 +1,109 @@
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// Screens whose words run long in Korean, shown in it from the login on: every picture's words check fails on a
+/// label cut, laid over another or past its plate.
+/// </summary>
+public sealed class KoreanScreensJourneys
+{
+    private const int TowerOpens = 3103;
+    private const int RaidOpens = 3106;
+
+    private static void LogInInKorean(Journey game, Action<SavedAccount>? prepare = null)
+    {
+        game.Prepare();
+        CommonTools.Language = "Korean";
+        game.LogIn(prepare);
+        game.WaitForLobby();
+        Assert.Equal("상점", Localization.Localize("MAINMENU_ITEMSHOP"));
+    }
+
+    [Fact]
+    public void TheShopsTabsAndTheVipPerksReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game);
+            game.Tap("MenuShop");
+            var shop = game.WaitFor<ItemShopUI>();
+            game.Wait(1);
+            game.WaitForShopNamesAtStart();
+            game.Screenshot("shop-packages-korean");
+            game.Tap("ITEM");
+            game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.ITEM);
+            game.Wait(0.5f);
+            game.WaitForShopNamesAtStart();
+            game.Screenshot("shop-items-korean");
+            game.Tap("VIP_BENEFIT");
+            game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.VIP_BENEFIT);
+            game.Wait(1);
+            game.WaitForText("하루 행동력 구매: 7");
+            game.Screenshot("shop-vip-korean");
+        });
+
+    [Fact]
+    public void TheQuestsAndTheTowerReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(
+                game,
+                account =>
+                {
+                    account.ClearStagesThrough(TowerOpens);
+                    account.SetQuest(8, 1);
+                }
+            );
+            var mission = game.OpenMission();
+            game.Screenshot("mission-story-korean");
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            game.WaitForText("매일 자정에 새 퀘스트가 나옵니다.");
+            game.Screenshot("mission-daily-korean");
+            game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
+            game.Screenshot("mission-achievements-korean");
+
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap(SceneObject.FindAll<GamemodeButton>().Single(button => button.gameMode == GameMode.InfinityTower));
+            game.WaitForScene(SceneNames.InfinityTower);
+            game.WaitFor<InfinityTowerScene>();
+            game.Wait(1);
+            game.WaitForText("도전");
+            game.Screenshot("tower-korean");
+        });
+
+    [Fact]
+    public void TheRaidLobbyAndTheRuneManagerReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(
+                game,
+                account =>
+                {
+                    account.ClearStagesThrough(RaidOpens);
+                    account.GiveRune(11, rarity: 2);
+                    account.GiveRune(31, rarity: 4);
+                }
+            );
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/BossRaid");
+            game.WaitForScene(SceneNames.BossRaidScene);
+            var lobby = game.WaitFor<BossRaidScene>();
+            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE);
+            game.Wait(0.5f);
+            game.WaitForText("누적 피해");
+            game.Screenshot("raid-lobby-korean");
+
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+            var manager = RuneSteps.OpenManager(game);
+            game.Wait(0.5f);
+            game.WaitForText("비우기");
+            game.Screenshot("rune-manager-korean");
+            game.Tap(manager._runeInvenPanel._runeSortTypeCombo);
+            game.WaitForTapSparkles();
+            game.Screenshot("rune-sort-korean");
+        });
+}

@@ -106,4 +106,46 @@ public sealed class KoreanScreensJourneys
             game.WaitForTapSparkles();
             game.Screenshot("rune-sort-korean");
         });
+
+    [Fact]
+    public void AHerosBoardAndAPartyRoomReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game);
+            game.Tap("Slot1/Touch");
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.6f);
+            game.Tap("BtnRate");
+            game.WaitFor<CharacterRate>();
+            game.Wait(0.5f);
+            game.WaitForText("별점 주기");
+            game.Screenshot("rating-board-korean");
+
+            Modes.Rooms.Open(game, 1234);
+            game.Wait(1);
+            game.WaitForText("파티 방");
+            game.Screenshot("party-room-korean");
+        });
+
+    [Fact]
+    public void TheSilverExchangeAndThePedlarReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game);
+            game.Tap("MyCostPanel/ShopButton");
+            game.WaitFor<SilverShopUI>();
+            game.Wait(0.5f);
+            game.WaitForText("은화 교환");
+            game.Screenshot("silver-exchange-korean");
+            game.Back();
+            game.WaitUntil(() => SilverShopUI.instance.OrNull() == null);
+
+            game.Tap("RandomShopBtn");
+            var shop = game.WaitFor<ItemShopUI>();
+            game.WaitUntil(() => shop.gridView.gridItems.Count == RandomShop.Slots);
+            // The wares' long names scroll on their own rounds, so the picture takes them wherever they are.
+            game.Wait(1.5f);
+            game.WaitForText("새 물건");
+            game.Screenshot("pedlar-korean");
+        });
 }

@@ -154,6 +154,12 @@ public sealed class FriendJourneys
             Frames.Hold(header, profile.btnLike.Owner);
             game.WaitForTapSparkles();
             game.Screenshot("friends-profile");
+            // A row of four heroes has nothing to scroll, and its list shows no bar.
+            var heroes = profile.recyclePanel.draggablePanel;
+            Assert.True(
+                heroes.verticalScrollBar!.Alpha == 0,
+                $"the heroes' bar shows: a row of {heroes.bounds.Size.Y:0} and its fades in a window of {heroes.panel.ClipSize.Y:0}"
+            );
             game.Tap("BtnClose");
             game.WaitUntil(() => profile == null);
 

@@ -6,6 +6,10 @@ public sealed partial class UserDetailInfoPanel
     private const float HeroCellWidth = IllustBookItem.Width + 6;
     private const float HeroCellHeight = IllustBookItem.Height + 4;
 
+    // One row and the list's faded edges, so that a single row rests without a scroll bar. The list's window takes
+    // its fades out of the ring's room; the heroes stand further from the rim than that room all the same.
+    private const float HeroListHeight = HeroCellHeight + 2 * Vocabulary.ListFade;
+
     // Room between the hero list and its ring's rim, so that the stars under the last row clear the rim.
     internal const float HeroRingRoom = 12;
 
@@ -77,7 +81,7 @@ public sealed partial class UserDetailInfoPanel
                                 HeroCellWidth,
                                 HeroCellHeight
                             )
-                            .Size(HeroColumns * HeroCellWidth + 12, HeroCellHeight + 8)
+                            .Size(HeroColumns * HeroCellWidth + 12, HeroListHeight)
                     )
                     .Size(SectionsWidth, HeroCellHeight + 8 + 2 * HeroRingRoom),
                 LiveRow(

@@ -216,6 +216,8 @@ public sealed class GuildDungeonJourneys
                 ($"{Shown(GiftType.SILVER):n0}", $"{Shown(GiftType.GUILD_POINT)}"),
                 (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"))
             );
+            // The figure under the score is the member's score of the season, which the rankings show, not a best.
+            Assert.Equal("Season score", game.TextOf("GuildSiege/BestName"));
             // The hero it showed stands in the result's reward slot, under the slot's caption.
             var prize = game
                 .Result.Owner.GetAllInChildren<Transform>(includeInactive: true)

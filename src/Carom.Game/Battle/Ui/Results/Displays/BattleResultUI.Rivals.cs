@@ -92,6 +92,10 @@ public sealed partial class BattleResultUI
         guildExpLabel.Text = $"{result.Int("GUILD_EXP")}";
         guildSiegeScoreLabel.Text = $"{_damageScore:n0}";
         guildSiegeBestScoreLabel.Text = $"{result.Int("GUILD_SIEGE_BEST_SCORE"):n0}";
+        // The dungeon sends the member's score of the season so far, which its rankings show; it keeps no best.
+        var bestCaption = guildSiegeBestScoreLabel.Transform.Parent!.Find("BestName")!.Owner.Get<Localize>()!;
+        bestCaption.key = GuildDungeonBattle.IsChosen ? "RESULT_SEASON_SCORE" : "RESULT_BEST_SCORE";
+        bestCaption.Apply();
 
         var hasPrize = result.Has(prize + "TYPE");
         objGuildSiegeBestScoreReward.SetActive(hasPrize);

@@ -94,6 +94,12 @@ public class BuildTests
     [InlineData("text/b.csv", "key,English\nOK,Fine\nOK,Good", "text/b.csv(3): column \"key\"")]
     [InlineData("text/b.csv", "key,English,Korean\nHI,Hello, you", "lack quotes")]
     [InlineData("text/b.csv", "key,English,Korean\nOK,Fine,좋아\nNO,No", "text/b.csv(3): column \"Korean\"")]
+    [InlineData("text/b.csv", "key,English,Korean\nLEFT,{0} {0:day|days} left,남음", "lacks the English text's {0}")]
+    [InlineData(
+        "text/b.csv",
+        "key,English,Korean\nGO,Clear [F2B84B]{0}[-] first,[F2B84B]{0} 먼저",
+        "lacks the English text's [-]"
+    )]
     public void BadContentIsNamedAndLeavesTheLastOutput(string path, string text, string expected)
     {
         using Workshop shop = Sample();

@@ -54,8 +54,29 @@ internal sealed partial class InterfaceTexts
                 problems.Add(
                     row.Problem(Korean, "it starts with a space: does the English text hold a comma and lack quotes?")
                 );
+            if (InKorean(row) && LostMarks(row[English], row[Korean]) is { } lost)
+                problems.Add(row.Problem(Korean, $"it lacks the English text's {lost}"));
         }
     }
+
+    /// <summary>
+    /// A number slot or colour tag of the English text that the Korean one lacks. The code fills a text's slots by
+    /// number, so a lost one drops its number (a slot may stand in another place or format, as a plural's
+    /// {0:day|days} becomes {0}일); a lost tag leaves the rest of the line in the colour before it.
+    /// </summary>
+    private static string? LostMarks(string english, string korean)
+    {
+        string[] ours = Marks(korean).ToArray();
+        foreach (IGrouping<string, string> mark in Marks(english).GroupBy(mark => mark))
+            if (ours.Count(other => other == mark.Key) < (mark.Key.StartsWith('{') ? 1 : mark.Count()))
+                return mark.Key;
+        return null;
+    }
+
+    private static IEnumerable<string> Marks(string text) =>
+        Mark()
+            .Matches(text)
+            .Select(match => match.Groups["slot"].Success ? $"{{{match.Groups["slot"].Value}}}" : match.Value);
 
     private static bool InKorean(Row row) => row.Has(Korean) && row[Korean] != "";
 
@@ -68,6 +89,10 @@ internal sealed partial class InterfaceTexts
     // The client's reader takes one row a line and drops doubled quotes, so neither may stay in a text.
     private static string Encode(string text) =>
         OpeningQuote().Replace(text, "“").Replace('"', '”').ReplaceLineEndings("\\n");
+
+    // A number slot, whatever its format, by its number alone; a colour tag as written.
+    [GeneratedRegex(@"\{(?<slot>\d+)(?::[^}]*)?\}|\[[0-9A-Fa-f]{6}\]|\[-\]")]
+    private static partial Regex Mark();
 
     [GeneratedRegex("""(?<=^|[\s(\[]|\\n)"(?=\S)""")]
     private static partial Regex OpeningQuote();

@@ -32,6 +32,17 @@ public sealed class PackagePromotionJourneys
                     && frame.Max.Y > picture.Max.Y,
                 $"the frame spans {frame.Min}-{frame.Max} around the picture's {picture.Min}-{picture.Max}"
             );
+            // Each offer stands about the middle of the shelf that the picture draws for it, from 160 to 460 of the
+            // picture's 520 height; they stood high on their shelves, over an empty band under the buy buttons.
+            var shelfMiddle = picture.Max.Y - (160 + 460) / 2f * picture.Size.Y / 520;
+            foreach (var button in new[] { window.buyButton0, window.buyButton1, window.buyButton2, window.buyButton3 })
+            {
+                var offer = WidgetBounds.Relative(pane, button.Transform.Parent!);
+                Assert.True(
+                    MathF.Abs(offer.Center.Y - shelfMiddle) <= Theme.TightGap,
+                    $"offer {button.Name} spans {offer.Min.Y:0} to {offer.Max.Y:0} on a shelf whose middle is {shelfMiddle:0}"
+                );
+            }
             // Each product's name is written once, under its picture; the slot wrote it over the picture as well.
             Assert.All(
                 window.names.Where(name => name.Owner.ActiveInHierarchy),

@@ -6,6 +6,9 @@ public sealed partial class PackageItemShopUI
     private const float PictureHeight = 520;
     private const float ShelfPitch = 210;
 
+    /// <summary>How far under the picture's middle its shelves have theirs: the art draws them from 160 to 460 down.</summary>
+    private const float ShelfDrop = (160 + 460) / 2f - PictureHeight / 2;
+
     /// <summary>The frame's rim and corner pieces stand around the picture, which would cover them.</summary>
     private const float FrameMargin = 30;
 
@@ -23,7 +26,7 @@ public sealed partial class PackageItemShopUI
                             TitleRibbon(Text("PACKAGE_PROMOTION_TITLE"), 460).At(0, PictureHeight / 2 - 10),
                             .. Repeat(
                                 Buttons,
-                                slot => Offer(view, slot, out buttons[slot]).At((slot - 1.5f) * ShelfPitch, -30)
+                                slot => Offer(view, slot, out buttons[slot]).At((slot - 1.5f) * ShelfPitch, -ShelfDrop)
                             ),
                             CloseButton(view, nameof(OnCloseClick)).With<BackButtonManager>().Out(out view.closeButton),
                         ]

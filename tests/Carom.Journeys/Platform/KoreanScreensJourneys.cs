@@ -148,4 +148,32 @@ public sealed class KoreanScreensJourneys
             game.WaitForText("새 물건");
             game.Screenshot("pedlar-korean");
         });
+
+    [Fact]
+    public void TheReferralsAndTheTrainingPlacesReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game, account => account.ClearStagesThrough(1102));
+            game.Tap("MenuFriend");
+            var panel = game.WaitFor<FriendUI>().recommendEvent!;
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && panel.uiEventOn.ActiveSelf);
+            game.Tap("TabBtn4");
+            game.WaitUntil(() => panel.uiEventOn.ActiveInHierarchy && NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            game.WaitForText("추천인 등록");
+            game.Screenshot("referral-panel-korean");
+
+            SceneMgr.instance.LoadLevel(SceneNames.RecommendUserScene, push: false, clearStack: true);
+            game.WaitFor<RecommendUser>();
+            game.Wait(0.5f);
+            game.WaitForText("누구의 소개로 오셨나요?");
+            game.Screenshot("referral-new-account-korean");
+
+            SceneMgr.instance.LoadLevel(SceneNames.UnitTrainingStateScene, push: false, clearStack: true);
+            game.WaitForScene(SceneNames.UnitTrainingStateScene);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            game.WaitForText("훈련 중인 영웅");
+            game.Screenshot("training-places-korean");
+        });
 }

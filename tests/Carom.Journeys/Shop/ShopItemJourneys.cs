@@ -53,6 +53,16 @@ public sealed class ShopItemJourneys
                 popup.boostCurrentPanenl.Transform.Find("Boost_1")!.Owner.Get<BoostScheduleItem>()!.nameLabel.Text
             );
             game.Screenshot("boost-running");
+            // The fever card's four lines end clear of its foot: the last stood 8 units from it.
+            var fever = popup.feverDescLabel.Transform;
+            var (feverCard, feverText) = (
+                WidgetBounds.Relative(popup.Transform, fever.Parent!.Parent!),
+                WidgetBounds.Relative(popup.Transform, fever)
+            );
+            Assert.True(
+                feverText.Min.Y - feverCard.Min.Y >= Theme.Gap,
+                $"the fever lines end {feverText.Min.Y - feverCard.Min.Y:0} units above their card's foot"
+            );
             var running = WidgetBounds.Relative(popup.Transform, popup.boostCurrentPanenl.Transform.Find("Boost_1")!);
             game.Tap("ScheduleTab");
             game.Wait(0.6f);

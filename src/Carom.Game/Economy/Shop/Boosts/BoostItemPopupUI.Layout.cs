@@ -5,6 +5,9 @@ public sealed partial class BoostItemPopupUI
     private const string RowTemplate = "Prefabs/UI/BoostItem/BoostScheduleItem";
     private const float ListWidth = 560;
 
+    // The heading and four lines of bonuses over the card's foot.
+    private const float CardHeight = 180;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -49,7 +52,7 @@ public sealed partial class BoostItemPopupUI
                                     Caption("None", Text("BOOST_NO_GUILD_BUFF")).Width(300).Out(out view.noGuildBuffMsg)
                                 )
                             )
-                            .Size(330, 170)
+                            .Size(330, CardHeight)
                             .Items(Pivot.Top),
                         Card(
                                 "Fever",
@@ -59,7 +62,7 @@ public sealed partial class BoostItemPopupUI
                                     Caption("None", Text("BOOST_NO_FEVER")).Width(300).Out(out view.noFeverMsg)
                                 )
                             )
-                            .Size(330, 170)
+                            .Size(330, CardHeight)
                             .Items(Pivot.Top)
                     )
                     .Gap(Theme.Gap),

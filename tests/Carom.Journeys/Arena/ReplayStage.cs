@@ -77,6 +77,35 @@ internal static class ReplayStage
         }
     }
 
+    /// <summary>
+    /// A tower's pass marker stands on its own tower, clear of the other towers in the column and of every bar. The
+    /// markers are shown for the look and hidden again.
+    /// </summary>
+    public static void AssertEachTowerPassMarkOnItsTower(AutoBattleScene replay)
+    {
+        var space = replay.stage.Transform;
+        var towers = replay.comTeamActors.Values.OfType<AutoBattleDefenseTower>().ToList();
+        var shown = towers.Where(tower => !tower.skipMark.ActiveSelf).ToList();
+        shown.ForEach(tower => tower.skipMark.SetActive(true));
+        foreach (var tower in towers)
+        {
+            var mark = Flat(WidgetBounds.Relative(space, tower.skipMark.Transform));
+            Assert.True(Gap(mark, FigureOf(tower, space)) == 0, $"{tower.slot}'s pass marker is off its tower");
+            foreach (var other in towers)
+            {
+                Assert.True(
+                    Inspection.Apart(mark, Flat(WidgetBounds.Relative(space, other.hpBarBg.Transform))),
+                    $"{tower.slot}'s pass marker covers {other.slot}'s bar"
+                );
+                Assert.True(
+                    other == tower || Gap(mark, FigureOf(other, space)) > 0,
+                    $"{tower.slot}'s pass marker stands on {other.slot}"
+                );
+            }
+        }
+        shown.ForEach(tower => tower.skipMark.SetActive(false));
+    }
+
     /// <summary>How far apart two boxes stand, 0 when they touch or overlap.</summary>
     private static float Gap(Bounds one, Bounds other)
     {

@@ -12,6 +12,12 @@ public sealed partial class AutoBattleDefenseTower
     /// </summary>
     public const float BarDrop = 17;
 
+    /// <summary>
+    /// The pass marker stands this far under the display's place, on its tower's upper body: over the bar, where a
+    /// hero's stands, it fell on the lower part of the tower above in the column.
+    /// </summary>
+    public const float PassMarkDrop = 67;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

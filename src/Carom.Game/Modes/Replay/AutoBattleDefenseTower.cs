@@ -47,6 +47,11 @@ public sealed partial class AutoBattleDefenseTower : AutoBattleActor
         if (mapObject is MapObjectLongAttack shooter)
             (onHitSound, actionSound, fireEffect) = (shooter.dmgSound, shooter.atkSound, shooter.fireEffect);
         _InitHpBar(side, body, scale);
+        // Departure: the marker leaves its place over the bar for its own tower; see PassMarkDrop.
+        skipMark.Transform.LocalPosition = skipMark.Transform.LocalPosition with
+        {
+            Y = -PassMarkDrop,
+        };
         if (template.OrNull()?.Get<ShakeObject>() is { } shake)
             (
                 shakeObject.scaleShake,

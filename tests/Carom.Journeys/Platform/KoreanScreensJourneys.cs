@@ -72,6 +72,16 @@ public sealed class KoreanScreensJourneys
             game.Wait(1);
             game.WaitForText("도전");
             game.Screenshot("tower-korean");
+            game.Tap("RewardButton");
+            var rewards = game.WaitFor<InfinityTowerReward>();
+            game.Wait(0.6f);
+            game.Screenshot("tower-rewards-korean");
+            game.Back();
+            game.WaitUntil(() => rewards == null);
+            game.Tap("HelpButton");
+            game.Wait(0.8f);
+            game.WaitForText("탑의 규칙");
+            game.Screenshot("tower-rules-korean");
         });
 
     [Fact]

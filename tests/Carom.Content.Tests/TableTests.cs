@@ -122,6 +122,60 @@ public class TableTests
         Assert.Contains("the header differs", shop.TryBuild(new JoinedTables()).Problems[0].ToString());
     }
 
+    [Fact]
+    public void ASourceTablesKoreanReachesTheStringsMadeFromItsRows()
+    {
+        using var shop = new Workshop();
+        shop.With(
+                "tables/units/Foe.source.csv",
+                "zone,number,name,desc\n1,1,Slime,Hits {0} times\n1,2,Bat,Flies\n2,1,Orc,"
+            )
+            .With("tables/units/Foe.source.ko.csv", "zone,number,name,desc\n1,1,슬라임,{0}번 때린다\n2,1,,강하다")
+            .Build(new Naming());
+
+        Assert.Equal(
+            "id,name,desc,title,_end\n1,슬라임,{0}번 때린다,Big Slime,\n2,Bat,Flies,Big Bat,\n3,Orc,,Big Orc,\n",
+            shop.Text("gamedbstring", "KOREA/Foe_String.csv")
+        );
+        Assert.Contains("1,Slime,Hits {0} times,Big Slime,", shop.Text("gamedbstring", "ENGLISH/Foe_String.csv"));
+    }
+
+    [Theory]
+    [InlineData("zone,number,name\n1,3,박쥐", "Foe.source.ko.csv(2): column \"number\": Foe.source has no row \"1,3\"")]
+    [InlineData("zone,number,looks\n1,1,작다", "Foe.source.ko.csv(1): column \"looks\": Foe.source has no such column")]
+    [InlineData("zone,name\n1,박쥐", "Foe.source.ko.csv(1): the header must start with zone,number")]
+    [InlineData(
+        "zone,number,desc\n1,1,때린다",
+        "Foe.source.ko.csv(2): column \"desc\": it lacks the English text's {0}"
+    )]
+    [InlineData(
+        "zone,number,name\n1,1,가\n1,1,나",
+        "Foe.source.ko.csv(3): column \"number\": \"1,1\" is translated twice"
+    )]
+    public void ASourceTablesKoreanMustMatchItsRowsColumnsAndSlots(string korean, string expected)
+    {
+        using var shop = new Workshop();
+        var problems = shop.With(
+                "tables/units/Foe.source.csv",
+                "zone,number,name,desc\n1,1,Slime,Hits {0} times\n1,2,Bat,\n2,1,Orc,"
+            )
+            .With("tables/units/Foe.source.ko.csv", korean)
+            .TryBuild(new Naming())
+            .Problems;
+        Assert.Contains(expected, Assert.Single(problems).ToString());
+    }
+
+    private sealed class Naming : ITableExpander
+    {
+        public IEnumerable<Table> Expand(TableSet tables)
+        {
+            var table = new Table("Foe_String", "id", "name", "desc", "title");
+            foreach ((int index, Row row) in tables["Foe.source"].Rows.Index())
+                table.Add(row, index + 1, row["name"], row["desc"], $"Big {row["name"]}");
+            yield return table;
+        }
+    }
+
     private sealed class Doubling : ITableExpander
     {
         public IEnumerable<Table> Expand(TableSet tables)

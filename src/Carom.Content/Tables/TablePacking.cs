@@ -14,8 +14,9 @@ internal static class TablePacking
             Carrier(BundleNames.TableStrings, "GameDBString_ENGLISH.gamedbstring", "ENGLISH"),
             Carrier(BundleNames.TableStrings, "GameDBString_KOREA.gamedbstring", "KOREA"),
         ];
+        var sources = SourceTranslations.Load(tables, problems);
         foreach (Table table in tables.Published.Where(table => !table.ServerOnly))
-            problems.Attempt(() => recipes.AddRange(RecipesOf(table, tables.Find(table.Name + ".ko"))));
+            problems.Attempt(() => recipes.AddRange(RecipesOf(table, tables.Find(table.Name + ".ko"), sources)));
         return recipes;
     }
 
@@ -25,7 +26,7 @@ internal static class TablePacking
     private static Recipe Carrier(string bundle, string entry, string folder) =>
         Recipe.Verbatim("tables", bundle, entry, Encoding.UTF8.GetBytes(folder));
 
-    private static Recipe[] RecipesOf(Table table, Table? korean)
+    private static Recipe[] RecipesOf(Table table, Table? korean, SourceTranslations sources)
     {
         byte[] english = ForClient(table);
         if (!table.HoldsStrings)
@@ -34,7 +35,11 @@ internal static class TablePacking
         return
         [
             In(BundleNames.TableStrings, "ENGLISH", english),
-            In(BundleNames.TableStrings, "KOREA", korean is null ? english : ForClient(Translate(table, korean))),
+            In(
+                BundleNames.TableStrings,
+                "KOREA",
+                ForClient(sources.Translate(korean is null ? table : Translate(table, korean)))
+            ),
         ];
 
         Recipe In(string bundle, string folder, byte[] bytes) =>

@@ -64,7 +64,7 @@ internal sealed partial class InterfaceTexts
     /// number, so a lost one drops its number (a slot may stand in another place or format, as a plural's
     /// {0:day|days} becomes {0}일); a lost tag leaves the rest of the line in the colour before it.
     /// </summary>
-    private static string? LostMarks(string english, string korean)
+    internal static string? LostMarks(string english, string korean)
     {
         string[] ours = Marks(korean).ToArray();
         foreach (IGrouping<string, string> mark in Marks(english).GroupBy(mark => mark))

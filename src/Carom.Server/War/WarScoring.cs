@@ -98,7 +98,9 @@ internal static class WarScoring
 
     public static int Honour(BalanceSettings balance, bool special, int streak)
     {
-        var honour = balance[special ? "pvp_ranking_event_special_honorpoint" : "pvp_ranking_event_honorpoint"];
+        // A fifth attack adds its honour to the win's own, as the attack's popup adds them up.
+        var honour =
+            balance["pvp_ranking_event_honorpoint"] + (special ? balance["pvp_ranking_event_special_honorpoint"] : 0);
         var streakFrom = balance["pvp_winning_streak_count"];
         return streakFrom > 0 && streak >= streakFrom ? honour + balance["pvp_winning_streak_honorpoint"] : honour;
     }

@@ -68,11 +68,12 @@ public sealed class WarSeasonTests : IDisposable
             var honours = Enumerable
                 .Range(0, 4)
                 .Select(_ => context.ApplyWarBattle(context.Player, rival, true).Honour);
-            Assert.Equal([10, 20, 20, 30], honours);
+            // The fifth attack adds its own honour to the win's, as the attack's popup adds it up.
+            Assert.Equal([10, 20, 20, 40], honours);
             context.ApplyWarBattle(context.Player, rival, attackerWon: false);
             Assert.Equal((5, 1, 0, 1), (mine.AttackWins, mine.AttackLosses, mine.Streak, theirs.DefenceWins));
         });
-        Assert.Equal(90, client.State<Wallet>()[Currency.Honor]);
+        Assert.Equal(100, client.State<Wallet>()[Currency.Honor]);
     }
 
     [Fact]

@@ -9,6 +9,10 @@ public sealed class ResultDisplayJourneys
     private const string Confirm = "RewardResultButton/OkButton";
     private const string War =
         """{"ADD_TAX_SILVER":1300,"STEALABLE_TAX_SILVER":1500,"DELTA_HONOR":12,"GRADE":3,"GRADE_POINT":1250,"PVP_RANK":40}""";
+
+    // What the server sends for a lost attack: no silver carried off, no honour, and the points after the lost stake.
+    private const string WarLost =
+        """{"ADD_TAX_SILVER":0,"STEALABLE_TAX_SILVER":1500,"DELTA_HONOR":0,"GRADE":3,"GRADE_POINT":1238,"PVP_RANK":41}""";
     private const string Arena = """{"DELTA_ARENA_POINT":20,"BEFORE_RANK":10,"AFTER_RANK":7}""";
     private const string Raid =
         """{"SCORE":48200,"RANK_TYPE":0,"BEST_DAMAGE":91000,"ACCM_DAMAGE":250000,"OTHER_KILL":1,"END_BOSS":1}""";
@@ -30,7 +34,7 @@ public sealed class ResultDisplayJourneys
     )[] Recordings =
     [
         ("war", GameMode.PvP, true, War, "VictoryPvP/DescLabel", "Your rival had more taxes than you could carry off."),
-        ("war-lost", GameMode.PvP, false, War, "GoldInfo/Money", "1,300"),
+        ("war-lost", GameMode.PvP, false, WarLost, "GoldInfo/Money", "0"),
         ("arena", GameMode.Arena, true, Arena, "VictoryArena/Rank/Label", "3"),
         ("arena-lost", GameMode.Arena, false, Arena, "RankLabel", "No. 7"),
         ("raid", GameMode.RaidBossBattle, true, Raid, "RaidBoss/Value_Total_score", "91,000"),

@@ -1,3 +1,4 @@
+using Carom.Server.War;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
@@ -185,5 +186,42 @@ public sealed class KoreanScreensJourneys
             game.Wait(0.5f);
             game.WaitForText("훈련 중인 영웅");
             game.Screenshot("training-places-korean");
+        });
+
+    [Fact]
+    public void TheWarsTowersAndGradesReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(
+                game,
+                account =>
+                {
+                    WarHubJourneys.Warrior(account);
+                    account.Give(GiftType.SILVER, 200_000);
+                    account.Player.State<WarBase>().TaxLevel = 2;
+                }
+            );
+            DefenceJourneys.EnterBase(game);
+            game.Tap("DefenseTower0/BuildButton");
+            game.WaitFor<PVPWarArrangeConfirmUI>();
+            game.WaitForText("화살 타워");
+            game.WaitForTapSparkles();
+            game.Screenshot("war-tower-build-korean");
+            game.Tap("PVPWarArrangeConfirmUI(Clone)/OkButton");
+            game.WaitUntil(() => UserDB.instance.pvpWarBuildingInfo.defense_tower_level[0] == 0);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.WaitForTapSparkles();
+
+            game.Tap("RewardButton");
+            var rewards = game.WaitFor<PVPWarSeasonRewardUI>();
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonRewardItem>().Count > 5);
+            game.Tap("tab_1");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonGradeItem>().Count == 7);
+            game.Wait(0.5f);
+            game.WaitUntil(() => game.Shows("브론즈") || game.Shows("마스터"));
+            game.Screenshot("war-grades-korean");
+            game.TurnWheel(game.ScreenPoint(rewards.pointPanel), -4);
+            game.Wait(1);
+            game.Screenshot("war-grade-steps-korean");
         });
 }

@@ -37,6 +37,23 @@ internal sealed class SourceTranslations
         return result;
     }
 
+    /// <summary>
+    /// The Korean of a source row's text, or its English, for an expander that joins the text to words of its own. The
+    /// Korean file's faults are the build's to report, so here a row or column that it lacks reads as untranslated.
+    /// </summary>
+    public static Func<Row, string, string> Reader(TableSet tables, string sourceName)
+    {
+        Table source = tables[sourceName];
+        string[] key = KeyOf(source);
+        if (tables.Find(sourceName + ".ko") is not { } korean || !korean.Header.Take(key.Length).SequenceEqual(key))
+            return (row, column) => row[column];
+        var byKey = korean.Rows.DistinctBy(row => KeyText(row, key)).ToDictionary(row => KeyText(row, key));
+        return (row, column) =>
+            byKey.GetValueOrDefault(KeyText(row, key)) is { } other && other.Has(column) && other[column] != ""
+                ? other[column]
+                : row[column];
+    }
+
     private static Table SourceOf(TableSet tables, Table korean)
     {
         string name = korean.Name[..^".ko".Length];

@@ -135,10 +135,11 @@ public sealed class SettingsJourneys
             game.StartBattle(1101);
             game.Wait(2);
             game.Screenshot("battle-korean");
-            // The content build writes the stages' goals in Korean too; the hero tables have no Korean file, so their
-            // names stay as they are written.
+            // The content build writes the stages' goals in Korean too, and the heroes' and monsters' names from
+            // their Korean files, a boss's name with the object mark that it takes.
             Assert.StartsWith("20턴 안에", GameDB.instance.GetPvEBaseInfo(1101)!.winConditionText);
-            Assert.Equal("Tam", GameDB.instance.GetCharacterInfo(5010)!.name);
+            Assert.Equal("24턴 안에 킹 글룹을 쓰러뜨리세요.", GameDB.instance.GetPvEBaseInfo(1106)!.winConditionText);
+            Assert.Equal("탐", GameDB.instance.GetCharacterInfo(5010)!.name);
         });
 
     // Back from a dungeon forgets the way to it, and the turn of the day then sends it to the list without pushing,

@@ -9,6 +9,8 @@ internal sealed class Bestiary(TableSet tables)
 
     private readonly ILookup<string, Row> monsters = tables["Monster.source"].Rows.ToLookup(row => row["key"]);
     private readonly ILookup<string, Row> heroes = tables["Hero.source"].Rows.ToLookup(row => row["key"]);
+    private readonly Func<Row, string, string> monsterKorean = SourceTranslations.Reader(tables, "Monster.source");
+    private readonly Func<Row, string, string> heroKorean = SourceTranslations.Reader(tables, "Hero.source");
 
     public TableSet Tables => tables;
 
@@ -28,15 +30,25 @@ internal sealed class Bestiary(TableSet tables)
         if (monsters[name.TrimStart('*')].FirstOrDefault() is { } monster)
         {
             int serial = monster.Int("line") * SerialsPerLine + (elite ? EliteOffset : 0) + level;
-            return new Enemy(serial, monster["name"], IsChief: elite || monster.Int("boss") != 0);
+            return new Enemy(
+                serial,
+                monster["name"],
+                monsterKorean(monster, "name"),
+                IsChief: elite || monster.Int("boss") != 0
+            );
         }
 
         int heroLevel = Math.Max(1, level / HeroLevelStep) * HeroLevelStep;
         return heroes[name].FirstOrDefault() is { } hero
-            ? new Enemy(hero.Int("line") * SerialsPerLine + heroLevel, hero["name"], IsChief: false)
+            ? new Enemy(
+                hero.Int("line") * SerialsPerLine + heroLevel,
+                hero["name"],
+                heroKorean(hero, "name"),
+                IsChief: false
+            )
             : null;
     }
 
     /// <summary>One enemy of a line-up; a chief is a boss or an elite.</summary>
-    internal sealed record Enemy(int Serial, string Name, bool IsChief);
+    internal sealed record Enemy(int Serial, string Name, string KoreanName, bool IsChief);
 }

@@ -87,7 +87,7 @@ internal sealed class Encounter
             }
         );
 
-    /// <summary>The goal in Korean; the tip has no Korean form, so it falls back to the English one.</summary>
+    /// <summary>The goal in Korean; the tip takes its Korean from the source's Korean file, as the names do.</summary>
     public Cells KoreanTexts =>
         Cells.Of(
             new
@@ -100,7 +100,15 @@ internal sealed class Encounter
 
     private string Foe => HasChief ? enemies[0].Name : "every enemy";
 
-    private string KoreanFoe => HasChief ? $"{enemies[0].Name}을(를)" : "모든 적을";
+    private string KoreanFoe => HasChief ? WithObjectMark(enemies[0].KoreanName) : "모든 적을";
+
+    // A Korean name takes 을 after a closing consonant and 를 after a vowel; an untranslated one keeps both.
+    private static string WithObjectMark(string name) =>
+        name[^1] switch
+        {
+            >= '가' and <= '힣' and char last => name + ((last - '가') % 28 == 0 ? "를" : "을"),
+            _ => name + "을(를)",
+        };
 
     private int TurnLimit => HasChief ? 24 : 20;
 

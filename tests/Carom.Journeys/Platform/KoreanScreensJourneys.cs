@@ -224,4 +224,17 @@ public sealed class KoreanScreensJourneys
             game.Wait(1);
             game.Screenshot("war-grade-steps-korean");
         });
+
+    [Fact]
+    public void TheRuneSetsReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game, account => account.GiveRune(11, rarity: 2));
+            RuneSteps.OpenManager(game);
+            game.Tap("FilterButton");
+            game.WaitFor<RuneFilterPopup>();
+            game.WaitForText("올빼미");
+            game.WaitForTapSparkles();
+            game.Screenshot("rune-filter-korean");
+        });
 }

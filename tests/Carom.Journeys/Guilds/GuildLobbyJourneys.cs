@@ -242,6 +242,8 @@ public sealed class GuildLobbyJourneys
             game.WaitUntil(() => rise == null);
             game.Wait(1.2f);
             Assert.Equal("5/16", lobby.uiMemberCount.Text);
+            // Level 3 spans 1,500 experience; the label groups it as the level list beside it does.
+            Assert.Equal("120/1,500", lobby.uiExp.Text);
             Assert.Equal(1, User.guildJoinRequestCount);
             Assert.True(lobby.manageButton.GetAllInChildren<GuildAlarm>().Single().alarmIcon.ActiveSelf);
             game.Screenshot("guild-lobby-alarm");

@@ -70,7 +70,8 @@ public sealed partial class GuildMain
         // A level whose span is 0 (the last) shows a full gauge.
         uiExpGauge.numberOfSteps = Math.Max(span, 0);
         uiExpGauge.sliderValue = span > 0 ? (float)(info.exp - floor) / span : 1;
-        uiExp.Text = $"{info.exp - floor}/{span}";
+        // Grouped by thousands, as the level list beside it and every other count of the game.
+        uiExp.Text = $"{info.exp - floor:n0}/{span:n0}";
         uiName.Text = info.name;
         // An empty notice box says that there is none rather than standing blank.
         uiNotice.Text = string.IsNullOrEmpty(info.notice)

@@ -149,6 +149,10 @@ public class TableTests
         "Foe.source.ko.csv(2): column \"desc\": it lacks the English text's {0}"
     )]
     [InlineData(
+        "zone,number,desc\n1,1,{0}번",
+        "Foe.source.ko.csv(2): column \"desc\": it lacks the English text's [value]"
+    )]
+    [InlineData(
         "zone,number,name\n1,1,가\n1,1,나",
         "Foe.source.ko.csv(3): column \"number\": \"1,1\" is translated twice"
     )]
@@ -157,7 +161,7 @@ public class TableTests
         using var shop = new Workshop();
         var problems = shop.With(
                 "tables/units/Foe.source.csv",
-                "zone,number,name,desc\n1,1,Slime,Hits {0} times\n1,2,Bat,\n2,1,Orc,"
+                "zone,number,name,desc\n1,1,Slime,Hits {0} times for [value]\n1,2,Bat,\n2,1,Orc,"
             )
             .With("tables/units/Foe.source.ko.csv", korean)
             .TryBuild(new Naming())

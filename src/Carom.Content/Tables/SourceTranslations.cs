@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Carom.Content.Texts;
 
 namespace Carom.Content.Tables;
@@ -8,7 +9,7 @@ namespace Carom.Content.Tables;
 /// in Korean. Where a string table's row was made from that source row, a cell that holds one of those texts as it is
 /// written gets its Korean in the KOREA folder; a text that an expander joins to other words keeps its English.
 /// </summary>
-internal sealed class SourceTranslations
+internal sealed partial class SourceTranslations
 {
     private const string Suffix = ".source.ko";
 
@@ -84,13 +85,29 @@ internal sealed class SourceTranslations
             }
             foreach (string column in texts.Where(column => row[column] != "" && english[column] != ""))
             {
-                if (InterfaceTexts.LostMarks(english[column], row[column]) is { } lost)
+                if (
+                    (
+                        InterfaceTexts.LostMarks(english[column], row[column])
+                        ?? LostField(english[column], row[column])
+                    ) is
+                    { } lost
+                )
                     problems.Add(row.Problem(column, $"it lacks the English text's {lost}"));
                 else
                     rows[(english.File, english.Line)].TryAdd(english[column], row[column]);
             }
         }
     }
+
+    // A skill's text names the figures that the game puts in by name, as [value] or [tparam1].
+    private static string? LostField(string english, string korean) =>
+        Field()
+            .Matches(english)
+            .Select(match => match.Value)
+            .FirstOrDefault(field => !korean.Contains(field, StringComparison.Ordinal));
+
+    [GeneratedRegex(@"\[[a-z_]+[0-9]*\]")]
+    private static partial Regex Field();
 
     // The fewest first columns that tell the source's rows apart, as the stages need their region and number.
     private static string[] KeyOf(Table source)

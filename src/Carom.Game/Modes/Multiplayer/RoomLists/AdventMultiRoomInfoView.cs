@@ -72,7 +72,7 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
     public void SetSelectedRoom(MatchingController.WaitingRoomInfo? room)
     {
         selectedRoomInfo = room;
-        joinRoomBtn.IsEnabled = IsOpenNow && room is not null;
+        joinRoomBtn.IsEnabled = CanJoin(IsOpenNow);
     }
 
     public void OnSelectDungeon(MatchingController.WaitingRoomInfo room)
@@ -90,7 +90,7 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
         var open = IsOpenNow;
         createRoomBtn.IsEnabled = open;
         quickJoinBtn.IsEnabled = open;
-        joinRoomBtn.IsEnabled = open && selectedRoomInfo is not null;
+        joinRoomBtn.IsEnabled = CanJoin(open);
     }
 
     public static void InitTransform(Transform row)
@@ -101,6 +101,9 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
     }
 
     private bool IsOpenNow => eventDungeonInfo is { } dungeon && !dungeon.isDungeonLockTime();
+
+    /// <summary>A chosen room can be joined while the dungeon is open; the caller reads the clock once for its buttons.</summary>
+    private bool CanJoin(bool open) => open && selectedRoomInfo is not null;
 
     // The scene makes the entry checks of each road in (AP, hours, level, heroes) before any of them asks the server.
     public void OnClickCreateRoom() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickCreateRoom();

@@ -74,4 +74,18 @@ public sealed class KoreanScreenJourneys
             ShowsAll(game, "이야기", "보상");
             game.Screenshot("hero-book-sets-korean");
         });
+
+    [Fact]
+    public void AHerosDetailsReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            App.SystemLanguage = "Korean";
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("Slot0/Touch");
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            ShowsAll(game, "탐");
+            game.Screenshot("hero-details-korean");
+        });
 }

@@ -141,6 +141,7 @@ public sealed class ArenaJourneys
                     AssertTheBarStandsOverTheHead(hero);
             ReplayStage.AssertTheHeroesStandClear(replay);
             ReplayStage.AssertNoIconCoversABar(replay);
+            ReplayStage.AssertEachPassMarkOnItsActor(replay);
             var bonus = GameDB.instance.GetBalanceSettingValue("arena_defensive_power_buff");
             var raised =
                 rival.teamPower + (int)Math.Round(rival.teamPower * bonus / 100.0, MidpointRounding.AwayFromZero);

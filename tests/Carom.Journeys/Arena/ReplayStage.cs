@@ -78,32 +78,41 @@ internal static class ReplayStage
     }
 
     /// <summary>
-    /// A tower's pass marker stands on its own tower, clear of the other towers in the column and of every bar. The
-    /// markers are shown for the look and hidden again.
+    /// Every actor's pass marker stands on its own body, clear of every other body, of every bar and of the team
+    /// panels, so that it reads as that actor's. The markers are shown for the look and hidden again.
     /// </summary>
-    public static void AssertEachTowerPassMarkOnItsTower(AutoBattleScene replay)
+    public static void AssertEachPassMarkOnItsActor(AutoBattleScene replay)
     {
         var space = replay.stage.Transform;
-        var towers = replay.comTeamActors.Values.OfType<AutoBattleDefenseTower>().ToList();
-        var shown = towers.Where(tower => !tower.skipMark.ActiveSelf).ToList();
-        shown.ForEach(tower => tower.skipMark.SetActive(true));
-        foreach (var tower in towers)
+        var actors = replay.comTeamActors.Values.Concat(replay.userTeamActors.Values).ToList();
+        var shown = actors.Where(actor => !actor.skipMark.ActiveSelf).ToList();
+        shown.ForEach(actor => actor.skipMark.SetActive(true));
+        List<(string Name, Bounds Box)> panels =
+        [
+            ("the opponent's panel", Flat(WidgetBounds.Relative(space, replay.comTeamUi.Transform))),
+            ("the player's panel", Flat(WidgetBounds.Relative(space, replay.userTeamUi.Transform))),
+        ];
+        foreach (var actor in actors)
         {
-            var mark = Flat(WidgetBounds.Relative(space, tower.skipMark.Transform));
-            Assert.True(Gap(mark, FigureOf(tower, space)) == 0, $"{tower.slot}'s pass marker is off its tower");
-            foreach (var other in towers)
+            var name = $"{actor.side} {actor.slot}";
+            var mark = Flat(WidgetBounds.Relative(space, actor.skipMark.Transform));
+            Assert.True(Gap(mark, BodyOf(actor, space)) == 0, $"{name}'s pass marker {mark} is off its body");
+            foreach (var (panel, box) in panels)
+                Assert.True(Inspection.Apart(mark, box), $"{name}'s pass marker {mark} lies under {panel}");
+            foreach (var other in actors)
             {
+                var otherName = $"{other.side} {other.slot}";
                 Assert.True(
                     Inspection.Apart(mark, Flat(WidgetBounds.Relative(space, other.hpBarBg.Transform))),
-                    $"{tower.slot}'s pass marker covers {other.slot}'s bar"
+                    $"{name}'s pass marker {mark} covers {otherName}'s bar"
                 );
                 Assert.True(
-                    other == tower || Gap(mark, FigureOf(other, space)) > 0,
-                    $"{tower.slot}'s pass marker stands on {other.slot}"
+                    other == actor || Gap(mark, BodyOf(other, space)) > 0,
+                    $"{name}'s pass marker {mark} stands on {otherName}"
                 );
             }
         }
-        shown.ForEach(tower => tower.skipMark.SetActive(false));
+        shown.ForEach(actor => actor.skipMark.SetActive(false));
     }
 
     /// <summary>How far apart two boxes stand, 0 when they touch or overlap.</summary>

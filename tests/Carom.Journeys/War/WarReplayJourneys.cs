@@ -66,7 +66,7 @@ public sealed class WarReplayJourneys
             ReplayStage.AssertTheHeroesStandClear(replay);
             ReplayStage.AssertNoIconCoversABar(replay);
             ReplayStage.AssertEachTowerBarNearestItsTower(replay);
-            ReplayStage.AssertEachTowerPassMarkOnItsTower(replay);
+            ReplayStage.AssertEachPassMarkOnItsActor(replay);
 
             // On to the first volley of a tower, and a moment on.
             var volley = log.List("ACTION_LOG")

@@ -84,6 +84,7 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
         // The bounds sit on the unit itself rather than inside its scaled figure, so they need no scale of their own.
         FitBodyToFigure();
         _InitHpBar(side, Get<Collider>(), Vector3.One);
+        StandPassMarkOnBody();
         var scale = aniSprite.Transform.LocalScale;
         // The opponent's units face right and the player's left; our figures are drawn facing left.
         var facing = side == TeamSide.ComTeam ? -1 : 1;
@@ -106,6 +107,18 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
         var (feet, top) = (HeightOf(area.Min), HeightOf(area.Max));
         (feet, top) = (MathF.Min(feet, top), MathF.Max(feet, top) - HeadRoom);
         (body.Center, body.Size) = (body.Center with { Y = (feet + top) / 2 }, body.Size with { Y = top - feet });
+    }
+
+    /// <summary>
+    /// The pass marker stands in the middle of the hero's body. Departure: over the bar, where the display puts it, the
+    /// marker of a hero in the lower row fell at the feet of the hero above, and an upper hero's under the team panel.
+    /// </summary>
+    private void StandPassMarkOnBody()
+    {
+        if (Get<BoxCollider>() is not { } body)
+            return;
+        var mark = skipMark.Transform;
+        mark.LocalPosition = mark.LocalPosition with { Y = body.Center.Y - hud.Transform.LocalPosition.Y };
     }
 
     /// <summary>The sound and effect of a class's action, and the sound of its hit; ice passives turn any into ice.</summary>

@@ -140,6 +140,8 @@ public sealed class SettingsJourneys
             Assert.StartsWith("20턴 안에", GameDB.instance.GetPvEBaseInfo(1101)!.winConditionText);
             Assert.Equal("24턴 안에 킹 글룹을 쓰러뜨리세요.", GameDB.instance.GetPvEBaseInfo(1106)!.winConditionText);
             Assert.Equal("탐", GameDB.instance.GetCharacterInfo(5010)!.name);
+            var advent = GameDB.instance.adventDungeonInfo.GetAdventInfo(2000101)!;
+            Assert.Equal(("왕실 젤리", "쉬움"), (advent.name, advent.sub_name));
         });
 
     // Back from a dungeon forgets the way to it, and the turn of the day then sends it to the list without pushing,

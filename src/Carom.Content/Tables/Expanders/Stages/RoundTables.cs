@@ -61,6 +61,7 @@ internal sealed class RoundTables : ITableExpander
     private static IEnumerable<Table> Advent(TableSet tables)
     {
         var bestiary = new Bestiary(tables);
+        var tipKorean = SourceTranslations.Reader(tables, "AdventTip.source");
         var dungeons = new Sheet("AdDungeonInfo", "ad_dungeon_id");
         var rounds = new Sheet("AdDungeonRoundInfo");
         var rewards = new Sheet("AdDungeonReward");
@@ -92,7 +93,11 @@ internal sealed class RoundTables : ITableExpander
                 row,
                 Cells.Of(id, cells, battles[^1].Rules, NoReasons(), tip is null ? new Cells(null) : TipRules(tip)),
                 Cells.Of(texts, battles[^1].Texts, tip is null ? new Cells(null) : TipTexts(tip)),
-                battles[^1].KoreanTexts
+                // The tips come from a row of their own table, so their Korean comes along here.
+                Cells.Of(
+                    battles[^1].KoreanTexts,
+                    tip is null ? TipTexts(_ => "") : TipTexts(column => tipKorean(tip, column))
+                )
             );
             rewards.Add(
                 row,
@@ -141,13 +146,15 @@ internal sealed class RoundTables : ITableExpander
         return cells;
     }
 
-    private static Cells TipTexts(Row tip) =>
+    private static Cells TipTexts(Row tip) => TipTexts(column => tip[column]);
+
+    private static Cells TipTexts(Func<string, string> word) =>
         Cells.Of(
             new
             {
-                battle_tip_text = tip["word_0"],
-                battle_tip_second = tip["word_1"],
-                battle_tip_third = tip["word_2"],
+                battle_tip_text = word("word_0"),
+                battle_tip_second = word("word_1"),
+                battle_tip_third = word("word_2"),
             }
         );
 

@@ -11,6 +11,7 @@ public sealed class KoreanScreensJourneys
 {
     private const int TowerOpens = 3103;
     private const int RaidOpens = 3106;
+    private const long RoyalJelly = 7001;
 
     private static void LogInInKorean(Journey game, Action<SavedAccount>? prepare = null)
     {
@@ -236,5 +237,56 @@ public sealed class KoreanScreensJourneys
             game.WaitForText("올빼미");
             game.WaitForTapSparkles();
             game.Screenshot("rune-filter-korean");
+        });
+
+    [Fact]
+    public void TheCampaignsPlacesTheAdventsTipsAndTheWeekdayFloorsReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game, AdventSteps.Veteran);
+            SceneMgr.instance.LoadLevel(SceneNames.PvE);
+            game.WaitForMap();
+            game.WaitForText("등불 호수");
+            game.Screenshot("campaign-world-korean");
+            game.TapAndWait("Region_2");
+            game.OpenStage(2);
+            game.WaitForText("도깨비불 나루");
+            game.Screenshot("campaign-description-korean");
+            game.TapAndWait("BattleTipButton");
+            game.WaitForText("나무는 물을 이깁니다.");
+            game.Screenshot("campaign-tip-korean");
+
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+            game.WaitForLobby();
+            game.Tap("MenuDungeon");
+            game.WaitForScene(SceneNames.AdventSelect);
+            game.Wait(1);
+            game.WaitForText("왕실 젤리");
+            game.Screenshot("advent-list-korean");
+            var banner = game.Banner(RoyalJelly);
+            game.Tap(banner.goAdventDungeonUI);
+            game.Wait(0.8f);
+            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
+            game.WaitForScene(SceneNames.AdventInfo);
+            game.Wait(1);
+            game.Screenshot("advent-info-korean");
+            game.Tap("TipBtn");
+            game.WaitFor<AdventTipPopup>();
+            game.Wait(0.6f);
+            game.WaitForText("탐의 불꽃이 슬라임을 태워 뚫는다.");
+            game.Screenshot("advent-tips-korean");
+            game.Back();
+            game.Wait(0.6f);
+
+            // The journeys' clock starts on a Wednesday, whose floors are named for its place.
+            SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+            game.WaitForScene(SceneNames.WeekDungeon);
+            game.Wait(1);
+            game.WaitForText("밀물 동굴");
+            game.Screenshot("weekly-gates-korean");
+            game.TapAndWait("WeeklyRegion_3");
+            game.OpenStage(1);
+            game.WaitForText("밀물 동굴 I");
+            game.Screenshot("weekly-stage-korean");
         });
 }

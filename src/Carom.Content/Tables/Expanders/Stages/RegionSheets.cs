@@ -37,7 +37,16 @@ internal sealed class RegionSheets
         );
     }
 
-    public void AddStage(Row source, string name, Encounter encounter, Prize clearReward, Prize[] drops, object cells)
+    /// <param name="koreanName">The name in Korean where it is made of words that no single source row holds.</param>
+    public void AddStage(
+        Row source,
+        string name,
+        Encounter encounter,
+        Prize clearReward,
+        Prize[] drops,
+        object cells,
+        string koreanName = ""
+    )
     {
         var defaults = new
         {
@@ -62,7 +71,8 @@ internal sealed class RegionSheets
                 Prize.Numbered("display_reward{1}_{0}", drops, first: 1)
             ),
             Cells.Of(new { name }, encounter.Texts),
-            encounter.KoreanTexts
+            // An empty name keeps the English, which a source row's own Korean may then replace.
+            Cells.Of(new { name = koreanName }, encounter.KoreanTexts)
         );
     }
 }

@@ -9,6 +9,7 @@ internal static class WeeklyDungeons
     {
         var bestiary = new Bestiary(tables);
         IReadOnlyList<Row> floors = tables["WeeklyFloor.source"].Rows;
+        Func<Row, string, string> korean = SourceTranslations.Reader(tables, "WeeklyRegion.source");
         foreach (Row day in tables["WeeklyRegion.source"].Rows)
         {
             int region = day.Int("region");
@@ -36,7 +37,8 @@ internal static class WeeklyDungeons
                     encounter,
                     drops[floor.Int("drop")],
                     drops,
-                    cells
+                    cells,
+                    koreanName: $"{korean(day, "name")} {floor["numeral"]}"
                 );
             }
 

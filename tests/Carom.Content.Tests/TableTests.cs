@@ -169,6 +169,41 @@ public class TableTests
         Assert.Contains(expected, Assert.Single(problems).ToString());
     }
 
+    [Fact]
+    public void AWeaponsKoreanNameJoinsTheKoreanOfItsGradeAndFamily()
+    {
+        using var shop = new Workshop();
+        shop.With(
+                "tables/growth/Curve.source.csv",
+                "curve,steps,base,linear,square\nweapon_strength_cost,2,500,300,100"
+            )
+            .With(
+                "tables/weapons/WeaponGrade.source.csv",
+                "grade,title,stats,price,strength_needed,stone\n0,Worn,100,100,0,80000\n1,Sturdy,180,200,0,80000\n"
+                    + "2,Fine,320,400,10,80001\n3,Splendid,550,800,20,80001\n4,Fabled,900,1600,30,80002"
+            )
+            .With("tables/weapons/WeaponGrade.source.ko.csv", "grade,title\n0,낡은")
+            .With(
+                "tables/weapons/Weapon.source.csv",
+                "family,slot,class,stat,value,stat_1,value_1,set,owner,skill,image,name,desc\n"
+                    + "100,0,0,1,40,-1,0,dawn,0,0,sword,Dawn Blade,Sharp.\n110,1,0,2,40,-1,0,dawn,0,0,armour,Armour,Dented."
+            )
+            .With("tables/weapons/Weapon.source.ko.csv", "family,name,desc\n100,새벽의 검,날카롭습니다.")
+            .With(
+                "tables/weapons/WeaponSet.source.csv",
+                "set,name,attack,defense,accessory,hp,power,defence,speed\ndawn,Dawn Regalia,100,110,0,120,25,10,5"
+            )
+            .With("tables/weapons/WeaponSet.source.ko.csv", "set,name\ndawn,새벽의 예복")
+            .Build(new WeaponTables());
+
+        // What lacks its Korean keeps the English words, each part on its own.
+        string korean = shop.Text("gamedbstring", "KOREA/WeaponInfo_String.csv");
+        Assert.Contains("\n1000,낡은 새벽의 검,날카롭습니다.,\n1001,Sturdy 새벽의 검,날카롭습니다.,\n", korean);
+        Assert.Contains("\n1100,낡은 Armour,Dented.,\n", korean);
+        Assert.Contains("1000,Worn Dawn Blade,Sharp.,", shop.Text("gamedbstring", "ENGLISH/WeaponInfo_String.csv"));
+        Assert.Contains("dawn_0,낡은 새벽의 예복,", shop.Text("gamedbstring", "KOREA/WeaponSetInfo_String.csv"));
+    }
+
     private sealed class Naming : ITableExpander
     {
         public IEnumerable<Table> Expand(TableSet tables)

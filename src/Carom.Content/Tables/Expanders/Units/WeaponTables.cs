@@ -13,6 +13,25 @@ internal sealed class WeaponTables : ITableExpander
         IReadOnlyList<Row> families = tables["Weapon.source"].Rows;
         yield return Cells.ToTable("WeaponInfo", families.SelectMany(_ => grades, Weapon));
         yield return Cells.ToTable("WeaponInfo_String", families.SelectMany(_ => grades, WeaponTexts));
+        // A weapon's or set's name joins its grade's title to the family's name, so its Korean is joined here.
+        Func<Row, string, string> familyKorean = SourceTranslations.Reader(tables, "Weapon.source");
+        Func<Row, string, string> setKorean = SourceTranslations.Reader(tables, "WeaponSet.source");
+        Func<Row, string, string> gradeKorean = SourceTranslations.Reader(tables, "WeaponGrade.source");
+        yield return Cells.ToTable(
+            "WeaponInfo_String.ko",
+            families.SelectMany(
+                _ => grades,
+                (family, grade) =>
+                    new Cells(
+                        family,
+                        new
+                        {
+                            weapon_id = Id(family, grade),
+                            name = $"{gradeKorean(grade, "title")} {familyKorean(family, "name")}",
+                        }
+                    )
+            )
+        );
 
         var sets = (
             from set in tables["WeaponSet.source"].Rows
@@ -24,6 +43,13 @@ internal sealed class WeaponTables : ITableExpander
         yield return Cells.ToTable(
             "WeaponSetInfo_String",
             sets.Select(each => new Cells(each.set, new { each.id, name = Title(each.set, each.grade) }))
+        );
+        yield return Cells.ToTable(
+            "WeaponSetInfo_String.ko",
+            sets.Select(each => new Cells(
+                each.set,
+                new { each.id, name = $"{gradeKorean(each.grade, "title")} {setKorean(each.set, "name")}" }
+            ))
         );
 
         int[] costs = tables.Curve("weapon_strength_cost");

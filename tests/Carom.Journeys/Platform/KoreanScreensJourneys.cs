@@ -99,6 +99,7 @@ public sealed class KoreanScreensJourneys
                     account.GiveRune(31, rarity: 4);
                 }
             );
+            Assert.Equal("가득", game.TextOf("LabelTime"));
             game.Tap("MenuChallenge");
             game.Wait(0.5f);
             game.Tap("GamemodeBtn/BossRaid");
@@ -107,6 +108,7 @@ public sealed class KoreanScreensJourneys
             game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE);
             game.Wait(0.5f);
             game.WaitForText("누적 피해");
+            Assert.Equal("순위 없음", lobby.myBossRaidInfoUIObjects.rankLabel.Text);
             game.Screenshot("raid-lobby-korean");
 
             SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
@@ -136,6 +138,10 @@ public sealed class KoreanScreensJourneys
             Modes.Rooms.Open(game, 1234);
             game.Wait(1);
             game.WaitForText("파티 방");
+            Assert.StartsWith(
+                $"[ffffff]{Modes.Rooms.RoomId()}[-][ffff00]번[-] / ",
+                SceneObject.FindAll<MultiCharacterSelectScene>().Single().labelRoomName.Text
+            );
             game.Screenshot("party-room-korean");
         });
 

@@ -111,7 +111,7 @@ public sealed class RaidLobbyJourneys
             game.Wait(0.5f);
             Assert.True(User.bossRaidInfo.boss_hp <= hp - Damage);
             Assert.Equal(Damage, User.bossRaidUserInfo.accum_damage);
-            Assert.NotEqual(Localization.LocalizeFormat("RANK", "-"), lobby.myBossRaidInfoUIObjects.rankLabel.Text);
+            Assert.NotEqual(Localization.Localize("RANK_NONE"), lobby.myBossRaidInfoUIObjects.rankLabel.Text);
             Assert.Contains(lobby.myBossRaidInfoUIObjects.slots, slot => slot.Owner.ActiveSelf);
             Assert.Null(SceneObject.Find("MyRaidReward/NoReward"));
             game.Screenshot("raid-lobby-after-battle");

@@ -39,7 +39,7 @@ public sealed class APGaugeUI : Behaviour
     protected override void OnStarted()
     {
         apRecoveryTime = GameDB.instance.GetBalanceSettingValue("recovery_ap_period_min");
-        _labelTime.Text = "FULL";
+        _labelTime.Text = Localization.Localize("AP_FULL");
         ShowPoints();
         if (apRecoveryTime > 0)
             StartRoutine(APRecovery());
@@ -54,7 +54,7 @@ public sealed class APGaugeUI : Behaviour
                 ShowPoints();
             var remaining = User.apUpdatedTime + Period - TimeTool.ServerNow;
             if (_ap >= _maxAp)
-                _labelTime.Text = "FULL";
+                _labelTime.Text = Localization.Localize("AP_FULL");
             else if (remaining > TimeSpan.Zero)
                 _labelTime.Text = $"{remaining.Minutes}:{remaining.Seconds:D2}";
             yield return WaitFor.Seconds(1);

@@ -43,7 +43,7 @@ public abstract partial class RoomListRow : Behaviour
         roomInfo = room;
         if (room.hostMainCharacter is { } leader)
             unitDisplaySlot.SetCharacter(leader, UnitDisplaySlot.Option.Init);
-        roomIDLabel.Text = $"No.{room.roomID}";
+        roomIDLabel.Text = Localization.LocalizeFormat("MULTI_ROOM_NUMBER", room.roomID);
         var titleX =
             roomIDLabel.Transform.LocalPosition.X + CommonTools.GetLabelTextPixelScale(roomIDLabel).X + TitleGap;
         roomNameLabel.Text = room.roomTitle;

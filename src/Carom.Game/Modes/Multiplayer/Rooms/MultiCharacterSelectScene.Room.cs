@@ -14,7 +14,7 @@ public sealed partial class MultiCharacterSelectScene
     )
     {
         (roomID, password, limitLevel, roomTitle) = (roomid, _password, _limitLevel, titletext);
-        labelRoomName.Text = $"[ffff00]No.[-][ffffff]{roomid}[-] / {titletext}";
+        labelRoomName.Text = Localization.LocalizeFormat("MULTI_ROOM_NAME", roomid, titletext);
         // The members see the number that lets their friends in; it is never written to the log.
         labelPassword.Text = $"{_password}";
         passwordMarker.SetActive(_password != 0);

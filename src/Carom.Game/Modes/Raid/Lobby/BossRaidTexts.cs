@@ -5,11 +5,11 @@ public static class BossRaidTexts
 {
     private const int PlacesShown = 100;
 
-    /// <summary>"RANK" with the place, or "N_RANK" with the place and its percentile beyond the top hundred.</summary>
+    /// <summary>"RANK_NONE" unranked, "RANK" with the place, or "N_RANK" with the place and its percentile beyond the top hundred.</summary>
     public static string Rank(int rank, int rankedCount)
     {
         if (rank < 1 || rankedCount < 1)
-            return Localization.LocalizeFormat("RANK", "-");
+            return Localization.Localize("RANK_NONE");
         if (rank > PlacesShown)
             return Localization.LocalizeFormat("N_RANK", rank, Percentile(rank, rankedCount));
         return Localization.LocalizeFormat("RANK", rank);

@@ -4,8 +4,9 @@ using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 namespace Carom.Journeys;
 
 /// <summary>
-/// Screens whose words run long in Korean, shown in it from the login on: every picture's words check fails on a
-/// label cut, laid over another or past its plate.
+/// Screens whose words a Korean player reads in Korean, from the login on or from a device set to Korean: each shows a
+/// few of its own texts in Korean rather than the English, and every picture's words check fails on a label cut, laid
+/// over another or past its plate.
 /// </summary>
 public sealed class KoreanScreensJourneys
 {
@@ -20,6 +21,12 @@ public sealed class KoreanScreensJourneys
         game.LogIn(prepare);
         game.WaitForLobby();
         Assert.Equal("상점", Localization.Localize("MAINMENU_ITEMSHOP"));
+    }
+
+    private static void ShowsAll(Journey game, params string[] texts)
+    {
+        var shown = game.Texts().ToList();
+        Assert.All(texts, text => Assert.Contains(text, shown));
     }
 
     [Fact]
@@ -294,5 +301,82 @@ public sealed class KoreanScreensJourneys
             game.OpenStage(1);
             game.WaitForText("밀물 동굴 I");
             game.Screenshot("weekly-stage-korean");
+        });
+
+    [Fact]
+    public void TheLabyrinthItsHelpAndADungeonsEntryReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            App.SystemLanguage = "Korean";
+            game.LogIn(account => account.PlaceLabyrinthParty());
+            var screen = game.OpenLabyrinth();
+            ShowsAll(game, "미궁", "초기화", "하루 한 번 초기화", "도움말", "인기 영웅", "유물 교환", "최초 클리어");
+            game.Screenshot("labyrinth-korean");
+
+            game.Tap("HelpButton");
+            game.Wait(1);
+            ShowsAll(game, "미궁 안내", "승리할 때마다 유물 교환에서 쓸 유물 조각을 얻습니다.");
+            game.Screenshot("labyrinth-help-korean");
+            game.Tap("CloseHelpButton");
+
+            game.Tap(LabyrinthSteps.Item(screen, 1));
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            ShowsAll(game, "적", "보상", "승리 조건", "던전 규칙", "파티 전투력", "파티 변경", "스테이지 열기");
+            game.Screenshot("labyrinth-entry-korean");
+            game.Tap("StartButton");
+            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            ShowsAll(game, "미궁 파티 선택", "파티 저장");
+            game.Screenshot("labyrinth-party-korean");
+        });
+
+    [Fact]
+    public void TheFreeRewardsAndTheHeroBookReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            App.SystemLanguage = "Korean";
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            var entry = SceneObject
+                .FindAll<TopSlideMenuItem>()
+                .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD);
+            game.Tap(entry.Owner);
+            game.WaitFor<MainmenuRewardPenel>();
+            game.Wait(1.2f);
+            ShowsAll(game, "무료 보상", "모두 받기");
+            game.Screenshot("free-rewards-korean");
+            game.Back();
+
+            game.Tap("UnitSlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap("ILLUST_BOOK");
+            game.WaitForScene(SceneNames.IllustBook);
+            game.WaitFor<IllustBookPanel>();
+            game.Wait(1);
+            ShowsAll(game, "영웅", "수집 세트", "도감 이벤트", "일반", "희귀", "전설", "등급순");
+            game.Screenshot("hero-book-korean");
+            game.Tap("menuBtn_Collection");
+            game.WaitFor<CharacterCollectionPanel>();
+            game.Wait(0.5f);
+            ShowsAll(game, "이야기", "보상");
+            game.Screenshot("hero-book-sets-korean");
+        });
+
+    [Fact]
+    public void AHerosDetailsReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            App.SystemLanguage = "Korean";
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("Slot0/Touch");
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            ShowsAll(game, "탐");
+            game.Screenshot("hero-details-korean");
         });
 }

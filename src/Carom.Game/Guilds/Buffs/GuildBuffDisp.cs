@@ -9,7 +9,7 @@ public sealed class GuildBuffDisp : Behaviour
     {
         Owner.SetActive(true);
         if (Transform.Find("Title")?.Owner.Get<Label>() is { } title)
-            title.Text = $"[5FD2FF]Guild Buff / Lv.{steps[0].guild_level}[-]";
+            title.Text = Localization.LocalizeFormat("GUILD_BUFF_LEVEL_TITLE", steps[0].guild_level);
         if (Transform.Find("BuffDesc")?.Owner.Get<Label>() is { } desc)
             desc.Text = string.Concat(
                 steps.Select(step =>

@@ -107,13 +107,7 @@ public sealed class KoreanScreensJourneys
                 }
             );
             Assert.Equal("가득", game.TextOf("LabelTime"));
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/BossRaid");
-            game.WaitForScene(SceneNames.BossRaidScene);
-            var lobby = game.WaitFor<BossRaidScene>();
-            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE);
-            game.Wait(0.5f);
+            var lobby = RaidLobbyJourneys.EnterFromTheLobby(game);
             game.WaitForText("누적 피해");
             Assert.Equal("순위 없음", lobby.myBossRaidInfoUIObjects.rankLabel.Text);
             game.Screenshot("raid-lobby-korean");
@@ -339,12 +333,7 @@ public sealed class KoreanScreensJourneys
             App.SystemLanguage = "Korean";
             game.LogIn(account => account.ClearStagesThrough(1102));
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            var entry = SceneObject
-                .FindAll<TopSlideMenuItem>()
-                .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD);
-            game.Tap(entry.Owner);
+            game.Tap(FreeRewardJourneys.SlideOutTheEntry(game).Owner);
             game.WaitFor<MainmenuRewardPenel>();
             game.Wait(1.2f);
             ShowsAll(game, "무료 보상", "모두 받기");

@@ -17,6 +17,12 @@ public sealed class RaidLobbyJourneys
             prepare?.Invoke(account);
         });
         game.WaitForLobby();
+        return EnterFromTheLobby(game);
+    }
+
+    /// <summary>Goes from the lobby into the raid's lobby, once its boss has come.</summary>
+    internal static BossRaidScene EnterFromTheLobby(Journey game)
+    {
         game.Tap("MenuChallenge");
         game.Wait(0.5f);
         game.Tap("GamemodeBtn/BossRaid");

@@ -4,6 +4,16 @@ public sealed class FreeRewardJourneys
 {
     private static UserDB User => UserDB.instance;
 
+    /// <summary>Slides out the lobby's top menu and finds the free rewards' entry in it.</summary>
+    internal static TopSlideMenuItem SlideOutTheEntry(Journey game)
+    {
+        game.Tap("SlideMenuBtn");
+        game.Wait(0.5f);
+        return SceneObject
+            .FindAll<TopSlideMenuItem>()
+            .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD);
+    }
+
     [Fact]
     public void ReceiveAllTakesEachFreeRewardInTurnAndStartsItsCountdown() =>
         Journey.Run(static game =>
@@ -14,11 +24,7 @@ public sealed class FreeRewardJourneys
                 account.SetAp(10);
             });
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            var entry = SceneObject
-                .FindAll<TopSlideMenuItem>()
-                .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD);
+            var entry = SlideOutTheEntry(game);
             Assert.True(entry.isActiveNewMark);
             game.Tap(entry.Owner);
             var panel = game.WaitFor<MainmenuRewardPenel>();
@@ -71,14 +77,7 @@ public sealed class FreeRewardJourneys
         {
             game.LogIn(account => account.ClearStagesThrough(1102));
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap(
-                SceneObject
-                    .FindAll<TopSlideMenuItem>()
-                    .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.FREE_REWARD)
-                    .Owner
-            );
+            game.Tap(SlideOutTheEntry(game).Owner);
             var panel = game.WaitFor<MainmenuRewardPenel>();
             Assert.True(SceneMgr.IsOpenedPopup);
             App.Shutdown();

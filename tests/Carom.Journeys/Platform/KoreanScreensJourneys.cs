@@ -23,10 +23,12 @@ public sealed class KoreanScreensJourneys
         Assert.Equal("상점", Localization.Localize("MAINMENU_ITEMSHOP"));
     }
 
-    private static void ShowsAll(Journey game, params string[] texts)
+    /// <summary>Checks that the screen shows each of these words, then takes its picture for the words check.</summary>
+    private static void Reads(Journey game, string picture, params string[] texts)
     {
         var shown = game.Texts().ToList();
         Assert.All(texts, text => Assert.Contains(text, shown));
+        game.Screenshot(picture);
     }
 
     [Fact]
@@ -304,26 +306,42 @@ public sealed class KoreanScreensJourneys
             App.SystemLanguage = "Korean";
             game.LogIn(account => account.PlaceLabyrinthParty());
             var screen = game.OpenLabyrinth();
-            ShowsAll(game, "미궁", "초기화", "하루 한 번 초기화", "도움말", "인기 영웅", "유물 교환", "최초 클리어");
-            game.Screenshot("labyrinth-korean");
+            Reads(
+                game,
+                "labyrinth-korean",
+                "미궁",
+                "초기화",
+                "하루 한 번 초기화",
+                "도움말",
+                "인기 영웅",
+                "유물 교환",
+                "최초 클리어"
+            );
 
             game.Tap("HelpButton");
             game.Wait(1);
-            ShowsAll(game, "미궁 안내", "승리할 때마다 유물 교환에서 쓸 유물 조각을 얻습니다.");
-            game.Screenshot("labyrinth-help-korean");
+            Reads(game, "labyrinth-help-korean", "미궁 안내", "승리할 때마다 유물 교환에서 쓸 유물 조각을 얻습니다.");
             game.Tap("CloseHelpButton");
 
             game.Tap(LabyrinthSteps.Item(screen, 1));
             game.WaitForScene(SceneNames.GuildDungeonInfo);
             game.WaitFor<GuildDungeonInfo>();
             game.Wait(1);
-            ShowsAll(game, "적", "보상", "승리 조건", "던전 규칙", "파티 전투력", "파티 변경", "스테이지 열기");
-            game.Screenshot("labyrinth-entry-korean");
+            Reads(
+                game,
+                "labyrinth-entry-korean",
+                "적",
+                "보상",
+                "승리 조건",
+                "던전 규칙",
+                "파티 전투력",
+                "파티 변경",
+                "스테이지 열기"
+            );
             game.Tap("StartButton");
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
-            ShowsAll(game, "미궁 파티 선택", "파티 저장");
-            game.Screenshot("labyrinth-party-korean");
+            Reads(game, "labyrinth-party-korean", "미궁 파티 선택", "파티 저장");
         });
 
     [Fact]
@@ -336,8 +354,7 @@ public sealed class KoreanScreensJourneys
             game.Tap(FreeRewardJourneys.SlideOutTheEntry(game).Owner);
             game.WaitFor<MainmenuRewardPenel>();
             game.Wait(1.2f);
-            ShowsAll(game, "무료 보상", "모두 받기");
-            game.Screenshot("free-rewards-korean");
+            Reads(game, "free-rewards-korean", "무료 보상", "모두 받기");
             game.Back();
 
             game.Tap("UnitSlideMenuBtn");
@@ -346,13 +363,11 @@ public sealed class KoreanScreensJourneys
             game.WaitForScene(SceneNames.IllustBook);
             game.WaitFor<IllustBookPanel>();
             game.Wait(1);
-            ShowsAll(game, "영웅", "수집 세트", "도감 이벤트", "일반", "희귀", "전설", "등급순");
-            game.Screenshot("hero-book-korean");
+            Reads(game, "hero-book-korean", "영웅", "수집 세트", "도감 이벤트", "일반", "희귀", "전설", "등급순");
             game.Tap("menuBtn_Collection");
             game.WaitFor<CharacterCollectionPanel>();
             game.Wait(0.5f);
-            ShowsAll(game, "이야기", "보상");
-            game.Screenshot("hero-book-sets-korean");
+            Reads(game, "hero-book-sets-korean", "이야기", "보상");
         });
 
     [Fact]
@@ -365,7 +380,6 @@ public sealed class KoreanScreensJourneys
             game.Tap("Slot0/Touch");
             game.WaitFor<CharacterInfoUI>();
             game.Wait(0.8f);
-            ShowsAll(game, "탐");
-            game.Screenshot("hero-details-korean");
+            Reads(game, "hero-details-korean", "탐");
         });
 }

@@ -209,6 +209,13 @@ public static partial class CommonTools
     private static string TitleOrDefault(string title) =>
         string.IsNullOrEmpty(title) ? Localization.Localize("COMMONTOOLS_MSG01") : title;
 
+    /// <summary>Stands a popup a step in front of the one under it, unless it already stands further forward.</summary>
+    public static void StandInFrontOf(Transform popup, Transform? under)
+    {
+        if (under != null && under.TransformPoint(Vector3.UnitZ * PopupStepZ).Z < popup.Position.Z)
+            MoveUIZPositionFromTransform(popup, under, PopupStepZ);
+    }
+
     private static void StepInFrontOfPopup(UIPopup popup, Transform? topmost)
     {
         if (topmost != null && topmost.Position.Z < ScreenWorldZ)

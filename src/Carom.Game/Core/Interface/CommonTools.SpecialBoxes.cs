@@ -162,8 +162,7 @@ public static partial class CommonTools
     {
         var topmost = GetTopmostUIObject();
         var popup = CreateBox(template, parent, text, callback, innerObject, title);
-        if (topmost != null && topmost.TransformPoint(Vector3.UnitZ * PopupStepZ).Z < popup.Transform.Position.Z)
-            MoveUIZPositionFromTransform(popup.Transform, topmost, PopupStepZ);
+        StandInFrontOf(popup.Transform, topmost);
         return popup;
     }
 }

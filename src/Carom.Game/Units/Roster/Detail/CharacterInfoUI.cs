@@ -8,9 +8,6 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
 {
     private const string TemplatePath = "Prefabs/CharacterInfoUI";
 
-    /// <summary>How far in front of a popup open under it the details stand, as far as a message box over one.</summary>
-    private const float InFrontOfOpenPopup = -50;
-
     public CharacterInfoBattleView battleView = null!;
     public CharacterInfoManageView manageView = null!;
     public CharacterInfoView infoView = null!;
@@ -143,7 +140,7 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
         var popup = Open(TemplatePath);
         if (popup == null)
             return null;
-        StandInFrontOf(popup.Transform, under);
+        StandInFrontOfOpenPopup(popup.Transform, under);
         popup.Init();
         popup.inheritedTimeScale = inherited;
         popup.closeDelegate = closeDelegate;
@@ -155,12 +152,10 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     /// popup, whose cards stand a few units forward of it, showed its cards through the details opened from it. Then
     /// the details stand in front of it as a message box does. A details popup that this one replaces does not count.
     /// </summary>
-    private static void StandInFrontOf(Transform popup, Transform? under)
+    private static void StandInFrontOfOpenPopup(Transform popup, Transform? under)
     {
-        if (under == null || under.Owner.GetInParents<CharacterInfoUI>() != null)
-            return;
-        if (under.TransformPoint(Vector3.UnitZ * InFrontOfOpenPopup).Z < popup.Position.Z)
-            CommonTools.MoveUIZPositionFromTransform(popup, under, InFrontOfOpenPopup);
+        if (under != null && under.Owner.GetInParents<CharacterInfoUI>() == null)
+            CommonTools.StandInFrontOf(popup, under);
     }
 
     /// <summary>Makes the team buttons of the open popup show, without its release button.</summary>

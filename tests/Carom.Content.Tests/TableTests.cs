@@ -140,6 +140,32 @@ public class TableTests
         Assert.Contains("1,Slime,Hits {0} times,Big Slime,", shop.Text("gamedbstring", "ENGLISH/Foe_String.csv"));
     }
 
+    [Fact]
+    public void AKeyColumnThatTellsNoRowsApartFurtherCanBeLeftOutOfTheKeyAndTranslated()
+    {
+        // The zone's name is the same on each of its rows, so zone and number alone tell them apart.
+        using var shop = new Workshop();
+        shop.With(
+                "tables/units/Foe.source.csv",
+                "zone,name,number,desc\n1,Slime,1,Hits\n1,Slime,2,Bites\n2,Orc,1,Smashes"
+            )
+            .With("tables/units/Foe.source.ko.csv", "zone,number,name,desc\n1,1,슬라임,때린다\n1,2,슬라임,")
+            .Build(new Naming());
+
+        Assert.Equal(
+            "id,name,desc,title,_end\n1,슬라임,때린다,Big Slime,\n2,슬라임,Bites,Big Slime,\n3,Orc,Smashes,Big Orc,\n",
+            shop.Text("gamedbstring", "KOREA/Foe_String.csv")
+        );
+        Assert.Contains(
+            "the header must start with zone,name,number",
+            Assert
+                .Single(
+                    shop.With("tables/units/Foe.source.ko.csv", "zone,desc\n1,때린다").TryBuild(new Naming()).Problems
+                )
+                .ToString()
+        );
+    }
+
     [Theory]
     [InlineData("zone,number,name\n1,3,박쥐", "Foe.source.ko.csv(2): column \"number\": Foe.source has no row \"1,3\"")]
     [InlineData("zone,number,looks\n1,1,작다", "Foe.source.ko.csv(1): column \"looks\": Foe.source has no such column")]

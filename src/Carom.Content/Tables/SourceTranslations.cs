@@ -6,7 +6,8 @@ namespace Carom.Content.Tables;
 /// <summary>
 /// The Korean of a source table's texts, from an "X.source.ko" beside it. A row of the ko file names a source row by the
 /// source's first column, or by as many of its first columns as tell its rows apart, and gives any of its text columns
-/// in Korean. Where a string table's row was made from that source row, a cell that holds one of those texts as it is
+/// in Korean. It may leave out of that key a column that tells no rows apart further, and give that column's words in
+/// Korean too. Where a string table's row was made from that source row, a cell that holds one of those texts as it is
 /// written gets its Korean in the KOREA folder; a text that an expander joins to other words keeps its English.
 /// </summary>
 internal sealed partial class SourceTranslations
@@ -45,8 +46,7 @@ internal sealed partial class SourceTranslations
     public static Func<Row, string, string> Reader(TableSet tables, string sourceName)
     {
         Table source = tables[sourceName];
-        string[] key = KeyOf(source);
-        if (tables.Find(sourceName + ".ko") is not { } korean || !korean.Header.Take(key.Length).SequenceEqual(key))
+        if (tables.Find(sourceName + ".ko") is not { } korean || NamingColumns(source, korean) is not { } key)
             return (row, column) => row[column];
         var byKey = korean.Rows.DistinctBy(row => KeyText(row, key)).ToDictionary(row => KeyText(row, key));
         return (row, column) =>
@@ -63,9 +63,13 @@ internal sealed partial class SourceTranslations
 
     private void Add(Table source, Table korean, Problems problems)
     {
-        string[] key = KeyOf(source);
-        if (!korean.Header.Take(key.Length).SequenceEqual(key))
-            throw new ContentException(korean.File, 1, $"the header must start with {string.Join(',', key)}");
+        string[] key =
+            NamingColumns(source, korean)
+            ?? throw new ContentException(
+                korean.File,
+                1,
+                $"the header must start with {string.Join(',', KeyOf(source))}, or those of them that tell its rows apart"
+            );
         if (korean.Header.FirstOrDefault(column => source.IndexOf(column) < 0) is { } stray)
             throw new ContentException(new Problem(korean.File, 1, stray, $"{source.Name} has no such column"));
 
@@ -119,6 +123,31 @@ internal sealed partial class SourceTranslations
                 return key;
         }
         throw new ContentException(source.File, 1, "its rows repeat, so no columns tell them apart");
+    }
+
+    /// <summary>
+    /// The Korean file's first columns that are the source's key columns in their order, when they tell its rows apart.
+    /// A key column passed over there names nothing, so its words may follow as a text: the event dungeons' region has
+    /// the same name on each of its rows, and their region and number alone tell them apart.
+    /// </summary>
+    private static string[]? NamingColumns(Table source, Table korean)
+    {
+        string[] key = KeyOf(source);
+        var named = new List<string>();
+        int next = 0;
+        foreach (string column in korean.Header)
+        {
+            next = Array.IndexOf(key, column, next) + 1;
+            if (next == 0)
+                break;
+            named.Add(column);
+        }
+        string[] columns = [.. named];
+        return
+            columns.Length > 0
+            && source.Rows.Select(row => KeyText(row, columns)).Distinct().Count() == source.Rows.Count
+            ? columns
+            : null;
     }
 
     private static string KeyText(Row row, string[] key) => string.Join(',', key.Select(column => row[column]));

@@ -391,6 +391,36 @@ public sealed class ResultDisplayJourneys
             Assert.Equal(silver + 900 + 350, User.silver);
         });
 
+    /// <summary>
+    /// The arena, the war and the tower's adventurer pay the heroes nothing, and their replies carry no list of hero
+    /// experience: the heroes' panel says so, where it showed the team at its levels with no word why.
+    /// </summary>
+    [Fact]
+    public void AVictoryThatPaysTheHeroesNothingSaysSoOnTheirPanel() =>
+        Journey.Run(game =>
+        {
+            const string none = "Heroes gain no experience in this battle.";
+            game.LogIn();
+            game.ShowResult(GameMode.InfinityTower_PvP, true, """{"DELTA_HONOR":9}""");
+            game.Tap(Confirm);
+            game.WaitForButton("ExpResultButton/CloseButton");
+            game.Wait(0.5f);
+            game.Screenshot("result-hero-exp-unpaid");
+            Assert.True(game.Shows(none));
+            Assert.False(game.Result.Owner.Child("CharacterExp/Panel/Character0/ExpLabel").ActiveInHierarchy);
+            ResultSteps.AssertBadgesClear(game.Result);
+
+            var hero = User.GetSlotCharacters()[0];
+            game.ShowResult(
+                GameMode.PvE,
+                true,
+                $$"""{"EXP_RESULT":[{"CHARACTER_SRL":{{hero.characterSerial}},"EXP":{{hero.exp + 10}}}]}"""
+            );
+            game.Tap(Confirm);
+            game.WaitForButton("ExpResultButton/CloseButton");
+            Assert.False(game.Shows(none));
+        });
+
     [Fact]
     public void ASharedAdventOpensTheHostsGiftAndShowsOneRowOfHeroes() =>
         Journey.Run(game =>

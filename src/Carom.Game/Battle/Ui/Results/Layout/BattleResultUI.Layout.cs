@@ -29,6 +29,9 @@ public sealed partial class BattleResultUI
     private const float CardWidth = 920;
     private const float HeroPanelWidth = 840;
 
+    /// <summary>Between the heroes' inset and the panel's rim.</summary>
+    private const float NoHeroExpY = -237;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -306,6 +309,11 @@ public sealed partial class BattleResultUI
                     [
                         Image("MainBG", "frame_dialog").Size(HeroPanelWidth, 570).At(0, 20),
                         Image("Slot Inner", "frame_inset").Size(784, 472).At(0, 14),
+                        Caption("NoHeroExp", Text("RESULT_HERO_EXP_NONE"))
+                            .Look(Theme.NoteText)
+                            .At(0, NoHeroExpY)
+                            .Hidden()
+                            .Out(out objNoHeroExp),
                         TitleRibbon(Text("RESULT_HERO_EXP"), 420).At(0, 300),
                         .. Repeat(
                             UserDB.CharacterSlotMax,

@@ -11,6 +11,9 @@ public sealed partial class BattleResultUI
 
     private SceneObject objcharacterExpUI = null!;
     private SceneObject objCharacterExpPlus = null!;
+
+    /// <summary>Says so where the battle's reply paid the heroes nothing, as in the arena and the war.</summary>
+    private SceneObject objNoHeroExp = null!;
     private uialigner expResultButton = null!;
 
     public static int GetExp(int level, int percent)
@@ -38,6 +41,7 @@ public sealed partial class BattleResultUI
         }
         if (IsShared)
             ShrinkToOneRow();
+        objNoHeroExp.SetActive(!heroExpPaid);
         StartRoutine(StartDramaticDisplayEXP(info, slots));
     }
 

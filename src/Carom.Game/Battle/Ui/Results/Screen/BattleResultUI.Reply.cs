@@ -10,6 +10,9 @@ public sealed partial class BattleResultUI
     /// <summary>Each hero's experience after the battle, by serial. The heroes hold it as soon as the reply is read.</summary>
     private readonly Dictionary<long, int> newexplist = [];
 
+    /// <summary>Whether the reply gave the heroes experience at all; a mode that pays none sends no list.</summary>
+    private bool heroExpPaid;
+
     /// <summary>What each hero held before, so that the heroes' panel can show the gain; taken once shown.</summary>
     private readonly Dictionary<long, int> oldexplist = [];
 
@@ -149,6 +152,7 @@ public sealed partial class BattleResultUI
 
         newexplist.Clear();
         oldexplist.Clear();
+        heroExpPaid = result.Has("EXP_RESULT");
         foreach (var hero in result.ListOrNull("EXP_RESULT").Sections())
         {
             var (serial, exp) = (hero.Long("CHARACTER_SRL"), hero.Int("EXP"));

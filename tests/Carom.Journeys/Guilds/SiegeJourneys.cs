@@ -152,6 +152,12 @@ public sealed class SiegeJourneys
         var today = SceneObject.FindFirst<GuildSiege>()!.todayInfo;
         AssertReadsAsOne(today.currentCountLabel, today.totalCountLable);
         game.Screenshot("guild-siege");
+        // Every other day's castle reads at full size in its card: "Snagtooth's Stockade" shrank to hold one line.
+        foreach (var card in SceneObject.FindFirst<GuildSiege>()!.otherDayInfoList)
+            Assert.True(
+                card.castleLabel.Shrink == 1 && !card.castleLabel.IsTruncated,
+                $"\"{card.castleLabel.Text}\" drawn at {card.castleLabel.Shrink:0.00} of its size"
+            );
 
         game.Tap("OtherDayInfo0");
         game.WaitUntil(() => GuildSiegeLastRecordPopupUI.instance.OrNull()?.record is not null);

@@ -22,7 +22,8 @@ public sealed class GuildSiegeOtherDayInfo : Behaviour
                         .Out(out view.nextIcon)
                 ),
                 Heading("Day", out view.dayLabel).Look(Theme.SmallHeadingText).Width(200),
-                Body("Castle", out view.castleLabel).Width(200)
+                // Room for a second line, so that a long name such as "Snagtooth's Stockade" reads at full size.
+                Body("Castle", out view.castleLabel).Width(200).Lines(2)
             )
             .Gap(2)
             .Pad(8)

@@ -62,7 +62,7 @@ internal sealed partial class PlatformStandIn
         NetworkIndicator.Close();
         CommonTools.UnlockInputForUI(manualLock: true);
         CommonTools.MessageBox(
-            string.Format(Localization.Localize("DESKTOP_STORE_OFFER"), product.product_name),
+            Localization.LocalizeFormat("DESKTOP_STORE_OFFER", product.product_name),
             Localization.Localize("DESKTOP_STORE_TITLE"),
             UIPopupType.YN,
             state =>

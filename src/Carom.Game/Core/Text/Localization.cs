@@ -51,7 +51,14 @@ public sealed partial class Localization : Behaviour
 
     /// <summary>The text of a key with its items filled; a text may choose a word by a count (<see cref="CountedWords"/>).</summary>
     public static string LocalizeFormat(string key, params ReadOnlySpan<object?> arguments) =>
-        string.Format(CountedWords.Provider, Localize(key), arguments);
+        Fill(Localize(key), arguments);
+
+    /// <summary>
+    /// A shown text with its items filled, as <see cref="LocalizeFormat"/> fills a key's; a Korean particle after an
+    /// item is chosen by the item (<see cref="KoreanParticles"/>).
+    /// </summary>
+    public static string Fill(string text, params ReadOnlySpan<object?> arguments) =>
+        KoreanParticles.Format(CountedWords.Provider, text, arguments);
 
     /// <summary>The text of a key, or the key itself when the table lacks it.</summary>
     public string Get(string key) =>

@@ -78,7 +78,7 @@ public sealed partial class MainMenuBubble
         if (GameDB.instance.GetMainMenuToolTip((int)tooltip_id)?.Clone() is not { } tip)
             return false;
         if (additional_strings.Length > 0)
-            tip.text = string.Format(null, tip.text, additional_strings);
+            tip.text = Localization.Fill(tip.text, additional_strings);
         return AddTooltipByCondition(tip, condition);
     }
 

@@ -105,7 +105,7 @@ public sealed partial class CharacterInfoManageView : CharacterInfoView
             return;
         var info = unit.characterInfo;
         if (!info.can_evolve)
-            CommonTools.MessageBox(string.Format(Localization.Localize("CHAR_CAN_EVOLVE_FALSE"), info.name));
+            CommonTools.MessageBox(Localization.LocalizeFormat("CHAR_CAN_EVOLVE_FALSE", info.name));
         else if (User.GetUserCharacterTraining(Serial) is not null)
             Refuse("CHARINFO_CANT_EVOLVE_TRAINING");
         else if (unit.level < info.max_level)

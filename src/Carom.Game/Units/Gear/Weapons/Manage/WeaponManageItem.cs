@@ -56,7 +56,7 @@ public sealed partial class WeaponManageItem : Behaviour
             CommonTools.MessageBox(Localization.Localize("WEAPONMNGITEM_MSG01"));
         else
             CommonTools.MessageBox(
-                weaponInfo.name + Localization.Localize("WEAPONMNGITEM_MSG02"),
+                Localization.LocalizeFormat("WEAPONMNGITEM_MSG02", weaponInfo.name),
                 UIPopupType.YN,
                 OnClosePopupEquip
             );

@@ -17,12 +17,17 @@ internal static class DungeonBattles
     /// A won battle clears the dungeon under way for the guild and gives it the dungeon's experience; its fighter
     /// earns the rewards that the dungeon's entry shows, through the gift box.
     /// </summary>
-    public static Reply Finish(RequestContext context, int score, bool win)
+    /// <remarks>
+    /// What the battle left of the party and the enemies is kept first, so that a clear forgets the enemies' wounds
+    /// and the reply tells the entry screen both.
+    /// </remarks>
+    public static Reply Finish(RequestContext context, int score, bool win, DungeonReport wounds)
     {
         var open = context.Player.State<BattleSlot>().Battle.OrRefuse(ErrorCode.NoOpenBattle);
         var battle = context.EndBattle(BattleKind.GuildDungeon, open.Stage);
         var own = context.OwnGuild();
         var book = context.DungeonBookOf(own.Srl, own.Guild);
+        DungeonWounds.Keep(context, battle, book, wounds);
         score = Math.Max(0, score);
         int guildExp = 0;
         var paid = new Reply { ["GUILD_SIEGE_GUILD_GOLD"] = 0, ["GUILD_SIEGE_GUILD_POINT"] = 0 };
@@ -43,6 +48,8 @@ internal static class DungeonBattles
                 {
                     ["GUILD_EXP"] = guildExp,
                     ["GUILD_SIEGE_BEST_SCORE"] = book.Scores.GetValueOrDefault(context.Player.Gsn),
+                    ["CHARACTER_LIST"] = DungeonReplies.Heroes(context.DungeonRecord),
+                    ["ENEMY_CHARACTER_LIST"] = DungeonWounds.Enemies(context, book),
                 }
             )
             .With(context.ResultReply());

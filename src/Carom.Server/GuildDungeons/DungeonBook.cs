@@ -26,7 +26,24 @@ internal sealed class DungeonBook
     /// <summary>The finished seasons, by number.</summary>
     public Dictionary<int, DungeonSeasonResult> Seasons { get; set; } = [];
 
+    /// <summary>The dungeon day that <see cref="Wounds"/> belong to.</summary>
+    public DateOnly WoundsDay { get; set; }
+
+    /// <summary>
+    /// The hit points that the members' lost battles left the enemies of each dungeon, by dungeon and then by the
+    /// enemy's place in it; 0 for one that fell. They heal at the day's reset.
+    /// </summary>
+    public Dictionary<int, Dictionary<int, int>> Wounds { get; set; } = [];
+
     public int Score => Scores.Values.Sum();
+
+    /// <summary>The enemies' wounds of the dungeon day given, forgetting those of an earlier one.</summary>
+    public Dictionary<int, Dictionary<int, int>> WoundsOn(DateOnly day)
+    {
+        if (WoundsDay != day)
+            (WoundsDay, Wounds) = (day, []);
+        return Wounds;
+    }
 
     public int Current => Cleared + 1;
 
@@ -44,6 +61,7 @@ internal sealed class DungeonBook
                 Score = score,
             }
         );
+        Wounds.Remove(Current);
         (Cleared, LastCleared, HuntingPoint) = (Cleared + 1, at, HuntingPoint + huntingPoint);
     }
 
@@ -57,7 +75,7 @@ internal sealed class DungeonBook
                 Cleared = Cleared,
                 Scores = new(Scores),
             };
-        (Cleared, LastCleared, HuntingPoint, Scores, Clears) = (0, DateTimeOffset.UnixEpoch, 0, [], []);
+        (Cleared, LastCleared, HuntingPoint, Scores, Clears, Wounds) = (0, DateTimeOffset.UnixEpoch, 0, [], [], []);
         Season++;
     }
 

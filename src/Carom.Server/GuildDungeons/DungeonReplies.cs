@@ -4,8 +4,8 @@ namespace Carom.Server.GuildDungeons;
 internal static class DungeonReplies
 {
     /// <summary>
-    /// The server does not reckon a hero's hit points, and no battle reports them, so a hero that stands is sent as
-    /// unhurt with the largest value; the client reads any value at or above its full HP as a full bar.
+    /// A hero that no battle has wounded today is sent with the largest value: the server does not reckon a hero's
+    /// full HP, and the client reads any value at or above it as a full bar.
     /// </summary>
     public const int Unhurt = int.MaxValue;
 
@@ -30,7 +30,7 @@ internal static class DungeonReplies
             .. record.Heroes.Select(entry => new Reply
             {
                 ["CHARACTER_SRL"] = entry.Key,
-                ["CURRENT_HP"] = entry.Value.Dead ? 0 : Unhurt,
+                ["CURRENT_HP"] = entry.Value.Dead ? 0 : entry.Value.Health ?? Unhurt,
                 ["IS_DEAD"] = entry.Value.Dead,
                 ["DEAD_TIME"] = entry.Value.DeadTime,
                 ["IS_JOINED_BATTLE"] = entry.Value.Joined,

@@ -22,4 +22,7 @@ internal static partial class ErrorCode
 
     /// <summary>The guild's hunting points have reached no reward that the member has not taken.</summary>
     public const int NoHuntingReward = 90891;
+
+    /// <summary>A battle's report named a hero that did not fight it, an enemy the dungeon lacks, or health out of bounds.</summary>
+    public const int DungeonBadReport = 90892;
 }

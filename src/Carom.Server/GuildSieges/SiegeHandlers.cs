@@ -33,11 +33,28 @@ internal static class SiegeHandlers
         return context.StartReply(battle);
     }
 
+    /// <remarks>The wounds' lists are the dungeon's only; a siege's report carries none.</remarks>
     [Handles("userGuildSiegeResult")]
-    private static Reply Finish(RequestContext context, int stageId, int score, bool win = true)
+    private static Reply Finish(
+        RequestContext context,
+        int stageId,
+        int score,
+        bool win = true,
+        long[]? srl = null,
+        int[]? hp = null,
+        int[]? dead = null,
+        int[]? enemyindex = null,
+        int[]? enemyhp = null,
+        int[]? enemydead = null
+    )
     {
         if (GuildDungeons.DungeonBattles.IsOpen(context))
-            return GuildDungeons.DungeonBattles.Finish(context, score, win);
+            return GuildDungeons.DungeonBattles.Finish(
+                context,
+                score,
+                win,
+                new(srl, hp, dead, enemyindex, enemyhp, enemydead)
+            );
         var battle = context.EndBattle(BattleKind.GuildSiege, stageId);
         var own = context.OwnGuild();
         score = Math.Max(0, score);

@@ -247,6 +247,123 @@ public sealed class GuildDungeonTests : IDisposable
         client.Post("getGiftBoxList", new { type = 0, sort = 0 })["GIFT_LIST"]!.AsArray().Count
         + client.Post("getGiftBoxList", new { type = 1, sort = 0 })["GIFT_LIST"]!.AsArray().Count;
 
+    /// <summary>A lost battle's result, with the wounds it reports: health by hero, and by enemy place after a defeat.</summary>
+    private JsonObject Lose(long[] party, int[] health, int[]? places = null, int[]? enemyHealth = null) =>
+        client.Post("userGuildSiegeResult", Report(party, health, places, enemyHealth));
+
+    private static Dictionary<string, string> Report(long[] party, int[] health, int[]? places, int[]? enemyHealth)
+    {
+        static string Json<T>(IEnumerable<T>? list) => list is null ? "null" : $"[{string.Join(",", list)}]";
+        return new()
+        {
+            ["stageId"] = "0",
+            ["score"] = "4000",
+            ["win"] = "0",
+            ["srl"] = Json(party),
+            ["hp"] = Json(health),
+            ["dead"] = Json(health.Select(left => left == 0 ? 1 : 0)),
+            ["enemyindex"] = Json(places),
+            ["enemyhp"] = Json(enemyHealth),
+            ["enemydead"] = Json(enemyHealth?.Select(left => left == 0 ? 1 : 0)),
+        };
+    }
+
+    private static Dictionary<int, (int Hp, bool Dead)> EnemiesOf(JsonNode reply) =>
+        reply["ENEMY_CHARACTER_LIST"]!
+            .AsArray()
+            .ToDictionary(
+                enemy => (int)enemy!["CHARACTER_INDEX"]!,
+                enemy => ((int)enemy!["HP"]!, (bool)enemy["IS_DEAD"]!)
+            );
+
+    private static (int Hp, bool Dead) HeroOf(JsonNode reply, long serial) =>
+        reply["CHARACTER_LIST"]!
+            .AsArray()
+            .Where(hero => (long)hero!["CHARACTER_SRL"]! == serial)
+            .Select(hero => ((int)hero!["CURRENT_HP"]!, (bool)hero["IS_DEAD"]!))
+            .Single();
+
+    [Fact]
+    public void ALostBattlesWoundsStayForTheNextAttemptUntilTheResetAndAClearForgetsThem()
+    {
+        int dungeon = Current();
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+        Assert.Empty(client.Post("enterGuildDungeon")["ENEMY_CHARACTER_LIST"]!.AsArray());
+        client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        var lost = Lose([heroes[0], heroes[1]], [0, 321], [0, 1], [55, 0]);
+
+        // The result tells the entry what the battle left, and so does every later entry of the day.
+        foreach (var reply in new[] { lost, client.Post("enterGuildDungeon") })
+        {
+            Assert.Equal((0, true), HeroOf(reply, heroes[0]));
+            Assert.Equal((321, false), HeroOf(reply, heroes[1]));
+            var enemies = EnemiesOf(reply);
+            Assert.Equal((55, false), enemies[0]);
+            Assert.Equal((0, true), enemies[1]);
+            // An enemy the report did not name is sent whole, or the entry would take it for gone.
+            Assert.True(enemies[2].Hp > 55 && !enemies[2].Dead, $"the third enemy at {enemies[2]}");
+        }
+
+        // The fallen hero fights no more today; its party fights on without it.
+        client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        Assert.Equal([heroes[1]], client.State<BattleSlot>().Battle!.Heroes);
+        int whole = EnemiesOf(client.Post("enterGuildDungeon"))[2].Hp;
+        // An enemy may be left as whole as it came, and no more.
+        Assert.Equal(
+            ErrorCode.DungeonBadReport,
+            client.ErrorOf("userGuildSiegeResult", Report([heroes[1]], [300], [2], [whole + 1]))
+        );
+        Assert.Equal(whole, EnemiesOf(Lose([heroes[1]], [300], [2], [whole]))[2].Hp);
+
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 3, 0, 0, GameTime.Zone);
+        var healed = client.Post("enterGuildDungeon");
+        Assert.Empty(healed["ENEMY_CHARACTER_LIST"]!.AsArray());
+        Assert.Empty(healed["CHARACTER_LIST"]!.AsArray());
+
+        // A clear leaves the next attempt at that dungeon nothing to remember: the guild has moved on.
+        int today = Current();
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = today });
+        Lose([heroes[0]], [500], [0], [9]);
+        client.Post("startUserGuildDungeon", new { dungeonId = today });
+        client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = 0,
+                score = 9_000,
+                win = true,
+            }
+        );
+        Assert.Empty(client.Post("enterGuildDungeon")["ENEMY_CHARACTER_LIST"]!.AsArray());
+    }
+
+    [Theory]
+    [InlineData("stranger", "[5]", "[0]", "null")]
+    [InlineData("party", "[5,6]", "[0]", "null")]
+    [InlineData("party", "[-1]", "[0]", "null")]
+    [InlineData("party", "[5]", "[2]", "null")]
+    [InlineData("party", "[5]", "[0]", "[5]")]
+    [InlineData("party", "[5]", "[0]", "[-1]")]
+    public void AReportThatTheBattleCannotHoldIsRefusedAndChangesNothing(
+        string who,
+        string hp,
+        string dead,
+        string enemyPlace
+    )
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        var form = Report([who == "party" ? heroes[0] : heroes[2]], [5], null, null);
+        (form["hp"], form["dead"]) = (hp, dead);
+        if (enemyPlace != "null")
+            (form["enemyindex"], form["enemyhp"], form["enemydead"]) = (enemyPlace, "[5]", "[0]");
+        Assert.Equal(ErrorCode.DungeonBadReport, client.ErrorOf("userGuildSiegeResult", form));
+        var entered = client.Post("enterGuildDungeon");
+        Assert.Equal((DungeonReplies.Unhurt, false), HeroOf(entered, heroes[0]));
+        Assert.Empty(entered["ENEMY_CHARACTER_LIST"]!.AsArray());
+    }
+
     [Theory]
     [InlineData("twice", ErrorCode.HeroTwiceInParty)]
     [InlineData("empty", ErrorCode.EmptyDungeonParty)]

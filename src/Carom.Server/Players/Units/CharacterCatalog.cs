@@ -29,11 +29,14 @@ internal sealed class CharacterCatalog(GameTables tables) : ITableView<Character
         unit.Exp = Math.Min(unit.Exp + exp, ExpForLevel(unit.Id, MaxLevel(unit.Id)));
 
     /// <summary>A stat without gear, by its column: "hp", "power", "defence" and so on.</summary>
-    public int Stat(OwnedCharacter unit, string stat)
+    public int Stat(OwnedCharacter unit, string stat) => Stat(unit.Id, LevelOf(unit), unit.Strength, stat);
+
+    /// <summary>A stat of a character at a level and strength grade, as an enemy's preset names them.</summary>
+    public int Stat(int id, int level, int strength, string stat)
     {
-        var row = this[unit.Id];
-        var bonus = classes[row["class_key_prefix"] + unit.Strength].Int($"strength_bonus_{stat}");
-        return UnitFormulas.Stat(row.Int(stat), (float)row.Float($"growth_factor_{stat}"), LevelOf(unit), bonus);
+        var row = this[id];
+        var bonus = classes[row["class_key_prefix"] + strength].Int($"strength_bonus_{stat}");
+        return UnitFormulas.Stat(row.Int(stat), (float)row.Float($"growth_factor_{stat}"), level, bonus);
     }
 
     private int ExpAtGrade(int grade, int level) => levels[level - 1].Int($"grade_{grade}");

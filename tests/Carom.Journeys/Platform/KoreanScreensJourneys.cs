@@ -342,6 +342,22 @@ public sealed class KoreanScreensJourneys
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
             Reads(game, "labyrinth-party-korean", "미궁 파티 선택", "파티 저장");
+
+            // An ancient dungeon's spoils and its month's first prize are words the build writes, in Korean too.
+            AncientDungeonJourneys.OpenList(game);
+            game.TapAndWait("Region_1");
+            game.WaitForScene(SceneNames.DungeonInfo);
+            game.Wait(1);
+            Reads(game, "ancient-dungeon-korean", "녹슨 무기고", "무기");
+            game.TapAndWait("DungeonRewardBoxButton");
+            SceneObject.FindFirst<DungeonRewardBoxButton>()!.OnRewardBox();
+            game.Wait(0.6f);
+            var prizes = SceneObject
+                .FindAll<DungeonRewardItem>()
+                .SelectMany(item => item.Owner.GetAllInChildren<Label>());
+            Assert.Contains(prizes, label => label.Text == "이번 달 첫 정복 보상");
+            Assert.Contains(prizes, label => label.Text == "무기");
+            game.Screenshot("ancient-dungeon-rewards-korean");
         });
 
     [Fact]

@@ -131,7 +131,8 @@ internal sealed class AncientDungeonTables : ITableExpander
             firstRewards.Add(
                 row,
                 Cells.Of(cells, prize.As("first_reward_{0}")),
-                Cells.Of(new { DungeonDisplayReward_text = "First conquest this month" })
+                Cells.Of(new { DungeonDisplayReward_text = "First conquest this month" }),
+                Cells.Of(new { DungeonDisplayReward_text = "이번 달 첫 정복 보상" })
             );
         }
     }

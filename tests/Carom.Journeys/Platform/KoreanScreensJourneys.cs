@@ -141,10 +141,10 @@ public sealed class KoreanScreensJourneys
             Modes.Rooms.Open(game, 1234);
             game.Wait(1);
             game.WaitForText("파티 방");
-            Assert.StartsWith(
-                $"[ffffff]{Modes.Rooms.RoomId()}[-][ffff00]번[-] / ",
-                SceneObject.FindAll<MultiCharacterSelectScene>().Single().labelRoomName.Text
-            );
+            var room = SceneObject.FindAll<MultiCharacterSelectScene>().Single();
+            Assert.StartsWith($"[ffffff]{Modes.Rooms.RoomId()}[-][ffff00]번[-] / ", room.labelRoomName.Text);
+            // The dungeon is named from the game's own tables, in the player's language; the server's offer is English.
+            Assert.Equal("스코치의 각성", room.labelDungeonName.Text);
             game.Screenshot("party-room-korean");
         });
 
@@ -286,6 +286,37 @@ public sealed class KoreanScreensJourneys
             game.Screenshot("advent-tips-korean");
             game.Back();
             game.Wait(0.6f);
+
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+            game.WaitForLobby();
+            game.Tap("MenuDungeon");
+            game.WaitForScene(SceneNames.AdventSelect);
+            game.Wait(1);
+            var together = game.Banner(Modes.Rooms.Dungeon);
+            game.Tap(together.goAdventDungeonUI);
+            game.Wait(0.8f);
+            game.Tap(together.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
+            game.WaitForScene(SceneNames.AdventInfo);
+            game.Wait(1);
+            game.Tap("MultiRoomListBtn");
+            var rooms = SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView;
+            game.WaitForThreads(() => rooms.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI());
+            game.Wait(1);
+            Assert.Equal("스코치의 각성", rooms.dungeonNameLabel.Text);
+            game.Screenshot("advent-rooms-korean");
+
+            SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/EventDungeonNew");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.Wait(1);
+            Assert.Contains(
+                "등불 도둑",
+                SceneObject.FindAll<EventAdventDungeonListItem>().Select(item => item.dungeonName.Text)
+            );
+            game.Screenshot("event-dungeons-korean");
 
             // The journeys' clock starts on a Wednesday, whose floors are named for its place.
             SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);

@@ -47,7 +47,7 @@ public sealed partial class ChattingManager
             new(
                 $"{invitation.eventSrl}",
                 invitation.invitorName,
-                dungeon.name,
+                dungeon.displayName,
                 ChatFEManager.CHAT_TYPE.SYSTEM,
                 _reward: ChatFEItem.InvitationLine,
                 multiInviteInfo: invitation
@@ -107,7 +107,7 @@ public sealed partial class ChattingManager
             MultiInviteCheckPopup.TemplatePath,
             applyChildTransfrom: true
         );
-        popup.Init(dungeon.name, BattleSetupInfo.GameMode.AdventMulti, invitation);
+        popup.Init(dungeon.displayName, BattleSetupInfo.GameMode.AdventMulti, invitation);
     }
 
     public void OnInviteeReject()
@@ -127,7 +127,7 @@ public sealed partial class ChattingManager
         var baseId = packet["baseid"].Int;
         var stage =
             GameDB.instance.GetPvEBaseInfo(baseId)?.name
-            ?? UserDB.instance.eventdungeonList.Find(dungeon => dungeon.base_id == baseId)?.name;
+            ?? UserDB.instance.eventdungeonList.Find(dungeon => dungeon.base_id == baseId)?.displayName;
         if (stage is null)
             return;
         AddSystemLine(Localization.LocalizeFormat("CHAT_INVITE_CANCEL_MSG", packet["invitorName"].Text, stage));

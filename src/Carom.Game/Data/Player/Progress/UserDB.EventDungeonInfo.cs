@@ -66,6 +66,20 @@ public partial class UserDB
             set => endLockTime = Today(TimeTool.DateTimeParse(value));
         }
 
+        /// <summary>
+        /// The name to show, in the player's language: the client's own record of the advent dungeon or the event
+        /// dungeon's stage names it so, and the name that the server sends, which is in English, stands where there is none.
+        /// </summary>
+        public string displayName =>
+            (
+                isAdventType
+                    ? GameDB.instance.adventDungeonInfo.GetAdventInfo(base_id)?.name
+                    : GameDB.instance.GetPvEBaseInfo(base_id)?.name
+            )
+                is { Length: > 0 } own
+                ? own
+                : name;
+
         public bool isAdventType =>
             gameMode is BattleSetupInfo.GameMode.AdventSingle or BattleSetupInfo.GameMode.AdventMulti;
         public bool isMultiType =>

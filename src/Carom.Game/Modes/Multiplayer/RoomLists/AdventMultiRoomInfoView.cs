@@ -38,7 +38,7 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
 
     public void Init()
     {
-        dungeonNameLabel.Text = eventDungeonInfo?.name ?? "";
+        dungeonNameLabel.Text = eventDungeonInfo?.displayName ?? "";
         createRoomAp.Text = $"{eventDungeonInfo?.ap_multi ?? 0}";
         SetSelectedRoom(null);
     }

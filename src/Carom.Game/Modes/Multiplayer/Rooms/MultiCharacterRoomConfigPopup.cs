@@ -79,7 +79,7 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
                 dungeon.dungeonType,
                 dungeon.difficult_string
             );
-            labelDungeonName.Text = dungeon.name;
+            labelDungeonName.Text = dungeon.displayName;
         }
         layout.Reposition();
         passwordInfoLayout.Reposition();

@@ -25,7 +25,7 @@ public sealed partial class MultiCharacterSelectScene
                 dungeon.dungeonType,
                 dungeon.difficult_string
             );
-            labelDungeonName.Text = CommonHelper.StringAbbreviate(dungeon.name, labelDungeonNameMaxChar);
+            labelDungeonName.Text = CommonHelper.StringAbbreviate(dungeon.displayName, labelDungeonNameMaxChar);
             labelAp.Text = $"{dungeon.ap_multi}";
         }
         RelockPanels(capacity);

@@ -63,7 +63,10 @@ public sealed partial class InfinityTowerUnitSelect : SingleWindow<InfinityTower
             ),
             GameMode.EventDungeonSingle
                 when UserDB.instance.GetEventDungeon(regionId) is { } dungeon
-                    && tables.GetPvEBaseInfo(baseId) is { } stage => (dungeon.name, [RoundLineUp.Of(stage, dungeon)]),
+                    && tables.GetPvEBaseInfo(baseId) is { } stage => (
+                dungeon.displayName,
+                [RoundLineUp.Of(stage, dungeon)]
+            ),
             GameMode.AdventSingle when tables.adventDungeonInfo.GetAdventInfo(baseId) is { } advent => (
                 advent.sub_name,
                 advent.round_list.ConvertAll(round => RoundLineUp.Of(round, round.ai_power))

@@ -81,7 +81,7 @@ public sealed partial class DungeonDetailInfoView : Behaviour
     /// <returns>False when the dungeon has no grade reward to show, which leaves the rest as it was.</returns>
     private bool ShowAdvent(UserDB.EventDungeonInfo info)
     {
-        adventTitle.Text = info.name;
+        adventTitle.Text = info.displayName;
         var record = UserDB.instance.GetPvECompletionInfo(info.base_id);
         spriteGradeObj.SetActive(record is not null);
         spriteGradeBG.SetActive(record is not null);
@@ -111,7 +111,7 @@ public sealed partial class DungeonDetailInfoView : Behaviour
 
     private void ShowEvent(UserDB.EventDungeonInfo info)
     {
-        eventTitle.Text = info.name;
+        eventTitle.Text = info.displayName;
         eventWinCondition.Text = info.user_win_kill_leader
             ? Localization.LocalizeFormat("WIN_CONDITION2", info.turn_limit)
             : (GameDB.instance.GetPvEBaseInfo(info.base_id)?.winConditionText ?? "").Replace(

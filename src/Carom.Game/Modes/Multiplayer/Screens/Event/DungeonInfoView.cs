@@ -96,7 +96,7 @@ public sealed class DungeonInfoView : Behaviour
 
     public void RefreshTopUI()
     {
-        titleLabel.Text = CommonHelper.StringAbbreviate(eventDungeonInfo!.name, titleLabelMaxChar);
+        titleLabel.Text = CommonHelper.StringAbbreviate(eventDungeonInfo!.displayName, titleLabelMaxChar);
         if (playerMode == EventAdventDungeonScene.PlayerMode.Single)
             Hide(uiChangeBtn, multiHeroPopularityBtn, tipBtn);
         else

@@ -197,7 +197,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
     public void SetDungeonInfo()
     {
         var record = info!;
-        dungeonName.Text = CommonHelper.StringAbbreviate(record.name, dungeonNameMaxChar);
+        dungeonName.Text = CommonHelper.StringAbbreviate(record.displayName, dungeonNameMaxChar);
         difficultyLabel.Text = GetDungeonDifficultyString();
         propertyIcon.SpriteName = GetPropertyIconName();
         apLabel.Text = $"{(record.dungeonType is 2 or 3 ? record.ap_multi : record.ap)}";
@@ -296,7 +296,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         var opens = info.startLockTime;
         labelLockTime.Text = string.Format(
             "{0}\n{1}",
-            info.name,
+            info.displayName,
             Localization.Localize("ADVENT_DUNGEON_NEXT_OPEN_TIME")
                 + " "
                 + string.Format("{0:D2}:{1:D2}:{2:D2}", opens.Hour, opens.Minute, opens.Second)

@@ -28,7 +28,7 @@ public sealed partial class EventDungeonGridItem : Behaviour
     public void UpdateGridItem(UserDB.EventDungeonInfo dungeon, timeExpireDelegate? onExpire)
     {
         info = dungeon;
-        titleLabel.Text = dungeon.name;
+        titleLabel.Text = dungeon.displayName;
         mission.SetActive(dungeon.reward_style == 1);
         once.SetActive(dungeon.once == 1);
         ShowBoss(dungeon);

@@ -294,7 +294,7 @@ public sealed class GuildDungeonJourneys
             game.Wait(0.5f);
             Assert.True(game.Shows(dungeon.name), $"the pause menu names {dungeon.name}");
             game.Screenshot("guild-dungeon-pause");
-            game.Tap("BattleMenuExt/CloseButton");
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
             game.Heroes.ForEach(hero => hero.Kill());
 
             // The guild's battles always end on the result of a win, for the score; a fallen party's pays nothing.

@@ -21,6 +21,7 @@ public class PauseMenuTests
             Assert.True(game.Shows(GameDB.instance.GetPvEBaseInfo(1101)!.name));
             Assert.Contains($"[{turns}/", game.TextOf("Grade1"));
             game.Screenshot("hud-pause");
+            AssertTheButtonsStandUnderTheGoals();
 
             game.Tap("OptionButton");
             game.WaitFor<Setting>();
@@ -30,7 +31,7 @@ public class PauseMenuTests
             game.Tap("GiveUpButton");
             game.Answer("BATTLEMENU_MSG02", "CancelButton");
             Assert.Equal(0, Time.Scale);
-            game.Tap("BattleMenuExt/CloseButton");
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
             Assert.Equal(speed, Time.Scale);
 
             game.Tap("TurnEnd");
@@ -71,7 +72,7 @@ public class PauseMenuTests
             game.FrameLength = usual;
             Assert.Equal(0, Time.Scale);
 
-            game.Tap("BattleMenuExt/CloseButton");
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
             game.WaitUntil(
                 () => game.Battle.curAttackSide == TeamSide.UserTeam && !CommonTools.IsLockInputForUI(),
                 120,
@@ -106,7 +107,7 @@ public class PauseMenuTests
             Assert.Equal(0, Time.Scale);
             Assert.False(CommonTools.IsLockInputForUI());
 
-            game.Tap("BattleMenuExt/CloseButton");
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
             game.WaitUntil(
                 () => game.Battle.curAttackSide == TeamSide.UserTeam && !CommonTools.IsLockInputForUI(),
                 120,
@@ -160,10 +161,26 @@ public class PauseMenuTests
                 Assert.False(game.Battle.isCharacterInfoShowMode);
                 game.Tap("MenuButton");
                 Assert.Equal(0, Time.Scale);
-                game.Tap("BattleMenuExt/CloseButton");
+                game.Wait(0.5f);
+                AssertTheButtonsStandUnderTheGoals();
+                game.Tap("BattleMenuExt/Buttons/CloseButton");
                 Assert.NotEqual(0, Time.Scale);
             }
         );
+
+    /// <summary>
+    /// The menu's buttons stand a gap under the last of its goals that shows: in a mode without grade lines, such as
+    /// the guild dungeon or the tower, the menu kept their room, a band of empty frame over the buttons.
+    /// </summary>
+    private static void AssertTheButtonsStandUnderTheGoals()
+    {
+        var menu = SceneObject.Find("BattleMenuExt")!.Transform;
+        Transform Part(string name) => menu.GetAllInChildren<Transform>(true).Single(part => part.Name == name);
+        var goals = new[] { Part("Facts"), Part("Grades") }.Where(well => well.Owner.ActiveInHierarchy);
+        var lowest = goals.Min(well => WidgetBounds.Relative(menu, well).Min.Y);
+        var gap = lowest - WidgetBounds.Relative(menu, Part("CloseButton")).Max.Y;
+        Assert.True(gap <= Vocabulary.DialogGap + 1, $"the buttons stand {gap:0} under the goals");
+    }
 
     [Fact]
     public void A_lost_star_goes_out_and_explains_itself_even_after_a_pause() =>
@@ -183,7 +200,7 @@ public class PauseMenuTests
             game.Screenshot("hud-stars");
 
             game.Tap("MenuButton");
-            game.Tap("BattleMenuExt/CloseButton");
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
             Assert.False(game.Shows("[1/"));
             game.Press(game.ScreenPoint(stars.Owner.Child("BattleMissionButton")));
             game.WaitForText("[1/");

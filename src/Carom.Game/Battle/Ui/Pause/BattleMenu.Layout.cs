@@ -43,6 +43,7 @@ public partial class BattleMenu
                     .FillWidth(),
                 goals,
                 Row(
+                        "Buttons",
                         DangerButton("GiveUpButton", Text("HUD_MENU_GIVE_UP"), this, nameof(GiveUpButton)).Width(220),
                         PlainButton("OptionButton", Text("HUD_MENU_OPTIONS"), this, nameof(OptionButton)).Width(220),
                         PrimaryButton("CloseButton", Text("HUD_MENU_RESUME"), this, nameof(CloseButton))

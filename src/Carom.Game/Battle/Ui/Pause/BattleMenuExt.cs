@@ -44,7 +44,8 @@ public sealed class BattleMenuExt : BattleMenu
         return view.Frame(
                 name,
                 backdrop,
-                Well("Grades", [.. lines]).Pad(20, 14).Gap(10).FillWidth().Out(out view.grades)
+                // A mode without grade lines closes the dialog up over its buttons, rather than leave a band of empty frame.
+                Well("Grades", [.. lines]).Pad(20, 14).Gap(10).FillWidth().Folded().Out(out view.grades)
             )
             // The ribbon keeps its word where a mode has no name to give.
             .Child("Title", title => title.Out(out view.titleLabel));

@@ -64,5 +64,18 @@ public sealed class MenuRuleJourneys
             lobby.eventGrid.ShowMonthCard(1);
             game.Wait(1);
             game.Screenshot("lobby-events");
+            // "Moonlight Pass", alone in its row, reads at full size and meets no words beside it: it shrank to the
+            // tile's width.
+            var pass = lobby.eventGrid.secondGrid.Transform.Find("_5_MonthCard/shortCutLabel")!.Get<Label>()!;
+            Assert.Equal((1f, false), (pass.Shrink, pass.IsTruncated));
+            var root = pass.Transform.Root;
+            var words = WidgetBounds.Relative(root, [pass]);
+            foreach (
+                var other in root.Owner.GetAllInChildren<Label>().Where(label => label != pass && label.Text != "")
+            )
+                Assert.True(
+                    Inspection.Apart(words, WidgetBounds.Relative(root, [other])),
+                    $"\"{pass.Text}\" meets \"{other.Text}\""
+                );
         });
 }

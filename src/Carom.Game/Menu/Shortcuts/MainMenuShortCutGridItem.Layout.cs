@@ -37,7 +37,9 @@ public sealed partial class MainMenuShortCutGridItem
     private static SceneObject SummonEffect() =>
         Group("UIFX_SelectionGacha", Halo("Halo", Theme.Dark, 120).Blink(), Icon("icon_summon", 60).Pulse()).Build();
 
-    private static Node TileLabel(string name) => Amount(name).Look(Theme.TagText).Width(92).At(0, LabelY);
+    private const float LabelWidth = 92;
+
+    private static Node TileLabel(string name) => Amount(name).Look(Theme.TagText).Width(LabelWidth).At(0, LabelY);
 
     private static Node Tile(string name, params Node[] extras)
     {
@@ -57,7 +59,7 @@ public sealed partial class MainMenuShortCutGridItem
                         .Out(out tile.m_Counter),
                 ]
             )
-            .Size(92, 88)
+            .Size(LabelWidth, 88)
             .Pressable()
             .With(tile);
     }

@@ -45,6 +45,32 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
 
     public void SetNewMark(bool show) => m_Counter.SetActive(show);
 
+    /// <summary>
+    /// Lets the tile's name reach past the tile, rather than shrink, as far as the words beside it leave room and
+    /// no further right than <paramref name="edge"/>; the words are measured in <paramref name="space"/>.
+    /// </summary>
+    public void SpreadName(Transform space, IEnumerable<Label> beside, float edge)
+    {
+        var name = m_shortCutLabel;
+        name.LineWidth = LabelWidth;
+        if (!name.Owner.ActiveInHierarchy || name.Shrink >= 1)
+            return;
+        var words = WidgetBounds.Relative(space, [name]);
+        var (middle, scale) = (words.Center.X, words.Size.X / name.PrintedSize.X);
+        var half = name.Font.Measure(name.Text) * name.FontSize * scale / 2;
+        foreach (var other in beside)
+        {
+            var around = WidgetBounds.Relative(space, [other]);
+            if (other == name || around.Max.Y < words.Min.Y || around.Min.Y > words.Max.Y)
+                continue;
+            var apart = around.Center.X < middle ? middle - around.Max.X : around.Min.X - middle;
+            half = MathF.Min(half, apart - Theme.TightGap * scale);
+        }
+        half = MathF.Min(half, edge - middle);
+        if (half * 2 > LabelWidth * scale)
+            name.LineWidth = half * 2 / scale;
+    }
+
     public void EnableButton(bool enable) => Get<Collider>()?.Enabled = enable;
 
     public void SetMonthlyCardProductInfo(int productId)

@@ -70,6 +70,20 @@ public sealed class MainMenuShortCutGridView : Behaviour
         KeepThePedlarsPlace();
         grid.Reposition();
         secondGrid.Reposition();
+        SpreadNames();
+    }
+
+    /// <summary>
+    /// The tiles' names reach past their tiles where the words beside them leave room: "Moonlight Pass", alone in its
+    /// row, was drawn at four fifths of its size to hold the tile's width. None reaches past the right edge of the
+    /// columns, which stand by the screen's.
+    /// </summary>
+    private void SpreadNames()
+    {
+        // Measured about this column's first cell, the right-hand column, whose tiles stand centred on it.
+        var words = Owner.Transform.Root.Owner.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).ToList();
+        foreach (var tile in Owner.Transform.Parent!.Owner.GetAllInChildren<MainMenuShortCutGridItem>())
+            tile.SpreadName(Owner.Transform, words, TileWidth / 2);
     }
 
     /// <summary>
@@ -93,6 +107,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
         AddTile(secondGrid, MainMenuShortCutGridItem.TemplatePath, Kind._5_MonthCard)
             .SetMonthlyCardProductInfo(productId);
         secondGrid.Reposition();
+        SpreadNames();
     }
 
     private static Node TileColumn(string name) =>

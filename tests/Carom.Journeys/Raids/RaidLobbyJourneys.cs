@@ -144,6 +144,7 @@ public sealed class RaidLobbyJourneys
                         $"the team's card {card.Owner.Name} shows through the details"
                     )
             );
+            UnitDetailJourneys.AssertTheListsHandleIsOffThePicture(CharacterInfoUI.instance);
             game.Screenshot("raid-team-hero-details");
         });
 

@@ -145,6 +145,18 @@ public sealed class UnitDetailJourneys
         Assert.Same(sale, CommonSellUI.instance);
     }
 
+    /// <summary>
+    /// That the slide button of a lent list, the list aside, stands clear of the hero's picture: left where the list's
+    /// rim comes in, it lay on the hero's face.
+    /// </summary>
+    internal static void AssertTheListsHandleIsOffThePicture(CharacterInfoUI popup)
+    {
+        var space = popup.Transform;
+        var handle = WidgetBounds.Relative(space, SceneObject.Find("Anchor/BtnSlide")!.Transform);
+        var picture = WidgetBounds.Relative(space, popup.IllustPanel.Transform);
+        Assert.True(Inspection.Apart(handle, picture), $"the list's slide button {handle} on the picture {picture}");
+    }
+
     [Fact]
     public void TheHeroListOpensTheManagedPopupWhichGoesThroughAListOfItsOwn() =>
         Journey.Run(game =>
@@ -163,6 +175,8 @@ public sealed class UnitDetailJourneys
 
             // The hero screen lends the popup its list.
             Assert.NotNull(popup.unitInventory);
+            game.Wait(0.8f);
+            AssertTheListsHandleIsOffThePicture(popup);
             game.Tap("Anchor/BtnSlide");
             game.Wait(0.8f);
             var shown = popup.characterSrl;

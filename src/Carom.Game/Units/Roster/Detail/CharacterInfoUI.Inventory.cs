@@ -24,6 +24,9 @@ public partial class CharacterInfoUI
         unitInventory.CopyInvetory(_inventory);
         unitInventory.SetItemClickDelegate(OnUnitItemClick);
         panel.GetOrAdd<SlideUI>().Init(panel, slideButton, null, null, null, null, null);
+        // The button is the list's handle and goes with it: left where the list's rim comes in, it would stand on
+        // the hero's picture while the list waits aside.
+        slideButton.Transform.Parent!.SetParent(panel.Transform, keepWorldPlace: true);
         // It waits aside, off the picture, until the slide button brings it in.
         var slide = panel.GetOrAdd<TweenPosition>();
         (slide.to, slide.from) = (panel.Transform.LocalPosition, panel.Transform.LocalPosition - ListAside);

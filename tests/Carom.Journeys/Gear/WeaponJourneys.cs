@@ -761,7 +761,11 @@ public sealed class WeaponJourneys
             var detail = game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.5f);
             // The set's line names the stats it raises and none that it leaves as they are.
-            Assert.StartsWith("Health +120, Attack +25", detail.setDesc.Text, StringComparison.Ordinal);
+            Assert.StartsWith(
+                $"{Localization.Localize("HELPERCLASS_HEALTH")} +120, {Localization.Localize("HELPERCLASS_ATTACK")} +25",
+                detail.setDesc.Text,
+                StringComparison.Ordinal
+            );
             Assert.DoesNotContain("+0", detail.setDesc.Text, StringComparison.Ordinal);
             game.Screenshot("weapon-detail");
             // A set with no exclusive part took the exclusive row's centre, and its name rose through the area's rim.
@@ -860,8 +864,11 @@ public sealed class WeaponJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
             game.Screenshot("weapon-sold-one");
-            // One stone is named as one: "1 bronze stones" read wrong.
-            Assert.True(game.Shows("and 1 bronze stone."));
+            // One stone is named as one: "1 bronze stones" read wrong. The words come from the text, so that a
+            // journey played in Korean goes on to the sale's later screens.
+            var sold = Localization.LocalizeFormat("WEAPON_SELL_RESULT_MSG_1", 100, 1);
+            Assert.True(game.Shows(sold), $"the sale does not say \"{sold}\"");
+            Assert.DoesNotContain("1 bronze stones", sold);
             game.Tap("SubmitButton");
 
             game.Tap(Hub.saleButton);

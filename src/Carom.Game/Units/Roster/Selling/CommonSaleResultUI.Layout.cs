@@ -10,7 +10,7 @@ public partial class CommonSaleResultUI
                 "CommonSaleResultUI",
                 Text("SALE_RESULT_TITLE"),
                 DialogSize.Small,
-                Paragraph("DescLabel", out view.descLabel).Lines(2).Width(440),
+                Paragraph("DescLabel", out view.descLabel).Lines(2).Width(440).Snug(),
                 Column(
                         "Layout",
                         Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(140))

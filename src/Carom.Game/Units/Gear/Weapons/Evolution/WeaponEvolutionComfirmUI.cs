@@ -71,7 +71,7 @@ public sealed partial class WeaponEvolutionComfirmUI : SingleWindow<WeaponEvolut
                 Text("WEAPON_EVOLUTION_CONFIRM_TITLE"),
                 DialogSize.Small,
                 UnitDisplaySlot.Layout("CharacterSlot", out view.characterSlot),
-                Body("Desc", out view.desc, Text("WEAPON_EVOLUTION_CONFIRM_DESC")).Lines(2).Width(440),
+                Body("Desc", out view.desc, Text("WEAPON_EVOLUTION_CONFIRM_DESC")).Lines(2).Width(440).Snug(),
                 Well("CautionPanel", Caption("Caution", out view.cautionLabel).Lines(3).Width(420).Tint(Theme.Danger))
                     .Folded()
                     .Out(out view.cautionPanel),

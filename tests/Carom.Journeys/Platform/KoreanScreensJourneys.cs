@@ -317,6 +317,13 @@ public sealed class KoreanScreensJourneys
                 SceneObject.FindAll<EventAdventDungeonListItem>().Select(item => item.dungeonName.Text)
             );
             game.Screenshot("event-dungeons-korean");
+            game.Tap("DetailInfo");
+            game.Wait(0.5f);
+            Assert.Equal(
+                "영웅 2명 이상이 살아남은 채 승리",
+                SceneObject.FindFirst<DungeonDetailInfoView>()!.eventDungeonDesc.Text
+            );
+            game.Screenshot("event-dungeon-details-korean");
 
             // The journeys' clock starts on a Wednesday, whose floors are named for its place.
             SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);

@@ -79,7 +79,7 @@ public partial class BattleMenu : Behaviour
     {
         if (Mode is GameMode.EventDungeonSingle or GameMode.EventDungeonMulti)
             ShowMission(
-                EventDungeon?.mission_desc,
+                EventDungeon?.missionText,
                 BattleResultLampPoint.LampPointByMissionEventDungeon(EventSerial, false) > 0
             );
         else if (Mode == GameMode.EventArea && EventAreaStage is { } stage)

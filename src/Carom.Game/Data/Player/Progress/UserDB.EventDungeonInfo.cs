@@ -70,15 +70,18 @@ public partial class UserDB
         /// The name to show, in the player's language: the client's own record of the advent dungeon or the event
         /// dungeon's stage names it so, and the name that the server sends, which is in English, stands where there is none.
         /// </summary>
-        public string displayName =>
-            (
-                isAdventType
-                    ? GameDB.instance.adventDungeonInfo.GetAdventInfo(base_id)?.name
-                    : GameDB.instance.GetPvEBaseInfo(base_id)?.name
-            )
-                is { Length: > 0 } own
+        public string displayName => (isAdventType ? Advent?.name : Stage?.name) is { Length: > 0 } own ? own : name;
+
+        /// <summary>The mission's words in the player's language, from the game's own tables as the name is.</summary>
+        public string missionText =>
+            (isAdventType ? Advent?.mission_id : Stage?.mission_id) is { } mission
+            && GameDB.instance.GetMissionInfo(mission)?.desc is { Length: > 0 } own
                 ? own
-                : name;
+                : mission_desc;
+
+        private GameDB.GameAdventDungeonInfo? Advent => GameDB.instance.adventDungeonInfo.GetAdventInfo(base_id);
+
+        private GameDB.GamePvEBase? Stage => GameDB.instance.GetPvEBaseInfo(base_id);
 
         public bool isAdventType =>
             gameMode is BattleSetupInfo.GameMode.AdventSingle or BattleSetupInfo.GameMode.AdventMulti;

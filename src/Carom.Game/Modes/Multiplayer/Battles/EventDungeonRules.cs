@@ -50,5 +50,5 @@ public static class EventDungeonRules
     public static bool IsMissionComplete(bool isClear) =>
         BattleResultLampPoint.LampPointByMissionEventDungeon(UserDB.ChosenEventDungeonSerial, isClear) > 0;
 
-    public static string MissionDescription() => UserDB.instance.ChosenEventDungeon?.mission_desc ?? "";
+    public static string MissionDescription() => UserDB.instance.ChosenEventDungeon?.missionText ?? "";
 }

@@ -118,7 +118,7 @@ public sealed partial class DungeonDetailInfoView : Behaviour
                 "[turn]",
                 info.turn_limit.ToString()
             );
-        eventDungeonDesc.Text = info.mission_desc;
+        eventDungeonDesc.Text = info.missionText;
         stageReward = goEventReward;
     }
 }

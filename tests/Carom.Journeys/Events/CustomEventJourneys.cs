@@ -90,6 +90,15 @@ public sealed class CustomEventJourneys
             Assert.True(User.isCustomEventRewardReceived(500));
             game.WaitForTapSparkles();
             game.Screenshot("custom-event-score-taken");
+            // The taken step's pill stands as wide as the buttons of the steps beside it, and in line with them.
+            var (pill, button) = (
+                WidgetBounds.Relative(scores.Transform, steps[2].complete.Transform),
+                WidgetBounds.Relative(scores.Transform, steps[1].rewardBtn.Transform)
+            );
+            Assert.True(
+                MathF.Abs(pill.Min.X - button.Min.X) <= 1 && MathF.Abs(pill.Max.X - button.Max.X) <= 1,
+                $"the pill spans {pill.Min.X:0} to {pill.Max.X:0}, the buttons {button.Min.X:0} to {button.Max.X:0}"
+            );
             Close(game, scores);
             // The reward of 100 still waits, so the mark stays.
             Assert.True(screen.rewardNotify.ActiveSelf);

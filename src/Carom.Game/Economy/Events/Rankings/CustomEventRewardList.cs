@@ -98,6 +98,8 @@ public sealed class CustomEventRewardListItem : CustomEventRewardRow
         CommonTools.MessageBox(Localization.Localize("RECIEVE_REWARD"));
     }
 
+    private const float ClaimWidth = 150;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -107,27 +109,31 @@ public sealed class CustomEventRewardListItem : CustomEventRewardRow
                 RowLayout(
                     row,
                     "Row",
+                    // The taken step's pill stands where its button stood, as wide: it reached past the buttons of
+                    // the steps above and below.
                     Group(
                             "Claim",
                             PrimaryButton("RewardBtn", Text("EVENT_RECEIVE"), row, nameof(OnReward))
                                 .Small()
-                                .Out(out row.rewardBtn)
+                                .Width(ClaimWidth)
+                                .Out(out row.rewardBtn),
+                            Pill(
+                                    "Complete",
+                                    Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
+                                    Caption("Label", Text("EVENT_RECEIVED"))
+                                )
+                                .Width(ClaimWidth)
+                                .Front(2)
+                                .Hidden()
+                                .Out(out row.complete)
                         )
-                        .Size(150, 60)
+                        .Size(ClaimWidth, 60)
                 ),
                 Image("BlackBG", "white_round")
                     .Tint(Theme.Shade.WithAlpha(0.45f))
                     .Size(RowWidth, RowHeight - 8)
                     .Hidden()
-                    .Out(out row.blackBG),
-                Pill(
-                        "Complete",
-                        Icon("icon_check", Theme.SmallIcon).Tint(Theme.Good),
-                        Caption("Label", Text("EVENT_RECEIVED"))
-                    )
-                    .Pin(Pivot.Right, 20, 0)
-                    .Hidden()
-                    .Out(out row.complete)
+                    .Out(out row.blackBG)
             )
             .With(row)
             .Build();

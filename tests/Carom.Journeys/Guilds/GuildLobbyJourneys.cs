@@ -98,6 +98,12 @@ public sealed class GuildLobbyJourneys
             Assert.Equal(13, lobby.guildMark.emblem!.shape);
             Assert.True(lobby.manageButton.ActiveSelf);
             game.Screenshot("guild-lobby-founded");
+
+            // The buffs read the guild's level from the membership, which founding made before the guild had one.
+            game.Tap("SkillButton");
+            var buffs = game.WaitFor<GuildBuffPopupUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal("Lv.1", buffs.levelLabel.Text);
         });
 
     /// <summary>The player masters a guild of its own, to which a made-up player has just applied.</summary>

@@ -18,6 +18,8 @@ public sealed partial class GuildMain
             guildInfo = new Guild.GuildInfo(info);
             User.guildInfo = new Guild.GuildInfo(info);
             User.userGuildInfo.masterGsn = guildInfo.masterGsn;
+            // Departure: the membership takes the guild's level too, which founding and a level-up left behind.
+            User.userGuildInfo.level = guildInfo.level;
             UpdateGuildInfo();
         }
         if (reply.GetValueOrDefault("GUILD_SEASON_INFO") is JsonObject season)

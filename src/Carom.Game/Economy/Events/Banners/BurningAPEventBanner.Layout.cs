@@ -34,13 +34,10 @@ public sealed partial class BurningAPEventBanner
                 "BurningAPEventBanner",
                 Row(
                         "Clocks",
-                        Pill(
-                            "EventTime",
-                            EventBannerKit.ClockWords(
-                                Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                                Text("REFUND_EVENT_ENDS"),
-                                out view.mainRewardTime
-                            )
+                        EventBannerKit.ClockPill(
+                            Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
+                            Text("REFUND_EVENT_ENDS"),
+                            out view.mainRewardTime
                         ),
                         Spacer(),
                         Pill(

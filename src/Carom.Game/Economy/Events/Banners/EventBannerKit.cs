@@ -47,6 +47,15 @@ public static class EventBannerKit
             .Gap(Theme.TightGap)
             .With<HorizontalLayoutEx>(row => row.interSpace = Theme.TightGap);
 
+    /// <summary>
+    /// The event's clock on its pill, its words run about the plate's middle: a pill's own padding, 4 units wider on
+    /// its right, stood them 2 units left of it.
+    /// </summary>
+    public static Node ClockPill(Node icon, Words caption, out Label time) =>
+        Pill("EventTime", ClockWords(icon, caption, out time)).Pad(ClockPillPad, 0, ClockPillPad, 0);
+
+    private const float ClockPillPad = 14;
+
     /// <summary>Room for the event clock's longest time, "00:00:00".</summary>
     private const float EventClockWidth = 130;
 

@@ -56,13 +56,10 @@ public sealed partial class PromotionEventBanner
     private static Node Clocks(PromotionEventBanner view) =>
         Row(
                 "Clocks",
-                Pill(
-                    "EventTime",
-                    EventBannerKit.ClockWords(
-                        Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                        Text("REFUND_EVENT_ENDS"),
-                        out view.mainRewardTime
-                    )
+                EventBannerKit.ClockPill(
+                    Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
+                    Text("REFUND_EVENT_ENDS"),
+                    out view.mainRewardTime
                 ),
                 Spacer(),
                 Pill(

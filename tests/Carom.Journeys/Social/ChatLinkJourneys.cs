@@ -39,7 +39,7 @@ public sealed class ChatLinkJourneys
             );
             ConnectedSocket.UniqueInstance.EmitEvent(invitation);
             game.Step(2);
-            var dungeon = UserDB.instance.GetEventDungeon(Modes.Rooms.Dungeon)!.name;
+            var dungeon = UserDB.instance.GetEventDungeon(Modes.Rooms.Dungeon)!.displayName;
             game.Wait(0.5f);
             var line = SceneObject.FindAll<ChatFEItem>().Single(item => item.multiInviteInfo is not null);
             Assert.Equal(("Starling", dungeon), (line.sInviter, line.sDungeonName));

@@ -172,6 +172,15 @@ public sealed class CampaignJourneys
             game.TapAndWait("minusBtn");
             Assert.Equal((left - 1, 0f), (run.remain_count, Time.Scale));
             game.Screenshot("campaign-repeat-menu");
+            // The rewards that fit the menu's strip stand in its middle, under the count and over Stop, which stand in
+            // the menu's middle: a lone one sat at the strip's left end.
+            var menu = SceneObject.FindFirst<AutomaticBattlePopup>()!;
+            var rewards = WidgetBounds.Relative(menu.Transform, menu.Owner.GetInChildren<Grid>()!.Transform);
+            var stop = WidgetBounds.Relative(menu.Transform, menu.Transform.Find("StopButton")!);
+            Assert.True(
+                MathF.Abs(rewards.Center.X - stop.Center.X) < 2,
+                $"the rewards' middle {rewards.Center.X:F0} against Stop's {stop.Center.X:F0}"
+            );
 
             game.TapAndWait("StopButton");
             game.TapAndWait("SubmitButton");

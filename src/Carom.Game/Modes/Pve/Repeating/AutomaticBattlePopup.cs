@@ -5,6 +5,8 @@ public sealed class AutomaticBattlePopup : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/AutomaticBattlePopup";
     private const string SlotPath = "Prefabs/UI/Events/EnterRewardSlot";
+    private const float StripWidth = 690;
+    private const float CellWidth = 108;
 
     /// <summary>Hears whether the run is to end.</summary>
     public Action<bool>? closeDelegator;
@@ -13,6 +15,7 @@ public sealed class AutomaticBattlePopup : Behaviour
     private TextInput repeatInput = null!;
     private RepeatOptions options = null!;
     private Grid rewardGrid = null!;
+    private ScrollView rewardStrip = null!;
     private SceneObject noReward = null!;
     private SceneObject blackBG = null!;
 
@@ -25,12 +28,21 @@ public sealed class AutomaticBattlePopup : Behaviour
         desc.Text = Localization.LocalizeFormat("AUTOMATIC_BATTLE_POPUP_DESC", Run.current_count - 1);
         ShowCount();
         options.Refresh();
-        noReward.SetActive(!Run.ShownRewards.Any());
+        var shown = 0;
         foreach (var (type, value, count) in Run.ShownRewards)
+        {
             CommonTools
                 .AddChild<EnterRewardSlot>(rewardGrid.Owner, SlotPath)
                 .UpdateRewardSlot((GiftType)type, value, count);
+            shown++;
+        }
+        noReward.SetActive(shown == 0);
         rewardGrid.Reposition();
+        // Rewards that fit the strip rest in its middle, under the count and over Stop; a longer row starts at its
+        // first.
+        var fits = shown * CellWidth <= StripWidth - 2 * Vocabulary.ListFade;
+        rewardStrip.relativePositionOnReset = new(fits ? 0.5f : 0, 0);
+        rewardStrip.repositionClipping |= fits;
     }
 
     [Template(TemplatePath)]
@@ -51,7 +63,9 @@ public sealed class AutomaticBattlePopup : Behaviour
                 RepeatOptions.Layout(out view.options),
                 Body("Desc", out view.desc).FillWidth(),
                 Overlay(
-                    ScrollStrip("Rewards", ItemRow("Grid", 108, 104).Out(out view.rewardGrid)).Size(690, 108),
+                    ScrollStrip("Rewards", ItemRow("Grid", CellWidth, 104).Out(out view.rewardGrid))
+                        .Size(StripWidth, 108)
+                        .Out(out view.rewardStrip),
                     Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
                 ),
                 DangerButton("StopButton", Text("REPEAT_STOP"), view, nameof(OnStop)),

@@ -50,6 +50,14 @@ public static class FrameCounters
     /// <summary>How many pictures had to sort their renderers afresh rather than keep or repair the last order.</summary>
     public static long FullSorts => DrawList.FullSorts;
 
+    /// <summary>
+    /// How many pixels of pictures painted by the engine, such as the pages of text, went to the graphics card since the
+    /// process began: a picture changed in part sends only what changed.
+    /// </summary>
+    public static long PixelsSentToDevice { get; private set; }
+
+    internal static void NoteSentToDevice(long pixels) => PixelsSentToDevice += pixels;
+
     internal static void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();

@@ -357,7 +357,8 @@ public sealed partial class Texture : EngineObject
 
     /// <summary>
     /// The picture as a graphics card draws it, kept there rather than beside it. A file's picture stays encoded, and
-    /// Skia decodes it whenever it fills the card's texture; a painted one is copied to the card after each change.
+    /// Skia decodes it whenever it fills the card's texture; a painted one is copied to the card after each change, or
+    /// only what changed where it is painted in parts.
     /// </summary>
     private SKImage DrawnByDevice
     {
@@ -368,8 +369,17 @@ public sealed partial class Texture : EngineObject
                 return onDevice;
             if (bitmap is null && File is { } bytes && SKImage.FromEncodedData(bytes) is { } file)
                 return onDevice = file;
-            if (Device is not { } device || Image.ToTextureImage(device, Mipmapped) is not { } uploaded)
+            if (Device is not { } device)
                 return Image;
+            if (UpdatedDeviceCopy(device) is { } updated)
+            {
+                (onDevice, uploadedTo) = (updated, device);
+                DropSettledPixels();
+                return updated;
+            }
+            if (Image.ToTextureImage(device, Mipmapped) is not { } uploaded)
+                return Image;
+            FrameCounters.NoteSentToDevice((long)Width * Height);
             (onDevice, uploadedTo) = (uploaded, device);
             snapshot!.Dispose();
             snapshot = null;
@@ -400,5 +410,6 @@ public sealed partial class Texture : EngineObject
         onDevice?.Dispose();
         snapshot?.Dispose();
         (snapshot, onDevice, uploadedTo) = (null, null, null);
+        DropDeviceCopy();
     }
 }

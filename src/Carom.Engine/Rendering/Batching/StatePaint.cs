@@ -50,6 +50,12 @@ internal sealed class StatePaint
         return paint;
     }
 
+    /// <summary>
+    /// Lets go of the last picture drawn, so that a page of text that the card keeps and brings up to date in place
+    /// is not copied whole on the card first, as a picture still held elsewhere would be.
+    /// </summary>
+    public void LetGoOfPicture() => paint.Shader = null;
+
     /// <summary>A paint has one colour filter: a tint that needs it cannot go with a shading that does.</summary>
     /// <summary>The same paint without the texture, for copying a texture's pixels straight onto the canvas.</summary>
     public SKPaint Unshaded => unshaded;

@@ -74,6 +74,7 @@ internal sealed unsafe partial class TriangleList
         runs.Clear();
         count = 0;
         ForgetPieces();
+        paint.LetGoOfPicture();
         LastFilled = (long)Math.Round(filled);
         return calls;
     }

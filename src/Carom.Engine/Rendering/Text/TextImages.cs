@@ -85,18 +85,21 @@ internal static class TextImages
         };
         var start = corner + image.Origin;
         var area = SKRect.Create(corner.X, corner.Y, extent.X, extent.Y);
-        image.Page.Paint(canvas =>
-        {
-            if (backing != 0)
+        image.Page.Paint(
+            SKRectI.Ceiling(area),
+            canvas =>
             {
-                DrawLetters(canvas, letters, start, paint, thickening, backing, area);
-                canvas.SaveLayer(area, null);
-                DrawLetters(canvas, letters, start, paint, thickening: 0, ink, area);
-                canvas.Restore();
+                if (backing != 0)
+                {
+                    DrawLetters(canvas, letters, start, paint, thickening, backing, area);
+                    canvas.SaveLayer(area, null);
+                    DrawLetters(canvas, letters, start, paint, thickening: 0, ink, area);
+                    canvas.Restore();
+                }
+                else
+                    DrawLetters(canvas, letters, start, paint, thickening, ink, area);
             }
-            else
-                DrawLetters(canvas, letters, start, paint, thickening, ink, area);
-        });
+        );
         return image;
     }
 

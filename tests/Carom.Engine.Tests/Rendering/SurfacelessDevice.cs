@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Carom.Engine.Tests.Rendering;
+
+/// <summary>
+/// An OpenGL device with no window and no display, through the system's EGL, so that a test can draw as the window
+/// does. Mesa's driver draws on the processor, as it does under a virtual screen.
+/// </summary>
+internal sealed partial class SurfacelessDevice : IDisposable
+{
+    private const string Egl = "libEGL.so.1";
+    private const int SurfacelessPlatform = 0x31DD;
+    private const int OpenGlApi = 0x30A2;
+    private const int None = 0x3038;
+    private const int MajorVersion = 0x3098;
+    private const int MinorVersion = 0x30FB;
+    private const int ProfileMask = 0x30FD;
+    private const int CoreProfile = 1;
+
+    private readonly nint display;
+    private readonly nint context;
+
+    private SurfacelessDevice(nint display, nint context, GRContext device) =>
+        (this.display, this.context, Device) = (display, context, device);
+
+    public GRContext Device { get; }
+
+    /// <summary>Opens one, or says why it could not.</summary>
+    public static SurfacelessDevice Open()
+    {
+        nint display = GetPlatformDisplay(SurfacelessPlatform, 0, 0);
+        if (display == 0 || !Initialize(display, out _, out _) || !BindApi(OpenGlApi))
+            throw new InvalidOperationException($"EGL has no display without a window: error {GetError():X}.");
+        int[] attributes = [MajorVersion, 3, MinorVersion, 2, ProfileMask, CoreProfile, None];
+        nint context = CreateContext(display, 0, 0, attributes);
+        if (context == 0 || !MakeCurrent(display, 0, 0, context))
+            throw new InvalidOperationException($"EGL made no OpenGL context: error {GetError():X}.");
+        var functions = GRGlInterface.Create(GetProcAddress) ?? throw new InvalidOperationException("No OpenGL.");
+        var device = GRContext.CreateGl(functions) ?? throw new InvalidOperationException("Skia took no device.");
+        return new SurfacelessDevice(display, context, device);
+    }
+
+    public void Dispose()
+    {
+        Device.Dispose();
+        MakeCurrent(display, 0, 0, 0);
+        DestroyContext(display, context);
+    }
+
+    [LibraryImport(Egl, EntryPoint = "eglGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetProcAddress(string name);
+
+    [LibraryImport(Egl, EntryPoint = "eglGetPlatformDisplay")]
+    private static partial nint GetPlatformDisplay(int platform, nint nativeDisplay, nint attributes);
+
+    [LibraryImport(Egl, EntryPoint = "eglInitialize")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool Initialize(nint display, out int major, out int minor);
+
+    [LibraryImport(Egl, EntryPoint = "eglBindAPI")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool BindApi(int api);
+
+    [LibraryImport(Egl, EntryPoint = "eglCreateContext")]
+    private static partial nint CreateContext(nint display, nint config, nint shareWith, int[] attributes);
+
+    [LibraryImport(Egl, EntryPoint = "eglMakeCurrent")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool MakeCurrent(nint display, nint draw, nint read, nint context);
+
+    [LibraryImport(Egl, EntryPoint = "eglDestroyContext")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool DestroyContext(nint display, nint context);
+
+    [LibraryImport(Egl, EntryPoint = "eglGetError")]
+    private static partial int GetError();
+}

@@ -566,6 +566,7 @@ public sealed class SummonLobbyJourneys
             Assert.Equal(10, first.Count);
             game.Screenshot("summon-chosen-offer");
             SummonSteps.GradeMarksStandClearOfTheRowAbove(offer);
+            NamesReadWholeAndApart(offer);
             // The price, set after layout, kept a fixed room whose empty end pushed the words 24 units left.
             TheWordsStandInTheMiddle(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!);
 
@@ -593,6 +594,30 @@ public sealed class SummonLobbyJourneys
             Assert.Equal(UserDB.SelectiveSummonInfo.Status.Completed, UserDB.instance.selectiveSummonInfo.status);
             game.Screenshot("summon-chosen-bought");
         });
+
+    /// <summary>
+    /// Each name reads at full size where the names beside it leave room, and keeps a clear gap from them: "Dame
+    /// Bastion" stood smaller than the names about it.
+    /// </summary>
+    private static void NamesReadWholeAndApart(MultiCharacterResultUI offer)
+    {
+        var space = offer.Transform;
+        foreach (var row in (Grid[])[offer.row0, offer.row1])
+        {
+            var names = row
+                .Owner.GetAllInChildren<HeroRarityName>()
+                .Select(name => name.Get<Label>()!)
+                .OrderBy(name => name.Transform.Position.X)
+                .ToList();
+            foreach (var name in names)
+                Assert.True(name.Shrink == 1, $"\"{name.Text}\" drawn at {name.Shrink:0.00} of its size");
+            foreach (var (left, right) in names.Zip(names.Skip(1)))
+            {
+                var gap = WidgetBounds.Relative(space, [right]).Min.X - WidgetBounds.Relative(space, [left]).Max.X;
+                Assert.True(gap >= 20, $"\"{left.Text}\" and \"{right.Text}\" stand {gap:0} apart");
+            }
+        }
+    }
 
     private static void TheWordsStandInTheMiddle(Transform button)
     {

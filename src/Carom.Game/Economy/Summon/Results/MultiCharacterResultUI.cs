@@ -64,8 +64,38 @@ public sealed partial class MultiCharacterResultUI : Behaviour
             childs[index].SetInfo(item, isBig: false);
             childs[index].canPlaySound = item is { IsCharacter: true, subParam: 0 };
         }
+        SpreadNames();
         currentIndex = 0;
         StartRoutine(Reveal());
+    }
+
+    /// <summary>
+    /// Lets a long name take the room that the shorter names beside it leave, rather than shrink to its card's share:
+    /// "Dame Bastion" stood smaller than the names about it. Two long names side by side keep their share and its gap.
+    /// </summary>
+    private void SpreadNames()
+    {
+        const float room = Pitch / CardScale;
+        const float gap = room - OpenCharacterItem.NameWidth;
+        foreach (var row in (Grid[])[row0, row1])
+        {
+            List<Label> names =
+            [
+                .. childs
+                    .Where(card => card.Transform.Parent == row.Transform)
+                    .OrderBy(card => card.Transform.LocalPosition.X)
+                    .Select(card => card.NameLabel),
+            ];
+            foreach (var (index, name) in names.Index())
+            {
+                var half = name.PrintedSize.X / name.Shrink / 2;
+                if (index > 0)
+                    half = MathF.Min(half, room - names[index - 1].PrintedSize.X / 2 - gap);
+                if (index < names.Count - 1)
+                    half = MathF.Min(half, room - names[index + 1].PrintedSize.X / 2 - gap);
+                name.LineWidth = MathF.Max(OpenCharacterItem.NameWidth, half * 2);
+            }
+        }
     }
 
     public void OnSkipBtnClick()

@@ -7,7 +7,7 @@ public sealed partial class OpenCharacterItem
 
     // Loot and summons set these cards about 150 apart at 0.82 of their size. A longer name shrinks to this width, which
     // leaves between neighbours' names a clear gap: at 170 two long names stood a word's space apart and read as one.
-    private const float NameWidth = 148;
+    internal const float NameWidth = 148;
 
     // Low enough that a legend's crown in the lower row of a grid stands clear under the marks of the hero above: at
     // 205 it came within a few pixels of them. The NEW tag stands clear of the crown's right wing.

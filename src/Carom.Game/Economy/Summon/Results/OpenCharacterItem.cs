@@ -18,6 +18,9 @@ public sealed partial class OpenCharacterItem : Behaviour
     private static readonly Vector3 RewardPlace = new(0, 86, 0);
 
     private HeroRarityName heroRarityName = null!;
+
+    /// <summary>The hero's name under the figure, which the grid may widen where its neighbours leave room.</summary>
+    internal Label NameLabel => heroRarityName.Get<Label>()!;
     private Sprite getGradeMark = null!;
     private ClassGrade classGrade = null!;
     private UIAnimationCharacter aniCharacter = null!;

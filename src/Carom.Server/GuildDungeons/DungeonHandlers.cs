@@ -43,8 +43,8 @@ internal static class DungeonHandlers
     }
 
     /// <summary>
-    /// Saves the party. Every hero in it is the caller's, stands once, is strong enough, and has neither fallen nor
-    /// left it after fighting; the heroes that enter for the first time today count against the day's allowance.
+    /// Saves the party. Every hero in it is the caller's, stands once, is strong enough, has not left it after
+    /// fighting, and, if it fell, was in it already; the heroes that enter for the first time today count against the day's allowance.
     /// </summary>
     [Handles("setGuildDungeonCharacterSlot")]
     private static Reply Arrange(RequestContext context, long[] slots)
@@ -61,8 +61,11 @@ internal static class DungeonHandlers
         );
         Refuse.If(heroes.Exists(hero => hero.Strength < strength), ErrorCode.InvalidTeam);
         Refuse.If(heroes.Select(hero => hero.Id).Distinct().Count() != heroes.Count, ErrorCode.HeroTwiceInParty);
+        // A hero that fell keeps its place, where it fights no more, since a hero that fought may not leave the party.
         Refuse.If(
-            party.Any(serial => record.Heroes.GetValueOrDefault(serial) is { Dead: true }),
+            party.Any(serial =>
+                record.Heroes.GetValueOrDefault(serial) is { Dead: true } && !record.Party.Contains(serial)
+            ),
             ErrorCode.HeroAlreadyFought
         );
         // A hero that fought stays in the party: it cannot be taken out and put back. One that has since been used up

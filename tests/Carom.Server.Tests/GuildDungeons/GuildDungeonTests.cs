@@ -304,7 +304,8 @@ public sealed class GuildDungeonTests : IDisposable
             Assert.True(enemies[2].Hp > 55 && !enemies[2].Dead, $"the third enemy at {enemies[2]}");
         }
 
-        // The fallen hero fights no more today; its party fights on without it.
+        // The fallen hero fights no more today; it keeps its place in the party, which fights on without it.
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
         Assert.Equal([heroes[1]], client.State<BattleSlot>().Battle!.Heroes);
         int whole = EnemiesOf(client.Post("enterGuildDungeon"))[2].Hp;

@@ -54,7 +54,8 @@ public partial class NetworkManager
         int turn,
         int resurrection,
         int resultreason,
-        ResultHandler? OnResult
+        ResultHandler? OnResult,
+        GuildDungeonWounds? wounds = null
     ) =>
         Post(
             "userGuildSiegeResult",
@@ -65,8 +66,26 @@ public partial class NetworkManager
                 ("stageId", stageId),
                 ("roundindex", roundIndex),
                 .. Outcome(myteampower, strMyCharIdList, enemyteampower, turn, resurrection, resultreason),
+                .. Wounds(wounds),
             ]
         );
+
+    /// <summary>
+    /// A dungeon battle's wounds, in the labyrinth result's lists though in hit points: the siege's result has no
+    /// field for them, and without them the dungeon's records that the next attempt starts from were never filled.
+    /// </summary>
+    private static FormField[] Wounds(GuildDungeonWounds? wounds) =>
+        wounds is null
+            ? []
+            :
+            [
+                AsJson("srl", wounds.Heroes.Select(hero => hero.Serial)),
+                AsJson("hp", wounds.Heroes.Select(hero => hero.Hp)),
+                AsJson("dead", wounds.Heroes.Select(hero => hero.Hp == 0 ? 1 : 0)),
+                AsJson("enemyindex", wounds.Enemies?.Select(enemy => enemy.Place)),
+                AsJson("enemyhp", wounds.Enemies?.Select(enemy => enemy.Hp)),
+                AsJson("enemydead", wounds.Enemies?.Select(enemy => enemy.Hp == 0 ? 1 : 0)),
+            ];
 
     public IEnumerator RequestGetGuildSiegeResultReward(ResultHandler? OnResult) =>
         Post("getGuildSiegeResultReward", OnResult);

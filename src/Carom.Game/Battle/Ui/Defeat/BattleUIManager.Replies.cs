@@ -49,8 +49,13 @@ public sealed partial class BattleUIManager
     public void OnUserAdventMultiResult(JsonObject result, string? error) =>
         ShowResult(GameMode.AdventMulti, TeamScore, result, error);
 
-    public void OnUserGuildSiegeResult(JsonObject result, string? error) =>
+    /// <remarks>A dungeon's result tells what its battle left, which the entry screen starts the next attempt from.</remarks>
+    public void OnUserGuildSiegeResult(JsonObject result, string? error)
+    {
+        if (string.IsNullOrEmpty(error) && _battleController is BattleController_GuildDungeon { FightsDungeon: true })
+            User.LoadGuildDungeonWounds(result);
         ShowResult(GameMode.GuildDungeon, _score, result, error);
+    }
 
     public void OnUserGuildDungeonResult(JsonObject result, string? error) => OnUserGuildSiegeResult(result, error);
 

@@ -82,7 +82,10 @@ public sealed partial class BattleUIManager
                 Turn,
                 Revivals,
                 Reason,
-                OnUserGuildSiegeResult
+                OnUserGuildSiegeResult,
+                _battleController is BattleController_GuildDungeon { FightsDungeon: true } dungeon
+                    ? GuildDungeonWounds.Of(dungeon, GuildWin)
+                    : null
             )
         );
 

@@ -21,15 +21,21 @@ public partial class UserDB
     {
         LoadGulidDungeonGuildInfo(result.SectionOrNull("GUILD_INFO"));
         LoadGuildDungeonInfo(result.SectionOrNull("GUILD_DUNGEON_PROGRESS_INFO"));
-        if (result.Has("CHARACTER_LIST"))
-            LoadGulidDungeonProgressCharacter(result.ListOrNull("CHARACTER_LIST"));
-        if (result.Has("ENEMY_CHARACTER_LIST"))
-            LoadGulidDungeonProgressEnemyCharacter(result.ListOrNull("ENEMY_CHARACTER_LIST"));
+        LoadGuildDungeonWounds(result);
         LoadGuildDungeonCharacterSlot(result.SectionOrNull("SLOT_INFO"));
         if (result.Has("CLEAR_LIST"))
             LoadGuildDungeonClearUserList(result.ListOrNull("CLEAR_LIST"));
         if (result.GetValueOrDefault("GUILD_DUNGEON_SEASON_INFO") is JsonObject season)
             guildDungeonSeasonInfo = new(season);
+    }
+
+    /// <summary>The heroes' and the enemies' state, from an entry or from a battle's result, when the reply has them.</summary>
+    public void LoadGuildDungeonWounds(JsonObject result)
+    {
+        if (result.Has("CHARACTER_LIST"))
+            LoadGulidDungeonProgressCharacter(result.ListOrNull("CHARACTER_LIST"));
+        if (result.Has("ENEMY_CHARACTER_LIST"))
+            LoadGulidDungeonProgressEnemyCharacter(result.ListOrNull("ENEMY_CHARACTER_LIST"));
     }
 
     public void LoadGuildDungeonInfo(object? info)

@@ -18,15 +18,18 @@ public sealed partial class GuildDungeonUnitInvenItem
                 GuildDungeonUnitSlot.Layout(
                     "UnitSlot",
                     out item.unitSlot,
-                    [UnitSlot.PickedCheck("SelectedMark").Out(out item.selectedMark).Hidden()],
+                    [
+                        UnitSlot.PickedCheck("SelectedMark").Out(out item.selectedMark).Hidden(),
+                        // Over the card it hid the level; the marks stand over it as over the check.
+                        Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden(),
+                    ],
                     // At the card's top left it lay over the class icon; between the corner icons it keeps off them.
                     Icon("JoinedMark", "icon_guild_dungeon", JoinedMarkSize)
                         .At(0, JoinedMarkRise)
                         .Out(out item.joinedMark)
                         .Hidden(),
                     // About the card, not the card and its HP bar: there the frame lay over the corner icons and the bar.
-                    Image("SelectMark", "frame_select").Size(Theme.SlotSize + 8).Out(out item.selectMark).Hidden(),
-                    Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden()
+                    Image("SelectMark", "frame_select").Size(Theme.SlotSize + 8).Out(out item.selectMark).Hidden()
                 )
             )
             .Size(Width, Height)

@@ -2,6 +2,7 @@ using Carom.Game.Guilds;
 using Carom.Server.GuildDungeons;
 using Carom.Server.Guilds;
 using Carom.Server.GuildSieges;
+using Carom.Server.Players;
 
 namespace Carom.Journeys;
 
@@ -271,7 +272,7 @@ public sealed class GuildDungeonJourneys
         });
 
     [Fact]
-    public void APartyThatFallsInTheDungeonScoresButClearsNothing() =>
+    public void APartyThatFallsInTheDungeonScoresButClearsNothingAndWithEveryHeroFallenTheDaysBattlesStop() =>
         Journey.Run(static game =>
         {
             game.LogIn(MemberWithAStoredParty);
@@ -280,7 +281,19 @@ public sealed class GuildDungeonJourneys
             int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
             game.Tap("EnterButton");
             game.WaitFor<GuildDungeonInfo>();
-            StoreAPartyWithAHeroTwice();
+            var party = StoreAPartyWithAHeroTwice();
+            // Every other hero has fought and fallen today already, so this party is the member's last.
+            game.OnServer(account =>
+            {
+                var record = account.Context.DungeonRecord;
+                foreach (var hero in account.Player.Roster.Characters.Where(unit => !party.Contains(unit.Serial)))
+                    record.Heroes[hero.Serial] = new()
+                    {
+                        Joined = true,
+                        Dead = true,
+                        Health = 0,
+                    };
+            });
             game.Tap("StartButton");
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
@@ -301,10 +314,103 @@ public sealed class GuildDungeonJourneys
             game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
             Assert.Equal(("0", "0"), (game.TextOf("GuildSiege/Point"), game.TextOf("GuildSiege/Exp")));
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+
+            // With no hero left standing, the entry says so and sends the member back to the party.
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            Assert.True(entry.CheckAllCharacterDead(), "every hero has fallen");
+            game.Tap("StartButton");
+            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            game.Tap("SaveButton");
+            game.WaitUntil(() => game.Shows(Localization.Localize("GUILD_DUNGEON_ALL_CHARACTER_DEAD_MSG")));
+            game.Wait(0.5f);
+            game.Screenshot("guild-dungeon-all-fallen");
+            Assert.Equal(SceneNames.GuildDungeonInfo, SceneMgr.CurrentLevelName);
             SceneMgr.instance.BackToLastLevel();
             game.WaitForScene(SceneNames.GuildDungeon);
             game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
             Assert.Equal(cleared, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
+        });
+
+    [Fact]
+    public void ASecondAttemptMeetsTheEnemiesAsTheFirstLeftThemAndTheFallenHeroesStayOut() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberWithAStoredParty);
+            game.WaitForLobby();
+            OpenOverview(game);
+            int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
+            var dungeon = GameDB.instance.GetGuildDungeonInfo(cleared + 1)!;
+            game.Tap("EnterButton");
+            game.WaitFor<GuildDungeonInfo>();
+            StoreAPartyWithAHeroTwice();
+            game.Tap("StartButton");
+            game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            game.Tap("SaveButton");
+            game.WaitForReady();
+            game.PressStart();
+            AssertTheDungeonsOwnBattle(game, dungeon);
+
+            // The party wounds the enemies for real and takes one of them down; then it falls.
+            var fallen = game.Heroes.Select(hero => hero.characterSrl).ToList();
+            game.Battle.startAutoBattle();
+            game.WaitUntil(() => game.Enemies.Any(enemy => enemy.hp < enemy.maxHp), 120, what: "a wounded enemy");
+            var downed = game.Enemies.Where(enemy => !enemy.isLeader).MaxBy(enemy => enemy.teamIndex)!;
+            int downedPlace = downed.teamIndex;
+            downed.Kill();
+            game.Step(2);
+            game.Heroes.ForEach(hero => hero.Kill());
+            var left = game.Enemies.ToDictionary(enemy => enemy.teamIndex, enemy => enemy.hp);
+            Assert.DoesNotContain(downedPlace, left.Keys);
+            Assert.Contains(left, enemy => enemy.Value < game.Enemies.First(unit => unit.teamIndex == enemy.Key).maxHp);
+            game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+            game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+
+            // The fallen heroes keep their places but wear the skull, and count among the day's heroes used.
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            Assert.All(fallen, serial => Assert.True(Entry(panel, serial).deadMark.ActiveSelf, $"{serial} fell"));
+            int most = panel.dungeonImpl.maxCharCount;
+            Assert.Equal($"{most - fallen.Count}/{most}", panel.remainArrangeCount.Text);
+            var lines = Placed(panel).Select(serial => UserDB.instance.GetUserOwnedCharacter(serial)!).ToList();
+            var fresh = panel
+                .inventoryList.GetAllInChildren<GuildDungeonUnitInvenItem>()
+                .First(cell =>
+                    cell.character is { } unit
+                    && cell.unitCharInfo is null
+                    && lines.TrueForAll(other =>
+                        other.characterInfo.character_original_id != unit.characterInfo.character_original_id
+                    )
+                );
+            long freshSerial = fresh.character!.characterSerial;
+            game.Tap(fresh);
+            Assert.Equal($"{most - fallen.Count - 1}/{most}", panel.remainArrangeCount.Text);
+            game.WaitForTapSparkles();
+            game.Screenshot("guild-dungeon-arrange-fallen");
+            game.Tap("SaveButton");
+            game.WaitForReady();
+            game.PressStart();
+
+            // Only the fresh hero fights; the enemies stand as the first attempt left them, the downed one gone.
+            Assert.Equal([freshSerial], game.Heroes.Select(hero => hero.characterSrl));
+            Assert.Equal(left, game.Enemies.ToDictionary(enemy => enemy.teamIndex, enemy => enemy.hp));
+            game.Wait(1);
+            game.Screenshot("guild-dungeon-battle-wounded");
+
+            // The win clears the dungeon, and nothing of its enemies is remembered.
+            game.Enemies.ForEach(enemy => enemy.Kill());
+            game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+            Assert.False(UserDB.instance.IstGuildDungeonEnemyCharacterInfo(cleared + 1));
+            SceneMgr.instance.BackToLastLevel();
+            game.WaitForScene(SceneNames.GuildDungeon);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            Assert.Equal(cleared + 1, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
         });
 
     [Fact]
@@ -471,8 +577,8 @@ public sealed class GuildDungeonJourneys
         Assert.False(game.Battle.battleUIManager.dock.dockIconArray[^1].Owner.ActiveSelf, "the dock's helper slot");
     }
 
-    /// <summary>What an earlier party left on the device: the first hero twice, then the second.</summary>
-    private static void StoreAPartyWithAHeroTwice()
+    /// <summary>What an earlier party left on the device: the first hero twice, then the second. Returns the two.</summary>
+    private static long[] StoreAPartyWithAHeroTwice()
     {
         var heroes = UserDB
             .instance.GetAllUserOwnedCharacters()
@@ -486,6 +592,7 @@ public sealed class GuildDungeonJourneys
             -1,
             -1,
         ]);
+        return [heroes[0].characterSerial, heroes[1].characterSerial];
     }
 
     private static List<long> Placed(GuildDungeonArrangeUnitPanel panel) =>

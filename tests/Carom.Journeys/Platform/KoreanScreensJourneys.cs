@@ -13,6 +13,7 @@ public sealed class KoreanScreensJourneys
     private const int TowerOpens = 3103;
     private const int RaidOpens = 3106;
     private const long RoyalJelly = 7001;
+    private const int GoldenHour = 608;
 
     private static void LogInInKorean(Journey game, Action<SavedAccount>? prepare = null)
     {
@@ -51,6 +52,30 @@ public sealed class KoreanScreensJourneys
             game.Wait(1);
             game.WaitForText("하루 행동력 구매: 7");
             game.Screenshot("shop-vip-korean");
+
+            // A queued boost counts its days in Korean too.
+            game.Tap("ITEM");
+            game.WaitUntil(() => shop.selectedCategory == ITEMSHOPCATEGORY.ITEM);
+            game.Wait(0.5f);
+            for (var bought = 0; bought < 2; bought++)
+            {
+                StoreSteps.StartBuying(game, shop, GoldenHour);
+                StoreSteps.DismissBoxes(game);
+            }
+            game.Tap("BackButton");
+            game.WaitUntil(() => ItemShopUI.instance == null);
+            game.Tap("Boost_gold");
+            var boosts = game.WaitFor<BoostItemPopupUI>();
+            game.Wait(0.6f);
+            game.Tap("ScheduleTab");
+            game.Wait(0.6f);
+            var queued = SceneObject
+                .FindAll<BoostScheduleItem>()
+                .First(row =>
+                    row.Owner.ActiveInHierarchy && row.Transform.Parent != boosts.boostCurrentPanenl.Transform
+                );
+            Assert.Equal("2일", queued.remainLabel!.Text);
+            game.Screenshot("boost-queued-korean");
         });
 
     [Fact]

@@ -81,7 +81,9 @@ public partial class BoostScheduleItem : Behaviour
     }
 
     public static string RemainText(TimeSpan remaining) =>
-        remaining < TimeSpan.FromDays(1) ? Countdown.ShortClock(remaining) : $"{Math.Ceiling(remaining.TotalDays)}days";
+        remaining < TimeSpan.FromDays(1)
+            ? Countdown.ShortClock(remaining)
+            : Localization.LocalizeFormat("BOOST_REMAIN_DAYS", Math.Ceiling(remaining.TotalDays));
 
     /// <summary>Lit while a boost is shown, dimmed while its slot is empty.</summary>
     private readonly record struct BoostLook(Color Text, Color Remain, Color RemainIcon)

@@ -307,7 +307,7 @@ public sealed class KoreanScreensJourneys
             game.Tap("TipBtn");
             game.WaitFor<AdventTipPopup>();
             game.Wait(0.6f);
-            game.WaitForText("탐의 불꽃이 슬라임을 태워 뚫는다.");
+            game.WaitForText("탐의 불꽃이 슬라임을 태워 뚫습니다.");
             game.Screenshot("advent-tips-korean");
             game.Back();
             game.Wait(0.6f);

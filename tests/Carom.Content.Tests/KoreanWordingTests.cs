@@ -1,0 +1,39 @@
+using System.Text.RegularExpressions;
+
+namespace Carom.Content.Tests;
+
+/// <summary>The shipped Korean texts, read from the sources themselves.</summary>
+public partial class KoreanWordingTests
+{
+    /// <summary>
+    /// What the game tells the player in its own voice, stories, tips and skills, ends its sentences in 합니다 as the
+    /// screens around it do; a sentence in the plain 한다 form reads as a different narrator. Characters' own lines
+    /// keep their voice and are not listed.
+    /// </summary>
+    [Theory]
+    [InlineData("dungeons/Advent.source.ko.csv", "story")]
+    [InlineData("dungeons/AdventTip.source.ko.csv", "word_0", "word_1", "word_2")]
+    [InlineData("characters/Hero.source.ko.csv", "story")]
+    [InlineData("characters/Monster.source.ko.csv", "story")]
+    [InlineData("skills/Skill.source.ko.csv", "desc")]
+    [InlineData("skills/Ultimate.source.ko.csv", "desc")]
+    [InlineData("maps/MapInfo_String.ko.csv", "desc")]
+    public void TheGamesOwnSentencesEndInItsRegister(string file, params string[] columns)
+    {
+        var source = new SourceFile(
+            Path.Combine("tables", file),
+            File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, "tables", file))
+        );
+        string[] plain = Csv.Read(source, new Problems())
+            .Rows.SelectMany(row => columns.Select(column => (row, text: row[column])))
+            .Where(cell => PlainEnding().IsMatch(cell.text))
+            .Select(cell => $"{file}({cell.row.Line}): {cell.text}")
+            .ToArray();
+
+        Assert.True(plain.Length == 0, $"End in 합니다:\n{string.Join('\n', plain)}");
+    }
+
+    // A sentence's last 다 that no 니 leads, as in 늘어난다. or 않는다. (합니다 and 습니다 end in 니다).
+    [GeneratedRegex(@"(?<!니)다(?:[.!?]|$)")]
+    private static partial Regex PlainEnding();
+}

@@ -34,7 +34,8 @@ public sealed class ChatFindJourneys
                     .line
             );
             var finder = Lines.Last(line => line.type == ChatFEManager.CHAT_TYPE.REWARD).name;
-            Assert.Equal($"{finder} summoned the hero {found.grade + 1}★ {found.name}!", told);
+            var foundName = $"{found.grade + 1}{Localization.Localize("CHAT_REWARD_GRADE")} {found.name}";
+            Assert.Equal(Localization.LocalizeFormat("CHAT_TYPE_REWARD_MSG_RANDOM_CHARACTER", finder, foundName), told);
             game.Screenshot("chat-find-lobby");
 
             game.Tap("MenuFriend");

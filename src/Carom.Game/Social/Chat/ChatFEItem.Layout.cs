@@ -26,7 +26,9 @@ public sealed partial class ChatFEItem
                             .With<EventListener>()
                             .Pressable(),
                         Body("Item", out item.labelGetItem).Width(170).With(out item.itemInfoListner).Pressable(),
-                        Body("Right", out item.labelContentsRight).Width(60)
+                        // As wide as its words: a Korean find ends in a particle and a verb, "를 얻었습니다!", which a
+                        // fixed room for a closing mark shrank to a third on two lines.
+                        Body(TailName, out item.labelContentsRight)
                     )
                     .Out(out item.layout)
                     .With<HorizontalLayout>(row => row.OnWidgetBound = Spaced)
@@ -46,11 +48,13 @@ public sealed partial class ChatFEItem
     }
 
     private const string ClosingMarks = "!?.,;:)";
+    private const string TailName = "Right";
 
     /// <summary>
     /// A label's own last blank ("Name : ", "... the hero ") stands for the gap after it, and a mark that closes the
     /// sentence ("!") sits against the word before it: the gap on top of them read as a double blank, and as a blank
-    /// before the mark.
+    /// before the mark. The words after a find's hero or weapon go on from its name as they were written, so a Korean
+    /// particle sits against it too.
     /// </summary>
     private static Bounds Spaced(Transform child)
     {
@@ -59,7 +63,10 @@ public sealed partial class ChatFEItem
         var (min, max) = (bounds.Min, bounds.Max);
         if (text.EndsWith(' '))
             max.X -= Theme.TightGap;
-        if (text.Length > 0 && ClosingMarks.Contains(text[0]))
+        if (
+            text.Length > 0
+            && (ClosingMarks.Contains(text[0]) || child.Name == TailName && !char.IsWhiteSpace(text[0]))
+        )
             min.X += Theme.TightGap;
         return new Bounds((min + max) / 2, max - min);
     }

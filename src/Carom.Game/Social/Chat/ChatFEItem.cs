@@ -130,11 +130,13 @@ public sealed partial class ChatFEItem : Behaviour
         foreach (var label in Labels)
             label.Owner.SetActive(label.Text.Length > 0);
         labelName.Owner.Transform.Parent!.Owner.SetActive(labelName.Text.Length > 0);
-        // Words that end the line may run to its right edge before they wrap.
+        // Words that end the line may run to its right edge before they wrap; words before a find's name leave it and
+        // the words after it their room.
+        var room = LineWidth - 2 * Theme.Gap - WidthBefore(labelType) - WidthBefore(labelName);
         labelContentsLeft.LineWidth =
             labelGetItem.Text.Length > 0 || labelContentsRight.Text.Length > 0
-                ? TextWidth
-                : Math.Max(TextWidth, LineWidth - 2 * Theme.Gap - WidthBefore(labelType) - WidthBefore(labelName));
+                ? Math.Min(TextWidth, room - WidthBefore(labelGetItem) - WidthBefore(labelContentsRight))
+                : Math.Max(TextWidth, room);
         layout.Reposition();
     }
 

@@ -7,7 +7,8 @@ namespace Carom.Benchmarks;
 /// The frame lengths of one stretch of play in a window, described as a player feels them: the usual frame, and the
 /// hitches, which are the longest frames and the count of frames that took more than one and a half. It also counts
 /// the methods compiled meanwhile, since first-time compilation is what makes a first visit slower than the next, and
-/// the draw calls and filled pixels of a frame, which set what a processor that draws the pictures has to do.
+/// the draw calls and filled pixels of a frame, which set what a processor that draws the pictures has to do, and the
+/// pixels of painted pictures, such as the text pages, that went to the card.
 /// </summary>
 internal sealed class FramePhase(string name)
 {
@@ -19,6 +20,8 @@ internal sealed class FramePhase(string name)
     private TimeSpan processor;
     private long drawCalls;
     private long filled;
+    private readonly long sentBefore = FrameCounters.PixelsSentToDevice;
+    private long sent;
     private long compiled;
     private TimeSpan compiling;
 
@@ -29,6 +32,7 @@ internal sealed class FramePhase(string name)
         lengths.Add(seconds * 1000.0);
         Seconds += seconds;
         (drawCalls, filled) = (drawCalls + FrameCounters.DrawCalls, filled + FrameCounters.FilledPixels);
+        sent = FrameCounters.PixelsSentToDevice - sentBefore;
         (compiled, compiling, processor) = (
             JitInfo.GetCompiledMethodCount(),
             JitInfo.GetCompilationTime(),
@@ -59,7 +63,8 @@ internal sealed class FramePhase(string name)
         var longest = string.Join(", ", sorted.TakeLast(LongestShown).Reverse().Select(length => $"{length:F0}"));
         return $"{name}: {sorted.Count} frames in {Seconds:F1} s, median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, "
             + $"{late} over 1.5 frames, longest {longest} ms; processor time {(processor - processorBefore).TotalMilliseconds / sorted.Count:F1} ms a frame; "
-            + $"{drawCalls / sorted.Count} draw calls and {Screens(filled / sorted.Count):F2} screens filled a frame; "
+            + $"{drawCalls / sorted.Count} draw calls and {Screens(filled / sorted.Count):F2} screens filled a frame, "
+            + $"{sent / sorted.Count} pixels of painted pictures sent to the card; "
             + $"{compiled - compiledBefore} methods compiled in "
             + $"{(compiling - compilingBefore).TotalMilliseconds:F0} ms";
     }

@@ -95,7 +95,7 @@ internal static class DungeonWounds
     }
 
     /// <summary>The full hit points of a dungeon's enemies by their place, as their presets give them.</summary>
-    private static Dictionary<int, int> FullHealth(RequestContext context, int dungeonId)
+    public static Dictionary<int, int> FullHealth(RequestContext context, int dungeonId)
     {
         var dungeon = context.DungeonRow(dungeonId).OrRefuse(ErrorCode.DungeonBadReport);
         var catalog = context.Tables.Get<CharacterCatalog>();

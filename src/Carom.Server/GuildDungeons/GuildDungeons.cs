@@ -12,7 +12,14 @@ internal static class GuildDungeons
     /// <summary>How many dungeon days a made-up guild met for the first time has been fighting already, at most.</summary>
     private const int MostDaysBefore = 3;
 
-    private const int ScorePerLevel = 600;
+    /// <summary>
+    /// What a made-up battle scores, in percent of its dungeon's enemies' full HP: a real clear deals their HP and
+    /// more, in overkill and combos, at half a point a damage; a lost battle deals less.
+    /// </summary>
+    private const int ClearLeast = 55,
+        ClearSpread = 13,
+        LossLeast = 20,
+        LossSpread = 35;
 
     /// <summary>The dungeon day of a moment: the one that began at the last 03:00 of the game's clock.</summary>
     public static DateOnly DungeonDay(DateTimeOffset moment) => (moment - ResetTime).GameDay();
@@ -82,12 +89,20 @@ internal static class GuildDungeons
             if (context.DungeonRow(book.Current) is not { } dungeon)
                 return;
             long roll = Mix(member.Gsn, DungeonDay(at).DayNumber, book.Current);
-            int score = dungeon.Int("enemy_level") * ScorePerLevel + (int)(roll % 5000);
             bool won = roll % 100 < 60 - 5 * book.Current;
+            int score = context.MadeUpScore(book.Current, roll / 100, won);
             if (won)
                 book.Win(at, member.Gsn, LeaderId(member), score, dungeon.Int("hunting_point"));
             else
                 book.AddScore(member.Gsn, score);
+        }
+
+        /// <summary>A made-up battle's score in a dungeon, by a roll of its own: a clear about what a real one scores.</summary>
+        public int MadeUpScore(int dungeonId, long roll, bool won)
+        {
+            long health = DungeonWounds.FullHealth(context, dungeonId).Values.Sum();
+            long percent = won ? ClearLeast + roll % ClearSpread : LossLeast + roll % LossSpread;
+            return (int)(health * percent / 100);
         }
     }
 

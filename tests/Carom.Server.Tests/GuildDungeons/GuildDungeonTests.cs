@@ -443,6 +443,32 @@ public sealed class GuildDungeonTests : IDisposable
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
     }
 
+    /// <summary>
+    /// Goblin Warren cleared for real: the guild dungeon journey's auto battle, a party of six at strength 30 to 60,
+    /// won in two to four turns for these scores.
+    /// </summary>
+    private const int GoblinWarren = 5,
+        LeastRealClear = 30_305,
+        MostRealClear = 35_302;
+
+    [Fact]
+    public void AMadeUpMembersClearScoresAboutWhatARealOneDoesAndALostBattleLess()
+    {
+        (List<int> Clears, List<int> Losses) scores = ([], []);
+        client.Arrange(context =>
+        {
+            for (long roll = 0; roll < 1000; roll++)
+            {
+                scores.Clears.Add(context.MadeUpScore(GoblinWarren, roll, won: true));
+                scores.Losses.Add(context.MadeUpScore(GoblinWarren, roll, won: false));
+            }
+        });
+        // The player's clear places among the made-up members', some above it and some below.
+        Assert.InRange(LeastRealClear, scores.Clears.Min(), scores.Clears.Max());
+        Assert.InRange(MostRealClear, scores.Clears.Min(), scores.Clears.Max());
+        Assert.True(scores.Losses.Max() < scores.Clears.Min(), "a lost battle scores below any clear");
+    }
+
     [Fact]
     public void TheMadeUpMembersClearOnTheServersClockAndOtherGuildsRank()
     {

@@ -84,6 +84,18 @@ public sealed class PanelsOverBarsJourneys
                 game.Wait(0.4f);
                 Assert.True(ScreenArea(plate).Overlaps(TowerBar(tower)), "the tower's bar is not under the plate");
                 Assert.Equal(1, battle.objPanelTopRight.Get<Panel>()!.Alpha);
+                // Under the zoom column, which stands over the field's right end, the tower's bar shows through it: a
+                // castle's bar there stood hidden behind the slider. The plate beside it stays solid.
+                var zoom = battle.objPanelTopRight.Child("MapZoom");
+                offset =
+                    tower.GetInChildren<ActorHud>()!.hpBarTransform!.Position
+                    - eye.ScreenToWorld(ScreenArea(zoom.Child("MapZoomSlider")).Center);
+                eye.Transform.Position += offset with { Z = 0 };
+                game.Wait(0.4f);
+                Assert.True(ScreenArea(zoom).Overlaps(TowerBar(tower)), "the tower's bar is not under the zoom");
+                Assert.Equal(SeeThroughOverBars.SeeThroughAlpha, zoom.Get<Panel>()!.Alpha, 0.01f);
+                Assert.Equal(1, battle.objPanelTopRight.Get<Panel>()!.Alpha);
+                game.Screenshot($"battle-tower-bar-under-zoom-{size}");
 
                 var hidden = seen.Where(result => result.Share < LeastShare).ToList();
                 Assert.True(

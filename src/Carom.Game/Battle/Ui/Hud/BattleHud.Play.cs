@@ -102,7 +102,12 @@ public static partial class BattleHud
                 .Pin(Pivot.TopRight, BesideTurnPlate, Edge),
             Group("ChatSignage"),
             Column(TurnPlate(), EndTurnButton()).Gap(Theme.TightGap).Pin(Pivot.TopRight, Edge, Edge),
-            Column(RoundButton("FindNextCharacter", "icon_next_hero", SmallButtonSize), ZoomControl.Layout("MapZoom"))
+            Column(
+                    RoundButton("FindNextCharacter", "icon_next_hero", SmallButtonSize),
+                    // It stands over the field's right end, where a map often stands its castle or a statue.
+                    SeeThrough(ZoomControl.Layout("MapZoom"))
+                        .With<SeeThroughOverBars>(panel => panel.overMapObjects = true)
+                )
                 .Pin(Pivot.TopRight, Edge, 156),
             WarningNotice.Layout("WarningNotice").Pin(Pivot.TopRight, BesideTurnPlate, UnderTopRow),
             RaidBossSkillAlarm.Layout("BossSkillAlarm").Pin(Pivot.TopRight, BesideTurnPlate, UnderTopRow)

@@ -17,7 +17,14 @@ public sealed class SeeThroughOverBars : Behaviour
     private const float RelistSeconds = 0.5f;
 
     private static readonly List<Rect> bars = [];
+    private static readonly List<Rect> mapObjectBars = [];
     private static int barsFrame = -1;
+
+    /// <summary>
+    /// Counts the bars of map objects too, for a panel that no one needs to read for long: their bars never move, so
+    /// the panel stays faint while one lies under it.
+    /// </summary>
+    public bool overMapObjects;
 
     private List<Widget> drawn = [];
     private List<SolidWhileShown> tips = [];
@@ -66,14 +73,23 @@ public sealed class SeeThroughOverBars : Behaviour
     private bool CoversABar()
     {
         FindBars();
-        if (bars.Count == 0 || Camera.ForLayer(Owner.Layer).OrNull() is not { } screen || !BarWithinReach(screen))
+        return CoversABarOf(bars) || (overMapObjects && CoversABarOf(mapObjectBars));
+    }
+
+    private bool CoversABarOf(List<Rect> under)
+    {
+        if (
+            under.Count == 0
+            || Camera.ForLayer(Owner.Layer).OrNull() is not { } screen
+            || !BarWithinReach(screen, under)
+        )
             return false;
         foreach (var widget in drawn)
         {
             if (!Draws(widget))
                 continue;
             var area = OnScreen(screen, widget);
-            foreach (var bar in bars)
+            foreach (var bar in under)
             {
                 if (area.Overlaps(bar) && !FadedOut(widget))
                     return true;
@@ -83,13 +99,13 @@ public sealed class SeeThroughOverBars : Behaviour
     }
 
     // Most frames no bar comes near the panel, and its box alone tells so.
-    private bool BarWithinReach(Camera screen)
+    private bool BarWithinReach(Camera screen, List<Rect> under)
     {
         var area = Rect.Around(
             screen.WorldToScreen(Transform.TransformPoint(reach.Min)).XY(),
             screen.WorldToScreen(Transform.TransformPoint(reach.Max)).XY()
         );
-        foreach (var bar in bars)
+        foreach (var bar in under)
         {
             if (area.Overlaps(bar))
                 return true;
@@ -104,10 +120,13 @@ public sealed class SeeThroughOverBars : Behaviour
             return;
         barsFrame = Time.FrameCount;
         bars.Clear();
+        mapObjectBars.Clear();
         foreach (var hud in ActorHud.Shown)
         {
             if (hud.BarOnScreen() is { } area)
                 bars.Add(area);
+            if (hud.BarOnScreen(mapObjects: true) is { } fixedArea)
+                mapObjectBars.Add(fixedArea);
             if (hud.MarkOnScreen() is { } mark)
                 bars.Add(mark);
         }

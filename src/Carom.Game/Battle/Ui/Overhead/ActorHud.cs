@@ -68,12 +68,13 @@ public sealed partial class ActorHud : Behaviour
 
     /// <summary>
     /// The screen pixels that a unit's health bar covers with its class and buff icons, or none while it is hidden. A map
-    /// object's bar stays where the map put it, so a panel over it would never be seen whole again: none for it too.
+    /// object's bar stays where the map put it, so a panel over it would never be seen whole again: none for it too,
+    /// unless <paramref name="mapObjects"/> asks for theirs alone.
     /// </summary>
-    public Rect? BarOnScreen()
+    public Rect? BarOnScreen(bool mapObjects = false)
     {
         if (
-            !overAUnit
+            overAUnit == mapObjects
             || hpBarTransform.OrNull() is not { Owner.ActiveInHierarchy: true } bar
             || Camera.ForLayer(bar.Owner.Layer).OrNull() is not { } eye
         )

@@ -70,6 +70,22 @@ public sealed class ItemShopJourneys
         });
 
     [Fact]
+    public void TheTopBarsDrawerOpensOverTheShop() =>
+        Journey.Run(static game =>
+        {
+            StoreSteps.ShopFromLobby(game);
+            game.WaitForShopNamesAtStart();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Screenshot("shop-top-drawer");
+            var mail = SceneObject
+                .FindAll<TopSlideMenuItem>()
+                .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.MAIL_BOX);
+            game.Tap(mail.Owner);
+            game.WaitForScene(SceneNames.GiftBox);
+        });
+
+    [Fact]
     public void ThePlusButtonsOpenTheShopOnTheirCurrency() =>
         Journey.Run(static game =>
         {

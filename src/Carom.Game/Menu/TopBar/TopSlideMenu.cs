@@ -31,12 +31,15 @@ public sealed class TopSlideMenu : Behaviour
     private readonly List<TopSlideMenuItem> items = [];
     private TweenPosition slide = null!;
     private int count;
+    private float? builtZ;
 
     public void LoadMenuList()
     {
         if (!isClose && FETutorial.IsActive() && FETutorial.inst.IsPlaying())
             return;
         isClose = !isClose;
+        if (!isClose)
+            StandInFrontOfOpenWindow();
         icon.LocalEulerAngles = new Vector3(isClose ? 0 : 180, 0, 0);
         icon.LocalPosition = icon.LocalPosition with { Y = isClose ? ClosedArrowY : OpenArrowY };
         slide.Play(!isClose);
@@ -102,6 +105,18 @@ public sealed class TopSlideMenu : Behaviour
         slide.Play(false);
         slideMenuBtnAlarm.SetActive(false);
         InvokeRepeating(nameof(UpdateAlarm), AlarmPeriod, AlarmPeriod);
+    }
+
+    // Departure: the drawer hangs under the bar, over the screen, where a window such as the shop stood in front of it
+    // and hid it while its toggle turned; it opens in front of the window opened last.
+    private void StandInFrontOfOpenWindow()
+    {
+        var list = slide.Transform;
+        builtZ ??= list.LocalPosition.Z;
+        list.LocalPosition = list.LocalPosition with { Z = builtZ.Value };
+        if (UIPopupTracker.instance.newest.OrNull() is { } window)
+            CommonTools.StandInFrontOf(list, window.Transform);
+        slide.from.Z = slide.to.Z = list.LocalPosition.Z;
     }
 
     private static void TellTutorial() => FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ClickSlideMenuBtn);

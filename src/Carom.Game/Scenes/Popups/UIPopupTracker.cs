@@ -9,6 +9,9 @@ public sealed class UIPopupTracker : MonoSingleton<UIPopupTracker>
 
     public int popupCount => _popupLinkedList.Count;
 
+    /// <summary>The popup opened last of those still open.</summary>
+    public SceneObject? newest => _popupLinkedList.First?.Value;
+
     public void OnAddPopup(SceneObject popup)
     {
         _popupLinkedList.AddFirst(popup);

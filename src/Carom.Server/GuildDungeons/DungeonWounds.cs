@@ -6,7 +6,6 @@ namespace Carom.Server.GuildDungeons;
 /// </summary>
 internal static class DungeonWounds
 {
-    private const int Spawns = 6;
     private const int Fell = 1;
 
     /// <summary>
@@ -94,26 +93,9 @@ internal static class DungeonWounds
         (hero.Dead, hero.DeadTime) = (true, context.Now);
     }
 
-    /// <summary>The full hit points of a dungeon's enemies by their place, as their presets give them.</summary>
-    public static Dictionary<int, int> FullHealth(RequestContext context, int dungeonId)
-    {
-        var dungeon = context.DungeonRow(dungeonId).OrRefuse(ErrorCode.DungeonBadReport);
-        var catalog = context.Tables.Get<CharacterCatalog>();
-        var full = new Dictionary<int, int>();
-        for (int place = 0; place < Spawns; place++)
-        {
-            long serial = dungeon.Has($"spawn{place}_object_srl") ? dungeon.Long($"spawn{place}_object_srl") : 0;
-            if (serial <= 0)
-                continue;
-            var preset = context.Tables["CharacterPreset"].First(row => row.Long("ai_character_srl") == serial);
-            int fixedHealth = preset.Int("hp");
-            full[place] =
-                fixedHealth > 0
-                    ? fixedHealth
-                    : catalog.Stat(preset.Int("character_id"), preset.Int("level"), preset.Int("strength_grade"), "hp");
-        }
-        return full;
-    }
+    /// <summary>The full hit points of a dungeon's enemies by their place.</summary>
+    public static Dictionary<int, int> FullHealth(RequestContext context, int dungeonId) =>
+        context.Tables.Get<DungeonEnemies>().Of(dungeonId);
 }
 
 /// <summary>The wounds that a dungeon battle's result reports: each hero's and each enemy's health and fall.</summary>

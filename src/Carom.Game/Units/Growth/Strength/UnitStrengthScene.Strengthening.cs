@@ -6,6 +6,12 @@ public sealed partial class UnitStrengthScene
     private const float MessageZ = -20;
     private const float Fade = 0.5f;
 
+    /// <summary>How long the failure waits before its message comes up.</summary>
+    private const float MessageDelay = 0.3f;
+
+    /// <summary>How long the message stays fully shown between its fade in and its fade out.</summary>
+    private const float MessageHold = 1.3f;
+
     public void OnStartStrength()
     {
         if (CheckStrengthMax())
@@ -68,7 +74,7 @@ public sealed partial class UnitStrengthScene
 
     private IEnumerator ShowFailedMessage()
     {
-        yield return WaitFor.Seconds(0.3f);
+        yield return WaitFor.Seconds(MessageDelay);
         var message = CommonTools.AddChild(
             CommonTools.PopupParent(),
             Resources.Require<SceneObject>(FailedMessagePath),
@@ -77,7 +83,7 @@ public sealed partial class UnitStrengthScene
         CommonTools.SetLocalPosZ(message, MessageZ);
         SoundManager.instance.Play("REINFORCE_F");
         TweenAlpha.Begin(message, Fade, 0, 1);
-        yield return WaitFor.Seconds(Fade + 1.3f);
+        yield return WaitFor.Seconds(Fade + MessageHold);
         TweenAlpha.Begin(message, Fade, 1, 0);
         yield return WaitFor.Seconds(Fade);
         message.Destroy();

@@ -9,6 +9,15 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     public const string LevelUpTemplatePath = "GuildDonationLevelUpMsg";
     private const float FillStep = 0.01f;
 
+    /// <summary>How long a donation waits before the level-up message comes up.</summary>
+    private const float MessageDelay = 0.3f;
+
+    /// <summary>How long the level-up message takes to fade in or out.</summary>
+    private const float MessageFade = 0.5f;
+
+    /// <summary>How long the level-up message stays fully shown between its fades.</summary>
+    private const float MessageHold = 1.3f;
+
     /// <summary>The currency of a donation; the number is also the request's "type".</summary>
     public enum Type
     {
@@ -211,7 +220,7 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     /// <summary>Says for a moment that the player's donation level has risen.</summary>
     public IEnumerator LevelUpEffect()
     {
-        yield return WaitFor.Seconds(0.3f);
+        yield return WaitFor.Seconds(MessageDelay);
         var message = levelUpMessage = CommonTools.AddChild(
             CommonTools.PopupParent(),
             Resources.Require<SceneObject>(LevelUpTemplatePath),
@@ -221,9 +230,9 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         PlaceBelowFrame(message);
         var fade = message.Get<Panel>()!;
         yield return Fade(fade, 0, 1);
-        yield return WaitFor.Seconds(1.3f);
+        yield return WaitFor.Seconds(MessageHold);
         yield return Fade(fade, 1, 0);
-        yield return WaitFor.Seconds(0.5f);
+        yield return WaitFor.Seconds(MessageFade);
         message.Destroy();
     }
 
@@ -247,10 +256,9 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
 
     private static IEnumerator Fade(Panel panel, float from, float to)
     {
-        const float Seconds = 0.5f;
-        for (var passed = 0f; passed < Seconds; passed += Time.Delta)
+        for (var passed = 0f; passed < MessageFade; passed += Time.Delta)
         {
-            panel.Alpha = from + (to - from) * passed / Seconds;
+            panel.Alpha = from + (to - from) * passed / MessageFade;
             yield return null;
         }
         panel.Alpha = to;

@@ -127,8 +127,8 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         // Halves go to the even neighbour, as the default rounding does.
         money = (int)MathF.Round(Largest * value);
         ShowAmount();
-        // A running buff keeps its plain icon, as on opening: redrawn from the preview alone, the slider's reset to 0
-        // greyed it under its halo.
+        // A running buff keeps its plain icon, as on opening: drawn from the preview alone, the slider's reset to 0
+        // would grey it under its halo.
         if (Preview() is { } preview && Step is { } step)
             icon.SpriteName = preview >= 1 || Buff?.isVaild() == true ? step.icon : step.icon + "_disable";
     }
@@ -206,8 +206,8 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         SetFill("buff_gauge_0");
     }
 
-    // The message stands beside the dialog, not under it, but goes with it: closed mid-way, its routine stopped
-    // and left it over the buff list for good.
+    // The message stands beside the dialog, not under it, but goes with it: closing the dialog mid-way stops the
+    // routine that would remove it, which would leave it over the buff list for good.
     [Transient]
     private SceneObject? levelUpMessage;
 

@@ -143,7 +143,7 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
 
     /// <summary>
     /// Stands the counter's words and figures as one run in the middle of its pill, and fits the pill round them: their
-    /// boxes are as wide as any text, which left 50 units empty at the pill's right end.
+    /// boxes are as wide as any text, and set by their boxes they would leave the pill's right end empty.
     /// </summary>
     private void FitCounter(Label text, Label counter)
     {

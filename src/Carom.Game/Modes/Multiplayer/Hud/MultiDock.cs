@@ -32,8 +32,8 @@ public sealed partial class MultiDock : Dock
     {
         var (cost, limit) = RevivalTerms();
         resurrectionCost = cost;
-        // Each panel judges by its own share of the icons whether its player's units have all fallen; without its
-        // share it took every player for wiped out and offered the host a revive from the first turn.
+        // Each panel judges by its own share of the icons whether its player's units have all fallen; a panel without
+        // icons would take its player for wiped out and offer the host a revive from the first turn.
         int share = Userinfo.Length == 0 ? 0 : dockIconArray.Length / Userinfo.Length;
         foreach (var (slot, panel) in Userinfo.Index())
             panel.dockIconArray = dockIconArray[(slot * share)..((slot + 1) * share)];

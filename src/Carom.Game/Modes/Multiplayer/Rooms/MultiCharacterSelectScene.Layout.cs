@@ -58,8 +58,8 @@ public sealed partial class MultiCharacterSelectScene
             ],
             actions:
             [
-                // One place for the host's and the guest's buttons: side by side, the hidden set kept its room and
-                // stood the host's "Set Off" a button's width left of the bar's end.
+                // The host's and the guest's buttons share one place: side by side, the hidden set would keep its
+                // room and stand the shown one a button's width left of the bar's end.
                 Overlay(
                     Group(
                             "HostButtons",

@@ -2,7 +2,7 @@ namespace Carom.Game.Modes;
 
 public sealed partial class LabyrinthExchange
 {
-    // The cards end where they did over the menu bar, and reach up to a plain gap under the summon.
+    // The cards' foot stands just over the menu bar, and their top reaches up to a plain gap under the summon.
     private const float ListY = -140;
     private const float ListWidth = 1180;
     private const float ListGap = 8;

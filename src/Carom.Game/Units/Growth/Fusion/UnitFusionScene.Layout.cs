@@ -7,7 +7,7 @@ public sealed partial class UnitFusionScene
     private const float StageWidth = 600;
     private const float CatcherFront = 30;
 
-    // Each tab is as wide as its word needs: at 112 apiece "Common" printed smaller than the other four.
+    // Each tab is as wide as its word needs, so that "Common" prints at the size of the other four.
     private static readonly (string Name, string Key, string Handler, float Width)[] Filters =
     [
         (nameof(RARITY_FILTER.ALL), "ALL", nameof(OnClickALL), 90),

@@ -7,12 +7,13 @@ namespace Carom.Desktop;
 internal static class QaDriverConsole
 {
     private const int WatchMilliseconds = 50;
+    private const string Usage = "Commands: scene | active NAME | timescale N | quit";
 
     public static int Run(int port)
     {
         using var driver = new QaDriver(port);
         Console.WriteLine($"Waiting for the QA bot on 127.0.0.1:{driver.Port}. Start the game with --qa-bot.");
-        Console.WriteLine("Commands: scene | active NAME | timescale N | quit");
+        Console.WriteLine(Usage);
         using var printing = new CancellationTokenSource();
         var printer = Task.Run(() => Print(driver, printing.Token));
         while (Console.ReadLine() is { } line && line.Trim() != "quit")
@@ -44,7 +45,7 @@ internal static class QaDriverConsole
                 driver.SetTimeScale(argument);
                 break;
             default:
-                Console.WriteLine("Commands: scene | active NAME | timescale N | quit");
+                Console.WriteLine(Usage);
                 break;
         }
     }

@@ -68,16 +68,7 @@ internal sealed class LocalGame : IDisposable
     /// <summary>Plays on the server that another copy of the game runs on this machine's port.</summary>
     public static LocalGame Join(string dataFolder, int port)
     {
-        var content = GameServer.ContentAddressOn(port);
-        return new(
-            dataFolder,
-            new JsonObject
-            {
-                ["server"] = GameServer.GameAddressOn(port),
-                ["assetBundle"] = content,
-                ["web"] = $"{content}/Android",
-            }
-        );
+        return new(dataFolder, AddressesOf(GameServer.GameAddressOn(port), GameServer.ContentAddressOn(port)));
     }
 
     /// <summary>What the player must be told about the save before playing; null when all is well.</summary>
@@ -283,13 +274,17 @@ internal sealed class LocalGame : IDisposable
     {
         server = started;
         serverOptions = serverOptions with { Port = started.Port };
-        addresses = new()
-        {
-            ["server"] = started.GameAddress,
-            ["assetBundle"] = started.ContentAddress,
-            ["web"] = $"{started.ContentAddress}/Android",
-        };
+        addresses = AddressesOf(started.GameAddress, started.ContentAddress);
     }
+
+    /// <summary>The addresses that the title asks for: the game's, and the content's with its web pages under it.</summary>
+    private static JsonObject AddressesOf(string game, string content) =>
+        new()
+        {
+            ["server"] = game,
+            ["assetBundle"] = content,
+            ["web"] = $"{content}/Android",
+        };
 
     /// <summary>The server once started and its guest reunited; one whose reunion failed is stopped again.</summary>
     private static GameServer Reunited(Task<GameServer> starting)

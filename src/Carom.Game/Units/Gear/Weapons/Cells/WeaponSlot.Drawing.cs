@@ -121,16 +121,8 @@ public partial class WeaponSlot
 
     public void Clear()
     {
-        uiIcon.Enabled = uiClassIcon.Enabled = false;
-        classBg.OrNull()?.SetActive(false);
-        classGrade.Owner.SetActive(false);
-        uiBG.Color = Color.White;
-        uiStrenghGrade.Text = "";
-        uiCount.OrNull()?.Text = "";
-        uiSlotRare.Alpha = 0;
-        uiSlotRareTween.OrNull()?.Enabled = false;
+        HideWeapon();
         uiSlotTypeBG.Owner.SetActive(IsHeroSlot);
-        SetVisibleNewMark(false);
     }
 
     public void SetVisibleNewMark(bool visible) => newMark.OrNull()?.SetActive(visible);
@@ -220,22 +212,28 @@ public partial class WeaponSlot
 
     private void ShowEmpty(bool withEvolutionMark = true)
     {
-        uiIcon.Enabled = uiClassIcon.Enabled = false;
-        classBg.OrNull()?.SetActive(false);
-        classGrade.Owner.SetActive(false);
-        uiBG.Color = Color.White;
-        uiStrenghGrade.Text = "";
+        HideWeapon();
         bgStrength.OrNull()?.SetActive(false);
-        uiCount.OrNull()?.Text = "";
-        uiSlotRare.Alpha = 0;
-        uiSlotRareTween.OrNull()?.Enabled = false;
         if (slotType is WeaponSlotType.ListItem or WeaponSlotType.Display)
             uiSlotTypeBG.Owner.SetActive(false);
         else
             UpdateSlotTypeBG();
         uiSpecialization.OrNull()?.Owner.SetActive(false);
-        SetVisibleNewMark(false);
         if (withEvolutionMark)
             DisplayEvolutionEffect(false);
+    }
+
+    /// <summary>Takes the weapon's picture, marks and figures off the cell.</summary>
+    private void HideWeapon()
+    {
+        uiIcon.Enabled = uiClassIcon.Enabled = false;
+        classBg.OrNull()?.SetActive(false);
+        classGrade.Owner.SetActive(false);
+        uiBG.Color = Color.White;
+        uiStrenghGrade.Text = "";
+        uiCount.OrNull()?.Text = "";
+        uiSlotRare.Alpha = 0;
+        uiSlotRareTween.OrNull()?.Enabled = false;
+        SetVisibleNewMark(false);
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class GuildDungeon : Behaviour
         float reach = trPointBar.LocalScale.X * pointBar.sliderValue;
         warIcon.LocalPosition = warIconHome + new Vector3(reach, 0, 0);
         currentPoint.LocalPosition = currentPointHome + new Vector3(reach, 0, 0);
-        currentPointLabel.Text = $"{points}pts";
+        currentPointLabel.Text = Localization.LocalizeFormat("GUILD_DUNGEON_POINTS", points);
         var next = data.GetGuildHuntingPointNextReward(points);
         rewardSlot.Owner.SetActive(next is not null);
         nextRewardLabel.SetActive(next is not null);

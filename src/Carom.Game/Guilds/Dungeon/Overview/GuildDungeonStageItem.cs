@@ -22,7 +22,7 @@ public sealed partial class GuildDungeonStageItem : Behaviour
     {
         dungeonID = record.dungeon_id;
         titleLable.Text = Localization.LocalizeFormat("GUILD_DUNGEON_STAGE", dungeonID);
-        huntingPointLabel.Text = $"{record.hunting_point}pts";
+        huntingPointLabel.Text = Localization.LocalizeFormat("GUILD_DUNGEON_POINTS", record.hunting_point);
         clearUserInfo.SetActive(false);
         clearMark.SetActive(dungeonID < Current);
         if (dungeonID < Current)

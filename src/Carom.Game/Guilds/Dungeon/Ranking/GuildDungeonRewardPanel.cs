@@ -34,7 +34,7 @@ public sealed partial class GuildDungeonRewardItem : Behaviour
 
     public void SetInfo(GameDB.GuildHuntingPointReward reward)
     {
-        pointLabel.Text = $"{reward.condition_point}pts";
+        pointLabel.Text = Localization.LocalizeFormat("GUILD_DUNGEON_POINTS", reward.condition_point);
         rewardSlot.UpdateRewardSlot((GiftType)reward.reward_type, reward.reward_value, 1);
         nameLabel.Text = RewardHelp.GetRewardText((GiftType)reward.reward_type, reward.reward_value);
     }

@@ -78,10 +78,12 @@ public sealed partial class FriendGridItem : Behaviour
         }
     }
 
-    public static string LastSeen(TimeSpan ago) =>
-        ago.TotalHours >= 24 ? Localization.LocalizeFormat("BEFORE_DAY", (int)ago.TotalDays)
-        : ago.TotalMinutes >= 60 ? Localization.LocalizeFormat("BEFORE_TIME", (int)ago.TotalHours)
-        : Localization.LocalizeFormat("BEFORE_MINUTES", Math.Max(1, (int)ago.TotalMinutes));
+    /// <summary>A time ago in the words that the guild's lists use for it too.</summary>
+    public static string LastSeen(TimeSpan ago)
+    {
+        var (key, count) = GuildJoinRequestItem.Elapsed(ago);
+        return Localization.LocalizeFormat(key, count);
+    }
 
     /// <summary>A match's day as year, two-digit month and day: 2017.03.5.</summary>
     public static string MatchDay(DateTime date) => $"{date.Year}.{date.Month:00}.{date.Day}";

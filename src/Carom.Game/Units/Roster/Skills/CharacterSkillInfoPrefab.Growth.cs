@@ -19,7 +19,7 @@ public partial class CharacterSkillInfoPrefab
         };
 
     public bool IsPossibleLevelUpSkill(int characterStrengthGrade) =>
-        skillCommonInfo is { IsUltimate: false } skill && skill.level + 1 < PassiveTopLevel + 1;
+        skillCommonInfo is { IsUltimate: false } skill && skill.level < PassiveTopLevel;
 
     public void OnOpenBtnClick()
     {
@@ -71,7 +71,7 @@ public partial class CharacterSkillInfoPrefab
 
     public void OnLevelUpPassiveBtnClick()
     {
-        if (skillCommonInfo is { level: > PassiveTopLevel - 1 })
+        if (skillCommonInfo is { level: >= PassiveTopLevel })
             CommonTools.MessageBox(Localization.Localize("SKILL_CANNOT_LEVEL_UP_MORE"));
         else
             CharacterUltimateSkillLevelUpUI.Show(Unit, skillCommonInfo, Owner);

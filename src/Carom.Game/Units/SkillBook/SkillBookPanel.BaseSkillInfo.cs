@@ -15,7 +15,7 @@ public sealed partial class SkillBookPanel
         Passive,
     }
 
-    private const int PassiveTopLevel = 5;
+    private const int PassiveTopLevel = GameDB.SkillInfo.TopLevel;
 
     /// <summary>One skill of the book, described as the book shows it.</summary>
     public class BaseSkillInfo(SkillType type)

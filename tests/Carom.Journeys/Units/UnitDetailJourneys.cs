@@ -177,8 +177,14 @@ public sealed class UnitDetailJourneys
             Assert.NotNull(popup.unitInventory);
             game.Wait(0.8f);
             AssertTheListsHandleIsOffThePicture(popup);
+            // The slide button's arrow points the way the list will go: in while it waits aside, back once it is in.
+            var arrow = SceneObject.Find("Anchor/BtnSlide")!.Transform.Find("Sprite");
+            Assert.NotNull(arrow);
+            Assert.Equal(180, arrow.LocalEulerAngles.Z, 0.5f);
+            game.Screenshot("unit-detail-list-aside");
             game.Tap("Anchor/BtnSlide");
             game.Wait(0.8f);
+            Assert.Equal(0, arrow.LocalEulerAngles.Z, 0.5f);
             var shown = popup.characterSrl;
             var other = popup
                 .unitInventory!.GetAllInChildren<UnitInvenItem>()

@@ -47,13 +47,14 @@ public static partial class Vocabulary
 
     public static Node ButtonLabel(string name, Words words = default) => Lettering(name, words, Theme.ButtonText);
 
-    /// <summary>A round button with an icon.</summary>
+    /// <summary>A round button with an icon; a button whose owner finds the icon by another name names it here.</summary>
     public static Node IconButton(
         string name,
         string icon,
         Component? target = null,
         string handler = "",
-        ButtonLook look = ButtonLook.Plain
+        ButtonLook look = ButtonLook.Plain,
+        string glyphName = "Icon"
     )
     {
         var sprite = look switch
@@ -62,7 +63,7 @@ public static partial class Vocabulary
             ButtonLook.Danger => "button_round_red",
             _ => "button_round",
         };
-        var glyph = Icon(icon);
+        var glyph = Icon(glyphName, icon);
         var button = AsButton(Group(name, glyph), sprite, "button_round").Size(Theme.ButtonHeight).Pad(0, 0, 0, 3);
         return Bound(button, target, handler)
             .WhenPlaced(box =>

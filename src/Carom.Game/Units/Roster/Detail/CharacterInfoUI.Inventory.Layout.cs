@@ -35,8 +35,9 @@ public partial class CharacterInfoUI
                 .Size(ListWidth, 1)
                 .Pin(Pivot.Left, ListInset, -ListDrop)
                 .Front(4),
-            // Beside the list's right rim, as its handle: the popup's bottom corner holds the growth buttons.
-            Group("Anchor", IconButton("BtnSlide", "icon_next_hero").Size(SlideButtonSize).Hidden())
+            // Beside the list's right rim, as its handle: the popup's bottom corner holds the growth buttons. Its arrow,
+            // which the slide turns by the name "Sprite", points left, the way the list goes back.
+            Group("Anchor", IconButton("BtnSlide", "arrow_left", glyphName: "Sprite").Size(SlideButtonSize).Hidden())
                 .Pin(Pivot.Left, ListInset + ListWidth - SlideButtonSize / 2, -ListDrop)
                 .Front(5),
         ];

@@ -31,6 +31,8 @@ public partial class CharacterInfoUI
         var slide = panel.GetOrAdd<TweenPosition>();
         (slide.to, slide.from) = (panel.Transform.LocalPosition, panel.Transform.LocalPosition - ListAside);
         panel.Transform.LocalPosition = slide.from;
+        // Its arrow then points in, as the slide turns it when the list goes aside.
+        slideButton.Transform.Find("Sprite")?.LocalEulerAngles = new Vector3(0, 0, 180);
     }
 
     public void OnClickSlideButton(SceneObject sender) => SetInventoryScrollPos();

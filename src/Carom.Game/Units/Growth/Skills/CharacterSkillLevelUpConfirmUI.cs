@@ -97,7 +97,7 @@ public sealed partial class CharacterSkillLevelUpConfirmUI : Behaviour
         silverHolder.SetActive(false);
     }
 
-    public bool IsPossibleLevelUpSkill(int unitStrengthGrade) => level > GameDB.SkillInfo.TopLevel - 1;
+    public bool IsPossibleLevelUpSkill(int unitStrengthGrade) => level >= GameDB.SkillInfo.TopLevel;
 
     public void Dramatic_LevelUp()
     {

@@ -52,4 +52,29 @@ public sealed class EarlyExitJourneys
             game.OnServer(account => saved = Belongings.Saved(account.Player));
             Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
         });
+
+    [Fact]
+    public void AWonWarRaidKeepsItsHonourAndSilverWhileItsRankEffectPlays() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            WarAttackJourneys.Enter(game);
+            game.Tap("ExploreButton");
+            game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            game.Tap("ButtonOk");
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitForReady();
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            game.WaitForBattleEnd();
+
+            // The result waits for the effect; a player who leaves while it plays must not lose what the win paid.
+            game.WaitFor<UIFX_Rangking_GetRank>(60);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle, 10);
+            SortedDictionary<string, string> saved = [];
+            game.OnServer(account => saved = Belongings.Saved(account.Player));
+            Assert.NotNull(UIFX_Rangking_GetRank.instance);
+            Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
+        });
 }

@@ -172,12 +172,6 @@ public sealed partial class BattleResultUI
         )
             (avenged.revenge, avenged.revenge_win) = (1, result.Int("REVENGE_WIN"));
         war.streak_count = result.Int("STREAK_COUNT", war.streak_count);
-        if (EventReward(result, "STREAKWIN_EVENT_REWARD") is (not None and var type, var value))
-        {
-            var text = Localization.LocalizeFormat("PVPWAR_STREAK_WIN_EVENT_MESSAGE", war.streak_count);
-            AnnounceReward(text, type, value, null, "PVPWAR_STREAK_WIN_EVENT_TITLE").Transform.LocalPosition -=
-                new Vector3(0, 0, 10);
-        }
         if (result.SectionOrNull("TAX_STORAGE_INFO") is { } tax)
         {
             const string updated = "TAX_STORAGE_UPDATED_TIME";
@@ -194,6 +188,16 @@ public sealed partial class BattleResultUI
             war.grade = result.Int("GRADE");
         }
         User.honor += result.Int("DELTA_HONOR", 0);
+    }
+
+    /// <summary>A streak's event reward is told when the result plays, after a war battle's rank effect.</summary>
+    private static void AnnounceStreakWin(JsonObject result)
+    {
+        if (EventReward(result, "STREAKWIN_EVENT_REWARD") is not (not None and var type, var value))
+            return;
+        var text = Localization.LocalizeFormat("PVPWAR_STREAK_WIN_EVENT_MESSAGE", User.pvpWarUserInfo.streak_count);
+        var popup = AnnounceReward(text, type, value, null, "PVPWAR_STREAK_WIN_EVENT_TITLE");
+        popup.Transform.LocalPosition -= new Vector3(0, 0, 10);
     }
 
     private void RememberLabyrinthReward(JsonObject result)

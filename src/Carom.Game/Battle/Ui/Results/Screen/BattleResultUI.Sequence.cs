@@ -18,27 +18,38 @@ public sealed partial class BattleResultUI
     private SceneObject retrycancelbutton = null!;
     private uialigner rewardResultButton = null!;
 
-    private IEnumerator Action(GameMode gamemode, bool win, JsonObject result)
+    /// <summary>The account's experience before the reply, which the bar runs from.</summary>
+    private int expBefore;
+
+    /// <summary>
+    /// Keeps what the battle gave at once, before anything is shown: the player may leave before the panels show it, or
+    /// while a war battle's rank effect still plays ahead of them.
+    /// </summary>
+    private void Keep(bool win, JsonObject result)
     {
         _victory = win;
-        SoundManager.instance.Play("SCORE_BACKBOARD");
-        CloseCharacterInfo();
-        var oldExp = User.exp;
+        expBefore = User.exp;
         ApplyReply(result);
-        // What the battle gave is kept at once: the player may leave before the panel shows it.
         if (win)
         {
             ApplyLoot(result);
             if (result.SectionOrNull("DUNGEON_REWARD_RESULT") is { } loot)
                 ApplyDungeonLoot(loot);
         }
+    }
+
+    private IEnumerator Action(GameMode gamemode, bool win, JsonObject result)
+    {
+        SoundManager.instance.Play("SCORE_BACKBOARD");
+        CloseCharacterInfo();
+        AnnounceStreakWin(result);
         var specialReward = new PveSpecialReward();
         specialReward.Parse(baseId, result);
         specialReward.Hide(this);
         ShowTitle();
         yield return customWaitSecond(Beat);
 
-        yield return RunExpBar(oldExp);
+        yield return RunExpBar(expBefore);
         ApplyMaxLevels(result);
         if (win)
             ShowBonuses(result);

@@ -84,6 +84,8 @@ public sealed partial class BattleResultUI : Behaviour
             return;
 
         _isPvpSeasonEnd = gamemode == GameMode.PvP && result.Has("PVP_SEASON_END");
+        // Kept before a war battle's rank effect too, which the player may leave before the result plays.
+        Keep(win, result);
         if (gamemode == GameMode.PvP && !_isPvpSeasonEnd && !result.Has("REVENGE"))
         {
             objResult.SetActive(false);

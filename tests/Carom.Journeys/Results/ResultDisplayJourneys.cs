@@ -554,6 +554,17 @@ public sealed class ResultDisplayJourneys
                 game.WaitForButton(button);
                 game.Screenshot($"package-{count}");
                 var boxes = SceneObject.FindFirst<DropBoxOpenUI>()!.Owner.GetAllInChildren<DropBoxOpenItem>();
+                // "Glimmer Fairy" stands between boxes of goods, which carry no name under them.
+                foreach (
+                    var name in boxes
+                        .Where(box => box.isOpened)
+                        .SelectMany(box => box.Owner.GetAllInChildren<HeroRarityName>())
+                )
+                {
+                    var label = name.Get<Label>()!;
+                    if (label.Owner.ActiveInHierarchy && label.Text != "")
+                        Assert.True(label.Shrink == 1, $"\"{label.Text}\" drawn at {label.Shrink:0.00} of its size");
+                }
                 Assert.Equal(
                     count,
                     boxes.Count(box =>

@@ -11,6 +11,9 @@ public sealed partial class DropBoxOpenUI : Behaviour
 
     private const int MostInOneRow = 4;
     private const float HalfStep = 76;
+
+    /// <summary>How far apart the boxes of a row stand.</summary>
+    internal const float Pitch = 2 * HalfStep;
     private const float PackageZ = -300;
     private const int ArrivesAtOnce = 1;
 

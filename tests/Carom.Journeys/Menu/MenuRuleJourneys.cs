@@ -77,5 +77,21 @@ public sealed class MenuRuleJourneys
                     Inspection.Apart(words, WidgetBounds.Relative(root, [other])),
                     $"\"{pass.Text}\" meets \"{other.Text}\""
                 );
+
+            // Laid out while a pass runs, the name is hidden; shown when the pass has ended and its popup closes, it
+            // kept the tile's width and shrank until the next visit.
+            var info = UserDB.instance.monthlyFixedAmountInfo;
+            (info.startDate, info.endDate) = (TimeTool.ServerNow.AddDays(-1), TimeTool.ServerNow.AddDays(5));
+            lobby.eventGrid.ShowMonthCard(1);
+            game.Step(2);
+            var tile = lobby.eventGrid.secondGrid.Transform.Find("_5_MonthCard")!.Get<MainMenuShortCutGridItem>()!;
+            pass = tile.Transform.Find("shortCutLabel")!.Get<Label>()!;
+            Assert.False(pass.Owner.ActiveSelf);
+            info.endDate = TimeTool.ServerNow.AddDays(-1);
+            tile.OnCloseMonthCardUI();
+            game.Step(2);
+            Assert.True(pass.Owner.ActiveSelf);
+            Assert.Equal((1f, false), (pass.Shrink, pass.IsTruncated));
+            game.Screenshot("lobby-events-pass-ended");
         });
 }

@@ -87,6 +87,7 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
             return;
         var card = montlyCard.Transform;
         var daysLeft = User.IsValidMonthlyFixedAmount() ? User.monthlyFixedAmountInfo.GetDday() : 0;
+        bool nameWasHidden = !m_shortCutLabel.Owner.ActiveSelf;
         m_shortCutLabel.Owner.SetActive(daysLeft < 1);
         card.Find("image")!.Owner.SetActive(daysLeft < 1);
         card.Find("Crystal")!.Owner.SetActive(daysLeft >= 1);
@@ -94,6 +95,10 @@ public sealed partial class MainMenuShortCutGridItem : Behaviour
             "MAINMENU_MONTH_CARD_EXPIRE_DAY",
             daysLeft
         );
+        // A name that comes back after the tiles were laid out (the pass ended during the visit) takes the room
+        // beside it again: hidden while the names were spread, it had kept the tile's width and shrank.
+        if (nameWasHidden && daysLeft < 1)
+            Transform.Parent?.Parent?.Owner.GetInChildren<MainMenuShortCutGridView>()?.SpreadNames();
     }
 
     public void OnClickItem(SceneObject tile)

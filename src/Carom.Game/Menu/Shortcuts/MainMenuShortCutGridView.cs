@@ -78,7 +78,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
     /// row, was drawn at four fifths of its size to hold the tile's width. None reaches past the right edge of the
     /// columns, which stand by the screen's.
     /// </summary>
-    private void SpreadNames()
+    internal void SpreadNames()
     {
         // Measured about this column's first cell, the right-hand column, whose tiles stand centred on it.
         var words = Owner.Transform.Root.Owner.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).ToList();

@@ -210,10 +210,16 @@ public sealed class GuildActivityJourneys
             game.Wait(0.5f);
             game.Screenshot("guild-attendance");
             game.Tap("RewardListButton");
-            game.WaitFor<GuildAttendanceRewardHelpPopupUI>();
+            var table = game.WaitFor<GuildAttendanceRewardHelpPopupUI>();
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-attendance-rewards");
+            // OK follows the last grade at the dialog's gap: room kept for more grades than a level has stood empty
+            // over it. The shorter table bares no ribbon or close button of the attendance popup behind it.
+            Assert.Equal(Vocabulary.DialogGap, Inspection.RoomBetween(table.Transform, "Grid", "OkButton"), 4f);
+            Assert.False(attendance.Transform.Find("Ribbon")!.Owner.ActiveInHierarchy, "the attendance ribbon shows");
+            Assert.False(attendance.Transform.Find("Title")!.Owner.ActiveInHierarchy, "the attendance title shows");
+            Assert.False(attendance.Transform.Find("CloseButton")!.Owner.ActiveInHierarchy, "its close button shows");
             // A grade's reward slots stand side by side, none over its neighbour.
             foreach (var grade in SceneObject.FindAll<GuildAttendanceRewardInfoItem>())
             {
@@ -222,6 +228,9 @@ public sealed class GuildActivityJourneys
                     Frames.Apart(slots[index - 1], slots[index]);
             }
             Press<GuildAttendanceRewardHelpPopupUI>(game, "OkButton");
+            Assert.True(attendance.Transform.Find("Ribbon")!.Owner.ActiveInHierarchy);
+            Assert.True(attendance.Transform.Find("Title")!.Owner.ActiveInHierarchy);
+            Assert.True(attendance.Transform.Find("CloseButton")!.Owner.ActiveInHierarchy);
             Press<GuildAttendancePopupUI>(game, "OkButton");
             game.WaitUntil(() => attendance == null);
 

@@ -134,7 +134,8 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI
                     .Width(GuildAttendanceRewardInfoItem.Width)
                     .Gap(Theme.TightGap),
                 ItemGrid("Grid", columns: 1, GuildAttendanceRewardInfoItem.Width, 108).Out(out view.grid),
-                Space(GuildAttendanceRewardInfoItem.Width, 3 * 108 - 40),
+                // Room for the three grades that every guild level has, OK one gap under the last.
+                Space(GuildAttendanceRewardInfoItem.Width, 3 * 108 - 132),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )

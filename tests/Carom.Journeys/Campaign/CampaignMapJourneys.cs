@@ -239,4 +239,36 @@ public sealed class CampaignMapJourneys
             SceneObject.FindFirst<RentalFriendCharacterUI>()!.AutoUnitArrange();
             Assert.Equal(3, UserDB.instance.GetSlotCharacters().Count);
         });
+
+    /// <summary>
+    /// A growth material in the roster never joins a team, so it is no reason to ask about an empty place: the
+    /// question's fill could add nothing, and asking again on every start left only its cross as a way on. A spare
+    /// hero still brings the question.
+    /// </summary>
+    [Theory]
+    [InlineData(15720, false)]
+    [InlineData(1630, true)]
+    public void TheStartAsksToFillTheTeamOnlyForAHeroThatCouldJoinIt(int spare, bool asks) =>
+        Journey.Run(
+            (spare, asks),
+            static (game, given) =>
+            {
+                game.OpenCampaign(account =>
+                {
+                    // Three copies of the starting heroes in four places: only the spare is left to join.
+                    account.SetLevel(3);
+                    account.SetTeam(1, 5010, 1220, 1430);
+                    account.GiveHero(given.spare);
+                });
+                game.TapAndWait("Region_0");
+                game.OpenStage(1);
+                game.OpenHelpers();
+                game.Tap("RentalUI/MenuPanel/StartButton");
+                game.Step(20);
+                var question = Localization.Localize("NOTICE_UNIT_EMPTY_SLOT");
+                Assert.Equal(given.asks, game.Texts().Any(text => text.StartsWith(question, StringComparison.Ordinal)));
+                if (!given.asks)
+                    game.WaitForReady();
+            }
+        );
 }

@@ -127,7 +127,8 @@ public sealed partial class RentalFriendCharacterUI
         if (
             FETutorial.IsActiveAndPlaying(User.GetCurrentTutorialID())
             || EmptySlots.Count == 0
-            || GetArrangeableCharacters().Count == 0
+            // Materials are left out: the question's fill never puts one in a team, and would ask again on every start.
+            || !GetArrangeableCharacters().Exists(unit => !unit.characterInfo.IsMaterialSeries())
         )
             return true;
 

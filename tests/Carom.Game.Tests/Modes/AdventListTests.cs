@@ -75,7 +75,9 @@ public sealed class AdventListTests
     [Theory]
     [InlineData(0, 5, 3, 9, "05:03:09 ")]
     [InlineData(0, 23, 59, 59, "23:59:59 ")]
-    [InlineData(1, 0, 0, 0, "00:00:00 ")]
+    [InlineData(1, 0, 0, 0, "24:00:00 ")]
+    [InlineData(0, 0, 0, -5, "00:00:00 ")]
+    [InlineData(0, -2, -30, 0, "00:00:00 ")]
     public void LessThanADayLeftReadsAsAClockBeforeItsSuffix(
         int days,
         int hours,

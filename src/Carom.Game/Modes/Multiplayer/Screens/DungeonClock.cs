@@ -3,13 +3,16 @@ namespace Carom.Game.Modes;
 /// <summary>The offered dungeons' time: the words of the time left on their banners and panels, and their end.</summary>
 public static class DungeonClock
 {
-    /// <summary>More than a day as whole days, less as hours, minutes and seconds; either followed by the suffix text.</summary>
+    /// <summary>
+    /// More than a day as whole days, less as hours, minutes and seconds; either followed by the suffix text. A whole day
+    /// reads 24 hours and an end that has passed reads zero, as the info screen keeps counting once the offer is over.
+    /// </summary>
     public static string Text(TimeSpan left, string suffixKey) =>
         // Days take the suffix too, so that "11 d" still says whether the dungeon closes or opens then.
         (
             left.TotalDays > 1.0
                 ? Localization.LocalizeFormat("HOWLONG_DAY", (int)left.TotalDays) + " "
-                : string.Format("{0:D2}:{1:D2}:{2:D2} ", left.Hours, left.Minutes, left.Seconds)
+                : Countdown.Clock(left) + " "
         ) + Localization.Localize(suffixKey);
 
     /// <summary>The time until the dungeon opens when it is closed now, else until its offer ends.</summary>

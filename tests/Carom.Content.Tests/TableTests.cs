@@ -126,16 +126,13 @@ public class TableTests
     public void ASourceTablesKoreanReachesTheStringsMadeFromItsRows()
     {
         using var shop = new Workshop();
-        shop.With(
-                "tables/units/Foe.source.csv",
-                "zone,number,name,desc\n1,1,Slime,Hits {0} times\n1,2,Bat,Flies\n2,1,Orc,"
-            )
-            .With("tables/units/Foe.source.ko.csv", "zone,number,name,desc\n1,1,슬라임,{0}번 때린다\n2,1,,강하다")
-            .Build(new Naming());
-
         Assert.Equal(
             "id,name,desc,title,_end\n1,슬라임,{0}번 때린다,Big Slime,\n2,Bat,Flies,Big Bat,\n3,Orc,,Big Orc,\n",
-            shop.Text("gamedbstring", "KOREA/Foe_String.csv")
+            KoreanFoeStrings(
+                shop,
+                "zone,number,name,desc\n1,1,Slime,Hits {0} times\n1,2,Bat,Flies\n2,1,Orc,",
+                "zone,number,name,desc\n1,1,슬라임,{0}번 때린다\n2,1,,강하다"
+            )
         );
         Assert.Contains("1,Slime,Hits {0} times,Big Slime,", shop.Text("gamedbstring", "ENGLISH/Foe_String.csv"));
     }
@@ -145,16 +142,13 @@ public class TableTests
     {
         // The zone's name is the same on each of its rows, so zone and number alone tell them apart.
         using var shop = new Workshop();
-        shop.With(
-                "tables/units/Foe.source.csv",
-                "zone,name,number,desc\n1,Slime,1,Hits\n1,Slime,2,Bites\n2,Orc,1,Smashes"
-            )
-            .With("tables/units/Foe.source.ko.csv", "zone,number,name,desc\n1,1,슬라임,때린다\n1,2,슬라임,")
-            .Build(new Naming());
-
         Assert.Equal(
             "id,name,desc,title,_end\n1,슬라임,때린다,Big Slime,\n2,슬라임,Bites,Big Slime,\n3,Orc,Smashes,Big Orc,\n",
-            shop.Text("gamedbstring", "KOREA/Foe_String.csv")
+            KoreanFoeStrings(
+                shop,
+                "zone,name,number,desc\n1,Slime,1,Hits\n1,Slime,2,Bites\n2,Orc,1,Smashes",
+                "zone,number,name,desc\n1,1,슬라임,때린다\n1,2,슬라임,"
+            )
         );
         Assert.Contains(
             "the header must start with zone,name,number",
@@ -228,6 +222,15 @@ public class TableTests
         Assert.Contains("\n1100,낡은 Armour,Dented.,\n", korean);
         Assert.Contains("1000,Worn Dawn Blade,Sharp.,", shop.Text("gamedbstring", "ENGLISH/WeaponInfo_String.csv"));
         Assert.Contains("dawn_0,낡은 새벽의 예복,", shop.Text("gamedbstring", "KOREA/WeaponSetInfo_String.csv"));
+    }
+
+    // Builds the foes' source table and its Korean file through Naming, and reads the Korean strings made from its rows.
+    private static string KoreanFoeStrings(Workshop shop, string source, string korean)
+    {
+        shop.With("tables/units/Foe.source.csv", source)
+            .With("tables/units/Foe.source.ko.csv", korean)
+            .Build(new Naming());
+        return shop.Text("gamedbstring", "KOREA/Foe_String.csv");
     }
 
     private sealed class Naming : ITableExpander

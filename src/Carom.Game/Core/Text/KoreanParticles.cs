@@ -60,7 +60,7 @@ public static partial class KoreanParticles
             var index = int.Parse(match.Groups["index"].ValueSpan, CultureInfo.InvariantCulture);
             if (index >= arguments.Length)
                 continue;
-            var item = string.Format(provider, "{0" + match.Groups["spec"].Value + "}", arguments[index]);
+            var item = string.Format(provider, "{0" + match.Groups["format"].Value + "}", arguments[index]);
             var pair = match.Groups["pair"];
             chosen.Append(text, from, pair.Index - from).Append(Choose(pair.Value, EndingOf(item)));
             from = pair.Index + pair.Length;
@@ -115,7 +115,7 @@ public static partial class KoreanParticles
 
     // An item, the colour tags that may close it, and a pair written as the consonant's form with the vowel's in brackets.
     [GeneratedRegex(
-        @"\{(?<index>\d+)(?<spec>[^{}]*)\}(?:\[[0-9A-Fa-f]{6}\]|\[-\])*(?<pair>이\(가\)|을\(를\)|은\(는\)|와\(과\)|과\(와\)|\(으\)로|\(이\)[가-힣]+)"
+        @"\{(?<index>\d+)(?<format>[^{}]*)\}(?:\[[0-9A-Fa-f]{6}\]|\[-\])*(?<pair>이\(가\)|을\(를\)|은\(는\)|와\(과\)|과\(와\)|\(으\)로|\(이\)[가-힣]+)"
     )]
     private static partial Regex ItemBeforePair();
 

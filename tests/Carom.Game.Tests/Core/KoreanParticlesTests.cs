@@ -18,7 +18,18 @@ public sealed class KoreanParticlesTests
     [InlineData("{0}와(과) 함께", "별가루", "별가루와 함께")]
     [InlineData("{0}(이)면 더 살 수 있습니다.", "VIP 3", "VIP 3이면 더 살 수 있습니다.")]
     [InlineData("{0}(이)면 더 살 수 있습니다.", "VIP 2", "VIP 2면 더 살 수 있습니다.")]
-    public void AParticleFollowsTheNamesLastSyllable(string text, string name, string shown) =>
+    // A colour tag between the item and its particle, or closing the item, is no part of the word.
+    [InlineData("[F2B84B]{0}[-]을(를) 클리어하면", "미궁 1층", "[F2B84B]미궁 1층[-]을 클리어하면")]
+    [InlineData("{0}이(가) 열립니다.", "[F2B84B]고블린 소굴[-]", "[F2B84B]고블린 소굴[-]이 열립니다.")]
+    // Nor is a closing bracket or the chat's mark round a find.
+    [InlineData("{0}을(를) 얻었습니다!", "#5성 아우렐리아#", "#5성 아우렐리아#를 얻었습니다!")]
+    [InlineData("{0}을(를) 팔까요?", "낡은 검(+10)", "낡은 검(+10)을 팔까요?")]
+    // A name whose sound its letters do not give keeps both forms.
+    [InlineData("{0}을(를) 찾아 주세요.", "Gloop", "Gloop을(를) 찾아 주세요.")]
+    [InlineData("{0}을(를) 찾아 주세요.", "", "을(를) 찾아 주세요.")]
+    // Both forms not after an item are the text's own.
+    [InlineData("을(를) {0}", "검", "을(를) 검")]
+    public void AParticleFollowsTheLastSyllableOfTheItemRightBeforeIt(string text, string name, string shown) =>
         Assert.Equal(shown, Localization.Fill(text, name));
 
     [Theory]
@@ -32,21 +43,6 @@ public sealed class KoreanParticlesTests
     [InlineData("행동력 {0}을(를)", 100, "행동력 100을")]
     public void ANumberIsReadAsKoreanReadsIt(string text, int number, string shown) =>
         Assert.Equal(shown, Localization.Fill(text, number));
-
-    [Theory]
-    // A colour tag between the item and its particle, or closing the item, is no part of the word.
-    [InlineData("[F2B84B]{0}[-]을(를) 클리어하면", "미궁 1층", "[F2B84B]미궁 1층[-]을 클리어하면")]
-    [InlineData("{0}이(가) 열립니다.", "[F2B84B]고블린 소굴[-]", "[F2B84B]고블린 소굴[-]이 열립니다.")]
-    // Nor is a closing bracket or the chat's mark round a find.
-    [InlineData("{0}을(를) 얻었습니다!", "#5성 아우렐리아#", "#5성 아우렐리아#를 얻었습니다!")]
-    [InlineData("{0}을(를) 팔까요?", "낡은 검(+10)", "낡은 검(+10)을 팔까요?")]
-    // A name whose sound its letters do not give keeps both forms.
-    [InlineData("{0}을(를) 찾아 주세요.", "Gloop", "Gloop을(를) 찾아 주세요.")]
-    [InlineData("{0}을(를) 찾아 주세요.", "", "을(를) 찾아 주세요.")]
-    // Both forms not after an item are the text's own.
-    [InlineData("을(를) {0}", "검", "을(를) 검")]
-    public void OnlyAPairRightAfterAReadableItemIsChosen(string text, string name, string shown) =>
-        Assert.Equal(shown, Localization.Fill(text, name));
 
     [Theory]
     [InlineData("You received {0}.", "Aurelia", "You received Aurelia.")]

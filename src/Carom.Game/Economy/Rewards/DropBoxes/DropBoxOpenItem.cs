@@ -212,30 +212,15 @@ public sealed class DropBoxOpenItem : RewardSlotBase
     /// so "Glimmer Fairy" shrank to its card's share between two of them. Two heroes side by side keep their share and
     /// its gap, and a hero filled later narrows the name beside it again.
     /// </summary>
-    private static void SpreadNames(Transform row)
-    {
-        const float room = DropBoxOpenUI.Pitch / CardScale;
-        const float gap = room - OpenCharacterItem.NameWidth;
-        List<Label?> names =
-        [
-            .. row.Select(child => child.Owner.Get<DropBoxOpenItem>())
-                .Where(box => box != null && box.Owner.ActiveSelf)
-                .Select(box => box!._openCharacterItem != null ? box._openCharacterItem.NameLabel : null),
-        ];
-        foreach (var (index, name) in names.Index())
-        {
-            if (name == null)
-                continue;
-            var half = name.PrintedSize.X / name.Shrink / 2;
-            if (index > 0)
-                half = MathF.Min(half, room - Half(names[index - 1]) - gap);
-            if (index < names.Count - 1)
-                half = MathF.Min(half, room - Half(names[index + 1]) - gap);
-            name.LineWidth = MathF.Max(OpenCharacterItem.NameWidth, half * 2);
-        }
-
-        static float Half(Label? name) => name == null ? 0 : name.PrintedSize.X / 2;
-    }
+    private static void SpreadNames(Transform row) =>
+        OpenCharacterItem.SpreadNames(
+            [
+                .. row.Select(child => child.Owner.Get<DropBoxOpenItem>())
+                    .Where(box => box != null && box.Owner.ActiveSelf)
+                    .Select(box => box!._openCharacterItem != null ? box._openCharacterItem.NameLabel : null),
+            ],
+            DropBoxOpenUI.Pitch / CardScale
+        );
 
     private OpenCharacterItem MakeCard()
     {

@@ -75,27 +75,16 @@ public sealed partial class MultiCharacterResultUI : Behaviour
     /// </summary>
     private void SpreadNames()
     {
-        const float room = Pitch / CardScale;
-        const float gap = room - OpenCharacterItem.NameWidth;
         foreach (var row in (Grid[])[row0, row1])
-        {
-            List<Label> names =
-            [
-                .. childs
-                    .Where(card => card.Transform.Parent == row.Transform)
-                    .OrderBy(card => card.Transform.LocalPosition.X)
-                    .Select(card => card.NameLabel),
-            ];
-            foreach (var (index, name) in names.Index())
-            {
-                var half = name.PrintedSize.X / name.Shrink / 2;
-                if (index > 0)
-                    half = MathF.Min(half, room - names[index - 1].PrintedSize.X / 2 - gap);
-                if (index < names.Count - 1)
-                    half = MathF.Min(half, room - names[index + 1].PrintedSize.X / 2 - gap);
-                name.LineWidth = MathF.Max(OpenCharacterItem.NameWidth, half * 2);
-            }
-        }
+            OpenCharacterItem.SpreadNames(
+                [
+                    .. childs
+                        .Where(card => card.Transform.Parent == row.Transform)
+                        .OrderBy(card => card.Transform.LocalPosition.X)
+                        .Select(card => card.NameLabel),
+                ],
+                Pitch / CardScale
+            );
     }
 
     public void OnSkipBtnClick()

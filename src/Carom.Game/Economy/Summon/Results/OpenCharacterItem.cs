@@ -329,4 +329,27 @@ public sealed partial class OpenCharacterItem : Behaviour
             tween.Reset();
         tween.Play(forward: true);
     }
+
+    /// <summary>
+    /// Lets each long name in a row of cards take the room that the shorter names beside it leave, or a card with no name
+    /// (null), rather than shrink to its card's share; two long names side by side keep their share and its gap.
+    /// <paramref name="room"/> is the cards' pitch in the names' own units.
+    /// </summary>
+    internal static void SpreadNames(IReadOnlyList<Label?> names, float room)
+    {
+        float gap = room - NameWidth;
+        foreach (var (index, name) in names.Index())
+        {
+            if (name == null)
+                continue;
+            var half = name.PrintedSize.X / name.Shrink / 2;
+            if (index > 0)
+                half = MathF.Min(half, room - Half(names[index - 1]) - gap);
+            if (index < names.Count - 1)
+                half = MathF.Min(half, room - Half(names[index + 1]) - gap);
+            name.LineWidth = MathF.Max(NameWidth, half * 2);
+        }
+
+        static float Half(Label? name) => name == null ? 0 : name.PrintedSize.X / 2;
+    }
 }

@@ -10,6 +10,7 @@ internal sealed class ChatLog
     private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), List<string>> rooms = [];
     private readonly ConcurrentDictionary<long, DateTimeOffset> lastSpoken = [];
     private readonly ConcurrentDictionary<long, DateTimeOffset> lastChatter = [];
+    private readonly ConcurrentDictionary<long, int> lastRemark = [];
 
     /// <summary>The room's stored entries, oldest first.</summary>
     public List<string> Recent(ChannelKind kind, long room)
@@ -44,4 +45,9 @@ internal sealed class ChatLog
     public DateTimeOffset ChatterSince(long room, DateTimeOffset now) => lastChatter.GetOrAdd(room, now);
 
     public void ChatterUntil(long room, DateTimeOffset time) => lastChatter[room] = time;
+
+    /// <summary>The row of the remark the room's made-up players said last, or -1.</summary>
+    public int LastRemark(long room) => lastRemark.GetValueOrDefault(room, -1);
+
+    public void Remarked(long room, int row) => lastRemark[room] = row;
 }

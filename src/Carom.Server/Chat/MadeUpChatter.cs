@@ -34,7 +34,7 @@ internal static class MadeUpChatter
             if (context.CrowdRandom.Next(FindOdds) == 0 && ChatFinds.AnyGreatHero(context) is > 0 and var hero)
                 ChatFinds.TellHero(context, room, speaker.Gsn, speaker.Profile.Name, hero);
             else
-                ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Pick(context, Remarks));
+                ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Remark(context, room));
         }
         log.ChatterUntil(room, due == 0 ? context.Now : since + due * Stretch);
     }
@@ -44,6 +44,20 @@ internal static class MadeUpChatter
 
     /// <summary>What a made-up player says on taking a seat in a multiplayer room.</summary>
     public static string Greeting(RequestContext context) => Pick(context, Greetings);
+
+    /// <summary>A remark other than the one the room heard last, so that no two speakers echo each other.</summary>
+    private static string Remark(RequestContext context, long room)
+    {
+        var rows = context.Tables[Remarks];
+        var last = context.Hub.Chat.LastRemark(room);
+        // Drawn from the others: the draw skips over the last one's row.
+        var skip = last >= 0 && rows.Count > 1;
+        var row = context.CrowdRandom.Next(skip ? rows.Count - 1 : rows.Count);
+        if (skip && row >= last)
+            row++;
+        context.Hub.Chat.Remarked(room, row);
+        return rows[row]["note"];
+    }
 
     private static string Pick(RequestContext context, string table)
     {

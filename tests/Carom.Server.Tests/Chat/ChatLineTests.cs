@@ -1,3 +1,4 @@
+using System.Text.Json;
 using MongoDB.Bson;
 
 namespace Carom.Server.Tests.Chat;
@@ -49,6 +50,37 @@ public sealed class ChatLineTests : IDisposable
         var history = (await Next(socket, "resGetChatList"))["chatList"].AsBsonArray;
         Assert.NotEmpty(history);
         Assert.Equal(0, watched.Draws);
+    }
+
+    [Fact]
+    public async Task TheMadeUpPlayersNeverSayTheSameRemarkTwiceInARow()
+    {
+        // Ten remarks and five lines a look: over three rooms a free draw repeats one all but surely.
+        var said = new List<string?>();
+        foreach (var channel in new[] { 6, 7, 8 })
+        {
+            using var socket = await Join(server.SignIn(), channel);
+            for (var look = 0; look < 10; look++)
+            {
+                server.Clock.Now += MadeUpChatter.Stretch * 5;
+                await socket.Send(Packets.New("reqGetChatList"));
+                await Next(socket, "resGetChatList");
+            }
+            await socket.Send(Packets.New("reqGetChatList"));
+            // A great find's entry has no content and stands between lines; a room's last line is not its next's.
+            said.AddRange(
+                (await Next(socket, "resGetChatList"))["chatList"]
+                    .AsBsonArray.Select(entry =>
+                        JsonDocument.Parse(entry.AsString).RootElement.TryGetProperty("content", out var line)
+                            ? line.GetString()
+                            : null
+                    )
+            );
+            said.Add(null);
+        }
+
+        Assert.True(said.Count(line => line is not null) >= 80, $"{said.Count(line => line is not null)} lines");
+        Assert.DoesNotContain(said.Zip(said.Skip(1)), pair => pair.First is not null && pair.First == pair.Second);
     }
 
     [Fact]

@@ -329,6 +329,10 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(User.GetRaidBossRewards().Count, rewards.grid.Transform.Count());
             AssertOneOrderOfKinds(User.GetRaidBossRewards());
             game.Screenshot("raid-reward-notice");
+            // The tiers' rows stood in the middle of a large dialog, 133 units in from either rim; now only the
+            // dialog's padding stands beside them, and the scroll bar's lane on the right.
+            var (left, right) = Inspection.RoomBeside(rewards, rewards.Owner.Child("List"));
+            Assert.True(left <= 48 && right <= 64, $"room {left:0} and {right:0}");
             game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => rewards == null);
 

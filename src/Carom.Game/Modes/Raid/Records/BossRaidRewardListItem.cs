@@ -4,8 +4,21 @@ namespace Carom.Game.Modes;
 public sealed partial class BossRaidRewardListItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/Common/BossRaidRewardListItem";
-    public const float Width = 700;
+
+    /// <summary>The notice's dialog, whose width the rows fill beside the list's scroll bar.</summary>
+    public const DialogSize NoticeSize = DialogSize.Medium;
+
+    /// <summary>The list's width beyond its rows: the scroll bar's lane.</summary>
+    public const float ScrollLane = 30;
+
+    /// <summary>A badge and three rewards, the most a tier grants.</summary>
+    private const int MostSlots = 4;
+
+    private const float CardPadding = 32;
+
+    public static readonly float Width = DialogInside(NoticeSize) - ScrollLane;
     public const float Height = 112;
+    private static readonly float SlotsWidth = MostSlots * Theme.SlotPitch;
     private static readonly int[] CountedItemTypes = [200, 10];
 
     public Grid rewards = null!;
@@ -50,8 +63,10 @@ public sealed partial class BossRaidRewardListItem : Behaviour
         var item = new BossRaidRewardListItem();
         return CardRow(
                 "BossRaidRewardListItem",
-                Amount("Label", out item.label, "").Width(220).Align(Pivot.Left),
-                ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize).Out(out item.rewards).Width(420)
+                Amount("Label", out item.label, "")
+                    .Width(Width - CardPadding - Theme.Gap - SlotsWidth)
+                    .Align(Pivot.Left),
+                ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize).Out(out item.rewards).Width(SlotsWidth)
             )
             .Gap(Theme.Gap)
             .Size(Width, Height - 6)

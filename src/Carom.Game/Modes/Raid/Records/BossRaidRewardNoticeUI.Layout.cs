@@ -9,13 +9,13 @@ public sealed partial class BossRaidRewardNoticeUI
         return Dialog(
                 "BossRaidRewardNoticeUI",
                 Text("BOSSRAID_SCENE_REWARD_LIST"),
-                DialogSize.Large,
+                BossRaidRewardListItem.NoticeSize,
                 ScrollList(
                         "List",
                         ItemGrid("Grid", 1, BossRaidRewardListItem.Width, BossRaidRewardListItem.Height)
                             .Out(out view.grid)
                     )
-                    .Size(BossRaidRewardListItem.Width + 30, 420),
+                    .Size(BossRaidRewardListItem.Width + BossRaidRewardListItem.ScrollLane, 420),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

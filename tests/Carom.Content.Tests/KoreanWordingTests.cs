@@ -33,6 +33,30 @@ public partial class KoreanWordingTests
         Assert.True(plain.Length == 0, $"End in 합니다:\n{string.Join('\n', plain)}");
     }
 
+    /// <summary>
+    /// Korean names a currency before its amount, as 은화 {0} and 크리스탈 {0}개 read everywhere in the game; an
+    /// amount put first, {0} 은화, reads as a different writer's.
+    /// </summary>
+    [Fact]
+    public void AnAmountFollowsItsCurrency()
+    {
+        var texts = Path.Combine(ShippedSources.Root.FullName, "text");
+        string[] first = Directory
+            .EnumerateFiles(texts, "*.csv")
+            .SelectMany(file =>
+                File.ReadLines(file)
+                    .Select((line, index) => (line, number: index + 1))
+                    .Where(row => AmountFirst().IsMatch(row.line))
+                    .Select(row => $"{Path.GetFileName(file)}({row.number}): {row.line}")
+            )
+            .ToArray();
+
+        Assert.True(first.Length == 0, $"Name the currency first:\n{string.Join('\n', first)}");
+    }
+
+    [GeneratedRegex(@"\{\d[^}]*\}\s?(?:은화|크리스탈|명예)")]
+    private static partial Regex AmountFirst();
+
     // A sentence's last 다 that no 니 leads, as in 늘어난다. or 않는다. (합니다 and 습니다 end in 니다).
     [GeneratedRegex(@"(?<!니)다(?:[.!?]|$)")]
     private static partial Regex PlainEnding();

@@ -397,6 +397,11 @@ public sealed class GuildDungeonJourneys
             var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
             Assert.All(fallen, serial => Assert.True(Entry(panel, serial).deadMark.ActiveSelf, $"{serial} fell"));
+            // The party row marks them as the list does: an empty bar alone read as a hero with no health shown.
+            Assert.All(
+                fallen,
+                serial => Assert.True(panel.GetSlotBySrl(serial)!.deadMark.ActiveSelf, $"{serial}'s place")
+            );
             int most = panel.dungeonImpl.maxCharCount;
             Assert.Equal($"{most - fallen.Count}/{most}", panel.remainArrangeCount.Text);
             var lines = Placed(panel).Select(serial => UserDB.instance.GetUserOwnedCharacter(serial)!).ToList();

@@ -60,7 +60,10 @@ public sealed partial class GuildDungeonUnitInvenItem : Behaviour
     public void SetSlot(UserDB.UserOwnedCharacter? unit, GuildDungeonUiShare.UnitCharInfo? state)
     {
         itemType = ItemType.Slot;
-        Fill(unit, state);
+        // A fallen hero keeps its place in the party and wears the list's skull there: its empty bar alone read as a
+        // hero whose health was not shown.
+        if (Fill(unit, state) && state is { isDead: true })
+            Mark(deadMark, true);
     }
 
     public void SetSlot(GuildDungeonUnitInvenItem? other) =>

@@ -91,10 +91,7 @@ public sealed partial class MainMenu
 
     public void CheckOpenEventAdventMulti() =>
         eventAdventMultiIcon.SetActive(
-            User.eventdungeonList.Exists(dungeon =>
-                dungeon.dungeonType is GamemodeButton.MultiAdventType or GamemodeButton.MultiEventType
-                && !dungeon.isDungeonLockTime()
-            )
+            User.eventdungeonList.Exists(dungeon => dungeon.isMultiType && !dungeon.isDungeonLockTime())
         );
 
     public void updateUIBubble() => mainMenuBubble.StartBubble();

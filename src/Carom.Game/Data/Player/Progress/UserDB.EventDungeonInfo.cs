@@ -87,6 +87,10 @@ public partial class UserDB
             gameMode is BattleSetupInfo.GameMode.AdventSingle or BattleSetupInfo.GameMode.AdventMulti;
         public bool isMultiType =>
             gameMode is BattleSetupInfo.GameMode.AdventMulti or BattleSetupInfo.GameMode.EventDungeonMulti;
+        public bool isEventType =>
+            gameMode is BattleSetupInfo.GameMode.EventDungeonSingle or BattleSetupInfo.GameMode.EventDungeonMulti;
+        public bool isSingleType =>
+            gameMode is BattleSetupInfo.GameMode.EventDungeonSingle or BattleSetupInfo.GameMode.AdventSingle;
 
         public BattleSetupInfo.GameMode gameMode =>
             dungeonType switch

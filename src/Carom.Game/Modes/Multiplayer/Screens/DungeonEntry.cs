@@ -98,7 +98,7 @@ public static class DungeonEntry
     {
         var session = MemPlayerPrefs.instance;
         session.SetInt64(UserDB.ChosenEventDungeonKey, info.event_srl);
-        if (ModeOf(info.dungeonType) is { } mode)
+        if (info.gameMode is var mode and not BattleSetupInfo.GameMode.Init)
         {
             UserDB.instance.selectGameMode = mode;
             session.SetInt(EventAdventDungeonScene.MPP_EADS.EADS_LastGameMode.ToString(), (int)mode);
@@ -107,22 +107,12 @@ public static class DungeonEntry
         SceneMgr.instance.LoadLevel(SceneNames.EventAdventDungeon, push: false);
     }
 
-    public static BattleSetupInfo.GameMode? ModeOf(int dungeonType) =>
-        dungeonType switch
-        {
-            0 => BattleSetupInfo.GameMode.EventDungeonSingle,
-            1 => BattleSetupInfo.GameMode.AdventSingle,
-            2 => BattleSetupInfo.GameMode.AdventMulti,
-            3 => BattleSetupInfo.GameMode.EventDungeonMulti,
-            _ => null,
-        };
-
     /// <summary>Tells the measurement service of a dungeon entered alone.</summary>
     public static void SendSinglePlayEvent()
     {
         if (UserDB.instance.ChosenEventDungeon is not { } dungeon)
             return;
-        var kind = dungeon.dungeonType is 1 or 2 ? "Advent" : "Event";
+        var kind = dungeon.isAdventType ? "Advent" : "Event";
         ExternalSDKManager.instance.sendAppsFlyerEvent("SinglePlay_" + kind, "EVENT_SRL", dungeon.event_srl);
     }
 }

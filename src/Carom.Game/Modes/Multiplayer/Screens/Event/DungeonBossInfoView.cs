@@ -55,7 +55,7 @@ public sealed class DungeonBossInfoView : Behaviour
             return;
         aniSprite.isAlwaysIdle = true;
         GameDB.GameAICharacter? boss;
-        if (info.dungeonType is 0 or 3)
+        if (info.isEventType)
             boss = UserDB.instance.GetEventDungeonBoss(info);
         else if (GameDB.instance.adventDungeonInfo.GetAdventInfo(info.base_id)?.last_round is { } round)
             boss = CharacterHelper.FindAICharacter(round.spawnObjectSerials.ElementAtOrDefault(round.leader_index));

@@ -35,9 +35,9 @@ public sealed partial class DungeonDetailInfoView : Behaviour
     {
         if (info is null)
             return;
-        goAdvent.SetActive(info.dungeonType is 1 or 2);
-        goEvent.SetActive(info.dungeonType is not (1 or 2));
-        if (info.dungeonType is 1 or 2)
+        goAdvent.SetActive(info.isAdventType);
+        goEvent.SetActive(!info.isAdventType);
+        if (info.isAdventType)
         {
             if (!ShowAdvent(info))
                 return;

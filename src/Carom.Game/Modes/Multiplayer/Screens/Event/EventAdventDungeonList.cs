@@ -148,7 +148,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
         CheckTimeOut();
         foreach (var card in eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>(includeInactive: true))
             card.Owner.Destroy();
-        foreach (var dungeon in User.GetEventDungeonListOrderByDP().Where(dungeon => dungeon.dungeonType is 0 or 3))
+        foreach (var dungeon in User.GetEventDungeonListOrderByDP().Where(dungeon => dungeon.isEventType))
         {
             var card = CommonTools.AddChild(eventDungeonGrid.Owner, eventDungeonItemPrefab);
             card.Name = $"{nameof(EventDungeonGridItem)}{dungeon.event_srl:D5}";
@@ -220,8 +220,8 @@ public sealed partial class EventAdventDungeonList : Behaviour
     private bool IsOnTab(UserDB.EventDungeonInfo dungeon) =>
         selectTab switch
         {
-            ADVENT_LIST_TYPE.ADVENT => dungeon.dungeonType is 1 or 2,
-            ADVENT_LIST_TYPE.ADVENT_EVENT => dungeon.dungeonType is 0 or 3,
+            ADVENT_LIST_TYPE.ADVENT => dungeon.isAdventType,
+            ADVENT_LIST_TYPE.ADVENT_EVENT => dungeon.isEventType,
             _ => true,
         };
 }

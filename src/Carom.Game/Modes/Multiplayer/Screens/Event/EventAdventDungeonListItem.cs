@@ -70,7 +70,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
     )
     {
         (bannerIdx, dungeonListView, info, _timeExpireDelegate) = (nIdx, view, record, callback);
-        if (record.dungeonType is 1 or 2)
+        if (record.isAdventType)
             SetAdventDungeonGradeUI();
         else
             SetEventDungeonUI();
@@ -200,7 +200,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         dungeonName.Text = CommonHelper.StringAbbreviate(record.displayName, dungeonNameMaxChar);
         difficultyLabel.Text = GetDungeonDifficultyString();
         propertyIcon.SpriteName = GetPropertyIconName();
-        apLabel.Text = $"{(record.dungeonType is 2 or 3 ? record.ap_multi : record.ap)}";
+        apLabel.Text = $"{(record.isMultiType ? record.ap_multi : record.ap)}";
         limitLevel.Text =
             record.user_level == 0
                 ? ""
@@ -244,7 +244,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
     /// <summary>The entry from the list of all dungeons: a dungeon played together needs three heroes.</summary>
     private void OnEnter()
     {
-        if (info!.dungeonType is 2 or 3 && !CheckCharacterSlot())
+        if (info!.isMultiType && !CheckCharacterSlot())
         {
             CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
             return;

@@ -172,7 +172,7 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
     {
         if (!OnCheckPlayable(false) || eventDungeonInfo is not { } dungeon)
             return;
-        var isEvent = dungeon.dungeonType is 0 or 3;
+        var isEvent = dungeon.isEventType;
         gameMode = isEvent ? GameMode.EventDungeonSingle : GameMode.AdventSingle;
         Session.SetInt(
             AdventInfoScene.SelectedRegionKey,
@@ -198,7 +198,7 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
             return;
         ConnectedSocket.UniqueInstance.ActiveNetworkLock();
         SetLastPlayedGameInfo(dungeon.event_srl);
-        var request = dungeon.dungeonType is 0 or 3
+        var request = dungeon.isEventType
             ? NetworkManager.instance.RequestStartEventDungeon(
                 0,
                 0,
@@ -231,9 +231,7 @@ public sealed partial class EventAdventDungeonScene : Behaviour, IMatchingScreen
         Session.DeleteKey("RentalFriendInfo");
         User.LoadDropBoxInBattle(result);
         SendAppsFlyerSinglePlayInfo();
-        SceneMgr.instance.LoadBattleScene(
-            dungeon.dungeonType is 0 or 3 ? GameMode.EventDungeonSingle : GameMode.AdventSingle
-        );
+        SceneMgr.instance.LoadBattleScene(dungeon.isEventType ? GameMode.EventDungeonSingle : GameMode.AdventSingle);
     }
 
     public static void SendAppsFlyerSinglePlayInfo() => DungeonEntry.SendSinglePlayEvent();

@@ -77,10 +77,10 @@ public sealed partial class AdventBossInfoView : Behaviour
         );
     }
 
-    public void SetRibbon() => goEventNewRibbon.SetActive(Dungeon!.dungeonType is 0 or 3);
+    public void SetRibbon() => goEventNewRibbon.SetActive(Dungeon!.isEventType);
 
     public void SetPlayerMode() =>
-        iconPlayerMode.SpriteName = Dungeon!.dungeonType is 0 or 1 ? "icon_mode_single" : "icon_mode_multi";
+        iconPlayerMode.SpriteName = Dungeon!.isSingleType ? "icon_mode_single" : "icon_mode_multi";
 
     public void SetDropEvent() => goDropEvent.SetActive(EventRewardMgr.IsDropItemEventOnAdventDungeon(Dungeon));
 

@@ -36,7 +36,7 @@ public sealed partial class AdventDungeonInfoView : Behaviour
 
     private UserDB.EventDungeonInfo? Dungeon => adventInfoScene.eventDungeonInfo;
 
-    public bool IsMultiMode => Dungeon?.dungeonType is 2 or 3;
+    public bool IsMultiMode => Dungeon?.isMultiType is true;
 
     public void Init()
     {
@@ -58,10 +58,10 @@ public sealed partial class AdventDungeonInfoView : Behaviour
         winConditionLabel.Text = Localization.LocalizeFormat("WIN_CONDITION2", dungeon.turn_limit);
         missionDescLabel.Text = GameDB.instance.GetMissionInfo(advent.mission_id)?.desc ?? "";
         tipBtn.Owner.SetActive(advent.battleTip.hasTip);
-        singleStartBtn.Owner.SetActive(dungeon.dungeonType is 0 or 1);
+        singleStartBtn.Owner.SetActive(dungeon.isSingleType);
         singleApLabel.Text = $"{dungeon.ap}";
         DungeonInfoView.CentreStartWords(singleStartWords, singleStartIcon, singleApLabel);
-        multiRoomListBtn.Owner.SetActive(dungeon.dungeonType is 2 or 3);
+        multiRoomListBtn.Owner.SetActive(dungeon.isMultiType);
         UpdateRemainTime();
     }
 

@@ -49,7 +49,7 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
 
     int IMatchingScreen.roomFilterPlayerCount => (int)roomFilterPlayerCount;
 
-    public bool IsMultiMode => eventDungeonInfo?.dungeonType is 2 or 3;
+    public bool IsMultiMode => eventDungeonInfo?.isMultiType is true;
 
     private static UserDB User => UserDB.instance;
     private static MemPlayerPrefs Session => MemPlayerPrefs.instance;
@@ -60,9 +60,9 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
         SceneMgr.instance.OnCompleteLoadScene(SceneNames.AdventInfo);
         if (!Load())
             return;
-        if (eventDungeonInfo!.dungeonType is 0 or 1)
+        if (eventDungeonInfo!.isSingleType)
             gameMode = GameMode.AdventSingle;
-        else if (eventDungeonInfo.dungeonType is 2 or 3)
+        else if (eventDungeonInfo.isMultiType)
             gameMode = GameMode.AdventMulti;
         background.Texture = AssetBundleManager.instance.LoadBackgroundImage(
             EventAdventDungeonScene.GetBGImageName(eventDungeonInfo.banner_preset_bg_name)

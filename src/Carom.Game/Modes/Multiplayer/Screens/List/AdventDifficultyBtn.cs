@@ -58,7 +58,7 @@ public sealed partial class AdventDifficultyBtn : Behaviour
     public void SetAP() =>
         apLabel.Text =
             eventDungeonInfo is null ? ""
-            : eventDungeonInfo.dungeonType is 2 or 3 ? $"{eventDungeonInfo.ap_multi}"
+            : eventDungeonInfo.isMultiType ? $"{eventDungeonInfo.ap_multi}"
             : $"{eventDungeonInfo.ap}";
 
     /// <summary>The stars of a clear grade, or none for -1; three stars stand without their background.</summary>

@@ -106,7 +106,7 @@ public sealed partial class AdventDungeonListItem : Behaviour
         Get<MaskArea>()!.Reference = bannerIdx + 1;
         SetRibbon(first);
         goDropEvent.SetActive(EventRewardMgr.IsDropItemEventOnAdventDungeon(eventDungeonInfolist));
-        iconPlayerMode.SpriteName = first.dungeonType is 0 or 1 ? "icon_mode_single" : "icon_mode_multi";
+        iconPlayerMode.SpriteName = first.isSingleType ? "icon_mode_single" : "icon_mode_multi";
         SetSRIcon(first);
         SetProperty(first);
         SetTimer();
@@ -178,7 +178,7 @@ public sealed partial class AdventDungeonListItem : Behaviour
 
     private void SetRibbon(UserDB.EventDungeonInfo first)
     {
-        if (first.dungeonType is 0 or 3)
+        if (first.isEventType)
         {
             iconRibbon.SpriteName = "multiplay_icon_event";
             goEventNewRibbon.SetActive(true);

@@ -68,7 +68,7 @@ public sealed class EventAdventTipPopup : Behaviour
 
     public void Init(UserDB.EventDungeonInfo dungeon)
     {
-        GameDB.BattleTip? tip = dungeon.dungeonType is 1 or 2
+        GameDB.BattleTip? tip = dungeon.isAdventType
             ? GameDB.instance.adventDungeonInfo.GetAdventInfo(dungeon.base_id)?.battleTip
             : GameDB.instance.GetPvEBaseInfo(dungeon.base_id)?.battleTip;
         ResizeUI(tip is { hasTip: true });

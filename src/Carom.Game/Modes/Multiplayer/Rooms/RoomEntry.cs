@@ -14,6 +14,38 @@ public static class RoomEntry
         return false;
     }
 
+    /// <summary>
+    /// Joins the room chosen in a dungeon's room list, once the player has heroes enough: a locked room asks for its
+    /// password first, and <paramref name="withPassword"/> hears it.
+    /// </summary>
+    public static void JoinChosen(
+        MatchingController lobby,
+        MatchingController.WaitingRoomInfo? room,
+        DungeonRoomPasswordPopup.OnPasswordMessageBoxResult withPassword
+    )
+    {
+        if (!UserDB.instance.canMultiPlayCharacterCount)
+        {
+            CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
+            return;
+        }
+        if (room is { IsLock: true })
+            DungeonRoomPasswordPopup.Show(withPassword);
+        else
+            Enter(lobby, room, "");
+    }
+
+    /// <summary>Asks the matching lobby into the chosen room with the password typed for it, empty for an open room.</summary>
+    public static void Enter(MatchingController lobby, MatchingController.WaitingRoomInfo? room, string password)
+    {
+        if (room is null)
+        {
+            CommonTools.LogError("[error] room Info is null");
+            return;
+        }
+        lobby.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn);
+    }
+
     public static int HeroLines(IEnumerable<UserDB.UserOwnedCharacter> owned) =>
         owned.Select(unit => unit.characterInfo.character_original_id).Distinct().Count();
 }

@@ -69,31 +69,15 @@ public sealed partial class EventAdventDungeonScene
     {
         if (!OnCheckConnectable() || !OnCheckPlayable(true))
             return;
-        if (!User.canMultiPlayCharacterCount)
-        {
-            CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
-            return;
-        }
-        if (dungeonInfoView.dungeonRoomListView.selectedRoomInfo is not { } room)
-        {
-            CommonTools.LogError("[error] room Info is null");
-            return;
-        }
-        if (room.IsLock)
-            DungeonRoomPasswordPopup.Show(OnPasswordMessageBoxResult);
-        else
-            matchingController.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
+        RoomEntry.JoinChosen(
+            matchingController,
+            dungeonInfoView.dungeonRoomListView.selectedRoomInfo,
+            OnPasswordMessageBoxResult
+        );
     }
 
-    public void OnPasswordMessageBoxResult(string password)
-    {
-        if (dungeonInfoView.dungeonRoomListView.selectedRoomInfo is not { } room)
-        {
-            CommonTools.LogError("[error] room Info is null");
-            return;
-        }
-        matchingController.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn);
-    }
+    public void OnPasswordMessageBoxResult(string password) =>
+        RoomEntry.Enter(matchingController, dungeonInfoView.dungeonRoomListView.selectedRoomInfo, password);
 
     public void OnClickRoomFilterBtn()
     {

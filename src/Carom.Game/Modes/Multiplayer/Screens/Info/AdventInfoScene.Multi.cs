@@ -43,31 +43,11 @@ public sealed partial class AdventInfoScene
         CommonTools.Log("[OnClickJoinRoom]");
         if (!OnCheckConnectable() || !OnCheckPlayable(isGuestUser: true))
             return;
-        if (!User.canMultiPlayCharacterCount)
-        {
-            CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
-            return;
-        }
-        if (adventMultiRoomInfoView.selectedRoomInfo is not { } room)
-        {
-            CommonTools.LogError("[error] room Info is null");
-            return;
-        }
-        if (room.IsLock)
-            DungeonRoomPasswordPopup.Show(OnPasswordMessageBoxResult);
-        else
-            matchingController.JoinRoom(room.address, "", room.roomID, room.eventSrl, room.hostGsn);
+        RoomEntry.JoinChosen(matchingController, adventMultiRoomInfoView.selectedRoomInfo, OnPasswordMessageBoxResult);
     }
 
-    public void OnPasswordMessageBoxResult(string password)
-    {
-        if (adventMultiRoomInfoView.selectedRoomInfo is not { } room)
-        {
-            CommonTools.LogError("[error] room Info is null");
-            return;
-        }
-        matchingController.JoinRoom(room.address, password, room.roomID, room.eventSrl, room.hostGsn);
-    }
+    public void OnPasswordMessageBoxResult(string password) =>
+        RoomEntry.Enter(matchingController, adventMultiRoomInfoView.selectedRoomInfo, password);
 
     public void OnClickRoomRefreshBtn()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime;
 
 namespace Carom.Benchmarks;
@@ -43,15 +42,11 @@ internal sealed class FramePhase(string name)
     /// <summary>How many times a number of pixels would fill the window.</summary>
     private static double Screens(long pixels) => (double)pixels / (Screen.Width * Screen.Height);
 
-    /// <summary>All the process's threads, the drawing driver's among them, which a frame's wall time hides on a busy machine.</summary>
-    private static TimeSpan ProcessorTime
-    {
-        get
-        {
-            using var self = Process.GetCurrentProcess();
-            return self.TotalProcessorTime;
-        }
-    }
+    /// <summary>
+    /// All the process's threads, the drawing driver's among them, which a frame's wall time hides on a busy machine.
+    /// Read every frame, so read without making a process object each time.
+    /// </summary>
+    private static TimeSpan ProcessorTime => Environment.CpuUsage.TotalTime;
 
     public string Describe()
     {

@@ -1,9 +1,11 @@
+using System.Buffers.Text;
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Carom.Desktop;
 using Carom.Journeys;
+using Microsoft.Win32.SafeHandles;
 
 namespace Carom.Benchmarks;
 
@@ -291,7 +293,26 @@ internal static class WindowRuns
         public Timing Ready { get; private set; } = new(double.NaN, double.NaN);
 
         /// <summary>Milliseconds that all the process's threads have run, the server's and the drawing driver's too.</summary>
-        public static double ProcessorTime => Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        public static double ProcessorTime => Environment.CpuUsage.TotalTime.TotalMilliseconds;
+
+        /// <summary>
+        /// The resident size, as the process object's working set gives it, read every frame of a battle: from the
+        /// kernel's page counts, which a process object would take 290 µs and 13 KB a frame to parse.
+        /// </summary>
+        private static long Resident
+        {
+            get
+            {
+                Span<byte> text = stackalloc byte[128];
+                var read = text[..RandomAccess.Read(Statm, text, 0)];
+                // The pages of the whole address space, then those resident.
+                return Utf8Parser.TryParse(read[(read.IndexOf((byte)' ') + 1)..], out long pages, out _)
+                    ? pages * Environment.SystemPageSize
+                    : throw new InvalidOperationException("No resident size in /proc/self/statm.");
+            }
+        }
+
+        private static readonly SafeFileHandle Statm = File.OpenHandle("/proc/self/statm");
 
         public static double SinceProcessStart =>
             (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -426,7 +447,7 @@ internal static class WindowRuns
             var phase = phases[^1];
             phase.Add(Time.RealDelta);
             if (stage == Stage.BattleLoading)
-                largestInLoading = Math.Max(largestInLoading, Process.GetCurrentProcess().WorkingSet64);
+                largestInLoading = Math.Max(largestInLoading, Resident);
             if (toTap != null && Journey.ReachablePoint(toTap) is { } point)
             {
                 InputFeed.Tap(point);
@@ -435,7 +456,7 @@ internal static class WindowRuns
             switch (stage)
             {
                 case Stage.Lobby when phase.Seconds >= PacingSeconds:
-                    inLobby = Process.GetCurrentProcess().WorkingSet64;
+                    inLobby = Resident;
                     Next(Stage.HeroesScreen, "heroes screen, from the tap on its button", "MenuUnitMgr");
                     break;
                 case Stage.HeroesScreen when phase.Seconds >= MenuSeconds:
@@ -463,7 +484,7 @@ internal static class WindowRuns
         private void Fight(FramePhase phase)
         {
             Battles.KeepFighting(BattleController.instance);
-            largestInBattle = Math.Max(largestInBattle, Process.GetCurrentProcess().WorkingSet64);
+            largestInBattle = Math.Max(largestInBattle, Resident);
             if (stage == Stage.BattleStart && phase.Seconds >= BattleStartSeconds)
                 Next(Stage.Battle, "first battle, after that");
             else if (stage == Stage.Battle && phase.Seconds >= BattleSeconds - BattleStartSeconds)

@@ -149,7 +149,7 @@ public sealed partial class BossRaidScene
                         Overlay(
                             Row(Repeat(TopRows, k => RewardSlot($"Slot{k}", out mine.slots[k], RewardSlotSize)))
                                 .Gap(Theme.TightGap),
-                            // Where a lone reward stands: centred on all three slots, it stood 78 units off.
+                            // A lone reward's mark stands where the first slot does, as a first reward would.
                             Row(Title("NoReward", out view.noRewardMark, "-").Width(RewardSlotSize).Align(Pivot.Center))
                                 .Width(TopRows * RewardSlotSize + (TopRows - 1) * Theme.TightGap)
                                 .Items(Pivot.Left)
@@ -185,7 +185,7 @@ public sealed partial class BossRaidScene
                 Heading("Title", Text("LAST_RAIDBOSS_RESULT")).Look(Theme.RowHeadingText),
                 Row(
                         "ScoreRankInfo",
-                        // Each figure under its caption: the rank once stood bare beside the captioned score.
+                        // Each figure stands under its caption, so that the rank reads as the score beside it does.
                         Column(Caption("MyRankCaption", Text("BOSSRAID_MY_RANK")), Title("RankLabel", "")).Width(220),
                         Column(Caption("ScoreLabel", ""), Title("Score", "").Tint(Theme.Gold)).Width(260)
                     )

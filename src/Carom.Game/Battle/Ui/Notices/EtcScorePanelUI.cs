@@ -8,6 +8,17 @@ public sealed class EtcScorePanelUI : HeldTip
     /// <summary>The lesson on elements, which keeps the details open.</summary>
     private const int PropertyTutorial = 1103;
 
+    /// <summary>Where the button stands in the template, before a mode places it.</summary>
+    private const float ButtonY = -60;
+
+    /// <summary>The details stand this far right of the button and above it, wherever a mode puts the button.</summary>
+    private static readonly Vector2 DetailsFromButton = new(114, 40);
+
+    /// <summary>In the campaign and the event and advent dungeons the whole tip stands smaller, this far from its button.</summary>
+    private static readonly Vector2 PanelFromButton = new(10, -25);
+
+    private const float SmallerScale = 0.8f;
+
     private SceneObject propertyUI = null!;
     private EventListener propertyButton = null!;
 
@@ -24,9 +35,9 @@ public sealed class EtcScorePanelUI : HeldTip
                     .Tappable()
                     .With(out view.propertyButton)
                     .Origin(Pivot.Left)
-                    .At(0, -60)
+                    .At(0, ButtonY)
                     .Out(out view.propertyUI),
-                view.AsDetails(chart.Origin(Pivot.TopLeft).At(114, -20))
+                view.AsDetails(chart.Origin(Pivot.TopLeft).At(DetailsFromButton.X, ButtonY + DetailsFromButton.Y))
             )
             .With(view);
     }
@@ -59,8 +70,8 @@ public sealed class EtcScorePanelUI : HeldTip
     {
         float? height = gameMode switch
         {
-            PvE or EventDungeonSingle or EventDungeonMulti => -60,
-            Dungeon or FriendBattle or BattleSetupInfo.GameMode.Labyrinth or EventArea or Dramatic => -60,
+            PvE or EventDungeonSingle or EventDungeonMulti => ButtonY,
+            Dungeon or FriendBattle or BattleSetupInfo.GameMode.Labyrinth or EventArea or Dramatic => ButtonY,
             AdventSingle => -84,
             AdventMulti => -95,
             InfinityTower => -100,
@@ -74,9 +85,13 @@ public sealed class EtcScorePanelUI : HeldTip
             return;
 
         propertyUI.Transform.LocalPosition = new Vector3(0, y, 0);
-        detailinfoUI.Transform.LocalPosition = new Vector3(114, y + 40, -1);
+        detailinfoUI.Transform.LocalPosition = new Vector3(DetailsFromButton.X, y + DetailsFromButton.Y, -1);
         if (gameMode is PvE or EventDungeonSingle or EventDungeonMulti or AdventSingle or AdventMulti)
-            Transform.SetLocalPlace(new Vector3(10, y - 25, 1), Quaternion.Identity, new Vector3(0.8f, 0.8f, 1));
+            Transform.SetLocalPlace(
+                new Vector3(PanelFromButton.X, y + PanelFromButton.Y, 1),
+                Quaternion.Identity,
+                new Vector3(SmallerScale, SmallerScale, 1)
+            );
     }
 
     public override void OnPressButton(SceneObject button, bool pressed)

@@ -32,7 +32,7 @@ public sealed class GuildLevelExpItem : Behaviour
         }
         buffIcon.Owner.SetActive(true);
         buffIcon.SpriteName = reached ? buff.icon : buff.icon + "_disable";
-        buffIcon.Color = Color.White.WithAlpha(reached ? 1 : 115 / 255f);
+        buffIcon.Color = reached ? Color.White : Theme.FaintBuffNotReached;
         buffIcon.MakePixelPerfect();
         lightEffect.SetActive(reached);
         // The texts of the buff types hold the value's place ("Attack +{0}%"), so the value goes into them.

@@ -9,7 +9,6 @@ public sealed partial class GuildLevelInfoPanel : SingleWindow<GuildLevelInfoPan
     private const float RowStep = 73;
     private const float BottomY = 484.4f;
     private const float SpringStrength = 8;
-    private static readonly Color BuffNotReached = Color.White.WithAlpha(115 / 255f);
 
     public Label expLabel = null!;
     public SceneObject buffPanel = null!;
@@ -28,7 +27,7 @@ public sealed partial class GuildLevelInfoPanel : SingleWindow<GuildLevelInfoPan
     public void UpdateInfo()
     {
         expLabel.Text = $"{UserDB.instance.guildInfo?.exp ?? 0:n0}";
-        GuildBuffSlots.Show(buffPanel, GuildLevel, BuffNotReached);
+        GuildBuffSlots.Show(buffPanel, GuildLevel, Theme.FaintBuffNotReached);
         _levelList.Clear();
         _levelList.AddRange(GameDB.instance.GetGuildLevelInfoList());
         recyclePanel.Init();

@@ -125,6 +125,9 @@ public static partial class Theme
     /// <summary>A guild buff that the guild's level has not reached.</summary>
     public static readonly Color BuffNotReached = Color.FromBytes(195, 195, 195, 225);
 
+    /// <summary>The same in the guild's level information, fainter, beside its levels' lit buffs.</summary>
+    public static readonly Color FaintBuffNotReached = Color.White.WithAlpha(115 / 255f);
+
     /// <summary>A cleared stage's picture, greyed.</summary>
     public static readonly Color ClearedStage = Color.FromBytes(134, 134, 134);
 

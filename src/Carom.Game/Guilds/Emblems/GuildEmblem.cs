@@ -7,6 +7,11 @@ public class GuildEmblem : Behaviour
     private const string GroundImage = "guild_emblem_bg";
     private const string ShapeImage = "guild_emblem_";
 
+    /// <summary>The shape's size beside the shield's, and how far it stands above the middle, as it fits the shield.</summary>
+    private const float ShapeShare = 0.62f;
+
+    private const float ShapeRise = 0.04f;
+
     public Picture bg = null!;
     public Picture shape = null!;
 
@@ -24,7 +29,7 @@ public class GuildEmblem : Behaviour
         Group(
                 name,
                 Art("Bg", out view.bg).Size(size, size),
-                Art("Shape", out view.shape).Size(size * 0.62f, size * 0.62f).Shift(0, size * 0.04f)
+                Art("Shape", out view.shape).Size(size * ShapeShare, size * ShapeShare).Shift(0, size * ShapeRise)
             )
             .Size(size, size);
 

@@ -10,6 +10,9 @@ public sealed class StagePath : Behaviour
     private const float WidestPitch = 188;
     private const float Span = 1090;
 
+    /// <summary>A line covers this much of the way between its two points, leaving the points room.</summary>
+    private const float LineShare = 0.7f;
+
     /// <summary>Row n - 1 marks the slots that a region of n stages uses.</summary>
     private static readonly string[] pointTableArray =
     [
@@ -92,6 +95,6 @@ public sealed class StagePath : Behaviour
         var along = to - from;
         line.Transform.LocalPosition = (from + to) / 2;
         line.Transform.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
-        line.Size = line.Size with { X = along.Length() * 0.7f };
+        line.Size = line.Size with { X = along.Length() * LineShare };
     }
 }

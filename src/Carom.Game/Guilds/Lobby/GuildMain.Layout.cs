@@ -97,7 +97,7 @@ public sealed partial class GuildMain
                     .Pad(12, 8)
                     .Gap(2),
                 Row(
-                        Row("Buffs", Repeat(4, i => GuildBuffSlots.Layout(i + 1, Theme.IconSize)))
+                        Row("Buffs", Repeat(GuildBuffSlots.Types, i => GuildBuffSlots.Layout(i + 1, Theme.IconSize)))
                             .Gap(Theme.TightGap)
                             .Out(out view.buffGrid),
                         SecondaryButton("SkillButton", Text("GUILD_LOBBY_BUFFS"), view, nameof(OnGuildSkill)).Small()

@@ -13,6 +13,9 @@ public sealed partial class AutoBattleScene : Behaviour
     private const int NoTower = -1;
     private const int RuinedDurability = 30;
 
+    /// <summary>The "VS" between the team panels shows only on a screen wider than this, in pixels.</summary>
+    private const int VersusLeastWidth = 1100;
+
     /// <summary>The actor of each position of "BEGIN_HP" and "END_HP".</summary>
     public static readonly int[] slotCodeTableForHpList =
     [
@@ -322,7 +325,7 @@ public sealed partial class AutoBattleScene : Behaviour
         comTeamUi.Setup(battleSetupInfo.comTeam, comTeamActors, (BattleSetupInfo.GameMode)autoBattleType);
         userTeamUi.Setup(battleSetupInfo.userTeam, userTeamActors, (BattleSetupInfo.GameMode)autoBattleType);
         turnLable.Text = $"{turn:N0}";
-        vsUi.SetActive(Screen.Width > 1100);
+        vsUi.SetActive(Screen.Width > VersusLeastWidth);
     }
 
     public void ResetHpList(JsonArray? list) => EachOfHpList(list, (actor, hp) => actor.ResetHp(hp));

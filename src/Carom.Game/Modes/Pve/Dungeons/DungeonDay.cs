@@ -44,8 +44,8 @@ public abstract class DungeonDay : Behaviour
     /// <summary>Up to five kinds of enemy, in the table's order; a press on one shows its details.</summary>
     protected static void FillEnemies(EnemyPreview slots, List<long> enemies)
     {
-        long[] shown = [.. enemies.Where(serial => serial > 0).Take(5)];
-        for (var slot = 0; slot < 5; slot++)
+        long[] shown = [.. enemies.Where(serial => serial > 0).Take(EnemyPreview.Slots)];
+        for (var slot = 0; slot < EnemyPreview.Slots; slot++)
         {
             var serial = shown.ElementAtOrDefault(slot);
             slots.Show(slot, serial, isLeader: false);

@@ -3,7 +3,7 @@ namespace Carom.Game.Modes;
 /// <summary>The kinds of enemy that wait in a stage, the leader first.</summary>
 public sealed class EnemyPreview : Behaviour
 {
-    private const int Slots = 5;
+    public const int Slots = 5;
 
     /// <summary>The scale of the row in the dungeon panels: the largest at which five places fit their cards.</summary>
     public const float CompactScale = 0.7f;

@@ -80,6 +80,7 @@ public sealed partial class TopInfoAnchor
         var silver = new CostPanel { audioClipCoin = Resources.Load<AudioClip>("SoundClip/PVP_GET_GOLD") };
         var back = RoundButton("MenuBackButton", "icon_back")
             .OnClick(nameof(NavigationMenuListner.Back))
+            .WhenBuilt(button => backButtonMessage = button.Get<ButtonMessage>()!)
             .With<NavigationMenuListner>();
         return SideAnchor.AtLeft(
             "Left",
@@ -87,7 +88,7 @@ public sealed partial class TopInfoAnchor
             Row(
                     "BackBtnPos",
                     isMainMenu ? back : back.With<BackButtonManager>(),
-                    Title("Title", title).Look(Theme.CompactTitleText).Width(204)
+                    Title("Title", out titleLabel, title).Look(Theme.CompactTitleText).Width(204)
                 )
                 .Out(out titleRow)
                 .Origin(Pivot.Left)

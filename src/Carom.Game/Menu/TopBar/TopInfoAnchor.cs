@@ -31,6 +31,11 @@ public sealed partial class TopInfoAnchor : MenuBar
     /// <summary>The back button and the screen's title.</summary>
     public SceneObject titleRow = null!;
 
+    /// <summary>The title and the back button's message, for the screens that change them.</summary>
+    public Label titleLabel = null!;
+
+    public ButtonMessage backButtonMessage = null!;
+
     /// <summary>The bar's own ground, which the lobby's bar goes without.</summary>
     public SceneObject ground = null!;
 

@@ -63,12 +63,11 @@ public abstract partial class StageMap : Behaviour
     /// <summary>Finishes a <see cref="MenuScreen"/> as this map's screen.</summary>
     protected SceneObject[] BuildScreen(Node screen, string managerName)
     {
-        const string backButtonPath = "Camera/AnchorTopInfo/TopInfoPanel/Left/BackBtnPos/MenuBackButton";
         var manager = Group(managerName).With(this).Build();
         var root = screen
             .Child("Camera", camera => camera.Add(Group("AnchorCenter").At(0, 0).Out(out anchorCenter)))
             .Build();
-        backButton = root.Transform.Find(backButtonPath)!.Get<ButtonMessage>()!;
+        backButton = root.GetInChildren<TopInfoAnchor>(includeInactive: true)!.backButtonMessage;
         return [root, manager];
     }
 }

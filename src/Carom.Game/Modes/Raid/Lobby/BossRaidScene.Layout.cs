@@ -4,7 +4,6 @@ public sealed partial class BossRaidScene
 {
     private const float StageWidth = 560;
     private const float SideWidth = 640;
-    private const string TitlePath = "Camera/AnchorTopInfo/TopInfoPanel/Left/BackBtnPos/Title";
 
     [SceneLayout(SceneNames.BossRaidScene)]
     private static SceneObject[] Layout()
@@ -26,7 +25,7 @@ public sealed partial class BossRaidScene
             ]
         );
         var root = screen.With(view).Build();
-        view.TitleLabel = root.Transform.Find(TitlePath)!.Get<Label>()!;
+        view.TitleLabel = root.GetInChildren<TopInfoAnchor>(includeInactive: true)!.titleLabel;
         return [root];
     }
 

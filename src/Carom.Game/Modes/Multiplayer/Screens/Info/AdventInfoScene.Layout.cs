@@ -4,7 +4,6 @@ public sealed partial class AdventInfoScene
 {
     private const float BossWidth = 470;
     private const float PanelHeight = 520;
-    private const string BackButtonPath = "Camera/AnchorTopInfo/TopInfoPanel/Left/BackBtnPos/MenuBackButton";
 
     private Picture background = null!;
 
@@ -48,7 +47,7 @@ public sealed partial class AdventInfoScene
         );
         var root = screen.With(view).Build();
         view.adventMultiRoomInfoView.adventInfoScene = view;
-        view.backButtonMessage = root.Transform.Find(BackButtonPath)!.Get<ButtonMessage>()!;
+        view.backButtonMessage = root.GetInChildren<TopInfoAnchor>(includeInactive: true)!.backButtonMessage;
         return [root];
     }
 }

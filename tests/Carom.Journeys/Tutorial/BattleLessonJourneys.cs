@@ -16,16 +16,10 @@ public sealed class BattleLessonJourneys
             game.LoadBattle(1101);
 
             // One page for each class of the team, then the help on moving the view.
-            var classes = new HashSet<CharacterClass>();
             var first = game.WaitFor<TutorialClassHelp>(60);
             game.Wait(1.2f);
             game.Screenshot("lesson-class-help");
-            while (SceneObject.FindFirst<TutorialClassHelp>() is { } help && help != null)
-            {
-                classes.Add(help.playlist[help.play_index]);
-                game.Tap("CloseButton");
-                game.Wait(0.6f);
-            }
+            var classes = CloseTheClassPages(game);
             var view = game.WaitFor<TutorialTypeBControlHelp>();
             game.Wait(1.1f);
             game.Screenshot("lesson-view-help");
@@ -81,6 +75,37 @@ public sealed class BattleLessonJourneys
             game.Step(2);
             Assert.True(tip == null);
             Assert.False(dock.IsUltimateSkillLock);
+        });
+
+    /// <summary>
+    /// The first stage's welcome speaks over the ready phase's Start, which lies under its box. A tap on the box pressed
+    /// Start through it: the battle began while the welcome still asked for Start, and the lesson then waited for a start
+    /// that had passed, so the launch was never taught.
+    /// </summary>
+    [Fact]
+    public void ATapOnTheGuidesBoxOverStartGoesOnWithTheLessonAndLeavesStartToThePlayer() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+            game.LoadBattle(1101);
+            game.WaitFor<TutorialClassHelp>(60);
+            game.Wait(1.2f);
+            CloseTheClassPages(game);
+            game.WaitFor<TutorialTypeBControlHelp>();
+            game.Wait(1.1f);
+            game.Tap("CloseButton");
+            AtStep(game, 51002);
+            game.WaitForTheSash("Ready");
+            var start = SceneObject.Find("ReadyComplete")!;
+            var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+            Assert.True(Secretary.Overlap(box, Secretary.ViewportArea(start.Transform)!.Value));
+            game.TapAt(game.ScreenPoint(start));
+            AtStep(game, 51003);
+            Assert.Equal(BattleController.BattleSceneState.GameReady, BattleController.instance.gameState);
+            game.Wait(0.5f);
+            game.Screenshot("lesson-first-stage-start");
+            game.PressStart();
+            AtStep(game, 51005);
         });
 
     [Fact]
@@ -216,6 +241,19 @@ public sealed class BattleLessonJourneys
         );
         game.PressStart();
         AtStep(game, 51304);
+    }
+
+    /// <summary>Closes each class page of the first stage's help and gives the classes it showed.</summary>
+    private static HashSet<CharacterClass> CloseTheClassPages(Journey game)
+    {
+        var classes = new HashSet<CharacterClass>();
+        while (SceneObject.FindFirst<TutorialClassHelp>() is { } help && help != null)
+        {
+            classes.Add(help.playlist[help.play_index]);
+            game.Tap("CloseButton");
+            game.Wait(0.6f);
+        }
+        return classes;
     }
 
     private static void AtStep(Journey game, int chapter) =>

@@ -42,10 +42,13 @@ public sealed partial class Secretary
     private static Node SpeechBox(Secretary view, out Label titleLeft, out Label titleRight) =>
         Group(
                 "Contents",
+                // The box takes the taps that land on it: a tap to go on must not press a control hidden under it,
+                // such as the ready phase's Start, which would start the battle while the lesson still asks for it.
                 Image("Frame", out view.spriteFrame, "frame_dialog")
                     .Size(BoxWidth, BoxHeight)
                     .Origin(Pivot.Bottom)
-                    .At(0, BoxBottom),
+                    .At(0, BoxBottom)
+                    .Tappable(),
                 Heading("Title_L", out titleLeft)
                     .Tint(Theme.Gold)
                     .Width(TextWidth)

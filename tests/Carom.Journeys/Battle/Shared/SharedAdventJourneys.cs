@@ -213,6 +213,7 @@ public sealed class SharedAdventJourneys
         game.WaitUntil(() => Secretary.ViewportArea(panel) is { } area && area.Min.Y >= 0 && area.Max.Y <= 1, 3);
         game.Wait(0.5f);
         game.Screenshot($"shared-{who}-ready");
+        var readyTop = Secretary.ViewportArea(panel)!.Value.Max.Y;
         game.Tap("ReadyComplete");
         game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
         bool sawEmotion = sendsEmotion,
@@ -284,6 +285,10 @@ public sealed class SharedAdventJourneys
                 WaitForTheTurnBanner(game);
                 game.WaitForTheTurnsBanners();
                 game.Screenshot($"shared-{who}-aim");
+                // The ready panel keeps to the band the dock covers in play: its countdown under the button raised
+                // the advice over the field's lowest tiles.
+                var dockTop = Secretary.ViewportArea(SceneObject.FindFirst<MultiDock>()!.Transform)!.Value.Max.Y;
+                Assert.True(readyTop <= dockTop, $"the ready panel reached {readyTop:0.000}, the dock {dockTop:0.000}");
             }
             game.LaunchAtNearestEnemy();
             if (launches == 1)

@@ -8,46 +8,60 @@ public static partial class BattleHud
     private const float WiderThanAnyScreen = 4000;
     private const int SecondsBeforeRunStarts = 2;
 
+    /// <summary>The shared ready countdown's plate, and as much room on the button's other side.</summary>
+    private const float CountdownWidth = 190;
+
     /// <summary>A layer that fills the screen and starts hidden.</summary>
     public static Node Layer(string name, params IEnumerable<Node> children) => Group(name, children).Fill().Hidden();
 
     /// <summary>The button that starts the fight, under a line of advice.</summary>
-    public static Node StartPanel(string hintKey, bool shared = false) =>
-        Anchored(
+    public static Node StartPanel(string hintKey, bool shared = false)
+    {
+        var start = PrimaryButton("ReadyComplete", Text("READY_START"))
+            .Leading(Icon("icon_battle", 46))
+            .Size(260, 78)
+            .Look(Theme.LargeButtonText)
+            .With<TimeOutButtonManager>(timer =>
+                (timer.functionName, timer.waitSecond) = (
+                    nameof(BattleUIManager.startAutomaticBattlePlay),
+                    SecondsBeforeRunStarts
+                )
+            )
+            .Out(out SceneObject button);
+        return Anchored(
             "AnchorBottomCenter",
             Pivot.Bottom,
             Column(
                     "Panel",
-                    Plate(
-                        "HelpBG",
-                        Amount("HelpLabel", Text(hintKey)).Look(Theme.CountText).Width(400).Align(Pivot.Center)
-                    ),
-                    PrimaryButton("ReadyComplete", Text("READY_START"))
-                        .Leading(Icon("icon_battle", 46))
-                        .Size(260, 78)
-                        .Look(Theme.LargeButtonText)
-                        .With<TimeOutButtonManager>(timer =>
-                            (timer.functionName, timer.waitSecond) = (
-                                nameof(BattleUIManager.startAutomaticBattlePlay),
-                                SecondsBeforeRunStarts
-                            )
-                        )
-                        .Out(out SceneObject button),
-                    // On dark glass like the advice above it: the light snow and sand of shared fields swallowed
-                    // its parchment text.
-                    shared
-                        ? Plate(
-                            "CountdownBG",
-                            ReadyBtnMulti
-                                .Layout("Countdown", out var countdown)
-                                .WhenBuilt(_ => countdown.readyBtn = button)
-                        )
-                        : Group("Countdown").Hidden()
+                    [
+                        Plate(
+                            "HelpBG",
+                            Amount("HelpLabel", Text(hintKey)).Look(Theme.CountText).Width(400).Align(Pivot.Center)
+                        ),
+                        .. shared ? [SharedStart(start, button)] : (Node[])[start, Group("Countdown").Hidden()],
+                    ]
                 )
                 .Gap(8)
                 .Pad(0, 0, 0, shared ? Theme.Gap : 0)
                 .SlideIn(0, -160)
         );
+    }
+
+    private static Node SharedStart(Node start, SceneObject button) =>
+        // Beside the button, which keeps the middle: under it the panel stood over the field's lowest tiles, higher
+        // than the dock ever reaches in play.
+        Row(
+                Space(CountdownWidth),
+                start,
+                // On dark glass like the advice above it: the light snow and sand of shared fields swallowed its
+                // parchment text.
+                Plate(
+                        "CountdownBG",
+                        ReadyBtnMulti.Layout("Countdown", out var countdown).WhenBuilt(_ => countdown.readyBtn = button)
+                    )
+                    .Width(CountdownWidth)
+            )
+            .Gap(Theme.Gap);
 
     /// <summary>A row on dark glass, whose children stay children of the parent.</summary>
     public static Node Plate(string name, params IEnumerable<Node> children) =>

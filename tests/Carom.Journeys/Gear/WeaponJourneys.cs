@@ -484,6 +484,14 @@ public sealed class WeaponJourneys
             var popup = game.WaitFor<WeaponEvolutionPopupUI>();
             game.Wait(0.5f);
             game.Screenshot("weapon-evolution-popup");
+            // The set's well kept the room of a set skill's row that this popup always hides and of a second line of
+            // the set's stats, a band of empty frame under "The result belongs to no set."
+            var set = popup.setName.Transform.Parent!;
+            AssertFrameHugs(set.Owner, popup.setName.Owner, "the evolution's set");
+            var underSet =
+                WidgetBounds.Relative(popup.Transform, set).Min.Y
+                - WidgetBounds.Relative(popup.Transform, popup.Transform.Find("Price")!).Max.Y;
+            Assert.True(underSet <= Vocabulary.DialogGap + Theme.Gap, $"the price stands {underSet:0} under the set");
             game.Tap(popup.evolutionButton);
             game.Answer("WEAPON_EVOLUTION_READY_MSG");
             var result = game.WaitFor<WeaponResultUINew>();

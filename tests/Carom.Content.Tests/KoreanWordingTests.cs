@@ -20,11 +20,7 @@ public partial class KoreanWordingTests
     [InlineData("maps/MapInfo_String.ko.csv", "desc")]
     public void TheGamesOwnSentencesEndInItsRegister(string file, params string[] columns)
     {
-        var source = new SourceFile(
-            Path.Combine("tables", file),
-            File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, "tables", file))
-        );
-        string[] plain = Csv.Read(source, new Problems())
+        string[] plain = Read(Path.Combine("tables", file))
             .Rows.SelectMany(row => columns.Select(column => (row, text: row[column])))
             .Where(cell => PlainEnding().IsMatch(cell.text))
             .Select(cell => $"{file}({cell.row.Line}): {cell.text}")
@@ -56,6 +52,42 @@ public partial class KoreanWordingTests
 
     [GeneratedRegex(@"\{\d[^}]*\}\s?(?:은화|크리스탈|명예)")]
     private static partial Regex AmountFirst();
+
+    /// <summary>
+    /// A Korean text calls a hero by the Korean name the hero's own card gives, as the stories and advent tips do; a
+    /// loading tip or a lobby line that kept "Pip" spoke of someone the Korean player never met.
+    /// </summary>
+    [Fact]
+    public void KoreanTextsCallTheHeroesByTheirKoreanNames()
+    {
+        string[] names = [.. Read("tables/characters/Hero.source.csv").Rows.Select(row => row["name"])];
+        var english = new Regex($@"(?<![A-Za-z])({string.Join('|', names.Select(Regex.Escape))})(?![A-Za-z])");
+        var root = ShippedSources.Root.FullName;
+        var korean = Directory
+            .EnumerateFiles(Path.Combine(root, "tables"), "*.ko.csv", SearchOption.AllDirectories)
+            .SelectMany(file => Cells(Read(Path.GetRelativePath(root, file)), skip: 1))
+            .Concat(
+                Directory
+                    .EnumerateFiles(Path.Combine(root, "text"), "*.csv")
+                    .Select(file => Read(Path.GetRelativePath(root, file)))
+                    .SelectMany(table => table.Rows.Select(row => (row, text: row["Korean"])))
+            );
+        string[] found = korean
+            .Where(cell => english.IsMatch(cell.text))
+            .Select(cell => $"{cell.row.File}({cell.row.Line}): {cell.text}")
+            .ToArray();
+
+        Assert.True(found.Length == 0, $"Name the hero in Korean:\n{string.Join('\n', found)}");
+    }
+
+    private static Table Read(string file) =>
+        Csv.Read(
+            new SourceFile(file, File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, file))),
+            new Problems()
+        );
+
+    private static IEnumerable<(Row row, string text)> Cells(Table table, int skip) =>
+        table.Rows.SelectMany(row => row.Cells.Skip(skip).Select(text => (row, text)));
 
     // A sentence's last 다 that no 니 leads, as in 늘어난다. or 않는다. (합니다 and 습니다 end in 니다).
     [GeneratedRegex(@"(?<!니)다(?:[.!?]|$)")]

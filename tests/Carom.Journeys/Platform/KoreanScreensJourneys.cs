@@ -14,6 +14,9 @@ public sealed class KoreanScreensJourneys
     private const int RaidOpens = 3106;
     private const long RoyalJelly = 7001;
     private const int GoldenHour = 608;
+    private const int Vesper = 2584;
+    private const float MinRoomBesideFilters = 15;
+    private const float MinEnemyNameSize = 14;
 
     private static void LogInInKorean(Journey game, Action<SavedAccount>? prepare = null)
     {
@@ -267,10 +270,20 @@ public sealed class KoreanScreensJourneys
             LogInInKorean(game, account => account.GiveRune(11, rarity: 2));
             RuneSteps.OpenManager(game);
             game.Tap("FilterButton");
-            game.WaitFor<RuneFilterPopup>();
+            var popup = game.WaitFor<RuneFilterPopup>();
             game.WaitForText("올빼미");
             game.WaitForTapSparkles();
             game.Screenshot("rune-filter-korean");
+            // The groups' names keep the room from the frame that the English ones have: the wider 전체 boxes pushed
+            // them 7 units nearer, 4 from the rim that the frame draws inside its box.
+            var (left, right) = Inspection.RoomBeside(
+                popup,
+                popup.GetAllInChildren<Transform>().First(part => part.Owner.Name == "Groups").Owner
+            );
+            Assert.True(
+                left >= MinRoomBesideFilters && right >= MinRoomBesideFilters,
+                $"{left:0.0} and {right:0.0} beside the groups"
+            );
         });
 
     [Fact]
@@ -401,6 +414,18 @@ public sealed class KoreanScreensJourneys
                 "파티 변경",
                 "스테이지 열기"
             );
+            // The enemies' names print at a size a Korean name reads at: at 10.5 units they stood 7 pixels high.
+            var enemies = SceneObject
+                .FindFirst<GuildDungeonInfo>()!
+                .unitArrangneSlotItem.Where(card => card.characterInfoPanel.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(enemies);
+            foreach (var name in enemies.Select(card => card.charNameLabel))
+            {
+                var size =
+                    Frames.OnScreen(name.Owner).Size.Y / (TextOptions.DefaultLineHeight * name.PrintedLines.Count);
+                Assert.True(size >= MinEnemyNameSize, $"\"{name.Text}\" prints at {size:0.0} units");
+            }
             game.Tap("StartButton");
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
@@ -461,4 +486,72 @@ public sealed class KoreanScreensJourneys
             game.Wait(0.8f);
             Reads(game, "hero-details-korean", "탐");
         });
+
+    /// <summary>
+    /// The pulsing mark of a hero new to the player and a hero's first week in the popularity ranks say 신규, as the
+    /// guild lobby's new siege does, each whole on its mark: both said NEW.
+    /// </summary>
+    [Fact]
+    public void TheNewMarksReadInKorean() =>
+        Journey.Run(static game =>
+        {
+            App.SystemLanguage = "Korean";
+            long hero = 0;
+            game.LogIn(account => hero = account.GiveHero(Vesper, level: 20).Serial);
+            game.WaitForLobby();
+            var user = UserDB.instance;
+            user.AddUserOwnedCharacter(user.GetUserOwnedCharacter(hero)!, isNew: true);
+            game.Tap("MenuUnitMgr");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+            game.Wait(0.5f);
+            var cell = SceneObject
+                .FindFirst<UnitManagerScene>()!
+                .unitInventory.GetUnitInvenItemList()
+                .Single(entry => entry.characterSerial == hero)
+                .ui!;
+            var word = cell.newMark.GetInChildren<Label>()!;
+            NewWordFits(word);
+            Frames.Hold(cell.newMark, word.Owner);
+            game.Screenshot("roster-new-korean");
+
+            game.Tap("GoHomeBtn");
+            game.WaitForLobby();
+            SceneMgr.instance.LoadLevel(SceneNames.IllustBook);
+            game.WaitForScene(SceneNames.IllustBook);
+            game.Tap("PopularityButton");
+            var popup = game.WaitFor<HeroPopularityPopup>();
+            game.WaitUntil(() => popup.logData.Count > 0 && popup.unitPanel.Owner.ActiveSelf);
+            game.Tap("Tab_1");
+            game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);
+            // A week of heroes that the week before did not rank.
+            int[] firsts = [.. GameDB.instance.GetCharacterSameClassForIllustbook(-1, 0, 0)!.Take(5)];
+            popup.logData =
+            [
+                new JsonObject
+                {
+                    ["game_mode"] = (long)GameMode.GuildDungeon,
+                    ["character_list"] = Json.Write(new JsonObject { ["1"] = firsts.Cast<object?>().ToList() }),
+                    ["unit_list"] = Json.Write(new JsonObject()),
+                },
+            ];
+            popup.gameModeSelect.selection = popup.gameModeSelect.items.Single(item =>
+                item.key == (int)GameMode.GuildDungeon
+            );
+            popup.subCategorySelect.selection = popup.subCategorySelect.items.Single(item => item.key == 1);
+            game.WaitUntil(() => !popup.heroPanel.isDirty);
+            game.Wait(0.5f);
+            var rows = popup.heroPanel.heroItemArray.Where(row => row.Owner.ActiveSelf).ToList();
+            Assert.Equal(firsts.Length, rows.Count);
+            Assert.All(rows, row => NewWordFits(row.rankingDiff.rank));
+            game.Screenshot("hero-popularity-new-korean");
+        });
+
+    /// <summary>The mark's word is 신규, printed whole and at its full size.</summary>
+    private static void NewWordFits(Label word)
+    {
+        Assert.Equal("신규", word.Text);
+        Assert.False(word.IsTruncated, $"\"{word.Text}\" is cut");
+        Assert.Equal(1, word.Shrink);
+    }
 }

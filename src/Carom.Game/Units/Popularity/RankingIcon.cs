@@ -45,7 +45,7 @@ public sealed class RankingIcon : Behaviour
         icon.Owner.SetActive(false);
         rank.Owner.SetActive(true);
         rank.Transform.LocalPosition = Vector3.Zero;
-        (rank.Color, rank.EffectColor, rank.Text) = (newColor, newEffectColor, "NEW");
+        (rank.Color, rank.EffectColor, rank.Text) = (newColor, newEffectColor, Localization.Localize("MODE_NEW"));
     }
 
     private void Show(string arrow, Color color, Color outline, string text)

@@ -8,6 +8,12 @@ public sealed partial class GuildDungeonInfo
     /// <summary>The rows' left edge inside the party card: the card is 460 wide and its rows about 400.</summary>
     private const float PartyInset = 30;
 
+    /// <summary>
+    /// Five enemy cards side by side fill the card's inside at this scale. Their names take a size larger than a team
+    /// card's, so that a Korean name still reads at the cards' scale.
+    /// </summary>
+    private const float EnemyScale = 0.84f;
+
     [SceneLayout(SceneNames.GuildDungeonInfo)]
     private static SceneObject[] Layout()
     {
@@ -58,13 +64,13 @@ public sealed partial class GuildDungeonInfo
                         Repeat(
                             EnemyCards,
                             index =>
-                                UnitArrangeSlotItem.Layout(
-                                    $"UnitArrangeSlotItem_{index + 1}",
-                                    out view.unitArrangneSlotItem[index]
-                                )
+                                UnitArrangeSlotItem
+                                    .Layout($"UnitArrangeSlotItem_{index + 1}", out view.unitArrangneSlotItem[index])
+                                    .Child("CharacterInfo/Info/NameLabel", name => name.Look(Theme.SmallCountText))
                         )
                     )
-                    .Scaled(0.7f),
+                    .Gap(Theme.TightGap)
+                    .Scaled(EnemyScale),
                 BattleTipButton.Layout(out view.battleTipBtn).Pin(Pivot.BottomRight, 10, 10)
             )
             .Gap(Theme.TightGap)

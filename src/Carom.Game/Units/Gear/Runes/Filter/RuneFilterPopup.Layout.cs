@@ -2,8 +2,14 @@ namespace Carom.Game.Units;
 
 public sealed partial class RuneFilterPopup
 {
-    private const float TitleWidth = 110;
+    private const float TitleWidth = 108;
     private const float ChoiceWidth = 132;
+
+    /// <summary>
+    /// The "all" box takes one width in every language, so that the groups stand as far from the frame's rim in Korean
+    /// as in English: 전체 is wider than All, and pushed the groups' names to 4 units from the rim.
+    /// </summary>
+    private const float AllWidth = 90;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -56,7 +62,10 @@ public sealed partial class RuneFilterPopup
                 Heading("Title", Text(titleKey)).Width(TitleWidth),
                 Group(
                     "All",
-                    Toggle("AllToggle", Text("ALL")).Out(out _allCheckBox[group]).OnChange(this, allHandler),
+                    Toggle("AllToggle", Text("ALL"))
+                        .Width(AllWidth)
+                        .Out(out _allCheckBox[group])
+                        .OnChange(this, allHandler),
                     Swatch("Incomplete", Theme.Gold).Size(18, 5).At(-24, 0).Front(2).Out(out _incompleteMark[group])
                 ),
                 Cells("Choices", columns, choices).Gap(Theme.TightGap)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Carom.Desktop;
 using Carom.Server;
 
@@ -13,14 +14,16 @@ public sealed partial class Journey : IDisposable
     private const int Seed = 20240;
 
     /// <summary>
-    /// A test-only setting: CAROM_JOURNEY_LANGUAGE=Korean plays every journey on a device of that language, so that a
-    /// fresh account starts in it, to look over the screens' pictures in Korean. Journeys that wait for English words
-    /// stop early then.
+    /// A test-only setting: CAROM_JOURNEY_LANGUAGE=Korean (or its code, ko) plays every journey on a device of that
+    /// language, so that a fresh account starts in it, to look over the screens' pictures in Korean. Journeys read the
+    /// words they expect from the text table, so they play on in either language.
     /// </summary>
-    private static readonly string DeviceLanguage = Environment.GetEnvironmentVariable("CAROM_JOURNEY_LANGUAGE")
-        is { Length: > 0 } language
-        ? language
-        : "English";
+    private static readonly string DeviceLanguage = Environment.GetEnvironmentVariable("CAROM_JOURNEY_LANGUAGE") switch
+    {
+        { Length: 2 } code => new CultureInfo(code).EnglishName,
+        { Length: > 0 } language => language,
+        _ => "English",
+    };
 
     private readonly ConcurrentQueue<string> faults = [];
     private readonly Queue<string> recentLog = [];

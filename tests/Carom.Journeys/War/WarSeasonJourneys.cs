@@ -378,10 +378,12 @@ public sealed class WarSeasonJourneys
             Assert.Equal(UIFX_Rangking_GetRank.ChangeGradeStatus.Grade, effect.status);
             game.WaitUntil(() => effect.newPointLabel.Text != "490");
             game.Screenshot("war-raid-points-counting");
+            AssertNoLightOfTheOldFigure(effect);
             game.WaitUntil(() => effect.newPointLabel.Text == $"{effect.newPoint}");
             game.WaitUntil(() => effect.animator.Current?.Clip.Name == UIFX_Rangking_GetRank.GradeState);
             game.Wait(0.8f);
             game.Screenshot("war-raid-new-grade");
+            AssertNoLightOfTheOldFigure(effect);
             game.WaitUntil(() => UIFX_Rangking_GetRank.instance == null, 30);
             game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && game.CanTap("OkButton"), 60);
             game.OnServer(account =>
@@ -392,6 +394,16 @@ public sealed class WarSeasonJourneys
                 Assert.Equal(5, standing.AttackWins);
             });
         });
+
+    /// <summary>
+    /// The old figure's light lay under the count at a third of its strength, and once the digits changed its own
+    /// showed through the new ones' gaps as a ghost.
+    /// </summary>
+    private static void AssertNoLightOfTheOldFigure(UIFX_Rangking_GetRank effect) =>
+        Assert.True(
+            effect.prePointLabel.Alpha == 0 || !effect.prePointLabel.Owner.ActiveInHierarchy,
+            $"the light of {effect.prePointLabel.Text} shows under {effect.newPointLabel.Text}"
+        );
 
     /// <summary>The player has fought this season and stands at these points.</summary>
     /// <summary>Enters the war of a warrior whose season of ten battles has just ended.</summary>

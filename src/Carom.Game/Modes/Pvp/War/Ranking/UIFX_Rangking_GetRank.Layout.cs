@@ -42,11 +42,13 @@ public sealed partial class UIFX_Rangking_GetRank
                 Group("Mark_Next").Size(220, 220).Shift(0, MarkY).Out(out view.nextMarkHolder),
                 Group(
                         "Record",
+                        // Unseen: the old figure lay faintly under the count, and once the digits changed its own
+                        // showed through the new ones' gaps as a ghost.
                         Title("Record_Light", out view.prePointLabel)
                             .Look(Theme.RecordFigureText)
                             .Width(240)
                             .Align(Pivot.Center)
-                            .Alpha(0.35f),
+                            .Alpha(0),
                         Title("Record", out view.newPointLabel)
                             .Look(Theme.RecordFigureText)
                             .Width(240)

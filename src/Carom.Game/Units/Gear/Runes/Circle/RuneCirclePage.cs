@@ -49,7 +49,7 @@ public sealed partial class RuneCirclePage : Behaviour
         if (_chr is null)
             return;
         clearAni();
-        if (Trial.tempChar is { } trial)
+        if (Trial.tempChar is not null)
             _equipCost.Text = RuneUtility.GetRuneDisarmCost(_chr, [.. Trial.GetEquipRuneList()]).ToString("N0");
         _equippedCircle.UpdateRunes(_chr, PopupSlot(_chr, equipped: true));
         _tempCircle.UpdateRunes(Trial.tempChar, PopupSlot(Trial.tempChar, equipped: false));

@@ -67,6 +67,15 @@ public static partial class Theme
     /// <summary>Laid over a picked card's picture, lighter than a shade so that the card does not read as shut.</summary>
     public static readonly Color PickedWash = Color.FromRgb(0x0B0A1C).WithAlpha(0.4f);
 
+    /// <summary>Laid behind a dungeon card's words where they stand on the card's picture.</summary>
+    public static readonly Color WordsOverArt = Ink.WithAlpha(0.55f);
+
+    /// <summary>Laid over a once-only dungeon's card once it is cleared, under its stamp.</summary>
+    public static readonly Color SpentWash = Ink.WithAlpha(0.45f);
+
+    /// <summary>The flash of a card as it is tapped.</summary>
+    public static readonly Color TapFlash = Color.White.WithAlpha(0.25f);
+
     public static readonly Color Fire = Color.FromRgb(0xF0603C);
     public static readonly Color Water = Color.FromRgb(0x3C9BF0);
     public static readonly Color Wood = Color.FromRgb(0x5CBF5A);

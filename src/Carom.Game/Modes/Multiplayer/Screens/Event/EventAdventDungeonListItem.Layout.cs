@@ -17,7 +17,7 @@ public sealed partial class EventAdventDungeonListItem
                 "EventAdventDungeonListItem",
                 Art("BannerBG", out item.bannerBackground).Fill().Hidden(),
                 Group("BannerUnit", Art("Illust", out item.illustRenderer).Hidden()).At(ArtPlace.X, ArtPlace.Y),
-                Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.55f)).Size(260, Height).Pin(Pivot.Left),
+                Image("Shade", "white").Tint(Theme.WordsOverArt).Size(260, Height).Pin(Pivot.Left),
                 Column(
                         Heading("DungeonName", out item.dungeonName)
                             .Look(Theme.RowHeadingText)
@@ -90,12 +90,7 @@ public sealed partial class EventAdventDungeonListItem
                     .Out(out item.goLock)
                     .Hidden(),
                 Image("SelectionMark", "frame_select").Fill().Out(out item.selectionMark).Hidden(),
-                Image(ClickEffectName, "white")
-                    .Tint(Color.White.WithAlpha(0.25f))
-                    .Fill()
-                    .Fade(1, 0, 0.3f)
-                    .Paused()
-                    .Hidden()
+                Image(ClickEffectName, "white").Tint(Theme.TapFlash).Fill().Fade(1, 0, 0.3f).Paused().Hidden()
             )
             .Size(Width, Height)
             .Pressable()
@@ -113,7 +108,7 @@ public sealed partial class EventAdventDungeonListItem
     internal static Node SpentCover(float stampSize, Vector2 stampAt, bool rounded = false) =>
         Group(
                 "OnceComplete",
-                Image("Shade", rounded ? "white_round" : "white").Tint(Theme.Ink.WithAlpha(0.45f)).Fill(),
+                Image("Shade", rounded ? "white_round" : "white").Tint(Theme.SpentWash).Fill(),
                 Icon("Stamp", "advent_cleared_stamp", stampSize).Rotated(-12).At(stampAt.X, stampAt.Y)
             )
             .Pad(rounded ? 1 : 0)

@@ -18,7 +18,7 @@ public sealed partial class AdventDungeonListItem
                         Art("BannerBG", out item.bannerBackground).Fill().Hidden(),
                         Group("BannerUnit").Out(out item.bannerUnit_Parent),
                         Art("Illust", out item.illustRenderer).Hidden(),
-                        Image("Shade", "white").Tint(Theme.Ink.WithAlpha(0.55f)).Size(Width, 120).Pin(Pivot.Bottom),
+                        Image("Shade", "white").Tint(Theme.WordsOverArt).Size(Width, 120).Pin(Pivot.Bottom),
                         Image("Frame", "frame_select").Fill(),
                         Icon("Ribbon", out item.iconRibbon, "multiplay_icon_new", 56)
                             .Pin(Pivot.TopLeft, 6, 6)

@@ -3,8 +3,6 @@ namespace Carom.Game.Economy;
 /// <summary>Shows a weapon with its stars and the class that can wield it.</summary>
 public sealed class EnterRewardSlotWeapon : Behaviour
 {
-    private const int RuneStoneSlot = 3;
-
     public Picture uiIcon = null!;
     public ClassGrade classGrade = null!;
     public Sprite classIcon = null!;
@@ -46,7 +44,9 @@ public sealed class EnterRewardSlotWeapon : Behaviour
             SlotLook.ShowDailyQuest(tile);
         bg.Owner.SetActive(isItemShop == SlotLook.ShopList);
         bgClassIcon.SetActive(true);
-        bgStrength.SetActive(isStrength && (weapon.slot_type != RuneStoneSlot || bgStrength.ActiveSelf));
+        bgStrength.SetActive(
+            isStrength && (weapon.slot_type != (int)WeaponSlotType.RuneStone || bgStrength.ActiveSelf)
+        );
         SlotLook.ShowCount(labelCount, count);
         if (!isStrength)
             lableStrengthGrade.Text = "";

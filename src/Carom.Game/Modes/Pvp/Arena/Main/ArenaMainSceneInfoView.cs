@@ -9,6 +9,9 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     private const float RemainTimeStep = 0.5f;
     private const int RuleCount = 8;
     private const int RuleSpace = 20;
+
+    /// <summary>The hour of the server's day at which the rank's reward is paid.</summary>
+    private const int RewardHour = 21;
     private static readonly Vector3 PopupPosition = new(0, 0, -30);
 
     public Label myRank = null!;
@@ -23,7 +26,7 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     private HorizontalLayout bestRow = null!;
     public Vector3 rewardSlotPos = new(-25, 3, -4);
 
-    // A slot's width and a gap: the step of 83 laid our 96-wide slots 13 over each other.
+    // A slot's width and a gap, so that the rewards stand side by side and none covers the next.
     public Vector3 rewardSlotGap = new(Theme.SlotPitch, 0, 0);
 
     [Transient]
@@ -85,8 +88,8 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     /// </summary>
     public static string RemainTimeText(DateTime now)
     {
-        var rewardTime = now.Date.AddHours(21);
-        if (now.Hour > 20)
+        var rewardTime = now.Date.AddHours(RewardHour);
+        if (now.Hour >= RewardHour)
             rewardTime = rewardTime.AddDays(1);
         var left = rewardTime - now;
         return Localization.LocalizeFormat("ARENAMAIN_REMAIN_TIME", (int)left.TotalHours, left.Minutes, left.Seconds);

@@ -122,8 +122,8 @@ public sealed partial class DungeonButton
     private const float RewardBoxX = -84;
     private const float RewardBoxScale = 0.7f;
 
-    // The stars' pill ends a little left of the gate, in the reward box's units: under the box, it lay over the
-    // gate's lower left corner.
+    // The stars' pill ends a little left of the gate, in the reward box's units, so that it stays clear of the gate's
+    // lower left corner, which it would cover if it stood under the box.
     private const float StarsRight = (-GateSize / 2 - Theme.TightGap / 2 - RewardBoxX) / RewardBoxScale;
 
     [Template(TemplatePath)]

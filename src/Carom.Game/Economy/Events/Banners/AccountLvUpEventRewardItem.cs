@@ -13,7 +13,7 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
     private static readonly Color FreeCondition = Theme.FreeCondition;
     private static readonly Color TakenButton = Theme.TakenButton;
 
-    // Right of the level tag, which lay over the slot's top left corner where it stood at -74.
+    // Right of the level tag, so that the tag does not lie over the slot's top left corner.
     private static readonly Vector3 SlotPlace = new(-36, 0, -1);
 
     public SceneObject goRewardRcvBtn = null!;

@@ -64,7 +64,7 @@ public sealed partial class BurningAPEventBanner
                                             Group(
                                                     "Pin",
                                                     // Small enough to run on the track between the counts under it and the rewards over it, whose slots
-                                                    // stand at their fixed height: at nearly twice this it stood hidden behind them to its knees.
+                                                    // stand at their fixed height: a larger runner would stand behind them to its knees.
                                                     Group("Runner")
                                                         .With(out view.aniSprite)
                                                         .Scaled(RunnerScale)

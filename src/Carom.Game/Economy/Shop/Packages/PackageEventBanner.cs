@@ -82,7 +82,7 @@ public sealed partial class PackageEventBanner : CommonEventBanner
 
     /// <summary>
     /// Stands the name over the first card and the clock over the last: the cards' row is centred and as wide as its
-    /// count makes it, so at the page's edges the name stood 34 units left of two cards.
+    /// count makes it, so the page's edges would leave the name and the clock away from a short row.
     /// </summary>
     private void LineUpHeader()
     {

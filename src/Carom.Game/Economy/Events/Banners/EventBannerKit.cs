@@ -48,8 +48,8 @@ public static class EventBannerKit
             .With<HorizontalLayoutEx>(row => row.interSpace = Theme.TightGap);
 
     /// <summary>
-    /// The event's clock on its pill, its words run about the plate's middle: a pill's own padding, 4 units wider on
-    /// its right, stood them 2 units left of it.
+    /// The event's clock on its pill, its words run about the plate's middle: padded alike on both sides, where a
+    /// pill's own padding is 4 units wider on its right and would stand them 2 units left of it.
     /// </summary>
     public static Node ClockPill(Node icon, Words caption, out Label time) =>
         Pill("EventTime", ClockWords(icon, caption, out time)).Pad(ClockPillPad, 0, ClockPillPad, 0);

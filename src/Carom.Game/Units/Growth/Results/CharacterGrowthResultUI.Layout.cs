@@ -67,8 +67,8 @@ public sealed partial class CharacterGrowthResultUI
                             .Paused()
                     )
                     .Size(PortraitWidth, 380),
-                // The name and the grade, level and strength stand as runs under the portrait's middle: in their
-                // boxes' full widths a lone star stood 45 units off "Lv 10", and both rows off the figure's middle.
+                // The name and the grade, level and strength stand as runs under the portrait's middle, so that a
+                // lone star stays beside the level and both rows stay under the figure.
                 Row(
                         "NameRow",
                         Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", Theme.IconSize),

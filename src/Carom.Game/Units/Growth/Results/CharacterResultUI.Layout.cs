@@ -116,7 +116,7 @@ public sealed partial class CharacterResultUI
     private Node StatsPanel() =>
         Column(
                 "Stats",
-                // Stars over the name: centred in a socket beside it, one star stood 112 units off the name's middle.
+                // Stars over the name, so that a single star stands over the name's middle.
                 Column(GradeStars(out gradeUI), Heading("Name", out charNameLabel).Width(300)).Gap(0),
                 Row(
                         Icon("ClassIcon", out classIcon, "Unit_CharacInfo_ClassIcon_0", Theme.IconSize),
@@ -163,8 +163,8 @@ public sealed partial class CharacterResultUI
                                     .Width(140)
                                     .Pulse(1.2f, 0.2f)
                                     .Paused(),
-                                // Out of the flow, at the level's row's end: in a row beside the level it kept its room
-                                // while hidden and stood "Lv 15" 110 units left of its bar's middle.
+                                // Out of the flow, at the level's row's end: in a row beside the level it would keep
+                                // its room while hidden and push the level off its bar's middle.
                                 Caption("BonusExp", Text("CHARACTER_RESULT_BONUS"))
                                     .Tint(Theme.Gold)
                                     .Width(150)

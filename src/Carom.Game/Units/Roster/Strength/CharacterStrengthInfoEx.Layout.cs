@@ -39,7 +39,7 @@ public partial class CharacterStrengthInfoEx
                             .Width(TableWidth)
                     )
                     .Gap(Theme.Gap),
-                // In the rows' column, which keeps clear of the list's bar: centred on its own it stood 7 units right.
+                // In the rows' column, which keeps clear of the list's bar, so that it lines up with the rows.
                 InListColumn(
                     Group(
                             "Header",

@@ -162,8 +162,8 @@ public sealed partial class WeaponResultUI : Behaviour
                                             .Out(out view.strengthStonePanel)
                                     )
                                     .Snug(),
-                                // On the frame's foot, so that they follow it as it closes up: at a fixed place they
-                                // stood 73 units under a weapon's frame and more under the stones' shorter one.
+                                // On the frame's foot, so that they follow it as it closes up: a fixed place would
+                                // leave them far under a weapon's frame and further under the stones' shorter one.
                                 Row(
                                         "Buttons",
                                         SecondaryButton(

@@ -5,11 +5,11 @@ public sealed partial class PvEWeeklyRegionMgr
     public static Node Layout(out PvEWeeklyRegionMgr panel)
     {
         var view = panel = new PvEWeeklyRegionMgr();
-        DayOfWeek[] days = [.. Enumerable.Range(0, 7).Select(day => (DayOfWeek)day)];
+        DayOfWeek[] days = [.. Enumerable.Range(0, Days).Select(day => (DayOfWeek)day)];
         return Group(
                 "WeeklyRegionMgr",
                 Art("BG", out view.bgTrans).Size(Theme.ScreenWidth, Theme.ScreenHeight).Front(-1),
-                Row("Regions", Repeat(7, day => PvEWeeklyRegion.Layout(days[day]).Out(out view.regions[day])))
+                Row("Regions", Repeat(Days, day => PvEWeeklyRegion.Layout(days[day]).Out(out view.regions[day])))
                     .Gap(8)
                     .At(0, -10),
                 Row(

@@ -8,7 +8,10 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
     private const int TooltipWidth = 210;
     private static readonly Vector3 TooltipOffset = new(37, 19, 0);
 
-    private readonly PvEWeeklyRegion[] regions = new PvEWeeklyRegion[7];
+    /// <summary>A gate for each day of the week, Sunday first.</summary>
+    private const int Days = 7;
+
+    private readonly PvEWeeklyRegion[] regions = new PvEWeeklyRegion[Days];
 
     public IReadOnlyList<PvEWeeklyRegion> Regions => regions;
     private Label labelOpenLimit = null!;

@@ -347,6 +347,12 @@ public sealed class GuildActivityJourneys
             Assert.Equal($"{pay}", screen.slot_0.profitLabel.Text);
             game.Wait(0.5f);
             game.Screenshot("guild-lend-hours-later");
+            // The tip's icon is the siege boss's element, and its words name it: they named only the element that beats
+            // it, so a leaf stood beside "Fire heroes strike hardest here."
+            var round = GameDB.instance.GetGuildSiegeInfo((int)TimeTool.ServerNow.DayOfWeek, 3)!;
+            var boss = GameDB.instance.GetAICharacter(round.spawn_object_srl_List[0])!;
+            var element = CommonHelper.GetPropertyName(GameDB.instance.GetCharacterInfo(boss.characterID)!.property);
+            Assert.Contains(element, screen.tipLabel.Text);
             var silver = User.silver;
             game.Tap(screen.slot_0.recoveryButton);
             game.WaitUntil(() => User.silver == silver + pay);

@@ -18,6 +18,10 @@ public partial class KoreanWordingTests
     [InlineData("skills/Skill.source.ko.csv", "desc")]
     [InlineData("skills/Ultimate.source.ko.csv", "desc")]
     [InlineData("maps/MapInfo_String.ko.csv", "desc")]
+    [InlineData("server/Notice.ko.csv", "text")]
+    [InlineData("server/EventScheduleMessage.ko.csv", "message")]
+    [InlineData("server/CouponEvent.ko.csv", "desc")]
+    [InlineData("server/FeverEvent.ko.csv", "buff_desc")]
     public void TheGamesOwnSentencesEndInItsRegister(string file, params string[] columns)
     {
         string[] plain = Read(Path.Combine("tables", file))
@@ -88,6 +92,45 @@ public partial class KoreanWordingTests
 
     private static IEnumerable<(Row row, string text)> Cells(Table table, int skip) =>
         table.Rows.SelectMany(row => row.Cells.Skip(skip).Select(text => (row, text)));
+
+    /// <summary>
+    /// The server writes a row's words in the player's language from the table's Korean file, and a row the file
+    /// leaves out reads in English: so each row the server's tables add needs its Korean, with the English's slots.
+    /// </summary>
+    [Fact]
+    public void EveryRowOfTheServersWordTablesHasItsKorean()
+    {
+        var root = ShippedSources.Root.FullName;
+        var files = Directory.GetFiles(Path.Combine(root, "tables", "server"), "*.ko.csv");
+        Assert.NotEmpty(files);
+        List<string> missing = [];
+        foreach (var file in files)
+        {
+            var korean = Read(Path.GetRelativePath(root, file));
+            var english = Read(Path.GetRelativePath(root, file).Replace(".ko.csv", ".csv", StringComparison.Ordinal));
+            var key = korean.Header[0];
+            var rows = korean.Rows.ToLookup(row => row[key]);
+            foreach (var row in english.Rows)
+            foreach (var column in korean.Header.Skip(1).Where(column => row[column] != ""))
+                if (rows[row[key]].FirstOrDefault()?[column] is not { Length: > 0 } words)
+                    missing.Add($"{Path.GetFileName(file)}: {key} {row[key]} has no {column}");
+                else if (
+                    !Slots()
+                        .Matches(row[column])
+                        .Select(slot => slot.Value)
+                        .Order()
+                        .SequenceEqual(Slots().Matches(words).Select(slot => slot.Value).Order())
+                )
+                    missing.Add(
+                        $"{Path.GetFileName(file)}: {key} {row[key]}'s {column} lacks a slot of \"{row[column]}\""
+                    );
+        }
+
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
+    }
+
+    [GeneratedRegex(@"\{\d+[^}]*\}")]
+    private static partial Regex Slots();
 
     // A sentence's last 다 that no 니 leads, as in 늘어난다. or 않는다. (합니다 and 습니다 end in 니다).
     [GeneratedRegex(@"(?<!니)다(?:[.!?]|$)")]

@@ -53,7 +53,16 @@ internal sealed class ContentBuild(string sourceFolder, string outputFolder, str
         foreach (SourceFile file in sources.Under("host"))
             output.Write(ContentFolder.BundlesFolderName + file.Path["host".Length..], file.Bytes);
         foreach (Table table in tables.Published)
+        {
             output.Write($"{ContentFolder.ServerFolderName}/{table.Name}.csv", TablePacking.ForServer(table));
+            if (tables.Find(table.Name + ".ko") is { } korean)
+                problems.Attempt(() =>
+                    output.Write(
+                        $"{ContentFolder.ServerFolderName}/{table.Name}.ko.csv",
+                        TablePacking.ForServer(TablePacking.Translate(table, korean))
+                    )
+                );
+        }
 
         output.DeleteLeftovers();
         cache.DeleteLeftovers();

@@ -53,8 +53,11 @@ internal static class TablePacking
             .. table.Rows.Select(row => row.Cells.Count == table.Header.Count ? row.Cells.Append("") : row.Cells),
         ]);
 
-    /// <summary>The table with the cells that the translation fills, matched by the translation's first column.</summary>
-    private static Table Translate(Table table, Table translation)
+    /// <summary>
+    /// The table with the cells that the translation fills, matched by the translation's first column. The rows keep
+    /// their order, so that the server finds a row's words at the same place.
+    /// </summary>
+    public static Table Translate(Table table, Table translation)
     {
         string key = translation.Header[0];
         if (translation.Header.FirstOrDefault(column => table.IndexOf(column) < 0) is { } stray)

@@ -23,7 +23,7 @@ internal static class TransferHandlers
         {
             player.Flags.Set(AccountFlags.PasswordRewarded, 1, context.Now);
             var crystals = new Reward(GiftType.CRYSTAL, context.Balance["date_transfer_set_password_reward_crystal"]);
-            player.Mailbox.Send(context, crystals, "For setting a transfer password");
+            player.Mailbox.SendSaying(context, crystals, "GIFT_TRANSFER_PASSWORD");
             reply["NEW_GIFT_BOX"] = true;
         }
         return reply.With(new() { ["UNIVERSAL_INFO"] = Records.Flags(player) });

@@ -38,9 +38,9 @@ internal static class AdventOffers
     private static Reply Entry(RequestContext context, AdventOffer offer)
     {
         var window = offer.Window(context.Today);
-        var info = EventCalendar.Record(offer.Serial, offer.Row["name"], window);
+        var info = EventCalendar.Record(context, offer.Serial, offer.Row, window);
         info["START_TIME"] = offer.Row["open"];
         info["END_TIME"] = offer.Row["close"];
-        return new() { ["INFO"] = info, ["STAGE_INFO"] = AdventStageInfo.Of(context.Tables, offer) };
+        return new() { ["INFO"] = info, ["STAGE_INFO"] = AdventStageInfo.Of(context, offer) };
     }
 }

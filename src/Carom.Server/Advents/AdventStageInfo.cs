@@ -7,22 +7,23 @@ internal static class AdventStageInfo
     private const int FirstBossSkill = 4;
     private const int BossSkills = 3;
 
-    public static Reply Of(GameTables tables, AdventOffer offer)
+    public static Reply Of(RequestContext context, AdventOffer offer)
     {
+        var tables = context.Tables;
         var (row, stage) = (offer.Row, AdventOffers.StageOf(tables, offer));
         var mission = tables["Mission"].FirstOrDefault(mission => mission.Int("mission_id") == stage.Int("mission_id"));
         var reply = new Reply
         {
             ["EVENT_SRL"] = offer.Serial,
             ["BASE_ID"] = offer.BaseId,
-            ["NAME"] = row["name"],
+            ["NAME"] = context.Words(row, "name"),
             ["AP"] = row.Int("ap"),
             ["AP_MULTI"] = row.Int("ap_multi"),
             ["MAP_FEATURE"] = stage.Int("map_feature_id"),
             ["MISSION_TYPE"] = mission?.Int("mission_type") ?? 0,
             ["MISSION_PARAM"] = mission?.Int("mission_param") ?? 0,
             ["MISSION_VALUE"] = mission?.Int("mission_value") ?? 0,
-            ["MISSION_DESC"] = MissionText(tables, stage.Int("mission_id")),
+            ["MISSION_DESC"] = MissionText(context, stage.Int("mission_id")),
             ["KILL_LEADER"] = stage.Bool("user_win_kill_leader") ? 1 : 0,
             ["TURN_LIMIT"] = stage.Int("turn_limit"),
             ["REWARD_STYLE"] = row.Int("reward_style"),
@@ -96,6 +97,8 @@ internal static class AdventStageInfo
         return reply;
     }
 
-    private static string MissionText(GameTables tables, int missionId) =>
-        tables["Mission_String"].FirstOrDefault(text => text.Int("mission_id") == missionId)?["desc"] ?? "";
+    private static string MissionText(RequestContext context, int missionId) =>
+        context.Tables["Mission_String"].FirstOrDefault(text => text.Int("mission_id") == missionId) is { } text
+            ? context.Words(text, "desc")
+            : "";
 }

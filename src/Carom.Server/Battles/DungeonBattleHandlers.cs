@@ -85,7 +85,7 @@ internal static class DungeonBattleHandlers
             section["ITEM"] = receipt.Entries.FindAll(entry => entry.ContainsKey("ITEM"));
         }
         else
-            context.Player.Mailbox.Send(context, prize, "Found in an ancient dungeon");
+            context.Player.Mailbox.SendSaying(context, prize, "GIFT_ANCIENT_FIND");
         return new() { ["DUNGEON_REWARD_RESULT"] = section };
     }
 
@@ -135,7 +135,7 @@ internal static class DungeonBattleHandlers
             .FirstOrDefault(row => row.Int("set_id") == set && row.Int("dungeon_id") == dungeon);
         if (!isFirst || row is null || Reward.Read(row, "first_reward") is not { } prize)
             return null;
-        context.Player.Mailbox.Send(context, prize, "For conquering an ancient dungeon");
+        context.Player.Mailbox.SendSaying(context, prize, "GIFT_ANCIENT_CONQUEST");
         return prize;
     }
 }

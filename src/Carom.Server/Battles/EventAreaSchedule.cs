@@ -10,7 +10,7 @@ internal static class EventAreaSchedule
             return null;
         var today = context.Today;
         var start = new DateOnly(today.Year, today.Month, 1).Start();
-        return (row.Int("area"), row["name"], start, start.AddMonths(1).AddSeconds(-1));
+        return (row.Int("area"), context.Words(row, "name"), start, start.AddMonths(1).AddSeconds(-1));
     }
 
     [AddsTo(LoginHandlers.Login)]

@@ -87,7 +87,7 @@ internal static class StageBattleHandlers
             return new() { [section] = context.Grant(reward).ToReply() };
 
         // Heroes and gear need room, so they wait in the gift box.
-        context.Player.Mailbox.Send(context, reward, "For a first victory");
+        context.Player.Mailbox.SendSaying(context, reward, "GIFT_FIRST_VICTORY");
         return new() { [section] = new Reply() };
     }
 
@@ -127,6 +127,6 @@ internal static class StageBattleHandlers
     private static void RewardRegion(RequestContext context, TableRow region, int grade)
     {
         if (RegionRewardOf(region, grade) is { } reward)
-            context.Player.Mailbox.Send(context, reward, $"For a {grade + 1}-star region");
+            context.Player.Mailbox.SendSaying(context, reward, "GIFT_REGION_STARS", grade + 1);
     }
 }

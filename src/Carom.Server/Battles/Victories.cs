@@ -35,7 +35,7 @@ internal static class Victories
         var ap = context.ApOf(context.Player);
         ap.Amount = Math.Max(ap.Amount, level.MaxAp);
         if (level.Reward is { } reward)
-            context.Player.Mailbox.Send(context, reward, $"For reaching level {level.Level}");
+            context.Player.Mailbox.SendSaying(context, reward, "GIFT_LEVEL_REACHED", level.Level);
     }
 
     private static Reply TrainHeroes(RequestContext context, List<long> serials, int exp)

@@ -40,7 +40,7 @@ internal static class ChatFinds
             ["detail"] = Summoned,
             ["userid"] = $"{gsn}",
         };
-        context.Hub.Chat.Add(ChannelKind.Chat, room, JsonSerializer.Serialize(entry));
+        context.Hub.Chat.Add(ChannelKind.Chat, room, Translated.Same(JsonSerializer.Serialize(entry)));
         var packet = Packets
             .New("resGetCharacter")
             .Add("char_id", $"{heroId}")

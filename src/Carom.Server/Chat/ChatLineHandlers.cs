@@ -14,7 +14,7 @@ internal static class ChatLineHandlers
         var room = ChatRoom(sender);
         var line = Admit(context, "chatting_enable_normal", packet.Text("message"));
         MadeUpChatter.CatchUp(context, room);
-        Say(context, room, context.Player.Gsn, context.Player.Profile.Name, line);
+        Say(context, room, context.Player.Gsn, context.Player.Profile.Name, Translated.Same(line));
     }
 
     [HandlesPacket("reqGetChatList")]
@@ -25,7 +25,7 @@ internal static class ChatLineHandlers
         sender.Send(
             Packets
                 .New("resGetChatList")
-                .Add("chatList", new BsonArray(context.Hub.Chat.Recent(ChannelKind.Chat, room)))
+                .Add("chatList", new BsonArray(context.Hub.Chat.Recent(ChannelKind.Chat, room, sender.Language)))
                 .Add("channel", $"{room}")
         );
     }
@@ -61,20 +61,31 @@ internal static class ChatLineHandlers
         sender.Send(Packets.New("resThemeChannelList").Add("list", new BsonArray(channels)));
     }
 
-    /// <summary>Puts a line in the room's log and hands it to everyone there, the speaker included.</summary>
-    public static void Say(RequestContext context, long room, long gsn, string name, string line)
+    /// <summary>
+    /// Puts a line in the room's log and hands it to everyone there, the speaker included, each in their language.
+    /// </summary>
+    public static void Say(RequestContext context, long room, long gsn, string name, Translated line)
     {
-        var entry = new Dictionary<string, string>
-        {
-            ["msgType"] = NormalLine,
-            ["content"] = line,
-            ["userid"] = $"{gsn}",
-            ["username"] = name,
-        };
-        context.Hub.Chat.Add(ChannelKind.Chat, room, JsonSerializer.Serialize(entry));
-        var packet = Packets.New("resChat").Add("content", line).Add("userid", $"{gsn}").Add("username", name);
+        var entry = line.Map(words =>
+            JsonSerializer.Serialize(
+                new Dictionary<string, string>
+                {
+                    ["msgType"] = NormalLine,
+                    ["content"] = words,
+                    ["userid"] = $"{gsn}",
+                    ["username"] = name,
+                }
+            )
+        );
+        context.Hub.Chat.Add(ChannelKind.Chat, room, entry);
         foreach (var listener in context.Hub.InRoom(ChannelKind.Chat, room))
-            listener.Send(packet);
+            listener.Send(
+                Packets
+                    .New("resChat")
+                    .Add("content", line.In(listener.Language))
+                    .Add("userid", $"{gsn}")
+                    .Add("username", name)
+            );
     }
 
     private static long ChatRoom(Connection sender) =>

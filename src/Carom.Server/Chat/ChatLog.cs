@@ -2,25 +2,35 @@ using System.Collections.Concurrent;
 
 namespace Carom.Server.Chat;
 
-/// <summary>The recent lines of each chat room, and when each account last spoke, for the flood limit.</summary>
+/// <summary>
+/// The recent lines of each chat room, each kept in every language so that a listener loads them in theirs, and when
+/// each account last spoke, for the flood limit.
+/// </summary>
 internal sealed class ChatLog
 {
     public const int Kept = 50;
 
-    private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), List<string>> rooms = [];
+    private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), List<Translated>> rooms = [];
     private readonly ConcurrentDictionary<long, DateTimeOffset> lastSpoken = [];
     private readonly ConcurrentDictionary<long, DateTimeOffset> lastChatter = [];
     private readonly ConcurrentDictionary<long, int> lastRemark = [];
 
-    /// <summary>The room's stored entries, oldest first.</summary>
-    public List<string> Recent(ChannelKind kind, long room)
+    /// <summary>The room's stored entries in a language, oldest first.</summary>
+    public List<string> Recent(ChannelKind kind, long room, Language language)
     {
         var lines = rooms.GetOrAdd((kind, room), _ => []);
         lock (lines)
-            return [.. lines];
+            return [.. lines.Select(line => line.In(language))];
     }
 
-    public void Add(ChannelKind kind, long room, string entry)
+    public bool IsEmpty(ChannelKind kind, long room)
+    {
+        var lines = rooms.GetOrAdd((kind, room), _ => []);
+        lock (lines)
+            return lines.Count == 0;
+    }
+
+    public void Add(ChannelKind kind, long room, Translated entry)
     {
         var lines = rooms.GetOrAdd((kind, room), _ => []);
         lock (lines)

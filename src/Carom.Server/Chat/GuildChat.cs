@@ -26,7 +26,7 @@ internal static class GuildChat
         };
         context.AfterCommit(() =>
         {
-            context.Hub.Chat.Add(ChannelKind.Guild, guild, JsonSerializer.Serialize(entry));
+            context.Hub.Chat.Add(ChannelKind.Guild, guild, Translated.Same(JsonSerializer.Serialize(entry)));
             var notice = Packets.New("resGuildSystemMsg").Add("guildSystemMsgType", MemberJoined).Add("param", name);
             foreach (var listener in context.Hub.InRoom(ChannelKind.Guild, guild))
                 listener.Send(notice);
@@ -54,7 +54,7 @@ internal static class GuildChat
             ["userid"] = $"{gsn}",
             ["username"] = name,
         };
-        context.Hub.Chat.Add(ChannelKind.Guild, guild, JsonSerializer.Serialize(entry));
+        context.Hub.Chat.Add(ChannelKind.Guild, guild, Translated.Same(JsonSerializer.Serialize(entry)));
         var packet = Packets.New("resGuildChat").Add("content", line).Add("userid", $"{gsn}").Add("username", name);
         foreach (var listener in context.Hub.InRoom(ChannelKind.Guild, guild))
             listener.Send(packet);
@@ -63,5 +63,5 @@ internal static class GuildChat
     public static BsonDocument History(RequestContext context, long guild) =>
         Packets
             .New("resGetGuildChatList")
-            .Add("guildChatList", new BsonArray(context.Hub.Chat.Recent(ChannelKind.Guild, guild)));
+            .Add("guildChatList", new BsonArray(context.Hub.Chat.Recent(ChannelKind.Guild, guild, context.Language)));
 }

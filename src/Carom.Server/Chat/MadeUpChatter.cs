@@ -12,6 +12,7 @@ internal static class MadeUpChatter
     private const string Remarks = "ChatRemark";
     private const string Replies = "ChatReply";
     private const string Greetings = "ChatRoomGreeting";
+    private const string Note = "note";
     private const int FirstLines = 3;
     private const int MostLines = 5;
 
@@ -22,7 +23,7 @@ internal static class MadeUpChatter
     public static void CatchUp(RequestContext context, long room)
     {
         var log = context.Hub.Chat;
-        var first = log.Recent(ChannelKind.Chat, room).Count == 0;
+        var first = log.IsEmpty(ChannelKind.Chat, room);
         var since = log.ChatterSince(room, context.Now);
         var due = (int)Math.Min((context.Now - since) / Stretch, MostLines);
         var lines = first ? Math.Max(due, FirstLines) : due;
@@ -34,19 +35,25 @@ internal static class MadeUpChatter
             if (context.CrowdRandom.Next(FindOdds) == 0 && ChatFinds.AnyGreatHero(context) is > 0 and var hero)
                 ChatFinds.TellHero(context, room, speaker.Gsn, speaker.Profile.Name, hero);
             else
-                ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, Remark(context, room));
+                ChatLineHandlers.Say(
+                    context,
+                    room,
+                    speaker.Gsn,
+                    speaker.Profile.Name,
+                    context.Tables.Words(Remark(context, room), Note)
+                );
         }
         log.ChatterUntil(room, due == 0 ? context.Now : since + due * Stretch);
     }
 
-    /// <summary>The made-up player's answer to a whisper.</summary>
-    public static string Reply(RequestContext context) => Pick(context, Replies);
+    /// <summary>The made-up player's answer to a whisper, in the language of the player who whispered.</summary>
+    public static string Reply(RequestContext context) => context.Words(Pick(context, Replies), Note);
 
-    /// <summary>What a made-up player says on taking a seat in a multiplayer room.</summary>
-    public static string Greeting(RequestContext context) => Pick(context, Greetings);
+    /// <summary>What a made-up player says on taking a seat in a multiplayer room, for everyone there.</summary>
+    public static Translated Greeting(RequestContext context) => context.Tables.Words(Pick(context, Greetings), Note);
 
     /// <summary>A remark other than the one the room heard last, so that no two speakers echo each other.</summary>
-    private static string Remark(RequestContext context, long room)
+    private static TableRow Remark(RequestContext context, long room)
     {
         var rows = context.Tables[Remarks];
         var last = context.Hub.Chat.LastRemark(room);
@@ -56,13 +63,13 @@ internal static class MadeUpChatter
         if (skip && row >= last)
             row++;
         context.Hub.Chat.Remarked(room, row);
-        return rows[row]["note"];
+        return rows[row];
     }
 
-    private static string Pick(RequestContext context, string table)
+    private static TableRow Pick(RequestContext context, string table)
     {
         var rows = context.Tables[table];
-        return rows[context.CrowdRandom.Next(rows.Count)]["note"];
+        return rows[context.CrowdRandom.Next(rows.Count)];
     }
 
     private static List<Player> Crowd(RequestContext context) =>

@@ -21,7 +21,7 @@ internal static class CollectionHandlers
 
         claimed.Add(collectionId);
         var reward = Reward.Read(row).OrRefuse(ErrorCode.NoSuchCollection);
-        context.Player.Mailbox.Send(context, reward, $"For the collection set {row.Int("collection_id")}");
+        context.Player.Mailbox.SendSaying(context, reward, "GIFT_COLLECTION_SET", row.Int("collection_id"));
         return new()
         {
             ["COLLECTION_ID"] = collectionId,

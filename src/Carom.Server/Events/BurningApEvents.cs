@@ -15,9 +15,9 @@ internal static class BurningApEvents
     public static Reply Section(RequestContext context) =>
         ProgressEvent.Of(context.Tables, Kind) is { } found
             ? ProgressRewards.Section(
+                context,
                 "BURNING_AP",
                 found,
-                context.Today,
                 found.Look(),
                 found.Steps,
                 step =>

@@ -28,8 +28,8 @@ internal static class CouponHandlers
                     {
                         ["EVENT_SRL"] = row.Long("event_srl"),
                         ["ICON_URL"] = "",
-                        ["EVENT_NAME"] = row["name"],
-                        ["EVENT_DESC"] = row["desc"],
+                        ["EVENT_NAME"] = context.Words(row, "name"),
+                        ["EVENT_DESC"] = context.Words(row, "desc"),
                         ["EVENT_TYPE"] = row.Int("event_type"),
                     };
                     return row.Int("limit_type") != LevelRange
@@ -104,7 +104,7 @@ internal static class CouponHandlers
             .ToList();
         foreach (var (reward, i) in paid.Select((reward, i) => (reward, i + 1)))
         {
-            context.Player.Mailbox.Send(context, reward, found["name"]);
+            context.Player.Mailbox.SendNamed(context, reward, found);
             reply[$"REWARDTYPE{i}"] = (int)reward.Type;
             reply[$"REWARDVALUE{i}"] = reward.Value;
             reply[$"REWARDCOUNT{i}"] = reward.Count;

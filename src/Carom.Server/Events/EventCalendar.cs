@@ -17,12 +17,20 @@ internal static class EventCalendar
         return (start, start.AddDays(days).AddSeconds(-1));
     }
 
-    /// <summary>The fields that every event record starts with, for a window that lasts all day.</summary>
-    public static Reply Record(long serial, string name, (DateTimeOffset Start, DateTimeOffset End) window) =>
+    /// <summary>
+    /// The fields that every event record starts with, for a window that lasts all day; the name is the row's, in the
+    /// player's language.
+    /// </summary>
+    public static Reply Record(
+        RequestContext context,
+        long serial,
+        TableRow named,
+        (DateTimeOffset Start, DateTimeOffset End) window
+    ) =>
         new()
         {
             ["EVENT_SRL"] = serial,
-            ["EVENT_NAME"] = name,
+            ["EVENT_NAME"] = context.Words(named, "name"),
             ["START_DATE"] = window.Start,
             ["END_DATE"] = window.End,
             ["CYCLE"] = 0,

@@ -17,18 +17,18 @@ internal static class EventSchedules
             foreach (var window in (ReadOnlySpan<(DateTimeOffset, DateTimeOffset)>)[now, next])
                 list.Add(
                     EventCalendar
-                        .Record(found.Serial, found.Name, window)
-                        .With(new() { ["DISPLAY_MSG"] = row["message"] })
+                        .Record(context, found.Serial, found.Row, window)
+                        .With(new() { ["DISPLAY_MSG"] = context.Words(row, "message") })
                 );
         }
         return new() { ["EVENT_SCHEDULE_LIST"] = list };
     }
 
-    private static IEnumerable<(long Serial, string Name, int Days)> Events(RequestContext context)
+    private static IEnumerable<(long Serial, TableRow Row, int Days)> Events(RequestContext context)
     {
         foreach (var row in context.Tables["PopupEvent"])
-            yield return (row.Long("event_srl"), row["name"], row.Int("run_days"));
+            yield return (row.Long("event_srl"), row, row.Int("run_days"));
         if (MonsterHunt.Of(context.Tables) is { } hunt)
-            yield return (hunt.Serial, hunt.Name, hunt.RunDays);
+            yield return (hunt.Serial, hunt.Row, hunt.RunDays);
     }
 }

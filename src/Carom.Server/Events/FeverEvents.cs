@@ -29,8 +29,9 @@ internal static class FeverEvents
     private static Reply Record(RequestContext context, TableRow row)
     {
         var record = EventCalendar.Record(
+            context,
             row.Long("event_srl"),
-            row["name"],
+            row,
             EventCalendar.Window(context.Today, row.Int("run_days"))
         );
         (record["START_TIME"], record["END_TIME"]) = (row["start_time"], row["end_time"]);
@@ -45,7 +46,7 @@ internal static class FeverEvents
                 ["CHAREXP"] = row.Int("char_exp"),
                 ["CLEAR_REWARD"] = row.Int("clear_reward"),
                 ["BUFF_TYPE"] = row.Int("buff_type"),
-                ["BUFF_DESC"] = row["buff_desc"],
+                ["BUFF_DESC"] = context.Words(row, "buff_desc"),
             }
         );
     }

@@ -17,7 +17,7 @@ internal static class LevelUpEvents
             return [];
         var window = found.Window(context.Today);
         var claims = context.Player.State<EventClaims>();
-        var info = EventCalendar.Record(found.Serial, found.Name, window);
+        var info = EventCalendar.Record(context, found.Serial, found.Row, window);
         info["ACCOUNT_LV_UP_EVENT_INFO"] = found.Look().With(new() { ["ITEM_ID"] = found.Row.Int("item_id") });
         info["ACCOUNT_LV_UP_REWARD_LIST"] = found
             .Steps.OrderBy(step => step.Group)

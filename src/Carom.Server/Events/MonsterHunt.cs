@@ -1,8 +1,13 @@
 namespace Carom.Server.Events;
 
 /// <summary>The monster-hunting event of the table "MonsterHunt": groups of monsters, each with its count and two rewards.</summary>
-internal sealed record MonsterHunt(long Serial, string Name, int RunDays, List<MonsterHunt.Group> Groups)
+internal sealed record MonsterHunt(TableRow Row, int RunDays, List<MonsterHunt.Group> Groups)
 {
+    public long Serial => Row.Long("event_srl");
+
+    /// <summary>The English name; the player's own language's is <c>context.Words(Row, "name")</c>.</summary>
+    public string Name => Row["name"];
+
     public (DateTimeOffset Start, DateTimeOffset End) Window(DateOnly today) => EventCalendar.Window(today, RunDays);
 
     /// <summary>The table's event, or null when it has none.</summary>
@@ -13,8 +18,7 @@ internal sealed record MonsterHunt(long Serial, string Name, int RunDays, List<M
             return null;
         var first = rows[0];
         return new(
-            first.Long("event_srl"),
-            first["name"],
+            first,
             first.Int("run_days"),
             [
                 .. rows.Where(row => row.Long("event_srl") == first.Long("event_srl"))

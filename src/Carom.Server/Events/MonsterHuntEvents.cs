@@ -13,7 +13,7 @@ internal static class MonsterHuntEvents
     {
         if (MonsterHunt.Of(context.Tables) is not { } hunt)
             return [];
-        var record = EventCalendar.Record(hunt.Serial, hunt.Name, hunt.Window(context.Today));
+        var record = EventCalendar.Record(context, hunt.Serial, hunt.Row, hunt.Window(context.Today));
         record["MONSTER_INFOS"] = hunt.Groups.Select(group => group.Fields()).ToList();
         return new()
         {
@@ -58,7 +58,7 @@ internal static class MonsterHuntEvents
         Refuse.If(progress.Rewarded[group_idx], ErrorCode.EventRewardTaken);
         progress.Rewarded[group_idx] = true;
         foreach (var reward in group.Rewards)
-            context.Player.Mailbox.Send(context, reward, hunt.Name);
+            context.Player.Mailbox.SendNamed(context, reward, hunt.Row);
         return UserInfo(context, hunt).With(Section(context)).With(new() { ["NEW_GIFT_BOX"] = 1 });
     }
 

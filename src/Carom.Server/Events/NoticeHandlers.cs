@@ -16,10 +16,10 @@ internal static class NoticeHandlers
                 .Select(row => new Reply
                 {
                     ["SRL"] = row.Long("srl"),
-                    ["NAME"] = row["name"],
+                    ["NAME"] = context.Words(row, "name"),
                     ["IMAGE_NAME"] = row["image"],
                     ["WEB_URL"] = row["web_url"],
-                    ["NOTICE_TEXT"] = row["text"],
+                    ["NOTICE_TEXT"] = context.Words(row, "text"),
                     ["PRIORITY"] = row.Int("priority"),
                     ["NOTICE_TYPE"] = 0,
                 })

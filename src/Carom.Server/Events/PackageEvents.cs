@@ -73,7 +73,7 @@ internal static class PackageEvents
         List<int> soldOut = [];
         foreach (var (offer, window) in Running(context))
         {
-            offers.Add(Record(offer, window, purchases));
+            offers.Add(Record(context, offer, window, purchases));
             soldOut.AddRange(
                 offer
                     .Slots.Where(slot => slot.Product != PackageEvent.NoProduct)
@@ -85,6 +85,7 @@ internal static class PackageEvents
     }
 
     private static Reply Record(
+        RequestContext context,
         PackageEvent offer,
         (DateTimeOffset Start, DateTimeOffset End) window,
         PackagePurchases purchases
@@ -114,7 +115,7 @@ internal static class PackageEvents
         };
         foreach (var (slot, (product, limit)) in offer.Slots.Index())
             (info[$"PRODUCT_ID_{slot + 1}"], info[$"BUY_COUNT_{slot + 1}"]) = (product, limit);
-        var record = EventCalendar.Record(offer.Serial, offer.Name, window);
+        var record = EventCalendar.Record(context, offer.Serial, offer.Row, window);
         record["PACKAGEITEM_INFOS"] = info;
         record["USER_PACKAGE_EVENT_INFO"] = offer
             .Slots.Where(slot => slot.Product != PackageEvent.NoProduct)

@@ -19,17 +19,17 @@ internal static class ProgressRewards
     /// (each step's fields with the event's serial and what the event adds) and the player's progress in this run.
     /// </summary>
     public static Reply Section(
+        RequestContext context,
         string name,
         ProgressEvent found,
-        DateOnly today,
         Reply look,
         IEnumerable<ProgressEvent.Step> rewards,
         Func<ProgressEvent.Step, Reply> rewardFields,
         Func<DateTimeOffset, List<Reply>> progress
     )
     {
-        var window = found.Window(today);
-        var info = EventCalendar.Record(found.Serial, found.Name, window);
+        var window = found.Window(context.Today);
+        var info = EventCalendar.Record(context, found.Serial, found.Row, window);
         info[$"{name}_EVENT_INFO"] = look;
         info[$"{name}_REWARD_LIST"] = rewards
             .Select(step => step.Fields().With(new() { ["EVENT_SRL"] = found.Serial }).With(rewardFields(step)))
@@ -137,7 +137,7 @@ internal static class ProgressRewards
     {
         var run = found.Window(context.Today).Start;
         context.Player.State<EventClaims>().Add(found.Serial, run, step.Group, step.Idx, context.Now);
-        context.Player.Mailbox.Send(context, step.Reward, found.Name);
+        context.Player.Mailbox.SendNamed(context, step.Reward, found.Row);
         return new Reply
         {
             ["REWARD_INFO"] = new Reply

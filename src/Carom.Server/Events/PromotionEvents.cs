@@ -16,9 +16,9 @@ internal static class PromotionEvents
     public static Reply Section(RequestContext context) =>
         ProgressEvent.Of(context.Tables, Kind) is { } found
             ? ProgressRewards.Section(
+                context,
                 "PROMOTION",
                 found,
-                context.Today,
                 found.Look(),
                 found.Steps,
                 step =>

@@ -18,9 +18,9 @@ internal static class RefundEvents
     public static Reply Section(RequestContext context) =>
         ProgressEvent.Of(context.Tables, Kind) is { } found
             ? ProgressRewards.Section(
+                context,
                 "REFUND",
                 found,
-                context.Today,
                 found
                     .Look()
                     .With(new() { ["BG_COLOR"] = found.Row["bg_color"], ["LABEL_COLOR"] = found.Row["label_color"] }),

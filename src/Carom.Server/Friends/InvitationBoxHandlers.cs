@@ -39,7 +39,7 @@ internal static class InvitationBoxHandlers
         boxes.Keys--;
         boxes.Opened++;
         foreach (var item in Contents)
-            context.Player.Mailbox.Send(context, new Reward(GiftType.ITEM, item), "From your invitation box");
+            context.Player.Mailbox.SendSaying(context, new Reward(GiftType.ITEM, item), "GIFT_INVITATION_BOX");
         var opened = boxes.Counts();
         opened["NEW_GIFT_BOX"] = 1;
         return new() { ["OPEN_BOX"] = opened, ["NEW_GIFT_BOX"] = 1 };

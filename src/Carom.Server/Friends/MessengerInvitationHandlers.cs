@@ -52,7 +52,7 @@ internal static partial class MessengerInvitationHandlers
             InvitationBoxHandlers.Invited(context, kakaoId, invitations.Count);
         var reached = context.Tables[Steps].FirstOrDefault(row => row.Int("invite_count") == invitations.Count);
         if (reached is not null && Reward.Read(reached) is { } reward)
-            context.Player.Mailbox.Send(context, reward, $"For inviting {invitations.Count} friends");
+            context.Player.Mailbox.SendSaying(context, reward, "GIFT_FRIENDS_INVITED", invitations.Count);
         return new() { ["INVITED_COUNT"] = invitations.Count, ["NEW_GIFT_BOX"] = reached is null ? 0 : 1 };
     }
 

@@ -92,7 +92,7 @@ internal static class TrainingHandlers
     {
         context.Player.Roster.Book[target.Id] = true;
         var reward = new Reward(GiftType.CRYSTAL, context.Balance["max_level_reward_crystal"]);
-        context.Player.Mailbox.Send(context, reward, "For training a hero to its highest level");
+        context.Player.Mailbox.SendSaying(context, reward, "GIFT_TRAINED_TO_TOP");
         return new()
         {
             ["NEW_MAX_LEVEL"] = true,

@@ -46,8 +46,8 @@ internal static class GuildRecords
             ["MASTER_NAME"] = master?.Profile.Name ?? "",
             ["MEMBER_COUNT"] = guild.Members.Count,
             ["MAX_MEMBER_COUNT"] = context.MaxMembersOf(guild),
-            ["INTRO_MSG"] = guild.Intro,
-            ["NOTICE"] = guild.Notice,
+            ["INTRO_MSG"] = MadeUpGuilds.WordsOf(context, guild, "intro", guild.Intro),
+            ["NOTICE"] = MadeUpGuilds.WordsOf(context, guild, "notice", guild.Notice),
             ["NOTICE_POPUP"] = guild.NoticePopup,
             ["EMBLEM_INDEX"] = guild.Emblem.Shape,
         }.With(Emblem(guild.Emblem));

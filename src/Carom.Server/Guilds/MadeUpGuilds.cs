@@ -53,6 +53,18 @@ internal static class MadeUpGuilds
         }
     }
 
+    /// <summary>
+    /// A guild's words as a player reads them: a made-up guild's introduction or notice in the player's language while
+    /// it is still the one its table row gave it; any other guild's as its master wrote it.
+    /// </summary>
+    public static string WordsOf(RequestContext context, Guild guild, string column, string written) =>
+        guild.IsMadeUp
+        && context.Tables.Has(Table)
+        && context.Tables[Table].FirstOrDefault(row => row["name"] == guild.Name) is { } row
+        && row[column] == written
+            ? context.Words(row, column)
+            : written;
+
     /// <summary>How the made-up guild named in the table answers: "accept", "reject" or "none".</summary>
     private static string AnswerOf(RequestContext context, Guild guild) =>
         context.Tables.Has(Table)

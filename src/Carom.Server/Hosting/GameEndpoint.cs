@@ -12,7 +12,9 @@ internal sealed class GameEndpoint(Dispatcher dispatcher, ServerOptions options)
     {
         var target = http.Request.Path.Value?.TrimStart('/') ?? "";
         var answer = await ReadForm(http.Request) is { } form
-            ? await dispatcher.Dispatch(new Request(target, form, http.Request.Cookies[CookieName]))
+            ? await dispatcher.Dispatch(
+                new Request(target, form, http.Request.Cookies[CookieName], LanguageOf(http.Request))
+            )
             : new Answer(Reply.Error(ErrorCode.MalformedRequest).ToJson());
 
         if (options.LosesReply?.Invoke(target) == true)
@@ -20,6 +22,10 @@ internal sealed class GameEndpoint(Dispatcher dispatcher, ServerOptions options)
         else
             await Write(answer, http);
     }
+
+    // Departure: the game's requests carry no language, so the client names its own in the standard header.
+    private static Language LanguageOf(HttpRequest request) =>
+        Languages.FromHeader(request.Headers[WireLanguage.Header].FirstOrDefault());
 
     private static async Task<Form?> ReadForm(HttpRequest request)
     {

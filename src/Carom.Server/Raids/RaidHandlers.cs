@@ -35,7 +35,7 @@ internal static class RaidHandlers
             ["NEXT_SCHEDULE"] = RaidRecords.Next(context, raid.Serial + 1),
             ["BOSS_RAID_USER_INFO"] = RaidRecords.User(raid, gsn, ap),
             ["RANK_LIST"] = RaidRecords.Rows(context, raid, 0, TopShown),
-            ["CURRENT_REWARDLIST"] = RaidRecords.Tiers(context.Tables.Get<RaidRewards>(), raid.Serial),
+            ["CURRENT_REWARDLIST"] = RaidRecords.Tiers(context, context.Tables.Get<RaidRewards>(), raid.Serial),
         };
         // With a finished raid's reward waiting, the player's section tells how that raid went.
         if (context.WaitingEndReward() is { } finished)

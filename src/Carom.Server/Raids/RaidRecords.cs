@@ -72,14 +72,14 @@ internal static class RaidRecords
     }
 
     /// <summary>"CURRENT_REWARDLIST": the tiers of ranks and percentiles, as they pay in this raid.</summary>
-    public static List<Reply> Tiers(RaidRewards rewards, long serial) =>
+    public static List<Reply> Tiers(RequestContext context, RaidRewards rewards, long serial) =>
         [
             .. rewards.Ranges.Select(tier =>
             {
                 var row = new Reply
                 {
                     ["REWARD_BATCH_ID"] = tier.Badge,
-                    ["NAME"] = tier.Name,
+                    ["NAME"] = context.Words(tier.Row, "name"),
                     ["BOSS_SRL"] = serial,
                     ["CONDITION_TYPE"] = tier.Condition,
                     ["CONDITION_VALUE_MIN"] = tier.Min,

@@ -5,7 +5,7 @@ internal sealed record RaidRewardTier(
     int Condition,
     int Min,
     int Max,
-    string Name,
+    TableRow Row,
     int Badge,
     bool Title,
     List<Reward> Rewards
@@ -32,7 +32,7 @@ internal sealed class RaidRewards(List<RaidRewardTier> tiers) : ITableView<RaidR
                     row.Int("condition_type"),
                     row.Int("condition_value_min"),
                     row.Int("condition_value_max"),
-                    row["name"],
+                    row,
                     row.Int("reward_batch_id"),
                     row.Int("title") == 1,
                     [

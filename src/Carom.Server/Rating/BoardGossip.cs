@@ -9,6 +9,7 @@ internal static class BoardGossip
     public static readonly TimeSpan Stretch = TimeSpan.FromHours(2);
 
     private const string Remarks = "BoardRemark";
+    private const string Note = "note";
     private const int FirstNotes = 14;
     private const int FirstRatings = 24;
     private const int MostStretches = 24;
@@ -30,6 +31,10 @@ internal static class BoardGossip
         Stir(context, board);
         return board;
     }
+
+    /// <summary>A made-up player's note in the reader's language, found by the remark it was written from.</summary>
+    public static string WordsOf(RequestContext context, string text) =>
+        context.Tables[Remarks].FirstOrDefault(row => row[Note] == text) is { } row ? context.Words(row, Note) : text;
 
     public static int NextSerial(RequestContext context) => (int)context.Store.NextSerial("board note");
 
@@ -92,7 +97,7 @@ internal static class BoardGossip
         {
             Serial = NextSerial(context),
             Gsn = writer,
-            Text = remarks[context.CrowdRandom.Next(remarks.Count)]["note"],
+            Text = remarks[context.CrowdRandom.Next(remarks.Count)][Note],
             Written = when,
         };
         board.Notes.Add(note);

@@ -128,7 +128,7 @@ internal static class RatingHandlers
             ["EXP"] = writer?.Exp ?? 0,
             ["LOVE"] = note.Love,
             ["HATE"] = note.Hate,
-            ["NOTE"] = note.Text,
+            ["NOTE"] = writer?.IsMadeUp == true ? BoardGossip.WordsOf(context, note.Text) : note.Text,
         };
     }
 

@@ -5,11 +5,14 @@ using MongoDB.Bson;
 namespace Carom.Server.Realtime;
 
 /// <summary>One client's realtime socket. Sending never blocks; a client that stops reading is dropped.</summary>
-internal sealed class Connection(WebSocket socket)
+internal sealed class Connection(WebSocket socket, Language language = Language.English)
 {
     private const int MaxUnsent = 1024;
 
     private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsent);
+
+    /// <summary>The language that the player reads, so that lines the server picks reach each listener in theirs.</summary>
+    public Language Language => language;
 
     /// <summary>Null until the client has signed in.</summary>
     public Seat? Seat { get; set; }

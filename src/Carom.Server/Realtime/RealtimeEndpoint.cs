@@ -27,7 +27,8 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
                 KeepAliveTimeout = PingInterval,
             }
         );
-        var connection = new Connection(socket);
+        // Departure: the sign-in names no language, so the socket's opening carries it as every request does.
+        var connection = new Connection(socket, Languages.FromHeader(http.Request.Headers[WireLanguage.Header]));
         try
         {
             await Task.WhenAll(Receive(socket, connection), connection.SendUntilClosed());
@@ -82,6 +83,7 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
             world.Run(context =>
             {
                 context.ActAs(sender.Seat?.Gsn);
+                context.Language = sender.Language;
                 handle(context, sender, packet);
             });
         }

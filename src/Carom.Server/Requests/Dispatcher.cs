@@ -58,6 +58,7 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
         )
             return old;
         context.Form = request.Form;
+        context.Language = request.Language;
         context.ActAs(gsn);
 
         var json = Answer(handler, request.Target, context);

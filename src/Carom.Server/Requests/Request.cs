@@ -3,8 +3,8 @@ using System.Text.Json;
 
 namespace Carom.Server.Requests;
 
-/// <summary>A request as it arrived, with the session token of its cookie.</summary>
-internal sealed record Request(string Target, Form Form, string? Token)
+/// <summary>A request as it arrived, with the session token of its cookie and the language its words are wanted in.</summary>
+internal sealed record Request(string Target, Form Form, string? Token, Language Language = Language.English)
 {
     private const int NoSerial = -1;
 

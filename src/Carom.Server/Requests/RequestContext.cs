@@ -38,6 +38,15 @@ internal sealed class RequestContext
 
     public Form Form { get; set; } = new([]);
 
+    /// <summary>The language that the player reads; the server's own words go out in it.</summary>
+    public Language Language { get; set; }
+
+    /// <summary>A table row's words in the player's language.</summary>
+    public string Words(TableRow row, string column) => Tables.Words(Language, row, column);
+
+    /// <summary>A text of the server's own, by key, in the player's language.</summary>
+    public string Text(string key, params object[] arguments) => Tables.Text(Language, key, arguments);
+
     /// <summary>Sections that ride on the reply, whichever handler made it.</summary>
     public Reply Attachments { get; } = [];
 

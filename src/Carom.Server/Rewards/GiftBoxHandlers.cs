@@ -10,7 +10,11 @@ internal static class GiftBoxHandlers
     private static Reply List(RequestContext context, GiftTab type, [Range(0, 1)] int sort)
     {
         var gifts = Sorted(context.Player.Mailbox.Waiting(context.Now, type), sort);
-        return new() { ["GIFT_LIST"] = gifts.Select(Record).ToList(), ["GIFT_BOX_COUNT"] = Count(context) };
+        return new()
+        {
+            ["GIFT_LIST"] = gifts.Select(gift => Record(context, gift)).ToList(),
+            ["GIFT_BOX_COUNT"] = Count(context),
+        };
     }
 
     [Handles("getGiftItem")]
@@ -101,7 +105,7 @@ internal static class GiftBoxHandlers
             ? gifts.OrderBy(gift => gift.Expires).ThenBy(gift => gift.Serial)
             : gifts.OrderByDescending(gift => gift.Serial);
 
-    private static Reply Record(Mailbox.Gift gift) =>
+    private static Reply Record(RequestContext context, Mailbox.Gift gift) =>
         new()
         {
             ["SRL"] = gift.Serial,
@@ -109,7 +113,7 @@ internal static class GiftBoxHandlers
             ["GIFT_VALUE"] = gift.Reward.Value,
             ["COUNT"] = gift.Reward.Count,
             ["GIFT_INDEX"] = gift.From is null ? 0 : FromPlayerColours,
-            ["MESSAGE"] = gift.Message,
+            ["MESSAGE"] = gift.MessageFor(context),
             ["FROM_NAME"] = gift.From ?? Mailbox.GameSender,
             ["EXPIRE_DATE"] = gift.Expires,
         };

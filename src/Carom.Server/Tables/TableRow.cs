@@ -4,8 +4,14 @@ using System.Numerics;
 namespace Carom.Server.Tables;
 
 /// <summary>A row of a content table. An empty or absent cell is "", 0 or false; an unknown column throws.</summary>
-internal sealed class TableRow(string table, Dictionary<string, int> columns, string[] cells)
+internal sealed class TableRow(string table, int index, Dictionary<string, int> columns, string[] cells)
 {
+    /// <summary>The table's name, without ".csv".</summary>
+    public string Table => table;
+
+    /// <summary>The row's place in its table, which its translations share.</summary>
+    public int Index => index;
+
     public string this[string column] =>
         columns.TryGetValue(column, out var index)
             ? cells.ElementAtOrDefault(index) ?? ""

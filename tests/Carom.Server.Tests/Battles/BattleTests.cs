@@ -173,7 +173,7 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(101, (int?)better["REGION_REWARD"]);
         Assert.False(worse.ContainsKey("REGION_REWARD") || worse.ContainsKey("FIRST_STAGE_CLEAR_REWARD"));
         Assert.Equal(2, client.State<CampaignProgress>().Find(FirstStage)!.Grade);
-        Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message.Contains("region")));
+        Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message == "GIFT_REGION_STARS"));
     }
 
     [Fact]

@@ -131,6 +131,47 @@ public sealed class ChatLineTests : IDisposable
     }
 
     [Fact]
+    public async Task AMadeUpPlayersLineReachesEachListenerInTheirLanguageAndAPlayersLineAsWritten()
+    {
+        var (english, korean) = (server.SignIn(), server.SignIn());
+        using var englishSocket = await Join(english, 6);
+        using var koreanSocket = await Join(korean, 6, WireLanguage.Korean);
+        var remarks = server.Running.World.Run(context =>
+            context.Tables["ChatRemark"].Select(row => context.Tables.Words(row, "note")).ToList()
+        );
+
+        // The room's opening chatter, and then what the server's clock brings, heard by both as it is said.
+        var heard = await Task.WhenAll(History(englishSocket), History(koreanSocket));
+        server.Clock.Now += MadeUpChatter.Stretch * 2;
+        await koreanSocket.Send(Packets.New("reqChat").Add("message", "안녕 hello"));
+        foreach (var (socket, lines) in new[] { (englishSocket, heard[0]), (koreanSocket, heard[1]) })
+            while (await Next(socket, "resChat") is var said && !Own(korean)(said))
+                lines.Add(said.Text("content"));
+        foreach (var socket in new[] { englishSocket, koreanSocket })
+        {
+            var history = await History(socket);
+            Assert.Equal("안녕 hello", history[^1]);
+        }
+
+        Assert.True(heard[0].Count > 1, "the made-up players have spoken");
+        Assert.Equal(
+            heard[0].Select(line => remarks.FindIndex(remark => remark.English == line)),
+            heard[1].Select(line => remarks.FindIndex(remark => remark.Korean == line))
+        );
+        Assert.DoesNotContain(-1, heard[0].Select(line => remarks.FindIndex(remark => remark.English == line)));
+
+        server.Clock.Now += TimeSpan.FromSeconds(5);
+        await koreanSocket.Send(Packets.New("reqWhisper").Add("targetName", "Starling").Add("message", "안녕"));
+        var answer = (await Next(koreanSocket, "resRecvWhisper")).Text("message");
+        Assert.Contains(
+            answer,
+            server.Running.World.Run(context =>
+                context.Tables["ChatReply"].Select(row => context.Tables.Words(row, "note").Korean).ToList()
+            )
+        );
+    }
+
+    [Fact]
     public async Task TheChannelListOffersTheEnabledChannels()
     {
         using var socket = await Join(server.SignIn(), 1);
@@ -148,10 +189,23 @@ public sealed class ChatLineTests : IDisposable
     private string NameOf(TestClient client) =>
         server.Running.World.Run(context => context.Store.FindPlayer(client.Gsn)!.Profile.Name);
 
-    private static async Task<TestSocket> Join(TestClient client, int channel)
+    /// <summary>The contents of the room's remembered lines, as the socket's listener loads them.</summary>
+    private static async Task<List<string>> History(TestSocket socket)
+    {
+        await socket.Send(Packets.New("reqGetChatList"));
+        return
+        [
+            .. (await Next(socket, "resGetChatList"))["chatList"]
+                .AsBsonArray.Select(entry => JsonNode.Parse(entry.AsString)!["content"])
+                .OfType<JsonNode>()
+                .Select(content => (string)content!),
+        ];
+    }
+
+    private static async Task<TestSocket> Join(TestClient client, int channel, string? language = null)
     {
         var invitation = client.Post("changeChatChannel", new { channelID = channel });
-        var socket = await TestSocket.Open(invitation);
+        var socket = await TestSocket.Open(invitation, language);
         await socket.SignIn(invitation, client.Gsn);
         return socket;
     }

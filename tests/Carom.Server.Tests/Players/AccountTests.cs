@@ -50,9 +50,7 @@ public sealed class AccountTests
         owner.Post("setPassword", new { password = "hunter22" });
         var login = owner.Post("loginByGsn", new { gsn = owner.Gsn });
         // One gift for the password, beside the day's login rewards.
-        var passwordGifts = owner
-            .State<Mailbox>()
-            .Gifts.Count(gift => gift.Message == "For setting a transfer password");
+        var passwordGifts = owner.State<Mailbox>().Gifts.Count(gift => gift.Message == "GIFT_TRANSFER_PASSWORD");
         Assert.Equal(("********", 1), ((string)login["PASSWORD"]!, passwordGifts));
 
         Assert.Equal(

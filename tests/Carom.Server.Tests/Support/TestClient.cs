@@ -17,6 +17,9 @@ internal sealed class TestClient(TestServer server)
 
     public long Serial { get; set; }
 
+    /// <summary>What the client names in its language header; null sends none.</summary>
+    public string? Language { get; set; }
+
     /// <summary>The last request sent, which <see cref="Resend"/> sends again.</summary>
     public (string Target, Dictionary<string, string> Form) Last
     {
@@ -54,6 +57,8 @@ internal sealed class TestClient(TestServer server)
         request.Headers.Add("accept-encoding", "gzip");
         if (Cookie is not null)
             request.Headers.TryAddWithoutValidation("Cookie", Cookie);
+        if (Language is not null)
+            request.Headers.TryAddWithoutValidation(WireLanguage.Header, Language);
 
         using var response = Http.Send(request);
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))

@@ -10,12 +10,14 @@ internal sealed class TestSocket : IDisposable
 
     private readonly ClientWebSocket socket = new();
 
-    /// <summary>Connects to the address in a reply such as that of "startChat".</summary>
-    public static async Task<TestSocket> Open(JsonObject invitation)
+    /// <summary>Connects to the address in a reply such as that of "startChat", naming a language if one is given.</summary>
+    public static async Task<TestSocket> Open(JsonObject invitation, string? language = null)
     {
         var opened = new TestSocket();
         opened.socket.Options.Proxy = null;
         opened.socket.Options.AddSubProtocol(PacketFrame.SubProtocol);
+        if (language is not null)
+            opened.socket.Options.SetRequestHeader(WireLanguage.Header, language);
         await opened.socket.ConnectAsync(new Uri((string)invitation["serverInfo"]!["address"]!), default);
         return opened;
     }

@@ -93,7 +93,9 @@ public partial class NetworkManager
 
     private Dictionary<string, string> Headers()
     {
-        Dictionary<string, string> headers = [];
+        // Departure: no request names the player's language, so every one carries it in the standard header, and the
+        // server writes its own words in it.
+        Dictionary<string, string> headers = new() { [WireLanguage.Header] = ServerLanguage.Tag };
         if (compressMode)
             headers["accept-encoding"] = "gzip";
         if (cookie != "")

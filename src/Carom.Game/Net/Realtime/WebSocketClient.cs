@@ -59,6 +59,9 @@ internal sealed class WebSocketClient(string address) : ISocketClient
         try
         {
             socket.Options.AddSubProtocol(PacketFrame.SubProtocol);
+            // Departure: the sign-in packet names no language; the opening names it as every request does, so that
+            // the server's own lines reach this player in it.
+            socket.Options.SetRequestHeader(WireLanguage.Header, ServerLanguage.Tag);
             await socket.ConnectAsync(new Uri(address), CancellationToken.None);
             Opened?.Invoke();
             var receiving = Receive();

@@ -105,7 +105,7 @@ internal static class QuestEvents
     private static Reply Info(RequestContext context, QuestEvent found)
     {
         var run = RunOf(context, found);
-        var info = EventCalendar.Record(found.Serial, found.Name, found.Window(context.Today));
+        var info = EventCalendar.Record(context, found.Serial, found.Row, found.Window(context.Today));
         info["QUEST_EVENT_INFO"] = new Reply
         {
             ["EVENT_INDEX"] = found.Row.Int("event_index"),

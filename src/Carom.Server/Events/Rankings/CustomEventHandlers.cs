@@ -17,7 +17,7 @@ internal static class CustomEventHandlers
         if (CustomEvent.Of(context.Tables) is not { } found)
             return [];
         var (start, end) = found.Window(context.Today);
-        var info = EventCalendar.Record(found.Serial, found.Name, (start, end));
+        var info = EventCalendar.Record(context, found.Serial, found.Row, (start, end));
         info["EVENT_TYPE"] = CustomEvent.RankingType;
         info["PARAM1"] = found.Row["image_url"];
         info["PARAM2"] = found.Row["image_name"];

@@ -26,7 +26,10 @@ internal static class ReferralHandlers
             ? []
             : new()
             {
-                ["RECOMMEND_EVENT"] = new List<Reply> { EventCalendar.Record(found.Serial, found.Name, found.Window) },
+                ["RECOMMEND_EVENT"] = new List<Reply>
+                {
+                    EventCalendar.Record(context, found.Serial, found.Row, found.Window),
+                },
             };
 
     [Handles("getRecommendEventInfo")]
@@ -144,7 +147,7 @@ internal static class ReferralHandlers
         var runDays = first.Int("run_days");
         return new(
             first.Long("event_srl"),
-            first["name"],
+            first,
             runDays,
             EventCalendar.Window(context.Today, runDays),
             [.. rows.Where(row => row.Long("event_srl") == first.Long("event_srl")).OrderBy(row => row.Int("target"))]
@@ -153,7 +156,7 @@ internal static class ReferralHandlers
 
     private sealed record ReferralEvent(
         long Serial,
-        string Name,
+        TableRow Row,
         int RunDays,
         (DateTimeOffset Start, DateTimeOffset End) Window,
         List<TableRow> Steps

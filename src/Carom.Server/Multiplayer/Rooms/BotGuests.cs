@@ -82,13 +82,15 @@ internal static class BotGuests
         var guest = candidates[context.Random.Next(candidates.Count)];
         var member = RoomAdmission.Seat(context, room, guest, isBot: true);
         PickFor(context, room);
+        var greeting = Chat.MadeUpChatter.Greeting(context);
         context.SendToRoom(
             room,
-            Packets
-                .New("chat")
-                .Add("content", Chat.MadeUpChatter.Greeting(context))
-                .Add("userid", $"{member.Gsn}")
-                .Add("name", member.Name)
+            language =>
+                Packets
+                    .New("chat")
+                    .Add("content", greeting.In(language))
+                    .Add("userid", $"{member.Gsn}")
+                    .Add("name", member.Name)
         );
     }
 }

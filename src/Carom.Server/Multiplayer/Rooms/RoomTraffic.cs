@@ -7,13 +7,17 @@ internal static class RoomTraffic
 {
     extension(RequestContext context)
     {
-        public void SendToRoom(Room room, BsonDocument packet, long except = 0)
+        public void SendToRoom(Room room, BsonDocument packet, long except = 0) =>
+            context.SendToRoom(room, _ => packet, except);
+
+        /// <summary>Sends each member the packet made for their language, for words that the server picks.</summary>
+        public void SendToRoom(Room room, Func<Language, BsonDocument> packetIn, long except = 0)
         {
             var seats = context.Hub.InRoom(ChannelKind.MultiPlay, room.Id);
             context.AfterCommit(() =>
             {
                 foreach (var connection in seats.Where(connection => connection.Seat?.Gsn != except))
-                    connection.Send(packet);
+                    connection.Send(packetIn(connection.Language));
             });
         }
 

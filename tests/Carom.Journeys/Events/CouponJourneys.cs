@@ -46,11 +46,13 @@ public sealed class CouponJourneys
             // The back key closes the refusal as its button does, and leaves the entry open under it.
             var wrong = game.WaitFor<UIPopup>();
             Assert.Contains(Localization.Localize("GAMEERR_90680"), wrong.mainText, StringComparison.Ordinal);
-            // The refusal stands over the entry: the entry's title shows whole above it, not cut through its words.
-            Assert.Equal(0, Inspection.TitleHiddenShare(input.Owner, [wrong.messageBox.spriteFrame]));
+            // The refusal stands over the entry, whose ribbon, title and close button it hides until the back key
+            // closes it.
+            Covering.AssertBare(input);
             game.Back();
             game.WaitUntil(() => wrong == null, what: "the refusal closed by the back key");
             Assert.True(input != null);
+            Covering.AssertWhole(input);
 
             Enter(game, input, "carom-welcome");
             game.WaitUntil(() => input == null);

@@ -98,13 +98,9 @@ public sealed class GuildActivityJourneys
             Assert.Equal(50_000, donation.money);
             Assert.Equal("50%", donation.gaugeLabel.Text);
             game.Wait(0.5f);
-            // The buffs popup stays open beneath, its title ribbon hidden under the donation's.
-            var space = CommonTools.UiCamera!.Transform;
-            Assert.Equal(
-                WidgetBounds.Relative(space, GuildBuffPopupUI.instance!.Transform.Find("Ribbon")!).Center.Y,
-                WidgetBounds.Relative(space, donation.Transform.Find("Ribbon")!).Center.Y,
-                1f
-            );
+            // The buffs popup stays open beneath, its ribbon and close button hidden while the donation stands over it.
+            Covering.AssertBare(buffs);
+            Covering.AssertWhole(donation);
             game.Screenshot("guild-donation-silver");
             var silver = User.silver;
             game.Tap("DonateButton");
@@ -113,6 +109,7 @@ public sealed class GuildActivityJourneys
             Assert.Equal(50_000, User.GetGuildBuffInfo(GuildBuffType.Attack)!.gauge);
             // The donation raised the player's donation level. The message keeps out of the dialog, whose slider and
             // buttons stay in use.
+            var space = CommonTools.UiCamera!.Transform;
             var message = WidgetBounds.Relative(space, game.WaitForObject("GuildDonationLevelUpMsg(Clone)").Transform);
             var frame = WidgetBounds.Relative(space, donation.Transform.Find("Frame")!);
             Assert.True(message.Max.Y <= frame.Min.Y, $"the message {message} over the dialog {frame}");
@@ -122,6 +119,7 @@ public sealed class GuildActivityJourneys
             // A hundred crystals fill the rest, and the buff runs for a day.
             game.Tap("CloseButton");
             game.WaitUntil(() => donation == null);
+            Covering.AssertWhole(buffs);
             // The message goes with its dialog: closed mid-way, its fade stopped and left it over the buffs for good.
             game.Step();
             Assert.Null(SceneObject.Find("GuildDonationLevelUpMsg(Clone)"));
@@ -156,15 +154,12 @@ public sealed class GuildActivityJourneys
             static (string, string, string) Shown(GuildBuffInfoItem item) =>
                 (item.buffPercent.Text, item.icon.SpriteName, item.bg.SpriteName);
             game.Wait(0.5f);
-            // The table also lays its ribbon over the buffs' one: shorter than the buffs, it stood 31 units lower at
-            // each end, the upper half of their title's words showing, cut along its ribbon's top.
-            Assert.Equal(
-                WidgetBounds.Relative(space, buffs.ribbon.Transform).Center.Y,
-                WidgetBounds.Relative(space, table.Transform.Find("Ribbon")!).Center.Y,
-                1f
-            );
+            // Shorter than the buffs, the table bares nothing of their ribbon, title or close button.
+            Covering.AssertBare(buffs);
             game.Screenshot("guild-buff-table");
             game.Tap("OkButton");
+            game.WaitUntil(() => table == null);
+            Covering.AssertWhole(buffs);
             Press<GuildBuffPopupUI>(game, "CloseButton");
             game.WaitUntil(() => buffs == null);
 
@@ -217,9 +212,7 @@ public sealed class GuildActivityJourneys
             // OK follows the last grade at the dialog's gap: room kept for more grades than a level has stood empty
             // over it. The shorter table bares no ribbon or close button of the attendance popup behind it.
             Assert.Equal(Vocabulary.DialogGap, Inspection.RoomBetween(table.Transform, "Grid", "OkButton"), 4f);
-            Assert.False(attendance.Transform.Find("Ribbon")!.Owner.ActiveInHierarchy, "the attendance ribbon shows");
-            Assert.False(attendance.Transform.Find("Title")!.Owner.ActiveInHierarchy, "the attendance title shows");
-            Assert.False(attendance.Transform.Find("CloseButton")!.Owner.ActiveInHierarchy, "its close button shows");
+            Covering.AssertBare(attendance);
             // A grade's reward slots stand side by side, none over its neighbour.
             foreach (var grade in SceneObject.FindAll<GuildAttendanceRewardInfoItem>())
             {
@@ -228,9 +221,7 @@ public sealed class GuildActivityJourneys
                     Frames.Apart(slots[index - 1], slots[index]);
             }
             Press<GuildAttendanceRewardHelpPopupUI>(game, "OkButton");
-            Assert.True(attendance.Transform.Find("Ribbon")!.Owner.ActiveInHierarchy);
-            Assert.True(attendance.Transform.Find("Title")!.Owner.ActiveInHierarchy);
-            Assert.True(attendance.Transform.Find("CloseButton")!.Owner.ActiveInHierarchy);
+            Covering.AssertWhole(attendance);
             Press<GuildAttendancePopupUI>(game, "OkButton");
             game.WaitUntil(() => attendance == null);
 

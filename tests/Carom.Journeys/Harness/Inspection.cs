@@ -574,21 +574,6 @@ internal static partial class Inspection
     }
 
     /// <summary>
-    /// The share of the height of a dialog's title words that a box stacked in front of it hides: 0 when the title
-    /// stands clear of the box and 1 when the box hides it whole; between them the box cuts the words.
-    /// </summary>
-    public static float TitleHiddenShare(SceneObject dialogBehind, IEnumerable<Widget> boxInFront)
-    {
-        var title = dialogBehind.GetAllInChildren<Label>().First(label => label.Owner.Name == "Title");
-        var space = dialogBehind.Transform;
-        var (words, box) = (WidgetBounds.Relative(space, title.Transform), WidgetBounds.Relative(space, boxInFront));
-        if (Apart(words, box))
-            return 0;
-        var hidden = MathF.Min(words.Max.Y, box.Max.Y) - MathF.Max(words.Min.Y, box.Min.Y);
-        return Math.Clamp(hidden / words.Size.Y, 0, 1);
-    }
-
-    /// <summary>
     /// The share of what an object draws that the windows of the panels around it cut away: 0 when it shows whole.
     /// </summary>
     public static float ShareCutByWindows(Transform content)

@@ -398,9 +398,8 @@ public sealed class SummonLobbyJourneys
             var list = game.WaitFor<RandomChanceCharacterPopup>();
             game.Wait(0.6f);
             game.Screenshot("summon-odds-list");
-            // The list stands over the odds: the odds' title shows whole above it, not cut through its words.
-            var front = list.GetAllInChildren<Sprite>().Where(part => part.Owner.Name is "Frame" or "Ribbon");
-            Assert.Equal(0, Inspection.TitleHiddenShare(odds.Owner, front));
+            // The list stands over the odds, whose ribbon, title and close button it hides.
+            Covering.AssertBare(odds);
             // Its frame ended across the dimmed "Common" row behind it, half of which showed under its foot.
             Assert.Empty(OddsRowsCutByList(odds, list));
             // Its own window at rest shows whole rows, clear of the faded bands at its ends.

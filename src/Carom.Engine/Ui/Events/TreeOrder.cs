@@ -1,7 +1,7 @@
 namespace Carom.Engine.Ui;
 
 /// <summary>The order in which a walk through the tree, parents first, meets objects.</summary>
-internal static class TreeOrder
+public static class TreeOrder
 {
     /// <summary>World depths closer than this differ only by rounding.</summary>
     public const float SameZ = 1e-6f;

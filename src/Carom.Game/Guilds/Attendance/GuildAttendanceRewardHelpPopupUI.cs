@@ -12,29 +12,11 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : SingleWindow<Guil
     public int myGuildLevel;
     public int todayAttendCount;
 
-    /// <summary>The attendance popup's ribbon, title and close button, hidden while this shorter table stands over them.</summary>
-    private readonly List<SceneObject> hiddenBehind = [];
-
     public static GuildAttendanceRewardHelpPopupUI Show(int level, int count)
     {
         var popup = Open(TemplatePath);
         popup.UpdateInfo(level, count);
-        // Dimmed behind the table, they stood above and beside its own: two ribbons and two close buttons.
-        foreach (var part in new[] { "Ribbon", "Title", "CloseButton" })
-            if (GuildAttendancePopupUI.instance.OrNull()?.Transform.Find(part) is { Owner.ActiveSelf: true } shown)
-            {
-                popup.hiddenBehind.Add(shown.Owner);
-                shown.Owner.SetActive(false);
-            }
         return popup;
-    }
-
-    protected override void OnTeardown()
-    {
-        base.OnTeardown();
-        foreach (var part in hiddenBehind)
-            part.OrNull()?.SetActive(true);
-        hiddenBehind.Clear();
     }
 
     public void UpdateInfo(int level, int count)

@@ -34,7 +34,6 @@ public sealed partial class GuildBuffInfoPopupUI
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Ribbon", ribbon => ribbon.Out(out view.ribbon))
             .With(view)
             .Build();
     }

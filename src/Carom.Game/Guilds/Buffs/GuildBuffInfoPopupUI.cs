@@ -13,14 +13,9 @@ public sealed partial class GuildBuffInfoPopupUI : SingleWindow<GuildBuffInfoPop
     public Label uiGuildExp = null!;
     public Label uiGuildLevel = null!;
 
-    private SceneObject ribbon = null!;
-
     public static GuildBuffInfoPopupUI Show()
     {
         var popup = Open(TemplatePath);
-        // Shorter than the buffs beneath it, the table stood with their title's words cut in half by its ribbon.
-        if (GuildBuffPopupUI.instance.OrNull() is { } buffs)
-            buffs.LayRibbonUnder(popup.ribbon, popup.Transform);
         popup.UpdateInfo();
         return popup;
     }

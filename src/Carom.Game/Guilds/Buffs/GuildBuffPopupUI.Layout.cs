@@ -34,7 +34,6 @@ public sealed partial class GuildBuffPopupUI
                     .Out(out view.buffPanel),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Ribbon", ribbon => ribbon.Out(out view.ribbon))
             .With(view)
             .Build();
     }

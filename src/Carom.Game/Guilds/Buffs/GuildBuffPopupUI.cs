@@ -11,9 +11,6 @@ public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
     public Label levelLabel = null!;
     public HorizontalLayout level = null!;
 
-    /// <summary>The title ribbon, that a donation or the buff table opened over this popup lays its own over.</summary>
-    public SceneObject ribbon = null!;
-
     public static GuildBuffPopupUI Show(Action? closeDelegate = null)
     {
         var popup = Open(TemplatePath);
@@ -21,20 +18,6 @@ public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
         popup.InitUI();
         popup.GetGuildBuffInfoToServer();
         return popup;
-    }
-
-    /// <summary>
-    /// This popup stays open under a donation or the buff table, so the one opened over it stands where its title
-    /// ribbon covers this one's and a single title shows.
-    /// </summary>
-    public void LayRibbonUnder(SceneObject over, Transform popup)
-    {
-        if (popup.Parent is not { } parent)
-            return;
-        var lift =
-            parent.InverseTransformPoint(ribbon.Transform.Position).Y
-            - parent.InverseTransformPoint(over.Transform.Position).Y;
-        popup.LocalPosition += new Vector3(0, lift, 0);
     }
 
     public void InitUI()

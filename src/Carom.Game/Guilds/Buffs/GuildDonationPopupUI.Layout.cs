@@ -59,7 +59,6 @@ public sealed partial class GuildDonationPopupUI
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .Child("Title", title => title.Out(out view.titleLable))
-            .Child("Ribbon", ribbon => ribbon.Out(out view.ribbon))
             .Child("Frame", frame => frame.Out(out view.frame))
             .With(view)
             .Build();

@@ -45,7 +45,6 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     public int money;
     public GuildBuffType buffType;
 
-    private SceneObject ribbon = null!;
     private SceneObject frame = null!;
 
     [Transient]
@@ -62,8 +61,6 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
         var popup = Open(TemplatePath);
         popup.closeDelegate = closeDelegate;
         popup.slider.onValueChange = popup.OnGaugeChange;
-        if (GuildBuffPopupUI.instance.OrNull() is { } buffs)
-            buffs.LayRibbonUnder(popup.ribbon, popup.Transform);
         popup.UpdateInfo(type, buffType, isDonation: false);
         return popup;
     }

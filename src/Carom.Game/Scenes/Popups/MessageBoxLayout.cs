@@ -97,6 +97,7 @@ public sealed record MessageBoxLayout(UIPopup Popup)
             .Size(inside.X, MessageBox.TitleBarHeight)
             .Pad(44, 0, 44, 5)
             .At(0, inside.Y / 2 + MessageBox.TitleBarLift)
+            .With<CoveredPart>()
             .Out(out box.objTitle);
 
     private Node[] Buttons()

@@ -73,6 +73,7 @@ public partial class UIPopup : Behaviour
         _destroy = true;
         CommonTools.LockInputForUI();
         bg.OrNull()?.Get<BoxCollider>().OrNull()?.Enabled = false;
+        Get<PopupCover>().OrNull()?.Leave();
 
         var widgets = GetAllInChildren<Widget>();
         try

@@ -18,9 +18,6 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
     private Label titleLabel = null!;
     private Label whereLabel = null!;
 
-    /// <summary>The ribbon of the dialog that this one opens over, hidden while this one shows.</summary>
-    private SceneObject? ribbonBehind;
-
     /// <param name="parent">The popup it opens over; without one it opens on the first UI root.</param>
     public static BigDisplayRewardPopUp Show(SceneObject? parent, Action? closeDelegate)
     {
@@ -30,12 +27,6 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
             applyChildTransfrom: true
         );
         popup.closeDelegate = closeDelegate;
-        // Dimmed behind this smaller dialog, the other's ribbon stood above and beside this one's: a doubled ribbon.
-        if (parent.OrNull()?.Transform.Find("Ribbon") is { Owner.ActiveSelf: true } ribbon)
-        {
-            popup.ribbonBehind = ribbon.Owner;
-            ribbon.Owner.SetActive(false);
-        }
         return popup;
     }
 
@@ -86,10 +77,5 @@ public sealed partial class BigDisplayRewardPopUp : Behaviour
         Owner.Destroy();
     }
 
-    protected override void OnTeardown()
-    {
-        closeDelegate = null;
-        ribbonBehind.OrNull()?.SetActive(true);
-        ribbonBehind = null;
-    }
+    protected override void OnTeardown() => closeDelegate = null;
 }

@@ -93,7 +93,10 @@ public static partial class Vocabulary
 
     /// <summary>The cross on a dialog's top right corner.</summary>
     public static Node CloseButton(Component? target = null, string handler = "", string name = "CloseButton") =>
-        IconButton(name, "icon_close", target, handler, ButtonLook.Danger).Size(56).Pin(Pivot.TopRight, -12, -14);
+        IconButton(name, "icon_close", target, handler, ButtonLook.Danger)
+            .Size(56)
+            .Pin(Pivot.TopRight, -12, -14)
+            .With<CoveredPart>();
 
     /// <summary>A tab. It looks chosen while its <see cref="ImageButton"/> is disabled.</summary>
     public static Node TabButton(string name, Words words, Component? target = null, string handler = "") =>

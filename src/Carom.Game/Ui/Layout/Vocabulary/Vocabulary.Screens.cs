@@ -71,14 +71,18 @@ public static partial class Vocabulary
     public static Node Dimmer(string name = "Dimmer") =>
         Swatch(name, Theme.Shade).Size(BeyondAnyScreen).Pin(Pivot.Center).Tappable();
 
-    /// <summary>The root of a popup: in front of the screen, over a "Dimmer", growing into place when shown.</summary>
+    /// <summary>
+    /// The root of a popup: in front of the screen, over a "Dimmer", growing into place when shown, and hiding the title
+    /// ribbon and close button of a popup that it stands over.
+    /// </summary>
     public static Node Modal(string name, params IEnumerable<Node> children) =>
         Column(name, children.Prepend(Dimmer()))
             .Hug()
             .Pin(Pivot.Center)
             .Front(DialogDistance)
             .With<Panel>()
-            .With<DialogEntrance>();
+            .With<DialogEntrance>()
+            .With<PopupCover>();
 
     /// <summary>
     /// A framed popup whose content runs down from the title. Its own children are "Dimmer", "Frame", "Ribbon" and
@@ -114,10 +118,10 @@ public static partial class Vocabulary
     public static Node TopRibbon(Words title, float width) =>
         TitleRibbon(title, width).Pin(Pivot.Top, 0, -RibbonHeight / 2 + 6);
 
-    /// <summary>A "Ribbon" that carries a "Title".</summary>
+    /// <summary>A "Ribbon" that carries a "Title"; both hide while another popup stands over their own.</summary>
     public static Node TitleRibbon(Words title, float width) =>
-        Overlay(Heading("Title", title).Look(Theme.PanelHeadingText).FillWidth())
-            .Framed("ribbon_title", "Ribbon")
+        Overlay(Heading("Title", title).Look(Theme.PanelHeadingText).FillWidth().With<CoveredPart>())
+            .Behind(Image("Ribbon", "ribbon_title").With<CoveredPart>())
             .Size(width, RibbonHeight)
             .Pad(44, 0, 44, 10);
 

@@ -209,9 +209,20 @@ public sealed class GuildActivityJourneys
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-attendance-rewards");
-            // OK follows the last grade at the dialog's gap: room kept for more grades than a level has stood empty
-            // over it. The shorter table bares no ribbon or close button of the attendance popup behind it.
-            Assert.Equal(Vocabulary.DialogGap, Inspection.RoomBetween(table.Transform, "Grid", "OkButton"), 4f);
+            // The table stands in the attendance popup's frame, which showed round a shorter one with a sliver of its
+            // OK under the table's foot; the grades spread over the room, OK close under the last: room kept for more
+            // grades than a level has stood empty over it. Nothing of the popup's ribbon or close button shows.
+            var space = CommonTools.UiCamera!.Transform;
+            var (behind, front) = (
+                WidgetBounds.Relative(space, attendance.Transform.Find("Frame")!),
+                WidgetBounds.Relative(space, table.Transform.Find("Frame")!)
+            );
+            Assert.True(Vector3.Distance(behind.Min, front.Min) < 1 && Vector3.Distance(behind.Max, front.Max) < 1);
+            Assert.InRange(
+                Inspection.RoomBetween(table.Transform, "Grid", "OkButton"),
+                Vocabulary.DialogGap,
+                2 * Vocabulary.DialogGap
+            );
             Covering.AssertBare(attendance);
             // A grade's reward slots stand side by side, none over its neighbour.
             foreach (var grade in SceneObject.FindAll<GuildAttendanceRewardInfoItem>())

@@ -4,6 +4,7 @@ public sealed partial class GuildAttendancePopupUI
 {
     internal const float RowWidth = 900;
     internal const float RowHeight = 84;
+    internal const float ListHeight = 270;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -39,7 +40,7 @@ public sealed partial class GuildAttendancePopupUI
                     .Gap(Theme.Gap),
                 Embed("RewardInfo", GuildAttendanceRewardInfoItem.TemplatePath).Out(out view.rewardInfo),
                 ScrollList("List", ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).Out(out view.gridView))
-                    .Size(RowWidth + 20, 270),
+                    .Size(RowWidth + 20, ListHeight),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
@@ -91,6 +92,7 @@ public sealed partial class GuildAttendanceListItem
 public sealed partial class GuildAttendanceRewardInfoItem
 {
     internal const float Width = 900;
+    internal const float Height = 100;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -105,7 +107,7 @@ public sealed partial class GuildAttendanceRewardInfoItem
                 // Slots are added at the grid's origin and step leftwards from there.
                 Socket("Grid", 84, 84).Out(out item.grid)
             )
-            .Size(Width, 100)
+            .Size(Width, Height)
             .Pad(16, 4, 20, 4)
             .Gap(Theme.Gap)
             .With(item)
@@ -115,6 +117,9 @@ public sealed partial class GuildAttendanceRewardInfoItem
 
 public sealed partial class GuildAttendanceRewardHelpPopupUI
 {
+    /// <summary>The three grades stand this far apart, evenly spread between the level line and OK.</summary>
+    private const float GradePitch = 132;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -133,9 +138,14 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI
                     )
                     .Width(GuildAttendanceRewardInfoItem.Width)
                     .Gap(Theme.TightGap),
-                ItemGrid("Grid", columns: 1, GuildAttendanceRewardInfoItem.Width, 108).Out(out view.grid),
-                // Room for the three grades that every guild level has, OK one gap under the last.
-                Space(GuildAttendanceRewardInfoItem.Width, 3 * 108 - 132),
+                ItemGrid("Grid", columns: 1, GuildAttendanceRewardInfoItem.Width, GradePitch).Out(out view.grid),
+                // Room for the three grades that every guild level has, in the height that the attendance popup's
+                // reward line and list take, so that the table stands exactly in its frame: shorter, it bared that
+                // popup's rim above and below it and a sliver of its OK under its foot.
+                Space(
+                    GuildAttendanceRewardInfoItem.Width,
+                    GuildAttendanceRewardInfoItem.Height + GuildAttendancePopupUI.ListHeight - GradePitch
+                ),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )

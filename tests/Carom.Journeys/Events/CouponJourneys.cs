@@ -2,11 +2,14 @@ namespace Carom.Journeys;
 
 public sealed class CouponJourneys
 {
-    private static CouponInput Open(Journey game, CouponEvent screen, string eventName)
+    private const long Welcome = 9701;
+    private const long Invitation = 9703;
+
+    private static CouponInput Open(Journey game, CouponEvent screen, long serial)
     {
         var item = screen
             .couponeventpanel.gridList.GetAllInChildren<CouponEventItem>()
-            .Single(item => item.title.Text == eventName);
+            .Single(item => item.event_srl == serial);
         game.Tap(item.Owner);
         var input = game.WaitFor<CouponInput>();
         game.Wait(0.5f);
@@ -37,7 +40,7 @@ public sealed class CouponJourneys
             Assert.Equal([9703L, 9702L, 9701L], listed.Select(item => item.event_srl));
             game.Screenshot("coupons");
 
-            var input = Open(game, screen, "Welcome Coupon");
+            var input = Open(game, screen, Welcome);
             game.Screenshot("coupon-entry");
             Enter(game, input, "WRONG-KEY");
             game.Wait(0.5f);
@@ -77,7 +80,7 @@ public sealed class CouponJourneys
             Assert.True(UserDB.instance.newGift);
 
             // The same key again is refused.
-            input = Open(game, screen, "Welcome Coupon");
+            input = Open(game, screen, Welcome);
             Enter(game, input, "CAROM-WELCOME");
             game.Answer("GAMEERR_90681");
             game.Tap(input.Owner.Transform.Find("CloseButton")!.Owner);
@@ -93,7 +96,7 @@ public sealed class CouponJourneys
             Assert.Null(SceneObject.FindFirst<CouponInput>());
 
             // A friend's invitation pays into the gift box and says so; the entry closes once that is read.
-            var invitation = Open(game, screen, "Friend's Invitation");
+            var invitation = Open(game, screen, Invitation);
             Enter(game, invitation, "invite-lantern");
             var told = game.WaitFor<UIPopup>();
             game.Wait(0.5f);
@@ -131,7 +134,7 @@ public sealed class CouponJourneys
             game.Wait(0.5f);
             Assert.True(UserDB.instance.autoMaticBattle.isPlaying);
 
-            var input = Open(game, screen, "Welcome Coupon");
+            var input = Open(game, screen, Welcome);
             Enter(game, input, "WRONG-KEY");
             game.Wait(0.5f);
             var wrong = game.WaitFor<UIPopup>();

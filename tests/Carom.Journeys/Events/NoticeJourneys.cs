@@ -1,3 +1,5 @@
+using Carom.Server.Tables;
+
 namespace Carom.Journeys;
 
 public sealed class NoticeJourneys
@@ -14,17 +16,26 @@ public sealed class NoticeJourneys
         return notice;
     }
 
-    private static string DayNotice(DateTime day) =>
-        day.DayOfWeek switch
-        {
-            DayOfWeek.Sunday => "Sunday market",
-            DayOfWeek.Monday => "Moonday drills",
-            DayOfWeek.Tuesday => "Tinkerday forge",
-            DayOfWeek.Wednesday => "Wandersday trails",
-            DayOfWeek.Thursday => "Thornsday hunt",
-            DayOfWeek.Friday => "Feastday lanterns",
-            _ => "Starday tales",
-        };
+    private const long StandingNotice = 9801;
+    private const long SundayNotice = 9810;
+
+    /// <summary>The day's notice: the table gives one for each day of the week, from Sunday's on.</summary>
+    private static string DayNotice(Journey game, DateTime day) => NoticeName(game, SundayNotice + (int)day.DayOfWeek);
+
+    /// <summary>A notice's name as the server writes it for the language the player reads.</summary>
+    private static string NoticeName(Journey game, long serial)
+    {
+        var name = "";
+        var language = CommonTools.Language == nameof(LanguageType.Korean) ? Language.Korean : Language.English;
+        game.Server.World.Run(context =>
+            name = context.Tables.Words(
+                language,
+                context.Tables["Notice"].Single(row => row.Long("srl") == serial),
+                "name"
+            )
+        );
+        return name;
+    }
 
     [Fact]
     public void TheLoginShowsTheDaysNoticeWhichCanBeHiddenForTheDayAndANewDayBringsItsOwn() =>
@@ -33,7 +44,7 @@ public sealed class NoticeJourneys
             static game =>
             {
                 var notice = ArriveAtNotice(game);
-                Assert.Equal(DayNotice(TimeTool.ServerNow), notice.currentEvent.eventname);
+                Assert.Equal(DayNotice(game, TimeTool.ServerNow), notice.currentEvent.eventname);
                 Assert.True(notice.eventText.ActiveSelf);
                 Assert.False(notice.goBtn.ActiveSelf);
                 game.Screenshot("event-notice");
@@ -49,7 +60,7 @@ public sealed class NoticeJourneys
                 game.WaitForScene(SceneNames.EventNotice);
                 notice = game.WaitFor<EventNotice>();
                 game.Wait(0.5f);
-                Assert.Equal("Village news", notice.currentEvent.eventname);
+                Assert.Equal(NoticeName(game, StandingNotice), notice.currentEvent.eventname);
                 game.Screenshot("event-notice-standing");
                 game.Back();
                 game.WaitForScene(SceneNames.MainMenu);
@@ -58,7 +69,7 @@ public sealed class NoticeJourneys
             {
                 game.Clock.Advance(TimeSpan.FromDays(1));
                 var notice = ArriveAtNotice(game);
-                Assert.Equal(DayNotice(TimeTool.ServerNow), notice.currentEvent.eventname);
+                Assert.Equal(DayNotice(game, TimeTool.ServerNow), notice.currentEvent.eventname);
                 Assert.False(notice.noMoreCheckBox.IsChecked);
                 game.Screenshot("event-notice-next-day");
                 game.Back();

@@ -333,6 +333,19 @@ public sealed class RaidLobbyJourneys
             // dialog's padding stands beside them, and the scroll bar's lane on the right.
             var (left, right) = Inspection.RoomBeside(rewards, rewards.Owner.Child("List"));
             Assert.True(left <= 48 && right <= 64, $"room {left:0} and {right:0}");
+            // The narrower rows still print each tier's name whole and at its size, the longest on two lines.
+            Assert.All(
+                rewards.grid.GetAllInChildren<BossRaidRewardListItem>(),
+                row =>
+                    Assert.True(
+                        row.label.Shrink == 1 && !row.label.IsTruncated,
+                        $"{row.label.Text} at {row.label.Shrink:0.00} of its size"
+                    )
+            );
+            // The slots forward a drag to the list.
+            game.Drag("Rewards/EnterRewardSlot(Clone)", new Vector2(0, 600 * Journey.PixelsPerUnit()));
+            game.Wait(1);
+            game.Screenshot("raid-reward-notice-end");
             game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => rewards == null);
 

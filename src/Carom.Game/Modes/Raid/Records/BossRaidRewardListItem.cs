@@ -65,6 +65,8 @@ public sealed partial class BossRaidRewardListItem : Behaviour
                 "BossRaidRewardListItem",
                 Amount("Label", out item.label, "")
                     .Width(Width - CardPadding - Theme.Gap - SlotsWidth)
+                    // A long tier's name, "Everyone who fought", takes a second line rather than shrinking.
+                    .Lines(2)
                     .Align(Pivot.Left),
                 ItemRow("Rewards", Theme.SlotPitch, Theme.SlotSize).Out(out item.rewards).Width(SlotsWidth)
             )

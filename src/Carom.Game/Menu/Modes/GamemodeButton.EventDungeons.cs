@@ -6,11 +6,6 @@ public sealed partial class GamemodeButton
     private const string EventDungeonCode = "EventDungeonNew";
     private const string NoticePath = "Prefabs/UI/Mode_Multi_Open_Notice";
 
-    internal const int SoloEventType = 0;
-    internal const int SoloAdventType = 1;
-    internal const int MultiAdventType = 2;
-    internal const int MultiEventType = 3;
-
     private static readonly Vector3 NoticePlace = new(0, -137, -10);
 
     public UserDB.EventDungeonInfo? nextEventDungeonInfo;
@@ -18,8 +13,10 @@ public sealed partial class GamemodeButton
     private Transform? multiEventTimeForm;
     private bool isEventRemainTimer;
 
-    private int SoloType => IsEventAdventDungeon() ? SoloAdventType : SoloEventType;
-    private int MultiType => IsEventAdventDungeon() ? MultiAdventType : MultiEventType;
+    private BattleSetupInfo.GameMode SoloType =>
+        IsEventAdventDungeon() ? BattleSetupInfo.GameMode.AdventSingle : BattleSetupInfo.GameMode.EventDungeonSingle;
+    private BattleSetupInfo.GameMode MultiType =>
+        IsEventAdventDungeon() ? BattleSetupInfo.GameMode.AdventMulti : BattleSetupInfo.GameMode.EventDungeonMulti;
 
     public bool IsEventAdventDungeon() => Code == AdventCode;
 
@@ -69,7 +66,7 @@ public sealed partial class GamemodeButton
 
     private bool HasUnseenEventDungeon() =>
         User.eventdungeonList.Exists(dungeon =>
-            (dungeon.dungeonType == SoloType || dungeon.dungeonType == MultiType)
+            (dungeon.gameMode == SoloType || dungeon.gameMode == MultiType)
             && !dungeon.isDungeonLockTime()
             && PlayerPrefsWrapper.GetInt($"OpenEventAdventDungeon_#{dungeon.event_srl}") == 0
         );
@@ -80,7 +77,7 @@ public sealed partial class GamemodeButton
         if (Opened is not null)
         {
             nextEventDungeonInfo = null;
-            var dungeons = User.eventdungeonList.FindAll(dungeon => dungeon.dungeonType == MultiType);
+            var dungeons = User.eventdungeonList.FindAll(dungeon => dungeon.gameMode == MultiType);
             if (dungeons.Exists(dungeon => !dungeon.isDungeonLockTime()))
                 return;
             nextEventDungeonInfo = dungeons

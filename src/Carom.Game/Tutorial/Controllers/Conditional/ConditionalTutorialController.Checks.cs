@@ -4,7 +4,6 @@ namespace Carom.Game.Tutorial;
 public sealed partial class ConditionalTutorialController
 {
     private const int GradeCount = 6;
-    private const int AdventDungeonType = 1;
     private const int TopSkillLevel = 5;
 
     private static UserDB User => UserDB.instance;
@@ -96,7 +95,9 @@ public sealed partial class ConditionalTutorialController
     {
         var now = TimeTool.ServerNow;
         return User.eventdungeonList.Count(dungeon =>
-            dungeon.startdate <= now && dungeon.enddate >= now && dungeon.dungeonType == AdventDungeonType
+            dungeon.startdate <= now
+            && dungeon.enddate >= now
+            && dungeon.gameMode == BattleSetupInfo.GameMode.AdventSingle
         );
     }
 

@@ -53,12 +53,12 @@ public sealed partial class EventAdventDungeonScene
     {
         if (!OnCheckConnectable())
             return;
-        var kind = gameMode == GameMode.EventDungeonMulti ? 3 : 2;
+        var kind = gameMode == GameMode.EventDungeonMulti ? GameMode.EventDungeonMulti : GameMode.AdventMulti;
         List<long> playable =
         [
             .. User
                 .eventdungeonList.Where(dungeon =>
-                    dungeon.dungeonType == kind && OnCheckPlayable(dungeon, isGuestUser: true, ignoreErrorPopup: true)
+                    dungeon.gameMode == kind && OnCheckPlayable(dungeon, isGuestUser: true, ignoreErrorPopup: true)
                 )
                 .Select(dungeon => dungeon.event_srl),
         ];

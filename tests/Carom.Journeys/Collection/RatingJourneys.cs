@@ -10,11 +10,13 @@ public sealed class RatingJourneys
         game.LogIn();
         game.WaitForLobby();
         game.Tap("Slot1/Touch");
-        game.WaitFor<CharacterInfoUI>();
+        var details = game.WaitFor<CharacterInfoUI>();
         game.Wait(0.6f);
         game.Tap("BtnRate");
         var board = game.WaitFor<CharacterRate>();
         game.Wait(0.5f);
+        // The details' cross stood dimmed beside the board's own.
+        Covering.AssertBare(details);
         Assert.Equal(10, Rows(board).Count);
         Assert.NotNull(board.gridView.Owner.GetInChildren<MoreRateGridItem>());
         Assert.True(board.rateCount > 0);
@@ -70,6 +72,7 @@ public sealed class RatingJourneys
         var voted = other.recordSrl;
         game.Back();
         game.WaitUntil(() => board == null);
+        Covering.AssertWhole(details);
         game.Tap("BtnRate");
         board = game.WaitFor<CharacterRate>();
         game.Tap("CheckBoxA");

@@ -120,8 +120,12 @@ public sealed partial class EventPopupJourneys
         game.Wait(0.8f);
         if (screenshot is not null)
             game.Screenshot(screenshot);
+        // Inside the event popup, it hides the popup's cross, which stood dimmed and dead beside it.
+        var popup = shown.Owner.GetInParents<CommonEventPopup>()!;
+        Covering.AssertBare(popup);
         game.Tap(shown.Owner.Transform.Find("OkButton")!.Owner);
         game.WaitUntil(() => shown == null && NetworkManager.instance.IsIdle && !CommonTools.IsLockInputForUI());
+        Covering.AssertWhole(popup);
         game.Wait(0.3f);
     }
 

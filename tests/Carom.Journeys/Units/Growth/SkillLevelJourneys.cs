@@ -182,8 +182,11 @@ public sealed class SkillLevelJourneys
             Assert.Equal(SkillHelper.MakeSkillDesc(2, skill), game.TextOf("Right/SkillDescLabel"));
             Assert.Equal("1,000", comparison.CostLabel.Text);
             game.Screenshot("skill-level-compare");
+            // Its ribbon and the screen's stood one over the other, both "Skill": the screen's hides under it.
+            Covering.AssertBare(Screen);
             game.Tap(comparison.CancelButton);
             game.WaitUntil(() => comparison == null);
+            Covering.AssertWhole(Screen);
 
             // A refusal costs nothing, leaves the material in place and the screen open to taps.
             game.OnServer(account => account.Player.Roster.Get(plain).IsLocked = true);

@@ -14,6 +14,8 @@ internal sealed class Connection(WebSocket socket, Language language = Language.
     /// <summary>The language that the player reads, so that lines the server picks reach each listener in theirs.</summary>
     public Language Language => language;
 
+    public SocketTraffic Traffic { get; } = new();
+
     /// <summary>Null until the client has signed in.</summary>
     public Seat? Seat { get; set; }
 
@@ -24,6 +26,7 @@ internal sealed class Connection(WebSocket socket, Language language = Language.
 
     public void Send(BsonDocument packet)
     {
+        Traffic.Sent();
         if (!outbox.Writer.TryWrite(Packets.Encode(packet)))
             Drop();
     }

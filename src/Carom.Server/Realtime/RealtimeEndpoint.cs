@@ -38,6 +38,10 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
             // The client went away without a goodbye.
             http.Abort();
         }
+        finally
+        {
+            connection.Traffic.Close();
+        }
     }
 
     private async Task Receive(WebSocket socket, Connection connection)
@@ -49,6 +53,7 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
             {
                 if (type == WebSocketMessageType.Binary && Packets.Decode(data) is { } packet)
                     Dispatch(connection, packet);
+                connection.Traffic.Taken();
             }
         }
         finally

@@ -17,6 +17,21 @@ public sealed partial class Journey
     /// <summary>Switch this off to let game time pass while a request hangs.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
+    /// <summary>
+    /// Plays the same frames at every run, as a seed of random play must for a failure to be found again: each frame
+    /// takes in the realtime messages on their way, such as a chat line or a room's answer, and the loading's slices of
+    /// work last until the work is done, so that neither lands in another frame on a busy machine than on an idle one.
+    /// Call it before the launch, and only in a journey whose sockets all end in this process: a peer's process takes
+    /// in what the server sends it out of this one's sight.
+    /// </summary>
+    public void PlayRepeatably()
+    {
+        waitsForRealtime = true;
+        GameDB.LoadSlice = AssetBundleManager.OpenSlice = TimeSpan.MaxValue;
+    }
+
+    private bool waitsForRealtime;
+
     /// <summary>How many frames the journey has stepped: what was seen in one frame holds until the next.</summary>
     public long Frames { get; private set; }
 
@@ -31,6 +46,9 @@ public sealed partial class Journey
             // that a busy machine does not make it look slow; it still goes on over frames, as a loading bar shows.
             SpinWait.SpinUntil(() => BackgroundWork.Running == 0, TimeSpan.FromSeconds(FrameLength / 2));
             Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+            // After the clock, so that what the server's timers sent as it moved lands in this frame.
+            if (waitsForRealtime)
+                SpinWait.SpinUntil(() => SocketTraffic.InTransit == 0, NetworkPatience);
             GameLoop.Step(FrameLength, Drawing);
             Frames++;
             ThrowOnFault();

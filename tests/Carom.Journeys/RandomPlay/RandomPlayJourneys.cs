@@ -6,7 +6,7 @@ namespace Carom.Journeys;
 /// <summary>
 /// Random play must meet no fault and no dead end. CAROM_RANDOM_ACTIONS and CAROM_RANDOM_SEED make a longer run,
 /// CAROM_RANDOM_EVERY how often it reports. A journey is stopped after 20 minutes, which a run of 100,000 actions
-/// outlasts: give it CAROM_JOURNEY_MINUTES=150. CAROM_RANDOM_TRACE names a file that gets every action with its screen,
+/// outlasts: give it CAROM_JOURNEY_MINUTES=150. CAROM_RANDOM_TRACE names a file that gets every action with its frame and screen,
 /// and between them the requests sent and the refusals shown.
 /// </summary>
 public sealed class RandomPlayJourneys
@@ -26,6 +26,7 @@ public sealed class RandomPlayJourneys
         SortedSet<string> targets = [];
         Queue<string> recent = [];
         game.ServerSetup = options => options with { LosesReply = target => Note(targets, recent, target) };
+        game.PlayRepeatably();
         game.LogIn(veteran ? MakeVeteran : null);
         var player = new RandomPlayer(game, Setting("CAROM_RANDOM_SEED", 1));
         var last = (game.Frames, Stopwatch.GetTimestamp());

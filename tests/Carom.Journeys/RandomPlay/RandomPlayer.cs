@@ -469,7 +469,7 @@ internal sealed partial class RandomPlayer(Journey game, int seed)
     private void Remember(string action)
     {
         recent.Enqueue($"{action} in {SceneLoader.Active.Name}");
-        Trace($"{ScreenName()} | {action}");
+        Trace($"{game.Frames} {ScreenName()} | {action}");
         if (recent.Count > ActionsRemembered)
             recent.Dequeue();
     }

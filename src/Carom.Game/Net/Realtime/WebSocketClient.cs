@@ -19,6 +19,7 @@ internal sealed class WebSocketClient(string address) : ISocketClient
         },
     };
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    private readonly SocketTraffic traffic = new();
     private int closed;
 
     public event Action? Opened;
@@ -36,12 +37,19 @@ internal sealed class WebSocketClient(string address) : ISocketClient
             _ => SocketState.Closed,
         };
 
-    public void Connect() => _ = Task.Run(Run);
+    /// <summary>The connection counts as a message on its way until it has opened, which the server answers.</summary>
+    public void Connect()
+    {
+        traffic.Sent();
+        _ = Task.Run(Run);
+    }
 
     public void Send(byte[] message)
     {
-        if (State == SocketState.Open)
-            outbox.Writer.TryWrite(message);
+        if (State != SocketState.Open)
+            return;
+        traffic.Sent();
+        outbox.Writer.TryWrite(message);
     }
 
     /// <summary>The socket pings by itself and aborts when an answer is overdue, so an open one has been answered.</summary>
@@ -64,6 +72,7 @@ internal sealed class WebSocketClient(string address) : ISocketClient
             socket.Options.SetRequestHeader(WireLanguage.Header, ServerLanguage.Tag);
             await socket.ConnectAsync(new Uri(address), CancellationToken.None);
             Opened?.Invoke();
+            traffic.Taken();
             var receiving = Receive();
             await SendUntilClosed();
             await receiving.WaitAsync(AnswerTimeout);
@@ -75,6 +84,7 @@ internal sealed class WebSocketClient(string address) : ISocketClient
         finally
         {
             ReportClosed();
+            traffic.Close();
             socket.Dispose();
         }
     }
@@ -84,7 +94,10 @@ internal sealed class WebSocketClient(string address) : ISocketClient
         try
         {
             await foreach (var (type, data) in socket.ReadMessages())
+            {
                 Received?.Invoke(type == WebSocketMessageType.Binary ? data : null);
+                traffic.Taken();
+            }
         }
         finally
         {

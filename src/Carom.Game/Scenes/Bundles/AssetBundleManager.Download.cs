@@ -9,6 +9,9 @@ public partial class AssetBundleManager
 
     private bool downloadError;
 
+    /// <summary>How long cached bundles may open before the frame is let go.</summary>
+    internal static TimeSpan OpenSlice { get; set; } = WorkSlice.Usual;
+
     /// <summary>Reports how far, from 0 to 1, the bundle at a position of the server list has come.</summary>
     public delegate void ProgressHandler(int position, float progress);
 
@@ -60,7 +63,7 @@ public partial class AssetBundleManager
             localassetBundleVersions.Remove(name);
 
         // Cached bundles open many to a frame; each would otherwise wait a frame for work that takes far less.
-        var slice = new WorkSlice(WorkSlice.Usual);
+        var slice = new WorkSlice(OpenSlice);
         for (var position = 0; position < assetBundleVersions.Count && !downloadError; position++)
         {
             var (name, info) = assetBundleVersions.GetAt(position);

@@ -20,6 +20,7 @@ public sealed class HttpTransfer : IAwaited, IDisposable
     private readonly CancellationTokenSource cancellation = new();
     private readonly Dictionary<string, string> responseHeaders = [];
     private volatile bool done;
+    private int endFrame;
     private long expectedBytes;
 
     private HttpTransfer(
@@ -42,7 +43,13 @@ public sealed class HttpTransfer : IAwaited, IDisposable
     public static int InFlight => Volatile.Read(ref inFlight);
 
     public string Url { get; }
-    public bool IsDone => done;
+
+    /// <summary>
+    /// Whether the transfer has ended, seen from the first frame that begins after it ended, as a frame sees a web
+    /// request of the platform's: a routine that asks right after starting one waits a frame however fast the answer
+    /// comes, and a host that steps its own clock sees it end in the same frame at every run.
+    /// </summary>
+    public bool IsDone => done && endFrame < Time.FrameCount;
 
     /// <summary>Null on success. A status of 400 or more is an error that starts with its number.</summary>
     public string? Error { get; private set; }
@@ -112,6 +119,7 @@ public sealed class HttpTransfer : IAwaited, IDisposable
             Error =
                 exception is OperationCanceledException ? "The request timed out or was aborted." : exception.Message;
         }
+        endFrame = Time.FrameCount;
         done = true;
         Interlocked.Decrement(ref inFlight);
     }

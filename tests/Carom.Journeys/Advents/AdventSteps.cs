@@ -37,7 +37,13 @@ internal static class AdventSteps
             // a dungeon's list is named for its stars, not for a region's stages
             var title = panel.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Title");
             var hint = panel.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Hint");
-            Assert.Equal(("Star rewards", "Clear the dungeon with this many stars."), (title.Text, hint.Text));
+            Assert.Equal(
+                (
+                    Localization.Localize("ADVENT_DUNGEON_GRADE_REWARDS"),
+                    Localization.Localize("ADVENT_DUNGEON_GRADE_REWARDS_HINT")
+                ),
+                (title.Text, hint.Text)
+            );
             // every grade's card shows its reward: none stays blank
             Assert.All(
                 panel.Owner.GetAllInChildren<EnterRewardSlot>(),

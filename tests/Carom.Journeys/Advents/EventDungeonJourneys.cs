@@ -188,7 +188,7 @@ public sealed class EventDungeonJourneys
             Assert.InRange(title.Min.X, panel.Min.X + 8, panel.Max.X);
             Assert.InRange(buttons.Max.X, panel.Max.X - 40, panel.Max.X - 8);
             Assert.True(title.Max.X < WidgetBounds.Relative(info.Transform, info.uiChangeBtn.Transform).Min.X);
-            Assert.Equal("The Midnight Parade", info.titleLabel.Text);
+            Assert.Equal(Screen.eventDungeonInfo!.displayName, info.titleLabel.Text);
             Assert.False(info.titleLabel.IsTruncated);
             game.Screenshot("all-dungeons-entered");
         });

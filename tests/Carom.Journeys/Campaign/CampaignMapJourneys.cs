@@ -188,7 +188,7 @@ public sealed class CampaignMapJourneys
             user.characterSlotCount = user.userOwnedCharacterCount + 2;
             ExpectRefusal(Localization.LocalizeFormat("HELPERCLASS_MSG15", 3));
             (user.characterSlotCount, user.ap) = (slots, 2);
-            ExpectRefusal("AP");
+            ExpectRefusal(Localization.Localize("AP"));
             user.ap = ap;
 
             // The server has the last word on a stage that only the client takes for open.

@@ -7,6 +7,7 @@ public sealed class HeroBookJourneys
 {
     // The first collection set holds the lines of Tam, Wren, Pip and Clover; a guest starts with the first three.
     private const int Clover = 1630;
+    private const int Tam = 5010;
     private const int Solenne = 1244;
     private const int FirstSet = 1;
 
@@ -67,11 +68,12 @@ public sealed class HeroBookJourneys
         game.WaitUntil(() => !book.isSortGrade);
 
         game.Tap("KeywordInput");
-        game.Type("Tam");
+        var tam = Info(Tam).name;
+        game.Type(tam);
         game.PressKey(Key.Return);
         game.WaitUntil(() => book.rarity == CharacterRarity.NONE);
         game.Wait(0.3f);
-        Assert.Contains(Cards(book), card => Info(card.characterID).name == "Tam");
+        Assert.Contains(Cards(book), card => Info(card.characterID).name == tam);
         Assert.True(book.goClearBtn.ActiveSelf);
         game.WaitForTapSparkles();
         game.Screenshot("hero-book-search");

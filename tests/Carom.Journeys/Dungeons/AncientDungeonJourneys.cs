@@ -224,7 +224,9 @@ public sealed class AncientDungeonJourneys
             UserDB.instance.selectedDungeonId = 8;
             crystals = UserDB.instance.crystal;
             game.TapAndWait("Region_2");
-            game.WaitForText(Localization.LocalizeFormat("ANCIENTDUNGEON_NEEDCLEAR", "The Rusty Armoury"));
+            game.WaitForText(
+                Localization.LocalizeFormat("ANCIENTDUNGEON_NEEDCLEAR", GameDB.instance.GetDungeonInfo(1)!.name)
+            );
             game.Tap("SubmitButton");
             game.WaitUntil(() => Progress.clr_dungeon_progress == 0, 10);
             game.Wait(1);

@@ -23,7 +23,10 @@ public sealed class ChargeEventJourneys
             Assert.Contains(" 1,200 ", popup.totalRewardLabel.Text, StringComparison.Ordinal);
             // The card's table gives it no bonus: the offer names none, rather than "and 0 more".
             Assert.DoesNotContain(" 0 more", popup.dailyRewardLabel.Text, StringComparison.Ordinal);
-            Assert.EndsWith(" 900 over thirty days", popup.dailyRewardLabel.Text, StringComparison.Ordinal);
+            Assert.Equal(
+                Localization.LocalizeFormat("MONTHLY_FIXED_AMOUNT_DAILY_REWARD_NO_BONUS_MSG", 30, "900"),
+                popup.dailyRewardLabel.Text
+            );
             Assert.False(popup.AddRewardLabel.Owner.ActiveInHierarchy);
             game.Screenshot("charge-event");
             game.Tap(popup.purchaseButton);

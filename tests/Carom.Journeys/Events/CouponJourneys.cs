@@ -89,7 +89,11 @@ public sealed class CouponJourneys
             // A level below the tokens' range opens no entry.
             game.Tap(listed.Single(item => item.event_srl == 9702).Owner);
             var refused = game.WaitFor<UIPopup>();
-            Assert.Contains("levels 5 to", refused.mainText, StringComparison.Ordinal);
+            Assert.Contains(
+                Localization.LocalizeFormat("COUPON_LIMIT_LEVEL_ERROR", 5, 60),
+                refused.mainText,
+                StringComparison.Ordinal
+            );
             game.Back();
             game.WaitUntil(() => refused == null, what: "the level's refusal closed by the back key");
             Assert.Equal(SceneNames.CouponeScene, SceneMgr.CurrentLevelName);

@@ -20,7 +20,7 @@ public sealed class FeverMarkJourneys
             Assert.Equal(11, UserDB.instance.buffevent_map_feature_id);
             // The mark says that it counts to the event's end, and then how long is left.
             Assert.Matches(
-                $@"^{Localization.Localize("PVEUI_FEVER_REMAINTIME")}\n(\d+ d|\d\d:\d\d:\d\d)$",
+                $@"^{Localization.Localize("PVEUI_FEVER_REMAINTIME")}\n({TextPattern.Of("HOWLONG_DAY", @"\d+")[1..^1]}|\d\d:\d\d:\d\d)$",
                 buff.uiRemainTime.Text
             );
             game.Screenshot("buff-mark");

@@ -52,7 +52,7 @@ public sealed class WeaponSlotInfoJourneys
             game.Tap(Hub.equipButton);
             game.WaitUntil(() => sword.IsEquip());
             game.Step(2);
-            Assert.Equal("Worn Sword(+0)", Strip.uiName.Text);
+            Assert.Equal($"{GameDB.instance.GetWeaponInfo(Sword)!.name}(+0)", Strip.uiName.Text);
             Assert.Equal(Localization.LocalizeFormat("WEAPONINFO_MSG06", 1), Strip.possibleEquipCount.Text);
             Assert.True(Strip.objUpgradeButton.ActiveSelf);
             game.WaitForTapSparkles();
@@ -67,7 +67,7 @@ public sealed class WeaponSlotInfoJourneys
             game.Wait(4);
             game.Tap(upgrade.objCancelButton);
             game.WaitUntil(() => SceneObject.FindFirst<WeaponUpgradePanel>() == null);
-            Assert.Equal("Worn Sword(+1)", Strip.uiName.Text);
+            Assert.Equal($"{GameDB.instance.GetWeaponInfo(Sword)!.name}(+1)", Strip.uiName.Text);
             game.OnServer(account => Assert.Equal(1, account.Player.Armory.Get(sword.weaponSrl).Strength));
         });
 

@@ -39,7 +39,7 @@ public sealed class TimedTrainingJourneys
                 game.Wait(0.5f);
                 var item = State.items[0];
                 var before = item.timeLabel.Text;
-                Assert.EndsWith(" left", before);
+                Assert.Matches(TextPattern.Of("TRAINING_STATE_LEFT", ".+"), before);
                 // The gain stops at the hero's highest level.
                 game.OnServer(account =>
                     Assert.Equal($"EXP +{account.Player.State<TimedTrainings>().Running[0].Exp:n0}", item.expLabel.Text)

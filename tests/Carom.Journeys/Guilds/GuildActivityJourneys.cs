@@ -69,7 +69,7 @@ public sealed class GuildActivityJourneys
             Assert.Equal(-Theme.Margin, leave.Max.X, 1f);
             var mark = lobby.siegeNewMark!.GetInChildren<Label>()!;
             Assert.True(lobby.siegeNewMark.ActiveInHierarchy);
-            Assert.Equal(["New"], mark.PrintedLines);
+            Assert.Equal([Localization.Localize("GUILD_LOBBY_NEW")], mark.PrintedLines);
             Assert.Equal(TextOptions.DefaultLineHeight, mark.RelativeSize.Y, 3);
             game.Resize(1280, 720);
         });
@@ -279,7 +279,7 @@ public sealed class GuildActivityJourneys
             game.Wait(0.5f);
             game.Screenshot("lobby-guild-buffs");
             // The title names the level of the first buff that the guild has reached.
-            Assert.True(game.Shows("Guild Buff / Lv.3"));
+            Assert.True(game.Shows(Journey.Plain(Localization.LocalizeFormat("GUILD_BUFF_LEVEL_TITLE", 3))));
             game.Tap(box);
             game.WaitUntil(() => !box.Owner.ActiveSelf);
         });

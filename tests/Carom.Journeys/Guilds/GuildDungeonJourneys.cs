@@ -240,7 +240,7 @@ public sealed class GuildDungeonJourneys
                 (game.TextOf("GoldInfo/Money"), game.TextOf("GuildSiege/Point"))
             );
             // The figure under the score is the member's score of the season, which the rankings show, not a best.
-            Assert.Equal("Season score", game.TextOf("GuildSiege/BestName"));
+            Assert.Equal(Localization.Localize("RESULT_SEASON_SCORE"), game.TextOf("GuildSiege/BestName"));
             // The hero it showed stands in the result's reward slot, under the slot's caption.
             var prize = game
                 .Result.Owner.GetAllInChildren<Transform>(includeInactive: true)
@@ -506,8 +506,13 @@ public sealed class GuildDungeonJourneys
             game.Wait(0.5f);
             Assert.True(UserDB.instance.newGift);
             var desc = NamedLabel(popup.Owner, "Desc");
-            Assert.Contains("in place 1 of dungeon season", desc.Text);
-            Assert.Contains("84,500", desc.Text);
+            var ended = 0;
+            game.OnServer(account =>
+            {
+                var own = account.Context.OwnGuild();
+                ended = account.Context.DungeonBookOf(own.Srl, own.Guild).Season - 1;
+            });
+            Assert.Equal(Localization.LocalizeFormat("GUILD_DUNGEON_SEASON_RANK_MSG", 1, ended, "84,500"), desc.Text);
             game.Screenshot("guild-dungeon-season-reward");
             game.Tap("OkButton");
             game.WaitUntil(() => SceneObject.FindFirst<GuildDungeonRewardPopupUI>() == null);
@@ -519,7 +524,10 @@ public sealed class GuildDungeonJourneys
             game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
             game.Wait(1);
             TakeRewards(game);
-            Assert.StartsWith($"Season {season} · ends in", NamedLabel(Overview.Owner, "Season").Text);
+            Assert.Matches(
+                TextPattern.Of("GUILD_DUNGEON_SEASON_LEFT", $"{season}", @"\d+", @"\d+"),
+                NamedLabel(Overview.Owner, "Season").Text
+            );
             game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-season");
 

@@ -231,7 +231,7 @@ public sealed class SiegeJourneys
         game.Screenshot("guild-siege-result");
         var score = int.Parse(game.TextOf("GuildSiege/Score"), NumberStyles.AllowThousands);
         ResultSteps.AssertTheSiegeTellsTheBandsPay(game, score);
-        Assert.Equal("Best score", game.TextOf("GuildSiege/BestName"));
+        Assert.Equal(Localization.Localize("RESULT_BEST_SCORE"), game.TextOf("GuildSiege/BestName"));
         game.TapOnwardUntil(() =>
             SceneMgr.CurrentLevelName == SceneNames.GuildSiegeStage && Stage.siegeInfo is not null
         );

@@ -14,7 +14,7 @@ public sealed class LobbyJourneys
             game.WaitForLobby();
             game.Wait(1);
             Assert.Equal(
-                (User.nick, "1", "FULL"),
+                (User.nick, "1", Localization.Localize("AP_FULL")),
                 (game.TextOf("UserNameLabel"), game.TextOf("LabelLv"), game.TextOf("LabelTime"))
             );
             Assert.Equal(3, SceneObject.FindAll<MainMenuCharacterSlot>().Count(slot => slot.characterPanel.ActiveSelf));

@@ -76,7 +76,7 @@ public sealed class LobbyTeamJourneys
             game.Resize(1024, 768);
             game.Step(3);
             Assert.Equal(
-                ("Lv. 30  Pedasus", "MAX  Tam"),
+                ($"Lv. 30  {Hero(1015)}", $"MAX  {Hero(5012)}"),
                 (game.TextOf("Slot0/Character/LevelLabel"), game.TextOf("Slot1/Character/LevelLabel"))
             );
             game.Screenshot("lobby-levels-1024");
@@ -85,4 +85,6 @@ public sealed class LobbyTeamJourneys
 
     private static bool Overlap(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static string Hero(int id) => GameDB.instance.GetCharacterInfo(id)!.name;
 }

@@ -155,7 +155,7 @@ public sealed class MenuWidgetJourneys
             );
             game.Tap("MenuChallenge");
             game.Wait(1.5f);
-            Assert.StartsWith("Opens in 01:59:", game.TextOf("Label_TIME"), StringComparison.Ordinal);
+            Assert.Matches(TextPattern.Of("EVENT_DUNGEON_REMAIN_TIME", @"01:59:\d\d"), game.TextOf("Label_TIME"));
         });
 
     [Fact]

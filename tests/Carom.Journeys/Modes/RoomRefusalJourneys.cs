@@ -41,7 +41,7 @@ public sealed class RoomRefusalJourneys
 
             game.Tap("CreateRoom");
             var box = ShowsTheBox(game, "rooms-refused-little-ap");
-            Assert.Contains("AP", box.mainText, StringComparison.Ordinal);
+            Assert.Contains(Localization.Localize("AP"), box.mainText, StringComparison.Ordinal);
             TakeTheWayBack(game, box);
             Assert.Null(SceneObject.FindFirst<MultiCharacterRoomConfigPopup>());
             Assert.Equal(before, Charges.Of(game));
@@ -193,7 +193,7 @@ public sealed class RoomRefusalJourneys
             var before = Charges.Of(game);
             game.Tap("CreateRoomButton");
             var box = ShowsTheBox(game, "rooms-refused-little-ap-advent");
-            Assert.Contains("AP", box.mainText, StringComparison.Ordinal);
+            Assert.Contains(Localization.Localize("AP"), box.mainText, StringComparison.Ordinal);
             TakeTheWayBack(game, box);
             Assert.Null(SceneObject.FindFirst<MultiCharacterRoomConfigPopup>());
             Assert.Equal(SceneNames.AdventInfo, SceneLoader.Active.Name);

@@ -167,7 +167,7 @@ public sealed class PlatformJourneys
             game.Tap("SubmitButton");
             game.Wait(0.6f);
             game.Screenshot("review");
-            Assert.Equal(["No", "Yes"], game.Texts().Where(text => text is "Yes" or "No").Order());
+            YesAndNo.Shown(game);
             game.Tap("CancelButton");
             Assert.False(ReviewHelper.OpenReviewPopup());
 

@@ -47,7 +47,13 @@ public sealed class ShortageJourneys
                     game.WaitForTapSparkles();
                     game.Screenshot("expand-" + kind);
                     game.Tap("SubmitButton");
-                    game.WaitForText($"{before.Slots + 5} {kind}");
+                    var grown = kind switch
+                    {
+                        "heroes" => "INVENEXPANDUI_MSG01",
+                        "runes" => "EXPANDSLOT_MSG02",
+                        _ => "WEAPON_INVEN_EXPAND_MSG01",
+                    };
+                    game.WaitForText(Localization.LocalizeFormat(grown, before.Slots + 5));
                     game.Tap("SubmitButton");
                     Assert.Equal((before.Slots + 5, before.Funds - price), box.State());
                 }
@@ -87,11 +93,17 @@ public sealed class ShortageJourneys
             [
                 (
                     () => CommonTools.ExpandCharacterSlot(_ => Assert.Fail("There is no price box.")),
-                    "3,900 more silver"
+                    FirstLine("COMMONTOOLS_MSG07", "3,900")
                 ),
-                (() => Assert.False(CommonTools.CheckMoney(MoneyType.Crystal, 30)), "30 more crystals"),
+                (
+                    () => Assert.False(CommonTools.CheckMoney(MoneyType.Crystal, 30)),
+                    FirstLine("COMMONTOOLS_MSG06", "30")
+                ),
                 (() => CommonTools.ExpandWeaponSlot(_ => Assert.Fail("There is no price box.")), "200"),
-                (() => CommonTools.ShowMessageBoxLackVipIf(-1, "VIP_LACK_BUY_AP", "VIP_LACK_BUY_AP_MAX"), "tomorrow"),
+                (
+                    () => CommonTools.ShowMessageBoxLackVipIf(-1, "VIP_LACK_BUY_AP", "VIP_LACK_BUY_AP_MAX"),
+                    Localization.Localize("VIP_LACK_BUY_AP_MAX")
+                ),
             ];
             foreach (var (open, text) in cases)
             {
@@ -151,4 +163,8 @@ public sealed class ShortageJourneys
                 game.OnServer(saved => Assert.Equal(User.crystal, saved.Player.Wallet[Currency.Crystal]));
             }
         );
+
+    /// <summary>A shortage's first line, which names what is missing; the second asks the way to the shop.</summary>
+    private static string FirstLine(string key, string amount) =>
+        Localization.LocalizeFormat(key, amount).Split('\n')[0];
 }

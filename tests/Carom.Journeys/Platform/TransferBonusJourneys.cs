@@ -42,7 +42,7 @@ public sealed class TransferBonusJourneys
             var result = game.WaitFor<TransferBonusResultPopup>();
             game.Wait(0.5f);
             Assert.Equal(crystals + 420, User.crystal);
-            Assert.Equal("300", result.free.Text);
+            Assert.Equal(Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", 300), result.free.Text);
             game.Screenshot("transfer-bonus-result");
             game.Tap("OkButton");
             game.WaitUntil(() => result == null);

@@ -29,7 +29,7 @@ public sealed class QuestFlowJourneys
             });
             game.WaitForLobby();
             game.WinStage(1103);
-            var banner = game.WaitForClearedBanner("On the Road");
+            var banner = game.WaitForClearedBanner(GameDB.instance.GetQuestInfo(WinThreeBattles)!.quest_name);
             game.Screenshot("quest-cleared-banner");
             game.Tap(banner.Owner.Transform.Find("Body")!.Owner);
             game.WaitForScene(SceneNames.Mission);
@@ -94,7 +94,7 @@ public sealed class QuestFlowJourneys
             game.Screenshot("quest-banner-event-1024");
 
             var mark = banner.goEvent.GetInChildren<Label>()!;
-            Assert.Equal(["Event"], mark.PrintedLines);
+            Assert.Equal([Localization.Localize("QUEST_EVENT_MARK")], mark.PrintedLines);
             Assert.Equal(TextOptions.DefaultLineHeight, mark.RelativeSize.Y, 3);
             var space = CommonTools.UiCamera!.Transform;
             var (words, frame) = (

@@ -4,6 +4,7 @@ public sealed class StoryQuestJourneys
 {
     /// <summary>How much a channel may differ between two copies of the same art drawn from two places of an atlas.</summary>
     private const float FilteringNoise = 0.1f;
+    private const int RareHeroBox = 21001;
 
     private static UserDB User => UserDB.instance;
 
@@ -24,7 +25,7 @@ public sealed class StoryQuestJourneys
                 .OfType<GameDB.QuestInfo>()
                 .Select(quest => GameDB.instance.GetGiftName(quest.reward_type, quest.reward_value))
                 .ToHashSet();
-            Assert.Contains("Rare Hero Box", names);
+            Assert.Contains(GameDB.instance.GetItemInfo(RareHeroBox)!.name, names);
             Assert.DoesNotContain(
                 chapters.Owner.GetAllInChildren<Label>(),
                 label => label.Owner.ActiveInHierarchy && names.Contains(label.Text)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Carom.Server.Players;
 using Carom.Server.Raids;
 
@@ -253,7 +254,18 @@ public sealed class RaidLobbyJourneys
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
             Assert.True(lobby.nextBossInfo.Child("Schedule").ActiveSelf);
             Assert.False(lobby.menuBossButton.ActiveSelf);
-            Assert.Matches("^Arrives in 00:5[0-9]:[0-5][0-9]$", game.TextOf("Schedule/RemainTime"));
+            var arrives = game.TextOf("Schedule/RemainTime");
+            var clock = Regex.Match(arrives, "00:(5[0-9]):([0-5][0-9])");
+            Assert.True(clock.Success, arrives);
+            Assert.Equal(
+                Localization.LocalizeFormat(
+                    "NEXT_RAIDBOSS_REMAIN",
+                    0,
+                    int.Parse(clock.Groups[1].Value),
+                    int.Parse(clock.Groups[2].Value)
+                ),
+                arrives
+            );
             AssertRankBesideItsScore(lobby.lastRaidInfo);
             game.Screenshot("raid-lobby-next-boss");
 

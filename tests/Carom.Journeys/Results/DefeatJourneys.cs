@@ -115,7 +115,7 @@ public sealed class DefeatJourneys
             game.WaitForButton("RewardResultButton/OkButton");
             game.Wait(0.5f);
 
-            Assert.True(game.Shows("The labyrinth remembers"));
+            Assert.True(game.Shows(Localization.Localize("GAMERESULT_LABYRINTH_DEFEAT").Split('\n')[0]));
             Assert.Null(SceneObject.FindFirst<UIPopup>());
             Assert.Equal(1, User.losingStreak);
         });

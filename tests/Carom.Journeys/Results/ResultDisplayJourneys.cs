@@ -456,7 +456,10 @@ public sealed class ResultDisplayJourneys
             game.WaitForButton("ExpResultButton/CloseButton");
             game.Wait(0.5f);
             game.Screenshot("result-hero-exp-shared");
-            Assert.Equal(("MAX LEVEL", 8740), (game.TextOf("Character0/MaxLevel"), hero.exp));
+            Assert.Equal(
+                (Localization.Localize("RESULT_MAX_LEVEL"), 8740),
+                (game.TextOf("Character0/MaxLevel"), hero.exp)
+            );
         });
 
     [Fact]

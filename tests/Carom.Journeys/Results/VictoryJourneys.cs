@@ -166,7 +166,10 @@ public sealed class VictoryJourneys
         game.Tap("VictoryPvE/DetailButton");
         game.Wait(0.5f);
         game.Screenshot("result-damage");
-        Assert.Equal(("No. 1", "5,400 pts"), (game.TextOf("Row0/Rank"), game.TextOf("Row0/Score")));
+        Assert.Equal(
+            (Localization.LocalizeFormat("RANK", 1), Localization.LocalizeFormat("N_SCORE_SHORT", "5,400")),
+            (game.TextOf("Row0/Rank"), game.TextOf("Row0/Score"))
+        );
         game.Tap("CharacterDetail/CloseButton");
 
         game.Tap(Confirm);

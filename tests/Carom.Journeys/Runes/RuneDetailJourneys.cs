@@ -4,6 +4,8 @@ namespace Carom.Journeys;
 
 public sealed class RuneDetailJourneys
 {
+    private const int OakSet = 1;
+
     private static UserDB User => UserDB.instance;
 
     [Fact]
@@ -23,15 +25,16 @@ public sealed class RuneDetailJourneys
             game.Wait(0.8f);
             RuneSteps.ScrollToRunes(game);
             var section = game.WaitForObject("ManageView/Scroll/RuneInfo").Get<CharacterRuneInfo>()!;
-            Assert.Equal(Localization.LocalizeFormat("RUNE_SET_PREFIX", 2) + " Oak", section._setName[0].Text);
-            Assert.Equal("Health 10%", section._setOption[0].Text);
+            var oak = GameDB.instance.GetRuneSetInfo(OakSet)!.name;
+            Assert.Equal($"{Localization.LocalizeFormat("RUNE_SET_PREFIX", 2)} {oak}", section._setName[0].Text);
+            Assert.Equal($"{Localization.Localize("HELPERCLASS_HEALTH")} 10%", section._setOption[0].Text);
             Assert.Equal("", section._setName[1].Text);
             Assert.True(section._manageButton.ActiveSelf);
 
             RuneSteps.ScrollToRunes(game);
             game.Tap(section._runeCircle.Transform.Find("Slots/Slot0")!.Owner);
             game.WaitUntil(() => section._runeInfo.ActiveSelf);
-            Assert.StartsWith(Localization.LocalizeFormat("RUNE_NAME", "Oak"), section._runeName.Text);
+            Assert.StartsWith(Localization.LocalizeFormat("RUNE_NAME", oak), section._runeName.Text);
             Assert.StartsWith("[00FF00]", section._setOptionText.Text);
             RuneSteps.ScrollToRunes(game);
             game.Screenshot("rune-hero-runes");

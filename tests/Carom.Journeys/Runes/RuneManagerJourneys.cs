@@ -35,14 +35,15 @@ public sealed class RuneManagerJourneys
             game.Tap(screen._runeInvenPanel._runeSortTypeCombo);
             game.WaitForTapSparkles();
             game.Screenshot("rune-sort-list");
-            game.TapText("Critical Damage");
-            game.WaitUntil(() => screen._runeInvenPanel._runeSortTypeCombo.selection == "Critical Damage");
+            var criticalDamage = Localization.Localize("HELPERCLASS_CRITICALDAMAGE");
+            game.TapText(criticalDamage);
+            game.WaitUntil(() => screen._runeInvenPanel._runeSortTypeCombo.selection == criticalDamage);
             game.WaitForTapSparkles();
             game.Wait(0.5f);
             game.Screenshot("rune-sorted-by-critical-damage");
             // The longest name reads at the size of "Slot" and "Break" beside it: it shrank to 0.61 of it.
             var sorted = screen._runeInvenPanel._runeSortTypeCombo.textLabel!;
-            Assert.Equal(("Critical Damage", 1f), (sorted.Text, sorted.Shrink));
+            Assert.Equal((criticalDamage, 1f), (sorted.Text, sorted.Shrink));
             // The wider list leaves the choosers' row inside the pane: the filter moved up beside the counts.
             var panel = screen._runeInvenPanel.Transform;
             var pane = WidgetBounds.Relative(panel, panel.Find("Background")!);

@@ -2,6 +2,8 @@ namespace Carom.Journeys;
 
 public sealed class ItemShopJourneys
 {
+    private const int ApFlask = 100;
+
     private static UserDB User => UserDB.instance;
 
     [Fact]
@@ -42,7 +44,7 @@ public sealed class ItemShopJourneys
             game.Tap(cell.Owner.Transform.Find("button")!.Owner);
             var box = game.WaitFor<UIPopup>();
             game.Wait(0.5f);
-            Assert.Contains("AP Flask", box.mainText);
+            Assert.Contains(GameDB.instance.GetItemInfo(ApFlask)!.name, box.mainText);
             // The question names the flask, and its picture does not again.
             var pictured = Assert.Single(box.Owner.GetAllInChildren<EnterRewardSlotItem>());
             Assert.False(pictured.itemNameLabel.Owner.ActiveInHierarchy);

@@ -108,12 +108,15 @@ public sealed class ShopDialogJourneys
             shop.ShowAccountRegisterInfoPopup();
             var info = game.WaitFor<UIPopup>();
             game.Wait(0.6f);
-            Assert.True(game.Shows("Buy now") && game.Shows("Register"));
+            Assert.True(
+                game.Shows(Localization.Localize("GUEST_BUY_AS_CURRENT_STATE"))
+                    && game.Shows(Localization.Localize("GUEST_BUY_AFTER_REGISTRATION"))
+            );
             game.WaitForShopNamesAtStart();
             game.Screenshot("shop-guest-info");
             AssertButtonWordsWhole(info);
             game.Tap(info.messageBox.Transform.Find("SubmitButton")!.Owner);
-            game.WaitUntil(() => info == null && game.Shows("Password"));
+            game.WaitUntil(() => info == null && game.Shows(Localization.Localize("GUEST_PASSWORD_REGISTRATION")));
             game.WaitForTapSparkles();
             game.WaitForShopNamesAtStart();
             game.Screenshot("shop-guest-register");
@@ -139,7 +142,7 @@ public sealed class ShopDialogJourneys
             shop.OnBindCertifiaction(null, "62");
             var taken = game.WaitFor<UIPopup>();
             game.Wait(0.6f);
-            Assert.True(game.Shows("Log in"));
+            Assert.True(game.Shows(Localization.Localize("BIND_CERTIFACATION_RE_LOGIN")));
             game.WaitForShopNamesAtStart();
             game.Screenshot("shop-bind-taken");
             AssertButtonWordsWhole(taken);

@@ -18,7 +18,11 @@ public sealed class VipJourneys
             Assert.False(list.prevButton.Owner.ActiveSelf);
             // Only what differs from the base level is listed, with the level's own value.
             Assert.Equal(
-                ["Quick-battle tickets a day: 2", "AP purchases a day: 7", "Silver trades a day: 5"],
+                [
+                    Localization.LocalizeFormat("SHOP_VIP_REWARD_QUICKBATTLE_TICKET", 2),
+                    Localization.LocalizeFormat("SHOP_VIP_REWARD_BUY_AP", 7),
+                    Localization.LocalizeFormat("SHOP_VIP_REWARD_BUY_SILVER", 5),
+                ],
                 Shown(page.benefits_0)
             );
             game.Screenshot("vip-level-1");
@@ -41,7 +45,7 @@ public sealed class VipJourneys
             var last = list.item.Single(item => item.Owner.ActiveSelf);
             Assert.Equal(5, last.vipLevel);
             // Its points are grouped by thousands, as every amount of the game.
-            Assert.StartsWith("10,000 ", last.levelDesc.Text, StringComparison.Ordinal);
+            Assert.Contains("10,000", last.levelDesc.Text, StringComparison.Ordinal);
             game.Screenshot("vip-level-last");
 
             // The gauge runs from the first level to the second as a pack raises the points.

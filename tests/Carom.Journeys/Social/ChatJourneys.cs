@@ -120,8 +120,10 @@ public sealed class ChatJourneys
             Assert.All(underlines, line => Assert.Equal(0, Journey.PixelsChangedWithin(side, line)));
             game.Tap("Channel3");
             game.WaitForThreads(() => ChatFEManager.selectedChannelNum == 3);
-            game.WaitForThreads(() => game.Shows("Channel 3"));
-            game.WaitForThreads(() => Lines.Count(line => line._msg == "You joined channel 3.") == 2);
+            game.WaitForThreads(() => game.Shows(Localization.LocalizeFormat("CHAT_CHANNEL_NAME", 3)));
+            game.WaitForThreads(() =>
+                Lines.Count(line => line._msg == Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", 3)) == 2
+            );
             // In the very frame that the channel's lines come in, every line's words start inside the list: laid out
             // only before its row arranged itself, a find stood some 250 units past the list's left edge for a frame.
             var rows = SceneObject.FindAll<ChatFEItem>().Where(row => row.Owner.ActiveInHierarchy).ToList();

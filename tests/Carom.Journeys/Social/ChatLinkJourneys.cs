@@ -43,7 +43,7 @@ public sealed class ChatLinkJourneys
             game.Wait(0.5f);
             var line = SceneObject.FindAll<ChatFEItem>().Single(item => item.multiInviteInfo is not null);
             Assert.Equal(("Starling", dungeon), (line.sInviter, line.sDungeonName));
-            Assert.True(game.Shows($"Starling invites you to {dungeon}."));
+            Assert.True(game.Shows(Localization.LocalizeFormat("CHAT_INVITE_MSG", "Starling", dungeon)));
             AssertLinesStartTogether();
             game.Screenshot("chat-invitation-line");
 
@@ -59,7 +59,7 @@ public sealed class ChatLinkJourneys
                 entry => entry._reward == ChatFEItem.InvitationLine && entry.id == ChatFEItem.SpentInvitation
             );
             Assert.DoesNotContain(SceneObject.FindAll<ChatFEItem>(), item => item.multiInviteInfo is not null);
-            Assert.True(game.Shows("You declined the invitation."));
+            Assert.True(game.Shows(Localization.Localize("CHAT_INVITE_CANCEL_MY_MSG")));
             AssertLinesStartTogether();
             game.Screenshot("chat-invitation-spent");
 

@@ -21,7 +21,7 @@ public sealed class MessengerInviteJourneys
             game.WaitUntil(() => screen.kakaoRewardListPanel.gridView.Transform.Count() == 5);
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             Assert.Equal(8, SceneObject.FindAll<MessengerContactRow>().Count);
-            Assert.Equal("0", screen.uiKakaoInvitedCount.Text);
+            Assert.Equal(Localization.LocalizeFormat("PERSON_COUNT", 0), screen.uiKakaoInvitedCount.Text);
             game.Wait(0.5f);
             game.Screenshot("friends-invite-page");
             // The contacts' window ends level with the box row beside it, the foot of the reward column.
@@ -52,7 +52,8 @@ public sealed class MessengerInviteJourneys
                 game.Step(2);
             }
             game.WaitUntil(() => screen.kakaoInvitedCount == 2);
-            Assert.Contains("come and play", App.Clipboard);
+            // The invitation names the friend and asks them in, in the player's language.
+            Assert.Matches(TextPattern.Of("DESKTOP_MESSENGER_INVITATION", ".+"), App.Clipboard);
             Assert.Equal(
                 2,
                 SceneObject.FindAll<MessengerContactRow>().Count(row => !row.inviteButton.Owner.ActiveSelf)

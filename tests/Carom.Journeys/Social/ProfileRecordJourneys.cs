@@ -23,7 +23,7 @@ public sealed class ProfileRecordJourneys
                 player => player.State<SiegeRecord>().Best[3] = 1_250_000
             );
             Assert.Equal("1,250,000", game.TextOf("GuildInfo/Info/GuildScore"));
-            Assert.Equal("Wednesday", game.TextOf("GuildInfo/Info/Week"));
+            Assert.Equal(Localization.Localize("GUILD_SIEGE_DAY_OF_WEEK_3"), game.TextOf("GuildInfo/Info/Week"));
             game.Screenshot("profile-sections");
             // With a friend request to send, the row of four buttons once ran to 10 units of the frame's sides.
             var frame = WidgetBounds.Relative(profile.Transform, profile.Transform.Find("Frame")!);

@@ -101,7 +101,7 @@ public sealed class AccountJourneys
                     ["PersonalInfo/Agree", "Terms/Agree", "OkButton", "RepairButton", "SubmitButton"]
             )
                 game.Tap(control);
-            game.WaitForText("MB will be downloaded");
+            game.WaitForText(Downloads.Notice);
             game.FinishLogin();
             Assert.NotEqual(gsn, UserDB.instance.gsn);
             game.OnServer(account => Assert.Null(account.Context.Store.FindPlayer(gsn)));

@@ -4,7 +4,7 @@ namespace Carom.Journeys.Startup;
 public sealed class ContentServerJourneys
 {
     private const string Current = """{ "cur_version": "1.0.0", "acc_min_version": "1.0.0", "crc_check": "true" }""";
-    private const string DownloadNotice = "MB will be downloaded";
+    private static string DownloadNotice => Downloads.Notice;
 
     [Fact]
     public void MaintenanceStopsTheStart() =>
@@ -22,7 +22,7 @@ public sealed class ContentServerJourneys
             game.Wait(2);
             game.Screenshot("startup-maintenance");
             Assert.False(game.CanTap("CancelButton") || game.Shows(DownloadNotice));
-            game.TapText("Quit");
+            game.TapText(Localization.Localize("STARTUP_QUIT"));
             Assert.True(App.IsQuitRequested);
         });
 
@@ -37,11 +37,11 @@ public sealed class ContentServerJourneys
             );
             game.LaunchAsGuest();
 
-            game.TapText("Quit");
+            game.TapText(Localization.Localize("STARTUP_QUIT"));
             game.Answer("COMMONTOOLS_QUITGAME", "CancelButton");
             game.Screenshot("startup-warning");
             AssertFitsItsText(Assert.Single(SceneObject.FindAll<UIPopup>(), popup => popup.isInspectionBanner));
-            game.TapText("Continue");
+            game.TapText(Localization.Localize("STARTUP_CONTINUE"));
             game.Answer("CLIENT_VERSION_PLAYABLE_UPDATE", "CancelButton");
             game.WaitForText(DownloadNotice);
         });

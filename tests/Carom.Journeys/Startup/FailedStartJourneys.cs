@@ -15,11 +15,11 @@ public sealed class FailedStartJourneys
                 game.LaunchAsGuest();
                 Outage("NETWORKMNG_MSG01");
 
-                game.WaitForText("MB will be downloaded");
+                game.WaitForText(Downloads.Notice);
                 game.StopServer();
                 game.Tap("SubmitButton");
                 Outage("PATCH_DOWNLOAD_FAILED", "CancelButton");
-                game.WaitForText("MB will be downloaded");
+                game.WaitForText(Downloads.Notice);
                 game.Tap("SubmitButton");
 
                 game.WaitForText(Localization.Localize("GAMEDB_PROGRESS"));
@@ -98,7 +98,7 @@ public sealed class FailedStartJourneys
 
             DesktopPlugIns.Install();
             game.Tap("LoginTouch");
-            game.WaitForText("MB will be downloaded");
+            game.WaitForText(Downloads.Notice);
         });
 
     [Fact]

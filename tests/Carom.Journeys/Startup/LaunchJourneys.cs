@@ -29,7 +29,7 @@ public sealed class LaunchJourneys
                 Assert.Equal("TITLE_BGM", BGMPlayer.instance.Get<AudioSource>()!.Clip!.Name);
                 game.Tap("GuestButton");
 
-                game.WaitForText("MB will be downloaded");
+                game.WaitForText(Downloads.Notice);
                 game.Wait(0.5f);
                 game.Screenshot("startup-download-notice");
                 game.Tap("SubmitButton");
@@ -52,10 +52,7 @@ public sealed class LaunchJourneys
                 game.WaitForText(Localization.Localize("TRYTO_LOGIN"));
                 game.Screenshot("startup-signing-in");
                 game.WaitUntil(
-                    () =>
-                        UserDB.instance.gsn > 0
-                        || game.Shows("MB will be downloaded")
-                        || game.CanTap("PersonalInfo/Agree"),
+                    () => UserDB.instance.gsn > 0 || game.Shows(Downloads.Notice) || game.CanTap("PersonalInfo/Agree"),
                     60
                 );
                 Assert.True(UserDB.instance.gsn > 0, "The second launch asked again.");

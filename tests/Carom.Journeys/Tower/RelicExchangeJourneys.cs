@@ -5,6 +5,7 @@ namespace Carom.Journeys;
 public sealed class RelicExchangeJourneys
 {
     private const int Shards = 900;
+    private const int RareHeroBox = 21001;
 
     private static LabyrinthExchange OpenExchange(Journey game)
     {
@@ -160,9 +161,10 @@ public sealed class RelicExchangeJourneys
                 entry => Assert.InRange(Inspection.ContentOffMiddle(entry._ExchangeButton.Get<ImageButton>()!), -2, 2)
             );
 
-            Exchange(game, exchange, "Rare Hero Box");
+            var boxName = GameDB.instance.GetItemInfo(RareHeroBox)!.name;
+            Exchange(game, exchange, boxName);
             game.Answer("BUYITEM_TO_GIFTBOX");
-            var box = Entry(exchange, "Rare Hero Box");
+            var box = Entry(exchange, boxName);
             Assert.Equal(Shards - 720, ShardCount);
             Assert.True(box._SoldOut.ActiveSelf);
             Assert.False(box._ExchangeButton.ActiveSelf);

@@ -45,7 +45,7 @@ public sealed class UnitDetailJourneys
         game.Wait(1);
         Assert.Equal((false, false, true), LitJumps(game, "ManageView"));
         // The hero wears no rune: its section says that no set is complete rather than stand empty.
-        Assert.True(game.Shows("No set is complete."));
+        Assert.True(game.Shows(Localization.Localize("RUNE_NO_SET")));
         // Nor does it wear a weapon set: "No set" stands in the middle of its empty card, not 44 units in, after the
         // room of a class icon that is not there.
         var set = SceneObject.FindFirst<CharacterEquipmentsInfo>()!.GetInChildren<WeaponSetInfoItem>()!;

@@ -286,7 +286,7 @@ public sealed class DefenceJourneys
             game.Step(10);
             game.WaitForTapSparkles();
             game.Screenshot("war-placement-leave-question");
-            Assert.Equal(["No", "Yes"], game.Texts().Where(text => text is "Yes" or "No").Order());
+            YesAndNo.Shown(game);
             game.Answer("PVPWAR_UNITSETTING_SAVE_CHANGES", "CancelButton");
             game.WaitForScene(SceneNames.PVPWarMainScene);
             Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());

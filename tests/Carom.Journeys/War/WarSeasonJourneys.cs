@@ -15,7 +15,7 @@ public sealed class WarSeasonJourneys
             EnterWarAfterASeason(game);
 
             var result = game.WaitFor<PVPWarSeasonResultUI>();
-            game.WaitUntil(() => game.Shows("Best Grade"));
+            game.WaitUntil(() => game.Shows(Localization.Localize("PVP_SEASON_RESULT_BEST")));
             game.Wait(2);
             game.Screenshot("war-season-result");
             Assert.True(game.Shows(Localization.LocalizeFormat("PVP_SEASON_RESULT_RECORD", 7, 3)));

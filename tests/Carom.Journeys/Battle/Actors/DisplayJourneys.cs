@@ -118,18 +118,24 @@ public class DisplayJourneys
             towers.OnPressButton(towers.Owner, pressed: true);
             game.Wait(0.7f);
             game.Screenshot("battle-notices-towers");
-            Assert.True(game.Shows("Guardian towers harden the enemy") && game.Shows("20%"));
+            Assert.True(game.Shows(TowersTip) && game.Shows("20%"));
             towers.OnPressButton(towers.Owner, pressed: false);
             game.WaitUntil(() => towers.state == HeldTip.State.Closed, 1);
 
             game.Press(game.ScreenPoint(game.WaitForObject("PropertyButton")));
             game.Wait(0.7f);
             game.Screenshot("battle-notices");
-            Assert.True(game.Shows("Turns to tornado: 2") && game.Shows("Double damage"));
-            Assert.False(game.Shows("Guardian towers harden the enemy"), "the towers' tip closed when let go");
+            Assert.True(
+                game.Shows(Localization.LocalizeFormat("TORNADO_TURN_NOTICE", 2))
+                    && game.Shows(Localization.Localize("BATTLE_ELEMENT_TIP"))
+            );
+            Assert.False(game.Shows(TowersTip), "the towers' tip closed when let go");
             Assert.Equal(2 / 3f, bar.GetInChildren<Slider>()!.sliderValue, 0.01f);
 
             game.Release();
             game.WaitUntil(() => battle.etcScorePanel.state == HeldTip.State.Closed, 1);
         });
+
+    /// <summary>The guardian towers' tip, its first line.</summary>
+    private static string TowersTip => Localization.Localize("BATTLE_GUARDIAN_TOWER_TIP").Split('\n')[0];
 }

@@ -94,7 +94,12 @@ public sealed class EffectJourneys
             game.Screenshot("battle-buff-popups");
 
             Assert.All(
-                ["Attack +10%", "Defence -15%", "Stunned", "Immune to stun"],
+                [
+                    $"{Localization.Localize("HELPERCLASS_ATTACK")} +10%",
+                    $"{Localization.Localize("HELPERCLASS_DEFENCE")} -15%",
+                    Localization.Localize("HELPERCLASS_STUN"),
+                    Localization.Localize("HELPERCLASS_STUN_IMMUNE"),
+                ],
                 text => Assert.True(game.Shows(text), text)
             );
             Assert.Single(knight.Transform, child => child.Name == "FX_MarkPowerUp");

@@ -41,7 +41,7 @@ public sealed class MapObjectJourneys
             bed.LaunchUntil(() => tower.side == TeamSide.UserTeam, 0.2f);
             bed.Game.Wait(2.5f);
             bed.Game.Screenshot("field-switch");
-            Assert.True(bed.Game.Shows("captured the tower"));
+            Assert.True(bed.Game.Shows(Localization.Localize("TOWER_KILLER_NOTICE2")));
             Assert.Equal(("tower_flag02", tower.maxHp), (flag.SpriteName, tower.hp));
 
             bed.Put(bed.Foe, 400, 0);

@@ -566,7 +566,7 @@ public sealed class SharedBattleJourneys
             .First(node => node != null && node.Owner.ActiveInHierarchy)!
             .Get<Label>()!
             .Text;
-        Assert.Equal("ULTIMATE SKILL", caption);
+        Assert.Equal(Localization.Localize("ULTIMATE_BANNER_OURS"), caption);
         // The banner's plate stands whole between the show's black bars.
         var screen = BattleController.instance.battleUIManager.playUI.Transform;
         var plate = screen

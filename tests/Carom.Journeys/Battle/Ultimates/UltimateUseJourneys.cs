@@ -5,6 +5,7 @@ namespace Carom.Journeys.Battle;
 public class UltimateUseJourneys
 {
     private const int Landslide = 146001;
+    private const int BracingShriek = 204;
 
     [Fact]
     public void DraggingAFullIconPlaysTheCutInAndTheLaunchCarriesTheAura() =>
@@ -83,11 +84,12 @@ public class UltimateUseJourneys
             game.WaitUntil(() => game.Battle.curAttackSide == TeamSide.ComTeam);
             Assert.False(enemy.ultimateSkill.CanActivate());
             Bout.Afflict(enemy, BuffType.Speed, -30);
-            game.WaitForText("Bracing Shriek");
+            var shriek = GameDB.instance.GetUltimateSkillName(GameDB.instance.GetUltimateSkillMinInfo(BracingShriek)!);
+            game.WaitForText(shriek);
             game.Wait(0.6f);
             // The enemy turn's sash was still fading out behind the banner.
             game.WaitForTheSash("EnemyTurn");
-            Assert.True(game.Shows("Bracing Shriek"), "the skill's banner went before the sash");
+            Assert.True(game.Shows(shriek), "the skill's banner went before the sash");
             game.Screenshot("ultimate-enemy-banner");
             game.WaitUntil(() => enemy.controlState == Actor.ControlState.Move);
             game.WaitForAim();

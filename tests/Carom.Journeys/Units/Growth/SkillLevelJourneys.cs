@@ -314,7 +314,9 @@ public sealed class SkillLevelJourneys
                 Localization.Localize("UNIT_FILTER_EMPTY_RESULT"),
                 Localization.Localize("SKILL_LEVELUP_MATERIAL_NOTE"),
             ];
-            Assert.Equal(sayings[..2], sayings.Where(game.Shows));
+            // Whole lines: in Korean the note is the end of the slot's line.
+            var shown = game.Texts().ToHashSet();
+            Assert.Equal(sayings[..2], sayings.Where(shown.Contains));
 
             // The way to where a Skill Spirit is won.
             game.Tap("WeeklyDungeonButton");

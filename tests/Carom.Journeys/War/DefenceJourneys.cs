@@ -95,6 +95,8 @@ public sealed class DefenceJourneys
                 question.IndexOf("all damaged towers", StringComparison.Ordinal),
                 question.IndexOf("this tower", StringComparison.Ordinal)
             );
+            // A Korean question sets each particle against its price: "20(으)로" kept both forms.
+            Assert.DoesNotContain("(으)", question, StringComparison.Ordinal);
             Assert.True(all >= 0 && all < one, question);
             // Each price keeps its coin: at 1920x1080 "20" ended a line and "honour" began the next.
             var lines = repair.msgLabel.PrintedLines;

@@ -16,11 +16,7 @@ public sealed partial class PVPWarDefenseTower
         var silver = TowerRepairs.Silver(own?.repair_silver_per_1 ?? 0, Durability);
         var honor = TowerRepairs.Honor(DamagedTowers(), Tables.GetBalanceSettingValue(RepairStepKey));
         PVPWarRepairPopupUI.Show(
-            string.Format(
-                Localization.instance.Get("PVPWAR_ASK_DEFENSETOWER_REPAIR_ALL"),
-                $"{silver:n0}",
-                $"{honor:n0}"
-            ),
+            Localization.LocalizeFormat("PVPWAR_ASK_DEFENSETOWER_REPAIR_ALL", $"{silver:n0}", $"{honor:n0}"),
             OnRepairPopupClose
         );
     }

@@ -57,8 +57,8 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI : SingleWindow<PVPW
         if (GameDB.instance.GetPVPDefenseTowerInfo(mIndex, Level) is not { } info)
             return;
         CommonTools.MessageBox(
-            string.Format(
-                Localization.Localize("PVPWAR_ASK_DEFENSETOWER_UPGRADE"),
+            Localization.LocalizeFormat(
+                "PVPWAR_ASK_DEFENSETOWER_UPGRADE",
                 $"{TowerRepairs.Silver(info.repair_silver_per_1, Durability):n0}"
             ),
             UIPopupType.YN,

@@ -7,9 +7,13 @@ public class WordingTests
 {
     private static readonly DirectoryInfo Sources = ShippedSources.Root;
 
-    /// <summary>The game writes British English; a stray American form reads as a typo beside the others.</summary>
+    /// <summary>
+    /// The game writes British English, and calls a thing by one name: a stray American form reads as a typo beside
+    /// the others, and a war base called a homestead reads as some other place the player never saw.
+    /// </summary>
     [Theory]
     [InlineData("Defense", "Defence")]
+    [InlineData("your homestead", "your base")]
     public void EnglishTextsSpellAWordOneWay(string stray, string kept)
     {
         var word = new Regex($@"\b{stray}\b");

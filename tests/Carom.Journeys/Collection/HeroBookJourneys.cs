@@ -161,15 +161,22 @@ public sealed class HeroBookJourneys
             );
     }
 
-    private static void ReadPopularity(Journey game)
+    /// <summary>Opens the hero book's popularity ranks from the lobby and waits for the weeks' lists.</summary>
+    internal static HeroPopularityPopup OpenPopularity(Journey game)
     {
-        game.LogIn();
-        game.WaitForLobby();
         SceneMgr.instance.LoadLevel(SceneNames.IllustBook);
         game.WaitForScene(SceneNames.IllustBook);
         game.Tap("PopularityButton");
         var popup = game.WaitFor<HeroPopularityPopup>();
         game.WaitUntil(() => popup.logData.Count > 0 && popup.unitPanel.Owner.ActiveSelf);
+        return popup;
+    }
+
+    private static void ReadPopularity(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        var popup = OpenPopularity(game);
         game.Wait(0.5f);
         Assert.Equal((int)BattleSetupInfo.GameMode.PvP, popup.gameModeSelect.selection!.key);
         Assert.True(popup.pvpSelectRadio.Owner.ActiveSelf);

@@ -517,11 +517,7 @@ public sealed class KoreanScreensJourneys
 
             game.Tap("GoHomeBtn");
             game.WaitForLobby();
-            SceneMgr.instance.LoadLevel(SceneNames.IllustBook);
-            game.WaitForScene(SceneNames.IllustBook);
-            game.Tap("PopularityButton");
-            var popup = game.WaitFor<HeroPopularityPopup>();
-            game.WaitUntil(() => popup.logData.Count > 0 && popup.unitPanel.Owner.ActiveSelf);
+            var popup = HeroBookJourneys.OpenPopularity(game);
             game.Tap("Tab_1");
             game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);
             // A week of heroes that the week before did not rank.

@@ -133,6 +133,7 @@ public sealed class CampaignJourneys
             game.Screenshot("campaign-repeat-end");
             game.TapAndWait("CloseButton");
             game.Screenshot("campaign-repeat-rewards");
+            AssertTheRunsRewardsCloseUp();
             Assert.Equal((3, false), (run.current_count, run.isPlaying));
             Assert.Equal(
                 User.silver - silver,
@@ -195,6 +196,44 @@ public sealed class CampaignJourneys
             game.TapAndWait("CloseButton");
             Assert.False(run.isPlaying);
             Assert.True(Time.Scale > 0);
+        });
+
+    /// <summary>A run of three rewards keeps the list's second row, whole, with the Close button under it.</summary>
+    [Fact]
+    public void ARunOfThreeRewardsShowsBothItsRows() =>
+        Journey.Run(game =>
+        {
+            var run = OpenRepeatSetUp(game);
+            while (run.repeat_max_count > 1)
+                game.Tap("minusBtn");
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(() => run.isPlaying);
+            run.AddReward((int)GiftType.CHARACTER, 1013, 1);
+            run.AddReward((int)GiftType.ITEM, RandomCharacterMachine.TicketId, 2);
+            game.WaitFor<AutomaticResultPopup>(600);
+            game.TapAndWait("CloseButton");
+            game.Screenshot("campaign-repeat-rewards-two-rows");
+
+            var popup = SceneObject.FindFirst<AutomaticBattleRewardPopup>()!;
+            var window = popup.Owner.GetInChildren<ScrollView>()!.panel;
+            float InPopup(float y) =>
+                popup
+                    .Transform.InverseTransformPoint(
+                        window.Transform.TransformPoint(new Vector3(window.ClipCenter.X, window.ClipCenter.Y + y, 0))
+                    )
+                    .Y;
+            var (bottom, top) = (InPopup(-window.ClipSize.Y / 2), InPopup(window.ClipSize.Y / 2));
+            var rows = popup.Owner.GetAllInChildren<AutomaticBattleRewardItem>();
+            Assert.Equal(3, rows.Count);
+            foreach (var row in rows)
+            {
+                var bounds = WidgetBounds.Relative(popup.Transform, row.Transform);
+                Assert.True(
+                    bounds.Min.Y >= bottom - 1 && bounds.Max.Y <= top + 1,
+                    $"a reward at {bounds.Min.Y:0} to {bounds.Max.Y:0} lies outside the list's {bottom:0} to {top:0}"
+                );
+            }
+            AssertTheRunsRewardsCloseUp();
         });
 
     /// <summary>The computer's turn goes on in the frame of the tap, before the menu has stopped the clock; a
@@ -315,6 +354,25 @@ public sealed class CampaignJourneys
     /// The map offers no quick battle of its own, so the journey puts the button on the description, in the room right
     /// of the enemies: at the top it covered the stage's element mark and ran under the close button.
     /// </summary>
+    /// <summary>
+    /// The run's reward total stands its Close button a gap under the last row of rewards: one row of rewards left the
+    /// list's second row empty, a band of empty frame over the button.
+    /// </summary>
+    internal static void AssertTheRunsRewardsCloseUp()
+    {
+        var popup = SceneObject.FindFirst<AutomaticBattleRewardPopup>()!.Transform;
+        var lowest = popup
+            .Owner.GetAllInChildren<AutomaticBattleRewardItem>()
+            .Min(item => WidgetBounds.Relative(popup, item.Transform).Min.Y);
+        // The button under the rewards, not a corner cross of the same name.
+        var close = popup
+            .GetAllInChildren<Transform>()
+            .Where(part => part.Name == "CloseButton")
+            .Min(button => WidgetBounds.Relative(popup, button).Max.Y);
+        var gap = lowest - close;
+        Assert.True(gap <= 2 * Vocabulary.DialogGap, $"the Close button stands {gap:0} under the rewards");
+    }
+
     internal static StageMap.AutoBattleButton AddQuickBattleButton()
     {
         var description = SceneObject.FindFirst<StageDescription>()!.Owner;

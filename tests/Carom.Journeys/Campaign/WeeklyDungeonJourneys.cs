@@ -213,6 +213,7 @@ public sealed class WeeklyDungeonJourneys
             Assert.True(game.Shows(Localization.Localize("AUTOMATIC_BATTLE_RESULT_ENDCOUNT")));
             game.TapAndWait("CloseButton");
             game.Screenshot("weekly-repeat-rewards");
+            CampaignJourneys.AssertTheRunsRewardsCloseUp();
             Assert.Equal((2, false), (run.current_count, run.isPlaying));
             Assert.Equal(
                 User.silver - silver,

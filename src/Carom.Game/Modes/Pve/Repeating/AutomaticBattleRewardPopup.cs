@@ -11,8 +11,13 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
     /// <summary>A short run fills these; a longer one scrolls, rather than leaving most of a tall list empty.</summary>
     private const int VisibleRows = 2;
 
+    /// <summary>The rows and the faded ends above and below them, so that the rows that show fit without scrolling.</summary>
+    private const float ListHeight = VisibleRows * CellHeight + 2 * Vocabulary.ListFade + 4;
+
     private SceneObject noReward = null!;
     private Grid grid = null!;
+    private Panel rewardWindow = null!;
+    private SceneObject secondRow = null!;
     private Label desc = null!;
     private Widget blackBG = null!;
     private Action<bool>? closeDelegator;
@@ -39,6 +44,14 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
                 .AddChild<AutomaticBattleRewardItem>(grid.Owner, AutomaticBattleRewardItem.TemplatePath)
                 .Init(type, value, count);
         grid.Reposition();
+        // The rewards of one row close the popup up under them, rather than leave the second row's room empty.
+        if (run.ShownRewards.Count() > grid.MaxPerLine)
+        {
+            secondRow.SetActive(true);
+            return;
+        }
+        rewardWindow.ClipSize -= Vector2.UnitY * CellHeight;
+        rewardWindow.ClipCenter += Vector2.UnitY * CellHeight / 2;
     }
 
     [Template(TemplatePath)]
@@ -50,17 +63,28 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
                 Text("REPEAT_REWARDS"),
                 DialogSize.Medium,
                 Body("Desc", out view.desc).FillWidth(),
-                Overlay(
-                    ScrollList(
-                            "Rewards",
-                            ItemGrid("Grid", columns: 2, CellWidth, CellHeight)
-                                // A lone reward stands under the centred count, not in the left column alone.
-                                .With<Grid>(grid => grid.CentersShortLine = true)
-                                .Out(out view.grid)
-                        )
-                        .Size(2 * CellWidth + 4, VisibleRows * CellHeight + 4),
-                    Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
-                ),
+                Group(
+                        "RewardRoom",
+                        // The list hangs from the top of its rows' room, which gives up its second row when one will do.
+                        Column(
+                                "RewardRows",
+                                Group("FirstRow").Size(2 * CellWidth + 4, ListHeight - CellHeight),
+                                Group("SecondRow").Size(2 * CellWidth + 4, CellHeight).Folded().Out(out view.secondRow),
+                                ScrollList(
+                                        "Rewards",
+                                        ItemGrid("Grid", columns: 2, CellWidth, CellHeight)
+                                            // A lone reward stands under the centred count, not in the left column alone.
+                                            .With<Grid>(grid => grid.CentersShortLine = true)
+                                            .Out(out view.grid)
+                                    )
+                                    .Size(2 * CellWidth + 4, ListHeight)
+                                    .Pin(Pivot.Top)
+                                    .Out(out view.rewardWindow)
+                            )
+                            .Gap(0),
+                        Caption("NoReward", Text("REPEAT_NO_REWARD")).Out(out view.noReward)
+                    )
+                    .Snug(),
                 PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(Close)).With<BackButtonManager>()
             )
             .Child("Dimmer", dimmer => dimmer.Out(out view.blackBG))

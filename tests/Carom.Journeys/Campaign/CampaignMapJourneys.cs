@@ -35,6 +35,20 @@ public sealed class CampaignMapJourneys
             // The ranking event runs, so its side panel shows the prize over the event's own banner.
             Assert.True(description.EventBanner.Owner.ActiveInHierarchy);
             Assert.Equal("event_mini_banner", description.EventBanner.Texture.OrNull()?.Name);
+            // The prize's card lies on the popup, not half past its frame over the dimmed map, and keeps off the rim as
+            // the attack button below it does.
+            var frame = WidgetBounds.Relative(description.Transform, description.Transform.Find("Frame")!);
+            var attack = WidgetBounds.Relative(description.Transform, SceneObject.Find("AttackButton")!.Transform);
+            var prize = WidgetBounds.Relative(description.Transform, description.Transform.Find("CustomEventPanel")!);
+            Assert.True(
+                prize.Min.X >= frame.Min.X
+                    && prize.Max.X <= attack.Max.X + 1
+                    && prize.Min.Y >= frame.Min.Y
+                    && prize.Max.Y <= frame.Max.Y,
+                $"{prize} past {frame} or {attack}"
+            );
+            var enemies = WidgetBounds.Relative(description.Transform, cards);
+            Assert.True(Inspection.Apart(prize, enemies), $"{prize} over {enemies}");
             // The map's own controls stand back as behind any popup: lightly shaded, the difficulty pill read as
             // live under the description's close mark.
             var (shaded, bare) = game.DrawnOverGround(description.Owner.Transform.Find("Dimmer")!.Owner);

@@ -5,6 +5,11 @@ public sealed partial class StageDescription
     /// <summary>Under a panel at z -3 it lies in front of the map's mood, and behind the bars.</summary>
     private const float Distance = 3.2f;
 
+    private const float EventCard = 120;
+
+    /// <summary>The room between the frame's sides and what lies on it.</summary>
+    private const float Side = 32;
+
     /// <param name="moreButtons">For the row that ends with the attack button.</param>
     /// <param name="details">
     /// Takes the place of the grade, the missions and the rule button, for a map whose stages have none of them.
@@ -59,7 +64,7 @@ public sealed partial class StageDescription
                 CloseButton(map, nameof(map.CloseMapDesc))
             )
             .Width(962)
-            .Pad(32, 22, 32, 26)
+            .Pad(Side, 22, Side, 26)
             .Gap(Theme.Gap)
             .At(0, 4)
             .Front(Distance)
@@ -108,14 +113,15 @@ public sealed partial class StageDescription
             .FillWidth()
             .Height(136);
 
+    /// <summary>Lies at the right of the enemies' row, which then moves left to make room for it.</summary>
     private Node CustomEventLayout() =>
         Group(
                 "CustomEventPanel",
-                Art("BG", out customEventBanner).Size(120),
+                Art("BG", out customEventBanner).Size(EventCard),
                 Group("Reward", RewardSlot("EnterRewardSlot", out customEventReward, 80))
             )
             .Framed("frame_card")
-            .Pin(Pivot.Right, -126)
+            .Pin(Pivot.Right, Side)
             .Out(out CustomEventPanel)
             .Hidden();
 }

@@ -30,6 +30,7 @@ public sealed partial class StageDescription : Behaviour
     private Picture customEventBanner = null!;
     private EnterRewardSlot customEventReward = null!;
     private GameDB.MapFeatureInfo? feature;
+    private float? enemiesX;
 
     public EnemyPreview Enemies => enemies;
     public Picture EventBanner => customEventBanner;
@@ -105,6 +106,12 @@ public sealed partial class StageDescription : Behaviour
     public void ShowCustomEvent(GameDifficult difficult)
     {
         CustomEventPanel.SetActive(UserDB.instance.customevent is { enablePVE: true, eventtype: CustomRankEvent });
+        // Five kinds of enemy leave too little room beside them for the card unless the row moves aside.
+        var row = enemies.Transform;
+        var home = enemiesX ??= row.LocalPosition.X;
+        var aside = CustomEventPanel.ActiveSelf ? (EventCard + Theme.Gap) / 2 : 0;
+        row.LocalPosition = row.LocalPosition.WithX(home - aside);
+        CustomEventPanel.Transform.LocalPosition = CustomEventPanel.Transform.LocalPosition.WithY(row.LocalPosition.Y);
         if (!CustomEventPanel.ActiveSelf || Tables.GetCustomEventInfo(difficult)?.item_id is not [var first, ..] items)
             return;
 

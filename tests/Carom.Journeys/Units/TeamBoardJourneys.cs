@@ -71,6 +71,38 @@ public sealed class TeamBoardJourneys
         });
 
     /// <summary>
+    /// A hero's details opened from the helpers' sliding list outlived the panel when the back key left it from under
+    /// them, and their close then reached for the list that went with the panel.
+    /// </summary>
+    [Fact]
+    public void DetailsFromTheHelpersListGoWithThePanel() =>
+        Journey.Run(static game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                account.SetLevel(AllSlotsOpen);
+                account.GiveHero(Vesper, level: 20);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            var panel = SceneObject.FindFirst<UnitArrangeBeforeBattle>()!;
+            game.Tap(panel.unitArrangeUI.slots[3].Owner);
+            game.Answer("ARRANGE_UNIT_EMPTY_SLOT", "ThirdButton");
+            var list = game.WaitFor<UnitInventoryPopup>();
+            game.WaitUntil(() => list.isOn);
+            game.Tap(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner);
+            game.WaitFor<CharacterInfoUI>();
+
+            SceneObject.FindFirst<RentalFriendCharacterUI>()!.Owner.DetachAndDestroy();
+            game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
+            game.Wait(0.2f);
+            if (CharacterInfoUI.instance.OrNull() is { } open)
+                open.OnCloseClick();
+            game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
+        });
+
+    /// <summary>
     /// With only material heroes left out of the team, filling an empty place cannot change it: the OK said nothing, so
     /// the notice's "Fill it" read as a dead button, and then said the team was short of heroes with fairies in the list.
     /// </summary>

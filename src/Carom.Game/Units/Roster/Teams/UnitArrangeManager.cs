@@ -32,7 +32,16 @@ public partial class UnitArrangeManager : Behaviour
 
     protected override void OnWake() => instance = this;
 
-    protected override void OnTeardown() => instance = null;
+    /// <remarks>
+    /// Details wired to this manager go with it: left open when the panel that holds the manager is closed from under
+    /// them, their close, arrange and release would act on a list and a board that are gone.
+    /// </remarks>
+    protected override void OnTeardown()
+    {
+        instance = null;
+        if (ReferenceEquals(CharacterInfoUI.instance.OrNull()?.closeDelegate?.Target, this))
+            CharacterInfoUI.Close();
+    }
 
     protected override void OnStarted()
     {

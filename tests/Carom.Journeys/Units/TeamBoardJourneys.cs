@@ -29,20 +29,8 @@ public sealed class TeamBoardJourneys
     public void TheHelperSelectionSlidesTheListInToPlaceAHero() =>
         Journey.Run(static game =>
         {
-            game.OpenCampaign(account =>
-            {
-                account.SetLevel(AllSlotsOpen);
-                account.GiveHero(Vesper, level: 20);
-            });
-            game.TapAndWait("Region_0");
-            game.OpenStage(1);
-            game.OpenHelpers();
-            var panel = SceneObject.FindFirst<UnitArrangeBeforeBattle>()!;
+            var (panel, list) = OpenTheHelpersList(game);
             var board = panel.unitArrangeUI;
-
-            game.Tap(board.slots[3].Owner);
-            game.Answer("ARRANGE_UNIT_EMPTY_SLOT", "ThirdButton");
-            var list = game.WaitFor<UnitInventoryPopup>();
             game.WaitUntil(() => list.isOn && !panel.objReplaceWithUnitInventory!.ActiveSelf);
             game.Hold(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner, 0.8f);
             game.WaitUntil(board.IsStateUnitArrange);
@@ -70,26 +58,32 @@ public sealed class TeamBoardJourneys
             game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
         });
 
+    /// <summary>With one hero to place, opens a stage's helpers and slides their list in by an empty place.</summary>
+    private static (UnitArrangeBeforeBattle Panel, UnitInventoryPopup List) OpenTheHelpersList(Journey game)
+    {
+        game.OpenCampaign(account =>
+        {
+            account.SetLevel(AllSlotsOpen);
+            account.GiveHero(Vesper, level: 20);
+        });
+        game.TapAndWait("Region_0");
+        game.OpenStage(1);
+        game.OpenHelpers();
+        var panel = SceneObject.FindFirst<UnitArrangeBeforeBattle>()!;
+        game.Tap(panel.unitArrangeUI.slots[3].Owner);
+        game.Answer("ARRANGE_UNIT_EMPTY_SLOT", "ThirdButton");
+        return (panel, game.WaitFor<UnitInventoryPopup>());
+    }
+
     /// <summary>
-    /// A hero's details opened from the helpers' sliding list outlived the panel when the back key left it from under
-    /// them, and their close then reached for the list that went with the panel.
+    /// A hero's details opened from the helpers' sliding list outlived the panel when it was closed from under them,
+    /// and their close then reached for the list that went with the panel.
     /// </summary>
     [Fact]
     public void DetailsFromTheHelpersListGoWithThePanel() =>
         Journey.Run(static game =>
         {
-            game.OpenCampaign(account =>
-            {
-                account.SetLevel(AllSlotsOpen);
-                account.GiveHero(Vesper, level: 20);
-            });
-            game.TapAndWait("Region_0");
-            game.OpenStage(1);
-            game.OpenHelpers();
-            var panel = SceneObject.FindFirst<UnitArrangeBeforeBattle>()!;
-            game.Tap(panel.unitArrangeUI.slots[3].Owner);
-            game.Answer("ARRANGE_UNIT_EMPTY_SLOT", "ThirdButton");
-            var list = game.WaitFor<UnitInventoryPopup>();
+            var (_, list) = OpenTheHelpersList(game);
             game.WaitUntil(() => list.isOn);
             game.Tap(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner);
             game.WaitFor<CharacterInfoUI>();

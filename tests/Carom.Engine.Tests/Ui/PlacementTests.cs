@@ -93,7 +93,9 @@ public sealed class PlacementTests : UiTest
     [InlineData(1, "200,0")]
     [InlineData(2, "100,0 300,0")]
     [InlineData(3, "0,0 200,0 400,0")]
-    [InlineData(4, "0,0 200,0 400,0 0,-200")]
+    [InlineData(4, "0,0 200,0 400,0 200,-200")]
+    [InlineData(5, "0,0 200,0 400,0 100,-200 300,-200")]
+    [InlineData(6, "0,0 200,0 400,0 0,-200 200,-200 400,-200")]
     public void AGridCentresALineThatItsChildrenLeaveShort(int count, string places)
     {
         var holder = Child(Ui, "Holder");

@@ -225,14 +225,16 @@ public sealed class CampaignJourneys
             var (bottom, top) = (InPopup(-window.ClipSize.Y / 2), InPopup(window.ClipSize.Y / 2));
             var rows = popup.Owner.GetAllInChildren<AutomaticBattleRewardItem>();
             Assert.Equal(3, rows.Count);
-            foreach (var row in rows)
-            {
-                var bounds = WidgetBounds.Relative(popup.Transform, row.Transform);
+            var boxes = rows.Select(row => WidgetBounds.Relative(popup.Transform, row.Transform)).ToList();
+            foreach (var bounds in boxes)
                 Assert.True(
                     bounds.Min.Y >= bottom - 1 && bounds.Max.Y <= top + 1,
                     $"a reward at {bounds.Min.Y:0} to {bounds.Max.Y:0} lies outside the list's {bottom:0} to {top:0}"
                 );
-            }
+            // The third, alone in the second row, stands under the middle of the two above it.
+            var lone = boxes.MinBy(bounds => bounds.Center.Y);
+            var pair = boxes.Where(bounds => bounds != lone).Average(bounds => bounds.Center.X);
+            Assert.True(MathF.Abs(lone.Center.X - pair) < 1, $"the lone reward at x {lone.Center.X:0} under {pair:0}");
             AssertTheRunsRewardsCloseUp();
         });
 
@@ -351,10 +353,6 @@ public sealed class CampaignJourneys
         });
 
     /// <summary>
-    /// The map offers no quick battle of its own, so the journey puts the button on the description, in the room right
-    /// of the enemies: at the top it covered the stage's element mark and ran under the close button.
-    /// </summary>
-    /// <summary>
     /// The run's reward total stands its Close button a gap under the last row of rewards: one row of rewards left the
     /// list's second row empty, a band of empty frame over the button.
     /// </summary>
@@ -373,6 +371,10 @@ public sealed class CampaignJourneys
         Assert.True(gap <= 2 * Vocabulary.DialogGap, $"the Close button stands {gap:0} under the rewards");
     }
 
+    /// <summary>
+    /// The map offers no quick battle of its own, so the journey puts the button on the description, in the room right
+    /// of the enemies: at the top it covered the stage's element mark and ran under the close button.
+    /// </summary>
     internal static StageMap.AutoBattleButton AddQuickBattleButton()
     {
         var description = SceneObject.FindFirst<StageDescription>()!.Owner;

@@ -15,22 +15,24 @@ public class Grid : ChildArranger
     public bool Centered;
 
     /// <summary>
-    /// Children that fit in one line and leave it short stand in the middle of its full length, as a lone item stands
-    /// in the middle of a list of two columns. Once a second line starts they keep the columns.
+    /// A line that its children leave short stands in the middle of the full line's length, as a lone item stands in
+    /// the middle of a list of two columns: the only line, or the last of several, whose cells keep the columns above.
     /// </summary>
     public bool CentersShortLine;
 
     protected override void Arrange(Transform[] children)
     {
         var perLine = Math.Max(1, MaxPerLine > 0 ? Math.Min(MaxPerLine, children.Length) : children.Length);
-        var origin = Centered ? -CellAt(perLine - 1, (children.Length - 1) / perLine) / 2 : Vector2.Zero;
-        if (CentersShortLine && MaxPerLine > perLine)
-            origin += CellAt(MaxPerLine - perLine, 0) / 2;
+        var lastLine = (children.Length - 1) / perLine;
+        var origin = Centered ? -CellAt(perLine - 1, lastLine) / 2 : Vector2.Zero;
+        var shortBy = CentersShortLine ? Math.Max(perLine, MaxPerLine) - (children.Length - lastLine * perLine) : 0;
         for (var i = 0; i < children.Length; i++)
-            children[i].LocalPosition = new Vector3(
-                origin + CellAt(i % perLine, i / perLine),
-                children[i].LocalPosition.Z
-            );
+        {
+            var place = origin + CellAt(i % perLine, i / perLine);
+            if (i / perLine == lastLine)
+                place += CellAt(shortBy, 0) / 2;
+            children[i].LocalPosition = new Vector3(place, children[i].LocalPosition.Z);
+        }
     }
 
     private Vector2 CellAt(int place, int line) =>

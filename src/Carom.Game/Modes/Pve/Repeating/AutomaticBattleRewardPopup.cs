@@ -73,7 +73,7 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
                                 ScrollList(
                                         "Rewards",
                                         ItemGrid("Grid", columns: 2, CellWidth, CellHeight)
-                                            // A lone reward stands under the centred count, not in the left column alone.
+                                            // A lone reward, and one alone in the last row, stands in the middle, not in the left column alone.
                                             .With<Grid>(grid => grid.CentersShortLine = true)
                                             .Out(out view.grid)
                                     )

@@ -35,20 +35,13 @@ public sealed class CampaignMapJourneys
             // The ranking event runs, so its side panel shows the prize over the event's own banner.
             Assert.True(description.EventBanner.Owner.ActiveInHierarchy);
             Assert.Equal("event_mini_banner", description.EventBanner.Texture.OrNull()?.Name);
-            // The prize's card lies on the popup, not half past its frame over the dimmed map, and keeps off the rim as
-            // the attack button below it does.
-            var frame = WidgetBounds.Relative(description.Transform, description.Transform.Find("Frame")!);
-            var attack = WidgetBounds.Relative(description.Transform, SceneObject.Find("AttackButton")!.Transform);
-            var prize = WidgetBounds.Relative(description.Transform, description.Transform.Find("CustomEventPanel")!);
-            Assert.True(
-                prize.Min.X >= frame.Min.X
-                    && prize.Max.X <= attack.Max.X + 1
-                    && prize.Min.Y >= frame.Min.Y
-                    && prize.Max.Y <= frame.Max.Y,
-                $"{prize} past {frame} or {attack}"
-            );
+            var frame = AssertThePrizeCardLiesBesideTheEnemies(description);
+            // One kind of enemy leaves the card room enough: it keeps the middle of the popup.
             var enemies = WidgetBounds.Relative(description.Transform, cards);
-            Assert.True(Inspection.Apart(prize, enemies), $"{prize} over {enemies}");
+            Assert.True(
+                MathF.Abs(enemies.Center.X - frame.Center.X) < 1,
+                $"the enemy at x {enemies.Center.X:0} in a popup whose middle is {frame.Center.X:0}"
+            );
             // The map's own controls stand back as behind any popup: lightly shaded, the difficulty pill read as
             // live under the description's close mark.
             var (shaded, bare) = game.DrawnOverGround(description.Owner.Transform.Find("Dimmer")!.Owner);
@@ -78,6 +71,51 @@ public sealed class CampaignMapJourneys
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
         });
+
+    /// <summary>The five kinds of enemy of the busiest stage move left for the prize card, and stay in the frame.</summary>
+    [Fact]
+    public void FiveKindsOfEnemyMakeRoomForThePrizeCard() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            var description = SceneObject.FindFirst<StageDescription>()!;
+            var busiest = GameDB
+                .instance.GetPvERegionList()
+                .SelectMany(region => region.GetBaseIds())
+                .Select(id => GameDB.instance.GetPvEBaseInfo(id)!)
+                .MaxBy(stage => stage.GetAllSpawnObjects().Where(serial => serial > 0).Distinct().Count())!;
+            description.Enemies.Show(busiest.GetAllSpawnObjects(), busiest.leader_index);
+            description.ShowCustomEvent(PvEManager.Difficulty);
+            game.Wait(0.2f);
+            Assert.Equal(EnemyPreview.Slots, description.Enemies.Transform.Count(card => card.Owner.ActiveSelf));
+            var frame = AssertThePrizeCardLiesBesideTheEnemies(description);
+            var enemies = WidgetBounds.Relative(description.Transform, description.Enemies.Transform);
+            Assert.True(enemies.Min.X >= frame.Min.X, $"the enemies {enemies} past the frame {frame}");
+            game.Screenshot("campaign-description-five-enemies");
+        });
+
+    /// <summary>
+    /// The prize's card lies on the popup, not half past its frame over the dimmed map, keeps off the rim as the attack
+    /// button below it does, and clear of the enemies. Gives the frame's box.
+    /// </summary>
+    private static Bounds AssertThePrizeCardLiesBesideTheEnemies(StageDescription description)
+    {
+        var frame = WidgetBounds.Relative(description.Transform, description.Transform.Find("Frame")!);
+        var attack = WidgetBounds.Relative(description.Transform, SceneObject.Find("AttackButton")!.Transform);
+        var prize = WidgetBounds.Relative(description.Transform, description.Transform.Find("CustomEventPanel")!);
+        Assert.True(
+            prize.Min.X >= frame.Min.X
+                && prize.Max.X <= attack.Max.X + 1
+                && prize.Min.Y >= frame.Min.Y
+                && prize.Max.Y <= frame.Max.Y,
+            $"{prize} past {frame} or {attack}"
+        );
+        var enemies = WidgetBounds.Relative(description.Transform, description.Enemies.Transform);
+        Assert.True(Inspection.Apart(prize, enemies), $"{prize} over {enemies}");
+        return frame;
+    }
 
     /// <summary>
     /// A stage tapped while the stages fade out opens its description, which the fade then hides with the stages:

@@ -8,6 +8,8 @@ public sealed class EnemyPreview : Behaviour
     /// <summary>The scale of the row in the dungeon panels: the largest at which five places fit their cards.</summary>
     public const float CompactScale = 0.7f;
 
+    private const float CardGap = Theme.Gap;
+
     private static readonly Vector3 AuraPlace = new(0, -15, 0.5f);
 
     private readonly UnitArrangeSlotItem[] slots = new UnitArrangeSlotItem[Slots];
@@ -20,7 +22,7 @@ public sealed class EnemyPreview : Behaviour
         return LiveRow(
                 "EnemySlotPanel",
                 Pivot.Center,
-                Theme.Gap,
+                CardGap,
                 Repeat(
                     Slots,
                     index => UnitArrangeSlotItem.Layout($"UnitArrangeSlotItem_{index + 1}", out view.slots[index])
@@ -29,6 +31,12 @@ public sealed class EnemyPreview : Behaviour
             .Out(out view.row)
             .With(view);
     }
+
+    /// <summary>How far the shown cards reach across, about the row's middle, in the units of the row's parent.</summary>
+    public float ShownWidth =>
+        slots.Count(slot => slot.Owner.ActiveSelf) is var shown and > 0
+            ? (shown * UnitArrangeSlotItem.Width + (shown - 1) * CardGap) * Transform.LocalScale.X
+            : 0;
 
     public void Show(IReadOnlyList<long> spawns, int leaderIndex)
     {

@@ -106,12 +106,7 @@ public sealed partial class StageDescription : Behaviour
     public void ShowCustomEvent(GameDifficult difficult)
     {
         CustomEventPanel.SetActive(UserDB.instance.customevent is { enablePVE: true, eventtype: CustomRankEvent });
-        // Five kinds of enemy leave too little room beside them for the card unless the row moves aside.
-        var row = enemies.Transform;
-        var home = enemiesX ??= row.LocalPosition.X;
-        var aside = CustomEventPanel.ActiveSelf ? (EventCard + Theme.Gap) / 2 : 0;
-        row.LocalPosition = row.LocalPosition.WithX(home - aside);
-        CustomEventPanel.Transform.LocalPosition = CustomEventPanel.Transform.LocalPosition.WithY(row.LocalPosition.Y);
+        MakeRoomForTheCard();
         if (!CustomEventPanel.ActiveSelf || Tables.GetCustomEventInfo(difficult)?.item_id is not [var first, ..] items)
             return;
 
@@ -119,6 +114,25 @@ public sealed partial class StageDescription : Behaviour
             customEventBanner.Texture = AssetBundleManager.instance.LoadBackgroundImage(banner);
         customEventReward.Reset();
         customEventReward.UpdateRewardSlot(GiftType.ITEM, items.Max() > 0 ? items.Max() : first);
+    }
+
+    /// <summary>
+    /// The enemies' row stays in the middle and moves left only as far as the card at its right needs: of the widest,
+    /// five kinds of enemy, the last would reach under it.
+    /// </summary>
+    private void MakeRoomForTheCard()
+    {
+        var row = enemies.Transform;
+        row.LocalPosition = row.LocalPosition.WithX(enemiesX ??= row.LocalPosition.X);
+        var card = CustomEventPanel.Transform;
+        card.LocalPosition = card.LocalPosition.WithY(row.LocalPosition.Y);
+        if (!CustomEventPanel.ActiveSelf)
+            return;
+        // Counted, not measured: the first time the popup opens, its row has not yet laid out the cards it shows.
+        var overlap =
+            row.LocalPosition.X + enemies.ShownWidth / 2 + Theme.Gap - WidgetBounds.Relative(row.Parent!, card).Min.X;
+        if (overlap > 0)
+            row.LocalPosition = row.LocalPosition.WithX(row.LocalPosition.X - overlap);
     }
 
     /// <summary>What a field rule says, with the turns of its tornado filled in.</summary>

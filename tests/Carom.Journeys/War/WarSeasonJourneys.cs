@@ -66,6 +66,16 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => info.myInfo != null && NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
             game.Screenshot("war-season-info-mine");
+            // One season reads as one season: the box names it by the number the war's title gives it.
+            var running = UserDB.instance.pvpWarSeasonInfo;
+            Assert.Equal(
+                Localization.LocalizeFormat(
+                    "PVPWAR_SEAONS_TITLE",
+                    running.start_time.Year,
+                    info.cbSeasonSelect.selection?.text
+                ),
+                running.GetSeasonTitle()
+            );
             game.Tap("tab_1");
             game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonRankItem>().Count > 3);
             game.Wait(0.5f);
@@ -106,7 +116,7 @@ public sealed class WarSeasonJourneys
             {
                 game.Tap("Season");
                 game.Wait(1);
-                game.TapText("1");
+                game.TapText($"{ended.seasonID}");
             }
             game.WaitUntil(() => NetworkManager.instance.IsIdle && info.myInfo?.grade == 3003);
             game.Tap("tab_0");

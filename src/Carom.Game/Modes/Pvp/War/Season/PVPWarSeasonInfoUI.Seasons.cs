@@ -51,8 +51,8 @@ public sealed partial class PVPWarSeasonInfoUI
         cbSeasonSelect.items.Clear();
         if (GetSeasonListByYear(selectYear) is not { } seasons)
             return;
-        foreach (var number in seasons.Keys)
-            AddItem(cbSeasonSelect, number, select: number == 1);
+        foreach (var (number, period) in seasons)
+            AddItem(cbSeasonSelect, number, SeasonText(period), select: number == 1);
     }
 
     public void OnChangeSeason(UIPopupListSelect.PopupItem item)
@@ -82,7 +82,7 @@ public sealed partial class PVPWarSeasonInfoUI
         cbYearSelect.onSelectionChange = OnChangeYear;
         cbYearSelect.items.Clear();
         foreach (var year in seasonHistory.Keys)
-            AddItem(cbYearSelect, year, select: year == currentYear);
+            AddItem(cbYearSelect, year, $"{year}", select: year == currentYear);
         if (cbYearSelect.selection is null && cbYearSelect.items.Count > 0)
             cbYearSelect.selection = cbYearSelect.items[0];
     }
@@ -95,17 +95,23 @@ public sealed partial class PVPWarSeasonInfoUI
         if (GetSeasonListByYear(currentYear) is not { } seasons)
             return;
         foreach (var (number, period) in seasons)
-            AddItem(cbSeasonSelect, number, select: period.seasonID == currentSeason);
+            AddItem(cbSeasonSelect, number, SeasonText(period), select: period.seasonID == currentSeason);
         if (cbSeasonSelect.selection is null && cbSeasonSelect.items.Count > 0)
             cbSeasonSelect.selection = cbSeasonSelect.items[0];
     }
 
-    private static void AddItem(UIPopupListSelectDK box, int key, bool select)
+    /// <summary>
+    /// Departure: a season reads as its id, the number that the war's title, its rewards and a profile's history call
+    /// it by; its place within the year, which counts only the seasons this world has listed, stays the item's key.
+    /// </summary>
+    private static string SeasonText(Period period) => $"{period.seasonID}";
+
+    private static void AddItem(UIPopupListSelectDK box, int key, string text, bool select)
     {
         var item = new UIPopupListSelect.PopupItem
         {
             key = key,
-            text = $"{key}",
+            text = text,
             isEnable = true,
         };
         box.items.Add(item);

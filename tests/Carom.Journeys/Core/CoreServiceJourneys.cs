@@ -11,32 +11,35 @@ public sealed class CoreServiceJourneys
             {
                 game.Prepare();
                 DevicePrefs.SetString(PlayerPrefsWrapper.GetName(), "[not an object");
-                Assert.Equal("English", CommonTools.Language);
+                Assert.Equal(CommonTools.GetSystemLanguage().ToString(), CommonTools.Language);
                 PlayerPrefsWrapper.SetInt("AgreeProvision", 1);
                 PlayerPrefsWrapper.SetFloat("Config_musicVol", 0.3f);
-                CommonTools.Language = "Korean";
+                CommonTools.Language = Chosen.Language;
                 PlayerPrefsWrapper.Save();
             },
             game =>
             {
                 Open(game, "Init");
-                Assert.Equal(0.3f, PlayerPrefsWrapper.GetFloat("Config_musicVol"));
+                Assert.Equal(
+                    (0.3f, Chosen.Language),
+                    (PlayerPrefsWrapper.GetFloat("Config_musicVol"), CommonTools.Language)
+                );
                 CommonTools.MessageBox("");
                 game.WaitForText("OK");
                 Localization.instance.UpdateCurrentLanguage();
-                game.WaitForText("확인");
+                game.WaitForText(Chosen.Ok);
 
                 LoadContent(game);
                 Assert.True(Localization.instance.LoadAssetStringTable());
                 Assert.Equal(
-                    ("불", "NO_SUCH_KEY"),
+                    (Chosen.Fire, "NO_SUCH_KEY"),
                     (Localization.Localize("PROPERTY_FIRE"), Localization.Localize("NO_SUCH_KEY"))
                 );
                 Localization.instance.Load(
                     new TextAsset("PROPERTY_FIRE Mobile,small fire\nPROPERTY_FIRE,fire"u8.ToArray())
                 );
                 Assert.Equal(
-                    ("small fire", "물"),
+                    ("small fire", Chosen.Water),
                     (Localization.Localize("PROPERTY_FIRE"), Localization.Localize("PROPERTY_WATER"))
                 );
 
@@ -47,6 +50,15 @@ public sealed class CoreServiceJourneys
                 );
             },
         ]);
+
+    /// <summary>
+    /// The language chosen over the device's, with a few of its texts: the client starts on the English table and
+    /// takes the chosen one at the title.
+    /// </summary>
+    private static (string Language, string Ok, string Fire, string Water) Chosen =>
+        CommonTools.GetSystemLanguage() == LanguageType.Korean
+            ? ("English", "OK", "Fire", "Water")
+            : ("Korean", "확인", "불", "물");
 
     [Fact]
     public void TheServerClockCountsRealTimeFromTheLoginAndAddsHalfTheRoundTrip() =>
@@ -115,6 +127,8 @@ public sealed class CoreServiceJourneys
             var filter = new CurseFilter(Font.Regular);
             var word = GameDB.instance.GetCurseWordChatList()[0];
             var spaced = string.Join(' ', word.ToCharArray());
+            // English lets a chat line's spaces stand; other languages squeeze them out before the search.
+            CommonTools.Language = "English";
 
             Assert.Equal(["Wren"], ((string[])["Wren", "the ADMIN", "Wren_2", "Wren😀", ""]).Where(filter.FilterCurse));
             Assert.Equal(

@@ -25,6 +25,9 @@ public sealed partial class Journey : IDisposable
         _ => "English",
     };
 
+    /// <summary>Whether this run plays on a Korean device.</summary>
+    internal static bool PlaysInKorean => DeviceLanguage == "Korean";
+
     private readonly ConcurrentQueue<string> faults = [];
     private readonly Queue<string> recentLog = [];
     private LocalGame? game;

@@ -89,7 +89,9 @@ public sealed class SettingsJourneys
             Assert.Equal(-570, User.Timezone);
         });
 
-    [Fact]
+    [EnglishDeviceFact(
+        "a Korean device plays in Korean from the start, and the Korean run shows each of these screens"
+    )]
     public void KoreanComesWithARestart() =>
         Journey.Run(game =>
         {
@@ -170,7 +172,8 @@ public sealed class SettingsJourneys
 
             OpenAt(game, 2);
             game.Tap("LanguageButton");
-            game.Tap("Languages/Korean");
+            // The other language than the device's, which is the one that restarts.
+            game.Tap(Journey.PlaysInKorean ? "Languages/English" : "Languages/Korean");
             game.Tap("OkButton");
             game.Tap("SubmitButton");
             game.WaitForScene(SceneNames.Init);

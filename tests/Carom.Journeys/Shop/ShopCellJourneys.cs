@@ -77,7 +77,8 @@ public sealed class ShopCellJourneys
             var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.LIMIT_ITEM_SHOP)!;
             game.Wait(3);
             var name = GameDB.instance.GetItemShopProductInfo(MonthCard)!.product_name;
-            Assert.True(name.Length >= 12);
+            // The English name is past the marquee's twelve letters and still fits; the Korean one is shorter.
+            Assert.True(name.Length >= 12 || Journey.PlaysInKorean);
             Assert.Equal(name, Cell(shop, MonthCard).nameLabel.Text);
         });
 

@@ -153,7 +153,7 @@ public sealed class AccountJourneys
             Try("Admin", "sesame");
             game.Answer("CREATEUSER_PROHIBITED_WORD");
             Try("Robin", "abc");
-            game.WaitForText("4 to 10 characters.");
+            game.WaitForText(Localization.LocalizeFormat("CREATEUSER_PASSWORD_SIZE", 4, 10));
             game.Tap("SubmitButton");
             Assert.Equal(0, UserDB.instance.gsn);
 

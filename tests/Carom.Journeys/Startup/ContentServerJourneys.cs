@@ -22,7 +22,7 @@ public sealed class ContentServerJourneys
             game.Wait(2);
             game.Screenshot("startup-maintenance");
             Assert.False(game.CanTap("CancelButton") || game.Shows(DownloadNotice));
-            game.TapText(Localization.Localize("STARTUP_QUIT"));
+            game.TapText(DeviceWords.Of("STARTUP_QUIT"));
             Assert.True(App.IsQuitRequested);
         });
 
@@ -37,11 +37,11 @@ public sealed class ContentServerJourneys
             );
             game.LaunchAsGuest();
 
-            game.TapText(Localization.Localize("STARTUP_QUIT"));
+            game.TapText(DeviceWords.Of("STARTUP_QUIT"));
             game.Answer("COMMONTOOLS_QUITGAME", "CancelButton");
             game.Screenshot("startup-warning");
             AssertFitsItsText(Assert.Single(SceneObject.FindAll<UIPopup>(), popup => popup.isInspectionBanner));
-            game.TapText(Localization.Localize("STARTUP_CONTINUE"));
+            game.TapText(DeviceWords.Of("STARTUP_CONTINUE"));
             game.Answer("CLIENT_VERSION_PLAYABLE_UPDATE", "CancelButton");
             game.WaitForText(DownloadNotice);
         });

@@ -22,7 +22,7 @@ public sealed class FailedStartJourneys
                 game.WaitForText(Downloads.Notice);
                 game.Tap("SubmitButton");
 
-                game.WaitForText(Localization.Localize("GAMEDB_PROGRESS"));
+                game.WaitForText(DeviceWords.Of("GAMEDB_PROGRESS"));
                 Outage("NETWORKMNG_MSG01");
                 game.WaitFor<Login>();
                 Outage("NETWORKMNG_MSG01", "CancelButton");
@@ -33,7 +33,7 @@ public sealed class FailedStartJourneys
                 void Outage(string message, string button = "SubmitButton")
                 {
                     game.StopServer();
-                    game.WaitForText(Localization.Localize(message));
+                    game.WaitForText(DeviceWords.Of(message));
                     game.Wait(0.5f);
                     game.Screenshot($"startup-outage-{button}");
                     game.StartServer();

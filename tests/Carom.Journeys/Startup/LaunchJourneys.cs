@@ -49,7 +49,7 @@ public sealed class LaunchJourneys
             game =>
             {
                 game.Launch();
-                game.WaitForText(Localization.Localize("TRYTO_LOGIN"));
+                game.WaitForText(DeviceWords.Of("TRYTO_LOGIN"));
                 game.Screenshot("startup-signing-in");
                 game.WaitUntil(
                     () => UserDB.instance.gsn > 0 || game.Shows(Downloads.Notice) || game.CanTap("PersonalInfo/Agree"),

@@ -35,11 +35,19 @@ public class DockTests
                 Assert.Equal(spacing * 0.2f * 640 / Screen.Height, icon.ScalableTran.LocalPosition.Y - rest, 0.5f);
                 Assert.True(game.Shows(GameDB.instance.GetUltimateSkillDesc(hero.ultimateSkill.SkillInfo!)));
                 game.Screenshot($"hud-tooltip-{size.width}");
-                // A description longer than its box runs by, as a ticker, after a pause.
+                // A description longer than its box runs by, as a ticker, after a pause; one that fits stands still,
+                // as the Korean one does.
                 var description = game.Battle.battleUIManager.dock.tooltipTransform.Find("DescObj/LabelDesc")!;
                 var start = description.LocalPosition.X;
+                var overflows =
+                    CommonTools.GetLabelTextPixelScale(description.Owner.Get<Label>()!).X
+                    > description.Parent!.Owner.Get<Panel>()!.ClipSize.X;
+                Assert.True(overflows || Journey.PlaysInKorean, "the English description fits its box");
                 game.Wait(2);
-                Assert.True(description.LocalPosition.X < start, "the long description stood still");
+                Assert.True(
+                    (description.LocalPosition.X < start) == overflows,
+                    overflows ? "the long description stood still" : "a description that fits moved"
+                );
                 game.Release();
                 game.Wait(1);
                 Assert.Same(icon, dock.selectedDockIcon);

@@ -42,6 +42,8 @@ public sealed class CouponJourneys
 
             var input = Open(game, screen, Welcome);
             game.Screenshot("coupon-entry");
+            // The screen's own cross hides under the entry, which has its own, until the entry closes.
+            Covering.AssertBare(screen.couponeventpanel);
             Enter(game, input, "WRONG-KEY");
             game.Wait(0.5f);
             game.WaitForTapSparkles();
@@ -77,6 +79,7 @@ public sealed class CouponJourneys
             );
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => box == null);
+            Covering.AssertWhole(screen.couponeventpanel);
             Assert.True(UserDB.instance.newGift);
 
             // The same key again is refused.

@@ -103,11 +103,14 @@ public sealed class GiftBoxJourneys
                 SceneObject.FindAll<ItemShopDetailPopupItem>().First().countLabel.Text
             );
             game.Screenshot("gift-box-received");
+            // The box's own cross hides under the summary, which has its own, and comes back after it.
+            Covering.AssertBare(box);
             Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
             Assert.Equal(weapons + 1, User.GetTotalWeaponCount());
             Assert.Equal(stones + 4, User.strengthStone);
             game.Tap(summary.Transform.Find("Ok")!.Owner);
             game.WaitUntil(() => summary == null);
+            Covering.AssertWhole(box);
             game.WaitUntil(() => box.giftCount == 0 && NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
             Assert.True(game.Shows(Localization.Localize("GIFTBOX_EMPTY").Split('\n')[0]));

@@ -6,7 +6,8 @@ internal static class Covering
     /// <summary>The popup's own marked parts, not those of a popup inside it.</summary>
     public static List<SceneObject> TopParts(Component popup)
     {
-        var cover = popup.Owner.GetInParents<PopupCover>(includeInactive: true)!;
+        var cover = popup.Owner.GetInParents<PopupCover>(includeInactive: true);
+        Assert.True(cover != null, $"{popup.Owner.Name} has no cover to hide its parts under a popup");
         return
         [
             .. cover

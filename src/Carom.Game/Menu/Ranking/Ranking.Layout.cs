@@ -31,6 +31,7 @@ public sealed partial class Ranking
             .Gap(Theme.TightGap)
             .Width(RankingGridItem.Width + 56)
             .FillHeight()
+            .CoveredByPopups()
             .With(view);
         var screen = MenuScreen(
             Text("MENU_RANKING"),

@@ -1,10 +1,11 @@
 namespace Carom.Game.Ui;
 
 /// <summary>
-/// Sits on every popup's root. While a popup dims the screen over another popup, the one behind hides its title ribbon
-/// and its corner close button (its <see cref="CoveredPart"/>s), which would otherwise stand dimmed above and beside
-/// the front one's own; they come back when the front one closes or starts to fade out, however that happens, and when
-/// the one behind goes first the front one covers whatever popup is then behind it.
+/// Sits on every popup's root, and on a screen's pane that closes by its own cross. While a popup dims the screen over
+/// another popup or such a pane, the one behind hides its title ribbon and its corner close button (its
+/// <see cref="CoveredPart"/>s), which would otherwise stand dimmed above and beside the front one's own; they come back
+/// when the front one closes or starts to fade out, however that happens, and when the one behind goes first the front
+/// one covers whatever popup is then behind it.
 /// </summary>
 public sealed class PopupCover : Behaviour
 {

@@ -26,6 +26,7 @@ public sealed partial class CouponEvent
                             .Size(ItemWidth + 20, 400)
                     )
                     .Gap(Theme.TightGap)
+                    .CoveredByPopups()
                     .With(panel)
                     .With(view),
             ]

@@ -18,7 +18,12 @@ public sealed partial class GiftBox
         var screen = MenuScreen(
             Text("GIFTBOX"),
             Backdrop("Background").Out(out view.bg),
-            content: [Board(view, CloseButton(view, nameof(OnClose)).Pin(Pivot.TopRight, -30, -6)).With(view)]
+            content:
+            [
+                Board(view, CloseButton(view, nameof(OnClose)).Pin(Pivot.TopRight, -30, -6))
+                    .CoveredByPopups()
+                    .With(view),
+            ]
         );
         return [screen.Build()];
     }

@@ -32,6 +32,12 @@ public sealed partial class Node
     public Node With<T>(out T field, Action<T>? configure = null)
         where T : Component, new() => With(configure).Out(out field);
 
+    /// <summary>
+    /// For a screen's pane that closes by its own corner cross: a popup that dims the screen over it hides the cross as
+    /// it hides a popup's (<see cref="PopupCover"/>), rather than leave it dimmed beside the popup's own.
+    /// </summary>
+    public Node CoveredByPopups() => With<PopupCover>();
+
     /// <summary>Starts switched off. It keeps its room.</summary>
     public Node Hidden() => Set(() => Object.SetActive(false));
 

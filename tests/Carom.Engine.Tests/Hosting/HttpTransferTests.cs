@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Carom.Engine.Tests.Hosting;
@@ -13,12 +11,11 @@ public sealed class HttpTransferTests : EngineTest
     [Fact]
     public async Task ATransferThatEndsWithinAFrameShowsAsDoneFromTheNextFrame()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
+        using var listener = new LoopbackListener();
         var answering = AnswerOnce(listener, "ok");
         Step();
 
-        using var transfer = HttpTransfer.Get($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        using var transfer = HttpTransfer.Get(listener.Url);
         await answering.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.True(SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, TimeSpan.FromSeconds(30)));
         Assert.False(transfer.IsDone);
@@ -28,9 +25,9 @@ public sealed class HttpTransferTests : EngineTest
         Assert.Equal((null, "ok"), (transfer.Error, transfer.Text));
     }
 
-    private static async Task AnswerOnce(TcpListener listener, string body)
+    private static async Task AnswerOnce(LoopbackListener listener, string body)
     {
-        using var client = await listener.AcceptTcpClientAsync();
+        using var client = await listener.AcceptAsync();
         var stream = client.GetStream();
         using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }

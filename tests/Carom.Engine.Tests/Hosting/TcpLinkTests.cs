@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -9,12 +8,9 @@ public sealed class TcpLinkTests : EngineTest
     [Fact]
     public async Task ALinkWritesAndReadsInTheBackgroundAndSeesTheEndOfTheStream()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-
-        var accepting = listener.AcceptTcpClientAsync();
-        using var link = await TcpLink.ConnectAsync("127.0.0.1", port);
+        using var listener = new LoopbackListener();
+        var accepting = listener.AcceptAsync();
+        using var link = await TcpLink.ConnectAsync(LoopbackListener.Host, listener.Port);
         using var peer = await accepting;
         var peerStream = peer.GetStream();
 
@@ -48,12 +44,10 @@ public sealed class TcpLinkTests : EngineTest
     [Fact]
     public async Task ARefusedConnectionFaultsTheTask()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        using var listener = new LoopbackListener();
         listener.Stop();
 
-        await Assert.ThrowsAsync<SocketException>(() => TcpLink.ConnectAsync("127.0.0.1", port));
+        await Assert.ThrowsAsync<SocketException>(() => TcpLink.ConnectAsync(LoopbackListener.Host, listener.Port));
     }
 
     [Theory]

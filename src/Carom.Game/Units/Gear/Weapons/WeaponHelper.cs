@@ -69,4 +69,12 @@ public static class WeaponHelper
         var second = weapon.GetExtendStatValueByStrengthGrade(strengthGrade);
         return weapon.HasExtendStat() && second > 0 ? $"{text}{separator}{StatText(weapon.stat_type_1, second)}" : text;
     }
+
+    /// <summary>An exclusive weapon's line: its hero's name, marked, before the words that say the weapon is theirs.</summary>
+    public static string ExclusiveName(string hero) =>
+        $"{CommonTools.redColorStr}{hero}[-] {Localization.Localize("EXCLUSIVE_WEAPON")}";
+
+    /// <summary>The name of a set that is a hero's own, with that hero's name marked beside it.</summary>
+    public static string CustomSetName(string set, string? hero) =>
+        $"{set} ({CommonTools.redColorStr}{hero}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}";
 }

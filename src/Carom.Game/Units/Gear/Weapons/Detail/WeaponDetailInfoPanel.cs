@@ -118,7 +118,7 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
         if (exclusive)
         {
             var hero = Tables.GetCharacterInfo(info.character_id)?.name ?? "";
-            characterName.Text = $"[9b2837]{hero}[-] {Localization.Localize("EXCLUSIVE_WEAPON")}";
+            characterName.Text = WeaponHelper.ExclusiveName(hero);
             skillText = Localization.LocalizeFormat(
                 "EXCLUSIVE_ADD_SKILL_MSG",
                 hero,
@@ -134,7 +134,7 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
             if (set.set_character_id != 0)
             {
                 var owner = Tables.GetCharacterInfo(set.set_character_id)?.name ?? "";
-                setName.Text = $"{set.name} ([9b2837]{owner}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}";
+                setName.Text = WeaponHelper.CustomSetName(set.name, owner);
                 setSkill.Owner.SetActive(true);
                 setSkill.Text = skillText;
             }

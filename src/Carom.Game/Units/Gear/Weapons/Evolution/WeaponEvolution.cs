@@ -179,7 +179,7 @@ public sealed partial class WeaponEvolution : Behaviour
         exclusiveInfo.SetActive(true);
         exclusiveCharacter.SetCharacterID(material.character.characterID, UnitDisplaySlot.Option.Init);
         var hero = material.character.characterInfo.name;
-        exclusiveName.Text = $"[9b2837]{hero}[-] {Localization.Localize("EXCLUSIVE_WEAPON")}";
+        exclusiveName.Text = WeaponHelper.ExclusiveName(hero);
         if (Tables.GetWeaponInfo(dstWeaponId) is not { character_skill_id: >= 1 } result)
         {
             exclusiveSkill.Text = "";
@@ -229,7 +229,7 @@ public sealed partial class WeaponEvolution : Behaviour
             return;
         setName.Text =
             set.set_character_skill_id != 0
-                ? $"{set.name} ([9b2837]{Tables.GetCharacterInfo(set.set_character_id)?.name}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}"
+                ? WeaponHelper.CustomSetName(set.name, Tables.GetCharacterInfo(set.set_character_id)?.name)
                 : set.name;
         setDesc.Text = CharacterHelper.GetWeaponSetStat(set);
     }

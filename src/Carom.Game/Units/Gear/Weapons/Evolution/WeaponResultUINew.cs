@@ -236,7 +236,7 @@ public sealed partial class WeaponResultUINew : Behaviour
     {
         exclusiveCharacter.SetCharacterID(info.character_id, UnitDisplaySlot.Option.Init);
         var hero = Tables.GetCharacterInfo(info.character_id)?.name ?? "";
-        exclusiveName.Text = $"[9b2837]{hero}[-] {Localization.Localize("EXCLUSIVE_WEAPON")}";
+        exclusiveName.Text = WeaponHelper.ExclusiveName(hero);
         if (info.character_skill_id < 1)
         {
             exclusiveSkill.Text = "";
@@ -265,7 +265,7 @@ public sealed partial class WeaponResultUINew : Behaviour
         {
             var hero = Tables.GetCharacterInfo(set.set_character_id)?.name ?? "";
             var skill = Tables.GetSkillInfo(set.set_character_skill_id);
-            setName.Text = $"{set.name} ([9b2837]{hero}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}";
+            setName.Text = WeaponHelper.CustomSetName(set.name, hero);
             setSkill.Owner.SetActive(true);
             setSkill.Text = Localization.LocalizeFormat("EXCLUSIVE_ADD_SKILL_MSG", hero, skill.name);
             ShowSkill(setSkillInfoItem, skill);

@@ -13,6 +13,7 @@ public sealed class WarningNotice : Behaviour
     private const float SpreadSize = 75;
     private const float SpreadSeconds = 0.46f;
     private const float HoldSeconds = 0.2f;
+    private const float PauseSeconds = 0.17f;
 
     /// <summary>True while the hazard acts, which hides the notice.</summary>
     public bool showEffectObj;
@@ -157,7 +158,7 @@ public sealed class WarningNotice : Behaviour
     /// <summary>After a pause the light holds its size for a moment, and then spreads again.</summary>
     private IEnumerator lightEndReset()
     {
-        yield return WaitFor.Seconds(0.17f);
+        yield return WaitFor.Seconds(PauseSeconds);
         SetBeat(HoldSeconds, LightSize, nameof(lightScaleEnd));
         foreach (var tween in lightObj.GetAll<Tween>())
             CommonTools.TweenReplay(tween);

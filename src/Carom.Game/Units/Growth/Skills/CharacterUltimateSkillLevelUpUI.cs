@@ -10,6 +10,17 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/CharacterUltimateSkillLevelUpUI";
     private const int DescriptionLength = 40;
+
+    /// <summary>
+    /// How near the cut a colour tag's opening, "[" and six hex digits and "]", or its close, "[-]", may start before
+    /// it is taken off whole rather than left cut in half.
+    /// </summary>
+    private const int TagOpeningRoom = 8;
+
+    private const int TagCloseRoom = 2;
+
+    /// <summary>How far towards the viewer its own message box lies, so that it covers the screen.</summary>
+    private const float MessageBoxLift = 95;
     private const float NameBlockX = 72;
     private const float ComparisonLift = 40;
     private static readonly Vector3 ScreenPlace = new(0, 0, -60);
@@ -82,10 +93,10 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
             return desc;
         var kept = desc[..DescriptionLength];
         var open = kept.LastIndexOf('[');
-        if (open > kept.LastIndexOf("[-", StringComparison.Ordinal) && open >= DescriptionLength - 8)
+        if (open > kept.LastIndexOf("[-", StringComparison.Ordinal) && open >= DescriptionLength - TagOpeningRoom)
             kept = kept[..open];
         var close = kept.LastIndexOf("[-", StringComparison.Ordinal);
-        if (close > kept.LastIndexOf("[-]", StringComparison.Ordinal) && close >= DescriptionLength - 2)
+        if (close > kept.LastIndexOf("[-]", StringComparison.Ordinal) && close >= DescriptionLength - TagCloseRoom)
             kept = kept[..close];
         return kept + "...";
     }
@@ -165,7 +176,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
     public void showMessageBox(string text)
     {
         var box = CommonTools.MessageBox(text, UIPopupType.OK, null, Transform);
-        CommonTools.SetLocalPosZ(box.Owner, box.Transform.LocalPosition.Z - 95);
+        CommonTools.SetLocalPosZ(box.Owner, box.Transform.LocalPosition.Z - MessageBoxLift);
     }
 
     public void SetInputLockState(bool locked) => inputLockCollider.Center = locked ? LockedCentre : Vector3.Zero;

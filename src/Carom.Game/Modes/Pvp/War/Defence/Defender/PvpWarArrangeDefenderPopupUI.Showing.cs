@@ -8,6 +8,11 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
     private const int ToolTipWidth = 400;
     private const int UnstrengthenedLevel = 5;
 
+    /// <summary>How deep the portrait's strength effect lies, and the weapon details over the popup.</summary>
+    private const float StrengthEffectDepth = 0.55f;
+
+    private const float WeaponDetailDepth = 10;
+
     /// <summary>Every pose that the portrait may play, so that the widest of them keeps clear of the stats.</summary>
     private static readonly string[] Poses = ["idle", "ready", "go", "attack"];
 
@@ -57,7 +62,13 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
     {
         var info = character.characterInfo;
         characterSprite.isAlwaysIdle = false;
-        characterSprite.SetCharacter(character.characterID, character.strengthGrade, 0.55f, true, false);
+        characterSprite.SetCharacter(
+            character.characterID,
+            character.strengthGrade,
+            StrengthEffectDepth,
+            useStrengthEffect: true,
+            useclipping: false
+        );
         FitPortrait();
         nameLabel.Text = info.name;
         strengthGradeLabel.Text = $"+{character.strengthGrade}";
@@ -145,7 +156,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
     public void OnWeaponClick(SceneObject clicked)
     {
         if (clicked.Get<WeaponSlot>() is { weapon: { } weapon } && selectedCharacter is { } unit)
-            WeaponDetailInfoPanel.Show(weapon, null, Transform, unit.characterSerial, 10);
+            WeaponDetailInfoPanel.Show(weapon, null, Transform, unit.characterSerial, WeaponDetailDepth);
     }
 
     /// <summary>

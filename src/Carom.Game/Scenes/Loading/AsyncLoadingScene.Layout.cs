@@ -35,12 +35,12 @@ public partial class AsyncLoadingScene
                         Image("Rays", "rays").Size(440).Alpha(0.4f).Spin(20),
                         Image("propertyImg", out view.propertyImg, "loading_treasure")
                     )
-                    .At(0, 37),
-                Icon("propertyIcon1", out view.propertyIcon1, "icon_calendar", 48).At(0, -146),
+                    .At(0, EmblemY),
+                Icon("propertyIcon1", out view.propertyIcon1, "icon_calendar", 48).At(0, NameRowY),
                 Icon("propertyIcon2", out view.propertyIcon2, "sparkle", 48).At(0, 190),
                 // The emblem's glints fall about the name, which stands in front of them: the effect lies forward
                 // of the emblem, and its layers forward of the effect.
-                Title("label", out view.weekLabel).Origin(Pivot.Left).At(0, -146).Front(NameFront)
+                Title("label", out view.weekLabel).Origin(Pivot.Left).At(0, NameRowY).Front(NameFront)
             )
             .Hidden()
             .Out(out view.weekDungeonLoading);

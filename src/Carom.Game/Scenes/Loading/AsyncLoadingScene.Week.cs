@@ -15,6 +15,23 @@ public partial class AsyncLoadingScene
     /// <summary>The emblem's effect stands a little forward of it.</summary>
     private const float EmblemEffectZ = -2;
 
+    private const float EmblemEffectY = 15;
+    private const float EmblemEffectDelay = 5;
+
+    /// <summary>The emblem's height, and the row under it of the element's icon and the dungeon's name.</summary>
+    private const float EmblemY = 37;
+
+    private const float NameRowY = -146;
+
+    /// <summary>
+    /// The room that the name row keeps besides its icon and words, and how far left of centre it starts: the name
+    /// follows this far after the icon's start.
+    /// </summary>
+    private const float NameRowRoom = 25;
+
+    private const float NameRowShift = 10;
+    private const float IconToName = 30;
+
     private SceneObject lighting = null!;
     private SceneObject weekDungeonLoading = null!;
     private Sprite propertyIcon1 = null!;
@@ -33,9 +50,9 @@ public partial class AsyncLoadingScene
                 ShowElement(look);
         }
 
-        var x = -(propertyIcon1.Size.X + weekLabel.PrintedSize.X + 25) / 2 - 10;
-        propertyIcon1.Transform.LocalPosition = new(x, -146, -1);
-        weekLabel.Transform.LocalPosition = weekLabel.Transform.LocalPosition.WithX(x + 30);
+        var x = -(propertyIcon1.Size.X + weekLabel.PrintedSize.X + NameRowRoom) / 2 - NameRowShift;
+        propertyIcon1.Transform.LocalPosition = new(x, NameRowY, -1);
+        weekLabel.Transform.LocalPosition = weekLabel.Transform.LocalPosition.WithX(x + IconToName);
         propertyImg.MakePixelPerfect();
         weekDungeonLoading.SetActive(true);
     }
@@ -50,13 +67,13 @@ public partial class AsyncLoadingScene
         propertyImg.SpriteName = $"loading_{look.Element.ToLowerInvariant()}";
 
         var emblem = propertyImg.Transform.Parent!;
-        emblem.LocalPosition = new(0, 37, 0);
+        emblem.LocalPosition = new(0, EmblemY, 0);
         CommonTools.PlayFxEffect(
             $"UIFX_DungeonLoadingParticle_{look.Element}",
             emblem,
-            new(0, 15, EmblemEffectZ),
+            new(0, EmblemEffectY, EmblemEffectZ),
             false,
-            5
+            EmblemEffectDelay
         );
     }
 

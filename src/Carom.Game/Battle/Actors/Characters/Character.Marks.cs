@@ -18,6 +18,18 @@ public partial class Character
     /// <summary>How much a mark of small pictures would be grown over a unit; ours are drawn at their size.</summary>
     private const float ActionableMarkGrowth = 2.5f;
 
+    /// <summary>Where the arrow bobs from and to over the bar, higher over the commander of the action.</summary>
+    private static readonly (float From, float To) CommanderBob = (35, -20);
+
+    private static readonly (float From, float To) WaitingBob = (-50, -60);
+    private const float MarkDepth = -10;
+
+    /// <summary>How high the acted mark stands over the bar, higher when buff icons stand there.</summary>
+    private const float ActionEndHeight = 50;
+
+    private const float ActionEndOverBuffs = 90;
+    private const float ActionEndDepth = -0.25f;
+
     private bool IsTeamsTurn => Battle.curAttackSide == side;
 
     public override void OnSetTeamSide(Team team)
@@ -84,8 +96,9 @@ public partial class Character
             return;
         // From the mark's place over the bar, and in step with its pictures, which are not grown.
         var place = actorHUD.actionableMarkPosition;
-        twPosActionableMark.from = place + new Vector3(0, (isCommander ? 35 : -50) / ActionableMarkGrowth, -10);
-        twPosActionableMark.to = place + new Vector3(0, (isCommander ? -20 : -60) / ActionableMarkGrowth, -10);
+        var (from, to) = isCommander ? CommanderBob : WaitingBob;
+        twPosActionableMark.from = place + new Vector3(0, from / ActionableMarkGrowth, MarkDepth);
+        twPosActionableMark.to = place + new Vector3(0, to / ActionableMarkGrowth, MarkDepth);
     }
 
     public void OffActionableMark() => actionableMark.OrNull()?.SetActive(false);
@@ -177,7 +190,7 @@ public partial class Character
     }
 
     private static Vector3 ActionEndPlace(ActorHud hud) =>
-        new(0, hud.buffIconTransform.OrNull()?.ChildCount > 0 ? 90 : 50, -0.25f);
+        new(0, hud.buffIconTransform.OrNull()?.ChildCount > 0 ? ActionEndOverBuffs : ActionEndHeight, ActionEndDepth);
 
     private SceneObject? AddMark(string name, SceneObject? template, Vector3 place)
     {

@@ -82,8 +82,8 @@ public sealed class BossRaid3DAnim : Behaviour
         }
         else if (prefabModelName.Contains("medusa"))
         {
-            // The queen's drop is from where the lobby stood her, which lies well below the model's own origin:
-            // taken from that origin, it lifted her 45 units, and her snakes into the map feature's tag.
+            // The queen's drop is from where the lobby stood her, which lies well below the model's own origin: from
+            // that origin, the drop would leave her 45 units high, her snakes in the map feature's tag.
             standingY ??= Owner.Transform.LocalPosition.Y;
             Owner.Transform.LocalPosition = Owner.Transform.LocalPosition with { Y = standingY.Value + QueenDrop };
         }

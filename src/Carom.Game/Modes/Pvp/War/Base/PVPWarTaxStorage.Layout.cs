@@ -4,6 +4,9 @@ public sealed partial class PVPWarTaxStorage
 {
     private static readonly Color CoinGlow = Color.Lerp(Color.White, Theme.Gold, 0.6f);
 
+    /// <summary>How long the coins' glow and the building's swell take each way while tax waits to be collected.</summary>
+    private const float PulseSeconds = 0.6f;
+
     /// <summary>The storage on the base: its building with the coins on top, its level, its gauge and the upgrade.</summary>
     public static Node Layout(out PVPWarTaxStorage storage)
     {
@@ -21,7 +24,7 @@ public sealed partial class PVPWarTaxStorage
                                     Color.White,
                                     CoinGlow,
                                     TweenStyle.PingPong,
-                                    0.6f,
+                                    PulseSeconds,
                                     false
                                 )
                             ),
@@ -37,7 +40,7 @@ public sealed partial class PVPWarTaxStorage
                             Vector3.One,
                             new Vector3(1.05f, 1.05f, 1),
                             TweenStyle.PingPong,
-                            0.6f,
+                            PulseSeconds,
                             false
                         )
                     )

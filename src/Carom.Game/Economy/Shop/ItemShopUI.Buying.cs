@@ -67,12 +67,7 @@ public partial class ItemShopUI
             return;
         }
         var slot = OpenCostBox(product, state => OnItemBuyConfirmUIResult(state));
-        var (type, value, count) = item.Kind switch
-        {
-            ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1, 1),
-            ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1, 1),
-            _ => (GiftType.ITEM, item.item_id, product.guage),
-        };
+        var (type, value, count) = ShownGift(item, product);
         var stones = item.Kind == ITEMTYPE.SOULSTONE ? product.product_id : 0;
         slot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: stones);
         slot.HidePlainItemName();
@@ -81,13 +76,38 @@ public partial class ItemShopUI
     /// <summary>Asks whether to buy the product at its price, with what a sale adds; returns the slot to fill.</summary>
     internal static EnterRewardSlot OpenCostBox(GameDB.ItemShopProductInfo product, ClickDelegate answer)
     {
+        var slot = CommonTools.AddChild<EnterRewardSlot>(null, EnterRewardSlotInShop.TemplatePath);
+        CommonTools.CostMessageBox(
+            BuyQuestion(product),
+            (ITEMSALETYPE)product.sale_type,
+            product,
+            UIPopupType.YN,
+            answer,
+            slot.Owner
+        );
+        return slot;
+    }
+
+    /// <summary>The question before a purchase: the product's name, then what a sale gives with it.</summary>
+    internal static string BuyQuestion(GameDB.ItemShopProductInfo product)
+    {
         var text = Localization.LocalizeFormat("ITEMSHOP_BUYITEM01", product.product_name);
         if (SaleAddition(product) is { Length: > 0 } gifts)
             text += Localization.LocalizeFormat("ITEMSHOP_SALE_EVENT_MSG", gifts);
-        var slot = CommonTools.AddChild<EnterRewardSlot>(null, EnterRewardSlotInShop.TemplatePath);
-        CommonTools.CostMessageBox(text, (ITEMSALETYPE)product.sale_type, product, UIPopupType.YN, answer, slot.Owner);
-        return slot;
+        return text;
     }
+
+    /// <summary>What the question's slot shows: as many as the product gives, or the one weapon or hero it is.</summary>
+    internal static (GiftType Type, int Value, int Count) ShownGift(
+        GameDB.ItemInfo item,
+        GameDB.ItemShopProductInfo product
+    ) =>
+        item.Kind switch
+        {
+            ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1, 1),
+            ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1, 1),
+            _ => (GiftType.ITEM, item.item_id, product.guage),
+        };
 
     /// <summary>What a sale gives with the product: its name for each one-plus-one entry, then the sale's gifts.</summary>
     public static string SaleAddition(GameDB.ItemShopProductInfo product)
@@ -166,11 +186,8 @@ public partial class ItemShopUI
     {
         switch ((ITEMSALETYPE)product.sale_type)
         {
-            case ITEMSALETYPE.HONOR when product.price > User.honor:
-                var box = CommonTools.MessageBox(Localization.Localize("GAMEERR_512"), UIPopupType.YN, OnLackHonor);
-                box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("INVASION"));
-                box.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("CLOSE"));
-                return false;
+            case ITEMSALETYPE.HONOR:
+                return HasHonorFor(product);
             case ITEMSALETYPE.SURPRISE_TICKET when product.price > User.GetItemCount((int)ITEMID.SURPRISE_TICKET):
                 ItemShopRecommendUI.Show(ITEMSALETYPE.SURPRISE_TICKET, item.recommend_product_id);
                 return false;
@@ -179,7 +196,18 @@ public partial class ItemShopUI
         }
     }
 
-    public void OnLackHonor(UIPopupState state)
+    /// <summary>Tells the player and answers false when the honour that pays is short, offering the war that earns it.</summary>
+    internal static bool HasHonorFor(GameDB.ItemShopProductInfo product)
+    {
+        if (product.price <= User.honor)
+            return true;
+        var box = CommonTools.MessageBox(Localization.Localize("GAMEERR_512"), UIPopupType.YN, OnLackHonor);
+        box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("INVASION"));
+        box.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("CLOSE"));
+        return false;
+    }
+
+    public static void OnLackHonor(UIPopupState state)
     {
         if (state == UIPopupState.SUBMIT)
             SceneMgr.instance.LoadLevel(SceneNames.PVPWarMainScene, push: true, clearStack: true);

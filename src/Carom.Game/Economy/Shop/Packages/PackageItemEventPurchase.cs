@@ -51,9 +51,7 @@ public sealed partial class PackageItemEventPurchase : Behaviour
 
     private void ShowBuyItemPopup(GameDB.ItemShopProductInfo product)
     {
-        var text = Localization.LocalizeFormat("ITEMSHOP_BUYITEM01", product.product_name);
-        if (ItemShopUI.SaleAddition(product) is { Length: > 0 } gifts)
-            text += Localization.LocalizeFormat("ITEMSHOP_SALE_EVENT_MSG", gifts);
+        var text = ItemShopUI.BuyQuestion(product);
         if (IsSoldOutHere())
         {
             CommonTools.MessageBox(Localization.Localize("GAMEERR_50046"));
@@ -71,12 +69,7 @@ public sealed partial class PackageItemEventPurchase : Behaviour
         var item = GameDB.instance.GetItemInfo(product.item_id)!;
         // The question shows as many as the product gives, as the offer's card and the shop's own question do: a
         // count of 1 for every kind told the buyer of a pack of ten that one was coming.
-        var (type, value, count) = item.Kind switch
-        {
-            ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1, 1),
-            ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1, 1),
-            _ => (GiftType.ITEM, item.item_id, product.guage),
-        };
+        var (type, value, count) = ItemShopUI.ShownGift(item, product);
         slot.UpdateRewardSlot(type, value, count, isItemShop: 2);
         PlaceInFront(box);
     }
@@ -120,19 +113,8 @@ public sealed partial class PackageItemEventPurchase : Behaviour
         );
     }
 
-    private bool HasEnoughHonor(GameDB.ItemShopProductInfo product)
-    {
-        if ((ITEMSALETYPE)product.sale_type != ITEMSALETYPE.HONOR || product.price <= User.honor)
-            return true;
-        var box = CommonTools.MessageBox(Localization.Localize("GAMEERR_512"), UIPopupType.YN, OnLackHonor);
-        box.ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("INVASION"));
-        box.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("CLOSE"));
-        return false;
-    }
+    private static bool HasEnoughHonor(GameDB.ItemShopProductInfo product) =>
+        (ITEMSALETYPE)product.sale_type != ITEMSALETYPE.HONOR || ItemShopUI.HasHonorFor(product);
 
-    public void OnLackHonor(UIPopupState state)
-    {
-        if (state == UIPopupState.SUBMIT)
-            SceneMgr.instance.LoadLevel(SceneNames.PVPWarMainScene, push: true, clearStack: true);
-    }
+    public void OnLackHonor(UIPopupState state) => ItemShopUI.OnLackHonor(state);
 }

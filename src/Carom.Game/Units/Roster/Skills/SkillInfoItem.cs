@@ -68,6 +68,14 @@ public sealed partial class SkillInfoItem : Behaviour
             noOpenBG.OrNull()?.SetActive(info.id >= 1);
     }
 
+    /// <summary>A skill that a weapon or a set brings, shown without its level: it has none of its own to show.</summary>
+    public void SetSkillInfoWithoutLevel(GameDB.SkillInfo info, int _level)
+    {
+        SetSkillInfo(info, _level, false);
+        Transform.Find("SkillLevel")?.Owner.SetActive(false);
+        Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
+    }
+
     public void SetSkillInfo(GameDB.UltimateSkillInfo? info, int _level)
     {
         if (info is null)

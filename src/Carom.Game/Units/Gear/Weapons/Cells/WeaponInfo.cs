@@ -191,8 +191,6 @@ public partial class WeaponInfo : Behaviour
     private static void ShowSkill(SkillInfoItem item, int skillId)
     {
         item.Owner.SetActive(true);
-        item.SetSkillInfo(GameDB.instance.GetSkillInfo(skillId), 1, false);
-        item.Transform.Find("SkillLevel")?.Owner.SetActive(false);
-        item.Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
+        item.SetSkillInfoWithoutLevel(GameDB.instance.GetSkillInfo(skillId), 1);
     }
 }

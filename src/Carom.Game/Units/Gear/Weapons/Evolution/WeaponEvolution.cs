@@ -189,9 +189,7 @@ public sealed partial class WeaponEvolution : Behaviour
         var skill = Tables.GetSkillInfo(result.character_skill_id);
         exclusiveSkill.Text = Localization.LocalizeFormat("EXCLUSIVE_ADD_SKILL_MSG", hero, skill.name);
         exclusiveSkillInfoItem.Owner.SetActive(true);
-        exclusiveSkillInfoItem.SetSkillInfo(skill, 1, false);
-        exclusiveSkillInfoItem.Transform.Find("SkillLevel")?.Owner.SetActive(false);
-        exclusiveSkillInfoItem.Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
+        exclusiveSkillInfoItem.SetSkillInfoWithoutLevel(skill, 1);
     }
 
     /// <summary>Whether the weapon being evolved belongs to a set.</summary>

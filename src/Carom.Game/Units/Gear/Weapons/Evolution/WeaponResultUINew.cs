@@ -345,8 +345,6 @@ public sealed partial class WeaponResultUINew : Behaviour
     private static void ShowSkill(SkillInfoItem item, GameDB.SkillInfo skill)
     {
         item.Owner.SetActive(true);
-        item.SetSkillInfo(skill, 0, false);
-        item.Transform.Find("SkillLevel")?.Owner.SetActive(false);
-        item.Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
+        item.SetSkillInfoWithoutLevel(skill, 0);
     }
 }

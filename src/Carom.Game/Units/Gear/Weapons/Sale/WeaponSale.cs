@@ -118,9 +118,7 @@ public sealed partial class WeaponSale : Behaviour
         setSkillLabel.Owner.SetActive(set.set_character_id != 0);
         if (set.set_character_skill_id >= 1)
         {
-            setSkillInfoItem.SetSkillInfo(Tables.GetSkillInfo(set.set_character_skill_id), 0, false);
-            setSkillInfoItem.Transform.Find("SkillLevel")?.Owner.SetActive(false);
-            setSkillInfoItem.Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
+            setSkillInfoItem.SetSkillInfoWithoutLevel(Tables.GetSkillInfo(set.set_character_skill_id), 0);
             setSkillInfoItem.Owner.SetActive(true);
         }
         else

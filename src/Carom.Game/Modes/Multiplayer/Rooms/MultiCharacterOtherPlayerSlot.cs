@@ -59,14 +59,7 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
     private static bool IsSeated(MULTIPLAYER_OTHER_STATE state) =>
         state is MULTIPLAYER_OTHER_STATE.WaitPicking or MULTIPLAYER_OTHER_STATE.ReadyComplete;
 
-    protected override void OnStarted()
-    {
-        foreach (var slot in slots)
-        {
-            slot.SetLock(true);
-            slot.SaveCharacterInfo(null);
-        }
-    }
+    protected override void OnStarted() => LockSlots();
 
     protected override void OnFrame()
     {
@@ -140,11 +133,7 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
     public void ResetPlayerSlot()
     {
         gsn = 0;
-        foreach (var slot in slots)
-        {
-            slot.SetLock(true);
-            slot.SaveCharacterInfo(null);
-        }
+        LockSlots();
         if (SceneObject.FindFirst<WaitingRoomController>() is { } room)
             UpdateStatusUI(room.IsInvitingStatus());
         btnAddFriend.Owner.SetActive(false);
@@ -157,6 +146,16 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
         var lift = new Vector3(0, bHost ? HostStatusLift : 0, 0);
         goReadyInfo.Transform.LocalPosition = lift;
         goReady.Transform.LocalPosition = lift;
+    }
+
+    /// <summary>Forgets the picked units and shows every place locked.</summary>
+    private void LockSlots()
+    {
+        foreach (var slot in slots)
+        {
+            slot.SetLock(true);
+            slot.SaveCharacterInfo(null);
+        }
     }
 
     private void ShowSeatIcon(int userSlot) =>

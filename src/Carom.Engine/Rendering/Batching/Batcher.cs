@@ -10,6 +10,9 @@ public sealed partial class Batcher
 {
     private static readonly Material Plain = new();
 
+    /// <summary>Stands in for a size of nothing that is divided by, so that a shape of no size draws as nothing.</summary>
+    private static readonly Vector2 Slightest = new(1e-6f);
+
     private readonly TriangleList triangles = new();
     private Matrix3x2 worldToPixels;
     private Matrix3x2 toPixels;
@@ -65,7 +68,7 @@ public sealed partial class Batcher
     {
         var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
         var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
-        var fit = Vector2.Min(Vector2.Abs(unit), Vector2.Abs(area.Size) / Vector2.Max(low + high, new Vector2(1e-6f)));
+        var fit = Vector2.Min(Vector2.Abs(unit), Vector2.Abs(area.Size) / Vector2.Max(low + high, Slightest));
         fit = Vector2.CopySign(fit, area.Size);
         var uvPerUnit = sprite.Uv.Size / sprite.Size;
         var (corner, uvCorner) = (area.Min, sprite.Uv.Min);
@@ -105,7 +108,7 @@ public sealed partial class Batcher
     private static Vector2 SqueezedMiddleInset(AtlasSprite sprite, Rect area, Vector2 borders, Vector2 fit)
     {
         var middle = sprite.Size - borders;
-        var drawn = Vector2.Abs(area.Size) / Vector2.Max(Vector2.Abs(fit), new Vector2(1e-6f)) - borders;
+        var drawn = Vector2.Abs(area.Size) / Vector2.Max(Vector2.Abs(fit), Slightest) - borders;
         return (middle - Vector2.Min(middle, Vector2.Max(drawn, Vector2.Zero))) / 2;
     }
 

@@ -8,7 +8,7 @@ public sealed partial class Eventslide : Behaviour
 {
     public const string TemplatePath = "Prefabs/Common/EventBtn";
 
-    // The bar's buttons are the lobby's tiles, wider than the bar was first drawn for.
+    /// <summary>The bar's buttons are the lobby's tiles, and as wide.</summary>
     public const float ButtonWidth = 104;
     private const float BarMargin = 40;
     private const float ShutOffset = 300;

@@ -6,6 +6,9 @@ public partial class QuestListItem : Behaviour
     public const string TemplatePath = "Prefabs/UI/Mission/QuestListItem";
     private const float DoneAlpha = 0.55f;
 
+    /// <summary>The count type of a quest whose row shows one step: whether the count has reached its target.</summary>
+    private const int SingleStepCount = 2;
+
     public Sprite quest_icon = null!;
     public Label quest_name = null!;
     public Label quest_desc = null!;
@@ -64,7 +67,7 @@ public partial class QuestListItem : Behaviour
         if (Quest is not { } quest)
             return;
         var (count, goal) = (UserDB.instance.GetUserQuestCompleteCount(mEventSrl, mQuestID), quest.condition_count);
-        if (quest.count_type == 2)
+        if (quest.count_type == SingleStepCount)
             (count, goal) = (count - goal + 1, 1);
         var done = count >= goal;
         SetQuestCount(done ? goal : count, goal);

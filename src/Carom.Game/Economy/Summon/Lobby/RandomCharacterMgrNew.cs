@@ -17,6 +17,12 @@ public partial class RandomCharacterMgrNew : Behaviour
     public const string LastModeKey = "RandomCharacterScene_LastMode";
     private const float BannerCheck = 0.1f;
 
+    /// <summary>The stone and the crystal machines always stand first, in that order; any special ones follow.</summary>
+    private const int StoneMachinePlace = 0;
+
+    private const int CrystalMachinePlace = 1;
+    private const int LastingMachines = 2;
+
     public SceneMode sceneMode;
 
     public SceneObject bannerPopup = null!;
@@ -68,8 +74,8 @@ public partial class RandomCharacterMgrNew : Behaviour
     public RandomCharacterMachine? currentMachine =>
         currentPage >= 0 && currentPage < listMachinePage.Count ? listMachines[listMachinePage[currentPage]] : null;
 
-    public RandomCharacterMachine? GetSummonMachine => listMachines.ElementAtOrDefault(0);
-    public RandomCharacterMachine? GetCrystalMachine => listMachines.ElementAtOrDefault(1);
+    public RandomCharacterMachine? GetSummonMachine => listMachines.ElementAtOrDefault(StoneMachinePlace);
+    public RandomCharacterMachine? GetCrystalMachine => listMachines.ElementAtOrDefault(CrystalMachinePlace);
     public RandomCharacterMachine? GetSelectionMachine =>
         listMachines.Find(machine => machine.machineType == Kind.Choice);
 
@@ -268,7 +274,7 @@ public partial class RandomCharacterMgrNew : Behaviour
         }
         stone.UpdateFromServerInfo(reply.GetValueOrDefault("summonstone"), setPush: false);
         crystal.UpdateFromServerInfo(reply.GetValueOrDefault("crystal"), setPush: true);
-        foreach (var special in listMachines.Skip(2))
+        foreach (var special in listMachines.Skip(LastingMachines))
             special.UpdateFromServerInfo(reply.GetValueOrDefault("eventspecial"), setPush: false);
     }
 

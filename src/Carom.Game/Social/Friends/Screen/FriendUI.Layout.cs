@@ -33,8 +33,8 @@ public sealed partial class FriendUI
                     .Width(RowWidth)
                     .Items(Pivot.Left)
                     .Gap(Theme.TightGap),
-                // The empty list's notice stands in the list's middle: after it in the column, it stood at the foot
-                // of a list frame left empty above it.
+                // The empty list's notice stands in the list's middle: under it in the column, it would stand below
+                // an empty frame.
                 Overlay(
                     List("FriendList", friends.gridView, ListHeight - SortRowHeight),
                     Caption("Empty", Text("FRIEND_LIST_EMPTY")).Width(600).Out(out view.emptyFriends)
@@ -87,8 +87,8 @@ public sealed partial class FriendUI
                             "Friend",
                             TabList(
                                     "Tabs",
-                                    Tab("TabBtn1", Text("FRIEND_TAB_LIST"), friendPage),
-                                    Tab("TabBtn3", Text("FRIEND_TAB_REQUESTS"), requestPage)
+                                    Tab(FriendsTab, Text("FRIEND_TAB_LIST"), friendPage),
+                                    Tab(RequestsTab, Text("FRIEND_TAB_REQUESTS"), requestPage)
                                         .Add(
                                             RequestBadge(
                                                 out view.alarmImage,
@@ -115,7 +115,7 @@ public sealed partial class FriendUI
                                 )
                                 .Size(RowWidth + 20, 420)
                         )
-                        // The tabs' art runs a little below their row: a tight gap let it touch the sort buttons.
+                        // The tabs' art runs a little below their row: a full gap keeps it off the sort buttons.
                         .Gap(Theme.Gap),
                     .. recommendPopups,
                 ]
@@ -259,8 +259,8 @@ public sealed partial class FriendUI
                     .OnClick(view, nameof(OnSendApAll))
                     .Pressable()
                     .Out(out view.sendApAllButton),
-                // They rise between the list's last two rows, above the last row's words and under the row's before:
-                // from 100 over the button they lay over the last row's Battle for half a second.
+                // They rise between the list's last two rows, above the last row's words and under the row's before;
+                // any lower, they would cross the last row's Battle as they fade.
                 RisingStones("Effect", out view.effectLabel, new(0, GiftAllStonesFrom), 30).Out(out view.effect),
                 // Its words end beside the button whose countdown they name.
                 Caption("WaitCaption", Text("FRIEND_SEND_ALL_WAIT"))

@@ -3,6 +3,9 @@ namespace Carom.Game.Units;
 public sealed partial class CharacterResultUINew
 {
     private const float TeamPowerLift = 10;
+
+    /// <summary>The pause between the info panel's parts as they show one after another.</summary>
+    private const float StatRevealStep = 0.1f;
     private static readonly Vector3 InfoPlace = new(0, 132, 0);
 
     /// <summary>
@@ -16,7 +19,7 @@ public sealed partial class CharacterResultUINew
     /// The info frame's width, and the band's inside it: the three stat columns, with room for "Strength", stand a gap
     /// inside the frame's rim.
     /// </summary>
-    // Wider than the 574 it was given: at that width, and at 612, the first column's names stood against the left rim.
+    // Departure: wider than the 574 given for it, at which the first column's names would stand against the left rim.
     private const float FrameWidth = 640;
     private const float BandWidth = FrameWidth - 18;
 
@@ -24,7 +27,7 @@ public sealed partial class CharacterResultUINew
     /// How much lower the info frame reaches than the size it was given, so that the gold line at its foot lies on its rim,
     /// which runs 9 units inside the frame's edge.
     /// </summary>
-    // 15 rather than 30: 30 units lower, the line stood a band's width above the rim and read as a second rim.
+    // Twice as low, the line would stand a band's width above the rim and read as a second rim.
     private const float FootRoom = 15;
 
     /// <summary>The layout last applied, which the skills' showing lays out again with room for their levels.</summary>
@@ -160,14 +163,14 @@ public sealed partial class CharacterResultUINew
     private IEnumerator StatReveal()
     {
         infoPanel.SetActive(true);
-        yield return WaitFor.Seconds(0.1f);
+        yield return WaitFor.Seconds(StatRevealStep);
         foreach (
             var part in (SceneObject[])[classIcon.Owner, propertyIcon.Owner, charNameLabel.Owner, starGradeIcon.Owner]
         )
             part.SetActive(true);
-        yield return WaitFor.Seconds(0.1f);
+        yield return WaitFor.Seconds(StatRevealStep);
         StatsPanel.SetActive(true);
-        yield return WaitFor.Seconds(0.1f);
+        yield return WaitFor.Seconds(StatRevealStep);
     }
 
     private (Slider Bar, Label Percent, Label Level) ExpParts() =>

@@ -53,8 +53,8 @@ public sealed partial class BattleResultUI
             .Pad(14, 0, 22, 0)
             .Size(470, 54);
 
-    // The word and the figure read as one run, in the look of the points beside it ("0 pts"): the word in body text
-    // beside a gold title was two forms on one row.
+    // The word and the figure read as one run, in the look of the points beside it ("0 pts"): in body text beside a
+    // gold title, the word would set two forms on one row.
     private static Node HonorGain() =>
         Row(
             "Reward",

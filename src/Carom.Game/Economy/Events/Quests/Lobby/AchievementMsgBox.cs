@@ -14,6 +14,10 @@ public sealed partial class AchievementMsgBox : Behaviour
     private const float FoldedHeight = 62;
     private const float TitleRoom = 50;
     private const float LeastFold = -10;
+    private const float RewardSlotScale = 0.75f;
+
+    /// <summary>Where the arrow that points at the reward button stands on the box.</summary>
+    private static readonly Vector3 ArrowPlace = new(355, 30, 0);
 
     public static AchievementMsgBox? instance { get; private set; }
 
@@ -104,7 +108,7 @@ public sealed partial class AchievementMsgBox : Behaviour
         if (Resources.Contains(ArrowTemplate))
         {
             goArrow = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(ArrowTemplate), true);
-            goArrow.Transform.LocalPosition = new(355, 30, 0);
+            goArrow.Transform.LocalPosition = ArrowPlace;
             goArrow.SetActive(false);
         }
     }
@@ -164,7 +168,7 @@ public sealed partial class AchievementMsgBox : Behaviour
             // Its name stands beside it, so its tooltip would only repeat it.
             rewardSlot.Owner.Get<BoxCollider>().OrNull()?.Enabled = false;
         }
-        rewardSlot.Transform.LocalScale = new(0.75f, 0.75f, 1);
+        rewardSlot.Transform.LocalScale = new(RewardSlotScale, RewardSlotScale, 1);
         rewardSlot.Reset();
         rewardSlot.UpdateRewardSlot(
             (GiftType)quest.reward_type,

@@ -126,7 +126,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                 Row(
                         "WeaponPanel",
                         Repeat(
-                            3,
+                            WeaponKinds.Length,
                             slot =>
                                 WeaponSlot
                                     .Cell($"WeaponSlotItem{slot}", WeaponKinds[slot], out _, 80)

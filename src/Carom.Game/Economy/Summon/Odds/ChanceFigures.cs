@@ -5,6 +5,22 @@ namespace Carom.Game.Economy;
 /// <summary>The three figures of one grade in the odds popups: its chance, the chance of each of its heroes, and how many.</summary>
 public static class ChanceFigures
 {
+    /// <summary>How far towards the viewer an odds popup opens.</summary>
+    public const float PopupDepth = -32;
+
+    /// <summary>A spring so strong that the list stands at its section within the frame.</summary>
+    private const float InstantSpring = 999;
+
+    /// <summary>Starts an odds popup's list at a section at once.</summary>
+    public static void StartAt(ScrollView list, Vector3 place) => SpringPanel.Begin(list.Owner, place, InstantSpring);
+
+    /// <summary>The grades' Korean captions, which an English player is not shown.</summary>
+    public static void HideKoreanGradesInEnglish(List<SceneObject> captions)
+    {
+        if (Localization.instance.currentLanguage == "English")
+            captions.ForEach(caption => caption.SetActive(false));
+    }
+
     /// <param name="asText">Shows the setting's own text rather than the number read from it.</param>
     public static void Show(Label chance, Label each, Label count, string setting, int heroes, bool asText)
     {

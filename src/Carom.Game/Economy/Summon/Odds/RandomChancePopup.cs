@@ -39,7 +39,7 @@ public sealed partial class RandomChancePopup : Behaviour
 
     public void Init(RandomCharacterMachineType type)
     {
-        Transform.LocalPosition = new(0, 0, -32);
+        Transform.LocalPosition = new(0, 0, ChanceFigures.PopupDepth);
         var db = GameDB.instance;
         int Members(int group) => db.GetCharacterInfoListByGetGrade(group).Count;
         // Each section's grades, best first, with the setting of its chance and the group of heroes it draws from.
@@ -64,13 +64,12 @@ public sealed partial class RandomChancePopup : Behaviour
                 Members(group),
                 asText: chances == premiumChance && grade == 0
             );
-        if (Localization.instance.currentLanguage == "English")
-            koreanGradeText.ForEach(caption => caption.SetActive(false));
+        ChanceFigures.HideKoreanGradesInEnglish(koreanGradeText);
         var start = _summonInfoOffset.ElementAtOrDefault(type == RandomCharacterMachineType.Summon ? 1 : 0);
         var at = _draggablePanel.Transform.LocalPosition;
         // Held at the list's end: the stone section is the last, and its start lies nearer the end than a window.
         _draggablePanel.InvalidateBounds();
-        SpringPanel.Begin(_draggablePanel.Owner, _draggablePanel.WithinBounds(new(at.X, start, at.Z)), 999);
+        ChanceFigures.StartAt(_draggablePanel, _draggablePanel.WithinBounds(new(at.X, start, at.Z)));
         if (type == RandomCharacterMachineType.Choice)
             _draggablePanel.Enabled = false;
     }

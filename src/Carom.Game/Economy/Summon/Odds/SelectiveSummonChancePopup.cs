@@ -31,7 +31,7 @@ public sealed partial class SelectiveSummonChancePopup : Behaviour
 
     public void Init(List<int> ids)
     {
-        Transform.LocalPosition = new(0, 0, -32);
+        Transform.LocalPosition = new(0, 0, ChanceFigures.PopupDepth);
         characterIdDic.Clear();
         // An offered id that the tables do not know has no rarity and is left out of the figures.
         foreach (var id in ids)
@@ -65,10 +65,9 @@ public sealed partial class SelectiveSummonChancePopup : Behaviour
             "randomcharacter_selective_prob_g2",
             GetCharacterCount(CharacterRarity.G2)
         );
-        if (Localization.instance.currentLanguage == "English")
-            koreanGradeText.ForEach(caption => caption.SetActive(false));
+        ChanceFigures.HideKoreanGradesInEnglish(koreanGradeText);
         var at = _draggablePanel.Transform.LocalPosition;
-        SpringPanel.Begin(_draggablePanel.Owner, new(at.X, _summonInfoOffset.ElementAtOrDefault(0), at.Z), 999);
+        ChanceFigures.StartAt(_draggablePanel, new(at.X, _summonInfoOffset.ElementAtOrDefault(0), at.Z));
         _draggablePanel.Enabled = false;
     }
 

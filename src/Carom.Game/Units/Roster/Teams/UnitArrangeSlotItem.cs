@@ -59,7 +59,7 @@ public partial class UnitArrangeSlotItem : Behaviour
         IsLock = idx >= tables.GetUserLevelTable(UserDB.instance.level).maxTeamCharacter;
         lockPanel.SetActive(IsLock);
         if (IsLock)
-            // Written as the cards' own levels are, "Lv {0}": with the skills' "Lv." it read "Lv. 3" beside "Lv 1".
+            // Written as the cards' own levels are, "Lv {0}": the skills' "Lv." would read "Lv. 3" beside "Lv 1".
             lockReleaseLabel.Text = $"Lv {tables.GetUnlockLevel(idx)}";
         PointIfJustOpened(idx);
     }

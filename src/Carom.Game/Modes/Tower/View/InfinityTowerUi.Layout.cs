@@ -46,7 +46,7 @@ public sealed partial class InfinityTowerUi
             .At(0, GroundY);
         var strip = Group("DragPanel", floors)
             .Size(WindowWidth, StripHeight)
-            // Soft at the sides too: the clouds reach past the strip, and a hard edge cut them off square.
+            // Soft at the sides too: the clouds reach past the strip, and a hard edge would cut them off square.
             .Clipped(40, 40)
             .With(
                 out ui.dragPannel,

@@ -84,6 +84,31 @@ public sealed class ShopItemJourneys
             game.WaitUntil(() => popup == null);
         });
 
+    /// <summary>Goods that come with no screen of their own: each purchase ends with a word of what came.</summary>
+    [Theory]
+    [InlineData((int)ITEMSHOPCATEGORY.SILVER, 201, "shop-silver-bought")]
+    [InlineData((int)ITEMSHOPCATEGORY.ITEM, 601, "shop-revival-stone-bought")]
+    public void GoodsWithoutAScreenOfTheirOwnSayWhatCame(int category, int productId, string picture) =>
+        Journey.Run(
+            (category, productId, picture),
+            static (game, purchase) =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                var shop = ItemShopUI.Show((ITEMSHOPCATEGORY)purchase.category)!;
+                game.Wait(1);
+                var product = GameDB.instance.GetItemShopProductInfo(purchase.productId)!;
+                var words = GameDB.instance.GetItemInfo(product.item_id)!.use_after_text;
+                StartBuying(game, shop, purchase.productId);
+                game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0 && NetworkManager.instance.IsIdle);
+                game.Wait(0.5f);
+                game.Screenshot(purchase.picture);
+                Assert.NotEqual("", words);
+                Assert.Contains(words, SceneObject.FindAll<UIPopup>().Select(box => box.mainText));
+                DismissBoxes(game);
+            }
+        );
+
     [Fact]
     public void ANameScrollRenamesAfterTheChecksAndTheConfirmation() =>
         Journey.Run(static game =>

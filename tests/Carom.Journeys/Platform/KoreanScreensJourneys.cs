@@ -429,7 +429,7 @@ public sealed class KoreanScreensJourneys
             game.Tap("StartButton");
             game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);
-            Reads(game, "labyrinth-party-korean", "미궁 파티 선택", "파티 저장");
+            Reads(game, "labyrinth-party-korean", "미궁 파티 선택", "파티 확정");
 
             // An ancient dungeon's spoils and its month's first prize are words the build writes, in Korean too.
             AncientDungeonJourneys.OpenList(game);

@@ -32,7 +32,7 @@ public abstract partial class CharacterGrowthScene
         Column(
                 "NoMaterial",
                 Icon("Icon", "icon_help", Theme.LargeIcon),
-                Paragraph("Label", Text("GROWTH_NO_MATERIAL")).Lines(2).Width(420)
+                Paragraph("Label", Text("GROWTH_NO_MATERIAL")).Lines(3).Width(420)
             )
             .Gap(Theme.Gap)
             .At(0, 110)

@@ -125,8 +125,12 @@ public sealed class AdventJourneys
             Assert.NotNull(User.GetPvECompletionInfo(RoyalJellyStage));
             // The grade reward names the dungeon, with the grade it was played at beside it; the stars stay with their
             // word, however the line breaks.
+            var advent = GameDB.instance.adventDungeonInfo.GetAdventInfo(RoyalJellyStage)!;
+            var cleared = Localization.LocalizeFormat("ADVENT_DUNGEON_NAME_AND_GRADE", advent.name, advent.sub_name);
             Assert.True(
-                game.Shows("You cleared The Royal Jelly (Easy) with\u00A0★"),
+                UserDB.GradeStrings.Any(stars =>
+                    game.Shows(Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", cleared, stars))
+                ),
                 "the grade reward names the dungeon"
             );
             // Its three lines under the stars keep clear of the inset's rim: grown by just what they lacked, the last

@@ -36,7 +36,7 @@ public sealed class BalanceTestJourneys
             game.WaitUntil(() => BBTest.countIteration == 1, BattlePatience);
             game.WaitUntil(() => !BBTest.IsPlayingTest(), BattlePatience);
             game.Wait(1);
-            Assert.True(game.Shows($"The test is done.\n{BBTest.fileName}"));
+            Assert.True(game.Shows(Localization.LocalizeFormat("BALANCE_TEST_DONE", BBTest.fileName)));
             game.Screenshot("balance-test-done");
 
             string[] report = File.ReadAllLines(BBTest.ReportPath);

@@ -9,7 +9,8 @@ namespace Carom.Journeys;
 
 public sealed class GuildLobbyJourneys
 {
-    private const string QuickTickets = "Quick Battle Tickets";
+    /// <summary>The guild shop's quick battle tickets.</summary>
+    private const int QuickTickets = 702;
     private static UserDB User => UserDB.instance;
 
     private static void Type(Journey game, TextInput input, string text)
@@ -264,13 +265,15 @@ public sealed class GuildLobbyJourneys
             game.WaitForShopNamesAtStart();
             game.Screenshot("guild-shop");
 
-            // A name too long for its banner scrolls through it, a letter at a time; it is not cut off for good.
-            var tickets = SceneObject
-                .FindAll<ItemShopGridItem>()
-                .First(cell => GameDB.instance.GetItemShopProductInfo(cell.productID)?.product_name == QuickTickets);
+            // A name too long for its banner scrolls through it, a letter at a time; it is not cut off for good. The
+            // Korean name is short, and stands whole.
+            var tickets = SceneObject.FindAll<ItemShopGridItem>().First(cell => cell.productID == QuickTickets);
             var shown = new HashSet<string>();
             for (var step = 0; step < 30; step++, game.Wait(0.2f))
                 shown.Add(tickets.nameLabel.Text);
-            Assert.True(shown.Count > 10, string.Join(" | ", shown));
+            if (Journey.PlaysInKorean)
+                Assert.Equal([GameDB.instance.GetItemShopProductInfo(QuickTickets)!.product_name], shown);
+            else
+                Assert.True(shown.Count > 10, string.Join(" | ", shown));
         });
 }

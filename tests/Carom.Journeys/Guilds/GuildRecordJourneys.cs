@@ -46,7 +46,10 @@ public sealed class GuildRecordJourneys
             var reward = game.WaitFor<GuildRankingRewardPopupUI>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
-            Assert.Contains($"place {LastSeasonsRank}", reward.rankLabel.Text, StringComparison.Ordinal);
+            Assert.Matches(
+                TextPattern.Of("GUILD_RANKING_REWARD_MSG_2", ".+", $"{LastSeasonsRank}"),
+                reward.rankLabel.Text
+            );
             Assert.EndsWith(LastSeasonsScore.ToString("N0"), reward.expLabel.Text, StringComparison.Ordinal);
             game.Screenshot("guild-season-reward");
             // The one reward stands at the dialog's middle.

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Carom.Journeys;
 
 public sealed class MenuWidgetJourneys
@@ -31,10 +33,12 @@ public sealed class MenuWidgetJourneys
                 game.Wait(0.3f);
             }
             Assert.Equal(listed, seen.Distinct().Count());
+            var myRank = Regex.Match(ranking.myrankLabel.Text, TextPattern.Of("RANK", @"(\d+)"));
+            Assert.True(myRank.Success, ranking.myrankLabel.Text);
             if (seen.Contains(UserDB.instance.gsn))
-                Assert.Equal($"No. {seen.IndexOf(UserDB.instance.gsn) + 1}", ranking.myrankLabel.Text);
+                Assert.Equal(seen.IndexOf(UserDB.instance.gsn) + 1, JsonValues.ToInt(myRank.Groups[1].Value));
             else
-                Assert.True(JsonValues.ToInt(ranking.myrankLabel.Text[4..]) > listed);
+                Assert.True(JsonValues.ToInt(myRank.Groups[1].Value) > listed);
             game.Tap("Before");
             game.WaitUntil(() => ranking.currentpage == (listed - 1) / 10 - 1);
             game.Tap("CloseButton");
@@ -115,6 +119,9 @@ public sealed class MenuWidgetJourneys
             Assert.Equal([new Uri("https://example.org/news")], ((HeadlessHost)App.Host).OpenedAddresses);
         });
 
+    /// <summary>The guide's tip that a quest reward is waiting.</summary>
+    private const int QuestRewardTip = 3;
+
     [Fact]
     public void TheGuideDrawsEveryIdleLineUntilATipMatters() =>
         Journey.Run(game =>
@@ -131,7 +138,7 @@ public sealed class MenuWidgetJourneys
             UserDB.instance.AddCompleteQuestCount(QuestCategory.DAILY_QUEST, 1);
             guide.StartBubble();
             game.Wait(9);
-            Assert.True(game.Shows("A quest reward is waiting"));
+            Assert.True(game.Shows(GameDB.instance.GetMainMenuToolTip(QuestRewardTip)!.text));
             game.Tap("Bubble");
             game.WaitForScene(SceneNames.Mission);
         });

@@ -49,7 +49,10 @@ public sealed class MissionJourneys
             game.Screenshot("mission-monthly");
             // Counts in the thousands are grouped, as every other number of the game is.
             Assert.Equal("1,200/1,500", game.Row(Tireless).quest_count.Text);
-            Assert.Equal("Spend 1,500 AP.", game.Row(Tireless).quest_desc.Text);
+            Assert.Equal(
+                string.Format(GameDB.instance.GetQuestInfo(Tireless)!.original_quest_desc, "1,500"),
+                game.Row(Tireless).quest_desc.Text
+            );
             game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
             game.Screenshot("mission-achievements");
 

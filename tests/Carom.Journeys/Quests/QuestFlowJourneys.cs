@@ -159,10 +159,10 @@ public sealed class QuestFlowJourneys
             game.WaitForScene(SceneNames.PvE);
             game.Wait(2);
             game.Screenshot("guide-box-led-to-stage");
-            Assert.True(game.Shows("Toadstool Ring"));
+            Assert.True(game.Shows(GameDB.instance.GetPvEBaseInfo(1103)!.name));
 
             game.WinStage(1103);
-            game.WaitForClearedBanner("The First Star");
+            game.WaitForClearedBanner(GameDB.instance.GetQuestInfo(FirstStoryQuest)!.quest_name);
             game.Tap("GoHomeBtn");
             game.WaitForLobby();
             box = game.WaitFor<AchievementMsgBox>();

@@ -30,21 +30,28 @@ public sealed class ResultDisplayJourneys
         bool Win,
         string Reply,
         string Label,
-        string Text
+        Func<string> Text
     )[] Recordings =
     [
-        ("war", GameMode.PvP, true, War, "VictoryPvP/DescLabel", "Your rival had more taxes than you could carry off."),
-        ("war-lost", GameMode.PvP, false, WarLost, "GoldInfo/Money", "0"),
-        ("arena", GameMode.Arena, true, Arena, "VictoryArena/Rank/Label", "3"),
-        ("arena-lost", GameMode.Arena, false, Arena, "RankLabel", "No. 7"),
-        ("raid", GameMode.RaidBossBattle, true, Raid, "RaidBoss/Value_Total_score", "91,000"),
+        (
+            "war",
+            GameMode.PvP,
+            true,
+            War,
+            "VictoryPvP/DescLabel",
+            () => Localization.Localize("BATTLERESULT_PVP_REWARDESC2")
+        ),
+        ("war-lost", GameMode.PvP, false, WarLost, "GoldInfo/Money", () => "0"),
+        ("arena", GameMode.Arena, true, Arena, "VictoryArena/Rank/Label", () => "3"),
+        ("arena-lost", GameMode.Arena, false, Arena, "RankLabel", () => Localization.LocalizeFormat("RANK", 7)),
+        ("raid", GameMode.RaidBossBattle, true, Raid, "RaidBoss/Value_Total_score", () => "91,000"),
         (
             "raid-lost",
             GameMode.RaidBossBattle,
             false,
             """{"SCORE":1,"RANK_TYPE":1}""",
             "RaidBoss_Defeat/Value_Total_score",
-            "250,000"
+            () => "250,000"
         ),
         // The screen's score of 1,234,567 reaches every band of the siege's gauge: the server pays their 150 guild
         // points and 30,000 silver, and the guild the top band's 60 experience.
@@ -54,7 +61,7 @@ public sealed class ResultDisplayJourneys
             true,
             """{"GUILD_SIEGE_GUILD_GOLD":30000,"GUILD_SIEGE_GUILD_POINT":150,"GUILD_EXP":60,"GUILD_SIEGE_BEST_SCORE":1234567}""",
             "GuildSiege/Score",
-            "1,234,567"
+            () => "1,234,567"
         ),
         (
             "tower",
@@ -62,7 +69,7 @@ public sealed class ResultDisplayJourneys
             true,
             """{"IS_NEW_CLEAR":1,"CLEAR_LEVEL":10,"CLEAR_REWARDS":[{"TYPE":2,"VALUE":100,"COUNT":1},{"TYPE":1,"VALUE":5000,"COUNT":1}],"MONEY_BOOST_PERCENT":50}""",
             "MoneyBoost/Label",
-            "+50%"
+            () => "+50%"
         ),
         (
             "tower-duel",
@@ -70,7 +77,7 @@ public sealed class ResultDisplayJourneys
             true,
             """{"DELTA_HONOR":9}""",
             "InfinityTowerPvp/Reward/HonorLabel",
-            "9"
+            () => "9"
         ),
         (
             "labyrinth",
@@ -78,7 +85,7 @@ public sealed class ResultDisplayJourneys
             true,
             """{"CHECK_POINT":true,"LABYRINTH_REWARD":{"REWARD_CURRENT":17,"REWARD_PREV":76,"REWARD_PREV_BASE":76}}""",
             "PrevReward/Count",
-            "76"
+            () => "76"
         ),
         (
             "dungeon",
@@ -86,7 +93,7 @@ public sealed class ResultDisplayJourneys
             true,
             "{" + Dungeon + ""","DUNGEON_PROGRESS":103,"CLEAR_DUNGEON":false,"AUTOBATTLE_TICKET_COUNT":99}""",
             "VictoryDungeon/EnterRewardSlotCaption",
-            "Found in the depths"
+            () => Localization.Localize("RESULT_DUNGEON_PRIZE")
         ),
         (
             "dungeon-cleared",
@@ -96,7 +103,7 @@ public sealed class ResultDisplayJourneys
                 + Dungeon
                 + ""","DUNGEON_PROGRESS":200,"CLEAR_DUNGEON":true,"CLEAR_DUNGEON_REWARD_TYPE":2,"CLEAR_DUNGEON_REWARD_VALUE":20}""",
             "EnterRewardSlot_ClearCaption",
-            "Dungeon conquered!"
+            () => Localization.Localize("RESULT_DUNGEON_CLEARED")
         ),
         (
             "friend",
@@ -104,7 +111,7 @@ public sealed class ResultDisplayJourneys
             true,
             "{}",
             "VictoryFriend/Desc",
-            "A fine match! You have bested your friend's team."
+            () => Localization.Localize("RESULT_FRIEND")
         ),
     ];
 
@@ -237,7 +244,7 @@ public sealed class ResultDisplayJourneys
                 ResultSteps.AssertBadgesClear(game.Result);
                 if (PaneContents.ContainsKey(name))
                     AssertThePaneHoldsItsPartsAboutItsMiddle(name);
-                Assert.Equal(text, game.TextOf(label));
+                Assert.Equal(text(), game.TextOf(label));
                 // The silver pill stands only in the modes that pay silver when the battle ends.
                 var silver = SceneObject
                     .FindFirst<BattleResultUI>()!
@@ -399,8 +406,8 @@ public sealed class ResultDisplayJourneys
     public void AVictoryThatPaysTheHeroesNothingSaysSoOnTheirPanel() =>
         Journey.Run(game =>
         {
-            const string none = "Heroes gain no experience in this battle.";
             game.LogIn();
+            var none = Localization.Localize("RESULT_HERO_EXP_NONE");
             game.ShowResult(GameMode.InfinityTower_PvP, true, """{"DELTA_HONOR":9}""");
             game.Tap(Confirm);
             game.WaitForButton("ExpResultButton/CloseButton");
@@ -480,7 +487,7 @@ public sealed class ResultDisplayJourneys
             game.WaitForButton("NextStageButton");
             game.Wait(1);
             game.Screenshot("random-reward");
-            Assert.True(game.Shows("Silver 12,000"));
+            Assert.True(game.Shows($"{Localization.Localize("RANDOMREWARDBI_MSG01")} 12,000"));
             Assert.Single(SceneObject.FindAll<WeaponSlotUI>(), cell => cell.uiIcon.Texture != null);
             game.Tap("NextStageButton");
             game.WaitUntil(() => SceneObject.FindFirst<RandomRewardPanel>() == null);

@@ -46,7 +46,7 @@ public sealed class FreeRewardJourneys
                 .Where(label => label.Text.Length > 0 && Inspection.IsShown(label))
                 .Select(label => Journey.Plain(label.Text));
             Assert.Equal([$"{promised}"], slotTexts);
-            Assert.Contains($"({promised} ", Journey.Plain(rows[2].desc.Text));
+            Assert.Contains($"({string.Format(rows[2].info.desc, promised)})", Journey.Plain(rows[2].desc.Text));
             game.Screenshot("free-rewards");
 
             var (ap, silver) = (User.ap, User.silver);

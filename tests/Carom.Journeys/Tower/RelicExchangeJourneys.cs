@@ -5,7 +5,12 @@ namespace Carom.Journeys;
 public sealed class RelicExchangeJourneys
 {
     private const int Shards = 900;
-    private const int RareHeroBox = 21001;
+
+    // The exchange's products, found by the names the player reads.
+    private const int RuneShards = 1401,
+        RareHeroBox = 1402,
+        WhetstoneBox = 1403,
+        StardustPouch = 1404;
 
     private static LabyrinthExchange OpenExchange(Journey game)
     {
@@ -29,15 +34,16 @@ public sealed class RelicExchangeJourneys
         Assert.Empty(temple.Where(part => painted.IndexOf(part) > first).Select(part => part.Owner.Name).Distinct());
     }
 
-    private static LabyrinthExchangeItem Entry(LabyrinthExchange exchange, string name) =>
+    private static LabyrinthExchangeItem Entry(LabyrinthExchange exchange, int product) =>
         exchange
             .exchangeItemGrid.Transform.ToList()
             .Select(child => child.Get<LabyrinthExchangeItem>()!)
-            .Single(entry => entry._Name.Text == name);
+            .Single(entry => entry._Name.Text == GameDB.instance.GetItemShopProductInfo(product)!.product_name);
 
-    private static void Exchange(Journey game, LabyrinthExchange exchange, string name)
+    private static void Exchange(Journey game, LabyrinthExchange exchange, int product)
     {
-        game.Tap(Entry(exchange, name)._ExchangeButton);
+        game.Tap(Entry(exchange, product)._ExchangeButton);
+        var name = GameDB.instance.GetItemShopProductInfo(product)!.product_name;
         UIPopup? Box() =>
             SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText.Contains(name, StringComparison.Ordinal));
         game.WaitUntil(() => Box() != null, what: "the exchange's question");
@@ -109,22 +115,22 @@ public sealed class RelicExchangeJourneys
             var exchange = OpenExchange(game);
             Assert.Equal($"{Shards:n0}", exchange.countLabel.Text);
             Assert.Equal(4, exchange.exchangeItemGrid.Transform.ToList().Count(entry => entry.Owner.ActiveSelf));
-            var firstPlace = Entry(exchange, "Rune Shards").Transform.LocalPosition;
+            var firstPlace = Entry(exchange, RuneShards).Transform.LocalPosition;
             // Four relics fit the stair's window: they stand in its middle, under the summon, not from its left end.
             Frames.Centre(
                 game.WaitForObject("SummonButton"),
                 [.. exchange.exchangeItemGrid.Transform.ToList().Select(entry => entry.Owner)]
             );
             // The slot counts what one exchange gives: twenty shards and ten pinches, as the descriptions say.
-            foreach (var (name, count) in new[] { ("Rune Shards", "20"), ("Stardust Pouch", "10") })
+            foreach (var (product, count) in new[] { (RuneShards, "20"), (StardustPouch, "10") })
                 Assert.Contains(
                     count,
-                    Entry(exchange, name)._ProductRoot.GetAllInChildren<Label>().Select(label => label.Text)
+                    Entry(exchange, product)._ProductRoot.GetAllInChildren<Label>().Select(label => label.Text)
                 );
             game.Screenshot("relic-exchange");
             Assert.Empty(WordsTooNearTheButton(exchange));
             AssertTheSummonStandsBeforeTheTemple(game, exchange);
-            AssertWordsInTheMiddleOfTheRoom(Entry(exchange, "Rune Shards"));
+            AssertWordsInTheMiddleOfTheRoom(Entry(exchange, RuneShards));
             // The whetstones' name and description were shrunk to fit, smaller than their neighbours', and every limit
             // line with its count was shrunk to fit two lines.
             Assert.Empty(
@@ -145,13 +151,13 @@ public sealed class RelicExchangeJourneys
                     label => label == entry._Name.Text
                 );
 
-            Exchange(game, exchange, "Whetstone Box");
-            var stones = Entry(exchange, "Whetstone Box");
+            Exchange(game, exchange, WhetstoneBox);
+            var stones = Entry(exchange, WhetstoneBox);
             Assert.Equal(Shards - 120, ShardCount);
             Assert.EndsWith("1/3", stones._Count.Text, StringComparison.Ordinal);
             Assert.True(stones._RemainTime.Owner.ActiveSelf, "a period begun shows its countdown");
             Assert.True(stones._ExchangeButton.ActiveSelf);
-            Assert.Equal(firstPlace, Entry(exchange, "Rune Shards").Transform.LocalPosition);
+            Assert.Equal(firstPlace, Entry(exchange, RuneShards).Transform.LocalPosition);
             game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-stones");
             Assert.Empty(WordsTooNearTheButton(exchange));
@@ -161,14 +167,13 @@ public sealed class RelicExchangeJourneys
                 entry => Assert.InRange(Inspection.ContentOffMiddle(entry._ExchangeButton.Get<ImageButton>()!), -2, 2)
             );
 
-            var boxName = GameDB.instance.GetItemInfo(RareHeroBox)!.name;
-            Exchange(game, exchange, boxName);
+            Exchange(game, exchange, RareHeroBox);
             game.Answer("BUYITEM_TO_GIFTBOX");
-            var box = Entry(exchange, boxName);
+            var box = Entry(exchange, RareHeroBox);
             Assert.Equal(Shards - 720, ShardCount);
             Assert.True(box._SoldOut.ActiveSelf);
             Assert.False(box._ExchangeButton.ActiveSelf);
-            Assert.Matches(@"^\d+ d$", box._RemainTime._TimeLabel!.Text);
+            Assert.Matches(TextPattern.Of("HOWLONG_DAY", @"\d+"), box._RemainTime._TimeLabel!.Text);
             Assert.Equal($"{Shards - 720:n0}", exchange.countLabel.Text);
             game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-sold-out");

@@ -27,9 +27,24 @@ public sealed class BattleLessonJourneys
             var grounds = view.Owner.GetAllInChildren<Transform>().Where(part => part.Name == "Ground").ToList();
             Assert.Equal(2, grounds.Count);
             Assert.All(grounds, ground => Assert.NotNull(ground.Owner.Get<Picture>()?.Texture));
-            // The lesson tells a player at a desk what to do with the mouse, not with fingers.
-            Assert.DoesNotContain(game.Texts(), text => text.Contains("finger", StringComparison.OrdinalIgnoreCase));
-            Assert.Contains(game.Texts(), text => text.Contains("mouse", StringComparison.Ordinal));
+            // The lesson tells a player at a desk what to do with the mouse, not with fingers: the desktop's lines, whose
+            // English words show it.
+            Assert.Superset(
+                new HashSet<string>
+                {
+                    Localization.Localize("CONTROLHELP_ZOOM"),
+                    Localization.Localize("CONTROLHELP_MOVE"),
+                },
+                game.Texts().ToHashSet()
+            );
+            if (!Journey.PlaysInKorean)
+            {
+                Assert.DoesNotContain(
+                    game.Texts(),
+                    text => text.Contains("finger", StringComparison.OrdinalIgnoreCase)
+                );
+                Assert.Contains(game.Texts(), text => text.Contains("mouse", StringComparison.Ordinal));
+            }
             game.Tap("CloseButton");
             game.Step(2);
 

@@ -69,7 +69,8 @@ public sealed class RosterJourneys
 
             game.Tap("UnitShowFilterButton");
             game.Tap("KeywordInput");
-            game.Type("marlo");
+            // The name as the player reads it, typed in lower case.
+            game.Type(GameDB.instance.GetCharacterInfo(Marlo)!.name.ToLowerInvariant());
             game.Tap("OkButton");
             game.WaitUntil(() => Ids.Count == 1);
             Assert.Equal([Marlo], Ids);

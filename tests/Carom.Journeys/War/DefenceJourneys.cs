@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Carom.Server.Players;
 using Carom.Server.War;
 
@@ -89,15 +90,12 @@ public sealed class DefenceJourneys
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-repair-choice");
             // The question names the two choices in the order their buttons stand, all towers first: it asked about this
-            // tower first, over "All towers" on the left.
+            // tower first, over "All towers" on the left. This tower's 800 silver is the second of its two prices.
             var question = repair.msgLabel.Text;
-            var (all, one) = (
-                question.IndexOf("all damaged towers", StringComparison.Ordinal),
-                question.IndexOf("this tower", StringComparison.Ordinal)
-            );
+            var prices = Regex.Matches(question, @"\d[\d,]*").Select(price => price.Value).ToList();
             // A Korean question sets each particle against its price: "20(으)로" kept both forms.
             Assert.DoesNotContain("(으)", question, StringComparison.Ordinal);
-            Assert.True(all >= 0 && all < one, question);
+            Assert.True(prices is [_, "800"], question);
             // Each price keeps its coin: at 1920x1080 "20" ended a line and "honour" began the next.
             var lines = repair.msgLabel.PrintedLines;
             Assert.False(

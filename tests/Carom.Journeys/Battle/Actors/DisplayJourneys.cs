@@ -31,7 +31,7 @@ public class DisplayJourneys
             game.Wait(0.5f);
             game.Screenshot("over-the-units");
 
-            Assert.True(game.Shows("Critical!") && game.Shows("Stay close!"));
+            Assert.True(game.Shows(Localization.Localize("BATTLE_CRITICAL_HIT")) && game.Shows("Stay close!"));
             Assert.Equal("FX_surprise_1", marked.actorHUD!.collisionMarkSprite!.CurrentSprite!.Name);
 
             // The number shrinks away with its outline: a fixed one stayed behind as a dark blot.

@@ -74,7 +74,13 @@ public sealed class MapJourneys
             });
             game.TapAndWait("Region_2");
             game.OpenStage(5);
-            Assert.True(game.Shows("Bring a hero to rest in the goal"));
+            // The stage's goal, which the content build words in both languages.
+            var goalText = GameDB.instance.GetPvEBaseInfo(GoalStage)!.winConditionText;
+            Assert.True(game.Shows(goalText));
+            Assert.True(
+                Journey.PlaysInKorean
+                    || goalText.StartsWith("Bring a hero to rest in the goal", StringComparison.Ordinal)
+            );
             game.Screenshot("goal-stage");
             var attack = SceneObject.FindAll<ImageButton>().Single(button => button.Owner.Name == "AttackButton");
             Assert.InRange(Inspection.ContentOffMiddle(attack), -2, 2);

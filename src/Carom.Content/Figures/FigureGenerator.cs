@@ -4,7 +4,12 @@ namespace Carom.Content.Figures;
 internal sealed class FigureGenerator : IContentGenerator
 {
     private const string Folder = "figures";
-    private const string MapWalker = "play_boy";
+
+    /// <summary>
+    /// Figures that only act in a scene, with no unit of the tables behind them: the traveller on the maps and the
+    /// soldier who lies fallen in the prologue.
+    /// </summary>
+    private static readonly string[] Extras = ["play_boy", "soldier"];
 
     private static readonly string[] Guides = ["player_girl", "Commander", "evolution_fairy"];
     private static readonly string[] Elements = ["steel", "fire", "water", "leaf", "light", "dark"];
@@ -23,7 +28,9 @@ internal sealed class FigureGenerator : IContentGenerator
         return
         [
             .. characters.Rows.DistinctBy(unit => unit["illust"]).SelectMany(ArtOf),
-            .. Limbs(new Figure(recipes[MapWalker], 0, "fire", parts, colours), MapWalker, "prefab_" + MapWalker),
+            .. Extras.SelectMany(name =>
+                Limbs(new Figure(recipes[name], 0, "fire", parts, colours), name, "prefab_" + name)
+            ),
             .. Guides.SelectMany(ArtOfGuide),
         ];
 

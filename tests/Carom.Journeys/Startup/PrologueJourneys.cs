@@ -22,6 +22,13 @@ public sealed class PrologueJourneys
             // The guide begins as the READY sash fades, and the turn's sash sweeps across after it.
             game.WaitForTheSash("MyTurn");
             game.Screenshot("prologue-opening");
+            // The fallen on the field are soldiers, no hero of the game: the first the player meets is one of them.
+            var heroes = GameDB.instance.GetAllCharacterInfo().Values.SelectMany(hero => hero.prefab).ToHashSet();
+            foreach (var name in IntroActionManager.DeadManNames())
+            {
+                var fallen = SceneObject.Find(name)!.Get<UIAnimationCharacter>()!.initialCharacterPrefabName;
+                Assert.False(heroes.Contains(fallen), $"{name} lies there as the hero {fallen}");
+            }
 
             Next(game, 50003);
             Next(game, 50004);

@@ -5,7 +5,7 @@ namespace Carom.Game.Startup;
 public sealed partial class IntroActionManager
 {
     public const string RoarTemplate = "Prefabs/EffectsFx/FX_DragonRoar";
-    private const string FallenSoldier = "prefab_knight_tam";
+    private const string FallenSoldier = "prefab_soldier";
     private const float DemonSize = 1.6f;
 
     /// <summary>The herald who steps out of the dark, and the master who stands behind the knights and calls the dragon.</summary>

@@ -52,6 +52,10 @@ public sealed class RuneDetailJourneys
             game.OnServer(account => Assert.True(account.Player.Runes.Get(first).IsLocked));
             section.OnClickRune(0);
             Assert.False(section._lockSprite.Owner.ActiveSelf);
-            Assert.Equal("", section._runeName.Text);
+            // An empty slot says so, where its card stood bare but for the slot's number.
+            Assert.Equal(Localization.Localize("RUNE_SLOT_EMPTY"), section._runeName.Text);
+            game.Wait(0.5f);
+            RuneSteps.ScrollToRunes(game);
+            game.Screenshot("rune-hero-empty-slot");
         });
 }

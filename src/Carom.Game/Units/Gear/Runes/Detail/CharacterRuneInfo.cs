@@ -144,11 +144,14 @@ public sealed partial class CharacterRuneInfo : Behaviour
         _lock.Enabled = !InBattle;
     }
 
-    /// <summary>A tap on an empty slot shows the empty stone and no rune, and nothing can be locked.</summary>
+    /// <summary>
+    /// A tap on an empty slot shows the empty stone, with a word where a rune's name stands so that the card does not
+    /// read as a rune numbered 1; nothing can be locked.
+    /// </summary>
     private void ShowEmptySlot(int index)
     {
         _enterRewardSlotRune.UpdateRewardSlot(null, index, false, true);
-        _runeName.Text = "";
+        _runeName.Text = Localization.Localize("RUNE_SLOT_EMPTY");
         foreach (var label in (Label[])[.. _optionText, _setOptionText])
             label.Text = "";
         foreach (var mark in _enchantLock)

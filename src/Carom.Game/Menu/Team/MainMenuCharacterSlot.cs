@@ -106,7 +106,7 @@ public sealed partial class MainMenuCharacterSlot : Behaviour
 
         if (UserDB.instance.GetCharacterSrlBySlotID(slotIndex) is > 0 and var serial)
             SetCharacter(isLeader: false, serial);
-        else if (slotIndex < GameDB.instance.GetUserLevelTable(UserDB.instance.level).maxTeamCharacter)
+        else if (slotIndex < UserDB.instance.OpenTeamSlots)
             UnSetCharacter();
         else
             LockCharacter(GameDB.instance.GetUnlockLevel(slotIndex));

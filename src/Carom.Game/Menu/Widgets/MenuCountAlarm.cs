@@ -29,9 +29,7 @@ public sealed class MenuCountAlarm : Behaviour
     private Sprite? alarmBg;
 
     /// <summary>The team slots that the player's level has opened and no hero stands in.</summary>
-    internal static int FreeTeamSlots =>
-        GameDB.instance.GetUserLevelTable(User.level).maxTeamCharacter
-        - User.GetCharacterSlotInfo().Count(serial => serial > 0);
+    internal static int FreeTeamSlots => User.OpenTeamSlots - User.GetCharacterSlotInfo().Count(serial => serial > 0);
 
     private static UserDB User => UserDB.instance;
 

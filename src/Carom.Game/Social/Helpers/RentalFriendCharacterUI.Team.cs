@@ -5,7 +5,7 @@ namespace Carom.Game.Social;
 /// <remarks>The stage's entry limits, and the empty places in the team.</remarks>
 public sealed partial class RentalFriendCharacterUI
 {
-    private static int TeamSize => Tables.GetUserLevelTable(User.level)?.maxTeamCharacter ?? 0;
+    private static int TeamSize => User.OpenTeamSlots;
 
     private static List<int> EmptySlots =>
         [.. User.GetCharacterSlotInfo().Take(TeamSize).Index().Where(slot => slot.Item < 0).Select(slot => slot.Index)];

@@ -45,9 +45,12 @@ public partial class UserDB
             ? GetUserOwnedCharacter(first)
             : null;
 
+    /// <summary>How many places of a team the player's level has opened.</summary>
+    public int OpenTeamSlots => Tables.GetUserLevelTable(level).maxTeamCharacter;
+
     /// <summary>Looks only at the slots that the player's level has opened.</summary>
     public bool IsThereEmptySlotInUnitArrangement(int unitIndex = CurrentUnit) =>
-        SlotsOf(unitIndex).Take(Tables.GetUserLevelTable(level).maxTeamCharacter).Any(serial => serial <= 0);
+        SlotsOf(unitIndex).Take(OpenTeamSlots).Any(serial => serial <= 0);
 
     public int GetSlotIDByCharacterSrl(long characterSrl) => HasCharacterSerialInParty(characterSrl);
 

@@ -96,6 +96,6 @@ public static partial class UnitSlotHelper
                     or BattleSetupInfo.GameMode.EventDungeonMulti
         )
             return MultiplayerTeamSlots;
-        return Tables.GetUserLevelTable(User.level).maxTeamCharacter;
+        return User.OpenTeamSlots;
     }
 }

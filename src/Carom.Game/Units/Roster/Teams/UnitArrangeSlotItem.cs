@@ -56,7 +56,7 @@ public partial class UnitArrangeSlotItem : Behaviour
     {
         slotIdx = idx;
         var tables = GameDB.instance;
-        IsLock = idx >= tables.GetUserLevelTable(UserDB.instance.level).maxTeamCharacter;
+        IsLock = idx >= UserDB.instance.OpenTeamSlots;
         lockPanel.SetActive(IsLock);
         if (IsLock)
             // Written as the cards' own levels are, "Lv {0}": the skills' "Lv." would read "Lv. 3" beside "Lv 1".

@@ -39,7 +39,7 @@ public sealed partial class EquipCharacterSlot : Behaviour
     {
         slotIdx = index;
         var tables = GameDB.instance;
-        IsLock = index >= tables.GetUserLevelTable(UserDB.instance.level).maxTeamCharacter;
+        IsLock = index >= UserDB.instance.OpenTeamSlots;
         Get<BoxCollider>().OrNull()?.Enabled = !IsLock;
         lockInfo.SetActive(IsLock);
         if (IsLock)

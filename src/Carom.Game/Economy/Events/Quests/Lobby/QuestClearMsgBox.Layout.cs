@@ -31,7 +31,7 @@ public sealed partial class QuestClearMsgBox
                     )
                     .Gap(Theme.Gap),
                 // An event's quest is marked on the banner's corner, clear of its words, on a tag that fits the
-                // word: the round badge of counts squeezed it to half its size.
+                // word: the round badge of counts would squeeze it to half its size.
                 Tag("Event", Text("QUEST_EVENT_MARK"), compact: true)
                     .Pin(Pivot.TopLeft, -8, -8)
                     .Out(out view.goEvent)

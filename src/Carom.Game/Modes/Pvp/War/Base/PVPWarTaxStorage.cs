@@ -20,7 +20,7 @@ public sealed partial class PVPWarTaxStorage : Behaviour
     public Sprite storageTopSprite = null!;
     public Slider taxPercentBar = null!;
 
-    // Nearer than the building: at a positive z the effect lay behind the hub's ground and never showed.
+    // Nearer than the building: at a positive z the effect would lie behind the hub's ground, unseen.
     public Vector3 upgradeEffectPos = new(2, 26, -3);
     public float upgradeEffectScale = 1;
 

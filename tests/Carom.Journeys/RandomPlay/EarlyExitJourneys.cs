@@ -53,6 +53,39 @@ public sealed class EarlyExitJourneys
             Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
         });
 
+    /// <summary>
+    /// The result's handler lives with the battle screen, so a way out while the war's result is on the wire would lose
+    /// its reply: the back key and the pause button are both refused until it has come.
+    /// </summary>
+    [Fact]
+    public void AWonWarBattleCannotBeLeftWhileItsResultIsOnItsWay() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            WarAttackJourneys.Enter(game);
+            game.Tap("ExploreButton");
+            game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            game.Tap("ButtonOk");
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitForReady();
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            Assert.True(game.CanTap("MenuButton"));
+            game.WaitForBattleEnd();
+
+            Assert.False(NetworkManager.instance.IsIdle, "the result request is not on its way");
+            Assert.False(game.CanTap("MenuButton"));
+            game.Back();
+            Assert.False(game.CanTap("MenuButton"));
+            Assert.NotEqual(true, SceneObject.FindFirst<BattleMenuExt>().OrNull()?.Owner.ActiveInHierarchy);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle, 10);
+            Assert.Equal(SceneNames.BattleTestScene, SceneMgr.CurrentLevelName);
+            SortedDictionary<string, string> saved = [];
+            game.OnServer(account => saved = Belongings.Saved(account.Player));
+            Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
+        });
+
     [Fact]
     public void AWonWarRaidKeepsItsHonourAndSilverWhileItsRankEffectPlays() =>
         Journey.Run(game =>

@@ -80,7 +80,7 @@ public sealed partial class ItemShopGridItem
 
     public IEnumerator updateCyclePackageInfo()
     {
-        yield return WaitFor.Seconds(1 + 2 * Random.Shared.NextSingle());
+        yield return WaitFor.Seconds(Rng.Range(1f, 3f));
         CommonWaitIndicator.Close();
         yield return NetworkManager.instance.RequestEventPackageInfo(
             (reply, error) =>

@@ -35,24 +35,22 @@ public partial class PvEManager
 
     private static IEnumerator RandomCloudMake(SceneObject parentPanel)
     {
-        var dice = Random.Shared;
         for (var cloud = 0; cloud < ScatteredClouds; cloud++)
-            MakeCloud(parentPanel, dice.Next(-300, 300));
+            MakeCloud(parentPanel, Rng.Range(-300, 300));
         while (true)
         {
-            MakeCloud(parentPanel, dice.Next(600, 700));
-            yield return WaitFor.Seconds(dice.Next(4, 8));
+            MakeCloud(parentPanel, Rng.Range(600, 700));
+            yield return WaitFor.Seconds(Rng.Range(4, 8));
         }
     }
 
     private static void MakeCloud(SceneObject parent, float x)
     {
-        var dice = Random.Shared;
         var drift = CommonTools.AddChild<TweenPosition>(parent, CloudPath);
-        var width = dice.Next(200, 300);
-        drift.Transform.LocalScale = new Vector3(width, width * float.Lerp(0.3f, 1, dice.NextSingle()), 1);
-        drift.Transform.LocalPosition = drift.from = new Vector3(x, dice.Next(-200, 200), 0);
-        (drift.to, drift.Duration) = (drift.from with { X = x - CloudTravel }, dice.Next(20, 100));
+        var width = Rng.Range(200, 300);
+        drift.Transform.LocalScale = new Vector3(width, width * float.Lerp(0.3f, 1, Rng.Value), 1);
+        drift.Transform.LocalPosition = drift.from = new Vector3(x, Rng.Range(-200, 200), 0);
+        (drift.to, drift.Duration) = (drift.from with { X = x - CloudTravel }, Rng.Range(20, 100));
     }
 
     private static void ShowLetterBox(bool shown)

@@ -110,7 +110,7 @@ public sealed partial class LabyrinthDungeonItem
         float x = Between(range);
         return new(x, Between(range), 0);
 
-        static float Between(float range) => (Random.Shared.NextSingle() * 2 - 1) * range;
+        static float Between(float range) => Rng.Range(-range, range);
     }
 
     /// <summary>The gate closes in its old look and opens in the state that the reset left it.</summary>

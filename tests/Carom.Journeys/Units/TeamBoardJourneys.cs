@@ -97,6 +97,39 @@ public sealed class TeamBoardJourneys
         });
 
     /// <summary>
+    /// The class help that a hero's class table opens stands in front of the table, however deep the details stand, and
+    /// goes with it: from the helpers' list it opened unseen behind the table, and it outlived the table, the details
+    /// and the panel when the back key, passing it, closed the panel from under them.
+    /// </summary>
+    [Fact]
+    public void TheClassHelpStandsBeforeTheClassTableAndGoesWithIt() =>
+        Journey.Run(static game =>
+        {
+            var (_, list) = OpenTheHelpersList(game);
+            game.WaitUntil(() => list.isOn);
+            game.Tap(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner);
+            game.WaitFor<CharacterInfoUI>();
+            game.Tap("BtnClassInfo");
+            var table = game.WaitFor<CharacterStrengthInfoEx>();
+            game.Wait(0.6f);
+            game.Tap("CharacterStrengthInfoEx(Clone)/HelpButton");
+            var help = game.WaitFor<TutorialClassHelp>();
+            game.Wait(0.6f);
+            game.Screenshot("class-help-over-class-table");
+            Assert.True(game.CanTap("TutorialClassHelp(Clone)/CloseButton"), "the help's button is behind the table");
+
+            // The help keeps no back button, so the back key passes it to the popups behind, the list and the panel.
+            for (int press = 0; press < 3 && SceneObject.FindFirst<RentalFriendCharacterUI>() != null; press++)
+            {
+                game.Back();
+                game.Wait(0.5f);
+            }
+            game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
+            game.WaitUntil(() => table == null);
+            Assert.True(help == null, "the help outlived the class table");
+        });
+
+    /// <summary>
     /// With only material heroes left out of the team, filling an empty place cannot change it: the OK said nothing, so
     /// the notice's "Fill it" read as a dead button, and then said the team was short of heroes with fairies in the list.
     /// </summary>

@@ -67,10 +67,19 @@ public sealed partial class TutorialClassHelp : Behaviour
         (UserDB.instance.tutorial_bit_flag & SeenBit(type)) != 0;
 
     /// <summary>Shows one class again from a unit's screen, just in front of it.</summary>
-    public static void Replay(CharacterClass type, SceneObject screen)
+    public static void Replay(CharacterClass type, SceneObject screen) =>
+        Replay(type, EventCamera.Main.OrNull()?.Owner, screen.Transform.LocalPosition.Z + ReplayDepth);
+
+    /// <summary>
+    /// Shows one class again inside a popup, just in front of its contents, and goes with it. A popup inside another
+    /// has its depth from its parent, so beside it under the camera the help could stand behind it.
+    /// </summary>
+    public static void ReplayWithin(CharacterClass type, SceneObject popup) => Replay(type, popup, ReplayDepth);
+
+    private static void Replay(CharacterClass type, SceneObject? parent, float depth)
     {
-        var help = CommonTools.AddChild<TutorialClassHelp>(EventCamera.Main.OrNull()?.Owner, TemplatePath);
-        CommonTools.SetLocalPosZ(help.Owner, screen.Transform.LocalPosition.Z + ReplayDepth);
+        var help = CommonTools.AddChild<TutorialClassHelp>(parent, TemplatePath);
+        CommonTools.SetLocalPosZ(help.Owner, depth);
         help.Play([type], null, bSave: false, replay: true);
     }
 

@@ -154,7 +154,7 @@ public sealed partial class CharacterStrengthInfoEx : Behaviour
     public void OnHelpButtonClick()
     {
         if (characterInfo is { } info)
-            TutorialClassHelp.Replay(info.classType, Owner);
+            TutorialClassHelp.ReplayWithin(info.classType, Owner);
     }
 
     public void OnCloseClick() => Owner.DetachAndDestroy();

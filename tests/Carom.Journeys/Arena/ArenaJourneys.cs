@@ -381,6 +381,9 @@ public sealed class ArenaJourneys
                 Assert.Null(Inspection.SlotsOverlapping(placed));
             }
             game.Screenshot("arena-reward-table");
+            // The line on how the rewards are paid prints at full size, on a second line where it needs one.
+            var payment = SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("Desc")!.Get<Label>()!;
+            Assert.True(payment.Shrink == 1, $"\"{payment.Text}\" shrunk to {payment.Shrink:0.00}");
             game.Tap(SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("CloseButton")!.Owner);
 
             // The hour of the daily reward comes; the next visit is paid once.

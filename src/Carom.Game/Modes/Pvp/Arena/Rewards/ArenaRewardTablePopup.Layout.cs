@@ -10,7 +10,7 @@ public sealed partial class ArenaRewardTablePopup
                 "ArenaRewardTablePopup",
                 Text("ARENA_REWARD_TABLE_TITLE"),
                 DialogSize.Medium,
-                Caption("Desc", Text("ARENA_REWARD_TABLE_DESC")).Width(640),
+                Caption("Desc", Text("ARENA_REWARD_TABLE_DESC")).Width(640).Lines(2),
                 ScrollList(
                         "List",
                         ItemGrid("Grid", columns: 1, ArenaRewardInfoItem.Width, ArenaRewardInfoItem.Height + 6)

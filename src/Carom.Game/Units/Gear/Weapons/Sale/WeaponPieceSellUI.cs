@@ -59,8 +59,8 @@ public sealed partial class WeaponPieceSellUI : SingleWindow<WeaponPieceSellUI>
                     "\n",
                     new[]
                     {
-                        grade > LowGrades - 1 ? Localization.Localize("WEAPON_SALE_CAUTION_MSG_0") : "",
-                        strength > LowStrength - 1 ? Localization.Localize("WEAPON_SALE_CAUTION_MSG_1") : "",
+                        grade >= LowGrades ? Localization.Localize("WEAPON_SALE_CAUTION_MSG_0") : "",
+                        strength >= LowStrength ? Localization.Localize("WEAPON_SALE_CAUTION_MSG_1") : "",
                     }.Where(line => line != "")
                 );
         if (WeaponHelper.GetWeaponSaleInfo(weapon.weaponID, weapon.strengthGrade) is not { } sale)

@@ -9,15 +9,22 @@ internal sealed class HostNotice : Behaviour
     public const string SceneName = nameof(HostNotice);
 
     /// <summary>The title over what the start found in the save.</summary>
-    public const string SaveTitle = "Your save";
+    public static string SaveTitle => Words("SAVE_NOTICE_TITLE");
 
     /// <summary>The title over a start that failed: under the save's title it read as a fault in the save.</summary>
-    public const string ServerTitle = "The game's server";
+    public static string ServerTitle => Words("SERVER_NOTICE_TITLE");
 
     private static (string Title, string Text, Action Next)? pending;
 
     private Label title = null!;
     private Label message = null!;
+
+    /// <summary>
+    /// A text in the player's language, from the built-in table: the notice stands before the title, which is where the
+    /// client takes the language of the settings or the device.
+    /// </summary>
+    public static string Words(string key, params object?[] items) =>
+        Localization.Fill(Localization.LocalizeBuiltIn(CommonTools.GetDefaultStringTableName(), key), items);
 
     public static void Show(string title, string text, Action next)
     {
@@ -44,7 +51,7 @@ internal sealed class HostNotice : Behaviour
             Icon("icon_warning", Theme.LargeIcon),
             // Room for the longest notice, a damaged save's kept file and folder; a shorter one gives up what it leaves.
             Paragraph("Message", out view.message).Lines(7).Snug(),
-            PrimaryButton("OkButton", "OK", view, nameof(OnOk))
+            PrimaryButton("OkButton", Words("POPUP_OK"), view, nameof(OnOk))
         );
         return [ScreenRoot(NightSky(), dialog).With(view).Build()];
     }

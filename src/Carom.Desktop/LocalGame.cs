@@ -315,8 +315,27 @@ internal sealed class LocalGame : IDisposable
     }
 
     private static string? DescribeRecovery((SaveRecovery? Recovery, bool IsNew) save) =>
-        save.Recovery?.ToString()
-        ?? (save.IsNew && HasPlayedBefore() ? "The save and its backup are gone, so a new game was started." : null);
+        save.Recovery is { } recovery ? Describe(recovery)
+        : save.IsNew && HasPlayedBefore() ? HostNotice.Words("SAVE_GONE_NEW_GAME")
+        : null;
+
+    /// <summary>What became of a missing or damaged save, and where a damaged one is kept, in the player's language.</summary>
+    private static string Describe(SaveRecovery recovery)
+    {
+        var outcome = HostNotice.Words(
+            (recovery.KeptFile is null, recovery.Restored) switch
+            {
+                (true, true) => "SAVE_MISSING_RESTORED",
+                (true, false) => "SAVE_MISSING_NEW_GAME",
+                (false, true) => "SAVE_DAMAGED_RESTORED",
+                (false, false) => "SAVE_DAMAGED_NEW_GAME",
+            }
+        );
+        // The name, and the folder on a line of its own, so that a long path wraps instead of shrinking the text.
+        return recovery.KeptFile is { } kept
+            ? $"{outcome}\n\n{HostNotice.Words("SAVE_DAMAGED_KEPT", Path.GetFileName(kept), Path.GetDirectoryName(kept))}"
+            : outcome;
+    }
 
     private static bool HasPlayedBefore() => PlatformRecord.Load().Members.ContainsKey(PlatformRecord.GuestKey);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Carom.Desktop;
 using Microsoft.Data.Sqlite;
@@ -14,9 +15,11 @@ public sealed class DamagedFileJourneys
     private const string Bundles = "Assets/*";
 
     private const string Backups = $"{Save}.backup {Save}.backup.earlier";
-    private const string Restored = "damaged, so its backup was restored";
+    private const string Restored = "SAVE_DAMAGED_RESTORED";
 
-    /// <summary>What each launch damages, what the player is told, and how many launches' earnings that costs.</summary>
+    /// <summary>
+    /// What each launch damages, the text of what the player is told, and how many launches' earnings that costs.
+    /// </summary>
     private static readonly (string Files, Harm Harm, string? Notice, int LaunchesLost)[] Cases =
     [
         ("preferences.json platform.json Assets/assetversion.txt", Harm.Truncated, null, 0),
@@ -31,12 +34,12 @@ public sealed class DamagedFileJourneys
         (Bundles, Harm.Deleted, null, 0),
         (Save, Harm.Truncated, Restored, 0),
         (Save, Harm.Garbage, Restored, 0),
-        (Save, Harm.Deleted, "missing, so its backup was restored", 0),
+        (Save, Harm.Deleted, "SAVE_MISSING_RESTORED", 0),
         (Save, Harm.OneByte, Restored, 0),
         (Save, Harm.Reshaped, Restored, 0),
         ($"{Save} {Save}.backup", Harm.Garbage, Restored, 1),
-        ($"{Save} {Backups}", Harm.Garbage, "a new game was started", 0),
-        ($"{Save} {Backups}", Harm.Deleted, "a new game was started", 0),
+        ($"{Save} {Backups}", Harm.Garbage, "SAVE_DAMAGED_NEW_GAME", 0),
+        ($"{Save} {Backups}", Harm.Deleted, "SAVE_GONE_NEW_GAME", 0),
     ];
 
     private enum Harm
@@ -90,8 +93,9 @@ public sealed class DamagedFileJourneys
         Assert.Equal(notice is not null, SceneLoader.Active.Name == HostNotice.SceneName);
         if (notice is not null)
         {
-            game.WaitForText(notice);
-            game.WaitForText(HostNotice.SaveTitle);
+            // In the player's language, which the title has not taken yet.
+            game.WaitForText(Startup.DeviceWords.Of(notice));
+            game.WaitForText(Startup.DeviceWords.Of("SAVE_NOTICE_TITLE"));
             game.Wait(0.5f);
             game.Screenshot($"faults/save-{number}");
             Startup.FailedStartJourneys.AssertTheNoticeFitsItsWords();
@@ -99,7 +103,7 @@ public sealed class DamagedFileJourneys
         }
         AnswerTheTitle(game);
 
-        bool isNewGame = notice?.Contains("new game") == true;
+        bool isNewGame = notice?.EndsWith("NEW_GAME", StringComparison.Ordinal) == true;
         int silver = (int)game.Notes["silver"] - launchesLost * Wage;
         Assert.True(isNewGame != (UserDB.instance.silver == silver), $"{harm} {files}");
         if (notice is not null)
@@ -172,7 +176,12 @@ public sealed class DamagedFileJourneys
     {
         var file = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         var settings = JsonNode.Parse((string)file[PlayerPrefsWrapper.GetName()]!)!.AsObject();
-        foreach (var name in settings.Select(setting => setting.Key).ToList())
+        var numbers = settings
+            .Where(setting => setting.Value?.GetValueKind() == JsonValueKind.Number)
+            .Select(setting => setting.Key)
+            .ToList();
+        Assert.NotEmpty(numbers);
+        foreach (var name in numbers)
             settings[name] = "fast";
         file[PlayerPrefsWrapper.GetName()] = settings.ToJsonString();
         file["FRAME_RATE"] = 60;

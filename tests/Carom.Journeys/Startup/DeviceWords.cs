@@ -7,15 +7,8 @@ namespace Carom.Journeys.Startup;
 /// </summary>
 internal static class DeviceWords
 {
-    private static Dictionary<string, string>? table;
-
     public static string Of(string key) =>
-        (table ??= Read()).TryGetValue(key, out var text) ? text : throw new KeyNotFoundException(key);
-
-    public static string Format(string key, params object?[] items) => Localization.Fill(Of(key), items);
-
-    private static Dictionary<string, string> Read() =>
-        TextTable
-            .Split(Resources.Load<TextAsset>(CommonTools.GetSystemLanguage().ToString())!.Text)
-            .ToDictionary(row => row[0], row => row.ElementAtOrDefault(1) ?? "");
+        Localization.LocalizeBuiltIn(CommonTools.GetSystemLanguage().ToString(), key) is var text && text != key
+            ? text
+            : throw new KeyNotFoundException(key);
 }

@@ -132,7 +132,7 @@ public sealed class FailedStartJourneys
             game.Launch();
             game.WaitForText("is in use");
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
-            game.WaitForText(HostNotice.ServerTitle);
+            game.WaitForText(DeviceWords.Of("SERVER_NOTICE_TITLE"));
             game.Tap("OkButton");
             Assert.True(App.IsQuitRequested);
         });
@@ -154,7 +154,7 @@ public sealed class FailedStartJourneys
             });
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
             Assert.NotEmpty(faults);
-            game.WaitForText(HostNotice.ServerTitle);
+            game.WaitForText(DeviceWords.Of("SERVER_NOTICE_TITLE"));
             game.Wait(0.5f);
             game.Screenshot("startup-server-failed");
             AssertTheNoticeFitsItsWords();

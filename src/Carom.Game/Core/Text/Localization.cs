@@ -33,6 +33,9 @@ public sealed partial class Localization : Behaviour
 
     public static bool isActive => mInstance != null;
 
+    /// <summary>The built-in tables read by <see cref="LocalizeBuiltIn"/>, by name.</summary>
+    private static readonly Dictionary<string, Dictionary<string, string>> builtIn = [];
+
     /// <summary>The name of the built-in table that was loaded last. Setting it loads that table.</summary>
     public string currentLanguage
     {
@@ -48,6 +51,21 @@ public sealed partial class Localization : Behaviour
     }
 
     public static string Localize(string key) => isActive || !Prototypes.IsBuilding ? instance.Get(key) : key;
+
+    /// <summary>
+    /// The text of a key in the built-in table of a language, whatever table is loaded: for what the player reads
+    /// before the title takes the player's language. A key that the table lacks is its own text.
+    /// </summary>
+    public static string LocalizeBuiltIn(string language, string key)
+    {
+        if (!builtIn.TryGetValue(language, out var table))
+        {
+            builtIn[language] = table = [];
+            foreach (var row in TextTable.Split(Resources.Load<TextAsset>(language)?.Text ?? ""))
+                table[row[0]] = row.ElementAtOrDefault(1) ?? "";
+        }
+        return table.GetValueOrDefault(key, key);
+    }
 
     /// <summary>The text of a key with its items filled; a text may choose a word by a count (<see cref="CountedWords"/>).</summary>
     public static string LocalizeFormat(string key, params ReadOnlySpan<object?> arguments) =>

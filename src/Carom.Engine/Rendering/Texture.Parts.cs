@@ -35,10 +35,15 @@ public sealed partial class Texture
         (deviceCopy, changed) = (kept, before.IsEmpty ? area : SKRectI.Union(before, area));
     }
 
-    /// <summary>The card's copy of a picture painted in parts, brought up to date; null for any other picture.</summary>
+    /// <summary>
+    /// The card's copy of a picture painted in parts, brought up to date; null for any other picture, and wherever the
+    /// device is the processor, as a copy that it keeps costs the process more than sending the whole page does.
+    /// </summary>
     private SKImage? UpdatedDeviceCopy(GRContext device)
     {
-        if (!paintedInParts || Mipmapped || bitmap is null)
+        // Under a software driver the pages' copies held some 30 MB of the process in a raid beyond the textures that the
+        // drawing library counts (at most 510 MB against 479-481), and sending a page whole there moved no frame.
+        if (!paintedInParts || Mipmapped || bitmap is null || DeviceIsProcessor)
             return null;
         if (deviceCopy is null)
         {

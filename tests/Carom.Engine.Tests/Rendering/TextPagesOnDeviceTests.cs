@@ -35,6 +35,29 @@ public class TextPagesOnDeviceTests : EngineTest
         }
     }
 
+    [Fact]
+    public void WhereTheDeviceIsTheProcessorAChangedPageGoesWholeAndNoCopyIsKept()
+    {
+        using var device = SurfacelessDevice.Open();
+        (Texture.Device, Texture.DeviceIsProcessor) = (device.Device, true);
+        try
+        {
+            TextImages.Clear();
+            var page = TextImages.Get(Font.Bold, "1234", size: 40, outline: 0.1f).Page;
+            AssertCardHolds(page, device.Device);
+
+            long sentBefore = FrameCounters.PixelsSentToDevice;
+            Assert.Same(page, TextImages.Get(Font.Bold, "-56789", size: 32, outline: 0).Page);
+            AssertCardHolds(page, device.Device);
+            Assert.Equal((long)page.Width * page.Height, FrameCounters.PixelsSentToDevice - sentBefore);
+        }
+        finally
+        {
+            TextImages.Clear();
+            (Texture.Device, Texture.DeviceIsProcessor) = (null, false);
+        }
+    }
+
     // Draws the page on the card texel for texel and compares it with the processor's pixels.
     private static void AssertCardHolds(Texture page, GRContext device)
     {

@@ -12,6 +12,7 @@ namespace Carom.Benchmarks;
 internal sealed class FramePhase(string name)
 {
     private const int LongestShown = 5;
+    private const int LayersShown = 8;
     private readonly List<double> lengths = [];
     private readonly long compiledBefore = JitInfo.GetCompiledMethodCount();
     private readonly TimeSpan compilingBefore = JitInfo.GetCompilationTime();
@@ -19,6 +20,7 @@ internal sealed class FramePhase(string name)
     private TimeSpan processor;
     private long drawCalls;
     private long filled;
+    private readonly Dictionary<string, double> filledByLayer = [];
     private readonly long sentBefore = FrameCounters.PixelsSentToDevice;
     private long sent;
     private long compiled;
@@ -31,6 +33,8 @@ internal sealed class FramePhase(string name)
         lengths.Add(seconds * 1000.0);
         Seconds += seconds;
         (drawCalls, filled) = (drawCalls + FrameCounters.DrawCalls, filled + FrameCounters.FilledPixels);
+        foreach (var (texture, pixels) in FrameCounters.FilledByTexture)
+            filledByLayer[Layer(texture)] = filledByLayer.GetValueOrDefault(Layer(texture)) + pixels;
         sent = FrameCounters.PixelsSentToDevice - sentBefore;
         (compiled, compiling, processor) = (
             JitInfo.GetCompiledMethodCount(),
@@ -38,6 +42,22 @@ internal sealed class FramePhase(string name)
             ProcessorTime
         );
     }
+
+    /// <summary>What a texture is drawn for, by its name: the layers of a picture are mostly a texture each.</summary>
+    private static string Layer(Texture texture) =>
+        ReferenceEquals(texture, Texture.White) ? "plain colour"
+        : texture.Name.Length > 0 ? texture.Name
+        : $"unnamed {texture.Width}x{texture.Height}";
+
+    /// <summary>The layers that fill the most, each in windows a frame.</summary>
+    private string Layers(int frames) =>
+        string.Join(
+            ", ",
+            filledByLayer
+                .OrderByDescending(layer => layer.Value)
+                .Take(LayersShown)
+                .Select(layer => $"{layer.Key} {Screens((long)(layer.Value / frames)):F2}")
+        );
 
     /// <summary>How many times a number of pixels would fill the window.</summary>
     private static double Screens(long pixels) => (double)pixels / (Screen.Width * Screen.Height);
@@ -59,6 +79,7 @@ internal sealed class FramePhase(string name)
         return $"{name}: {sorted.Count} frames in {Seconds:F1} s, median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, "
             + $"{late} over 1.5 frames, longest {longest} ms; processor time {(processor - processorBefore).TotalMilliseconds / sorted.Count:F1} ms a frame; "
             + $"{drawCalls / sorted.Count} draw calls and {Screens(filled / sorted.Count):F2} screens filled a frame, "
+            + (filledByLayer.Count > 0 ? $"by texture {Layers(sorted.Count)}; " : "")
             + $"{sent / sorted.Count} pixels of painted pictures sent to the card; "
             + $"{compiled - compiledBefore} methods compiled in "
             + $"{(compiling - compilingBefore).TotalMilliseconds:F0} ms";

@@ -44,6 +44,12 @@ public static class FrameCounters
     /// </summary>
     public static long FilledPixels => SceneRenderer.FilledPixels;
 
+    /// <summary>
+    /// How many of <see cref="FilledPixels"/> each texture's shapes filled, a plain colour's under
+    /// <see cref="Texture.White"/>: which layers cover the window how often. Empty unless <see cref="CountsFilledPixels"/>.
+    /// </summary>
+    public static IReadOnlyDictionary<Texture, double> FilledByTexture => SceneRenderer.FilledByTexture;
+
     /// <summary>How many renderers the last picture walked over.</summary>
     public static int Renderers => SceneRenderer.LastDrawList.Count;
 

@@ -7,6 +7,7 @@ internal static class SceneRenderer
 {
     private static readonly DrawList drawList = new();
     private static readonly Batcher batcher = new();
+    private static readonly Dictionary<Texture, double> filledByTexture = [];
 
     /// <summary>What the last picture painted, in its order.</summary>
     public static DrawList LastDrawList => drawList;
@@ -20,11 +21,19 @@ internal static class SceneRenderer
     /// <summary>How many pixels the last picture's shapes filled, each as often as it was drawn on; 0 unless counted.</summary>
     public static long FilledPixels { get; private set; }
 
+    /// <summary>How many pixels each texture's shapes filled in the last picture; empty unless counted.</summary>
+    public static IReadOnlyDictionary<Texture, double> FilledByTexture => filledByTexture;
+
     /// <summary>Whether pictures count the pixels they fill.</summary>
     public static bool CountsFilled
     {
         get => batcher.CountsFilled;
-        set => batcher.CountsFilled = value;
+        set
+        {
+            batcher.CountsFilled = value;
+            batcher.FilledByTexture = value ? filledByTexture : null;
+            filledByTexture.Clear();
+        }
     }
 
     /// <param name="software">Whether the canvas is filled by the processor, which prefers other shapes than a graphics card.</param>
@@ -58,6 +67,7 @@ internal static class SceneRenderer
     private static void BeginPicture()
     {
         (DrawCalls, HiddenShapes, FilledPixels) = (0, 0, 0);
+        filledByTexture.Clear();
         long trim = DrawWatch.Begin();
         TextImages.Trim();
         DrawWatch.End(DrawStep.TextTrim, trim);

@@ -150,6 +150,13 @@ public sealed partial class Batcher
         set => triangles.CountsFilled = value;
     }
 
+    /// <summary>Where given, counting flushes add each texture's filled pixels here.</summary>
+    internal Dictionary<Texture, double>? FilledByTexture
+    {
+        get => triangles.FilledByTexture;
+        set => triangles.FilledByTexture = value;
+    }
+
     /// <param name="software">Whether the canvas is filled by the processor.</param>
     internal void BeginView(Matrix3x2 worldToCanvas, SKRect area, bool software)
     {

@@ -160,7 +160,12 @@ internal sealed partial class TriangleList
         if (end == first)
             return 0;
         if (CountsFilled)
-            filled += Coverage.Within(positions, first, end, within.Intersect(View));
+        {
+            double pixels = Coverage.Within(positions, first, end, within.Intersect(View));
+            filled += pixels;
+            if (FilledByTexture != null)
+                CollectionsMarshal.GetValueRefOrAddDefault(FilledByTexture, state.Texture, out _) += pixels;
+        }
         if (software)
             DrawInSoftware(canvas, first, end, state, brush);
         else

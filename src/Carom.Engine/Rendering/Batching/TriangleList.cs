@@ -21,6 +21,11 @@ internal sealed unsafe partial class TriangleList
     /// <summary>Whether a flush counts the pixels it fills, which costs a little for every triangle.</summary>
     public bool CountsFilled { get; set; }
 
+    /// <summary>
+    /// Where given, flushes that count the pixels they fill add each texture's part here, until its owner empties it.
+    /// </summary>
+    public Dictionary<Texture, double>? FilledByTexture { get; set; }
+
     /// <summary>The pixels that the vertices may fill: the canvas's, or the part of it that the view draws on.</summary>
     public PixelBox View { get; set; }
 

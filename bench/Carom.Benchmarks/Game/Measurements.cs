@@ -17,7 +17,10 @@ internal static class Measurements
     public static readonly string[] Names = ["frames", "memory"];
 
     /// <summary>The screens that <c>frames</c> measures, in its order; naming some measures only those.</summary>
-    public static readonly string[] FrameScreens = ["lobby", "summon", "battle", "raid"];
+    public static readonly string[] FrameScreens = ["lobby", "idle", "summon", "battle", "raid"];
+
+    /// <summary>A minute of frames, so that the lobby's timed checks and clips come round.</summary>
+    private const int IdleFrames = 3600;
 
     public static void Run(string name, string[] screens)
     {
@@ -41,6 +44,8 @@ internal static class Measurements
             game.Wait(3);
             if (Measures("lobby"))
                 Console.WriteLine($"Lobby: {Frames.Measure(game, FramePairs)}");
+            if (Measures("idle"))
+                Console.WriteLine($"Idle lobby, allocations: {Frames.CountAllocations(game, IdleFrames)}");
 
             if (Measures("summon"))
             {

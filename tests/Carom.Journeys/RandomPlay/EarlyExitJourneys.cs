@@ -63,14 +63,7 @@ public sealed class EarlyExitJourneys
         {
             game.LogIn(WarHubJourneys.Warrior);
             WarAttackJourneys.Enter(game);
-            game.Tap("ExploreButton");
-            game.WaitFor<PVPWarExploreResultOppUser>();
-            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
-            game.Tap("ButtonOk");
-            game.WaitForScene(SceneNames.BattleTestScene);
-            game.WaitForReady();
-            game.PressStart();
-            game.Battle.startAutoBattle();
+            WarAttackJourneys.StartAutomaticRaid(game);
             Assert.True(game.CanTap("MenuButton"));
             game.WaitForBattleEnd();
 
@@ -92,14 +85,7 @@ public sealed class EarlyExitJourneys
         {
             game.LogIn(WarHubJourneys.Warrior);
             WarAttackJourneys.Enter(game);
-            game.Tap("ExploreButton");
-            game.WaitFor<PVPWarExploreResultOppUser>();
-            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
-            game.Tap("ButtonOk");
-            game.WaitForScene(SceneNames.BattleTestScene);
-            game.WaitForReady();
-            game.PressStart();
-            game.Battle.startAutoBattle();
+            WarAttackJourneys.StartAutomaticRaid(game);
             game.WaitForBattleEnd();
 
             // The result waits for the effect; a player who leaves while it plays must not lose what the win paid.

@@ -194,6 +194,19 @@ public sealed class WarAttackJourneys
         DeclineDefenders(game);
     }
 
+    /// <summary>From the hub, a rival found and raided, its battle fought automatically from its first turn.</summary>
+    internal static void StartAutomaticRaid(Journey game)
+    {
+        game.Tap("ExploreButton");
+        game.WaitFor<PVPWarExploreResultOppUser>();
+        game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+        game.Tap("ButtonOk");
+        game.WaitForScene(SceneNames.BattleTestScene);
+        game.WaitForReady();
+        game.PressStart();
+        game.Battle.startAutoBattle();
+    }
+
     internal static void DeclineDefenders(Journey game)
     {
         if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))

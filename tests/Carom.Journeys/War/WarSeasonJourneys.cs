@@ -371,14 +371,7 @@ public sealed class WarSeasonJourneys
             WarAttackJourneys.Enter(game);
             Assert.Equal(1005, GameDB.instance.GetPVPGradeInfo(War.grade_point, War.rank)!.grade_id);
 
-            game.Tap("ExploreButton");
-            game.WaitFor<PVPWarExploreResultOppUser>();
-            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
-            game.Tap("ButtonOk");
-            game.WaitForScene(SceneNames.BattleTestScene);
-            game.WaitForReady();
-            game.PressStart();
-            game.Battle.startAutoBattle();
+            WarAttackJourneys.StartAutomaticRaid(game);
             game.WaitForBattleEnd();
 
             // The level-40 team beats any base near 490 points, and even the smallest win's stake passes 500.

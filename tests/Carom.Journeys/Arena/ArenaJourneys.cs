@@ -381,9 +381,7 @@ public sealed class ArenaJourneys
                 Assert.Null(Inspection.SlotsOverlapping(placed));
             }
             game.Screenshot("arena-reward-table");
-            // The line on how the rewards are paid prints at full size, on a second line where it needs one.
-            var payment = SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("Desc")!.Get<Label>()!;
-            Assert.True(payment.Shrink == 1, $"\"{payment.Text}\" shrunk to {payment.Shrink:0.00}");
+            AssertTheWordsPrintWhole(SceneObject.FindFirst<ArenaRewardTablePopup>()!);
             game.Tap(SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("CloseButton")!.Owner);
 
             // The hour of the daily reward comes; the next visit is paid once.
@@ -395,6 +393,7 @@ public sealed class ArenaJourneys
             var paid = game.WaitFor<ArenaRewardReceivePopup>();
             game.Wait(0.5f);
             game.Screenshot("arena-daily-reward");
+            AssertTheWordsPrintWhole(paid);
             Assert.Equal($"{Arena.rank:n0}", paid.myRank.Text);
             Assert.True(OpeningBracketGap(paid.fluctuationIcon) <= 1, "the reward's rank change stands off its \"(\"");
             Assert.True(UserDB.instance.newGift);
@@ -611,5 +610,12 @@ public sealed class ArenaJourneys
             },
             60
         );
+    }
+
+    /// <summary>A reward popup's line on how the rewards are paid prints at full size, on a second line where it needs one.</summary>
+    private static void AssertTheWordsPrintWhole(Component popup)
+    {
+        var words = popup.Transform.Find("Desc")!.Get<Label>()!;
+        Assert.True(words.Shrink == 1, $"\"{words.Text}\" shrunk to {words.Shrink:0.00}");
     }
 }

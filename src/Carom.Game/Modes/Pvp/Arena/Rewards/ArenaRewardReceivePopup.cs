@@ -76,7 +76,7 @@ public sealed partial class ArenaRewardReceivePopup : Behaviour
                     )
                     .Gap(Theme.TightGap),
                 Socket("Rewards", 320, 90).Add(Group("RewardPanel").Out(out view.rewardPanel)),
-                Caption("Desc", Text("ARENA_REWARD_RECEIVE_DESC")).Width(440),
+                Caption("Desc", Text("ARENA_REWARD_RECEIVE_DESC")).Width(440).Lines(2),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

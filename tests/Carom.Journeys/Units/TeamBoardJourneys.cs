@@ -75,6 +75,15 @@ public sealed class TeamBoardJourneys
         return (panel, game.WaitFor<UnitInventoryPopup>());
     }
 
+    /// <summary>Opens the details of the hero to place from the helpers' sliding list.</summary>
+    private static void OpenDetailsFromTheHelpersList(Journey game)
+    {
+        var (_, list) = OpenTheHelpersList(game);
+        game.WaitUntil(() => list.isOn);
+        game.Tap(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner);
+        game.WaitFor<CharacterInfoUI>();
+    }
+
     /// <summary>
     /// A hero's details opened from the helpers' sliding list outlived the panel when it was closed from under them,
     /// and their close then reached for the list that went with the panel.
@@ -83,10 +92,7 @@ public sealed class TeamBoardJourneys
     public void DetailsFromTheHelpersListGoWithThePanel() =>
         Journey.Run(static game =>
         {
-            var (_, list) = OpenTheHelpersList(game);
-            game.WaitUntil(() => list.isOn);
-            game.Tap(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner);
-            game.WaitFor<CharacterInfoUI>();
+            OpenDetailsFromTheHelpersList(game);
 
             SceneObject.FindFirst<RentalFriendCharacterUI>()!.Owner.DetachAndDestroy();
             game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
@@ -105,10 +111,7 @@ public sealed class TeamBoardJourneys
     public void TheClassHelpStandsBeforeTheClassTableAndGoesWithIt() =>
         Journey.Run(static game =>
         {
-            var (_, list) = OpenTheHelpersList(game);
-            game.WaitUntil(() => list.isOn);
-            game.Tap(list.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner);
-            game.WaitFor<CharacterInfoUI>();
+            OpenDetailsFromTheHelpersList(game);
             game.Tap("BtnClassInfo");
             var table = game.WaitFor<CharacterStrengthInfoEx>();
             game.Wait(0.6f);

@@ -41,7 +41,8 @@ public sealed partial class GuildDungeonArrangeUnitPanel
                                     )
                                     .Gap(Theme.TightGap)
                             )
-                            .Gap(Theme.WideGap),
+                            // Close enough that the party button's words keep the row within a card of the hero list.
+                            .Gap(Theme.Gap),
                         Inventory(view)
                     )
                     // The hero list starts under the first party slot, not in the middle under the slots and the column.

@@ -4,7 +4,8 @@ namespace Carom.Game.Core;
 
 /// <summary>
 /// Lets a text choose a word by a count: in "{0} {0:day|days}" the second item reads "day" for 1 and "days" for any
-/// other number. Every other item is formatted as usual.
+/// other number. A count left empty, as a shop's cycle of one day leaves it, reads as one, so that a language which
+/// cannot drop the number says its own word for it. Every other item is formatted as usual.
 /// </summary>
 public sealed class CountedWords : IFormatProvider, ICustomFormatter
 {
@@ -16,8 +17,10 @@ public sealed class CountedWords : IFormatProvider, ICustomFormatter
 
     public string Format(string? format, object? arg, IFormatProvider? formatProvider)
     {
-        if (format?.IndexOf(Choice) is >= 0 and var bar && IsNumber(arg))
-            return Convert.ToDecimal(arg, CultureInfo.InvariantCulture) == 1 ? format[..bar] : format[(bar + 1)..];
+        if (format?.IndexOf(Choice) is >= 0 and var bar && (IsNumber(arg) || arg is ""))
+            return arg is "" || Convert.ToDecimal(arg, CultureInfo.InvariantCulture) == 1
+                ? format[..bar]
+                : format[(bar + 1)..];
         return arg is IFormattable formattable
             ? formattable.ToString(format, CultureInfo.CurrentCulture)
             : arg?.ToString() ?? "";

@@ -26,5 +26,6 @@ public static class ShopCycleText
             .Replace(PluralMark, periods > 1 ? "s" : "", StringComparison.Ordinal);
     }
 
-    private static string Count(int periods) => periods > 1 ? $"{periods}" : "";
+    // A number, not its text, so that a text may choose a word by it.
+    private static object Count(int periods) => periods > 1 ? periods : "";
 }

@@ -86,9 +86,9 @@ public sealed class RewardJourneys
             CommonRewardMsgPanel.Show("Old", "", "", GiftType.SILVER, 1, 1, null, () => confirmed.Add("old"));
             CommonRewardMsgPanel
                 .Show(
-                    "First Clear",
-                    "Floor 3 cleared!",
-                    "Your reward is waiting in the gift box.",
+                    Localization.Localize("BATTLERESULT_STAGE_CLEAR_REWARD"),
+                    Localization.LocalizeFormat("FIRST_CLEAR_STAGE_NUM", 1, GameDB.instance.GetPvEBaseInfo(1101)!.name),
+                    Localization.Localize("REWARD_TO_GIFT_MSG"),
                     GiftType.CHARACTER,
                     2594,
                     1,

@@ -431,7 +431,7 @@ public sealed class PopupJourneys
     private static ToastMsgBox Toast()
     {
         var toast = ToastMsgBox.Create();
-        toast.PlayNotice("Copied to the clipboard.");
+        toast.PlayNotice(Localization.Localize("CONFIG_COPY_COMPLETE_POPUP"));
         return toast;
     }
 

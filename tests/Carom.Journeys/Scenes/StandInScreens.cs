@@ -12,6 +12,8 @@ public sealed class StandInScreens : Behaviour
     public static void Open(Journey game, params string[] scenes)
     {
         game.Prepare();
+        // The device's language, as the title takes it before anything is shown.
+        Localization.instance.UpdateCurrentLanguage();
         foreach (var scene in scenes)
             Catalog.Set(new SceneLayout(scene, () => [Layout(scene)]));
         SceneMgr.CreateInstance();
@@ -30,6 +32,8 @@ public sealed class StandInScreens : Behaviour
             bundles.StartDownloadAssetBundles((_, _) => { }, (name, error) => Assert.Fail($"{name}: {error}"))
         );
         Finish(game, GameDB.instance.LoadGameDB(null, null));
+        // The bundle's texts in the device's language, as the download lays them over the built-in ones.
+        Localization.instance.LoadAssetStringTable(forceLocalize: true);
     }
 
     public static void Finish(Journey game, IEnumerator steps)

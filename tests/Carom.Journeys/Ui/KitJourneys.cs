@@ -206,7 +206,7 @@ public sealed class KitJourneys
             var taps = 0;
             CommonTools.CreateMagicUIBack(
                 Resources.Require<SceneObject>("Tests/KitStage").Clone(EventCamera.Main!.Transform),
-                "Summoned",
+                Localization.Localize("GAMERESULT_PANEL_LOOT"),
                 _ => taps++
             );
             game.Wait(2);

@@ -128,7 +128,7 @@ public class BattleScreenTests
                 game.Battle.battleUIManager.PlayFieldUIFX(
                     "InGame_count_tornado",
                     "InGame_count_tornado_light",
-                    "Tornado"
+                    Localization.instance.Get("TORNADO_LABEL")
                 )
             );
             game.Press(game.ScreenPoint(alarm.Owner.Child("Alram/Btn")));

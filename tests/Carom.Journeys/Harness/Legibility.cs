@@ -23,6 +23,10 @@ internal static partial class Legibility
     private const float EmptyAboveLetters = 0.22f;
     private const float EmptyBelowLetters = 0.03f;
 
+    // Hangul fills the top of the square that capitals leave empty: its syllables stand 0.85 font sizes over the
+    // baseline where capitals stand 0.71, so a line of it keeps only a tenth of its height empty above the letters.
+    private const float EmptyAboveHangul = 0.10f;
+
     public static readonly IReadOnlySet<WordsRule> AllRules = Enum.GetValues<WordsRule>().ToHashSet();
 
     /// <summary>How many labels the last check looked at: those shown, settled and not behind a dialog.</summary>
@@ -178,13 +182,13 @@ internal static partial class Legibility
         var rect = label.LocalRect;
         var lines = Math.Max(1, label.PrintedLines.Count);
         var line = rect.Height / lines;
-        return Rect.FromMinMax(
-            rect.XMin,
-            rect.YMin + line * EmptyBelowLetters,
-            rect.XMax,
-            rect.YMax - line * EmptyAboveLetters
-        );
+        var above = label.PrintedLines is [var first, ..] && HasHangul(first) ? EmptyAboveHangul : EmptyAboveLetters;
+        return Rect.FromMinMax(rect.XMin, rect.YMin + line * EmptyBelowLetters, rect.XMax, rect.YMax - line * above);
     }
+
+    private static bool HasHangul(string line) =>
+        line.AsSpan().IndexOfAnyInRange('\uAC00', '\uD7A3') >= 0
+        || line.AsSpan().IndexOfAnyInRange('\u3131', '\u318E') >= 0;
 
     private static Rect OnScreen(Widget widget, Camera camera) => OnScreen(widget.Transform, widget.LocalRect, camera);
 

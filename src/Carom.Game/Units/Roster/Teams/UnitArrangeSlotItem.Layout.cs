@@ -5,6 +5,7 @@ public partial class UnitArrangeSlotItem
     public const float Width = 136;
     public const float Height = 164;
     private const float FigureSize = 100;
+    private const float NameY = -66;
 
     /// <summary>One place of a team: the unit on its ground with name, level and strength, or an invitation to fill it.</summary>
     public static Node Layout(string name, out UnitArrangeSlotItem slot) => Layout<UnitArrangeSlotItem>(name, out slot);
@@ -41,10 +42,11 @@ public partial class UnitArrangeSlotItem
                         .Width(30)
                         .At(46, 14),
                     Amount("LevelLabel", out view.levelLabel).Look(Theme.TagText).Width(90).At(0, -44).Front(2),
+                    // Clear of the top level's pill above it, which would cover the tops of Hangul, taller than capitals.
                     Amount("NameLabel", out view.charNameLabel)
                         .Look(Theme.FineCountText)
                         .Width(124)
-                        .At(0, -62)
+                        .At(0, NameY)
                         .Front(2),
                     Socket("MaxLevel", 80, 24).At(0, -44).Front(2).Out(out view.maxLevelHolder)
                 )

@@ -41,12 +41,23 @@ public sealed class ReferralJourneys
                 NoteReferrer(account, game);
             });
             game.WaitForLobby();
+            // The invitation is off in the shipped settings; a server's game setup may switch it on.
+            GameDB.instance.EditBalanceSetting("sns_invite", "1");
             var panel = OpenReferrals(game);
             Assert.Equal("0/50", panel.progressLabel.Text);
             Assert.True(panel.recommendBtn1.IsEnabled);
             Assert.Equal(5, panel.rewardInfo.Count(step => step.Owner.ActiveSelf));
             Assert.False(panel.recommendSlide.gauge.ActiveSelf);
             game.Screenshot("referral-panel");
+
+            // The invitation tells how many friends may name the player, and its OK closes it.
+            game.Tap(panel.inviteBtn);
+            game.WaitUntil(() => panel.invitePopup.ActiveInHierarchy);
+            game.WaitForTapSparkles();
+            Assert.True(game.Shows(Localization.LocalizeFormat("FRIENDSCENE_INVITE_POPUP_DESC_2", 50)));
+            game.Screenshot("referral-invite");
+            game.Tap(panel.invitePopup.Transform.Find("OkButton")!.Owner);
+            Assert.False(panel.invitePopup.ActiveSelf);
 
             // A name that nobody has is refused by the server, and nothing is named.
             Name(game, panel, "Nobody");

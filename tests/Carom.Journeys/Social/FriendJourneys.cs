@@ -181,6 +181,8 @@ public sealed class FriendJourneys
             editor.editName.text = "";
             game.Tap("EditName");
             game.Type("Off to the fens");
+            game.WaitForTapSparkles();
+            game.Screenshot("friends-own-word-edit");
             game.Tap("OkButton");
             game.WaitUntil(() => editor == null);
             Assert.Equal("Off to the fens", profile.myWordLable.Text);

@@ -58,6 +58,30 @@ public partial class KoreanWordingTests
     private static partial Regex AmountFirst();
 
     /// <summary>
+    /// 님 is written against the name it honours, {0}님이, as the chat, the banners and the rooms write it; "{0} 님이"
+    /// stood apart in a few invitations and friend requests.
+    /// </summary>
+    [Fact]
+    public void TheHonourStandsAgainstTheName()
+    {
+        var texts = Path.Combine(ShippedSources.Root.FullName, "text");
+        string[] apart = Directory
+            .EnumerateFiles(texts, "*.csv")
+            .SelectMany(file =>
+                File.ReadLines(file)
+                    .Select((line, index) => (line, number: index + 1))
+                    .Where(row => HonourApart().IsMatch(row.line))
+                    .Select(row => $"{Path.GetFileName(file)}({row.number}): {row.line}")
+            )
+            .ToArray();
+
+        Assert.True(apart.Length == 0, $"Write 님 against the name:\n{string.Join('\n', apart)}");
+    }
+
+    [GeneratedRegex(@"\{\d[^}]*\}\s+님")]
+    private static partial Regex HonourApart();
+
+    /// <summary>
     /// A Korean text calls a hero by the Korean name the hero's own card gives, as the stories and advent tips do; a
     /// loading tip or a lobby line that kept "Pip" spoke of someone the Korean player never met.
     /// </summary>

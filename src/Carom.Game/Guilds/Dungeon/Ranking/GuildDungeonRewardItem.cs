@@ -1,7 +1,7 @@
 namespace Carom.Game.Guilds;
 
 /// <summary>A hunting-point reward: the points it needs, the reward and its name.</summary>
-public sealed partial class GuildDungeonRewardItem : Behaviour
+public sealed partial class GuildDungeonRewardItem : Behaviour, IGuildDungeonLine<GameDB.GuildHuntingPointReward>
 {
     public const string TemplatePath = "GuildDungeonRewardItem";
 

@@ -7,6 +7,10 @@ namespace Carom.Journeys;
 public sealed partial class EventPopupJourneys
 {
     private const long Satchels = 9101;
+
+    /// <summary>The summon ticket that the satchels' second offer packs three of.</summary>
+    private const int TicketItem = 10030;
+
     private static UserDB User => UserDB.instance;
 
     /// <summary>The lobby's greeting opens the popup on the package offers once a session.</summary>
@@ -76,13 +80,15 @@ public sealed partial class EventPopupJourneys
                     game.Screenshot("event-popup-package-cost");
                 }
                 Confirm(game);
+                // Tickets come with no screen of their own: a word of what came stands over the next Buy.
+                StoreSteps.AnswerWhatCame(game, TicketItem);
                 Assert.Equal(crystals - bought * 120, User.crystal);
             }
             Assert.Equal(Satchels, popup.SelectedEventSrl);
             Assert.True(banner._SoldOut[1].ActiveSelf);
             Assert.False(banner._PurchaseCollider[1].Enabled);
             Assert.True(banner._PurchaseCollider[2].Enabled);
-            Assert.Equal(2, User.GetItemCount(10030) / 3);
+            Assert.Equal(2, User.GetItemCount(TicketItem) / 3);
             game.Screenshot("event-popup-package-sold-out");
 
             game.Tap(popup.Owner.Transform.Find("PopUp/CloseButton")!.Owner);

@@ -50,6 +50,8 @@ public sealed class PackageEventPopupJourneys
             game.Wait(0.5f);
             game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => User.crystal == crystals - 60 && NetworkManager.instance.IsIdle);
+            var bought = GameDB.instance.GetItemShopProductInfo(offer.packageEventInfos.product_id[1])!;
+            StoreSteps.AnswerWhatCame(game, bought.item_id);
             game.Tap(popup.notTodayBtn);
             game.WaitUntil(() => popup == null);
             Assert.Equal(1, closed);

@@ -33,6 +33,19 @@ internal static class StoreSteps
         game.WaitUntil(() => box == null);
     }
 
+    /// <summary>Reads away the word that goods with no screen of their own end a purchase or an exchange with.</summary>
+    public static void AnswerWhatCame(Journey game, int itemId)
+    {
+        var words = GameDB.instance.GetItemInfo(itemId)!.use_after_text;
+        if (words.Length == 0)
+            return;
+        UIPopup? Came() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText == words);
+        game.WaitUntil(() => Came() != null, what: "the word of what came");
+        var came = Came()!;
+        game.Tap(came.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => came == null);
+    }
+
     /// <summary>Pays, or with <paramref name="button"/> "CancelButton" declines, in the store's window.</summary>
     public static void AnswerStore(Journey game, string button = "SubmitButton") =>
         game.Tap(StoreWindow(game).messageBox.Transform.Find(button)!.Owner);

@@ -56,15 +56,7 @@ public sealed class RelicExchangeJourneys
         game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
         game.WaitUntil(() => box == null && NetworkManager.instance.IsIdle);
         game.Step(2);
-        // Goods with no screen of their own end the exchange with a word of what came.
-        var item = GameDB.instance.GetItemInfo(GameDB.instance.GetItemShopProductInfo(product)!.item_id)!;
-        if (item.use_after_text.Length == 0)
-            return;
-        UIPopup? Came() => SceneObject.FindAll<UIPopup>().LastOrDefault(box => box.mainText == item.use_after_text);
-        game.WaitUntil(() => Came() != null, what: "the word of what came");
-        var came = Came()!;
-        game.Tap(came.messageBox.Transform.Find("SubmitButton")!.Owner);
-        game.WaitUntil(() => came == null);
+        StoreSteps.AnswerWhatCame(game, GameDB.instance.GetItemShopProductInfo(product)!.item_id);
     }
 
     /// <summary>

@@ -49,6 +49,10 @@ public sealed class LaunchJourneys
             game =>
             {
                 game.Launch();
+                // The title's motto reads in the player's language as soon as it shows, before the title takes the
+                // language: it stood in English for two seconds on a Korean device.
+                game.WaitUntil(() => SceneObject.Find("Motto") is { ActiveInHierarchy: true });
+                Assert.Equal(DeviceWords.Of("TITLE_MOTTO"), game.TextOf("Motto"));
                 game.WaitForText(DeviceWords.Of("TRYTO_LOGIN"));
                 game.Screenshot("startup-signing-in");
                 game.WaitUntil(

@@ -15,7 +15,7 @@ public partial class LocalizedInitGeneric
                     Group(
                             "Float",
                             Art("Logo").Size(640, 264).With<LocalizedLogo>(),
-                            Heading("Motto", Text("TITLE_MOTTO")).Look(Theme.BannerHeadingText).At(0, -146)
+                            Heading("Motto", out view.motto).Look(Theme.BannerHeadingText).At(0, -146)
                         )
                         .Bob(6, 2.2f)
                 )

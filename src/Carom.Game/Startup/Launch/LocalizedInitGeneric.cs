@@ -13,6 +13,14 @@ public sealed partial class LocalizedInitGeneric : LocalizedInitBase
 
     public override SceneObject? Logo => logo;
 
+    private Label motto = null!;
+
+    // The logo shows before the title takes the player's language, and a change of language restarts the title, so
+    // the motto reads the selected language's built-in table once: from the loaded one it stood in English for two
+    // seconds on a Korean device.
+    protected override void OnWake() =>
+        motto.Text = Localization.LocalizeBuiltIn(CommonTools.GetDefaultStringTableName(), "TITLE_MOTTO");
+
     public override IEnumerator PlaySplash()
     {
         if (stepS is null or [])

@@ -5,6 +5,7 @@ public sealed class PackagePopupJourneys
 {
     private const long Satchels = 9101;
     private const long Chest = 9102;
+    private const int SummonTicket = 10030;
     private static UserDB User => UserDB.instance;
 
     private static NewPackageItemEventPopup Open(Journey game, bool forced = true)
@@ -64,6 +65,9 @@ public sealed class PackagePopupJourneys
                 game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
                 game.WaitUntil(() => User.crystal == crystals - bought * 120 && NetworkManager.instance.IsIdle);
                 game.Wait(0.5f);
+                // The card bought packs summon tickets, which come with no screen of their own: a word of what came
+                // stands over the cards.
+                StoreSteps.AnswerWhatCame(game, SummonTicket);
             }
             // Bought anew, the window keeps the same offer and shows its product sold out.
             Assert.Equal(Satchels, popup.SelectedEventSrl);

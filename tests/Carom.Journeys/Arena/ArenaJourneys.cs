@@ -99,6 +99,7 @@ public sealed class ArenaJourneys
             );
             Assert.False(scene.arenaMainSceneInfoView.newSprite.ActiveInHierarchy);
             TheBestRankEndsWithTheValues(scene.arenaMainSceneInfoView);
+            TheBestRankSaysBestOnce(scene.arenaMainSceneInfoView.myTopRank);
             var frame = WidgetBounds.Relative(pane, pane.Find("Background")!);
             var help = WidgetBounds.Relative(pane, game.WaitForObject("HelpButton").Transform);
             Assert.True(
@@ -395,6 +396,7 @@ public sealed class ArenaJourneys
             game.Screenshot("arena-daily-reward");
             AssertTheWordsPrintWhole(paid);
             Assert.Equal($"{Arena.rank:n0}", paid.myRank.Text);
+            TheBestRankSaysBestOnce(paid.myTopRank);
             Assert.True(OpeningBracketGap(paid.fluctuationIcon) <= 1, "the reward's rank change stands off its \"(\"");
             Assert.True(UserDB.instance.newGift);
             game.OnServer(account =>
@@ -473,6 +475,13 @@ public sealed class ArenaJourneys
     /// The best rank's row ends where the team powers' values end, with the new-best mark a tight gap after the rank
     /// while it shows: the hidden mark kept its room, so the rank alone ended 74 units short of the values.
     /// </summary>
+    /// <summary>The caption before the best rank names it, so the rank's own suffix does not say it again.</summary>
+    private static void TheBestRankSaysBestOnce(Label rank)
+    {
+        var caption = Localization.Localize("ARENA_BEST_RANK");
+        Assert.DoesNotContain(caption, rank.Text, StringComparison.OrdinalIgnoreCase);
+    }
+
     private static void TheBestRankEndsWithTheValues(ArenaMainSceneInfoView info)
     {
         var pane = info.Transform;

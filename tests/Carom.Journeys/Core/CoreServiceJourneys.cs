@@ -24,9 +24,8 @@ public sealed class CoreServiceJourneys
                     (0.3f, Chosen.Language),
                     (PlayerPrefsWrapper.GetFloat("Config_musicVol"), CommonTools.Language)
                 );
+                // The stand-in title takes the kept language before it shows anything, as the title does.
                 CommonTools.MessageBox("");
-                game.WaitForText("OK");
-                Localization.instance.UpdateCurrentLanguage();
                 game.WaitForText(Chosen.Ok);
 
                 LoadContent(game);
@@ -52,8 +51,7 @@ public sealed class CoreServiceJourneys
         ]);
 
     /// <summary>
-    /// The language chosen over the device's, with a few of its texts: the client starts on the English table and
-    /// takes the chosen one at the title.
+    /// The language chosen over the device's, with a few of its texts, which the title takes at the restart.
     /// </summary>
     private static (string Language, string Ok, string Fire, string Water) Chosen =>
         CommonTools.GetSystemLanguage() == LanguageType.Korean

@@ -21,8 +21,9 @@ public sealed partial class GuildSiegeRewardPopupUI
                     Art("Illust", out view.illust).Size(300, 150),
                     Icon("Grade", out view.gradeIcon, "siege_class_4_d", 96).Pin(Pivot.BottomRight, -10, -20)
                 ),
-                // Room for the grade's shield, which hangs under the picture: its tip touched the castle's name.
-                Space(0, Theme.TightGap),
+                // Room for the grade's shield, which hangs under the picture: its tip touched the castle's name, and
+                // with a tight gap came within 4 units of a Korean name, whose letters stand taller than capitals.
+                Space(0, Theme.Gap),
                 Title("CastleName", out view.castleLabel).Width(320),
                 SiegeLines.Joined(out view.currentCountLabel, out view.totalCountLable, out view.joinGauge),
                 SiegeLines.Score("GuildScore", "GUILD_SIEGE_GUILD_SCORE", out view.guildScoreLabel),

@@ -9,6 +9,12 @@ public sealed partial class EventAdventDungeonListItem
     /// <summary>Where the dungeon's figure stands, right of the words.</summary>
     private static readonly Vector2 ArtPlace = new(130, -16);
 
+    /// <summary>
+    /// How far the new mark's ribbon rises toward the card's corner: lower, it lay over the top of a Korean name,
+    /// whose letters stand taller than capitals.
+    /// </summary>
+    private const float NewMarkLift = -4;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -75,10 +81,13 @@ public sealed partial class EventAdventDungeonListItem
                     .Pin(Pivot.BottomRight, 12, 10),
                 Halo("NewIconEffect", Theme.Gold, 72)
                     .Blink(1.2f)
-                    .Pin(Pivot.TopLeft, -12, -12)
+                    .Pin(Pivot.TopLeft, -12, -12 + NewMarkLift)
                     .Out(out item.newIconEffect)
                     .Hidden(),
-                Icon("NewIcon", "multiplay_icon_new", 40).Pin(Pivot.TopLeft, 4, 4).Out(out item.newIcon).Hidden(),
+                Icon("NewIcon", "multiplay_icon_new", 40)
+                    .Pin(Pivot.TopLeft, 4, 4 + NewMarkLift)
+                    .Out(out item.newIcon)
+                    .Hidden(),
                 SpentCover(86, ArtPlace).Out(out item.onceComplete),
                 Group(
                         "Lock",

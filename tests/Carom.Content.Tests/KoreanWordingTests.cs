@@ -40,19 +40,22 @@ public partial class KoreanWordingTests
     [Fact]
     public void AnAmountFollowsItsCurrency()
     {
-        var texts = Path.Combine(ShippedSources.Root.FullName, "text");
-        string[] first = Directory
-            .EnumerateFiles(texts, "*.csv")
-            .SelectMany(file =>
-                File.ReadLines(file)
-                    .Select((line, index) => (line, number: index + 1))
-                    .Where(row => AmountFirst().IsMatch(row.line))
-                    .Select(row => $"{Path.GetFileName(file)}({row.number}): {row.line}")
-            )
-            .ToArray();
+        var first = TextLinesMatching(AmountFirst());
 
         Assert.True(first.Length == 0, $"Name the currency first:\n{string.Join('\n', first)}");
     }
+
+    /// <summary>Every line of the text tables that the pattern finds, named by its file and line number.</summary>
+    private static string[] TextLinesMatching(Regex pattern) =>
+        Directory
+            .EnumerateFiles(Path.Combine(ShippedSources.Root.FullName, "text"), "*.csv")
+            .SelectMany(file =>
+                File.ReadLines(file)
+                    .Select((line, index) => (line, number: index + 1))
+                    .Where(row => pattern.IsMatch(row.line))
+                    .Select(row => $"{Path.GetFileName(file)}({row.number}): {row.line}")
+            )
+            .ToArray();
 
     [GeneratedRegex(@"\{\d[^}]*\}\s?(?:은화|크리스탈|명예)")]
     private static partial Regex AmountFirst();
@@ -64,16 +67,7 @@ public partial class KoreanWordingTests
     [Fact]
     public void TheHonourStandsAgainstTheName()
     {
-        var texts = Path.Combine(ShippedSources.Root.FullName, "text");
-        string[] apart = Directory
-            .EnumerateFiles(texts, "*.csv")
-            .SelectMany(file =>
-                File.ReadLines(file)
-                    .Select((line, index) => (line, number: index + 1))
-                    .Where(row => HonourApart().IsMatch(row.line))
-                    .Select(row => $"{Path.GetFileName(file)}({row.number}): {row.line}")
-            )
-            .ToArray();
+        var apart = TextLinesMatching(HonourApart());
 
         Assert.True(apart.Length == 0, $"Write 님 against the name:\n{string.Join('\n', apart)}");
     }

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Carom.Desktop;
 
@@ -75,8 +74,3 @@ internal sealed class PlatformRecord
         DateTimeOffset Time
     );
 }
-
-/// <summary>The record's reader and writer, made when the game is compiled, as the record is read at every start.</summary>
-[JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
-[JsonSerializable(typeof(PlatformRecord))]
-internal sealed partial class PlatformRecordJson : JsonSerializerContext;

@@ -19,6 +19,3 @@ internal sealed class AdventRecord : IPlayerState
     public List<Reply> OnceReply() =>
         [.. Once.Select(clear => new Reply { ["EVENT"] = clear.Serial, ["PARAM1"] = clear.BaseId })];
 }
-
-/// <summary>A once-only dungeon that the account has cleared.</summary>
-internal sealed record ClearedOffer(long Serial, int BaseId);

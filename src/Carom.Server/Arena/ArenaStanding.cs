@@ -43,34 +43,3 @@ internal sealed class ArenaStanding : IPlayerState
 
     internal sealed record RankStep(DateTimeOffset At, int Rank);
 }
-
-/// <summary>The challenges of one day.</summary>
-internal sealed class ArenaDay : DailyState
-{
-    public int Battles { get; set; }
-}
-
-/// <summary>An account's latest arena battles, newest first.</summary>
-internal sealed class ArenaRecords : IPlayerState
-{
-    public const int Kept = 20;
-
-    public List<ArenaRecord> Records { get; set; } = [];
-
-    public void Add(ArenaRecord record)
-    {
-        Records.Insert(0, record);
-        if (Records.Count > Kept)
-            Records.RemoveAt(Records.Count - 1);
-    }
-}
-
-/// <summary>One battle as one side remembers it.</summary>
-internal sealed record ArenaRecord(
-    long OppGsn,
-    bool IsAttacker,
-    bool IsWin,
-    int BeforeRank,
-    int AfterRank,
-    DateTimeOffset At
-);

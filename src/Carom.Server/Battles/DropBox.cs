@@ -15,6 +15,3 @@ internal sealed record DropBox(int CharacterId, int BoxType, int RewardType, int
             ["COUNT"] = RewardNum,
         };
 }
-
-/// <summary>The boxes whose carriers were still standing at a victory.</summary>
-internal sealed record DropBoxReport(List<DropBox> DropBoxInfoList);

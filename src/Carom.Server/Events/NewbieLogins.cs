@@ -59,10 +59,3 @@ internal static class NewbieLogins
             && player.Profile.Tutorial >= context.Balance["tutorial_first_popup_timing"];
     }
 }
-
-/// <summary>How many newbie rewards an account has had, and on which game day the last came.</summary>
-internal sealed class NewbieLoginDays : IPlayerState
-{
-    public int Paid { get; set; }
-    public DateOnly LastDay { get; set; }
-}

@@ -35,9 +35,3 @@ internal static class WelcomeBonus
         };
     }
 }
-
-/// <summary>Whether the account has had its welcome.</summary>
-internal sealed class WelcomeBonusGiven : IPlayerState
-{
-    public bool Given { get; set; }
-}

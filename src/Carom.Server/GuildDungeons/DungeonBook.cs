@@ -81,13 +81,3 @@ internal sealed class DungeonBook
 
     public void AddScore(long gsn, int score) => Scores[gsn] = Scores.GetValueOrDefault(gsn) + Math.Max(0, score);
 }
-
-internal sealed class DungeonClear
-{
-    public long Gsn { get; set; }
-
-    /// <summary>The character id of the hero who led the team.</summary>
-    public int LeaderId { get; set; }
-
-    public int Score { get; set; }
-}

@@ -95,17 +95,3 @@ internal static class DungeonSeasons
         }
     }
 }
-
-/// <summary>An account's side of the dungeon's seasons: the last one whose turn it has been told.</summary>
-internal sealed class DungeonSeasonRecord : IPlayerState
-{
-    public int SeasonId { get; set; }
-}
-
-/// <summary>What a guild did in a finished season: its score, how far it came, and each member's part.</summary>
-internal sealed class DungeonSeasonResult
-{
-    public int Score { get; set; }
-    public int Cleared { get; set; }
-    public Dictionary<long, int> Scores { get; set; } = [];
-}

@@ -23,26 +23,3 @@ internal sealed class SiegeBook
     public SiegeDay? LastBefore(int weekday, DateOnly today) =>
         Days.GetValueOrDefault(weekday) is { } day && day.Date < today ? day : null;
 }
-
-/// <summary>One day's siege of a guild: who fought, with what score and leader.</summary>
-internal sealed class SiegeDay
-{
-    public DateOnly Date { get; set; }
-    public List<SiegeEntry> Entries { get; set; } = [];
-
-    public int GuildScore => Entries.Sum(entry => entry.Score);
-
-    public SiegeEntry? Of(long gsn) => Entries.Find(entry => entry.Gsn == gsn);
-
-    /// <summary>The entries by score, highest first; the first to reach a score stays ahead.</summary>
-    public List<SiegeEntry> Ranked() => [.. Entries.OrderByDescending(entry => entry.Score)];
-}
-
-internal sealed class SiegeEntry
-{
-    public long Gsn { get; set; }
-    public int Score { get; set; }
-
-    /// <summary>The hero who led the team, 0 for none.</summary>
-    public long Leader { get; set; }
-}

@@ -28,5 +28,3 @@ internal sealed class SiegeRecord : IPlayerState
             FoughtOn = date;
     }
 }
-
-internal sealed record DatedScore(DateOnly Date, int Score);

@@ -29,28 +29,3 @@ internal sealed partial class Guild
     /// <summary>The guild's place and score at the close of each season it took part in.</summary>
     public Dictionary<int, SeasonResult> Seasons { get; set; } = [];
 }
-
-/// <summary>One buff of a guild: the donations gathered towards its next run, and the end of the run under way.</summary>
-internal sealed class GuildBuff
-{
-    public int Gauge { get; set; }
-    public DateTimeOffset End { get; set; }
-}
-
-/// <summary>Where a guild finished a season.</summary>
-internal sealed record SeasonResult(int Rank, int Score);
-
-// What each member's activities keep.
-internal sealed partial class GuildMember
-{
-    /// <summary>The member's latest attendance, and the one before it, which tells whether it attended yesterday.</summary>
-    public DateTimeOffset LastAttended { get; set; }
-
-    public DateTimeOffset PrevAttended { get; set; }
-
-    /// <summary>The day whose attendance reward the member has had.</summary>
-    public DateOnly AttendRewardedFor { get; set; }
-
-    /// <summary>The day on which the made-up members last praised this member.</summary>
-    public DateOnly MadeUpPraisedOn { get; set; }
-}

@@ -43,9 +43,3 @@ internal static class GuildHires
     public static DateTimeOffset LastHired(RequestContext context, long serial) =>
         context.Player.State<MercenaryHires>().Hired.GetValueOrDefault(serial, DateTimeOffset.UnixEpoch);
 }
-
-/// <summary>When an account last hired each of its guild's lent heroes.</summary>
-internal sealed class MercenaryHires : IPlayerState
-{
-    public Dictionary<long, DateTimeOffset> Hired { get; set; } = [];
-}

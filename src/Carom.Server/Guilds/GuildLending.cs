@@ -142,18 +142,3 @@ internal static class GuildLending
     internal static bool IsMaterial(TableRow row) =>
         row["race"] is "StrengthMaterial" or "EvolutionMaterial" or "ExpMaterial" or "GoldMaterial";
 }
-
-/// <summary>The heroes that an account has lent to its guild.</summary>
-internal sealed class Lending : IPlayerState
-{
-    public List<LentHero> Heroes { get; set; } = [];
-}
-
-internal sealed class LentHero
-{
-    public long Serial { get; set; }
-    public DateTimeOffset Since { get; set; }
-
-    /// <summary>Hires by players who are not made up.</summary>
-    public int Hires { get; set; }
-}

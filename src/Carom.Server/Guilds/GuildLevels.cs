@@ -15,6 +15,3 @@ internal sealed class GuildLevels(List<GuildLevel> all) : ITableView<GuildLevels
 
     public GuildLevel At(int exp) => all.Last(level => level.Exp <= exp);
 }
-
-/// <summary>A guild level: the experience that reaches it, and how many members it holds.</summary>
-internal sealed record GuildLevel(int Level, int Exp, int MaxMembers);

@@ -64,9 +64,3 @@ internal static class GuildPraise
             member.WeekContribution + points
         );
 }
-
-/// <summary>The members that an account has praised today.</summary>
-internal sealed class GuildPraises : DailyState
-{
-    public List<long> Praised { get; set; } = [];
-}

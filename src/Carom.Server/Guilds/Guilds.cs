@@ -80,6 +80,3 @@ internal static class Guilds
                 .Select(entry => (entry.Item1!, entry.Value));
     }
 }
-
-/// <summary>The caller's guild, its serial, and the caller's place in it.</summary>
-internal sealed record OwnGuild(long Srl, Guild Guild, GuildMember Me);

@@ -22,11 +22,3 @@ internal sealed class Membership : IPlayerState
     /// <summary>The last ranking season whose reward the account has had.</summary>
     public int SeasonId { get; set; }
 }
-
-/// <summary>News of a lost guild, as the guild list tells it ("GUILD_ALRAM").</summary>
-internal enum GuildAlarm
-{
-    None,
-    Deported,
-    Released,
-}

@@ -9,7 +9,3 @@ public interface IStoreLedger
     /// <summary>The purchase that the store knows by this transaction, or null when it sold none such.</summary>
     StoreReceipt? Find(string transactionId);
 }
-
-/// <summary>What the store says of one paid purchase.</summary>
-/// <param name="StoreProductId">The store's name of the product, as the shop's table gives it.</param>
-public sealed record StoreReceipt(string StoreProductId, int PayId, string Token);

@@ -21,6 +21,3 @@ internal sealed class AccountLevels(List<AccountLevel> all) : ITableView<Account
 
     public AccountLevel At(int exp) => all.Last(level => level.Exp <= exp);
 }
-
-/// <summary>An account level: the experience that reaches it, what it allows and what it pays.</summary>
-internal sealed record AccountLevel(int Level, int Exp, int MaxAp, int TeamSize, Reward? Reward);

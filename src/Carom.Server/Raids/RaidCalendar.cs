@@ -21,22 +21,3 @@ internal sealed class RaidCalendar
     /// <summary>The raid of today: running until 22:00, finished after it until the day turns.</summary>
     public long SerialOn(DateOnly day) => day.DayNumber - FirstDay!.Value.DayNumber + 1;
 }
-
-internal static class RaidCalendars
-{
-    extension(RequestContext context)
-    {
-        public RaidCalendar RaidCalendar
-        {
-            get
-            {
-                var calendar = context.Store.Shared<RaidCalendar>();
-                calendar.FirstDay ??= context.Today.AddDays(-RaidCalendar.DaysAlreadyRun);
-                return calendar;
-            }
-        }
-
-        /// <summary>The serial of today's raid, which the lobby and the login name even after it has closed.</summary>
-        public long CurrentRaidSerial => context.RaidCalendar.SerialOn(context.Today);
-    }
-}

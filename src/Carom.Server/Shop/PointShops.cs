@@ -10,10 +10,3 @@ internal sealed class PointShops : IPlayerState
 
     public List<int> BoughtIn(int category) => category == ShopHandlers.GuildCategory ? GuildBought : ArenaBought;
 }
-
-/// <summary>How often the guild and arena shops were reset today; the first few each day are free.</summary>
-internal sealed class PointShopResets : DailyState
-{
-    public int Guild { get; set; }
-    public int Arena { get; set; }
-}

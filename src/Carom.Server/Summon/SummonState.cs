@@ -7,9 +7,3 @@ internal sealed class SummonState : IPlayerState
     public DateTimeOffset CrystalFreeAt { get; set; }
     public int Summons { get; set; }
 }
-
-/// <summary>The free crystal summons taken today.</summary>
-internal sealed class SummonDay : DailyState
-{
-    public int FreeCrystals { get; set; }
-}

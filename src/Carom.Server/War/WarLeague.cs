@@ -119,11 +119,3 @@ internal static class WarLeague
         return mine * mine / ((mine * mine) + (theirs * theirs));
     }
 }
-
-/// <summary>How far the league has played: the season it stands in, the first one of this world and the last hour played.</summary>
-internal sealed class WarLeagueClock
-{
-    public int SeasonId { get; set; } = WarSeasons.NoSeason;
-    public int FirstSeasonId { get; set; } = WarSeasons.NoSeason;
-    public DateTimeOffset PlayedUntil { get; set; }
-}

@@ -52,11 +52,3 @@ internal static class WarSeasonEnd
         context.Store.Put(ended.Id, archive);
     }
 }
-
-/// <summary>A finished season's best players, best first, as the season ended.</summary>
-internal sealed class WarSeasonArchive
-{
-    public List<WarRanker> Rankers { get; set; } = [];
-}
-
-internal sealed record WarRanker(long Gsn, string Name, int Exp, int Grade, int Points);

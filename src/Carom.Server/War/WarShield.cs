@@ -37,9 +37,3 @@ internal static class WarShield
         };
     }
 }
-
-/// <summary>The shields an account bought today.</summary>
-internal sealed class WarShieldDay : DailyState
-{
-    public int Bought { get; set; }
-}

@@ -58,11 +58,3 @@ internal sealed record BattlePlan(IReadOnlyList<RoundRules> Rounds, int TurnLimi
         return new([RoundRules.Read(stage)], stage.Int("turn_limit"), outcome);
     }
 }
-
-/// <summary>Who wins when the turns run out.</summary>
-internal enum TurnOutcome
-{
-    EnemyWins,
-    PlayersWin,
-    Draw,
-}

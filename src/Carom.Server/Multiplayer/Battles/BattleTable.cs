@@ -23,6 +23,3 @@ internal sealed class BattleTable
     /// <summary>How the player's last shared battle ended, once: a second result finds nothing.</summary>
     public SharedOutcome? TakeOutcome(long gsn) => outcomes.Remove(gsn, out var outcome) ? outcome : null;
 }
-
-/// <summary>How a shared battle ended for one of its players: the offer, who won, and whether this player was host.</summary>
-internal sealed record SharedOutcome(long EventSrl, int BaseId, TeamSide Winner, bool IsHost);

@@ -20,6 +20,3 @@ internal sealed class CampaignProgress : IPlayerState
         return earlier < 0;
     }
 }
-
-/// <summary>A cleared stage. Grades run from 0 to 2.</summary>
-internal sealed record ClearedStage(int RegionId, int Id, int Score, int Grade);

@@ -17,14 +17,3 @@ public sealed record DuelUnit(
     int UltimateId = 0,
     int UltimateLevel = 0
 );
-
-/// <summary>The classes of the tables, in their numbering; each picks its target its own way.</summary>
-public enum DuelClass
-{
-    Knight,
-    Archer,
-    Heavyarmor,
-    Wizard,
-    BlackWizard,
-    Healer,
-}

@@ -1,0 +1,3 @@
+namespace Carom.Server.GuildSieges;
+
+internal sealed record DatedScore(DateOnly Date, int Score);

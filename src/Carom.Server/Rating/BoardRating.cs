@@ -1,0 +1,3 @@
+namespace Carom.Server.Rating;
+
+internal sealed record BoardRating(int Stars, DateTimeOffset Given);

@@ -73,7 +73,7 @@ public sealed class ChargeEventJourneys
             game.Screenshot("charge-event-special");
             game.Tap(special.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => special == null);
-            Assert.Contains(" 0/[9B2837]3[-]", popup.specialRewardLabel.Text, StringComparison.Ordinal);
+            Assert.Contains(" 0/[9b2837]3[-]", popup.specialRewardLabel.Text, StringComparison.Ordinal);
             var messages = new List<string>();
             game.OnServer(account =>
                 messages.AddRange(account.Player.State<Mailbox>().Gifts.Select(gift => gift.Message))

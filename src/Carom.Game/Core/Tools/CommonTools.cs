@@ -13,6 +13,10 @@ public static partial class CommonTools
     public const string redColorStr = "[9b2837]";
     public const string strengthColorStr = "[FFFF00]";
 
+    /// <summary>What a thing that is not open yet says of the stage that opens it: its name in red, to be cleared first.</summary>
+    public static string ClearStageFirst(string stageName) =>
+        redColorStr + stageName + Localization.Localize("MENUCOUNTALARM_MSG01");
+
     private const int MaxShownLevel = 29;
 
     /// <summary>The atlas of each sprite that is not in the common one.</summary>

@@ -105,9 +105,6 @@ public sealed partial class MenuLock : Behaviour
         CommonTools.SetLocalPosZ(box.Owner, MathF.Min(box.Transform.LocalPosition.Z, BoxDepth));
     }
 
-    private static string AskToClear(string stage) =>
-        CommonTools.redColorStr + stage + Localization.Localize("MENUCOUNTALARM_MSG01");
-
     private void Close()
     {
         Owner.SetActive(true);
@@ -123,10 +120,10 @@ public sealed partial class MenuLock : Behaviour
         reason switch
         {
             eWhyLock.Level => Localization.LocalizeFormat("MENULOCK_BY_USERLEVEL", user_level),
-            eWhyLock.BaseID => AskToClear(pveBaseName),
+            eWhyLock.BaseID => CommonTools.ClearStageFirst(pveBaseName),
             eWhyLock.UpdateLock => Localization.LocalizeFormat("UPDATE_COMING_SOON", user_level),
             eWhyLock.NotClear => Localization.Localize("MENULOCK_BY_NOT_CLEAR"),
-            eWhyLock.RecommendEvent => AskToClear(recommendEventBaseName),
+            eWhyLock.RecommendEvent => CommonTools.ClearStageFirst(recommendEventBaseName),
             _ => "",
         };
 }

@@ -143,7 +143,7 @@ public class UnitRecordTests
             "Hot from the Oven (Lv.3)",
             store.GetUltimateSkillNameAndLevel(store.GetUltimateSkillMaxInfo(101, 2)!)
         );
-        Assert.Equal("[9B2837]160[-] 30 [tparam8]", top.GetDesc("[tparam1] [max_gauge] [tparam8]", isHighlight: true));
+        Assert.Equal("[9b2837]160[-] 30 [tparam8]", top.GetDesc("[tparam1] [max_gauge] [tparam8]", isHighlight: true));
         Assert.Equal(("01000001", ""), (store.GetUltimateSkillMinInfo(102)!.stringParam[0], top.screenEffect));
         Assert.Equal(1, store.GetUltimateSkillInfo(162, 3)!.restrictGroup);
     }

@@ -54,9 +54,7 @@ public partial class GameDB
         private static partial Regex ParameterPattern { get; }
 
         public string GetLockMsgPvE() =>
-            instance.GetPvEBaseInfo(pve_base_id) is { } stage
-                ? CommonTools.redColorStr + stage.name + Localization.Localize("MENUCOUNTALARM_MSG01")
-                : "";
+            instance.GetPvEBaseInfo(pve_base_id) is { } stage ? CommonTools.ClearStageFirst(stage.name) : "";
 
         public string GetShortcutScene() => ShortcutCapture(0, ScenePattern);
 

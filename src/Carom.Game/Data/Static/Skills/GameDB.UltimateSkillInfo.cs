@@ -149,7 +149,7 @@ public partial class GameDB
             return text.Replace("[max_gauge]", maxGauge.ToString()).ToString();
 
             void Fill(string placeholder, string value) =>
-                text.Replace(placeholder, isHighlight ? $"[9B2837]{value}[-]" : value);
+                text.Replace(placeholder, isHighlight ? $"{CommonTools.redColorStr}{value}[-]" : value);
 
             void FillNumbers(string stem, int[] values)
             {

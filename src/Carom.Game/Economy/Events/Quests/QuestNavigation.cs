@@ -46,11 +46,7 @@ public static class QuestNavigation
         )
             return false;
         SoundManager.instance.Play("Click");
-        CommonTools.MessageBox(
-            CommonTools.redColorStr + stage.name + Localization.Localize("MENUCOUNTALARM_MSG01"),
-            UIPopupType.OK,
-            onClose
-        );
+        CommonTools.MessageBox(CommonTools.ClearStageFirst(stage.name), UIPopupType.OK, onClose);
         return true;
     }
 }

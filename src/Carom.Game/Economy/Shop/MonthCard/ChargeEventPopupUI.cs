@@ -104,7 +104,7 @@ public sealed partial class ChargeEventPopupUI : SingleWindow<ChargeEventPopupUI
             ShowRewardButton();
         specialRewardLabel.Text = Localization.LocalizeFormat(
             "ACCUMULATE_GET_REWARD_MSG",
-            $"{User.monthlyFixedAmountInfo.specialAccumulateCount}/[9B2837]{card.special_accumulate_count}[-]"
+            $"{User.monthlyFixedAmountInfo.specialAccumulateCount}/{CommonTools.redColorStr}{card.special_accumulate_count}[-]"
         );
         specialReward.Reset();
         specialReward.UpdateRewardSlot((GiftType)card.special_reward_type, card.special_reward_value, 1);

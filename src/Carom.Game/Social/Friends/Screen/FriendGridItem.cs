@@ -120,7 +120,7 @@ public sealed partial class FriendGridItem : Behaviour
             return;
         // The colour is the game's own; the name inside it is the player's and is shown as typed.
         CommonTools.MessageBox(
-            $"[9B2837]{ChatCommand.Plain(friendInfo.name)}[-] {Localization.Localize("FRIENDSCENE_MSG03")}",
+            $"{CommonTools.redColorStr}{ChatCommand.Plain(friendInfo.name)}[-] {Localization.Localize("FRIENDSCENE_MSG03")}",
             UIPopupType.YN,
             OnDeletePopupResult
         );

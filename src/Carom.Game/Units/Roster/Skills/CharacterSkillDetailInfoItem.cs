@@ -23,7 +23,9 @@ public sealed partial class CharacterSkillDetailInfoItem : Behaviour
             needs.Add(Localization.LocalizeFormat("REQUIRE_CHARACTER_STRENGTH", strength));
         if (grade >= 2)
             needs.Add(Localization.LocalizeFormat("REQUIRE_CHARACTER_GRADE", grade));
-        return needs.Count == 0 ? skill.desc : $"[9B2837]({string.Join(" / ", needs)})[-]\n{skill.desc}";
+        return needs.Count == 0
+            ? skill.desc
+            : $"{CommonTools.redColorStr}({string.Join(" / ", needs)})[-]\n{skill.desc}";
     }
 
     public void SetHeight(int lines)

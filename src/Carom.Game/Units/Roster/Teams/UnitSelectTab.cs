@@ -186,8 +186,6 @@ public partial class UnitSelectTab : Behaviour
             && tables.GetPvEBaseInfo(unlock.pve_base_id) is { } stage
             && User.GetPvECompletionInfo(unlock.pve_base_id) is null
         )
-            CommonTools.MessageBox(
-                CommonTools.redColorStr + stage.name + Localization.Localize("MENUCOUNTALARM_MSG01")
-            );
+            CommonTools.MessageBox(CommonTools.ClearStageFirst(stage.name));
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class WeaponSetInfoItem : Behaviour
         setEffectLabel
             .OrNull()
             ?.Text =
-                $"{Localization.Localize("SET_EFFECT")} [9B2837]"
+                $"{Localization.Localize("SET_EFFECT")} {CommonTools.redColorStr}"
                 + (complete ? CharacterHelper.GetWeaponSetStat(set) : Localization.Localize("WEAPON_SET_DISABLE"))
                 + "[-]";
         uiSpecialization.OrNull()?.SetActive(complete);

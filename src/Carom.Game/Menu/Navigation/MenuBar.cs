@@ -16,7 +16,7 @@ public abstract class MenuBar : Behaviour
 
     /// <summary>The black band of the letter box, which covers this bar's edge of the screen.</summary>
     protected Node LetterBoxBand(float y) =>
-        Group("LetterBox", Swatch("Band", Color.Black).Size(MenuMetrics.AnyWidth, 120))
+        Group("LetterBox", Swatch("Band", Theme.Blackout).Size(MenuMetrics.AnyWidth, 120))
             .At(0, y)
             .FadeIn()
             .Paused()

@@ -35,7 +35,7 @@ public sealed class MainMenuUnitSlot : Behaviour
     public void InitNull()
     {
         ani.SetCharacter(SilhouetteId, 0);
-        ani.color = Color.Black.WithAlpha(0.7f);
+        ani.color = Theme.Silhouette;
         grade.Owner.SetActive(false);
         (characterName.Text, characterLevel.Text) = (Localization.Localize("MAINMENUUNITSLOT_MSG01"), "");
     }

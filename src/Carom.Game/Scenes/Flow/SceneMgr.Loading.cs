@@ -149,7 +149,7 @@ public partial class SceneMgr
             LoadTower(before);
         else if (useAlphaFade)
             ScreenFade.To(
-                Color.Black,
+                Theme.Blackout,
                 CommonTools.sceneFadeOutTime,
                 hold: true,
                 () => _OnLoadLevel(level, LoadMode.Additive)

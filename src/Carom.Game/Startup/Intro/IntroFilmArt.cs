@@ -113,7 +113,7 @@ public static class IntroFilmArt
                 )
                 .Gap(10)
                 .At(0, 0),
-            Swatch("Shadow", Color.Black).Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0),
+            Swatch("Shadow", Theme.Blackout).Size(Theme.ScreenWidth, Theme.ScreenHeight).Alpha(0),
             Halo("Fire", Theme.Fire, 900).At(0, -120).Hidden(),
             Dragon("Dragon").At(0, 0)
         );

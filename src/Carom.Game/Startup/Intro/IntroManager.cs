@@ -174,7 +174,7 @@ public sealed partial class IntroManager : Behaviour
     private void IntroEnd()
     {
         UserDB.instance.SetCurrentTutorialID(AfterFirstFilm);
-        ScreenFade.To(Color.Black, EndFadeSeconds, hold: true);
+        ScreenFade.To(Theme.Blackout, EndFadeSeconds, hold: true);
         if (preloadNextscene && async != null)
         {
             async.AllowActivation = true;

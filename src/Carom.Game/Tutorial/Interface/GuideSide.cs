@@ -41,7 +41,7 @@ public sealed class GuideSide : Behaviour
                                 tween =>
                                     (tween.from, tween.to, tween.Duration, tween.Enabled) = (
                                         Color.Clear,
-                                        Color.Black.WithAlpha(0.6f),
+                                        Theme.SpeakerShade,
                                         TurnSeconds,
                                         false
                                     )

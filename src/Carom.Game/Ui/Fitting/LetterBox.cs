@@ -4,7 +4,7 @@ namespace Carom.Game.Ui;
 public sealed class LetterBox : Behaviour
 {
     public Vector2 baseResolution = new(960, 640);
-    public Color letterBoxColor = Color.Black;
+    public Color letterBoxColor = Theme.Blackout;
 
     /// <summary>Adds bars only along the long sides of the base resolution.</summary>
     public bool onlyWideMode;

@@ -55,6 +55,18 @@ public static partial class Theme
 
     public static readonly Color EvenRowGround = Color.FromRgb(0x282957);
 
+    /// <summary>
+    /// Plain black, where no picture is meant to show: the letter box's bands, a fade to or from a scene, the ground
+    /// behind the battle's camera, a picture that has not come yet.
+    /// </summary>
+    public static readonly Color Blackout = Color.Black;
+
+    /// <summary>The outline that lets white words read on any ground.</summary>
+    public static readonly Color WhiteWordsOutline = Blackout;
+
+    /// <summary>Laid over a guide's speaker who is not speaking.</summary>
+    public static readonly Color SpeakerShade = Blackout.WithAlpha(0.6f);
+
     /// <summary>Laid over whatever is behind a dialog.</summary>
     public static readonly Color Shade = Color.FromRgb(0x0B0A1C).WithAlpha(0.72f);
 

@@ -125,7 +125,7 @@ public partial class IllustBookItem : Behaviour
         (illust.Color, illust.SharedMaterial) = (MissingPicture, MissingShading);
         classGrade.ChangeAlpha(true);
         (classIcon.Color, propertyIcon.Color) = (MissingIcon, MissingIcon);
-        slotGradeUi.innerFrame.OrNull()?.Color = Color.Black;
+        slotGradeUi.innerFrame.OrNull()?.Color = Theme.Blackout;
         slotGradeUi.ApplyOpacity(FadedOpacity);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class BattleTestScene
             (camera.Near, camera.Far) = (0, 2 * CameraDistance);
             // A raid boss's models have a camera of their own.
             camera.LayerMask = ~Layers.Mask("UI", BigBoss.ModelLayer);
-            camera.Background = Color.Black;
+            camera.Background = Theme.Blackout;
         });
         eye.Add<TCamera>();
         return eye;

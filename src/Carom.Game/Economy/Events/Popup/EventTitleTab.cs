@@ -24,7 +24,7 @@ public abstract class EventTitleTab : Behaviour
         _Button.Get<DragForwarder>().OrNull()?.Enabled = draggable;
         _BlackCover.Owner.SetActive(false);
         _Name.Text = eventName;
-        _Image.Color = Color.Black;
+        _Image.Color = Theme.Blackout;
         _Image.Texture = null;
         _IsImageLoaded = false;
     }

@@ -7,7 +7,12 @@ public sealed class HeroRarityName : HeroRarityUI
 {
     private const int HighestPlainGrade = 2;
 
-    private static readonly NameStyle Outlined = new(Color.White, LabelEffect.Outline, Color.Black, Vector2.One);
+    private static readonly NameStyle Outlined = new(
+        Color.White,
+        LabelEffect.Outline,
+        Theme.WhiteWordsOutline,
+        Vector2.One
+    );
 
     private NameStyle? ownStyle;
 

@@ -51,7 +51,9 @@ public sealed class QuestProgressButton : Behaviour
     {
         var taken = userQuestInfo?.HasReceivedReward() == true;
         foreach (var label in (Label[])[labelProgress, labelRemainTime])
-            (label.Color, label.EffectColor) = taken ? (TakenText, TakenOutline) : (Color.White, Color.Black);
+            (label.Color, label.EffectColor) = taken
+                ? (TakenText, TakenOutline)
+                : (Color.White, Theme.WhiteWordsOutline);
     }
 
     public void SetAlarmIcon() =>

@@ -53,6 +53,15 @@ public sealed class WeaponAdditiveJourneys
             Assert.Equal(Localization.LocalizeFormat("WEAPON_ADDITIVE_COUNT", 1), picker.add_1.uiCount.Text);
             Assert.True(picker.Owner.ActiveSelf);
             game.OnServer(account => Assert.Equal(1, account.Player.Bag.Items[Oil]));
+            // The purchase ends with a word of what came, as the shop's other goods do.
+            var words = GameDB.instance.GetItemInfo(Oil)!.use_after_text;
+            Assert.NotEqual("", words);
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Any(box => box.mainText == words));
+            game.Wait(0.4f);
+            game.WaitForTapSparkles();
+            game.Screenshot("weapon-oil-bought");
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count == 0);
 
             // Short of honour: the server refuses, and nothing is paid or given.
             var honor = UserDB.instance.honor;

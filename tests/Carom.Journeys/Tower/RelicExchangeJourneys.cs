@@ -10,7 +10,7 @@ public sealed class RelicExchangeJourneys
     private const int RuneShards = 1401,
         RareHeroBox = 1402,
         WhetstoneBox = 1403,
-        StardustPouch = 1404;
+        SplinterPouch = 1404;
 
     private static LabyrinthExchange OpenExchange(Journey game)
     {
@@ -122,12 +122,19 @@ public sealed class RelicExchangeJourneys
                 game.WaitForObject("SummonButton"),
                 [.. exchange.exchangeItemGrid.Transform.ToList().Select(entry => entry.Owner)]
             );
-            // The slot counts what one exchange gives: twenty shards and ten pinches, as the descriptions say.
-            foreach (var (product, count) in new[] { (RuneShards, "20"), (StardustPouch, "10") })
+            // The slot counts what one exchange gives: twenty shards and ten splinters, as the descriptions say.
+            foreach (var (product, count) in new[] { (RuneShards, "20"), (SplinterPouch, "10") })
                 Assert.Contains(
                     count,
                     Entry(exchange, product)._ProductRoot.GetAllInChildren<Label>().Select(label => label.Text)
                 );
+            // The pouch's name and words name what its slot holds.
+            var splinters = Entry(exchange, SplinterPouch);
+            var item = GameDB
+                .instance.GetItemInfo(GameDB.instance.GetItemShopProductInfo(SplinterPouch)!.item_id)!
+                .name;
+            Assert.Contains(item, splinters._Name.Text, StringComparison.Ordinal);
+            Assert.Contains(item, splinters._Desc.Text, StringComparison.OrdinalIgnoreCase);
             game.Screenshot("relic-exchange");
             Assert.Empty(WordsTooNearTheButton(exchange));
             AssertTheSummonStandsBeforeTheTemple(game, exchange);

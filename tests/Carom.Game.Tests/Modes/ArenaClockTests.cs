@@ -25,6 +25,15 @@ public sealed class ArenaClockTests
             ArenaMainSceneInfoView.RemainTimeText(new DateTime(2030, 5, 10, h, m, s))
         );
 
+    [Fact]
+    public void TheDailyRewardCountsDownToItsPaymentWhereTheQuestsCountDownToTheirEnd()
+    {
+        var quests = RemainQuestTime.TextFor(TimeSpan.FromHours(9));
+        var arena = ArenaMainSceneInfoView.RemainTimeText(new DateTime(2030, 5, 10, 12, 0, 0));
+        Assert.All([quests, arena], text => Assert.Contains("09:00:00", text, StringComparison.Ordinal));
+        Assert.NotEqual(quests, arena);
+    }
+
     [Theory]
     [InlineData(62 * 60, "62:00")] // an hour's rest keeps its minutes whole
     [InlineData(75, "01:15")]

@@ -32,9 +32,13 @@ public sealed class RemainQuestTime : Behaviour
     }
 
     /// <summary>Hours, minutes and seconds under a day, else whole days.</summary>
+    /// <remarks>
+    /// The hours have a text of their own, apart from the arena's reward countdown: that one counts to a payment,
+    /// these to an end.
+    /// </remarks>
     public static string TextFor(TimeSpan left) =>
         left < TimeSpan.FromDays(1)
-            ? Localization.LocalizeFormat("ARENAMAIN_REMAIN_TIME", left.Hours, left.Minutes, left.Seconds)
+            ? Localization.LocalizeFormat("QUEST_REMAIN_TIME", left.Hours, left.Minutes, left.Seconds)
             : Localization.LocalizeFormat("PVPWAR_SEASON_END_REMAIN_DAY", left.Days);
 
     /// <summary>The same ends as the quest manager's, for the three periods; a year ahead for anything else.</summary>

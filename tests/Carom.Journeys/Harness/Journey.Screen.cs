@@ -13,13 +13,20 @@ public sealed partial class Journey
     internal static (int Width, int Height)? WindowSize { get; } =
         ParseSize(Environment.GetEnvironmentVariable("CAROM_JOURNEY_SIZE"));
 
-    private static readonly string ScreensFolder = Path.GetFullPath(
-        Path.Combine(
-            ContentFolder.Host,
-            "..",
-            WindowSize is var (width, height) ? $"screens-{width}x{height}" : "screens"
-        )
-    );
+    /// <summary>
+    /// artifacts/screens, with the size when it is not the usual one and "-ko" in Korean (screens-1024x768-ko), so that
+    /// runs at other sizes or in the other language keep their pictures beside each other's. It is worked out at each
+    /// use: the language is a static field of another part of the class, whose fields may be set after this part's.
+    /// </summary>
+    private static string ScreensFolder =>
+        Path.GetFullPath(
+            Path.Combine(
+                ContentFolder.Host,
+                "..",
+                (WindowSize is var (width, height) ? $"screens-{width}x{height}" : "screens")
+                    + (PlaysInKorean ? "-ko" : "")
+            )
+        );
 
     private static (int Width, int Height)? ParseSize(string? setting)
     {

@@ -189,16 +189,31 @@ public sealed partial class Journey
     /// <summary>An object's box in screen pixels, cut to the screen, or none when it lies off screen.</summary>
     private static (int Left, int Bottom, int Width, int Height)? ScreenBox(SceneObject area, Bounds? within = null)
     {
-        var camera = Camera.ForLayer(area.Layer)!;
-        var box = within ?? WidgetBounds.Relative(area.Transform);
-        var (a, b) = (
-            camera.WorldToScreen(area.Transform.TransformPoint(box.Min)),
-            camera.WorldToScreen(area.Transform.TransformPoint(box.Max))
-        );
+        var (a, b) = ScreenCorners(area, within);
         var (left, bottom) = ((int)MathF.Max(0, MathF.Min(a.X, b.X)), (int)MathF.Max(0, MathF.Min(a.Y, b.Y)));
         var right = (int)MathF.Min(Screen.Width, MathF.Max(a.X, b.X));
         var top = (int)MathF.Min(Screen.Height, MathF.Max(a.Y, b.Y));
         return right <= left || top <= bottom ? null : (left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>Whether an object's box lies whole in the window, with nothing of it past an edge.</summary>
+    public static bool IsWhollyOnScreen(SceneObject node)
+    {
+        var (a, b) = ScreenCorners(node, null);
+        return Vector3.Min(a, b) is { X: >= 0, Y: >= 0 }
+            && Vector3.Max(a, b) is var top
+            && top.X <= Screen.Width
+            && top.Y <= Screen.Height;
+    }
+
+    private static (Vector3 One, Vector3 Other) ScreenCorners(SceneObject area, Bounds? within)
+    {
+        var camera = Camera.ForLayer(area.Layer)!;
+        var box = within ?? WidgetBounds.Relative(area.Transform);
+        return (
+            camera.WorldToScreen(area.Transform.TransformPoint(box.Min)),
+            camera.WorldToScreen(area.Transform.TransformPoint(box.Max))
+        );
     }
 
     public void Resize(int width, int height)

@@ -41,7 +41,7 @@ public sealed partial class Journey
         for (int i = 0; i < frames; i++)
         {
             if (WaitsForNetwork)
-                SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, NetworkPatience);
+                SpinWait.SpinUntil(() => HttpTransfer.InFlight <= HeldNow, NetworkPatience);
             // The game's own work on other threads, such as the tables' reading, gets half a frame of real time, so
             // that a busy machine does not make it look slow; it still goes on over frames, as a loading bar shows.
             SpinWait.SpinUntil(() => BackgroundWork.Running == 0, TimeSpan.FromSeconds(FrameLength / 2));

@@ -63,15 +63,17 @@ public sealed partial class Journey : IDisposable
         game ??= new LocalGame(
             DataFolder,
             options =>
-                ServerSetup(
-                    options with
-                    {
-                        // Most journeys start in the lobby; those of the opening turn this off.
-                        GuestsSkipIntro = true,
-                        Random = new Random(Seed),
-                        CrowdRandom = new Random(Seed),
-                        OnFault = fault => faults.Enqueue($"Server: {fault}"),
-                    }
+                WithHolds(
+                    ServerSetup(
+                        options with
+                        {
+                            // Most journeys start in the lobby; those of the opening turn this off.
+                            GuestsSkipIntro = true,
+                            Random = new Random(Seed),
+                            CrowdRandom = new Random(Seed),
+                            OnFault = fault => faults.Enqueue($"Server: {fault}"),
+                        }
+                    )
                 )
         );
 
@@ -112,6 +114,7 @@ public sealed partial class Journey : IDisposable
 
     public void Dispose()
     {
+        ReleaseHolds();
         game?.Dispose();
         Log.Written -= Record;
         Notes[nameof(Clock)] = Clock.GetUtcNow();

@@ -374,6 +374,48 @@ public sealed class SummonLobbyJourneys
             Assert.DoesNotContain(grid.childs, card => card.Transform.Find("CharacterOnly/New")!.Owner.ActiveSelf);
         });
 
+    /// <summary>
+    /// Until the server names the machines, a cover with the waiting sign stands over the lobby and takes its taps; the
+    /// machines come in behind it and it goes.
+    /// </summary>
+    [Fact]
+    public void TheLobbyWaitsForItsMachinesUnderACover() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            using var hold = game.HoldReplies("getNewCharacterInfo");
+            game.Tap("MenuSummon");
+            game.WaitForScene(SceneNames.RandomCharacter);
+            var lobby = game.WaitFor<RandomCharacterMgrNew>();
+            game.WaitUntil(() => hold.Waiting == 1);
+            game.Wait(1);
+            Assert.True(lobby.bannerPopup.ActiveInHierarchy);
+            Assert.False(lobby.isReceiveEventInfo);
+            Assert.False(game.CanTap("BtnOdds"));
+            game.Screenshot("summon-lobby-waiting");
+            // One waiting sign, the shared one, with its words under it, and the cover's cross well above them.
+            var sign = Assert.Single(
+                SceneObject.FindAll<Sprite>(),
+                sign => sign.SpriteName == "spinner" && Inspection.IsShown(sign)
+            );
+            Assert.True(NetworkIndicator.IsShown);
+            var space = CommonTools.UiCamera!.Transform;
+            var closer = lobby.bannerPopup.Transform.Find("Corner/CloseButton")!;
+            var cross = WidgetBounds.Relative(space, closer);
+            Assert.True(
+                cross.Min.Y > WidgetBounds.Relative(space, sign.Transform).Max.Y,
+                $"the cross at {cross.Center} stands over the waiting sign"
+            );
+            Assert.True(Journey.IsWhollyOnScreen(closer.Owner), $"the cross at {cross.Center} runs off the screen");
+
+            hold.Release();
+            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            Assert.False(lobby.bannerPopup.ActiveInHierarchy);
+            game.Wait(1);
+            Assert.True(game.CanTap("BtnOdds"));
+        });
+
     [Fact]
     public void TheStoneMachineShowsItsOddsAndPoolAndSummonsTen() =>
         Journey.Run(static game =>

@@ -65,18 +65,7 @@ internal static class DungeonBattleHandlers
         var odds = context.Tables["DungeonOdds"];
         var drawn = context.Random.Draw(odds) ?? odds[0];
         var prize = Reward.Read(stage, drawn["reward"]) ?? Reward.Read(stage, odds[0]["reward"])!;
-        var section = new Reply
-        {
-            ["DUNGEON_REWARD"] = new[]
-            {
-                new Reply
-                {
-                    ["TYPE"] = prize.Type,
-                    ["VALUE"] = prize.Value,
-                    ["COUNT"] = prize.Count,
-                },
-            },
-        };
+        var section = new Reply { ["DUNGEON_REWARD"] = new[] { Records.Reward(prize) } };
         if (prize.Type is GiftType.WEAPON or GiftType.CHARACTER or GiftType.ITEM)
         {
             var receipt = context.Grant(prize);

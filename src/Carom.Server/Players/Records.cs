@@ -58,6 +58,15 @@ internal static partial class Records
     public static Reply Ap(ActionPoints ap) =>
         new() { ["AP"] = ap.Amount, ["AP_UPDATED_TIME"] = ap.Updated.ToUnixTimeMilliseconds() };
 
+    /// <summary>A reward in a list of what a result pays or a package holds: "TYPE", "VALUE" and "COUNT".</summary>
+    public static Reply Reward(Reward reward) =>
+        new()
+        {
+            ["TYPE"] = reward.Type,
+            ["VALUE"] = reward.Value,
+            ["COUNT"] = reward.Count,
+        };
+
     /// <summary>"ITEM_INVENTORY".</summary>
     public static List<Reply> Items(Bag bag) =>
         [.. bag.Items.Amounts.Select(item => new Reply { ["ITEM_ID"] = item.Key, ["ITEM_COUNT"] = item.Value })];

@@ -16,15 +16,7 @@ internal static class RaidEndRewards
     {
         var entries = new List<Reply>();
         foreach (var (condition, reward) in Earned(context, raid, gsn))
-            entries.Add(
-                new()
-                {
-                    ["CONDITION_TYPE"] = condition,
-                    ["TYPE"] = (int)reward.Type,
-                    ["VALUE"] = reward.Value,
-                    ["COUNT"] = reward.Count,
-                }
-            );
+            entries.Add(new Reply { ["CONDITION_TYPE"] = condition }.With(Records.Reward(reward)));
         if (TierOf(context, raid, gsn) is { Title: true })
             entries.Add(new() { ["TITLE"] = 1 });
         return entries;

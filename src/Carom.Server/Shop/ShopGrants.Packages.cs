@@ -29,13 +29,7 @@ internal static partial class ShopGrants
                 context.Player.Mailbox.Send(context, reward, giftMessage);
         var reply = receipt.ToReply();
         reply["RANDOM_PACKAGE_ITEMS"] = contents
-            .Select(reward => new Reply
-            {
-                ["TYPE"] = reward.Type,
-                ["VALUE"] = reward.Value,
-                ["COUNT"] = reward.Count,
-                ["REWARD_WAY"] = way,
-            })
+            .Select(reward => Records.Reward(reward).With(new() { ["REWARD_WAY"] = way }))
             .ToList();
         return reply;
     }

@@ -89,12 +89,7 @@ internal static class TowerHandlers
         {
             ["IS_NEW_CLEAR"] = first ? 1 : 0,
             ["CLEAR_LEVEL"] = climb.ClearLevel,
-            ["CLEAR_REWARDS"] = rewards.ConvertAll(reward => new Reply
-            {
-                ["TYPE"] = reward.Type,
-                ["VALUE"] = reward.Value,
-                ["COUNT"] = reward.Count,
-            }),
+            ["CLEAR_REWARDS"] = rewards.ConvertAll(Records.Reward),
         };
         if (TowerAdventurers.Meet(context, climb, level) is { } adventurer)
             reply["ADVENTURER"] = TowerAdventurers.Describe(context, adventurer);

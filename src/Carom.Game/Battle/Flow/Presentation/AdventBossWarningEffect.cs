@@ -64,11 +64,17 @@ public sealed partial class AdventBossWarningEffect : Behaviour
     {
         (Color, Color)? colours = property switch
         {
-            CharacterProperty.Property_Fire => (Rgba(255, 80, 80, 150), Rgba(255, 255, 255, 255)),
-            CharacterProperty.Property_Water => (Rgba(80, 82, 255, 150), Rgba(15, 185, 255, 255)),
-            CharacterProperty.Property_Wood => (Rgba(84, 231, 14, 150), Rgba(135, 255, 126, 255)),
-            CharacterProperty.Property_Light => (Rgba(255, 172, 47, 150), Rgba(255, 255, 255, 255)),
-            CharacterProperty.Property_Dark => (Rgba(151, 11, 255, 150), Rgba(255, 135, 252, 255)),
+            CharacterProperty.Property_Fire => (Color.FromBytes(255, 80, 80, 150), Color.FromBytes(255, 255, 255, 255)),
+            CharacterProperty.Property_Water => (Color.FromBytes(80, 82, 255, 150), Color.FromBytes(15, 185, 255, 255)),
+            CharacterProperty.Property_Wood => (Color.FromBytes(84, 231, 14, 150), Color.FromBytes(135, 255, 126, 255)),
+            CharacterProperty.Property_Light => (
+                Color.FromBytes(255, 172, 47, 150),
+                Color.FromBytes(255, 255, 255, 255)
+            ),
+            CharacterProperty.Property_Dark => (
+                Color.FromBytes(151, 11, 255, 150),
+                Color.FromBytes(255, 135, 252, 255)
+            ),
             _ => null,
         };
         if (colours is { } known)
@@ -98,7 +104,4 @@ public sealed partial class AdventBossWarningEffect : Behaviour
         target.MakePixelPerfect();
         target.Owner.SetActive(true);
     }
-
-    private static Color Rgba(byte red, byte green, byte blue, byte alpha) =>
-        new(red / 255f, green / 255f, blue / 255f, alpha / 255f);
 }

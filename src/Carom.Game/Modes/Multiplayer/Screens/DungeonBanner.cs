@@ -56,11 +56,11 @@ public static class DungeonBanner
     public static Color GetBGColor(string preset) =>
         preset switch
         {
-            "BannerBG_Dark" => Rgb(35, 15, 55),
-            "BannerBG_Fire" => Rgb(50, 15, 15),
-            "BannerBG_Shine" => Rgb(85, 55, 10),
-            "BannerBG_Water" => Rgb(20, 55, 70),
-            "BannerBG_Tree" => Rgb(30, 45, 20),
+            "BannerBG_Dark" => Color.FromBytes(35, 15, 55),
+            "BannerBG_Fire" => Color.FromBytes(50, 15, 15),
+            "BannerBG_Shine" => Color.FromBytes(85, 55, 10),
+            "BannerBG_Water" => Color.FromBytes(20, 55, 70),
+            "BannerBG_Tree" => Color.FromBytes(30, 45, 20),
             _ => Color.White,
         };
 
@@ -86,6 +86,4 @@ public static class DungeonBanner
         transform.LocalEulerAngles = new(0, boss.banner_invert != 0 ? 180 : 0, boss.banner_z);
         illust.Owner.SetActive(true);
     }
-
-    private static Color Rgb(byte red, byte green, byte blue) => new(red / 255f, green / 255f, blue / 255f, 1);
 }

@@ -10,33 +10,33 @@ public sealed partial class PvEWeeklyRegion
     {
         [CharacterProperty.Property_Fire] = new(
             "day_dungeon_fire",
-            Rgb(250, 110, 60),
-            Rgb(255, 215, 175),
-            Rgb(255, 60, 60)
+            Color.FromBytes(250, 110, 60),
+            Color.FromBytes(255, 215, 175),
+            Color.FromBytes(255, 60, 60)
         ),
         [CharacterProperty.Property_Water] = new(
             "day_dungeon_water",
-            Rgb(95, 160, 255),
-            Rgb(190, 225, 255),
-            Rgb(35, 75, 190)
+            Color.FromBytes(95, 160, 255),
+            Color.FromBytes(190, 225, 255),
+            Color.FromBytes(35, 75, 190)
         ),
         [CharacterProperty.Property_Wood] = new(
             "day_dungeon_wood",
-            Rgb(180, 250, 145),
-            Rgb(245, 255, 175),
-            Rgb(45, 120, 40)
+            Color.FromBytes(180, 250, 145),
+            Color.FromBytes(245, 255, 175),
+            Color.FromBytes(45, 120, 40)
         ),
         [CharacterProperty.Property_Light] = new(
             "day_dungeon_light",
-            Rgb(255, 255, 175),
-            Rgb(255, 255, 205),
-            Rgb(200, 115, 45)
+            Color.FromBytes(255, 255, 175),
+            Color.FromBytes(255, 255, 205),
+            Color.FromBytes(200, 115, 45)
         ),
         [CharacterProperty.Property_Dark] = new(
             "day_dungeon_dark",
-            Rgb(170, 110, 255),
-            Rgb(205, 165, 255),
-            Rgb(120, 30, 190)
+            Color.FromBytes(170, 110, 255),
+            Color.FromBytes(205, 165, 255),
+            Color.FromBytes(120, 30, 190)
         ),
     };
 
@@ -45,8 +45,6 @@ public sealed partial class PvEWeeklyRegion
     private Picture? winidowTexture;
     private TweenColor? windowGlow;
     private ParticleSystem? motes;
-
-    private static Color Rgb(byte red, byte green, byte blue) => Color.FromBytes(red, green, blue);
 
     private void ShowElement(bool isLocked)
     {

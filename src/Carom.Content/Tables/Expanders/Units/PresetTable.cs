@@ -7,6 +7,7 @@ namespace Carom.Content.Tables;
 internal sealed class PresetTable : ITableExpander
 {
     private const int TopLevel = 80;
+    private const int SerialsPerLine = 1000;
     private const int EliteOffset = 500;
     private const int HeroLevelStep = 5;
     private const int LevelsPerSkillLevel = 18;
@@ -49,16 +50,23 @@ internal sealed class PresetTable : ITableExpander
         return Preset(form, 0, level).With(new { level = Math.Min(level, form.MaxLevel), strength_grade = strength });
     }
 
-    private static Cells Preset(UnitForm form, int serialOffset, int level) => new Cells(
+    private static Cells Preset(UnitForm form, int serialOffset, int level)
+    {
+        var preset = new Cells(
             form.Source,
             new
             {
-                ai_character_srl = form.Line * 1000 + serialOffset + level,
+                ai_character_srl = form.Line * SerialsPerLine + serialOffset + level,
                 character_id = form.Id,
                 level,
                 scale = 1,
             }
-        ).Fill(1 + level / LevelsPerSkillLevel, "skill_level ultimate_skill_level").Fill(0, "strength_grade skill_4 skill_5 skill_6").Fill(0, "hp attack defense speed weight critical_probability critical_damage");
+        );
+        return preset
+            .Fill(1 + level / LevelsPerSkillLevel, "skill_level ultimate_skill_level")
+            .Fill(0, "strength_grade skill_4 skill_5 skill_6")
+            .Fill(0, "hp attack defense speed weight critical_probability critical_damage");
+    }
 
     private sealed record Rank(int SerialOffset, double Size, double Health);
 }

@@ -8,7 +8,10 @@ internal sealed class ChosenSummon : IPlayerState
     public DateTimeOffset Updated { get; set; }
     public DateTimeOffset Purchased { get; set; }
 
-    /// <summary>Receipts of earlier saves; store purchases are now remembered for every product alike.</summary>
+    /// <summary>
+    /// Receipts that older saves hold. Nothing reads them, as the store grants each of its transactions once for every
+    /// product alike (<see cref="Payments.StorePurchaseHandlers"/>); kept so that such a save reads and writes back whole.
+    /// </summary>
     public List<string> Receipts { get; set; } = [];
 
     public static DateTimeOffset MonthOf(DateTimeOffset now)

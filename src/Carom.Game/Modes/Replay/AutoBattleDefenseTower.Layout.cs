@@ -7,14 +7,14 @@ public sealed partial class AutoBattleDefenseTower
 
     /// <summary>
     /// The bar hangs this far under its display's place, which stands 37 over the picture's top, so that it stands 12
-    /// over its own tower as a hero's bar does over the hero: at the display's place it stood nearer the foot of the
-    /// tower above in the column.
+    /// over its own tower as a hero's bar does over the hero: at the display's place it would stand nearer the foot of
+    /// the tower above in the column.
     /// </summary>
     public const float BarDrop = 17;
 
     /// <summary>
     /// The pass marker stands this far under the display's place, on its tower's upper body: over the bar, where a
-    /// hero's stands, it fell on the lower part of the tower above in the column.
+    /// hero's stands, it would fall on the lower part of the tower above in the column.
     /// </summary>
     public const float PassMarkDrop = 67;
 

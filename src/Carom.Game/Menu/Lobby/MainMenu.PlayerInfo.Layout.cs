@@ -24,15 +24,15 @@ public sealed partial class MainMenu
             .OnClick(this, nameof(OnClickMyInfo));
         var team = Group(
             "TeamGrade",
-            Caption("Caption", Text("MENU_TEAM_GRADE")).Width(56).Origin(Pivot.Left).At(-118, 0),
+            // The caption ends at the grade it names, in every language, and the row leaves room for a six-digit power.
+            Caption("Caption", Text("MENU_TEAM_GRADE")).Width(104).Origin(Pivot.Right).At(-20, 0),
             Heading("TeamGradeLabel", out teamGradeLabel)
                 .Look(Theme.RowHeadingText)
-                .Width(34)
+                .Width(28)
                 .Origin(Pivot.Left)
-                .At(-62, 0),
-            Icon("icon_battle", 28).At(-6, 0),
-            Amount("TeamPowerLabel", out teamPowerLabel).Width(76).Origin(Pivot.Left).At(12, 0),
-            Group("PvPGrade", Group("Grade")).At(108, 0).Scaled(0.6f),
+                .At(-16, 0),
+            Icon("icon_battle", 28).At(28, 0),
+            Amount("TeamPowerLabel", out teamPowerLabel).Width(80).Origin(Pivot.Left).At(46, 0),
             Row(
                     "BoostPanel",
                     IndicatorLamp("Boost_exp", "icon_exp").Pressable().OnClick(this, nameof(OnBoostItem)),
@@ -41,15 +41,17 @@ public sealed partial class MainMenu
                         .Child("On", on => on.OnClick(this, nameof(OnGuildBuff))),
                     IndicatorLamp("Fever", "element_fire", blinks: false)
                 )
-                .Gap(6)
-                .At(-50, -33)
+                .Gap(4)
+                .At(-53, -33),
+            // The war grade stands between the lamps and the VIP chip, as the grade's row has no room left for it.
+            Group("PvPGrade", Group("Grade")).At(31, -33).Scaled(0.6f)
         );
         var vipChip = Pill(
                 "VIP",
                 Amount("Caption", "VIP").Look(Theme.TagText).Tint(Theme.Gold),
                 Amount("VipLevelLabel").Look(Theme.TagText).Width(22)
             )
-            .Size(82, 30)
+            .Size(76, 30)
             .Pressable()
             .OnClick(this, nameof(OnOpenVIPPanel))
             .Out(out vip);
@@ -66,7 +68,7 @@ public sealed partial class MainMenu
                         name.At(-57, 60),
                         myInfo.At(0, 34),
                         team.At(0, -12),
-                        vipChip.At(80, -45)
+                        vipChip.At(89, -45)
                     )
                     .Framed("frame_panel")
                     .Size(272, 146)

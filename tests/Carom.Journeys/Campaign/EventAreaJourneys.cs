@@ -66,6 +66,49 @@ public sealed class EventAreaJourneys
             Assert.True(game.CanTap("AttackButton"));
         });
 
+    /// <summary>
+    /// The plain pause menu, which gives a mission line where the extended one gives the three grade lines. No battle
+    /// shows it, as the menus' holder always shows the extended one; this journey shows it in place of that in an event
+    /// area battle, whose mission the plain menu names, and closes it as a player would.
+    /// </summary>
+    [Fact]
+    public void ThePlainPauseMenuNamesTheEventAreasMissionAndResumes() =>
+        Journey.Run(game =>
+        {
+            OpenFromTheLobby(game);
+            game.TapAndWait("EventAreaPoint_1");
+            game.OpenHelpers();
+            game.StartFromHelpers();
+            game.PressStart();
+            float speed = Time.Scale;
+            game.Tap("MenuButton");
+            var extended = game.WaitFor<BattleMenuExt>();
+            extended.Owner.SetActive(false);
+            var plain = extended.Transform.Parent!.Find("BattleMenu")!.Owner;
+            plain.SetActive(true);
+            plain.Get<BattleMenu>()!.ActiveMenuUI(true);
+            game.Wait(0.5f);
+
+            var stage = ((BattleController_EventArea)game.Battle).Stage!;
+            var mission = GameDB.instance.GetMissionInfo(stage.mission_id)!.desc;
+            Assert.NotEmpty(mission);
+            Assert.Equal(mission, game.TextOf("Mission"));
+            Assert.Equal(game.Battle.GetWinConditionText(), game.TextOf("WinCondition"));
+            Assert.Equal(0, Time.Scale);
+            // The mission's caption stands in line with the captions of the facts above it.
+            var space = CommonTools.UiCamera!.Transform;
+            float Left(string caption) =>
+                WidgetBounds
+                    .Relative(space, plain.GetAllInChildren<Transform>().Single(part => part.Owner.Name == caption))
+                    .Min.X;
+            Assert.Equal(Left("HUD_MENU_VICTORY"), Left("HUD_MENU_MISSION"), 0.5f);
+            game.Screenshot("hud-pause-plain");
+
+            game.Tap("BattleMenu/Buttons/CloseButton");
+            Assert.Equal(speed, Time.Scale);
+            Assert.False(plain.ActiveInHierarchy);
+        });
+
     /// <summary>Progress kept by the server decides the trail: halfway the lines beyond the open stage are dim, at the end a crown.</summary>
     [Fact]
     public void TheTrailFollowsTheProgressToItsCrown() =>

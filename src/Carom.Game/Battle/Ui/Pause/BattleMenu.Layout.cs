@@ -8,11 +8,17 @@ public partial class BattleMenu
         return view.Frame(
             name,
             backdrop,
-            Fact(
-                "HUD_MENU_MISSION",
-                FactText("Mission", out view.labelMission),
-                Icon("Complete", out view.sprComplete, "icon_check")
-            )
+            // In a well of its own, as the extended menu's grade lines are, so that its caption lines up with those above.
+            Well(
+                    "Goals",
+                    Fact(
+                        "HUD_MENU_MISSION",
+                        FactText("Mission", out view.labelMission),
+                        Icon("Complete", out view.sprComplete, "icon_check")
+                    )
+                )
+                .Pad(20, 14)
+                .FillWidth()
         );
     }
 

@@ -13,14 +13,14 @@ public sealed class GuildLobbyJourneys
     private const int QuickTickets = 702;
     private static UserDB User => UserDB.instance;
 
-    private static void Type(Journey game, TextInput input, string text)
+    internal static void Type(Journey game, TextInput input, string text)
     {
         input.text = "";
         game.Tap(input);
         game.Type(text);
     }
 
-    private static GuildMain WaitForLobby(Journey game)
+    internal static GuildMain WaitForLobby(Journey game)
     {
         game.WaitForScene(SceneNames.GuildMain);
         var lobby = game.WaitFor<GuildMain>();

@@ -259,7 +259,7 @@ public sealed class ChatJourneys
             // The channel's answer comes over the chat socket, as late as a busy machine makes it: the own line back,
             // or a refusal's box. The server counts the interval from when each line reached it, so a first line that
             // came in late makes the next one too soon there even where the client let it go.
-            game.WaitForThreads(() => Lines.Any(said => said.IsMine && !before.Contains(said)) || Box() != null);
+            game.WaitForThreads(() => Lines.Any(said => IsOwn(said) && !before.Contains(said)) || Box() != null);
             var box = Box();
             if (box == null)
                 return;
@@ -269,4 +269,8 @@ public sealed class ChatJourneys
 
         static UIPopup? Box() => SceneObject.FindAll<UIPopup>().LastOrDefault().OrNull();
     }
+
+    /// <summary>The player's own line as the room hands it back; the guild's room names its speaker by account.</summary>
+    private static bool IsOwn(ChatFEManager.ChatData said) =>
+        said.IsMine || said.type == ChatFEManager.CHAT_TYPE.GUILD_NORMAL && said.id == $"{UserDB.instance.gsn}";
 }

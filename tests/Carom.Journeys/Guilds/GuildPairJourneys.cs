@@ -1,0 +1,224 @@
+using Carom.Game.Social;
+using static Carom.Journeys.GuildEntryJourneys;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// Two real clients, each with its own data folder, in one guild on the first one's server: the master founds it and
+/// lends a hero, the other applies and is taken in, they talk in the guild's chat, and the member hires the lent hero.
+/// </summary>
+public sealed class GuildPairJourneys
+{
+    private const string GuildName = "Kestrels";
+    private const string Greeting = "hello from the new member";
+    private const string Welcome = "welcome to the Kestrels";
+
+    /// <summary>How long either side waits for the other, which a busy machine starts and runs slowly.</summary>
+    private const float Patience = 300;
+
+    private static UserDB User => UserDB.instance;
+
+    private static List<ChatFEManager.ChatData> Lines => ChattingManager.UniqueInstance.Lines;
+
+    [Fact]
+    public Task AMasterTakesInARealApplicantTheyTalkInTheGuildAndTheMemberHiresTheMastersLentHero() =>
+        Journey.RunPair(Master, Applicant);
+
+    private static void Master(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn(Veteran);
+                game.WaitForLobby();
+                var applicant = long.Parse(game.Hear("applicant-gsn", Patience), null);
+                game.Server.World.Run(context =>
+                {
+                    context.ActAs(applicant);
+                    Veteran(new SavedAccount(context));
+                });
+                game.Tell("arranged", "");
+
+                Found(game);
+                var lent = Lend(game);
+                game.Tell("guild", $"{lent}");
+
+                // The application reaches the master with the next look at the requests.
+                var name = game.Hear("applied", Patience);
+                game.Tap("ManageButton");
+                game.WaitFor<GuildManagePopupPanel>();
+                game.Tap("ManageRequests");
+                var requests = game.WaitFor<GuildJoinRequestManagePanel>();
+                GuildJoinRequestItem Row() => requests.gridView.Items.First(item => item.requestInfo!.name == name);
+                game.WaitUntil(() => requests.gridView.Items.Any(item => item.requestInfo!.name == name));
+                game.Wait(0.3f);
+                game.Screenshot("guild-pair-request");
+                game.Tap(Row().Owner.Transform.Find("AcceptButton")!.Owner);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle && User.guildInfo!.memberCount >= 2);
+                game.Tap(requests.Owner.Transform.Find("CloseButton")!.Owner);
+                game.Tap(game.WaitFor<GuildManagePopupPanel>().Owner.Transform.Find("CloseButton")!.Owner);
+                game.Tell("accepted", "");
+
+                // The guild's room tells the master at once who came, and carries the lines both ways.
+                OpenGuildChat(game);
+                game.WaitForThreads(
+                    () =>
+                        Lines.Any(line =>
+                            line.type == ChatFEManager.CHAT_TYPE.GUILD_SYSTEM && line._msg.Contains(name)
+                        ),
+                    Patience
+                );
+                game.WaitForThreads(() => Said(name, Greeting), Patience);
+                ChatJourneys.Say(game, Welcome);
+                game.Wait(0.3f);
+                game.Screenshot("guild-pair-master-chat");
+                game.Back();
+                game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
+
+                game.Hear("fighting", Patience);
+                game.Clock.Advance(TimeSpan.FromMinutes(1));
+                game.Tell("clock-moved", "");
+
+                // The hire shows on the lent hero's slot the next time the master looks.
+                game.Hear("hired", Patience);
+                game.Tap("MercenaryButton");
+                var lending = game.WaitFor<GuildMercenaryPanel>();
+                game.WaitUntil(() =>
+                    NetworkManager.instance.IsIdle && lending.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange
+                );
+                game.Wait(1.2f);
+                Assert.Equal("1", lending.slot_0.rentalCountLabel.Text);
+                game.Screenshot("guild-pair-lent-hired");
+                game.Hear("done", Patience);
+            }
+        );
+
+    private static void Applicant(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("applicant-gsn", $"{User.gsn}");
+                game.Hear("arranged", Patience);
+                game.LogIn();
+                game.WaitForLobby();
+                var lent = long.Parse(game.Hear("guild", Patience), null);
+
+                OpenGuilds(game);
+                game.Tap("tab_1");
+                game.WaitForObject("SearchGuildPanel/GuildName").Get<TextInput>()!.text = "";
+                game.Tap("SearchGuildPanel/GuildName");
+                game.Type(GuildName);
+                game.Tap("SearchButton");
+                GuildListItem Found() =>
+                    SceneObject.FindFirst<SearchGuildPanel>()!.Owner.GetAllInChildren<GuildListItem>().Single();
+                game.WaitUntil(() => game.Shows("1/12"));
+                game.Tap(Found().joinAdmissionButton);
+                Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", GuildName));
+                game.WaitUntil(() => Found().statusButton.ActiveSelf);
+                game.Tell("applied", User.nick);
+
+                // Taken in by a real master: the guild opens as the player's own at the next visit.
+                game.Hear("accepted", Patience);
+                game.Back();
+                game.WaitForScene(SceneNames.MainMenu);
+                game.Tap("MenuGuild");
+                var lobby = GuildLobbyJourneys.WaitForLobby(game);
+                Assert.True(User.IsJoinGuild());
+                Assert.Equal(GuildName, lobby.uiName.Text);
+                Assert.Equal("2/12", lobby.uiMemberCount.Text);
+                game.Screenshot("guild-pair-member-lobby");
+
+                OpenGuildChat(game);
+                ChatJourneys.Say(game, Greeting);
+                var master = game.Hear("master-name", Patience);
+                game.WaitForThreads(() => Said(master, Welcome), Patience);
+                game.Wait(0.3f);
+                game.Screenshot("guild-pair-member-chat");
+                game.Back();
+                game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
+
+                // The master's lent hero stands among the guild's heroes for hire, and fights beside the team.
+                game.Back();
+                game.WaitForScene(SceneNames.MainMenu);
+                SceneMgr.instance.LoadLevel(SceneNames.PvE);
+                game.WaitForMap();
+                game.TapAndWait("Region_0");
+                game.OpenStage(1);
+                game.OpenHelpers();
+                game.Tap("Tab/Tab1");
+                GuildMercenaryCharacterItem? Card() =>
+                    SceneObject
+                        .FindAll<GuildMercenaryCharacterItem>()
+                        .FirstOrDefault(card => card.characterSrl == lent);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle && Card() != null);
+                game.Wait(0.5f);
+                game.Screenshot("guild-pair-hire");
+                game.Tap(Card()!);
+                game.StartFromHelpers();
+                Assert.Contains(lent, game.Battle.myTeam.characters.Values.Select(unit => unit.characterSrl));
+                // The server's clock is the master's, which runs on only as fast as the master's own frames: it is
+                // put a minute on, as a real battle's length would, before a win that it would refuse as too quick.
+                game.Tell("fighting", "");
+                game.HearStandingStill("clock-moved", Patience);
+                game.AutoPlayToTheMap();
+                game.Tell("hired", "");
+                game.Tell("done", "");
+            }
+        );
+
+    /// <summary>Founds the guild, which admits on the master's word, and tells the other client the master's name.</summary>
+    private static void Found(Journey game)
+    {
+        OpenGuilds(game);
+        game.Tap("tab_2");
+        var panel = game.WaitFor<CreateGuildPanel>();
+        game.Wait(0.3f);
+        GuildLobbyJourneys.Type(game, panel.guildName, GuildName);
+        game.Tap("CheckButton");
+        game.Answer("POSSIBLE_GUILD_NAME");
+        game.Tap("JoinType1");
+        game.Tap("CreateButton");
+        game.Answer("CREATE_GUILD_MSG");
+        GuildLobbyJourneys.WaitForLobby(game);
+        Assert.True(User.isGuildMaster());
+        game.Tell("master-name", User.nick);
+    }
+
+    /// <summary>Lends the first hero the lending screen offers, and gives its serial.</summary>
+    private static long Lend(Journey game)
+    {
+        game.Tap("MercenaryButton");
+        var screen = game.WaitFor<GuildMercenaryPanel>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.characterInventory.Count > 0);
+        game.Wait(0.5f);
+        var card = screen.recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()[0];
+        var lent = card.characterSrl;
+        game.Tap(card);
+        game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Select);
+        game.Tap(screen.slot_0.arrangeButton);
+        game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange);
+        game.Tap(screen.Transform.Find("CloseButton")!.Owner);
+        game.WaitUntil(() => screen == null);
+        return lent;
+    }
+
+    private static void OpenGuildChat(Journey game)
+    {
+        game.Tap("ChatBtn");
+        game.WaitFor<ChatFEManager>();
+        game.Tap("Tab2");
+        game.Wait(0.5f);
+        // The guild's room opens a few seconds after the membership is known, on the channels' next check.
+        game.WaitForThreads(
+            () => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.guild),
+            Patience
+        );
+    }
+
+    private static bool Said(string name, string line) =>
+        Lines.Any(said => said.type == ChatFEManager.CHAT_TYPE.GUILD_NORMAL && said.name == name && said._msg == line);
+}

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Carom.Journeys.Startup;
+
 namespace Carom.Journeys;
 
 /// <summary>The cell's marks that once went wrong: an ended product, a cycle's countdown, and a long name.</summary>
@@ -34,7 +37,7 @@ public sealed class ShopCellJourneys
 
     // The countdown read the device's clock and stopped for good once less than a day of a month's cycle was left.
     [Fact]
-    public void ACyclesCountdownRunsOnTheServersClockAndStartsAgainAfterTheReset() =>
+    public void ACyclesCountdownRunsOnTheServersClock() =>
         Journey.Run(static game =>
         {
             var shop = OpenPackages(game, Package(limitType: 1, bought: 1));
@@ -62,10 +65,46 @@ public sealed class ShopCellJourneys
                 Inspection.Apart(line, button),
                 $"the countdown {line.Min.Y:F1}..{line.Max.Y:F1} lies over the buy button {button.Min.Y:F1}..{button.Max.Y:F1}"
             );
+        });
 
-            game.Clock.Advance(TimeSpan.FromHours(13));
-            game.Wait(3);
-            Assert.False(cell.OrNull()?.timeOut ?? false);
+    // Once the cycle has passed, the cell waits a moment behind the wait screen, which holds off taps, and then reloads
+    // the offers; the one it shows is on sale again in its new cycle. The wait screen once let taps through.
+    [Fact]
+    public void APassedCycleReloadsTheOffersBehindTheWaitScreenAndSellsAgain() =>
+        Journey.Run(static game =>
+        {
+            var reset = DateTime.MinValue;
+            Sabotage.Alter(
+                game,
+                "getEventPackageInfo",
+                () =>
+                    new()
+                    {
+                        ["PACKAGEITEM"] = JsonNode.Parse($"[{Package(limitType: 1, bought: 0, cycleStart: reset)}]"),
+                        ["END_PACKAGEITEM"] = new List<int>(),
+                    }
+            );
+            game.LogIn();
+            game.WaitForLobby();
+            // The package's times are written in UTC, as the server writes them.
+            reset = TimeTool.getUTC0.AddSeconds(4);
+            var shop = ShowPackages(game, Package(limitType: 1, bought: 1, cycleStart: reset.AddMonths(-1)));
+            var cell = Cell(shop, Bundle);
+            Assert.True(cell.soldout);
+
+            game.WaitUntil(() => CommonWaitIndicator.IsShown, 5, "the wait screen after the reset");
+            Assert.True(cell.cycleUpdate);
+            Assert.False(game.CanTap("BackButton"));
+            game.Wait(0.5f);
+            game.Screenshot("shop-cell-cycle-reload");
+
+            game.WaitUntil(() => !cell.cycleUpdate, 5, "the offers reloaded");
+            Assert.False(CommonWaitIndicator.IsShown);
+            Assert.False(cell.soldout);
+            Assert.EndsWith(" 0/1", cell.packageitemEventCountText.Text);
+            game.WaitUntil(() => game.CanTap("BackButton"), 1, "the shop free again");
+            game.WaitForShopNamesAtStart([cell]);
+            game.Screenshot("shop-cell-cycle-new");
         });
 
     [Fact]
@@ -108,6 +147,11 @@ public sealed class ShopCellJourneys
     {
         game.LogIn();
         game.WaitForLobby();
+        return ShowPackages(game, package);
+    }
+
+    private static ItemShopUI ShowPackages(Journey game, string package)
+    {
         var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
         game.Wait(1);
         GameDB.instance.GetItemShopProductInfo(Bundle)!.is_limited_period = true;
@@ -117,10 +161,13 @@ public sealed class ShopCellJourneys
         return shop;
     }
 
-    /// <summary>A package that sells the bundle, five at most, or one a month in a cycle that ends twelve hours from now.</summary>
-    private static string Package(int limitType, int bought)
+    /// <summary>
+    /// A package that sells the bundle, five at most, or one a month in a cycle that ends twelve hours from now unless
+    /// it starts elsewhen.
+    /// </summary>
+    private static string Package(int limitType, int bought, DateTime? cycleStart = null)
     {
-        var start = TimeTool.ServerNow.AddMonths(-1).AddHours(12).ToString("yyyy-MM-dd HH:mm:ss");
+        var start = (cycleStart ?? TimeTool.ServerNow.AddMonths(-1).AddHours(12)).ToString("yyyy-MM-dd HH:mm:ss");
         return $$"""
             {"EVENT_SRL":77,"EVENT_NAME":"","START_DATE":"2000-01-01","END_DATE":"2100-01-01","CYCLE":0,
              "START_TIME":"","END_TIME":"","GIFT_MSG":"",

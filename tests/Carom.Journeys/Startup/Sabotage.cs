@@ -32,6 +32,9 @@ internal static class Sabotage
     [AddsTo("getLoginFriendList")]
     private static Reply Friends() => Spoil("getLoginFriendList");
 
+    [AddsTo("getEventPackageInfo")]
+    private static Reply Packages() => Spoil("getEventPackageInfo");
+
     [AddsTo("setPassword")]
     private static Reply Password() => Spoil("setPassword");
 }

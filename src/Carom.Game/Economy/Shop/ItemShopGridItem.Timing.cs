@@ -71,7 +71,7 @@ public sealed partial class ItemShopGridItem
             if (GetPackageItemBuyCount(offer.event_srl, productID) >= 1)
             {
                 cycleUpdate = true;
-                CommonWaitIndicator.Init("", disablecollider: true);
+                CommonWaitIndicator.Init("");
                 StartRoutine(updateCyclePackageInfo());
             }
         }

@@ -61,13 +61,3 @@ public sealed partial class GuildDungeonStageItem : Behaviour
             CommonTools.MessageBox(Localization.Localize("GUILD_DUNGEON_ENTER_MSG_1"));
     }
 }
-
-/// <summary>A small gauge of hunting points whose bar starts at half.</summary>
-public sealed class GuildDungeonHuntingPointPanel : Behaviour
-{
-    private const float Start = 0.5f;
-
-    public Slider bar = null!;
-
-    protected override void OnWake() => bar.Set(Start);
-}

@@ -1,0 +1,63 @@
+namespace Carom.Game.Guilds;
+
+public sealed partial class GuildDungeonRankPanel
+{
+    internal const float RowWidth = 820;
+    internal const float RowHeight = 72;
+
+    // Five whole rows inside the window's faded ends: at five pitches alone the fifth row's foot was cut.
+    private const float ListHeight = 5 * (RowHeight + 6) + 2 * ListFade;
+
+    [Template(TemplatePath)]
+    private static SceneObject Layout()
+    {
+        var view = new GuildDungeonRankPanel();
+        return Dialog(
+                "GuildDungeonRankPanel",
+                Text("GUILD_DUNGEON_RANK_TITLE"),
+                DialogSize.Wide,
+                Row(
+                        "Tabs",
+                        TabButton("Tab0", Text("GUILD_DUNGEON_RANK_USER"), view, nameof(DisplayUserRank))
+                            .Out(out view.tab_0),
+                        TabButton("Tab1", Text("GUILD_DUNGEON_RANK_GUILD"), view, nameof(DisplayGuildRank))
+                            .Out(out view.tab_1)
+                    )
+                    .Gap(4),
+                Overlay(
+                    Column(
+                            "UserRankPanel",
+                            ScrollList(
+                                    "Scroll",
+                                    ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(out view.gridView)
+                                )
+                                .Size(RowWidth + 24, ListHeight),
+                            InListColumn(
+                                GuildDungeonUserRankItem.Line("MyRank", out view.myRank).Framed("frame_select")
+                            )
+                        )
+                        .Gap(Theme.TightGap)
+                        .Out(out view.userRankPanel),
+                    Column(
+                            "GuildRankPanel",
+                            ScrollList(
+                                    "Scroll",
+                                    ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(out view.guildGridView)
+                                )
+                                .Size(RowWidth + 24, ListHeight),
+                            InListColumn(
+                                GuildDungeonGuildRankItem
+                                    .Line("MyGuildRank", out view.myGuildRank)
+                                    .Framed("frame_select")
+                            )
+                        )
+                        .Gap(Theme.TightGap)
+                        .Out(out view.guildRankPanel)
+                        .Hidden()
+                ),
+                CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
+            )
+            .With(view)
+            .Build();
+    }
+}

@@ -512,14 +512,14 @@ public sealed class ArenaJourneys
         return WidgetBounds.Relative(row, mark.Transform).Min.X - end;
     }
 
-    private static void Contender(SavedAccount account)
+    internal static void Contender(SavedAccount account)
     {
         account.SetLevel(30);
         account.ClearStagesThrough(4106);
         account.SetTeam(40, 2595, 1014, 1253, 1312, 2584, 5010);
     }
 
-    private static ArenaMainScene EnterArena(Journey game)
+    internal static ArenaMainScene EnterArena(Journey game)
     {
         game.WaitForLobby();
         if (!game.CanTap("GamemodeBtn/Arena"))
@@ -540,11 +540,11 @@ public sealed class ArenaJourneys
     private static List<ArenaOppUserItem> Rows(ArenaMainScene scene) =>
         scene.oppUserListGrid.GetAllInChildren<ArenaOppUserItem>();
 
-    private static List<ArenaUserInfoItem> ExploreRows(ArenaExplorePopup popup) =>
+    internal static List<ArenaUserInfoItem> ExploreRows(ArenaExplorePopup popup) =>
         popup.oppUserListGrid.GetAllInChildren<ArenaUserInfoItem>();
 
     /// <summary>Opens the rival search and waits for its three rivals.</summary>
-    private static ArenaExplorePopup OpenRivalSearch(Journey game)
+    internal static ArenaExplorePopup OpenRivalSearch(Journey game)
     {
         game.Tap("ExploreButton");
         var popup = game.WaitFor<ArenaExplorePopup>();
@@ -605,7 +605,7 @@ public sealed class ArenaJourneys
         return hp;
     }
 
-    private static void LeaveResult(Journey game)
+    internal static void LeaveResult(Journey game)
     {
         string[] ways = ["RewardResultButton/OkButton", "ExpResultButton/CloseButton", "CloseButton", "SubmitButton"];
         game.WaitUntil(

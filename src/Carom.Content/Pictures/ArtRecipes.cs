@@ -16,6 +16,17 @@ internal static class ArtRecipes
         if (sources.Find(PalettePath) is { } paletteFile)
             problems.Attempt(() => palette = new SvgSource(paletteFile));
 
+        Dictionary<string, SvgSource?> read = [];
+        SvgSource? Other(string path)
+        {
+            if (!read.TryGetValue(path, out SvgSource? source))
+                read[path] = source =
+                    path.EndsWith(".svg", StringComparison.Ordinal) && sources.Find(path) is { } other
+                        ? new SvgSource(other, palette, Other)
+                        : null;
+            return source;
+        }
+
         List<Recipe> recipes = [];
         List<((string Bundle, string Name) Atlas, (string Folder, Drawing Drawing) Sprite)> sprites = [];
         foreach (SourceFile file in sources.Under("art").Where(file => file.Path != PalettePath))
@@ -31,11 +42,11 @@ internal static class ArtRecipes
                 recipes.Add(Recipe.Verbatim(file.Path, bundle, folder + Path.GetFileName(file.Path), file.Bytes));
             else if (folder.Split(AtlasFolder) is [string atlas, string page])
                 sprites.AddRange(
-                    new SvgSource(file, palette).Drawings().Select(drawing => ((bundle, atlas), (page, drawing)))
+                    new SvgSource(file, palette, Other).Drawings().Select(drawing => ((bundle, atlas), (page, drawing)))
                 );
             else
                 recipes.AddRange(
-                    new SvgSource(file, palette).Drawings().Select(drawing => Picture(bundle, folder, drawing))
+                    new SvgSource(file, palette, Other).Drawings().Select(drawing => Picture(bundle, folder, drawing))
                 );
         }
     }

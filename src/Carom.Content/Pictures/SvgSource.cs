@@ -7,7 +7,9 @@ namespace Carom.Content.Pictures;
 
 /// <summary>
 /// An SVG file: one drawing, or a sheet whose top-level <c>svg</c> elements are drawings. Each drawing takes along only
-/// the definitions that it uses, so an edit redraws only what it shows in.
+/// the definitions that it uses, so an edit redraws only what it shows in. A drawing may also use a shape of another
+/// file by that file's path (<c>href="../other/sheet.svg#shape"</c>), so that one drawing serves pictures of several
+/// bundles.
 /// </summary>
 internal sealed partial class SvgSource
 {
@@ -15,12 +17,14 @@ internal sealed partial class SvgSource
 
     private readonly SourceFile file;
     private readonly SvgSource? palette;
+    private readonly Func<string, SvgSource?> others;
     private readonly XElement root;
     private readonly Dictionary<string, XElement> byId = [];
 
-    public SvgSource(SourceFile file, SvgSource? palette = null)
+    /// <param name="others">The source of another file by its path, or null where there is no such file.</param>
+    public SvgSource(SourceFile file, SvgSource? palette = null, Func<string, SvgSource?>? others = null)
     {
-        (this.file, this.palette, root) = (file, palette, Parse(file));
+        (this.file, this.palette, this.others, root) = (file, palette, others ?? (_ => null), Parse(file));
         foreach (XElement element in root.Descendants())
         {
             if (element.Attribute("id")?.Value is { } id && !byId.TryAdd(id, element))
@@ -57,7 +61,8 @@ internal sealed partial class SvgSource
         document.SetAttributeValue("width", width);
         document.SetAttributeValue("height", height);
 
-        return new Drawing(file.Path, name, document.ToString(SaveOptions.DisableFormatting), width, height)
+        string svg = OtherFile().Replace(document.ToString(SaveOptions.DisableFormatting), "$1#");
+        return new Drawing(file.Path, name, svg, width, height)
         {
             Scale = Numbers("data-scale", 1)?[0] ?? 1,
             Outline = Numbers("data-outline", 1)?[0] ?? 0,
@@ -74,33 +79,70 @@ internal sealed partial class SvgSource
                 : null;
     }
 
-    /// <summary>Copies of what the drawing refers to outside itself, directly or not.</summary>
+    /// <summary>Copies of what the drawing refers to outside itself, directly or not, in this file or another.</summary>
     private XElement Definitions(XElement drawing)
     {
         var definitions = new XElement(Ns + "defs");
         HashSet<XElement> present = [.. drawing.Descendants()];
-        Queue<XElement> unread = new([
-            drawing,
-            new XElement(root.Name, root.Attributes(), root.Elements(Ns + "style")),
+        Queue<(XElement User, SvgSource Owner)> unread = new([
+            (drawing, this),
+            (new XElement(root.Name, root.Attributes(), root.Elements(Ns + "style")), this),
         ]);
-        while (unread.TryDequeue(out XElement? user))
+        while (unread.TryDequeue(out var reader))
         {
+            (XElement user, SvgSource owner) = reader;
             foreach (Match reference in Reference().Matches(user.ToString(SaveOptions.DisableFormatting)))
             {
-                string id = reference.Groups[1].Value;
+                (string path, string id) = (reference.Groups[1].Value, reference.Groups[2].Value);
+                SvgSource source = path == "" ? owner : owner.Other(user, path);
                 XElement used =
-                    byId.GetValueOrDefault(id)
-                    ?? palette?.byId.GetValueOrDefault(id)
-                    ?? throw Failure(user, $"nothing has the id \"{id}\"");
+                    source.byId.GetValueOrDefault(id)
+                    ?? source.palette?.byId.GetValueOrDefault(id)
+                    ?? throw owner.Failure(
+                        user,
+                        $"nothing has the id \"{id}\"{(source == owner ? "" : " in " + source.file.Path)}"
+                    );
                 if (present.Contains(used))
                     continue;
 
+                if (source != this)
+                    RefuseClashes(used, source);
                 present.UnionWith(used.DescendantsAndSelf());
-                definitions.Add(IsDocument(used) && used.Parent == root ? AsGroup(used) : used);
-                unread.Enqueue(used);
+                definitions.Add(IsDocument(used) && used.Parent == source.root ? AsGroup(used) : used);
+                unread.Enqueue((used, source));
             }
         }
         return definitions;
+    }
+
+    private SvgSource Other(XElement user, string path)
+    {
+        string resolved = Resolve(file.Path, path);
+        return others(resolved) ?? throw Failure(user, $"there is no {resolved}");
+    }
+
+    // The shapes of another file keep their ids in the drawing, so none may be an id of this file.
+    private void RefuseClashes(XElement used, SvgSource source)
+    {
+        foreach (XElement element in used.DescendantsAndSelf())
+        {
+            if (element.Attribute("id")?.Value is { } id && byId.TryGetValue(id, out XElement? own))
+                throw Failure(own, $"the id \"{id}\" is also an id of {source.file.Path}, whose shape this file uses");
+        }
+    }
+
+    /// <summary>A path relative to a file's folder, as a path of content/.</summary>
+    private static string Resolve(string from, string path)
+    {
+        List<string> folders = [.. from.Split('/')[..^1]];
+        foreach (string step in path.Split('/'))
+        {
+            if (step == ".." && folders.Count > 0)
+                folders.RemoveAt(folders.Count - 1);
+            else if (step is not ("." or ""))
+                folders.Add(step);
+        }
+        return string.Join('/', folders);
     }
 
     // A drawing used inside another lends its shapes, not its size or its place on the sheet.
@@ -150,6 +192,10 @@ internal sealed partial class SvgSource
     private ContentException Failure(XElement element, string message) =>
         new(file.Path, ((IXmlLineInfo)element).LineNumber, message);
 
-    [GeneratedRegex("""(?:url\(|href=")#([\w.-]+)""")]
+    [GeneratedRegex("""(?:url\(|href=")([\w./-]+\.svg)?#([\w.-]+)""")]
     private static partial Regex Reference();
+
+    // Once copied in, a shape of another file is referred to as one of the drawing's own.
+    [GeneratedRegex("""(url\(|href=")[\w./-]+\.svg#""")]
+    private static partial Regex OtherFile();
 }

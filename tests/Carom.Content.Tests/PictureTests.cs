@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Carom.Content.Tests;
+
+public class PictureTests
+{
+    // A shape kept in a sheet's definitions, which uses a gradient of that sheet.
+    private const string Sheet = """
+        <defs>
+          <linearGradient id="ruby"><stop stop-color="red"/><stop offset="1" stop-color="red"/></linearGradient>
+          <g id="mark"><rect width="4" height="4" fill="url(#ruby)"/></g>
+        </defs>
+        <svg id="framed" width="4" height="4"><use href="#mark"/></svg>
+        """;
+
+    [Fact]
+    public void ADrawingUsesAShapeOfAnotherFileByItsPathWithWhatThatShapeUses()
+    {
+        using var shop = new Workshop();
+        shop.With("art/map/sheet.svg", Workshop.Svg("", Sheet))
+            .With(
+                "art/extra/_big/banner.svg",
+                Workshop.Svg(
+                    """width="8" height="8" """,
+                    """
+                    <defs><linearGradient id="sky"><stop stop-color="blue"/></linearGradient></defs>
+                    <rect width="8" height="8" fill="url(#sky)"/>
+                    <use href="../../map/sheet.svg#mark" transform="translate(4 4)"/>
+                    """
+                )
+            )
+            .Build();
+
+        using SKBitmap banner = SKBitmap.Decode(shop.Bundle("extra")["banner.png"]);
+        Assert.Equal((SKColors.Blue, SKColors.Red), (banner.GetPixel(1, 1), banner.GetPixel(6, 6)));
+        using SKBitmap framed = SKBitmap.Decode(shop.Bundle("map")["framed.png"]);
+        Assert.Equal(SKColors.Red, framed.GetPixel(2, 2));
+    }
+
+    [Theory]
+    [InlineData("""<use href="../map/none.svg#mark"/>""", "there is no art/map/none.svg")]
+    [InlineData("""<use href="../map/sheet.svg#lost"/>""", "nothing has the id \"lost\" in art/map/sheet.svg")]
+    [InlineData(
+        """<g id="ruby"/><use href="../map/sheet.svg#mark"/>""",
+        "the id \"ruby\" is also an id of art/map/sheet.svg"
+    )]
+    public void AShapeOfAnotherFileThatIsMissingOrClashesIsNamed(string shapes, string expected)
+    {
+        using var shop = new Workshop();
+        shop.With("art/map/sheet.svg", Workshop.Svg("", Sheet))
+            .With("art/extra/banner.svg", Workshop.Svg("""width="4" height="4" """, shapes));
+
+        BuildResult result = shop.TryBuild();
+
+        Assert.Contains(expected, Assert.Single(result.Problems).ToString());
+    }
+}

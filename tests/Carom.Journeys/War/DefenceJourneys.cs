@@ -347,7 +347,7 @@ public sealed class DefenceJourneys
             game.OnServer(account => Assert.Equal([(0, first)], WarDefence.LineUp(account.Context, account.Player)));
         });
 
-    private static UnitSettingScene OpenedPlacement(Journey game)
+    internal static UnitSettingScene OpenedPlacement(Journey game)
     {
         game.WaitForScene(SceneNames.UnitSettingScene);
         var scene = game.WaitFor<UnitSettingScene>();
@@ -384,7 +384,7 @@ public sealed class DefenceJourneys
         );
     }
 
-    private static List<long> FreeHeroes(UnitSettingScene scene) =>
+    internal static List<long> FreeHeroes(UnitSettingScene scene) =>
         [
             .. scene
                 .unitInventory!.GetAllInvenItems()
@@ -394,7 +394,7 @@ public sealed class DefenceJourneys
         ];
 
     /// <summary>Picks a unit from the list, places it by its detail popup and taps a spawn slot of the map.</summary>
-    private static void Place(Journey game, UnitSettingScene scene, long serial, int slot)
+    internal static void Place(Journey game, UnitSettingScene scene, long serial, int slot)
     {
         scene.OnUnitItemClick(scene.unitInventory!.GetInvenItemData(serial)!);
         game.Tap("BtnArrange");

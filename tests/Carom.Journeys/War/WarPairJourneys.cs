@@ -1,0 +1,149 @@
+using Carom.Server.War;
+
+namespace Carom.Journeys;
+
+/// <summary>
+/// Two real clients, each with its own data folder, on the first one's server: the first places a defence in the war,
+/// the second searches until that base comes up and raids it, and the first finds the raid among its records.
+/// </summary>
+public sealed class WarPairJourneys
+{
+    /// <summary>How long either side waits for the other, which a busy machine starts and runs slowly.</summary>
+    private const float Patience = 300;
+
+    /// <summary>
+    /// The searches the raider may make: a search chooses among the eight bases nearest in power, and the other
+    /// player's, as strong as the raider's own, is one of them.
+    /// </summary>
+    private const int Searches = 80;
+
+    private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
+
+    [Fact]
+    public Task APlayerRaidsAnotherRealPlayersBaseWhoFindsTheRaidAmongItsRecords() => Journey.RunPair(Defends, Raids);
+
+    private static void Defends(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn(WarHubJourneys.Warrior);
+                var raider = long.Parse(game.Hear("raider-gsn", Patience), null);
+                game.Server.World.Run(context =>
+                {
+                    context.ActAs(raider);
+                    WarHubJourneys.Warrior(new SavedAccount(context));
+                });
+                game.Tell("arranged", "");
+
+                // A base is raided only once it has defenders.
+                WarHubJourneys.EnterWar(game);
+                game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+                var placement = DefenceJourneys.OpenedPlacement(game);
+                var free = DefenceJourneys.FreeHeroes(placement);
+                DefenceJourneys.Place(game, placement, free[0], slot: 0);
+                DefenceJourneys.Place(game, placement, free[1], slot: 2);
+                game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");
+                game.Answer("NEED_MORE_ARRANGE_UNIT");
+                game.WaitForScene(SceneNames.PVPWarMainScene);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.Tell("defended", $"{UserDB.instance.gsn}");
+
+                // The raider's attack points are filled again whenever it runs short, as hours of waiting would.
+                for (var refill = 0; ; refill++)
+                {
+                    game.WaitForThreads(() => game.Heard("fighting") || game.Heard($"short-{refill}"), Patience);
+                    if (game.Heard("fighting"))
+                        break;
+                    game.Server.World.Run(context =>
+                    {
+                        var home = context.Store.FindPlayer(raider)!.State<WarBase>();
+                        home.Ap = WarAp.Cap(context);
+                    });
+                    game.Tell($"refilled-{refill}", "");
+                }
+                game.Clock.Advance(TimeSpan.FromMinutes(1));
+                game.Tell("clock-moved", "");
+
+                var (won, name) = game.Hear("raided", Patience).Split(',', 2) is [var outcome, var who]
+                    ? (outcome == "won", who)
+                    : default;
+                // The records come with the hub: the defender finds the raid on coming back to it.
+                game.Back();
+                game.WaitForScene(SceneNames.MainMenu);
+                WarHubJourneys.EnterWar(game);
+                game.Tap("WarRecordButton");
+                game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 1);
+                var row = SceneObject.FindFirst<PVPWarRecordItem>()!;
+                Assert.Equal(
+                    (PvpType.Defense, raider, name, won),
+                    (row.record.pvp_type, row.record.opp_gsn, row.oppNameLabel.Text, row.record.opp_win != 0)
+                );
+                // Only a lost defence may be avenged.
+                Assert.Equal(won, row.revengeButton.ActiveSelf);
+                game.Wait(0.5f);
+                game.WaitForTapSparkles();
+                game.Screenshot("war-pair-defence-record");
+                game.Tell("done", "");
+            }
+        );
+
+    private static void Raids(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("raider-gsn", $"{UserDB.instance.gsn}");
+                game.Hear("arranged", Patience);
+                game.LogIn();
+                var defender = long.Parse(game.Hear("defended", Patience), null);
+                WarAttackJourneys.Enter(game);
+
+                game.Tap("ExploreButton");
+                for (int search = 0, refill = 0; ; search++)
+                {
+                    var popup = game.WaitFor<PVPWarExploreResultOppUser>();
+                    game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+                    if (popup.targetGsn == defender)
+                        break;
+                    Assert.True(search < Searches - 1, $"{Searches} searches never found the other player's base");
+                    if (War.attack_ap <= 1)
+                    {
+                        game.Tell($"short-{refill}", "");
+                        game.Hear($"refilled-{refill++}", Patience);
+                    }
+                    var left = War.attack_ap;
+                    game.Tap("ButtonExplore");
+                    GuildEntryJourneys.Answer(game, Localization.LocalizeFormat("PVPWAR_RESEARCH_CONFIRM_MSG", left));
+                    game.WaitUntil(() => popup == null);
+                }
+                game.Wait(0.3f);
+                game.Screenshot("war-pair-found");
+                game.Tap("ButtonOk");
+                game.WaitForScene(SceneNames.BattleTestScene);
+                game.WaitForReady();
+                Assert.Equal(defender, MemPlayerPrefs.instance.GetInt64("PvPOppUserGsn"));
+                // The server's clock is the defender's, which runs on only as fast as its own frames: it is put a
+                // minute on, as a real battle's length would, before a result that it would refuse as too quick.
+                game.Tell("fighting", "");
+                game.HearStandingStill("clock-moved", Patience);
+                game.PressStart();
+                game.Battle.startAutoBattle();
+                game.WaitForBattleEnd();
+                var won = game.Battle.gameResultWinTeam == game.Battle.myTeam.side;
+                game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
+                game.WaitFor<PVPWarMainScene>();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                WarAttackJourneys.DeclineDefenders(game);
+                Assert.Contains(
+                    UserDB.instance.pvpWarRecords,
+                    record => record.pvp_type == PvpType.Attack && record.opp_gsn == defender
+                );
+                game.Tell("raided", $"{(won ? "won" : "lost")},{UserDB.instance.nick}");
+                game.Hear("done", Patience);
+            }
+        );
+}

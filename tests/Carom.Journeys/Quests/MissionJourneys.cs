@@ -36,6 +36,11 @@ public sealed class MissionJourneys
             game.WaitForLobby();
             var mission = game.OpenMission();
             Assert.Equal(MissionScene.CATEGORY.STORY_QUEST, mission.currentCategory);
+            // The button opens on the story, so the tabs whose rewards wait wear a badge: here the day's and the trophies'.
+            Assert.Equal(
+                [MissionScene.CATEGORY.DAILY_QUEST, MissionScene.CATEGORY.ACHIEVEMENT_QUEST],
+                mission.BadgedTabs()
+            );
             game.Screenshot("mission-story");
 
             game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);

@@ -38,6 +38,7 @@ public sealed class QuestFlowJourneys
             game.Wait(1.2f);
             Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
             Assert.Equal("3/3", game.Row(WinThreeBattles).quest_count.Text);
+            Assert.Contains(MissionScene.CATEGORY.DAILY_QUEST, mission.BadgedTabs());
             game.Screenshot("quest-daily-complete");
 
             var silver = User.silver;
@@ -74,6 +75,9 @@ public sealed class QuestFlowJourneys
             Assert.Equal(summonStones + 100, User.stone);
             Assert.True(User.HaveGivenUserQuestReward(0, FirstDailyTier));
             Assert.False(ladder.reward_button.Owner.ActiveInHierarchy);
+            // Nothing of the day waits now, so its tab's badge is gone.
+            game.Wait(1.2f);
+            Assert.DoesNotContain(MissionScene.CATEGORY.DAILY_QUEST, mission.BadgedTabs());
             game.Screenshot("quest-ladder-taken");
         });
 

@@ -30,6 +30,19 @@ internal static class QuestSteps
             };
     }
 
+    extension(MissionScene mission)
+    {
+        /// <summary>The tabs whose badge of waiting rewards shows, in the tabs' order.</summary>
+        public List<MissionScene.CATEGORY> BadgedTabs() =>
+            [
+                .. Enum.GetValues<MissionScene.CATEGORY>()
+                    .Where(tab =>
+                        mission.tabList.Transform.Find(tab.ToString())?.GetInChildren<MenuCountAlarm>() is { } badge
+                        && Inspection.IsShown(badge.GetInChildren<Sprite>()!)
+                    ),
+            ];
+    }
+
     extension(Journey game)
     {
         public MissionScene OpenMission()

@@ -9,7 +9,7 @@ internal static class DungeonBattleHandlers
     [Handles("startUserDungeon")]
     private static Reply Start(
         RequestContext context,
-        [Range(1, 32)] int dungeonId,
+        [Range(1, DungeonProgress.MostDungeons)] int dungeonId,
         int dungeonStage,
         bool isAuto = false,
         bool byCrystal = false

@@ -15,7 +15,7 @@ internal static class AncientDungeonHandlers
 
     /// <summary>Opens the dungeon in progress at its first stage, or a conquered one for a replay.</summary>
     [Handles("enterUserDungeon")]
-    private static Reply Enter(RequestContext context, [Range(1, 32)] int dungeonId)
+    private static Reply Enter(RequestContext context, [Range(1, DungeonProgress.MostDungeons)] int dungeonId)
     {
         if (context.TurnDungeonDay())
             return DayIsOver();
@@ -40,7 +40,7 @@ internal static class AncientDungeonHandlers
 
     /// <summary>Buys a conquered dungeon out of its rest, or out of today's clear.</summary>
     [Handles("reenterUserDungeonByCrystal")]
-    private static Reply EnterAgain(RequestContext context, [Range(1, 32)] int dungeonId)
+    private static Reply EnterAgain(RequestContext context, [Range(1, DungeonProgress.MostDungeons)] int dungeonId)
     {
         context.TurnDungeonDay();
         context.DungeonStage(dungeonId, 1);
@@ -61,7 +61,7 @@ internal static class AncientDungeonHandlers
 
     /// <summary>Ends the replay under way, which the dungeon named must be.</summary>
     [Handles("giveupDungeon")]
-    private static Reply GiveUp(RequestContext context, [Range(1, 32)] int dungeonId)
+    private static Reply GiveUp(RequestContext context, [Range(1, DungeonProgress.MostDungeons)] int dungeonId)
     {
         var progress = context.Dungeons;
         Refuse.Unless(progress.IsReplaying && progress.ReplayedDungeon == dungeonId, ErrorCode.NothingToGiveUp);

@@ -6,6 +6,9 @@ internal sealed class DungeonProgress : IPlayerState
     public const int PositionsPerDungeon = 100;
     public const int AllCleared = 0;
 
+    /// <summary>The dungeons that the bits of one <see cref="Cleared"/> number tell apart.</summary>
+    public const int MostDungeons = 32;
+
     /// <summary>The first dungeon, not yet entered.</summary>
     private const int FirstPosition = 100;
 
@@ -38,7 +41,7 @@ internal sealed class DungeonProgress : IPlayerState
 
     public static int PositionOf(int dungeon, int stage) => dungeon * PositionsPerDungeon + stage;
 
-    public static uint BitOf(int dungeon) => 1u << ((dungeon - 1) % 32);
+    public static uint BitOf(int dungeon) => 1u << ((dungeon - 1) % MostDungeons);
 
     public bool IsCleared(int dungeon) => Position == AllCleared || dungeon < Dungeon;
 

@@ -9,7 +9,6 @@ internal static class RandomShopHandlers
     private const int Category = 12;
     private const int AutoResets = 5;
     private const int CostSteps = 10;
-    private static readonly TimeSpan ServerZone = TimeSpan.FromHours(9);
 
     [Handles("getRandomShopInfo")]
     private static Reply Info(RequestContext context) => ShopReply(context, Current(context));
@@ -88,13 +87,13 @@ internal static class RandomShopHandlers
     /// <summary>The first of the day's redraw hours after now, in the server's time of day.</summary>
     public static DateTimeOffset NextAutoReset(BalanceSettings balance, DateTimeOffset now)
     {
-        var local = now.ToOffset(ServerZone);
+        var local = now.ToOffset(GameTime.Zone);
         var hours = Enumerable
             .Range(1, AutoResets)
             .Select(step => balance[$"reset_random_auto_{step}"])
             .Order()
             .ToList();
-        var midnight = new DateTimeOffset(local.Date, ServerZone);
+        var midnight = new DateTimeOffset(local.Date, GameTime.Zone);
         foreach (var hour in hours)
             if (midnight.AddHours(hour) > local)
                 return midnight.AddHours(hour).ToUniversalTime();

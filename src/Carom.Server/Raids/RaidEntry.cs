@@ -8,8 +8,13 @@ internal sealed class RaidEntry
     public int Accum { get; set; }
     public int Battles { get; set; }
 
-    /// <summary>What the raid ranks by: 0 the best battle, any other the sum.</summary>
-    public int ScoreBy(int rankType) => rankType != 0 ? Accum : Best;
+    /// <summary>The rank types of the table "RaidBoss": by the best battle, or by the sum of all battles.</summary>
+    public const int RankedByBest = 0;
+
+    public const int RankedBySum = 1;
+
+    /// <summary>What the raid ranks by: <see cref="RankedByBest"/> the best battle, any other the sum.</summary>
+    public int ScoreBy(int rankType) => rankType != RankedByBest ? Accum : Best;
 
     /// <summary>Adds a battle's damage; both figures stay within an int, however many battles.</summary>
     public void Add(int damage)

@@ -20,7 +20,7 @@ internal static class RaidRecordHandlers
         var record = new Dictionary<string, object>
         {
             ["RANK_TYPE"] = raid.RankType,
-            [raid.RankType == 1 ? "ACCUM_DAMAGE" : "BEST_DAMAGE"] = raid.Ranked()
+            [raid.RankType == RaidEntry.RankedBySum ? "ACCUM_DAMAGE" : "BEST_DAMAGE"] = raid.Ranked()
                 .Take(Leaders)
                 .Select(entry => Line(context, entry.Gsn, entry.ScoreBy(raid.RankType)))
                 .ToList(),

@@ -15,8 +15,8 @@ internal static class RaidRecords
             ["BOSS_DEFENCE"] = raid.Defence,
             ["RAID_USER_COUNT"] = raid.RankedCount,
             ["BOSS_SLAYER"] = raid.Slayer,
-            ["ACCUM_DMG_DEALER"] = Leader(raid, rankType: 1),
-            ["BEST_DAMAGE_DEALER"] = Leader(raid, rankType: 0),
+            ["ACCUM_DMG_DEALER"] = Leader(raid, RaidEntry.RankedBySum),
+            ["BEST_DAMAGE_DEALER"] = Leader(raid, RaidEntry.RankedByBest),
             ["START_DATE"] = raid.Start,
             ["END_DATE"] = raid.End,
             ["RANK_TYPE"] = raid.RankType,
@@ -97,10 +97,5 @@ internal static class RaidRecords
         ];
 
     private static long Leader(RaidState raid, int rankType) =>
-        raid.Entries.Where(entry => entry.ScoreBy(rankType) > 0)
-            .OrderByDescending(entry => entry.ScoreBy(rankType))
-            .ThenBy(entry => entry.Gsn)
-            .FirstOrDefault()
-            ?.Gsn
-        ?? 0;
+        raid.Ranked(rankType) is [var first, ..] ? first.Gsn : 0;
 }

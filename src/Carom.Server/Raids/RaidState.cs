@@ -47,11 +47,14 @@ internal sealed class RaidState
     }
 
     /// <summary>Everyone who dealt damage, best first; the earlier account first among equals.</summary>
-    public List<RaidEntry> Ranked() =>
+    public List<RaidEntry> Ranked() => Ranked(RankType);
+
+    /// <summary>As <see cref="Ranked()"/>, by a rank type that may be another than the raid's own.</summary>
+    public List<RaidEntry> Ranked(int rankType) =>
         [
             .. Entries
-                .Where(entry => entry.ScoreBy(RankType) > 0)
-                .OrderByDescending(entry => entry.ScoreBy(RankType))
+                .Where(entry => entry.ScoreBy(rankType) > 0)
+                .OrderByDescending(entry => entry.ScoreBy(rankType))
                 .ThenBy(entry => entry.Gsn),
         ];
 

@@ -54,6 +54,11 @@ public sealed class RuneDetailJourneys
             Assert.False(section._lockSprite.Owner.ActiveSelf);
             // An empty slot says so, where its card stood bare but for the slot's number.
             Assert.Equal(Localization.Localize("RUNE_SLOT_EMPTY"), section._runeName.Text);
+            // The card takes no tap, so its first line says where a rune goes on.
+            Assert.Equal(
+                Localization.LocalizeFormat("RUNE_SLOT_EMPTY_HINT", Localization.Localize("RUNE_MANAGE")),
+                section._optionText[0].Text
+            );
             game.Wait(0.5f);
             RuneSteps.ScrollToRunes(game);
             game.Screenshot("rune-hero-empty-slot");

@@ -146,7 +146,8 @@ public sealed partial class CharacterRuneInfo : Behaviour
 
     /// <summary>
     /// A tap on an empty slot shows the empty stone, with a word where a rune's name stands so that the card does not
-    /// read as a rune numbered 1; nothing can be locked.
+    /// read as a rune numbered 1, and, where the page offers the rune manager, a line that says runes go on there;
+    /// nothing can be locked.
     /// </summary>
     private void ShowEmptySlot(int index)
     {
@@ -154,6 +155,11 @@ public sealed partial class CharacterRuneInfo : Behaviour
         _runeName.Text = Localization.Localize("RUNE_SLOT_EMPTY");
         foreach (var label in (Label[])[.. _optionText, _setOptionText])
             label.Text = "";
+        if (_manageButton.ActiveSelf)
+            _optionText[0].Text = Localization.LocalizeFormat(
+                "RUNE_SLOT_EMPTY_HINT",
+                Localization.Localize("RUNE_MANAGE")
+            );
         foreach (var mark in _enchantLock)
             mark.SetActive(false);
         _property.Owner.SetActive(false);

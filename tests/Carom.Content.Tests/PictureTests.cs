@@ -4,17 +4,18 @@ namespace Carom.Content.Tests;
 
 public class PictureTests
 {
-    // A shape kept in a sheet's definitions, which uses a gradient of that sheet.
+    // A shape kept in a sheet's definitions, which uses a gradient and a style of that sheet.
     private const string Sheet = """
+        <style>.lit { fill: lime }</style>
         <defs>
           <linearGradient id="ruby"><stop stop-color="red"/><stop offset="1" stop-color="red"/></linearGradient>
-          <g id="mark"><rect width="4" height="4" fill="url(#ruby)"/></g>
+          <g id="mark"><rect width="2" height="4" fill="url(#ruby)"/><rect x="2" width="2" height="4" class="lit"/></g>
         </defs>
         <svg id="framed" width="4" height="4"><use href="#mark"/></svg>
         """;
 
     [Fact]
-    public void ADrawingUsesAShapeOfAnotherFileByItsPathWithWhatThatShapeUses()
+    public void ADrawingUsesAShapeOfAnotherFileByItsPathWithWhatThatShapeUsesAndItsStyle()
     {
         using var shop = new Workshop();
         shop.With("art/map/sheet.svg", Workshop.Svg("", Sheet))
@@ -32,9 +33,12 @@ public class PictureTests
             .Build();
 
         using SKBitmap banner = SKBitmap.Decode(shop.Bundle("extra")["banner.png"]);
-        Assert.Equal((SKColors.Blue, SKColors.Red), (banner.GetPixel(1, 1), banner.GetPixel(6, 6)));
+        Assert.Equal(
+            (SKColors.Blue, SKColors.Red, SKColors.Lime),
+            (banner.GetPixel(1, 1), banner.GetPixel(5, 6), banner.GetPixel(7, 6))
+        );
         using SKBitmap framed = SKBitmap.Decode(shop.Bundle("map")["framed.png"]);
-        Assert.Equal(SKColors.Red, framed.GetPixel(2, 2));
+        Assert.Equal((SKColors.Red, SKColors.Lime), (framed.GetPixel(1, 2), framed.GetPixel(3, 2)));
     }
 
     [Theory]

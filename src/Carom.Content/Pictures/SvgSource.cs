@@ -79,11 +79,15 @@ internal sealed partial class SvgSource
                 : null;
     }
 
-    /// <summary>Copies of what the drawing refers to outside itself, directly or not, in this file or another.</summary>
+    /// <summary>
+    /// Copies of what the drawing refers to outside itself, directly or not, in this file or another; another file's
+    /// shapes bring that file's style along.
+    /// </summary>
     private XElement Definitions(XElement drawing)
     {
         var definitions = new XElement(Ns + "defs");
         HashSet<XElement> present = [.. drawing.Descendants()];
+        HashSet<SvgSource> lenders = [];
         Queue<(XElement User, SvgSource Owner)> unread = new([
             (drawing, this),
             (new XElement(root.Name, root.Attributes(), root.Elements(Ns + "style")), this),
@@ -106,7 +110,11 @@ internal sealed partial class SvgSource
                     continue;
 
                 if (source != this)
+                {
                     RefuseClashes(used, source);
+                    if (lenders.Add(source))
+                        definitions.Add(source.root.Elements(Ns + "style"));
+                }
                 present.UnionWith(used.DescendantsAndSelf());
                 definitions.Add(IsDocument(used) && used.Parent == source.root ? AsGroup(used) : used);
                 unread.Enqueue((used, source));

@@ -41,6 +41,30 @@ public class PictureTests
         Assert.Equal((SKColors.Red, SKColors.Lime), (framed.GetPixel(1, 2), framed.GetPixel(3, 2)));
     }
 
+    [Fact]
+    public void ADrawingOfASheetUsedInAnotherFileKeepsTheInkOfItsSheet()
+    {
+        using var shop = new Workshop();
+        shop.With(
+                "art/map/inked.svg",
+                Workshop.Svg(
+                    """stroke="lime" stroke-width="2" """,
+                    """<svg id="box" width="8" height="8"><rect x="2" y="2" width="4" height="4" fill="red"/></svg>"""
+                )
+            )
+            .With(
+                "art/extra/user.svg",
+                Workshop.Svg("""width="8" height="8" """, """<use href="../map/inked.svg#box"/>""")
+            )
+            .Build();
+
+        foreach (byte[] picture in (byte[][])[shop.Bundle("map")["box.png"], shop.Bundle("extra")["user.png"]])
+        {
+            using SKBitmap drawn = SKBitmap.Decode(picture);
+            Assert.Equal((SKColors.Lime, SKColors.Red), (drawn.GetPixel(2, 4), drawn.GetPixel(4, 4)));
+        }
+    }
+
     [Theory]
     [InlineData("""<use href="../map/none.svg#mark"/>""", "there is no art/map/none.svg")]
     [InlineData("""<use href="../map/sheet.svg#lost"/>""", "nothing has the id \"lost\" in art/map/sheet.svg")]

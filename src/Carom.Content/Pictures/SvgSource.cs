@@ -116,7 +116,10 @@ internal sealed partial class SvgSource
                         definitions.Add(source.root.Elements(Ns + "style"));
                 }
                 present.UnionWith(used.DescendantsAndSelf());
-                definitions.Add(IsDocument(used) && used.Parent == source.root ? AsGroup(used) : used);
+                XElement lent = IsDocument(used) && used.Parent == source.root ? AsGroup(used) : new XElement(used);
+                if (source != this)
+                    Inherit(lent, source.root);
+                definitions.Add(lent);
                 unread.Enqueue((used, source));
             }
         }
@@ -136,6 +139,20 @@ internal sealed partial class SvgSource
         {
             if (element.Attribute("id")?.Value is { } id && byId.TryGetValue(id, out XElement? own))
                 throw Failure(own, $"the id \"{id}\" is also an id of {source.file.Path}, whose shape this file uses");
+        }
+    }
+
+    // A shape of another file is drawn as in its own file, with what it takes there from that file's root.
+    private static void Inherit(XElement shape, XElement root)
+    {
+        foreach (XAttribute attribute in root.Attributes())
+        {
+            bool isOwnOnly =
+                attribute.IsNamespaceDeclaration
+                || attribute.Name.LocalName is "id" or "x" or "y" or "width" or "height" or "viewBox"
+                || attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal);
+            if (!isOwnOnly && shape.Attribute(attribute.Name) is null)
+                shape.SetAttributeValue(attribute.Name, attribute.Value);
         }
     }
 

@@ -476,6 +476,14 @@ public sealed class RaidLobbyJourneys
                 Assert.All(parts, part => Assert.True(part.Transform.Position.Z < pane, $"{boss}: {part.Owner.Name}"));
                 // Through its idling the boss keeps below the map feature's tag: the queen's snakes reached into it.
                 KeepsBelowTheTag(game, lobby, $"the boss {boss}", looks: 8);
+                // Its details picture it too.
+                game.Tap("BossInfoButton");
+                var info = game.WaitFor<BossInfoUI>();
+                game.Wait(0.5f);
+                game.WaitForTapSparkles();
+                game.Screenshot($"raid-boss-info-{boss}");
+                game.Tap("closeButton");
+                game.WaitUntil(() => info == null);
             }
         });
 

@@ -22,10 +22,7 @@ internal static partial class FriendHandlers
         if (mine.StrangerAskedOn == context.Today || mine.Count(Standing.WasAsked) > 0)
             return mine;
         mine.StrangerAskedOn = context.Today;
-        if (
-            mine.Count(Standing.Friends) < Limit
-            && Strangers(context).FirstOrDefault(other => other.Profile.IsMadeUp) is { } asker
-        )
+        if (mine.Count(Standing.Friends) < Limit && Asker(context, mine) is { } asker)
         {
             mine.Bonds[asker.Gsn] = new() { Standing = Standing.WasAsked, Since = context.Now };
             asker.State<Friendships>().Bonds[context.Player.Gsn] = new()
@@ -35,6 +32,18 @@ internal static partial class FriendHandlers
             };
         }
         return mine;
+    }
+
+    /// <summary>
+    /// One of the made-up players near the account's strength, drawn afresh each day, and none that it refused: the
+    /// nearest alone asked day after day, refused or not.
+    /// </summary>
+    private static Player? Asker(RequestContext context, Friendships mine)
+    {
+        var near = Strangers(context)
+            .Where(other => other.Profile.IsMadeUp && mine.Refused?.Contains(other.Gsn) != true)
+            .ToList();
+        return near.Count == 0 ? null : near[context.CrowdRandom.Next(near.Count)];
     }
 
     /// <summary>Made-up players accept the requests that have waited long enough, while both lists have room.</summary>
@@ -107,7 +116,10 @@ internal static partial class FriendHandlers
             ErrorCode.NotAskedByThem
         );
         mine.Bonds.Remove(friendGsn);
-        context.Store.FindPlayer(friendGsn)?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        var other = context.Store.FindPlayer(friendGsn);
+        other?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        if (other?.Profile.IsMadeUp == true)
+            (mine.Refused ??= []).Add(friendGsn);
         return new() { ["RESULT"] = "OK" };
     }
 
@@ -118,7 +130,10 @@ internal static partial class FriendHandlers
         var mine = context.Player.State<Friendships>();
         Refuse.If(mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.Friends }, ErrorCode.NotAFriend);
         mine.Bonds.Remove(friendGsn);
-        context.Store.FindPlayer(friendGsn)?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        var other = context.Store.FindPlayer(friendGsn);
+        other?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        if (other?.Profile.IsMadeUp == true)
+            (mine.Refused ??= []).Add(friendGsn);
         return new() { ["RESULT"] = "OK" };
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Carom.Server.Friends;
 
 /// <summary>An account's side of its friendships and of the requests that may become such.</summary>
@@ -16,6 +18,13 @@ internal sealed class Friendships : IPlayerState
 
     /// <summary>The server day on which a made-up player last asked this account to be friends.</summary>
     public DateOnly StrangerAskedOn { get; set; }
+
+    /// <summary>
+    /// The made-up players whose requests the account refused, who do not ask again; null until the first, so that
+    /// saves from before keep their text.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<long>? Refused { get; set; }
 
     public int Count(Standing standing) => Bonds.Values.Count(bond => bond.Standing == standing);
 

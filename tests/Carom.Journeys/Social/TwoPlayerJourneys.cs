@@ -50,8 +50,10 @@ public sealed class TwoPlayerJourneys
                     NamePrefix.Length..
                 ];
 
-                // The other player's request arrives; accepted here, they are friends on both sides.
+                // The other player's request arrives, and this client learns of it in the lobby, for the friends'
+                // marks; accepted here, they are friends on both sides.
                 Await(() => AskedBy(game, otherName));
+                game.WaitForThreads(() => User.requestedFriendCount == 1, 30);
                 OpenFriends(game);
                 var screen = game.WaitFor<FriendUI>();
                 game.Tap("TabBtn3");

@@ -48,6 +48,21 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(ErrorCode.NotAskedByThem, client.ErrorOf("acceptFriend", new { friendGsn = next }));
     }
 
+    /// <summary>A refused made-up player does not come back: the day's asker is another every time.</summary>
+    [Fact]
+    public void ARefusedMadeUpPlayerDoesNotAskAgain()
+    {
+        List<long> askers = [];
+        for (var day = 0; day < 4; day++)
+        {
+            var asker = Assert.Single(InState(1));
+            Assert.DoesNotContain(asker, askers);
+            askers.Add(asker);
+            client.Post("rejectFriend", new { friendGsn = asker });
+            server.Clock.Now += TimeSpan.FromDays(1);
+        }
+    }
+
     [Fact]
     public void AMadeUpPlayerAcceptsARequestOnlyAfterAWhile()
     {

@@ -76,9 +76,10 @@ public sealed class ItemShopJourneys
         Journey.Run(static game =>
         {
             StoreSteps.ShopFromLobby(game);
-            game.WaitForShopNamesAtStart();
             game.Tap("SlideMenuBtn");
             game.Wait(0.5f);
+            // The names go on scrolling while the drawer opens.
+            game.WaitForShopNamesAtStart();
             game.Screenshot("shop-top-drawer");
             var mail = SceneObject
                 .FindAll<TopSlideMenuItem>()

@@ -76,6 +76,24 @@ public partial class KoreanWordingTests
     private static partial Regex HonourApart();
 
     /// <summary>
+    /// Nor does a Korean text open with 님: the name it honours then stands in another label or is put before it by
+    /// the code, with a gap between ("탐    님이 탑을 점령했습니다!"), where the name's own text should carry it.
+    /// </summary>
+    [Fact]
+    public void NoKoreanTextOpensWithTheHonour()
+    {
+        string[] opening = Directory
+            .EnumerateFiles(Path.Combine(ShippedSources.Root.FullName, "text"), "*.csv")
+            .Select(file => Read(Path.GetRelativePath(ShippedSources.Root.FullName, file)))
+            .SelectMany(table => table.Rows.Select(row => (row, text: row["Korean"])))
+            .Where(cell => cell.text.TrimStart().StartsWith('님'))
+            .Select(cell => $"{cell.row.File}({cell.row.Line}): {cell.text}")
+            .ToArray();
+
+        Assert.True(opening.Length == 0, $"Let the name's text carry 님:\n{string.Join('\n', opening)}");
+    }
+
+    /// <summary>
     /// A Korean text calls a hero by the Korean name the hero's own card gives, as the stories and advent tips do; a
     /// loading tip or a lobby line that kept "Pip" spoke of someone the Korean player never met.
     /// </summary>

@@ -118,9 +118,13 @@ public sealed partial class FriendGridItem : Behaviour
     {
         if (friendInfo.IsKakaoFriend())
             return;
-        // The colour is the game's own; the name inside it is the player's and is shown as typed.
+        // The colour is the game's own; the name inside it is the player's and is shown as typed. Departure: the text
+        // takes the name as its slot rather than following it, so that Korean writes 님 against the name.
         CommonTools.MessageBox(
-            $"{CommonTools.redColorStr}{ChatCommand.Plain(friendInfo.name)}[-] {Localization.Localize("FRIENDSCENE_MSG03")}",
+            Localization.LocalizeFormat(
+                "FRIENDSCENE_MSG03",
+                $"{CommonTools.redColorStr}{ChatCommand.Plain(friendInfo.name)}[-]"
+            ),
             UIPopupType.YN,
             OnDeletePopupResult
         );

@@ -8,16 +8,18 @@ internal static class ShopHandlers
     public const int GuildCategory = 6;
     public const int ArenaCategory = 8;
 
-    /// <summary>The reply's cost keys by sale type; a cost goes out as the amount to take off.</summary>
-    private static readonly Dictionary<int, string> CostKeys = new()
+    /// <summary>
+    /// What each sale type is paid with, and the reply's key for its cost, which goes out as the amount to take off.
+    /// </summary>
+    private static readonly Dictionary<int, (string CostKey, Action<Player, long> Spend)> Sales = new()
     {
-        [0] = "SILVER_COST",
-        [1] = "CRYSTAL_COST",
-        [3] = "HONOR_COST",
-        [4] = "GUILD_COST",
-        [5] = "ARENA_COST",
-        [7] = "ARTIFACT_SHARD_COST",
-        [8] = "SURPRISE_TICKET_COST",
+        [0] = ("SILVER_COST", (player, price) => player.Wallet.Spend(Currency.Silver, price)),
+        [1] = ("CRYSTAL_COST", (player, price) => player.Wallet.Spend(Currency.Crystal, price)),
+        [3] = ("HONOR_COST", (player, price) => player.Wallet.Spend(Currency.Honor, price)),
+        [4] = ("GUILD_COST", (player, price) => player.Wallet.Spend(Currency.GuildPoint, price)),
+        [5] = ("ARENA_COST", (player, price) => player.Wallet.Spend(Currency.ArenaPoint, price)),
+        [7] = ("ARTIFACT_SHARD_COST", (player, price) => player.Bag.Items.Spend(ArtifactShard, price)),
+        [8] = ("SURPRISE_TICKET_COST", (player, price) => player.Bag.Items.Spend(SurpriseTicket, price)),
     };
 
     [Handles("buyItem")]
@@ -25,7 +27,7 @@ internal static class ShopHandlers
     {
         var product = ShopProduct.Find(context.Tables, product_id).OrRefuse(ErrorCode.UnknownProduct);
         Refuse.If(product.SaleType == ShopProduct.CashSale, ErrorCode.SoldThroughStore);
-        Refuse.Unless(CostKeys.ContainsKey(product.SaleType), ErrorCode.UnknownProduct);
+        Refuse.Unless(Sales.ContainsKey(product.SaleType), ErrorCode.UnknownProduct);
         // Relics are exchanged only at the relic exchange, within its periods.
         Refuse.If(product.Category == Labyrinths.RelicExchangeHandlers.RelicCategory, ErrorCode.UnknownProduct);
         // The pedlar's wares are sold only while he offers them.
@@ -67,32 +69,9 @@ internal static class ShopHandlers
 
     private static Reply Pay(Player player, ShopProduct product)
     {
-        var price = product.Price;
-        switch (product.SaleType)
-        {
-            case 0:
-                player.Wallet.Spend(Currency.Silver, price);
-                break;
-            case 1:
-                player.Wallet.Spend(Currency.Crystal, price);
-                break;
-            case 3:
-                player.Wallet.Spend(Currency.Honor, price);
-                break;
-            case 4:
-                player.Wallet.Spend(Currency.GuildPoint, price);
-                break;
-            case 5:
-                player.Wallet.Spend(Currency.ArenaPoint, price);
-                break;
-            case 7:
-                player.Bag.Items.Spend(ArtifactShard, price);
-                break;
-            case 8:
-                player.Bag.Items.Spend(SurpriseTicket, price);
-                break;
-        }
-        return new() { [CostKeys[product.SaleType]] = price };
+        var (costKey, spend) = Sales[product.SaleType];
+        spend(player, product.Price);
+        return new() { [costKey] = product.Price };
     }
 
     /// <summary>The guild and arena shops show what was bought since their last reset as sold out.</summary>

@@ -8,6 +8,13 @@ internal static class SummonHandlers
     private const int TenTicketHeroes = 10;
     private const int NotSold = 9999999;
 
+    // The ways to summon, as the client names them.
+    private const string StoneSummon = "SummonStone";
+    private const string CrystalSummon = "Crystal";
+    private const string PaidCrystalSummon = "PaidCrystal";
+    private const string TicketSummon = "FreeTicket";
+    private const string TenTicketSummon = "FreeTicket10";
+
     private enum Machine
     {
         Summon = 1,
@@ -54,25 +61,25 @@ internal static class SummonHandlers
         Refuse.If(eventSrl != 0, ErrorCode.SummonNotOffered);
         var heroes = summonType switch
         {
-            "FreeTicket10" => TenTicketHeroes,
-            "SummonStone" or "Crystal" when isMulti && !isFree && !byMilage => summonCount,
-            "SummonStone" or "Crystal" or "PaidCrystal" or "FreeTicket" => 1,
+            TenTicketSummon => TenTicketHeroes,
+            StoneSummon or CrystalSummon when isMulti && !isFree && !byMilage => summonCount,
+            StoneSummon or CrystalSummon or PaidCrystalSummon or TicketSummon => 1,
             _ => throw new RefusalException(ErrorCode.SummonNotOffered),
         };
         Refuse.If(
             heroes
                 > Math.Max(
                     1,
-                    balance[$"randomcharacter_{(summonType == "SummonStone" ? "summonstone" : "crystal")}_multi_count"]
+                    balance[$"randomcharacter_{(summonType == StoneSummon ? "summonstone" : "crystal")}_multi_count"]
                 )
-                && summonType != "FreeTicket10",
+                && summonType != TenTicketSummon,
             ErrorCode.SummonNotOffered
         );
         Refuse.If(player.Roster.Characters.Count + heroes > player.Roster.Capacity, ErrorCode.RosterFull);
 
         var kind = Pay(context, summonType, heroes, isFree, byMilage);
         var reply = new Reply { ["SUMMON_TYPE"] = summonType };
-        if (summonType != "SummonStone" && !byMilage)
+        if (summonType != StoneSummon && !byMilage)
             state.Mileage += balance["randomcharacter_milage_per_summon"] * heroes;
         state.Summons++;
         if (state.Summons == 1)
@@ -170,28 +177,28 @@ internal static class SummonHandlers
         {
             var state = player.State<SummonState>();
             var point = balance["random_milage_gift_point"];
-            Refuse.If(summonType != "Crystal" || point <= 0 || state.Mileage < point, ErrorCode.MileageShort);
+            Refuse.If(summonType != CrystalSummon || point <= 0 || state.Mileage < point, ErrorCode.MileageShort);
             state.Mileage -= point;
             return SummonPools.Kind.Mileage;
         }
         if (isFree)
         {
-            Refuse.If(summonType != "Crystal" || heroes != 1, ErrorCode.NoFreeSummon);
+            Refuse.If(summonType != CrystalSummon || heroes != 1, ErrorCode.NoFreeSummon);
             TakeFreeCrystal(context);
             return SummonPools.Kind.Crystal;
         }
         switch (summonType)
         {
-            case "SummonStone":
+            case StoneSummon:
                 player.Wallet.Spend(
                     Currency.SummonStone,
                     (long)Price(balance["randomcharacter_summonstone_1"]) * heroes
                 );
                 return SummonPools.Kind.Stone;
-            case "Crystal":
+            case CrystalSummon:
                 player.Wallet.Spend(Currency.Crystal, (long)Price(balance["randomcharacter_crystal_1"]) * heroes);
                 return SummonPools.Kind.Crystal;
-            case "PaidCrystal":
+            case PaidCrystalSummon:
                 Refuse.If(balance["randomcharacter_paid_crystal_enable"] <= 0, ErrorCode.SummonNotOffered);
                 var price = Price(balance["randomcharacter_paid_crystal"]);
                 Refuse.If(player.Wallet.PaidCrystals < price, ErrorCode.NotEnoughCrystals);
@@ -199,7 +206,7 @@ internal static class SummonHandlers
                 player.Wallet.Spend(Currency.Crystal, price);
                 return SummonPools.Kind.Crystal;
             default:
-                player.Bag.Items.Spend(summonType == "FreeTicket" ? Ticket : TenTicket, 1);
+                player.Bag.Items.Spend(summonType == TicketSummon ? Ticket : TenTicket, 1);
                 return SummonPools.Kind.Crystal;
         }
     }
@@ -238,12 +245,12 @@ internal static class SummonHandlers
     {
         var (player, reply) = (context.Player, new Reply());
         reply["REMAIN_SUMMON_POINT"] = player.Wallet[
-            summonType == "SummonStone" ? Currency.SummonStone : Currency.Crystal
+            summonType == StoneSummon ? Currency.SummonStone : Currency.Crystal
         ];
         reply["REMAIN_PAID_CRYSTAL"] = player.Wallet.PaidCrystals;
         reply["FREE_CRYSTAL_TICKET_COUNT"] = player.Bag.Items[Ticket];
         reply["FREE_CRYSTAL_TICKET_COUNT10"] = player.Bag.Items[TenTicket];
-        if (summonType == "Crystal")
+        if (summonType == CrystalSummon)
             reply["FREE_AVAILABLE"] = new Reply { ["availableTime"] = NextFree(context, player.State<SummonState>()) };
         return reply;
     }

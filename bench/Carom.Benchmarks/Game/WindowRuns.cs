@@ -221,10 +221,13 @@ internal static class WindowRuns
     /// </param>
     private static void Play(string folder, bool hurried, bool pacing)
     {
-        Log.Written += (_, message) => Console.Error.WriteLine($"{Watch.SinceProcessStart:F0} ms: {message}");
+        Watch.Mark(StartStretches.GameCode);
+        Log.Written += (_, message) => Watch.Mark(message);
         var start = LocalGame.StartAhead(folder, options => options with { GuestsSkipIntro = true });
         using var window = DesktopWindow.Open(Title);
+        Watch.Mark(StartStretches.WindowOpen);
         using var game = start.Finish();
+        Watch.Mark(StartStretches.Mounted);
         FrameCounters.CountsFilledPixels = pacing;
         var watch = new SceneObject("Watch").Add<Watch>();
         (watch.IsReady, watch.IsHurried, watch.PacingSeconds) = (IsLobbyReady, hurried, pacing ? PacingSeconds : 0);
@@ -314,8 +317,21 @@ internal static class WindowRuns
 
         private static readonly SafeFileHandle Statm = File.OpenHandle("/proc/self/statm");
 
-        public static double SinceProcessStart =>
-            (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        // Read once: the process object parses the kernel's files afresh at each reading, on the thread being timed.
+        private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime;
+
+        public static double SinceProcessStart => (DateTime.Now - ProcessStart).TotalMilliseconds;
+
+        /// <summary>Milliseconds that the main thread has run, by the system's scheduler, from whichever thread asks.</summary>
+        private static double MainThreadRan =>
+            long.Parse(
+                File.ReadAllText($"/proc/self/task/{Environment.ProcessId}/schedstat").Split(' ')[0],
+                CultureInfo.InvariantCulture
+            ) * 1e-6;
+
+        /// <summary>A line of the timeline: the time since the process started and the main thread's processor time.</summary>
+        public static void Mark(string message) =>
+            Console.Error.WriteLine($"{SinceProcessStart:F0} ms, main thread {MainThreadRan:F0} ms: {message}");
 
         private enum Stage
         {
@@ -354,16 +370,15 @@ internal static class WindowRuns
                     JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds
                 );
                 if (Time.RealDelta > 0.1)
-                    Console.Error.WriteLine(
-                        $"{SinceProcessStart:F0} ms: a frame of {Time.RealDelta * 1000:F0} ms (its picture "
-                            + $"{lastPicture:F0} ms), this thread compiled "
-                            + $"{jitted - lastJitted} methods in {jitTime - lastJitTime:F0} ms"
+                    Mark(
+                        $"a frame of {Time.RealDelta * 1000:F0} ms (its picture {lastPicture:F0} ms), this thread "
+                            + $"compiled {jitted - lastJitted} methods in {jitTime - lastJitTime:F0} ms"
                     );
                 (lastJitted, lastJitTime) = (jitted, jitTime);
                 if (SceneLoader.Active.Name != scene)
                 {
                     scene = SceneLoader.Active.Name;
-                    Console.Error.WriteLine($"{SinceProcessStart:F0} ms: {scene}, frame {Time.FrameCount}");
+                    Mark($"{scene}, frame {Time.FrameCount}");
                 }
                 if (HttpTransfer.InFlight > 0)
                 {
@@ -371,7 +386,7 @@ internal static class WindowRuns
                     if (firstRequestFrame < 0)
                     {
                         firstRequestFrame = Time.FrameCount;
-                        Console.Error.WriteLine($"{SinceProcessStart:F0} ms: first request, frame {Time.FrameCount}");
+                        Mark($"first request, frame {Time.FrameCount}");
                     }
                 }
                 Time.Scale = IsHurried ? Time.MaxScale : 1;
@@ -381,8 +396,8 @@ internal static class WindowRuns
                 if (!IsReady() || (ShownIn != null && !shown))
                     return;
                 (Ready, Time.Scale) = (new(SinceProcessStart, ProcessorTime), 1);
-                Console.Error.WriteLine(
-                    $"{Ready.Wall:F0} ms: ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
+                Mark(
+                    $"ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
                         + $"after the first request, {framesOnTheWire} of them with a request on the wire; "
                         + $"{JitInfo.GetCompiledMethodCount()} methods compiled in "
                         + $"{JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {Ready.Processor:F0} ms of processor time; "

@@ -67,6 +67,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Whether the save was as the last clean stop had left it, so that its documents were not read again.</summary>
     internal bool SaveWasUnchanged => save.WasUnchanged;
 
+    /// <summary>Whether the full check of the save has begun to look into the document types.</summary>
+    internal bool SaveCheckHasLooked => save.HasLookedIntoTypes;
+
     internal World World { get; }
 
     internal Database Save => save.Database;
@@ -132,6 +135,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        save.PrepareForStop();
         World.Hub.DisconnectAll();
         host.Dispose();
         dispatcher.Dispose();

@@ -15,16 +15,21 @@ internal sealed class SaveCheck
     private readonly ConcurrentDictionary<Type, DocumentKind> probes = [];
 
     /// <summary>
-    /// The assemblies' types looked into on a worker from the moment the check is made, as that takes a while: the
-    /// save meanwhile opens and passes SQLite's own check.
+    /// The assemblies' types looked into on a worker once a full check is to come (<see cref="LookAhead"/>), as that
+    /// takes a while: the save meanwhile opens and passes SQLite's own check. A start on a save as it was closed runs no
+    /// full check until the stop, so it spends none of its processors on them.
     /// </summary>
-    private readonly Task<Lookups> looking;
+    private readonly Lazy<Task<Lookups>> looking;
+
+    /// <summary>Whether any type may read the documents; the quick check has none.</summary>
+    private readonly bool readsDocuments;
 
     public SaveCheck(IEnumerable<Assembly> assemblies)
     {
         var distinct = assemblies.Distinct().ToList();
         Build = string.Join(" ", distinct.Select(assembly => assembly.ManifestModule.ModuleVersionId));
-        looking = Task.Run(() => Lookups.Of(distinct));
+        looking = new(() => Task.Run(() => Lookups.Of(distinct)));
+        readsDocuments = distinct.Count > 0;
     }
 
     /// <summary>
@@ -40,7 +45,13 @@ internal sealed class SaveCheck
     public static SaveCheck For(Assembly? extra) =>
         new(extra is null ? [typeof(SaveCheck).Assembly] : [typeof(SaveCheck).Assembly, extra]);
 
-    private Lookups Found => looking.GetAwaiter().GetResult();
+    private Lookups Found => looking.Value.GetAwaiter().GetResult();
+
+    /// <summary>Whether the look into the assemblies' types has begun.</summary>
+    internal bool HasLooked => looking.IsValueCreated;
+
+    /// <summary>Begins the look into the assemblies' types on a worker, for a full check that is soon to come.</summary>
+    public void LookAhead() => _ = looking.Value;
 
     /// <summary>The documents' part of the check, after SQLite's own integrity check has passed.</summary>
     public bool Passes(Database database) => FirstDamaged(database) is null;
@@ -51,6 +62,9 @@ internal sealed class SaveCheck
         const string NoJson = "SELECT kind || ' ' || id FROM documents WHERE NOT json_valid(body) LIMIT 1";
         if (database.Query(NoJson, row => row.GetString(0)) is [var notJson])
             return notJson;
+        // With no type to read them, every document passes: the quick check reads none.
+        if (!readsDocuments)
+            return null;
         var keys = database
             .Query(
                 "SELECT kind, id, name, value FROM keys",

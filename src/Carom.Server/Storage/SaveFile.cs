@@ -27,6 +27,8 @@ internal sealed class SaveFile : IDisposable
         path = Path.Combine(folder, FileName);
         IsNew = !File.Exists(path) && !Backups.Any(File.Exists);
         WasUnchanged = SoundSaveRecord.TakeMatching(path, check.Build);
+        if (!WasUnchanged)
+            check.LookAhead();
         Database = (IsLost() ? null : Database.Open(path, WasUnchanged ? SaveCheck.Quick : check)) ?? Recover(now);
         foreach (var file in FileSuffixes.Select(suffix => path + suffix))
             PrivateFiles.Restrict(file);
@@ -40,6 +42,12 @@ internal sealed class SaveFile : IDisposable
     /// Whether the file was as the server had closed it after a full check, so that only SQLite's own check was needed.
     /// </summary>
     public bool WasUnchanged { get; }
+
+    /// <summary>Whether the full check has begun to look into the document types, which a start needs only for a changed save.</summary>
+    internal bool HasLookedIntoTypes => check.HasLooked;
+
+    /// <summary>Readies the full check of the copy that the stop makes, while the server winds down.</summary>
+    public void PrepareForStop() => check.LookAhead();
 
     /// <summary>What was done about a damaged save; null when it was sound.</summary>
     public SaveRecovery? Recovery { get; private set; }
@@ -162,6 +170,8 @@ internal sealed class SaveFile : IDisposable
     /// <returns>Whether the copy passed the check and became the backup.</returns>
     public bool BackUp(bool justChecked = false)
     {
+        if (!justChecked)
+            check.LookAhead();
         var unfinished = BackupPath + ".new";
         foreach (var suffix in FileSuffixes.Append("-journal"))
             File.Delete(unfinished + suffix);

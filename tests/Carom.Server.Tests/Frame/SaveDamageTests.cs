@@ -47,6 +47,8 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         server.SignInGuest();
         server.Restart();
         Assert.True(server.Running.SaveWasUnchanged);
+        // Its full check waits for the stop, and so does the look into the document types that it needs.
+        Assert.False(server.Running.SaveCheckHasLooked);
         var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
         Assert.False(File.Exists(save + ".sound"));
         var before = Documents(server);

@@ -7,8 +7,7 @@ internal static class WarPartners
     public static WarScore Score(RequestContext context, Player attacker, Player defender, bool attackerWon)
     {
         var score = context.ApplyWarBattle(attacker, defender, attackerWon);
-        var streak = attacker.State<WarStanding>().Streak;
-        return new(score.PrePoints, score.Delta, score.Points, score.Rank, score.Honour, streak);
+        return new(score, attacker.State<WarStanding>().Streak);
     }
 
     /// <summary>The grade the account holds now; the first grade before the season's standing counts.</summary>

@@ -1,16 +1,7 @@
 namespace Carom.Server.War;
 
-/// <summary>What a battle changed for its attacker.</summary>
-internal sealed record WarScore(int PrePoints, int Delta, int Points, int Rank, int Honour, int Streak)
+/// <summary>What a battle changed for its attacker, with the winning streak it stands on after it.</summary>
+internal sealed record WarScore(WarBattleScore Battle, int Streak)
 {
-    public Reply ToReply() =>
-        new()
-        {
-            ["PRE_GRADE_POINT"] = PrePoints,
-            ["DELTA_GRADE_POINT"] = Delta,
-            ["GRADE_POINT"] = Points,
-            ["PVP_RANK"] = Rank,
-            ["DELTA_HONOR"] = Honour,
-            ["STREAK_COUNT"] = Streak,
-        };
+    public Reply ToReply() => Battle.ToReply().With(new() { ["STREAK_COUNT"] = Streak });
 }

@@ -37,6 +37,17 @@ public sealed class MenuCountAlarm : Behaviour
     public static Node Layout(Action<MenuCountAlarm> chooseSources) =>
         Group("Alarm", Icon("Dot", "alarm_dot", 24)).Pin(Pivot.TopRight, 8, 2).With(chooseSources);
 
+    /// <summary>Chooses one quest category, whose waiting rewards the badge counts.</summary>
+    public void CountWaitingRewards(QuestCategory category) =>
+        (alarmNewDailyQuest, alarmNewWeeklyQuest, alarmNewMonthlyQuest, alarmNewStoryQuest, alarmNewAchievementQuest) =
+            (
+                category == QuestCategory.DAILY_QUEST,
+                category == QuestCategory.WEEKLY_QUEST,
+                category == QuestCategory.MONTHLY_QUEST,
+                category == QuestCategory.STORY_QUEST,
+                category == QuestCategory.ACHIEVEMENT_QUEST
+            );
+
     public void ShowAlarm(bool show) => alarmBg.OrNull()?.Enabled = show;
 
     public void AddCount(int count) => alarmCount += count;

@@ -16,20 +16,13 @@ public partial class MissionScene
                 ObjectName,
                 TabList(
                         "TabList",
-                        Tab("DAILY_QUEST", Text("MISSION_TAB_DAILY"), regular)
-                            .Add(WaitingRewards(alarm => alarm.alarmNewDailyQuest = true))
-                            .Out(out view.menuBtn_DailyQuest),
-                        Tab("WEEKLY_QUEST", Text("MISSION_TAB_WEEKLY"), regular)
-                            .Add(WaitingRewards(alarm => alarm.alarmNewWeeklyQuest = true))
+                        QuestTab(CATEGORY.DAILY_QUEST, "MISSION_TAB_DAILY", regular).Out(out view.menuBtn_DailyQuest),
+                        QuestTab(CATEGORY.WEEKLY_QUEST, "MISSION_TAB_WEEKLY", regular)
                             .Out(out view.menuBtn_WeeklyQuest),
-                        Tab("MONTHLY_QUEST", Text("MISSION_TAB_MONTHLY"), regular)
-                            .Add(WaitingRewards(alarm => alarm.alarmNewMonthlyQuest = true))
+                        QuestTab(CATEGORY.MONTHLY_QUEST, "MISSION_TAB_MONTHLY", regular)
                             .Out(out view.menuBtn_MonthlyQuest),
-                        Tab("STORY_QUEST", Text("MISSION_TAB_STORY"), story)
-                            .Add(WaitingRewards(alarm => alarm.alarmNewStoryQuest = true))
-                            .Out(out view.menuBtn_StoryQuest),
-                        Tab("ACHIEVEMENT_QUEST", Text("MISSION_TAB_ACHIEVEMENT"), regular)
-                            .Add(WaitingRewards(alarm => alarm.alarmNewAchievementQuest = true))
+                        QuestTab(CATEGORY.STORY_QUEST, "MISSION_TAB_STORY", story).Out(out view.menuBtn_StoryQuest),
+                        QuestTab(CATEGORY.ACHIEVEMENT_QUEST, "MISSION_TAB_ACHIEVEMENT", regular)
                             .Out(out view.menuBtn_AchievementQuest)
                     )
                     // Hidden tabs close up: the monthly one when it is off, the story's when it is done.
@@ -57,10 +50,15 @@ public partial class MissionScene
     }
 
     /// <summary>
-    /// A tab's badge while a reward of its category waits: the lobby's quest button opens on the story, and its own
-    /// badge counts every category, so the badge tells which tab to look in. It stands on the tab's top edge, clear of
-    /// a caption that fills the tab.
+    /// A category's tab, named for it, with a badge while a reward of the category waits: the lobby's quest button
+    /// opens on the story, and its own badge counts every category, so the badge tells which tab to look in. The badge
+    /// stands on the tab's top edge, clear of a caption that fills the tab.
     /// </summary>
-    private static Node WaitingRewards(Action<MenuCountAlarm> category) =>
-        MenuCountAlarm.Layout(category).Pin(Pivot.TopRight, -6, -12);
+    private static Node QuestTab(CATEGORY category, string words, Node view) =>
+        Tab(category.ToString(), Text(words), view)
+            .Add(
+                MenuCountAlarm
+                    .Layout(alarm => alarm.CountWaitingRewards(QuestManager.MissionToQuest(category)))
+                    .Pin(Pivot.TopRight, -6, -12)
+            );
 }

@@ -109,7 +109,10 @@ public sealed partial class WeaponSale : Behaviour
         setInfo.SetActive(info.IsSet());
         if (!info.IsSet() || Tables.GetWeaponSetInfo(info.GetSetID()) is not { } set)
             return;
-        setNameLabel.Text = SetName(set, info);
+        setNameLabel.Text =
+            set.set_character_id != 0
+                ? $"{set.name} ([7DAAFF]{Tables.GetCharacterInfo(set.set_character_id)?.name}[-]) {Localization.Localize("WEAPON_CUSTOMSET")}"
+                : $"[62DCFF][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
         setDescLabel.Text = CharacterHelper.GetWeaponSetStat(set);
         setSkillLabel.Text = "";
         setSkillLabel.Owner.SetActive(set.set_character_id != 0);
@@ -121,13 +124,6 @@ public sealed partial class WeaponSale : Behaviour
         else
             setSkillInfoItem.Owner.SetActive(false);
     }
-
-    /// <summary>The set's line: a hero's own set by name and hero, any other by its property and name.</summary>
-    /// <remarks>The hero's name takes the one mark of every weapon screen, not a light blue of the sale's own.</remarks>
-    public static string SetName(GameDB.WeaponSetInfo set, GameDB.WeaponInfo info) =>
-        set.set_character_id != 0
-            ? WeaponHelper.CustomSetName(set.name, Tables.GetCharacterInfo(set.set_character_id)?.name)
-            : $"[62DCFF][{WeaponHelper.GetSetPropertyString((WeaponProperty)info.specialization, false)}][-] {set.name}";
 
     public void UpdateCost()
     {

@@ -90,10 +90,11 @@ public sealed partial class Journey : IDisposable
         Step();
     }
 
-    /// <summary>Loads a scene alone and runs its first frame.</summary>
+    /// <summary>Loads a scene alone, in the device's language as the title takes it, and runs its first frame.</summary>
     public void Open(string scene)
     {
         Prepare();
+        Localization.instance.UpdateCurrentLanguage();
         SceneLoader.Load(scene);
         Step();
     }

@@ -15,10 +15,10 @@ public class CommonReplyJourneys
 
             common.StartRoutine(network.RequestSetWeaponSlotExpand(common.OnWeaponSlotExpand));
             common.StartRoutine(network.RequestSetWeaponSlotExpand(common.OnWeaponSlotExpand));
-            journey.WaitForText("120 weapons");
+            journey.WaitForText(Localization.LocalizeFormat("WEAPON_INVEN_EXPAND_MSG01", 120));
             journey.Tap("SubmitButton");
             common.StartRoutine(network.RequestSetCharacterSlotExpand(common.OnCharacterSlotExpand));
-            journey.WaitForText("105 heroes");
+            journey.WaitForText(Localization.LocalizeFormat("INVENEXPANDUI_MSG01", 105));
 
             Assert.Equal(
                 (120, 30, 105, 500),

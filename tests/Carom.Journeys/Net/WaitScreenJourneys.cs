@@ -83,7 +83,8 @@ public class WaitScreenJourneys
             journey.Screenshot("net/server-list");
             Assert.Equal(["Aster", "Briar"], Listed());
             Assert.True(
-                journey.Shows("Smooth") && journey.Shows("Normal"),
+                journey.Shows(Localization.Localize("SERVER_STATE_SMOOTH"))
+                    && journey.Shows(Localization.Localize("SERVER_STATE_NORMAL")),
                 "the load states are in the player's language"
             );
 

@@ -12,8 +12,6 @@ public sealed class StandInScreens : Behaviour
     public static void Open(Journey game, params string[] scenes)
     {
         game.Prepare();
-        // The device's language, as the title takes it before anything is shown.
-        Localization.instance.UpdateCurrentLanguage();
         foreach (var scene in scenes)
             Catalog.Set(new SceneLayout(scene, () => [Layout(scene)]));
         SceneMgr.CreateInstance();

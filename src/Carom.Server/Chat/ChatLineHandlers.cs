@@ -64,29 +64,8 @@ internal static class ChatLineHandlers
     /// <summary>
     /// Puts a line in the room's log and hands it to everyone there, the speaker included, each in their language.
     /// </summary>
-    public static void Say(RequestContext context, long room, long gsn, string name, Translated line)
-    {
-        var entry = line.Map(words =>
-            JsonSerializer.Serialize(
-                new Dictionary<string, string>
-                {
-                    ["msgType"] = NormalLine,
-                    ["content"] = words,
-                    ["userid"] = $"{gsn}",
-                    ["username"] = name,
-                }
-            )
-        );
-        context.Hub.Chat.Add(ChannelKind.Chat, room, entry);
-        foreach (var listener in context.Hub.InRoom(ChannelKind.Chat, room))
-            listener.Send(
-                Packets
-                    .New("resChat")
-                    .Add("content", line.In(listener.Language))
-                    .Add("userid", $"{gsn}")
-                    .Add("username", name)
-            );
-    }
+    public static void Say(RequestContext context, long room, long gsn, string name, Translated line) =>
+        RoomLines.Say(context, ChannelKind.Chat, room, (NormalLine, "resChat"), (gsn, name), line);
 
     private static long ChatRoom(Connection sender) =>
         sender.Seat is { Kind: ChannelKind.Chat } seat

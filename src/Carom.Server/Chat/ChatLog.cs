@@ -12,8 +12,8 @@ internal sealed class ChatLog
 
     private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), List<Translated>> rooms = [];
     private readonly ConcurrentDictionary<long, DateTimeOffset> lastSpoken = [];
-    private readonly ConcurrentDictionary<long, DateTimeOffset> lastChatter = [];
-    private readonly ConcurrentDictionary<long, int> lastRemark = [];
+    private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), DateTimeOffset> lastChatter = [];
+    private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), int> lastRemark = [];
 
     /// <summary>The room's stored entries in a language, oldest first.</summary>
     public List<string> Recent(ChannelKind kind, long room, Language language)
@@ -21,13 +21,6 @@ internal sealed class ChatLog
         var lines = rooms.GetOrAdd((kind, room), _ => []);
         lock (lines)
             return [.. lines.Select(line => line.In(language))];
-    }
-
-    public bool IsEmpty(ChannelKind kind, long room)
-    {
-        var lines = rooms.GetOrAdd((kind, room), _ => []);
-        lock (lines)
-            return lines.Count == 0;
     }
 
     public void Add(ChannelKind kind, long room, Translated entry)
@@ -51,13 +44,17 @@ internal sealed class ChatLog
         return true;
     }
 
-    /// <summary>When the made-up players of a room last spoke; the first look starts the room's clock.</summary>
-    public DateTimeOffset ChatterSince(long room, DateTimeOffset now) => lastChatter.GetOrAdd(room, now);
+    /// <summary>Whether the made-up players' clock runs in the room, which its first look starts.</summary>
+    public bool HasChatter(ChannelKind kind, long room) => lastChatter.ContainsKey((kind, room));
 
-    public void ChatterUntil(long room, DateTimeOffset time) => lastChatter[room] = time;
+    /// <summary>When the made-up players of a room last spoke; the first look starts the room's clock.</summary>
+    public DateTimeOffset ChatterSince(ChannelKind kind, long room, DateTimeOffset now) =>
+        lastChatter.GetOrAdd((kind, room), now);
+
+    public void ChatterUntil(ChannelKind kind, long room, DateTimeOffset time) => lastChatter[(kind, room)] = time;
 
     /// <summary>The row of the remark the room's made-up players said last, or -1.</summary>
-    public int LastRemark(long room) => lastRemark.GetValueOrDefault(room, -1);
+    public int LastRemark(ChannelKind kind, long room) => lastRemark.GetValueOrDefault((kind, room), -1);
 
-    public void Remarked(long room, int row) => lastRemark[room] = row;
+    public void Remarked(ChannelKind kind, long room, int row) => lastRemark[(kind, room)] = row;
 }

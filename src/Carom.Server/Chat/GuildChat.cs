@@ -13,10 +13,12 @@ internal static class GuildChat
     private const string GuildNotice = "4";
     private const string MemberJoined = "0";
 
-    /// <summary>Seats the account in the guild's room and tells the room who came.</summary>
-    public static void Joined(RequestContext context, Player player, long guild)
+    /// <summary>Seats the account in the guild's room and, when announced, tells the room who came.</summary>
+    public static void Joined(RequestContext context, Player player, long guild, bool announced = true)
     {
         player.State<GuildChatSeat>().Guild = guild;
+        if (!announced)
+            return;
         var name = player.Profile.Name;
         var entry = new Dictionary<string, string>
         {
@@ -44,21 +46,12 @@ internal static class GuildChat
     /// <summary>The guild whose room the account sits in; 0 for none.</summary>
     public static long RoomOf(Player player) => player.State<GuildChatSeat>().Guild;
 
-    /// <summary>Puts a member's line in the room's log and hands it to everyone there, the speaker included.</summary>
-    public static void Say(RequestContext context, long guild, long gsn, string name, string line)
-    {
-        var entry = new Dictionary<string, string>
-        {
-            ["msgType"] = GuildLine,
-            ["content"] = line,
-            ["userid"] = $"{gsn}",
-            ["username"] = name,
-        };
-        context.Hub.Chat.Add(ChannelKind.Guild, guild, Translated.Same(JsonSerializer.Serialize(entry)));
-        var packet = Packets.New("resGuildChat").Add("content", line).Add("userid", $"{gsn}").Add("username", name);
-        foreach (var listener in context.Hub.InRoom(ChannelKind.Guild, guild))
-            listener.Send(packet);
-    }
+    /// <summary>
+    /// Puts a member's line in the room's log and hands it to everyone there, the speaker included, each in their
+    /// language: a real member's line is the same in all, a made-up member's the table row's words.
+    /// </summary>
+    public static void Say(RequestContext context, long guild, long gsn, string name, Translated line) =>
+        RoomLines.Say(context, ChannelKind.Guild, guild, (GuildLine, "resGuildChat"), (gsn, name), line);
 
     public static BsonDocument History(RequestContext context, long guild) =>
         Packets

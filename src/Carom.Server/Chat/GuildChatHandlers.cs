@@ -17,12 +17,17 @@ internal static class GuildChatHandlers
     {
         var guild = Room(context, sender);
         var line = ChatLineHandlers.Admit(context, "chatting_enable_guild", packet.Text("message"));
-        GuildChat.Say(context, guild, context.Player.Gsn, context.Player.Profile.Name, line);
+        MadeUpChatter.CatchUpGuild(context, guild);
+        GuildChat.Say(context, guild, context.Player.Gsn, context.Player.Profile.Name, Translated.Same(line));
     }
 
     [HandlesPacket("reqGetGuildChatList")]
-    private static void History(RequestContext context, Connection sender, BsonDocument packet) =>
-        sender.Send(GuildChat.History(context, Room(context, sender)));
+    private static void History(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var guild = Room(context, sender);
+        MadeUpChatter.CatchUpGuild(context, guild);
+        sender.Send(GuildChat.History(context, guild));
+    }
 
     /// <summary>The room of the connection, while the account still belongs to that guild.</summary>
     private static long Room(RequestContext context, Connection sender) =>

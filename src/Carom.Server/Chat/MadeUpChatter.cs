@@ -1,49 +1,94 @@
 namespace Carom.Server.Chat;
 
 /// <summary>
-/// The made-up players on the chat channels. A room that somebody opens for the first time starts with a few of their
-/// lines; after that, each stretch of the server's clock that passes brings one more, now and then the news of a great
-/// find, and a whisper to one is answered.
+/// The made-up players on the chat channels and in their guilds' rooms. A room that somebody opens for the first time
+/// starts with a few of their lines; after that, each stretch of the server's clock that passes brings one more, on
+/// a channel now and then the news of a great find, and a whisper to one is answered.
 /// </summary>
 internal static class MadeUpChatter
 {
     public static readonly TimeSpan Stretch = TimeSpan.FromMinutes(3);
 
+    /// <summary>A guild of a dozen speaks less than a channel of everyone.</summary>
+    public static readonly TimeSpan GuildStretch = TimeSpan.FromMinutes(20);
+
     private const string Remarks = "ChatRemark";
+    private const string GuildRemarks = "GuildChatRemark";
     private const string Replies = "ChatReply";
     private const string Greetings = "ChatRoomGreeting";
     private const string Note = "note";
-    private const int FirstLines = 3;
     private const int MostLines = 5;
 
     /// <summary>One line in this many is a great find rather than a remark.</summary>
     private const int FindOdds = 6;
 
-    /// <summary>Says in the room what the made-up players have said since the last look.</summary>
-    public static void CatchUp(RequestContext context, long room)
+    /// <summary>What the made-up players say in one kind of room, and how often.</summary>
+    private sealed record Room(ChannelKind Kind, string Remarks, TimeSpan Stretch, int FirstLines, bool TellsFinds);
+
+    private static readonly Room Channel = new(ChannelKind.Chat, Remarks, Stretch, FirstLines: 3, TellsFinds: true);
+    private static readonly Room Guild = new(
+        ChannelKind.Guild,
+        GuildRemarks,
+        GuildStretch,
+        FirstLines: 2,
+        TellsFinds: false
+    );
+
+    /// <summary>Says in the channel's room what the made-up players have said since the last look.</summary>
+    public static void CatchUp(RequestContext context, long room) => CatchUp(context, Channel, room, Crowd(context));
+
+    /// <summary>Says in a guild's room what its made-up members have said since the last look; others have none.</summary>
+    public static void CatchUpGuild(RequestContext context, long guild)
+    {
+        if (context.FindGuild(guild) is not { } found)
+            return;
+        var members = found
+            .Members.Keys.Select(context.Store.FindPlayer)
+            .OfType<Player>()
+            .Where(member => member.Profile.IsMadeUp)
+            .ToList();
+        CatchUp(context, Guild, guild, members);
+    }
+
+    private static void CatchUp(RequestContext context, Room kind, long room, List<Player> crowd)
     {
         var log = context.Hub.Chat;
-        var first = log.IsEmpty(ChannelKind.Chat, room);
-        var since = log.ChatterSince(room, context.Now);
-        var due = (int)Math.Min((context.Now - since) / Stretch, MostLines);
-        var lines = first ? Math.Max(due, FirstLines) : due;
-        if (lines == 0 || Crowd(context) is not { Count: > 0 } crowd)
+        // A guild's room already holds its members' arrivals when first looked at.
+        var first = !log.HasChatter(kind.Kind, room);
+        var since = log.ChatterSince(kind.Kind, room, context.Now);
+        var due = (int)Math.Min((context.Now - since) / kind.Stretch, MostLines);
+        var lines = first ? Math.Max(due, kind.FirstLines) : due;
+        if (lines == 0 || crowd.Count == 0)
             return;
+        Player? last = null;
         for (var line = 0; line < lines; line++)
         {
-            var speaker = crowd[context.CrowdRandom.Next(crowd.Count)];
-            if (context.CrowdRandom.Next(FindOdds) == 0 && ChatFinds.AnyGreatHero(context) is > 0 and var hero)
+            var speaker = last = Speaker(context, crowd, last);
+            if (
+                kind.TellsFinds
+                && context.CrowdRandom.Next(FindOdds) == 0
+                && ChatFinds.AnyGreatHero(context) is > 0 and var hero
+            )
                 ChatFinds.TellHero(context, room, speaker.Gsn, speaker.Profile.Name, hero);
             else
-                ChatLineHandlers.Say(
-                    context,
-                    room,
-                    speaker.Gsn,
-                    speaker.Profile.Name,
-                    context.Tables.Words(Remark(context, room), Note)
-                );
+                Say(context, kind, room, speaker, context.Tables.Words(Remark(context, kind, room), Note));
         }
-        log.ChatterUntil(room, due == 0 ? context.Now : since + due * Stretch);
+        log.ChatterUntil(kind.Kind, room, due == 0 ? context.Now : since + due * kind.Stretch);
+    }
+
+    /// <summary>One of the crowd, and not the one who spoke just before when there is anyone else.</summary>
+    private static Player Speaker(RequestContext context, List<Player> crowd, Player? last)
+    {
+        var others = last is null || crowd.Count < 2 ? crowd : crowd.FindAll(player => player.Gsn != last.Gsn);
+        return others[context.CrowdRandom.Next(others.Count)];
+    }
+
+    private static void Say(RequestContext context, Room kind, long room, Player speaker, Translated line)
+    {
+        if (kind.Kind == ChannelKind.Guild)
+            GuildChat.Say(context, room, speaker.Gsn, speaker.Profile.Name, line);
+        else
+            ChatLineHandlers.Say(context, room, speaker.Gsn, speaker.Profile.Name, line);
     }
 
     /// <summary>The made-up player's answer to a whisper, in the language of the player who whispered.</summary>
@@ -53,16 +98,16 @@ internal static class MadeUpChatter
     public static Translated Greeting(RequestContext context) => context.Tables.Words(Pick(context, Greetings), Note);
 
     /// <summary>A remark other than the one the room heard last, so that no two speakers echo each other.</summary>
-    private static TableRow Remark(RequestContext context, long room)
+    private static TableRow Remark(RequestContext context, Room kind, long room)
     {
-        var rows = context.Tables[Remarks];
-        var last = context.Hub.Chat.LastRemark(room);
+        var rows = context.Tables[kind.Remarks];
+        var last = context.Hub.Chat.LastRemark(kind.Kind, room);
         // Drawn from the others: the draw skips over the last one's row.
         var skip = last >= 0 && rows.Count > 1;
         var row = context.CrowdRandom.Next(skip ? rows.Count - 1 : rows.Count);
         if (skip && row >= last)
             row++;
-        context.Hub.Chat.Remarked(room, row);
+        context.Hub.Chat.Remarked(kind.Kind, room, row);
         return rows[row];
     }
 

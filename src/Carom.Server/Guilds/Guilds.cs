@@ -40,7 +40,15 @@ internal static class Guilds
         public int MaxMembersOf(Guild guild) => context.Tables.Get<GuildLevels>()[guild.Level].MaxMembers;
 
         /// <summary>Makes the account a member, and takes back any request it had made to join a guild.</summary>
-        public void Enrol(long srl, Guild guild, Player player, GuildGrade grade = GuildGrade.Member)
+        /// <param name="announced">Whether the guild's room is told who came; the world's founding of its made-up
+        /// guilds tells it nothing, or each room would open with all its members arriving at once.</param>
+        public void Enrol(
+            long srl,
+            Guild guild,
+            Player player,
+            GuildGrade grade = GuildGrade.Member,
+            bool announced = true
+        )
         {
             Refuse.If(guild.Members.Count >= context.MaxMembersOf(guild), ErrorCode.GuildFull);
             var membership = player.State<Membership>();
@@ -49,7 +57,7 @@ internal static class Guilds
             guild.Applicants.Remove(player.Gsn);
             guild.Members[player.Gsn] = new() { Grade = grade, Joined = context.Now };
             (membership.GuildSrl, membership.Alarm) = (srl, GuildAlarm.None);
-            GuildChat.Joined(context, player, srl);
+            GuildChat.Joined(context, player, srl, announced);
         }
 
         /// <summary>Takes the account out of its guild; the alarm tells it why when it was not its own choice.</summary>

@@ -46,10 +46,10 @@ internal static class MadeUpGuilds
                     IsMadeUp = true,
                 }
             );
-            context.Enrol(srl, guild, master, GuildGrade.Master);
+            context.Enrol(srl, guild, master, GuildGrade.Master, announced: false);
             foreach (var member in members.Skip(1).OfType<Player>())
                 if (member.State<Membership>().GuildSrl == 0)
-                    context.Enrol(srl, guild, member);
+                    context.Enrol(srl, guild, member, announced: false);
         }
     }
 

@@ -205,7 +205,9 @@ public sealed class ChatJourneys
             var channel = InputLine(window);
 
             // The guild's list has no side button: the line takes its room, and its words start where they did.
+            // Lanterns' made-up members have said a few lines there.
             game.Tap("Tab2");
+            game.WaitForThreads(() => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.GUILD_NORMAL));
             game.Wait(0.5f);
             var guild = InputLine(window);
             Assert.True(guild.Field.Min.X < channel.Field.Min.X - 50, $"the line starts at {guild.Field.Min.X:0}");

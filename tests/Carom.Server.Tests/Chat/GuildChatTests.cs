@@ -1,4 +1,5 @@
 using MongoDB.Bson;
+using ServerGuild = Carom.Server.Guilds.Guild;
 
 namespace Carom.Server.Tests.Chat;
 
@@ -37,6 +38,60 @@ public sealed class GuildChatTests : IDisposable
         server.Running.World.Run(context => GuildChat.Left(context, context.Store.FindPlayer(bob.Gsn)!));
         Assert.Null(await bobSocket.Receive());
         Assert.Equal("0", bob.Post("startGuildChat")["otp"]!.ToString());
+    }
+
+    /// <summary>
+    /// A made-up guild's room is not silent: its made-up members say a few lines when it is first looked at, and one
+    /// more now and then on the server's clock; no one from outside the guild speaks there.
+    /// </summary>
+    [Fact]
+    public async Task TheMadeUpMembersOfAGuildSpeakInItsRoomNowAndThen()
+    {
+        var player = server.SignIn();
+        var members = server.Running.World.Run(context =>
+        {
+            var (srl, guild) = context.Store.Where<ServerGuild>(nameof(ServerGuild.NameKey), "LANTERNS")[0];
+            context.Enrol(srl, guild, context.Store.FindPlayer(player.Gsn)!);
+            return guild.Members.Keys.Where(gsn => gsn != player.Gsn).Select(gsn => $"{gsn}").ToHashSet();
+        });
+        using var socket = await Enter(player);
+
+        var opening = await Said(socket);
+        Assert.InRange(opening.Count, 1, 3);
+        // The world's founding of the guild brought all its members in at once; the room tells only of the player.
+        Assert.Equal([NameOf(player)], await Arrivals(socket));
+        server.Clock.Now += MadeUpChatter.GuildStretch * 2;
+        var later = await Said(socket);
+        Assert.Equal(opening.Count + 2, later.Count);
+        Assert.All(later, line => Assert.Contains(line.Speaker, members));
+        Assert.All(later, line => Assert.NotEqual("", line.Words));
+        Assert.All(later.Zip(later.Skip(1)), pair => Assert.NotEqual(pair.First.Speaker, pair.Second.Speaker));
+    }
+
+    /// <summary>Whom the guild room's history tells of as having joined, oldest first.</summary>
+    private static async Task<List<string>> Arrivals(TestSocket socket)
+    {
+        await socket.Send(Packets.New("reqGetGuildChatList"));
+        return
+        [
+            .. (await Next(socket, "resGetGuildChatList"))["guildChatList"]
+                .AsBsonArray.Select(entry => System.Text.Json.Nodes.JsonNode.Parse(entry.AsString)!)
+                .Where(entry => (string?)entry["msgType"] == "4")
+                .Select(entry => (string)entry["param"]!),
+        ];
+    }
+
+    /// <summary>The guild room's lines that members said, oldest first.</summary>
+    private static async Task<List<(string Speaker, string Words)>> Said(TestSocket socket)
+    {
+        await socket.Send(Packets.New("reqGetGuildChatList"));
+        return
+        [
+            .. (await Next(socket, "resGetGuildChatList"))["guildChatList"]
+                .AsBsonArray.Select(entry => System.Text.Json.Nodes.JsonNode.Parse(entry.AsString)!)
+                .Where(entry => (string?)entry["msgType"] == "3")
+                .Select(entry => ((string)entry["userid"]!, (string)entry["content"]!)),
+        ];
     }
 
     private void Join(TestClient client) =>

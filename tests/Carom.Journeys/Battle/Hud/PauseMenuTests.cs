@@ -207,4 +207,33 @@ public class PauseMenuTests
             game.Release();
             game.WaitUntil(() => !game.Shows("[1/"));
         });
+
+    /// <summary>
+    /// A pause in the half second of slow motion after the winning blow. The slow motion, which runs on real time,
+    /// raised the clock again under the menu, so an automatic war battle fought on behind the options, ended, and played
+    /// its rank effect under them, where their Coupon left the battle.
+    /// </summary>
+    [Fact]
+    public void A_pause_during_the_finales_slow_motion_holds_the_battle_until_it_resumes() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            WarAttackJourneys.Enter(game);
+            WarAttackJourneys.StartAutomaticRaid(game);
+            game.WaitUntil(() => game.CanTap("MenuButton"), 30);
+            // As the last enemy's fall starts it; with none of the player's heroes on the move the pause may open.
+            game.Battle.StartSlowMotion();
+            game.Tap("MenuButton");
+            game.Tap("OptionButton");
+            game.WaitFor<Setting>();
+            game.Wait(10);
+            Assert.Equal(0, Time.Scale);
+            Assert.Equal(BattleSceneState.GamePlay, game.Battle.gameState);
+            Assert.Null(UIFX_Rangking_GetRank.instance.OrNull());
+
+            game.Back();
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
+            Assert.InRange(Time.Scale, game.Battle.slowMotionTimeScale, 1);
+            game.WaitUntil(() => Time.Scale == userTimeScale, 1, "the slow motion's end");
+        });
 }

@@ -48,7 +48,12 @@ public partial class BattleController
         Time.Scale = slowMotionTimeScale;
         for (float end = Time.Real + slowMotionSecond; Time.Real < end; )
         {
-            Time.Scale = Scalar.Lerp(slowMotionTimeScale, 1, Scalar.Clamp01(1 - (end - Time.Real)));
+            // The pause menu stops the clock: the slow motion waits with it, where raising the scale would let the
+            // battle fight on behind the menu.
+            if (Time.Scale == 0)
+                end += Time.RealDelta;
+            else
+                Time.Scale = Scalar.Lerp(slowMotionTimeScale, 1, Scalar.Clamp01(1 - (end - Time.Real)));
             yield return null;
         }
         Time.Scale = userTimeScale;

@@ -9,6 +9,40 @@ public sealed class ProfileRecordJourneys
     private static List<ChatFEManager.ChatData> Lines => ChattingManager.UniqueInstance.Lines;
 
     /// <summary>
+    /// A troop opened from a profile stands in front of it, and its own profile button opened the next profile behind
+    /// it, unseen: each tap left another one there, which the back key then closed one by one before the troop in
+    /// front. The profile it opens stands in front of the troop, and the back key goes back through them in turn.
+    /// </summary>
+    [Fact]
+    public void ATroopsProfileButtonOpensTheProfileInFrontOfTheTroop() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MyinfoBtn");
+            game.WaitFor<UserDetailInfoPanel>();
+            game.Tap("BtnShowTroops");
+            var troop = game.WaitFor<FriendInfoPanel>();
+            game.Wait(0.5f);
+            game.Tap("MyInfo");
+            game.WaitUntil(() => SceneObject.FindAll<UserDetailInfoPanel>().Count == 2, what: "the second profile");
+            game.Wait(0.5f);
+            Assert.False(game.CanTap("MyInfo"), "the troop's profile button is not covered by the profile it opened");
+            Assert.True(game.CanTap("BtnShowTroops"));
+            game.Screenshot("profile-over-troop");
+
+            game.Back();
+            game.WaitUntil(
+                () => SceneObject.FindAll<UserDetailInfoPanel>().Count == 1,
+                what: "the front profile closed"
+            );
+            Assert.True(troop != null);
+            game.Back();
+            game.WaitUntil(() => troop == null, what: "the troop closed");
+            Assert.Single(SceneObject.FindAll<UserDetailInfoPanel>());
+        });
+
+    /// <summary>
     /// Another player's profile shows its best siege day in the guild section and opens the record behind it; a section
     /// with nothing to show says so.
     /// </summary>

@@ -8,18 +8,45 @@ public static partial class CommonTools
     public static void RequestFriendUnitInfo(long gsn) =>
         RunOnFirstRoot(NetworkManager.instance.RequestUserDetailInfo(gsn, OnUserDetailInfo));
 
+    /// <summary>
+    /// Opens a player's profile in front of the popup that asks for it. A troop opened from a profile stands in front
+    /// of that profile, where one more at the profile's own depth would open behind the troop, unseen.
+    /// </summary>
+    public static void RequestFriendUnitInfo(long gsn, Transform asker) =>
+        RunOnFirstRoot(
+            NetworkManager.instance.RequestUserDetailInfo(
+                gsn,
+                (reply, error) =>
+                {
+                    if (OpenUserDetailInfo(reply, error).OrNull() is not { } profile || asker == null)
+                        return;
+                    var camera = profile.Transform.Parent!;
+                    var front = camera.InverseTransformPoint(asker.Position).Z - UserDetailInfoPanel.Lift;
+                    if (front < profile.Transform.LocalPosition.Z)
+                        SetLocalPosZ(profile.Owner, front);
+                }
+            )
+        );
+
     /// <summary>Opens a player's troop.</summary>
     public static void RequestTroopUnitInfo(long gsn) =>
         RunOnFirstRoot(NetworkManager.instance.RequestFriendUnitInfo(gsn, OnFriendUnitInfoResult));
 
-    public static void OnUserDetailInfo(JsonObject reply, string? error)
+    public static void OnUserDetailInfo(JsonObject reply, string? error) => OpenUserDetailInfo(reply, error);
+
+    private static UserDetailInfoPanel? OpenUserDetailInfo(JsonObject reply, string? error)
     {
         if (!string.IsNullOrEmpty(error))
-            return;
+            return null;
         if (ChattingManager.IsChatWindowOpen)
             ChattingManager.CloseChattingPopup();
-        AddPopupInFront<UserDetailInfoPanel>(UserDetailInfoPanel.TemplatePath, null, UserDetailInfoPanel.Lift)
-            .UpdateInfo(reply);
+        var profile = AddPopupInFront<UserDetailInfoPanel>(
+            UserDetailInfoPanel.TemplatePath,
+            null,
+            UserDetailInfoPanel.Lift
+        );
+        profile.UpdateInfo(reply);
+        return profile;
     }
 
     public static void OnFriendUnitInfoResult(JsonObject reply, string? error)

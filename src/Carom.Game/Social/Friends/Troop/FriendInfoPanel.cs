@@ -77,7 +77,7 @@ public sealed partial class FriendInfoPanel : Behaviour
         Owner.Destroy();
     }
 
-    public void OnClickMyInfo() => CommonTools.RequestFriendUnitInfo(friendGsn);
+    public void OnClickMyInfo() => CommonTools.RequestFriendUnitInfo(friendGsn, Transform);
 
     public FriendSlotInfo Slot(int index) => Owner.Transform.Find($"{SlotPath}{index}")!.Owner.Get<FriendSlotInfo>()!;
 

@@ -87,6 +87,13 @@ public sealed class ProfileRecordJourneys
             );
             Assert.Equal(bosses, raids.bossSmallIcons.Count(icon => icon.ActiveSelf));
             Assert.Equal(bosses, raids.bossIcons.Count(icon => icon.Owner.ActiveSelf));
+            // Each boss's picture keeps its own shape in the icon, cut to the icon rather than squeezed into it.
+            foreach (var icon in raids.bossIcons.Where(icon => icon.Owner.ActiveSelf))
+            {
+                var shown = icon.bossImg.Texture!.Size * icon.bossImg.UvRect.Size;
+                var size = icon.bossImg.Size;
+                Assert.Equal(size.X / size.Y, shown.X / shown.Y, 2);
+            }
             game.Screenshots("profile-raid-record");
             game.Back();
             game.WaitUntil(() => raids == null);

@@ -26,14 +26,7 @@ public sealed class ArenaPairJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn(Contender);
-                var challenger = long.Parse(game.Hear("challenger-gsn", Patience), null);
-                game.Server.World.Run(context =>
-                {
-                    context.ActAs(challenger);
-                    Contender(new SavedAccount(context));
-                });
-                game.Tell("arranged", "");
+                game.LogInBesideGuest(Contender, Patience);
 
                 // The defender stands on the ladder first, so the challenger joins just below.
                 EnterArena(game);
@@ -70,10 +63,7 @@ public sealed class ArenaPairJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("challenger-gsn", $"{UserDB.instance.gsn}");
-                game.Hear("arranged", Patience);
-                game.LogIn();
+                game.LogInPrepared(Patience);
                 var (defender, rank, defenderName) = game.Hear("defender", Patience).Split(',', 3)
                     is [var gsn, var place, var nick]
                     ? (long.Parse(gsn, null), int.Parse(place, null), nick)

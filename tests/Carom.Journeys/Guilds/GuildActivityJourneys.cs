@@ -284,6 +284,17 @@ public sealed class GuildActivityJourneys
             game.WaitUntil(() => !box.Owner.ActiveSelf);
         });
 
+    /// <summary>Lends the first hero the lending screen lists on its first slot, and gives its serial.</summary>
+    internal static long LendTheFirstHero(Journey game, GuildMercenaryPanel screen)
+    {
+        var card = screen.recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()[0];
+        game.Tap(card);
+        game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Select);
+        game.Tap(screen.slot_0.arrangeButton);
+        game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange);
+        return card.characterSrl;
+    }
+
     [Fact]
     public void AHeroLentToTheGuildIsHiredAndTakenBackHoursLaterForSilver() =>
         Journey.Run(static game =>
@@ -313,12 +324,7 @@ public sealed class GuildActivityJourneys
             game.Back();
             game.WaitUntil(() => picker == null);
 
-            var card = screen.recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()[0];
-            var lent = card.characterSrl;
-            game.Tap(card);
-            game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Select);
-            game.Tap(screen.slot_0.arrangeButton);
-            game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange);
+            var lent = LendTheFirstHero(game, screen);
             Assert.DoesNotContain(screen.characterInventory, unit => unit.characterSerial == lent);
             Assert.Contains(lent, User.GetGuildMercenaryList().Keys);
             game.Wait(1.2f);

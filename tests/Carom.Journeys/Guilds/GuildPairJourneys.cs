@@ -30,15 +30,8 @@ public sealed class GuildPairJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn(Veteran);
+                game.LogInBesideGuest(Veteran, Patience);
                 game.WaitForLobby();
-                var applicant = long.Parse(game.Hear("applicant-gsn", Patience), null);
-                game.Server.World.Run(context =>
-                {
-                    context.ActAs(applicant);
-                    Veteran(new SavedAccount(context));
-                });
-                game.Tell("arranged", "");
 
                 Found(game);
                 var lent = Lend(game);
@@ -76,9 +69,7 @@ public sealed class GuildPairJourneys
                 game.Back();
                 game.WaitUntil(() => !ChattingManager.IsChatWindowOpen);
 
-                game.Hear("fighting", Patience);
-                game.Clock.Advance(TimeSpan.FromMinutes(1));
-                game.Tell("clock-moved", "");
+                game.MoveTheClockForTheGuestsBattle(Patience);
 
                 // The hire shows on the lent hero's slot the next time the master looks.
                 game.Hear("hired", Patience);
@@ -100,10 +91,7 @@ public sealed class GuildPairJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("applicant-gsn", $"{User.gsn}");
-                game.Hear("arranged", Patience);
-                game.LogIn();
+                game.LogInPrepared(Patience);
                 game.WaitForLobby();
                 var lent = long.Parse(game.Hear("guild", Patience), null);
 
@@ -160,10 +148,7 @@ public sealed class GuildPairJourneys
                 game.Tap(Card()!);
                 game.StartFromHelpers();
                 Assert.Contains(lent, game.Battle.myTeam.characters.Values.Select(unit => unit.characterSrl));
-                // The server's clock is the master's, which runs on only as fast as the master's own frames: it is
-                // put a minute on, as a real battle's length would, before a win that it would refuse as too quick.
-                game.Tell("fighting", "");
-                game.HearStandingStill("clock-moved", Patience);
+                game.WaitForTheHostsClock(Patience);
                 game.AutoPlayToTheMap();
                 game.Tell("hired", "");
                 game.Tell("done", "");
@@ -195,12 +180,7 @@ public sealed class GuildPairJourneys
         var screen = game.WaitFor<GuildMercenaryPanel>();
         game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.characterInventory.Count > 0);
         game.Wait(0.5f);
-        var card = screen.recyclePanel.listRoot.Owner.GetAllInChildren<GuildArrangeMercenaryItem>()[0];
-        var lent = card.characterSrl;
-        game.Tap(card);
-        game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Select);
-        game.Tap(screen.slot_0.arrangeButton);
-        game.WaitUntil(() => screen.slot_0.status == GuildMercenaryArrangeSlot.Status.Arrange);
+        var lent = GuildActivityJourneys.LendTheFirstHero(game, screen);
         game.Tap(screen.Transform.Find("CloseButton")!.Owner);
         game.WaitUntil(() => screen == null);
         return lent;

@@ -28,14 +28,7 @@ public sealed class WarPairJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn(WarHubJourneys.Warrior);
-                var raider = long.Parse(game.Hear("raider-gsn", Patience), null);
-                game.Server.World.Run(context =>
-                {
-                    context.ActAs(raider);
-                    WarHubJourneys.Warrior(new SavedAccount(context));
-                });
-                game.Tell("arranged", "");
+                var raider = game.LogInBesideGuest(WarHubJourneys.Warrior, Patience);
 
                 // A base is raided only once it has defenders.
                 WarHubJourneys.EnterWar(game);
@@ -53,8 +46,8 @@ public sealed class WarPairJourneys
                 // The raider's attack points are filled again whenever it runs short, as hours of waiting would.
                 for (var refill = 0; ; refill++)
                 {
-                    game.WaitForThreads(() => game.Heard("fighting") || game.Heard($"short-{refill}"), Patience);
-                    if (game.Heard("fighting"))
+                    game.WaitForThreads(() => game.GuestFights || game.Heard($"short-{refill}"), Patience);
+                    if (game.GuestFights)
                         break;
                     game.Server.World.Run(context =>
                     {
@@ -63,8 +56,7 @@ public sealed class WarPairJourneys
                     });
                     game.Tell($"refilled-{refill}", "");
                 }
-                game.Clock.Advance(TimeSpan.FromMinutes(1));
-                game.Tell("clock-moved", "");
+                game.MoveTheClockForTheGuestsBattle(Patience);
 
                 var (won, name) = game.Hear("raided", Patience).Split(',', 2) is [var outcome, var who]
                     ? (outcome == "won", who)
@@ -95,10 +87,7 @@ public sealed class WarPairJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("raider-gsn", $"{UserDB.instance.gsn}");
-                game.Hear("arranged", Patience);
-                game.LogIn();
+                game.LogInPrepared(Patience);
                 var defender = long.Parse(game.Hear("defended", Patience), null);
                 WarAttackJourneys.Enter(game);
 
@@ -126,10 +115,7 @@ public sealed class WarPairJourneys
                 game.WaitForScene(SceneNames.BattleTestScene);
                 game.WaitForReady();
                 Assert.Equal(defender, MemPlayerPrefs.instance.GetInt64("PvPOppUserGsn"));
-                // The server's clock is the defender's, which runs on only as fast as its own frames: it is put a
-                // minute on, as a real battle's length would, before a result that it would refuse as too quick.
-                game.Tell("fighting", "");
-                game.HearStandingStill("clock-moved", Patience);
+                game.WaitForTheHostsClock(Patience);
                 game.PressStart();
                 game.Battle.startAutoBattle();
                 game.WaitForBattleEnd();

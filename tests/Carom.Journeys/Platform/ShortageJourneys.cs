@@ -37,7 +37,15 @@ public sealed class ShortageJourneys
                 for (var round = 0; round < 2; round++)
                 {
                     var (before, price) = (box.State(), box.Price());
-                    box.Open($"There is no room for more {kind}.");
+                    // The words the game itself gives with each box, so that a Korean run pictures them in Korean.
+                    box.Open(
+                        kind switch
+                        {
+                            "heroes" => Localization.Localize("GAMEERR_601"),
+                            "runes" => Localization.LocalizeFormat("OUTOF_RUNESLOT", 1),
+                            _ => Localization.Localize("WEAPON_SLOT_MAX_MSG"),
+                        }
+                    );
                     game.Wait(0.5f);
                     game.Screenshot("full-" + kind);
                     ShortcutStandsInTheBox();

@@ -54,7 +54,8 @@ public sealed partial class RaidBossStone
 
     /// <summary>
     /// The bones and their pictures, from the hips up and out: the far arm and leg behind the body, the near ones
-    /// before it. Places are about each bone, in the units of the field; the golem stands about 730 tall.
+    /// before it. Places are about each bone, in the units of the field; the golem stands about 730 tall. Its portrait
+    /// (`rimeheart` in raid-bosses.svg) places the same pieces the same way, and moves with any change here.
     /// </summary>
     private static void Figure(Transform model)
     {

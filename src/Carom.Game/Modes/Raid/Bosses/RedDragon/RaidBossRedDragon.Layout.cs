@@ -75,7 +75,10 @@ public sealed partial class RaidBossRedDragon
         return root;
     }
 
-    /// <summary>The dragon, facing left, on the skeleton whose bones its code finds by path.</summary>
+    /// <summary>
+    /// The dragon, facing left, on the skeleton whose bones its code finds by path. Her portrait
+    /// (`scorch-the-elder` in raid-bosses.svg) poses the same pieces the same way, and moves with any change here.
+    /// </summary>
     private static void Figure(Transform under, Transform model)
     {
         var hips = Bone(under, "Bip001", 0, 110);

@@ -1,5 +1,8 @@
+using System.Globalization;
 using Carom.Game.Social;
+using Carom.Server.Guilds;
 using static Carom.Journeys.GuildEntryJourneys;
+using ServerGuild = Carom.Server.Guilds.Guild;
 
 namespace Carom.Journeys;
 
@@ -23,6 +26,95 @@ public sealed class GuildPairJourneys
     [Fact]
     public Task AMasterTakesInARealApplicantTheyTalkInTheGuildAndTheMemberHiresTheMastersLentHero() =>
         Journey.RunPair(Master, Applicant);
+
+    /// <summary>Two real members of one guild: the member storms the day's castle, and the master finds its battle.</summary>
+    [Fact]
+    public Task AMemberStormsTheDaysCastleAndTheMasterFindsItsScoreAmongTheGuildsBattles() =>
+        Journey.RunPair(MasterWatchesTheSiege, MemberStormsTheCastle);
+
+    /// <summary>A level-30 account with a team of level 40, in Kestrels: its master if the guild is not there yet.</summary>
+    private static void SiegeMember(SavedAccount account)
+    {
+        account.SetLevel(30);
+        account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
+        var context = account.Context;
+        if (
+            context.Store.Where<ServerGuild>(nameof(ServerGuild.NameKey), Carom.Server.Players.Profile.KeyOf(GuildName))
+            is [var (srl, guild)]
+        )
+        {
+            context.Enrol(srl, guild!, account.Player);
+            return;
+        }
+        var founded = context.Store.NextSerial(Guilds.SerialName);
+        var kestrels = context.Store.Put(
+            founded,
+            new ServerGuild
+            {
+                Name = GuildName,
+                JoinType = Carom.Server.Guilds.GuildJoinType.Admission,
+                Founded = context.Now,
+            }
+        );
+        context.Enrol(founded, kestrels, account.Player, GuildGrade.Master);
+    }
+
+    private static void MasterWatchesTheSiege(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogInBesideGuest(SiegeMember, Patience);
+                game.MoveTheClockForTheGuestsBattle(Patience);
+                var (name, score) = game.Hear("stormed", Patience).Split('\n', 2) is [var points, var who]
+                    ? (who, int.Parse(points, NumberStyles.AllowThousands, CultureInfo.InvariantCulture))
+                    : default;
+
+                // The day's battles are read when the siege's stage opens: the member's is there, and the count.
+                game.WaitForLobby();
+                SiegeJourneys.OpenSiege(game);
+                game.Tap("TodayInfo");
+                game.WaitForScene(SceneNames.GuildSiegeStage);
+                game.WaitUntil(() => SiegeJourneys.Stage.siegeInfo is not null);
+                game.Tap("JoinStatus");
+                var joined = game.WaitFor<GuildSiegeJoinStatusPopupUI>();
+                game.WaitUntil(() => joined.siegeInfo is not null);
+                var member = Assert.Single(joined.siegeInfo!.memberList);
+                Assert.Equal((name, score), (member.name, member.score));
+                game.Wait(0.5f);
+                game.Screenshot("guild-pair-siege-joined");
+                game.Tell("done", "");
+            }
+        );
+
+    private static void MemberStormsTheCastle(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogInPrepared(Patience);
+                game.WaitForLobby();
+                SiegeJourneys.OpenSiege(game);
+                game.Tap("TodayInfo");
+                game.WaitForScene(SceneNames.GuildSiegeStage);
+                game.WaitUntil(() => SiegeJourneys.Stage.siegeInfo is not null);
+                game.Wait(1);
+                game.OpenLineUp("Start");
+                game.StartFromLineUp();
+                game.WaitForTheHostsClock(Patience);
+                game.PressStart();
+                game.Battle.startAutoBattle();
+                game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
+                var score = game.TextOf("GuildSiege/Score");
+                game.TapOnwardUntil(() =>
+                    SceneMgr.CurrentLevelName == SceneNames.GuildSiegeStage && SiegeJourneys.Stage.siegeInfo is not null
+                );
+                game.Tell("stormed", $"{score}\n{User.nick}");
+                game.Hear("done", Patience);
+            }
+        );
 
     private static void Master(string meeting) =>
         Journey.AsPeer(

@@ -19,7 +19,7 @@ public sealed class SiegeJourneys
         Carom.Server.Guilds.Guilds.Enrol(account.Context, srl, lanterns, account.Player);
     }
 
-    private static void OpenSiege(Journey game)
+    internal static void OpenSiege(Journey game)
     {
         LoadGuild(game);
         SceneMgr.instance.LoadLevel(SceneNames.GuildSiege);
@@ -40,7 +40,7 @@ public sealed class SiegeJourneys
         game.WaitUntil(() => UserDB.instance.guildInfo is not null);
     }
 
-    private static GuildSiegeStage Stage => SceneObject.FindFirst<GuildSiegeStage>()!;
+    internal static GuildSiegeStage Stage => SceneObject.FindFirst<GuildSiegeStage>()!;
 
     /// <summary>The count of members who fought, written in two labels, reads "3/18" with no space inside.</summary>
     private static void AssertReadsAsOne(Label current, Label total)

@@ -31,16 +31,7 @@ public sealed class WarPairJourneys
                 var raider = game.LogInBesideGuest(WarHubJourneys.Warrior, Patience);
 
                 // A base is raided only once it has defenders.
-                WarHubJourneys.EnterWar(game);
-                game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
-                var placement = DefenceJourneys.OpenedPlacement(game);
-                var free = DefenceJourneys.FreeHeroes(placement);
-                DefenceJourneys.Place(game, placement, free[0], slot: 0);
-                DefenceJourneys.Place(game, placement, free[1], slot: 2);
-                game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");
-                game.Answer("NEED_MORE_ARRANGE_UNIT");
-                game.WaitForScene(SceneNames.PVPWarMainScene);
-                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                PlaceTwoDefenders(game);
                 game.Tell("defended", $"{UserDB.instance.gsn}");
 
                 // The raider's attack points are filled again whenever it runs short, as hours of waiting would.
@@ -77,9 +68,47 @@ public sealed class WarPairJourneys
                 game.Wait(0.5f);
                 game.WaitForTapSparkles();
                 game.Screenshot("war-pair-defence-record");
-                game.Tell("done", "");
+                if (!won)
+                {
+                    game.Tell("avenged", "no");
+                    return;
+                }
+
+                // The defender avenges itself on the real raider, whose base now has a defence to tell of.
+                game.Tap(row.revengeButton);
+                game.WaitForScene(SceneNames.BattleTestScene);
+                game.WaitUntil(
+                    () =>
+                        SceneObject.FindFirst<PVPMatchUI>() is null
+                        && game.Battle.OrNull()?.gameState == BattleController.BattleSceneState.GameReady,
+                    60
+                );
+                Assert.Equal(raider, MemPlayerPrefs.instance.GetInt64("PvPOppUserGsn"));
+                game.PressStart();
+                game.Battle.startAutoBattle();
+                game.WaitForBattleEnd();
+                game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
+                game.WaitFor<PVPWarMainScene>();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.Tell("avenged", "yes");
+                game.Hear("done", Patience);
             }
         );
+
+    /// <summary>Enters the war for the first time and places two defenders, as the hub asks.</summary>
+    private static void PlaceTwoDefenders(Journey game)
+    {
+        WarHubJourneys.EnterWar(game);
+        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+        var placement = DefenceJourneys.OpenedPlacement(game);
+        var free = DefenceJourneys.FreeHeroes(placement);
+        DefenceJourneys.Place(game, placement, free[0], slot: 0);
+        DefenceJourneys.Place(game, placement, free[1], slot: 2);
+        game.Tap("UnitInventoryUIPopup_InGame(Clone)/CloseButton");
+        game.Answer("NEED_MORE_ARRANGE_UNIT");
+        game.WaitForScene(SceneNames.PVPWarMainScene);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+    }
 
     private static void Raids(string meeting) =>
         Journey.AsPeer(
@@ -89,7 +118,8 @@ public sealed class WarPairJourneys
             {
                 game.LogInPrepared(Patience);
                 var defender = long.Parse(game.Hear("defended", Patience), null);
-                WarAttackJourneys.Enter(game);
+                // With defenders of its own, so that its base may be avenged on: one without is on nobody's offer.
+                PlaceTwoDefenders(game);
 
                 game.Tap("ExploreButton");
                 for (int search = 0, refill = 0; ; search++)
@@ -129,7 +159,23 @@ public sealed class WarPairJourneys
                     record => record.pvp_type == PvpType.Attack && record.opp_gsn == defender
                 );
                 game.Tell("raided", $"{(won ? "won" : "lost")},{UserDB.instance.nick}");
-                game.Hear("done", Patience);
+                if (game.Hear("avenged", Patience) != "yes")
+                    return;
+
+                // The revenge is the raider's defence, found on coming back to the hub.
+                game.Back();
+                game.WaitForScene(SceneNames.MainMenu);
+                WarAttackJourneys.Enter(game);
+                game.Tap("WarRecordButton");
+                game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 2);
+                var defence = SceneObject
+                    .FindAll<PVPWarRecordItem>()
+                    .Single(row => row.record.pvp_type == PvpType.Defense);
+                Assert.Equal(defender, defence.record.opp_gsn);
+                game.Wait(0.5f);
+                game.WaitForTapSparkles();
+                game.Screenshot("war-pair-revenge-record");
+                game.Tell("done", "");
             }
         );
 }

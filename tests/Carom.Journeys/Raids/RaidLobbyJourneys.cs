@@ -267,6 +267,10 @@ public sealed class RaidLobbyJourneys
                 arrives
             );
             AssertRankBesideItsScore(lobby.lastRaidInfo);
+            // The next boss's square picture is cut to its wider place, not squeezed into it.
+            var next = lobby.nextBossInfo.Child("Schedule/BossImage").Get<Picture>()!;
+            var picture = next.Texture!.Size * next.UvRect.Size;
+            Assert.Equal(next.Size.X / next.Size.Y, picture.X / picture.Y, 2);
             game.Screenshot("raid-lobby-next-boss");
 
             game.OpenGiftBox();

@@ -121,8 +121,9 @@ public sealed partial class BossRaidScene
         nextBossInfo.Child("Schedule").SetActive(true);
         nextBossInfo.Child("Schedule/NextBossName").Get<Label>()!.Text = next.name;
         UpdateNextBossTime();
-        nextBossInfo.Child("Schedule/BossImage").Get<Picture>()!.Texture =
-            AssetBundleManager.instance.LoadBackgroundImage(next.illust_name);
+        var image = nextBossInfo.Child("Schedule/BossImage").Get<Picture>()!;
+        image.Texture = AssetBundleManager.instance.LoadBackgroundImage(next.illust_name);
+        image.UvRect = RaidBossPortrait.FrameOf(next.illust_name, image.Size);
     }
 
     /// <summary>The time until the next boss comes, its hours counting whole days too.</summary>

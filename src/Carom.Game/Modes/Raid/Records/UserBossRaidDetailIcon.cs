@@ -20,34 +20,10 @@ public sealed partial class UserBossRaidDetailIcon : Behaviour
         if (AssetBundleManager.instance.LoadBackgroundImage(illust_name).OrNull() is { } picture)
         {
             bossImg.Texture = picture;
-            bossImg.UvRect = FrameOf(illust_name, bossImg.Size);
+            bossImg.UvRect = RaidBossPortrait.FrameOf(illust_name, bossImg.Size);
         }
         rank.Text = Localization.LocalizeFormat("RANK", "-");
         score.Text = Localization.LocalizeFormat("N_SCORE", "-");
-    }
-
-    /// <summary>
-    /// Scorch the Elder stands side-on in her picture with her long tail out behind her, so that the whole square
-    /// shows her small: her icon frames her head, wings and legs and lets the tail run out of it. The box is in parts
-    /// of her picture, from its bottom left, and follows where raid-bosses.svg places her.
-    /// </summary>
-    private static readonly Rect ScorchFrame = new(0.025f, 0.16f, 0.7f, 0.56f);
-
-    /// <summary>
-    /// The part of a boss's square picture that its icon shows: the middle of it cut to the icon's shape, or for
-    /// Scorch the Elder the frame about her. A picture squeezed into the icon would show each boss squat.
-    /// </summary>
-    public static Rect FrameOf(string illust_name, Vector2 icon)
-    {
-        var frame = illust_name == "illust_raid_dragon" ? ScorchFrame : Rect.Unit;
-        float shape = icon.X / icon.Y;
-        if (frame.Width / frame.Height > shape)
-        {
-            float width = frame.Height * shape;
-            return frame with { X = frame.X + (frame.Width - width) / 2, Width = width };
-        }
-        float height = frame.Width / shape;
-        return frame with { Y = frame.Y + (frame.Height - height) / 2, Height = height };
     }
 
     public void UpdateInfo(int _rank, int damage)

@@ -169,6 +169,8 @@ public class BattleScreenTests
             hud.GuildMidScoreDisplay(score);
             game.WaitUntil(() => hud.guildReward.Owner.ActiveSelf);
             game.Wait(0.6f);
+            // The reward drops over a slime's health bar; the gauge stays readable while it does.
+            Assert.Equal(1, hud.guildScore.Transform.Parent!.Owner.Get<Panel>()!.Alpha, 0.01f);
             game.Screenshot("hud-siege");
             game.WaitForText(CommonTools.CostString(score));
             hud.GuildForeScoreDisplay(score);

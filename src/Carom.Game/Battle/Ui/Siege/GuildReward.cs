@@ -30,6 +30,8 @@ public sealed class GuildReward : Behaviour
             .OnFinished(view, nameof(OnTweenPositionEnd))
             .Paused()
             .With(out view.pos)
+            // A passing announcement: the panel above keeps the gauge solid while the reward drops over the field.
+            .With<SolidWhileShown>()
             .Hidden()
             .With(view);
     }

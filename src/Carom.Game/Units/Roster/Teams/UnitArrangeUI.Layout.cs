@@ -14,7 +14,9 @@ public partial class UnitArrangeUI
                 [
                     Caption("GradeCaption", Text("TEAM_GRADE")).Tint(Theme.Muted),
                     Amount("LabelTeamGrade").Width(32),
-                    Caption("PowerCaption", Text("TEAM_POWER")).Tint(Theme.Muted),
+                    // The power goes by the battle icon, as in the lobby, so that the grade's caption fits whole beside
+                    // the four tools of the hero screen's narrow panel.
+                    Icon("PowerIcon", "icon_battle", Theme.SmallIcon),
                     Amount("LabelTeamPower").Width(80),
                     Spacer(),
                     .. extraTools,

@@ -2,8 +2,6 @@ namespace Carom.Game.Units;
 
 public partial class CharacterInfoUI
 {
-    private const string FigureHolder = "Holder";
-
     private static readonly Vector2 StillRoom = new(LeftWidth - 16, PictureHeight - 16);
 
     /// <summary>Draws the header and the picture, unless the same character is shown already.</summary>
@@ -25,19 +23,15 @@ public partial class CharacterInfoUI
 
     public void SetSimpleInfoUI(GameDB.CharacterInfo characterInfo)
     {
-        var header = SimpleInfoPanel.Transform;
-        header.Find("NameLabel")?.Get<Label>()?.Text = characterInfo.name;
-        header.Find("ClassIcon")?.Get<Sprite>()?.SpriteName = characterInfo.GetClassIcon(true);
-        header.Find("PropertyIcon")?.Get<Sprite>()?.SpriteName = characterInfo.GetPropertyIcon(true);
-        header.Find("CV_Name_Label")?.Get<Label>()?.Text = characterInfo.cv_desc;
-        if (header.Find("CenterHeroRarityIcon")?.Get<HeroRarityIcon>() is { } rarity)
-        {
-            if (CommonTools.isLegendHero(characterInfo.ext_data))
-                rarity.SetHeroRarityUI(characterInfo);
-            else
-                rarity.DisableHeroRarityUI(characterInfo);
-        }
-        header.Find("LegendIcon")?.Owner.SetActive(false);
+        nameLabel.Text = characterInfo.name;
+        classIcon.SpriteName = characterInfo.GetClassIcon(true);
+        PropertyIcon.Get<Sprite>()!.SpriteName = characterInfo.GetPropertyIcon(true);
+        voiceLabel.Text = characterInfo.cv_desc;
+        if (CommonTools.isLegendHero(characterInfo.ext_data))
+            rarityIcon.SetHeroRarityUI(characterInfo);
+        else
+            rarityIcon.DisableHeroRarityUI(characterInfo);
+        legendIcon.Owner.SetActive(false);
         ShowStrength();
         UpdateStarGrade_SimpleInfo(characterInfo.grade);
     }
@@ -52,7 +46,7 @@ public partial class CharacterInfoUI
             characterInfo.skeleton_ratio != 0
                 ? bundles.LoadCharacterSkeletonAsset(characterInfo.illust_large) as SceneObject
                 : null;
-        var holder = skeletonParent.Transform.Find(FigureHolder)!.Owner;
+        var holder = figureHolder;
         CommonTools.DestroyChildObj(holder.Transform);
 
         skeletonParent.SetActive(figure != null);
@@ -60,7 +54,7 @@ public partial class CharacterInfoUI
         var backdrop = bundles.LoadBackgroundImage(characterInfo.illust_bg);
         if (figure != null)
         {
-            skeletonParent.Transform.Find("BG/IllustBG")?.Get<Picture>()?.Texture = backdrop;
+            figureBackdrop.Texture = backdrop;
             var shown = CommonTools.AddChild(holder, figure);
             var mirror = characterInfo.skeleton_invert == 1 ? -1 : 1;
             var ratio = characterInfo.skeleton_ratio;
@@ -71,9 +65,7 @@ public partial class CharacterInfoUI
             return;
         }
 
-        IllustPanel.Transform.Find("characterIllustpanel/IllustBG")?.Get<Picture>()?.Texture = backdrop;
-        if (IllustPanel.Transform.Find("characterIllustpanel/Illust")?.Get<Picture>() is not { } still)
-            return;
+        stillBackdrop.Texture = backdrop;
         (still.Texture, still.Color) = (
             bundles.LoadCharacterIllustAsset(characterInfo.illust_large),
             characterInfo.GetIllustRGB()
@@ -93,9 +85,7 @@ public partial class CharacterInfoUI
 
     private void ShowStrength()
     {
-        if (SimpleInfoPanel.Transform.Find("StrengthLabel")?.Get<Label>() is not { } label)
-            return;
-        label.Owner.SetActive(true);
-        label.Text = strengthGrade >= 1 ? $"+{strengthGrade}" : $"{strengthGrade}";
+        strengthLabel.Owner.SetActive(true);
+        strengthLabel.Text = strengthGrade >= 1 ? $"+{strengthGrade}" : $"{strengthGrade}";
     }
 }

@@ -69,20 +69,23 @@ public partial class CharacterInfoUI
                 // The plate's second layer, as the picture has a second frame: it deepens the plate's rim.
                 Image("nameFrame2", "Slot_4_up_0").Size(LeftWidth, 112).Alpha(0.5f),
                 Row(
-                        // Nameless, so that the icon is the header's own child, as the code looks it up.
                         Overlay(
                             Image("classIconBG", "circle").Size(60),
-                            Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0_Big", 44),
+                            Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0_Big", 44).Out(out view.classIcon),
                             Image("classIconFrame", "hero_frame1_1").Size(72)
                         ),
                         Column(
                                 Row(
                                         Icon("PropertyIcon", "element_fire", 30).Out(out view.PropertyIcon),
-                                        Heading("NameLabel").Width(230),
-                                        Icon("LegendIcon", "legend_hero_icon_small", 28)
+                                        Heading("NameLabel").Width(230).Out(out view.nameLabel),
+                                        Icon("LegendIcon", "legend_hero_icon_small", 28).Out(out view.legendIcon)
                                     )
                                     .Gap(6),
-                                Row(GradeStarTrack(out var stars, 22), Spacer(), Caption("CV_Name_Label").Width(120))
+                                Row(
+                                        GradeStarTrack(out var stars, 22),
+                                        Spacer(),
+                                        Caption("CV_Name_Label").Width(120).Out(out view.voiceLabel)
+                                    )
                                     .Width(280)
                             )
                             .Gap(4)
@@ -90,7 +93,7 @@ public partial class CharacterInfoUI
                         Overlay(
                             Image("strengthBG", "circle").Size(60),
                             Image("strengthLabelBG", "white_round").Size(52, 30),
-                            Amount("StrengthLabel").Width(50),
+                            Amount("StrengthLabel").Width(50).Out(out view.strengthLabel),
                             Image("strengthFrame", "hero_frame1_1").Size(72)
                         )
                     )
@@ -99,6 +102,7 @@ public partial class CharacterInfoUI
                     .Pin(Pivot.Top, 0, 2)
                     .With<HeroRarityIcon>(icon => icon.size = HeroRarityIcon.IconSize.Small)
                     .WhenBuilt(root => root.Get<HeroRarityIcon>()!.icon = root.Get<Sprite>())
+                    .Out(out view.rarityIcon)
             )
             .Size(LeftWidth, 112)
             .Out(out view.SimpleInfoPanel)
@@ -111,8 +115,8 @@ public partial class CharacterInfoUI
                         "IllustPanel",
                         Group(
                             "characterIllustpanel",
-                            Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16),
-                            Art("Illust").Size(PictureHeight - 40)
+                            Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16).Out(out view.stillBackdrop),
+                            Art("Illust").Size(PictureHeight - 40).Out(out view.still)
                         )
                     )
                     .Clipped()
@@ -121,8 +125,11 @@ public partial class CharacterInfoUI
                     .Out(out view.illustParent),
                 Group(
                         "Skeleton",
-                        Group("BG", Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16)),
-                        Group("Holder").Scaled((PictureHeight - 16) / LivingPortraitHeight)
+                        Group(
+                            "BG",
+                            Art("IllustBG").Size(LeftWidth - 16, PictureHeight - 16).Out(out view.figureBackdrop)
+                        ),
+                        Group("Holder").Scaled((PictureHeight - 16) / LivingPortraitHeight).Out(out view.figureHolder)
                     )
                     .Clipped()
                     .Size(LeftWidth - 16, PictureHeight - 16)

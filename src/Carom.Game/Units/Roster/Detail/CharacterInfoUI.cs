@@ -28,6 +28,17 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     public SceneObject skeletonParent = null!;
     public SceneObject? getCrystal;
 
+    private Label nameLabel = null!;
+    private Sprite classIcon = null!;
+    private Sprite legendIcon = null!;
+    private Label voiceLabel = null!;
+    private Label strengthLabel = null!;
+    private HeroRarityIcon rarityIcon = null!;
+    private Picture stillBackdrop = null!;
+    private Picture still = null!;
+    private Picture figureBackdrop = null!;
+    private SceneObject figureHolder = null!;
+
     private float prevTimeScale = 1;
 
     /// <summary>The time scale from before the popup that this one replaced, which is still to come back.</summary>

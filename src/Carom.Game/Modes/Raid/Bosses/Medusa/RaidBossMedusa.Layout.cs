@@ -49,6 +49,9 @@ public sealed partial class RaidBossMedusa
 
     private static Vector3 ShadowDepth => new(0, 0, 5);
 
+    /// <summary>How tall her waist is drawn, from below the coil's rim up under her torso.</summary>
+    private const float WaistLength = 163;
+
     private static Transform Figure(
         SceneObject root,
         string name,
@@ -69,12 +72,15 @@ public sealed partial class RaidBossMedusa
         var tipBone = Turned(Bone(tailBone, "Bip001 Tail1", 140, 10), 30);
         var tip = Piece(tipBone, "TailTip", look + "tailtip", Vector2.Zero, 90, 0.3f);
 
-        var spine = Bone(pelvis, "Bip001 Spine", -20, 70);
-        var waist = Piece(spine, "Waist", look + "waist", new(0, -6), 110, -0.1f);
-        var chest = Bone(spine, "Bip001 Spine1", 0, 95);
+        // Her spine turns from inside the coil, and her waist, drawn longer than its width gives, rises from behind
+        // the coil's rim: however she leans or falls she stays joined to her coil.
+        var spine = Bone(pelvis, "Bip001 Spine", -20, 18);
+        var waist = Piece(spine, "Waist", look + "waist", Vector2.Zero, 110, 0.05f);
+        waist.Scale = new Vector3(waist.Scale.X, waist.Scale.Y * WaistLength / 110, 1);
+        var chest = Bone(spine, "Bip001 Spine1", 0, 147);
         var torso = Piece(chest, "Torso", look + "torso", new(0, -6), 105, -0.2f);
-        var (leftArm, leftHand) = Arm(chest, "L", -48, -15, look, mirrored: false);
-        var (rightArm, rightHand) = Arm(chest, "R", 48, 15, look, mirrored: true);
+        var (leftArm, leftHand) = Arm(chest, "L", -36, -15, look, mirrored: false);
+        var (rightArm, rightHand) = Arm(chest, "R", 36, 15, look, mirrored: true);
 
         var neck = Bone(chest, "Bip001 Neck", 0, 95);
         var head = Bone(neck, "Bip001 Head", 0, 0);
@@ -124,7 +130,8 @@ public sealed partial class RaidBossMedusa
         bool mirrored
     )
     {
-        var shoulder = Turned(Bone(chest, $"Bip001 {side} UpperArm", x, 80), angle);
+        // At the edge of her collar, so the arm's top lies over her shoulder.
+        var shoulder = Turned(Bone(chest, $"Bip001 {side} UpperArm", x, 62), angle);
         var arm = Piece(shoulder, "Arm", look + "arm", Vector2.Zero, 105, -0.25f, mirrored: mirrored);
         var wrist = Bone(shoulder, $"Bip001 {side} Hand", 0, -92);
         var hand = Piece(wrist, "Hand", look + "hand", Vector2.Zero, 50, -0.26f, mirrored: mirrored);

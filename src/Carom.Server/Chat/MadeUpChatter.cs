@@ -53,7 +53,7 @@ internal static class MadeUpChatter
     private static void CatchUp(RequestContext context, Room kind, long room, List<Player> crowd)
     {
         var log = context.Hub.Chat;
-        // A guild's room already holds its members' arrivals when first looked at.
+        // A room that no made-up player has spoken in yet starts with its first few lines, however soon it is looked at.
         var first = !log.HasChatter(kind.Kind, room);
         var since = log.ChatterSince(kind.Kind, room, context.Now);
         var due = (int)Math.Min((context.Now - since) / kind.Stretch, MostLines);

@@ -20,7 +20,7 @@ public sealed partial class SpeechBubble
                 (fit.margin_left, fit.margin_right, fit.margin_top, fit.margin_bottom) = (TextInset, TextInset, 14, 16);
             });
         var text = Paragraph("Text", out speech.bubbleText)
-            .Look(Theme.CaptionText with { Size = 19, Color = Theme.Ink })
+            .Look(Theme.BubbleText)
             .Width(TextWidth)
             .Origin(Pivot.Left)
             .At(TextInset, 15);

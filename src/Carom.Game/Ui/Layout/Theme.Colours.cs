@@ -158,6 +158,9 @@ public static partial class Theme
     /// <summary>The shadow under the loading screen's hero.</summary>
     public static readonly Color HeroShadow = Color.FromBytes(0, 0, 0, 135);
 
+    /// <summary>The soft shadow on the ground under a boss: its picture is dark already, so it is only faded.</summary>
+    public static readonly Color BossShadow = Color.White.WithAlpha(0.6f);
+
     /// <summary>A help's page dots: the page shown and the others.</summary>
     public static readonly Color CurrentPageDot = Color.FromBytes(130, 245, 250);
 
@@ -378,6 +381,9 @@ public static partial class Theme
 
     public static readonly Color ServerNormal = Color.FromBytes(255, 165, 10);
     public static readonly Color ServerBusy = Color.FromBytes(255, 20, 20);
+
+    /// <summary>The emotion button's face once this client's battle has drifted from the commander's.</summary>
+    public static readonly Color OutOfStep = Color.FromBytes(255, 0, 0);
 
     /// <summary>The weekly dungeon's name on its loading screen, by element: fire, water, wood, light and dark.</summary>
     public static readonly Color WeekFireName = Color.FromBytes(255, 150, 60);

@@ -140,6 +140,9 @@ public static partial class Theme
     /// <summary>A figure that stands out on a card or a bar: a strength, a material's count, a currency.</summary>
     public static readonly TextLook FigureText = AmountText.Sized(20);
 
+    /// <summary>A gift's sender on its coloured plate: an amount's outline at its full width, tinted to the plate.</summary>
+    public static readonly TextLook SenderText = AmountText with { Size = 19 };
+
     /// <summary>A figure that leads its row, such as a rank or a score.</summary>
     public static readonly TextLook LargeCountText = AmountText.Sized(24);
 
@@ -199,6 +202,9 @@ public static partial class Theme
 
     /// <summary>A caption that heads a row of settings or a guild's name.</summary>
     public static readonly TextLook LargeCaptionText = CaptionText.Sized(19);
+
+    /// <summary>A guide's words in the lobby's pale speech bubble, in ink.</summary>
+    public static readonly TextLook BubbleText = LargeCaptionText with { Color = Ink };
 
     /// <summary>A quiet line as large as the row's text.</summary>
     public static readonly TextLook RowCaptionText = CaptionText.Sized(22);

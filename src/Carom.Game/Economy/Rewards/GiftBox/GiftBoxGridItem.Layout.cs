@@ -17,7 +17,7 @@ public sealed partial class GiftBoxGridItem
                 Column(
                         Overlay(
                             Image("From_BG", "white_round").Size(260, 30),
-                            Caption("From").Width(240).Look(Theme.AmountText with { Size = 19 })
+                            Caption("From").Width(240).Look(Theme.SenderText)
                         ),
                         Body("Desc").Lines(2).Width(440)
                     )

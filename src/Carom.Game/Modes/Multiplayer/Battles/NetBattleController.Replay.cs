@@ -172,7 +172,7 @@ public partial class NetBattleController
         CommonTools.LogError($"@@@@@@@@@@@@@@@@@@@@@@@@@@@  {what} ~~~~~~~~~~~~~{actor.Owner.Name}");
         CommonTools.LogError($"@@@@@@@@@@@@@@@@@@@@@@@@@@@  {what} ( {local} : {commanders}");
         if (SceneObject.Find("ChatEmotionButton")?.Transform.Find("Normal")?.Get<Sprite>() is { } button)
-            button.Color = new Color(1, 0, 0, 1);
+            button.Color = Theme.OutOfStep;
     }
 
     private void HitResChangeSpawnSlot(Packet packet)

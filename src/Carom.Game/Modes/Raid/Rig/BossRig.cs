@@ -107,7 +107,7 @@ public static class BossRig
         var shadow = new SceneObject("shadow_plane", root.Transform);
         var picture = shadow.Add<SpriteRenderer>();
         picture.SetSprite(Pictures, ShadowSprite);
-        picture.Color = new Color(1, 1, 1, 0.6f);
+        picture.Color = Theme.BossShadow;
         var drawn = picture.Bounds.Size;
         picture.Scale = new Vector3(size.X / 3 * perUnit / drawn.X, size.Y / 2 * perUnit / drawn.Y, 1);
         shadow.Transform.LocalScale = new Vector3(3000, 2000, 1);

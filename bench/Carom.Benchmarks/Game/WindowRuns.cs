@@ -24,10 +24,16 @@ internal static class WindowRuns
     private const float PacingSeconds = 10;
 
     /// <summary>
-    /// Longer than any run takes on a loaded machine. A start that stops for good, at a download notice for one, is
-    /// killed then rather than holding the benchmark forever.
+    /// Longer than any start takes on a loaded machine to reach the lobby. A start that stops for good, at a download
+    /// notice for one, gives up then, with what it was showing, rather than holding the benchmark forever.
     /// </summary>
-    private static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan ReadyTimeout = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// How long a parent waits for a child before it kills it: the start's own limit and a margin, so that a start that
+    /// gives up can say where it stood.
+    /// </summary>
+    private static readonly TimeSpan ChildTimeout = ReadyTimeout + TimeSpan.FromSeconds(10);
     private const float MenuSeconds = 4;
     private const float BattleStartSeconds = 5;
     private const float BattleSeconds = 20;
@@ -235,6 +241,10 @@ internal static class WindowRuns
         watch.Owner.Persist();
         game.Begin();
         window.Run();
+        if (watch.GaveUpIn is { } shown)
+            throw new TimeoutException(
+                $"The game was not ready in the lobby {ReadyTimeout.TotalSeconds:F0} s after its start: {shown}"
+            );
         Console.WriteLine(pacing ? watch.DescribePacing() : watch.Ready.Write());
     }
 
@@ -291,6 +301,9 @@ internal static class WindowRuns
         public string? ShownIn { get; set; }
 
         private bool shown;
+
+        /// <summary>The scene and the texts on screen when the start gave up waiting for the lobby; null if it did not.</summary>
+        public string? GaveUpIn { get; private set; }
 
         /// <summary>From the start of the process to the first frame at which the game was ready.</summary>
         public Timing Ready { get; private set; } = new(double.NaN, double.NaN);
@@ -394,7 +407,10 @@ internal static class WindowRuns
                     foreach (var tween in SceneObject.FindAll<Tween>())
                         tween.IgnoreTimeScale = false;
                 if (!IsReady() || (ShownIn != null && !shown))
+                {
+                    GiveUpAfter(ReadyTimeout);
                     return;
+                }
                 (Ready, Time.Scale) = (new(SinceProcessStart, ProcessorTime), 1);
                 Mark(
                     $"ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
@@ -411,6 +427,19 @@ internal static class WindowRuns
                 Pace();
             else
                 App.Quit();
+        }
+
+        /// <summary>Ends the run once the time since the process began passes the limit, keeping what the screen shows.</summary>
+        private void GiveUpAfter(TimeSpan limit)
+        {
+            if (GaveUpIn != null || SinceProcessStart < limit.TotalMilliseconds)
+                return;
+            var texts = SceneObject
+                .FindAll<Label>()
+                .Where(label => label.Text.Length > 0 && Inspection.IsShown(label))
+                .Select(label => label.Text);
+            GaveUpIn = $"scene {SceneLoader.Active.Name}, showing \"{string.Join("\", \"", texts)}\"";
+            App.Quit();
         }
 
         /// <summary>What the collector did by now: its collections, the full ones among them, their pauses, the bytes allocated.</summary>

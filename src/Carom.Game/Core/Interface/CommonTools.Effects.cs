@@ -81,11 +81,7 @@ public static partial class CommonTools
         Action<SceneObject>? onClick = null
     )
     {
-        var veil = AddChild(
-            parent,
-            Resources.Require<SceneObject>("Prefabs/RandomCharacter/MagicUiBlackBG"),
-            applyChildTransfrom: true
-        );
+        var veil = AddChild(parent, Resources.Require<SceneObject>(MagicBackdrops.VeilPath), applyChildTransfrom: true);
         veil.Name = "_magicBGAndTitle";
         if (string.IsNullOrEmpty(title))
             veil.Transform.Find("Title")!.Owner.SetActive(false);
@@ -98,7 +94,7 @@ public static partial class CommonTools
 
     public static SceneObject CreateMagicUIAnimationBG(SceneObject parent, float z)
     {
-        var template = AssetBundleManager.instance.LoadAnimationPrefabAsset("prefab_Summons_MagicUI")!;
+        var template = AssetBundleManager.instance.LoadAnimationPrefabAsset(MagicBackdrops.CirclePath)!;
         var circle = AddChild(parent, template, new Vector3(0, 0, z), applyChildTransfrom: true);
         CameraScaler.Instance.ScaleCameraAll(circle);
         circle.Name = "_magicAniBG";

@@ -3,7 +3,6 @@ namespace Carom.Game.Guilds;
 public sealed partial class GuildMain
 {
     private const string NoticeShownKey = "GuildNoticePopup";
-    private const string ArrowTemplate = "Prefabs/Etc/ArrowUp2";
     private const float ArrowTurn = 270;
 
     /// <summary>
@@ -124,7 +123,10 @@ public sealed partial class GuildMain
             "NEW_GUILD_MASTER_MSG",
             () =>
             {
-                var arrow = CommonTools.AddChild(manageButton, Resources.Require<SceneObject>(ArrowTemplate));
+                var arrow = CommonTools.AddChild(
+                    manageButton,
+                    Resources.Require<SceneObject>(TutorialTemplates.SmallArrow)
+                );
                 arrow.Transform.LocalEulerAngles = new Vector3(0, 0, ArrowTurn);
                 arrow.Transform.LocalPosition = new Vector3(135, 45, -1);
                 DungeonSeasonReward();

@@ -51,10 +51,7 @@ public sealed partial class SpeechBubble : Behaviour
                 bubbleBG.Transform.Parent!.Owner,
                 Resources.Require<SceneObject>(RewardHolderPath)
             );
-            enterRewardSlot = CommonTools.AddChild<EnterRewardSlot>(
-                objSpeechBubbleReward,
-                "Prefabs/UI/Events/EnterRewardSlot"
-            );
+            enterRewardSlot = CommonTools.AddChild<EnterRewardSlot>(objSpeechBubbleReward, PopupTemplates.RewardSlot);
             // Beyond the slot's 0.8: at that size the tile met the line's last word and stood on the balloon's rim.
             objSpeechBubbleReward.Transform.LocalScale = new Vector3(RewardTileScale, RewardTileScale, 1);
         }

@@ -174,10 +174,6 @@ public sealed partial class GamemodeButton
     [Template(NewMarkPath)]
     private static SceneObject NewMark() => NewTag("NewMenu").Build();
 
-    [Template(DropIconPath)]
-    private static SceneObject DropIcon() =>
-        Group("DropEventIcon", Halo("Halo", Theme.Gold, 100), Icon("icon_gift", 48)).Build();
-
     [Template(NoticePath)]
     private static SceneObject OpenNotice() =>
         // The countdown takes a second line rather than shrink: the card holds the pill to its width.

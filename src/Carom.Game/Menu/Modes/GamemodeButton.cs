@@ -6,7 +6,6 @@ namespace Carom.Game.Menu;
 public sealed partial class GamemodeButton : Behaviour
 {
     private const string NewMarkPath = "Prefabs/Common/NewMenu";
-    private const string DropIconPath = "Prefabs/UI/DropEventIcon";
     private const int ResetWarningDays = 7;
 
     private static readonly Vector3 NewMarkPlace = new(0, 216, -6);
@@ -164,7 +163,7 @@ public sealed partial class GamemodeButton : Behaviour
     private void _CheckLabyrinthEvent() => ShowDropIcon(EventRewardMgr.IsLabyrinthDropItemEventOn());
 
     private void ShowDropIcon(bool hasEvent) =>
-        ShowMark(ref dropItemEventForm, hasEvent && Opened is not null, DropIconPath, DropIconPlace);
+        ShowMark(ref dropItemEventForm, hasEvent && Opened is not null, DropEventMarks.LargePath, DropIconPlace);
 
     private void _CheckWeaponDungeonEvent() => ShowDaysToReset();
 

@@ -21,7 +21,7 @@ internal static class MenuRoutes
         SceneMgr.instance.LoadLevel(SceneNames.Weapon);
     }
 
-    public static SceneObject OpenSettings() => AddWindow("Prefabs/Common/Config");
+    public static SceneObject OpenSettings() => AddWindow(Setting.TemplatePath);
 
     /// <summary>Puts a window under the interface camera, as its template places it.</summary>
     public static SceneObject AddWindow(string templatePath) =>

@@ -43,7 +43,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
                 ? Add(grid, Eventslide.TemplatePath).OrNull()
                 : null;
         bar.OrNull()?.Get<Eventslide>()?.Init(lobby);
-        Add(grid, "Prefabs/Common/NoticeBtn");
+        Add(grid, NoticeBtn.TemplatePath);
         if (OpeningLottoBtn.IsOpen)
             Add(secondGrid, OpeningLottoBtn.TemplatePath);
         if (UserDB.instance.selectiveSummonInfo.enable && MenuRoutes.IsSelectiveSummonRunning)
@@ -62,7 +62,7 @@ public sealed class MainMenuShortCutGridView : Behaviour
         if (GameDB.instance.GetBalanceSettingValue("roulette_count") > 0)
             Add(secondGrid, RoulletteAlram.TemplatePath);
         if (EventRewardMgr.newbieRewardInfo is not null)
-            Add(grid, "Prefabs/UI/MainMenu/NewbieRewardAlram");
+            Add(grid, NewbieRewardAlram.TemplatePath);
         if (bar == null && EventRewardMgr.loginRewardEventInfo is not null)
             Add(grid, LoginRewardEventBtn.TemplatePath);
         if (bar == null && UserDB.instance._straightLoginEvent.eventinfo is not null)

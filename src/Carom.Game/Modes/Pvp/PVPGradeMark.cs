@@ -3,7 +3,7 @@ namespace Carom.Game.Modes;
 /// <summary>A PvP grade's emblem, with its step or, in the top band, the player's rank.</summary>
 public sealed class PVPGradeMark : Behaviour
 {
-    private const string TemplatePath = "Prefabs/PVPGradeMark";
+    public const string TemplatePath = "Prefabs/PVPGradeMark";
     private const int RankDigits = 3;
 
     /// <summary>The ones digit first.</summary>

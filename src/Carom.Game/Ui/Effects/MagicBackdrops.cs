@@ -3,7 +3,10 @@ namespace Carom.Game.Ui;
 /// <summary>What lies behind summons and results: a dark veil with a title, and a slowly turning circle of light.</summary>
 internal static class MagicBackdrops
 {
-    [Template("Prefabs/RandomCharacter/MagicUiBlackBG")]
+    public const string VeilPath = "Prefabs/RandomCharacter/MagicUiBlackBG";
+    public const string CirclePath = "prefab_Summons_MagicUI";
+
+    [Template(VeilPath)]
     private static SceneObject Veil() =>
         Group(
                 "MagicUiBlackBG",
@@ -19,7 +22,7 @@ internal static class MagicBackdrops
             )
             .Build();
 
-    [Template("prefab_Summons_MagicUI", Bundle = "animationprefab")]
+    [Template(CirclePath, Bundle = "animationprefab")]
     private static SceneObject Circle()
     {
         var opening = new AnimationClip("opening").Scale("Circle", (0, 0.2f), (0.8f, 1));

@@ -2,7 +2,9 @@ namespace Carom.Game.Economy;
 
 public sealed partial class EventScheduleItem
 {
-    [Template("Prefabs/UI/Events/EventScheduleItem")]
+    public const string TemplatePath = "Prefabs/UI/Events/EventScheduleItem";
+
+    [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new EventScheduleItem();

@@ -2,7 +2,6 @@ namespace Carom.Game.Economy;
 
 public sealed partial class EventSchedulePopupUI
 {
-    private const string RowTemplate = "Prefabs/UI/Events/EventScheduleItem";
     internal const float ListWidth = 640;
     internal const float RowHeight = 76;
 
@@ -14,7 +13,14 @@ public sealed partial class EventSchedulePopupUI
                 "EventSchedulePopupUI",
                 Text("EVENT_SCHEDULE_TITLE"),
                 DialogSize.Medium,
-                RecyclingList("Schedule", out view.recyclePanel, RowTemplate, 1, ListWidth, RowHeight)
+                RecyclingList(
+                        "Schedule",
+                        out view.recyclePanel,
+                        EventScheduleItem.TemplatePath,
+                        1,
+                        ListWidth,
+                        RowHeight
+                    )
                     .Size(ListWidth + 20, 300),
                 Paragraph("Message", out view.eventMsgLabel).Lines(3).Width(ListWidth),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()

@@ -2,7 +2,6 @@ namespace Carom.Game.Economy;
 
 public sealed partial class BoostItemPopupUI
 {
-    private const string RowTemplate = "Prefabs/UI/BoostItem/BoostScheduleItem";
     private const float ListWidth = 560;
 
     // The heading and four lines of bonuses over the card's foot.
@@ -33,7 +32,14 @@ public sealed partial class BoostItemPopupUI
                         ),
                         Group(
                                 "Schedule",
-                                RecyclingList("List", out view.recyclePanel, RowTemplate, 1, ListWidth, 72)
+                                RecyclingList(
+                                        "List",
+                                        out view.recyclePanel,
+                                        BoostScheduleItem.TemplatePath,
+                                        1,
+                                        ListWidth,
+                                        72
+                                    )
                                     .Size(ListWidth + BarLane, 140),
                                 Caption("Label", Text("BOOST_SCHEDULE_EMPTY")).Width(ListWidth)
                             )

@@ -2,6 +2,7 @@ namespace Carom.Game.Economy;
 
 public partial class BoostScheduleItem
 {
+    public const string TemplatePath = "Prefabs/UI/BoostItem/BoostScheduleItem";
     private const float RowWidth = 560;
 
     public static Node Layout(string name)
@@ -29,6 +30,6 @@ public partial class BoostScheduleItem
             .With(view);
     }
 
-    [Template("Prefabs/UI/BoostItem/BoostScheduleItem")]
+    [Template(TemplatePath)]
     private static SceneObject ScheduleRow() => Layout("BoostScheduleItem").Build();
 }

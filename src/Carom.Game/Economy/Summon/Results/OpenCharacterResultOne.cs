@@ -232,7 +232,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
     {
         if (SceneObject.Find("Login") != null)
             return;
-        var login = CommonTools.AddChild(null, Resources.Require<SceneObject>("Prefabs/Common/Login"));
+        var login = CommonTools.AddChild(null, Resources.Require<SceneObject>(Login.TemplatePath));
         login.Name = "Login";
     }
 

@@ -4,7 +4,6 @@ namespace Carom.Game.Modes;
 public sealed class AutomaticBattlePopup : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/AutomaticBattlePopup";
-    private const string SlotPath = "Prefabs/UI/Events/EnterRewardSlot";
     private const float StripWidth = 690;
     private const float CellWidth = 108;
 
@@ -32,7 +31,7 @@ public sealed class AutomaticBattlePopup : Behaviour
         foreach (var (type, value, count) in Run.ShownRewards)
         {
             CommonTools
-                .AddChild<EnterRewardSlot>(rewardGrid.Owner, SlotPath)
+                .AddChild<EnterRewardSlot>(rewardGrid.Owner, PopupTemplates.RewardSlot)
                 .UpdateRewardSlot((GiftType)type, value, count);
             shown++;
         }

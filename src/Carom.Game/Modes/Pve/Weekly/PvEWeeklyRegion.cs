@@ -10,7 +10,6 @@ public sealed partial class PvEWeeklyRegion : Behaviour
     private const int OpenKey = (int)ITEMID.PVEWEEKLY_OPEN_KEY;
     private const int LastPrice = 5;
     private const string WalkerAnimation = "prefab_play_boy";
-    private const string DropMarkPath = "Prefabs/UI/DropEventIcon_s";
     private static readonly Vector3 DropMarkPlace = new(63, 77, -10);
 
     private static readonly Color COLOR_LOCK = Color.FromBytes(55, 50, 40);
@@ -143,7 +142,7 @@ public sealed partial class PvEWeeklyRegion : Behaviour
         bool isOn = EventRewardMgr.IsDropItemEventOnDayOfWeek((int)dayOfWeek);
         if (isOn && dropItemEventForm == null)
         {
-            dropItemEventForm = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(DropMarkPath));
+            dropItemEventForm = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(DropEventMarks.SmallPath));
             dropItemEventForm.Transform.LocalPosition = DropMarkPlace;
         }
         dropItemEventForm.OrNull()?.SetActive(isOn);

@@ -3,8 +3,6 @@ namespace Carom.Game.Modes;
 /// <remarks>What points the player somewhere: the guide arrows, and the marks of a drop-item event.</remarks>
 public sealed partial class WeekDungeon
 {
-    private const string StageDropMarkPath = "Prefabs/UI/DropEventIcon_s";
-    private const string ScreenDropMarkPath = "Prefabs/UI/DropEventIcon";
     private const float FeverMarkWidth = 180;
 
     /// <summary>The fever panel is pinned to the screen's right edge, on which the mark would be cut in half.</summary>
@@ -40,7 +38,7 @@ public sealed partial class WeekDungeon
         var isOn = EventRewardMgr.IsDropItemEventOnStage(regionId, stageId);
         if (isOn && !dropItemEventStageList.ContainsKey(stageId))
         {
-            var mark = CommonTools.AddChild(point, Resources.Require<SceneObject>(StageDropMarkPath));
+            var mark = CommonTools.AddChild(point, Resources.Require<SceneObject>(DropEventMarks.SmallPath));
             mark.Transform.LocalPosition = StageDropMarkPlace;
             dropItemEventStageList[stageId] = mark;
         }
@@ -70,7 +68,7 @@ public sealed partial class WeekDungeon
         if (dropItemEventForm == null)
             dropItemEventForm = CommonTools.AddChild(
                 feverInfo.Owner.Transform.Parent!.Owner,
-                Resources.Require<SceneObject>(ScreenDropMarkPath)
+                Resources.Require<SceneObject>(DropEventMarks.LargePath)
             );
         var fever = feverInfo.Transform.LocalPosition;
         // The fever mark is pinned to the screen's foot, where 120 lower is off the screen and 120 higher covers the

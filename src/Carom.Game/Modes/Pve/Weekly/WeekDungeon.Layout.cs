@@ -31,10 +31,6 @@ public sealed partial class WeekDungeon
         return view.BuildScreen(screen, nameof(WeekDungeon));
     }
 
-    [Template(StageDropMarkPath)]
-    private static SceneObject StageDropMark() =>
-        Group("DropEventIcon_s", Halo("Halo", Theme.Gold, 56), Icon("icon_gift", 30)).Build();
-
     private Node StagesLayout() =>
         StagesPanel(
             nameof(OnBattlePointClick),

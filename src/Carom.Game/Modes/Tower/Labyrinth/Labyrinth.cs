@@ -20,7 +20,6 @@ public sealed partial class Labyrinth : Behaviour
     private const int HardOffset = 100;
     private const string ItemTemplate = LabyrinthDungeonItem.TemplatePath;
     private const string ButtonTemplate = LabyrinthDungeonBtn.TemplatePath;
-    private const string DestroyEffectTemplate = "Prefabs/EffectsFx/DestroyEffect_UI";
 
     /// <summary>The reward popup that the first-clear sequence opened.</summary>
     public static CommonRewardMsgPanel? resultPopup;
@@ -226,7 +225,7 @@ public sealed partial class Labyrinth : Behaviour
         {
             if (_destroyEffect == null)
             {
-                _destroyEffect = Resources.Require<SceneObject>(DestroyEffectTemplate).Clone(Owner.Transform);
+                _destroyEffect = Resources.Require<SceneObject>(MapPieces.BurstPath).Clone(Owner.Transform);
                 _destroyEffect.SetActive(false);
                 _destroyEffect.Name = "DestroyEffect_UI";
             }

@@ -10,7 +10,6 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/Labyrinth/LabyrinthDungeonItem";
     private const string ProgressEffect = "UIFX_labyrinth";
-    private const string DropIconTemplate = "Prefabs/UI/DropEventIcon_s";
     private static readonly Vector3 DropIconPlace = new(49, 104, -10);
     private static readonly Vector3 RewardSlotScale = new(0.9f, 0.9f, 1);
     private const float SmallestScale = 0.85f;
@@ -97,7 +96,7 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
     {
         if (!EventRewardMgr.IsDropItemEventOnLabyrinthStage(dungeonId))
             return;
-        var icon = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(DropIconTemplate));
+        var icon = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(DropEventMarks.SmallPath));
         icon.Transform.LocalPosition = DropIconPlace;
         icon.Transform.LocalScale = Vector3.One;
         icon.SetActive(true);

@@ -7,7 +7,6 @@ namespace Carom.Game.Economy;
 public sealed partial class AchievementMsgBox : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/MainMenu/MsgBox_Achievement";
-    public const string ArrowTemplate = "Prefabs/Etc/ArrowUp2";
     private const string ScaleDownKey = "MsgBoxAchievementScaleDown";
     private const string StopByPvEKey = "MsgBoxLastState_StopByPvE";
     private const float QuickSeconds = 0.001f;
@@ -105,9 +104,9 @@ public sealed partial class AchievementMsgBox : Behaviour
         bgTP = bgTransform.Owner.GetInChildren<TweenPosition>(includeInactive: true);
         bgTS = bgTransform.Owner.GetInChildren<TweenScale>(includeInactive: true);
         shortcut = Get<ShortCut>();
-        if (Resources.Contains(ArrowTemplate))
+        if (Resources.Contains(TutorialTemplates.SmallArrow))
         {
-            goArrow = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(ArrowTemplate), true);
+            goArrow = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(TutorialTemplates.SmallArrow), true);
             goArrow.Transform.LocalPosition = ArrowPlace;
             goArrow.SetActive(false);
         }

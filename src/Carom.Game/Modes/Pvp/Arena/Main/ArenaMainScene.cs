@@ -9,7 +9,6 @@ public sealed partial class ArenaMainScene : Behaviour
 {
     public const string ObjectName = "@ArenaMainScene";
     public const string ContentsCode = "Arena";
-    private const string RewardReceivePath = "Prefabs/ArenaRewardReceivePopup";
 
     public long oppUserGsn;
     public Picture bg = null!;
@@ -56,7 +55,7 @@ public sealed partial class ArenaMainScene : Behaviour
         {
             var popup = CommonTools.AddChild<ArenaRewardReceivePopup>(
                 CommonTools.PopupParent(),
-                RewardReceivePath,
+                ArenaRewardReceivePopup.TemplatePath,
                 true
             );
             popup.Init(result.Int("REWARD_RANK"), result.Int("PRE_REWARD_RANK"));

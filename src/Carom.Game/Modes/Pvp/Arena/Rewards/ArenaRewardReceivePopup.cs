@@ -3,6 +3,8 @@ namespace Carom.Game.Modes;
 /// <summary>The daily reward just paid: the rank it was for, its change since the last reward, the best rank and the rewards.</summary>
 public sealed partial class ArenaRewardReceivePopup : Behaviour
 {
+    public const string TemplatePath = "Prefabs/ArenaRewardReceivePopup";
+
     public Label myRank = null!;
     public Sprite fluctuationIcon = null!;
     public Label rankFluctuation = null!;
@@ -52,7 +54,7 @@ public sealed partial class ArenaRewardReceivePopup : Behaviour
         Owner.Destroy();
     }
 
-    [Template("Prefabs/ArenaRewardReceivePopup")]
+    [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new ArenaRewardReceivePopup();

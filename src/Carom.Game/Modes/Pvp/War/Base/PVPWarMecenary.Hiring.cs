@@ -21,8 +21,8 @@ public sealed partial class PVPWarMecenary
         {
             PVPWarUpgradeConfirmUI.Show(
                 next.upgrade_cost,
-                Card(SmallCardPath, current),
-                Card(SmallCardPath, next),
+                Card(WarCards.SmallCardPath, current),
+                Card(WarCards.SmallCardPath, next),
                 OnMercenaryUpgradeMessageBoxResult,
                 null
             );
@@ -30,7 +30,7 @@ public sealed partial class PVPWarMecenary
         }
         var confirm = PVPWarArrangeConfirmUI.Show(
             next.upgrade_cost,
-            Card(CardPath, next),
+            Card(WarCards.CardPath, next),
             OnMercenaryUpgradeMessageBoxResult
         );
         confirm.msgLabel.Text = Localization.Localize("PVPWAR_GET_MECENARY_CONFIRM_MSG");

@@ -6,9 +6,6 @@ namespace Carom.Game.Modes;
 /// </summary>
 public sealed partial class PVPWarMecenary : Behaviour
 {
-    private const string SmallCardPath = "Prefabs/CharacterSimpleInfoPrefabSmall";
-    private const string CardPath = "Prefabs/CharacterSimpleInfoPrefab";
-
     public UIAnimationCharacter characterAni = null!;
     public SceneObject buildButton = null!;
     public SceneObject simpleInfoUI = null!;

@@ -2,9 +2,6 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PVPWarTaxStorage
 {
-    private const string GoldEffectPath = "Prefabs/FX_PvPGetGold";
-    private const string GoldMessagePath = "Prefabs/FX_PvPGetGold_Msg";
-
     public void OnCollectTaxClick()
     {
         if (FillRatio() < CollectableRatio)
@@ -50,7 +47,7 @@ public sealed partial class PVPWarTaxStorage
         yield return WaitFor.Seconds(0.3f);
         var gold = CommonTools.AddChild(
             storageSpriteSet,
-            Resources.Require<SceneObject>(GoldEffectPath),
+            Resources.Require<SceneObject>(TaxEffects.GoldPath),
             applyChildTransfrom: true
         );
         gold.Transform.LocalPosition = gold.Transform.LocalPosition with { X = -25, Y = 45 };
@@ -62,7 +59,7 @@ public sealed partial class PVPWarTaxStorage
         TweenAlpha.Begin(gold, 0.3f, 1, 0);
         var message = CommonTools.AddChild(
             Transform.Parent?.Parent?.Owner,
-            Resources.Require<SceneObject>(GoldMessagePath),
+            Resources.Require<SceneObject>(TaxEffects.GoldMessagePath),
             applyChildTransfrom: true
         );
         message.Transform.LocalPosition = message.Transform.LocalPosition with { Z = -20 };

@@ -29,7 +29,11 @@ public sealed partial class PVPWarTaxStorage
 
     private static SceneObject Card(GameDB.PVPTaxStorageInfo? level)
     {
-        var card = CommonTools.AddChild<PVPWarTaxStorageInfoPrefab>(null, InfoCardPath, applyChildTransfrom: true);
+        var card = CommonTools.AddChild<PVPWarTaxStorageInfoPrefab>(
+            null,
+            PVPWarTaxStorageInfoPrefab.TemplatePath,
+            applyChildTransfrom: true
+        );
         if (level is not null)
             card.SetInfo(level, 0);
         return card.Owner;

@@ -8,8 +8,6 @@ namespace Carom.Game.Modes;
 public sealed partial class PVPWarTaxStorage : Behaviour
 {
     public const string RecoveryRoutine = nameof(TaxRecovery);
-    private const string CreditEffectPath = "Prefabs/PVPWarTaxEffectPrefab";
-    private const string InfoCardPath = "Prefabs/PVPWarTaxStorageInfoPrefab";
     private const float CollectableRatio = 0.5f;
 
     public Label levelLabel = null!;
@@ -55,7 +53,11 @@ public sealed partial class PVPWarTaxStorage : Behaviour
     {
         if (Credit(Building, TimeTool.ServerNow))
         {
-            CommonTools.AddChild(Owner, Resources.Require<SceneObject>(CreditEffectPath), applyChildTransfrom: true);
+            CommonTools.AddChild(
+                Owner,
+                Resources.Require<SceneObject>(TaxEffects.CreditPath),
+                applyChildTransfrom: true
+            );
             Refresh();
         }
     }

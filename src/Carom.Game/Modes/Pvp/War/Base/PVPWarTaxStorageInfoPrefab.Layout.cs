@@ -2,7 +2,9 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PVPWarTaxStorageInfoPrefab
 {
-    [Template("Prefabs/PVPWarTaxStorageInfoPrefab")]
+    public const string TemplatePath = "Prefabs/PVPWarTaxStorageInfoPrefab";
+
+    [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new PVPWarTaxStorageInfoPrefab();

@@ -3,9 +3,12 @@ namespace Carom.Game.Modes;
 /// <summary>The tax storage's flourishes: the glint of each credited minute, the coins of a collection and its message.</summary>
 internal static class TaxEffects
 {
+    public const string CreditPath = "Prefabs/PVPWarTaxEffectPrefab";
+    public const string GoldPath = "Prefabs/FX_PvPGetGold";
+    public const string GoldMessagePath = "Prefabs/FX_PvPGetGold_Msg";
     private const float Lifetime = 1.2f;
 
-    [Template("Prefabs/PVPWarTaxEffectPrefab")]
+    [Template(CreditPath)]
     private static SceneObject Credit() =>
         Sparks(
                 "PVPWarTaxEffectPrefab",
@@ -24,7 +27,7 @@ internal static class TaxEffects
             .With<TimedRemoval>(removal => removal.after = Lifetime)
             .Build();
 
-    [Template("Prefabs/FX_PvPGetGold")]
+    [Template(GoldPath)]
     private static SceneObject Gold() =>
         Group(
                 "FX_PvPGetGold",
@@ -47,7 +50,7 @@ internal static class TaxEffects
             .With<TimedRemoval>(removal => removal.after = 2)
             .Build();
 
-    [Template("Prefabs/FX_PvPGetGold_Msg")]
+    [Template(GoldMessagePath)]
     private static SceneObject Message() =>
         Group(
                 "FX_PvPGetGold_Msg",

@@ -22,7 +22,7 @@ public sealed partial class UserPvPWarHistoryItem
                     .Out(out SceneObject master),
                 Image("BG_2", "frame_card").Tint(Theme.Gold).Fill().Pin(Pivot.Center).Hidden().Out(out SceneObject top),
                 Caption("Title", out view._title).Width(Width - 12).Align(Pivot.Center),
-                Embed("Mark", "Prefabs/PVPGradeMark").Scaled(MarkScale).Out(out view._pvpGradeMark),
+                Embed("Mark", PVPGradeMark.TemplatePath).Scaled(MarkScale).Out(out view._pvpGradeMark),
                 // The emblem's step plate is set below it after layout, 6 units lower than the layout knows.
                 Group("BelowMark").Size(Width - 12, MarkOverhang),
                 Amount("Score", out view._score, "").Look(Theme.CountText).Width(Width - 12).Align(Pivot.Center),

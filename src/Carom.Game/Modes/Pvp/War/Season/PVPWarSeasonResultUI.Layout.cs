@@ -2,7 +2,6 @@ namespace Carom.Game.Modes;
 
 public sealed partial class PVPWarSeasonResultUI
 {
-    private const string MarkTemplate = "Prefabs/PVPGradeMark";
     private const float SlotStep = 90;
     private const float RewardSlotSize = 84;
     private const float OpeningSeconds = 1.8f;
@@ -18,7 +17,7 @@ public sealed partial class PVPWarSeasonResultUI
                 "UIFX_Ranking_SeasonResult_SameRank",
                 Ground(),
                 ResultTitle(Text("PVP_SEASON_RESULT_TITLE")),
-                Embed("Mark", MarkTemplate).Scaled(MarkScale).Shift(0, 90),
+                Embed("Mark", PVPGradeMark.TemplatePath).Scaled(MarkScale).Shift(0, 90),
                 ResultInfo(withRewards: true).Shift(0, -120),
                 TapHint()
             )
@@ -35,14 +34,14 @@ public sealed partial class PVPWarSeasonResultUI
                 Group(
                         "FinalRank",
                         Caption("Caption", Text("PVP_SEASON_RESULT_FINAL")).Shift(0, 190),
-                        Embed("Mark", MarkTemplate).Scaled(MarkScale).Shift(0, 80),
+                        Embed("Mark", PVPGradeMark.TemplatePath).Scaled(MarkScale).Shift(0, 80),
                         ResultInfo(withRewards: false).Shift(0, -60)
                     )
                     .Shift(-270, 0),
                 Group(
                         "BestRank",
                         Caption("Caption", Text("PVP_SEASON_RESULT_BEST")).Shift(0, 190),
-                        Embed("Mark", MarkTemplate).Scaled(MarkScale).Shift(0, 80),
+                        Embed("Mark", PVPGradeMark.TemplatePath).Scaled(MarkScale).Shift(0, 80),
                         ResultInfo(withRewards: true).Shift(0, -120)
                     )
                     .Shift(230, 0)
@@ -68,7 +67,7 @@ public sealed partial class PVPWarSeasonResultUI
                     )
                     .Shift(0, 220),
                 Halo("Glow", Theme.Gold, 460).Alpha(0.6f).Shift(0, 20),
-                Embed("Mark", MarkTemplate).Scaled(MarkScale).Shift(0, 20).PopIn(0.4f),
+                Embed("Mark", PVPGradeMark.TemplatePath).Scaled(MarkScale).Shift(0, 20).PopIn(0.4f),
                 TapHint()
             )
             .Build();

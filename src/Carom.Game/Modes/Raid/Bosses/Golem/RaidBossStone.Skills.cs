@@ -6,7 +6,6 @@ namespace Carom.Game.Modes;
 /// </remarks>
 public sealed partial class RaidBossStone
 {
-    private const string StormTemplate = "Prefabs/Common/StormEffectPrefab";
     private const int SummonTries = 5;
     private const float SpotRoom = 0.5f * 1.2f;
     private const float TrajectoryReach = 300;
@@ -292,7 +291,7 @@ public sealed partial class RaidBossStone
         ScreenFade.From(Color.White, 1);
         if (stromeffect == null)
         {
-            stromeffect = Resources.Require<SceneObject>(StormTemplate).Clone();
+            stromeffect = Resources.Require<SceneObject>(StormObj.TemplatePath).Clone();
             var storm = stromeffect.Get<StormObj>()!;
             storm.Initialize(selectedAttackSkill, GetDummy(), EffectName(0));
             storm.stormFinishDelegate = StormFinishDelegate;

@@ -7,6 +7,9 @@ namespace Carom.Game.Core;
 /// </summary>
 public static class TimeTool
 {
+    /// <summary>How a day is written, in a reply and wherever the game remembers one, such as a screen's last visit.</summary>
+    public const string DayFormat = "yyyy-MM-dd";
+
     /// <summary>Hours east of UTC.</summary>
     public static float serverTimezone = 9;
 
@@ -50,8 +53,11 @@ public static class TimeTool
             return ServerNow;
         if (TryParseExact(text, "HH:mm:ss", out var time))
             return ServerNow.Date + time.TimeOfDay;
-        return TryParseExact(text, "yyyy-MM-dd", out var date) ? date : ConvertToDateTime(text);
+        return TryParseExact(text, DayFormat, out var date) ? date : ConvertToDateTime(text);
     }
+
+    /// <summary>The day of <paramref name="time"/> in <see cref="DayFormat"/>.</summary>
+    public static string DayText(DateTime time) => time.ToString(DayFormat, CultureInfo.InvariantCulture);
 
     public static DateTime UnixTimeToDateTime(long milliseconds) =>
         DateTime.UnixEpoch.AddSeconds(milliseconds / 1000).AddHours(serverTimezone);

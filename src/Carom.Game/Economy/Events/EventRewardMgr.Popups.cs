@@ -84,7 +84,7 @@ public static partial class EventRewardMgr
 
     private static bool IsPackagePopupHiddenToday()
     {
-        if (PlayerPrefsWrapper.GetString(PackagePopupHiddenOnKey) == $"{TimeTool.ServerNow:yyyy-MM-dd}")
+        if (PlayerPrefsWrapper.GetString(PackagePopupHiddenOnKey) == TimeTool.DayText(TimeTool.ServerNow))
             return true;
         PlayerPrefsWrapper.DeleteKey(PackagePopupHiddenOnKey);
         return false;

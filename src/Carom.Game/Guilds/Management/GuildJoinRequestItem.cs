@@ -75,11 +75,7 @@ public sealed partial class GuildJoinRequestItem : Behaviour
         };
 
     internal static string DateText(string serverDate) =>
-        string.IsNullOrEmpty(serverDate)
-            ? ""
-            : TimeTool
-                .DateTimeParse(serverDate)
-                .ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        string.IsNullOrEmpty(serverDate) ? "" : TimeTool.DayText(TimeTool.DateTimeParse(serverDate));
 
     private void Answer(int isAccept)
     {

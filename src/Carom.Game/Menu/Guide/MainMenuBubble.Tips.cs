@@ -110,7 +110,7 @@ public sealed partial class MainMenuBubble
             );
 
     private static bool IsNewsToday(Tip id, string lastVisitKey) =>
-        PlayerPrefsWrapper.GetString(lastVisitKey) != $"{TimeTool.ServerNow:yyyy-MM-dd}"
+        PlayerPrefsWrapper.GetString(lastVisitKey) != TimeTool.DayText(TimeTool.ServerNow)
         && GameDB.instance.GetMainMenuToolTip((int)id) is { } tip
         && !IsLock(tip.contents_code);
 

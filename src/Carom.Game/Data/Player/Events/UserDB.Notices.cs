@@ -15,7 +15,7 @@ public partial class UserDB
 
     private bool noticeInit;
 
-    private static string TodayText => TimeTool.ServerNow.ToString("yyyy-MM-dd");
+    private static string TodayText => TimeTool.DayText(TimeTool.ServerNow);
 
     /// <summary>Reads the "EVENT_NOTICE" section.</summary>
     public void LoadGameEvent(JsonArray? noticelist)

@@ -18,7 +18,7 @@ public sealed partial class LoginRewardEventPanel : Behaviour
         var root = SceneObject.Find("UI Root (2D)");
         var panel = CommonTools.AddChild<LoginRewardEventPanel>(root, TemplatePath, applyChildTransfrom: true);
         panel.SetCloseDelegate(closeDelegate);
-        PlayerPrefsWrapper.SetString(OpenDateKey, $"{TimeTool.Midnight:yyyy-MM-dd}");
+        PlayerPrefsWrapper.SetString(OpenDateKey, TimeTool.DayText(TimeTool.Midnight));
         PlayerPrefsWrapper.Save();
         return panel;
     }

@@ -38,7 +38,7 @@ public sealed partial class NewbieRewardPopup : Behaviour
         var root = SceneObject.Find("UI Root (2D)");
         var popup = CommonTools.AddChild<NewbieRewardPopup>(root, TemplatePath, applyChildTransfrom: true);
         popup.SetCloseDelegate(callback);
-        PlayerPrefsWrapper.SetString(OpenDateKey, $"{TimeTool.Midnight:yyyy-MM-dd}");
+        PlayerPrefsWrapper.SetString(OpenDateKey, TimeTool.DayText(TimeTool.Midnight));
         PlayerPrefsWrapper.Save();
         return popup;
     }

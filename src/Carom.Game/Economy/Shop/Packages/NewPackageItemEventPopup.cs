@@ -122,7 +122,7 @@ public sealed partial class NewPackageItemEventPopup : Behaviour
         var hiddenOn = PlayerPrefsWrapper.GetString(HiddenOnKey);
         PlayerPrefsWrapper.SetObject(
             HiddenOnKey,
-            string.IsNullOrEmpty(hiddenOn) ? $"{TimeTool.ServerNow:yyyy-MM-dd}" : ""
+            string.IsNullOrEmpty(hiddenOn) ? TimeTool.DayText(TimeTool.ServerNow) : ""
         );
         _NoShowCheck.SetActive(true);
         OnClose();

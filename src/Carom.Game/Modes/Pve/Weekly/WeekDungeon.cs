@@ -105,7 +105,7 @@ public sealed partial class WeekDungeon : StageMap
     }
 
     protected override void OnActivated() =>
-        PlayerPrefsWrapper.SetString(VisitKey, CommonTools.GetUserDBLocalTime().ToString("yyyy-MM-dd"));
+        PlayerPrefsWrapper.SetString(VisitKey, TimeTool.DayText(CommonTools.GetUserDBLocalTime()));
 
     protected override void OnStarted() => Enter();
 

@@ -90,7 +90,7 @@ public sealed partial class BossRaidScene : Behaviour
     }
 
     protected override void OnActivated() =>
-        PlayerPrefsWrapper.SetObject(VisitKey, TimeTool.ServerNow.ToString("yyyy-MM-dd"));
+        PlayerPrefsWrapper.SetObject(VisitKey, TimeTool.DayText(TimeTool.ServerNow));
 
     protected override void OnStarted()
     {

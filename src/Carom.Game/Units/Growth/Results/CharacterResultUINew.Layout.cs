@@ -49,9 +49,12 @@ public sealed partial class CharacterResultUINew
     private Node InfoPanel() =>
         Group(
                 "InfoPanel",
-                Image("BG", "frame_dialog").Size(FrameWidth, 260 + FootRoom).At(-2, 19 - FootRoom / 2),
-                Image("BGunder", "frame_inset").Size(BandWidth, 100).Alpha(0.5f).At(0, -85),
-                Image("BGbottom", "bar_fill_gold").Size(BandWidth - 36, 6).At(0, -117),
+                Image("BG", "frame_dialog")
+                    .Size(FrameWidth, 260 + FootRoom)
+                    .At(-2, 19 - FootRoom / 2)
+                    .Out(out infoFrame),
+                Image("BGunder", "frame_inset").Size(BandWidth, 100).Alpha(0.5f).At(0, -85).Out(out infoBand),
+                Image("BGbottom", "bar_fill_gold").Size(BandWidth - 36, 6).At(0, -117).Out(out infoFoot),
                 Group(
                         "LevelUpTitle",
                         Halo("Back", Theme.Gold.WithAlpha(0.5f), 300).Out(out levelUpTitleFXbg).Hidden(),
@@ -106,7 +109,11 @@ public sealed partial class CharacterResultUINew
                         Title("LevelLabel", "Lv 1").Look(Theme.SmallTitleText).Width(110),
                         Gauge("ExpBar", "bar_fill_teal", Amount("Label", "0%").Look(Theme.TagText).Width(70))
                             .Size(280, 24),
-                        Caption("BonusExp", Text("CHARACTER_RESULT_BONUS")).Tint(Theme.Gold).Width(120).Hidden()
+                        Caption("BonusExp", Text("CHARACTER_RESULT_BONUS"))
+                            .Tint(Theme.Gold)
+                            .Width(120)
+                            .Hidden()
+                            .Out(out bonusExp)
                     )
                     .Gap(Theme.TightGap)
                     .At(0, -6)

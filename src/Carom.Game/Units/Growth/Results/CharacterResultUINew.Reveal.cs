@@ -120,22 +120,15 @@ public sealed partial class CharacterResultUINew
         // A level-up never shows the skills, so its frame closes up over their band, which would stand empty.
         var closed = uiType == UIType.LevelUp ? new Vector3(0, look.UnderSize.Y, 0) : Vector3.Zero;
         skillPanel.Transform.LocalPosition = look.Skills;
-        var (bg, under, bottom) = (
-            infoPanel.Transform.Find("BG"),
-            infoPanel.Transform.Find("BGunder"),
-            infoPanel.Transform.Find("BGbottom")
+        var (bg, under, bottom) = (infoFrame.Transform, infoBand.Transform, infoFoot.Transform);
+        (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach - closed, look.BgPlace - reach / 2 + closed / 2);
+        // The band under the skills keeps inside the frame in both layouts.
+        (under.LocalScale, under.LocalPosition) = (
+            (look.UnderSize with { Z = 1 }) + reach,
+            look.UnderPlace - reach / 2
         );
-        if (bg != null && under != null && bottom != null)
-        {
-            (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach - closed, look.BgPlace - reach / 2 + closed / 2);
-            // The band under the skills keeps inside the frame in both layouts.
-            (under.LocalScale, under.LocalPosition) = (
-                (look.UnderSize with { Z = 1 }) + reach,
-                look.UnderPlace - reach / 2
-            );
-            under.Owner.SetActive(closed == Vector3.Zero);
-            bottom.LocalPosition = look.BottomPlace - reach + closed;
-        }
+        infoBand.SetActive(closed == Vector3.Zero);
+        bottom.LocalPosition = look.BottomPlace - reach + closed;
         openCharacterInfoBtn.Transform.LocalPosition = look.Button;
     }
 
@@ -192,7 +185,7 @@ public sealed partial class CharacterResultUINew
         yield return WaitFor.Seconds(0.5f);
         expPanel.SetActive(true);
         bar.Owner.SetActive(true);
-        expPanel.Transform.Find("BonusExp")?.Owner.SetActive(bonus);
+        bonusExp.SetActive(bonus);
         yield return GrowthResultParts.FillLevels(
             bar,
             shown,
@@ -221,12 +214,7 @@ public sealed partial class CharacterResultUINew
             goMaxLevelUp.SetActive(true);
             foreach (
                 var part in (SceneObject?[])
-                    [
-                        expPanel.Transform.Find("ExpBar")?.Owner,
-                        expPanel.Transform.Find("BonusExp")?.Owner,
-                        levelUpTitleFXbg,
-                        levelUpTitleFX,
-                    ]
+                    [expPanel.Transform.Find("ExpBar")?.Owner, bonusExp, levelUpTitleFXbg, levelUpTitleFX]
             )
                 part.OrNull()?.SetActive(false);
         }
@@ -325,7 +313,7 @@ public sealed partial class CharacterResultUINew
                 var (bar, percent, levelLabel) = ExpParts();
                 expPanel.SetActive(true);
                 bar.Owner.SetActive(true);
-                expPanel.Transform.Find("BonusExp")?.Owner.SetActive(bonusFlag);
+                bonusExp.SetActive(bonusFlag);
                 var now = CharacterHelper.GetExpPercent(unit.grade, unit.level, unit.exp);
                 (bar.sliderValue, percent.Text, levelLabel.Text) = (now / 100f, $"{now}%", $"Lv {unit.level}");
                 var levelled = beforeCharacterSaved?.level != unit.level;

@@ -22,6 +22,9 @@ public sealed partial class CharacterResultUINew : Behaviour
     public SceneObject backGuard = null!;
     public SceneObject openCharacterInfoBtn = null!;
     public SceneObject infoPanel = null!;
+    private SceneObject infoFrame = null!;
+    private SceneObject infoBand = null!;
+    private SceneObject infoFoot = null!;
     public SceneObject StatsPanel = null!;
     public Label strengthLabel = null!;
     public Label powerLabel = null!;
@@ -43,6 +46,7 @@ public sealed partial class CharacterResultUINew : Behaviour
     public Label charNameLabel = null!;
     public Sprite getGradeMark = null!;
     public SceneObject expPanel = null!;
+    private SceneObject bonusExp = null!;
     public SceneObject levelUpTitleFX = null!;
     public SceneObject levelUpTitleFXbg = null!;
     public SceneObject goMaxLevelUp = null!;

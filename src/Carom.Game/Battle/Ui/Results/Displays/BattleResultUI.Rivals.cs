@@ -23,21 +23,38 @@ public sealed partial class BattleResultUI
     private Label guildPointLabel = null!;
     private Label guildExpLabel = null!;
 
+    /// <summary>The best score's caption, which names the season's score in the guild's dungeon.</summary>
+    private Label guildSiegeBestCaption = null!;
+    private SceneObject guildSiegePrizePanel = null!;
+
+    private readonly WarStandingParts wonStanding = new();
+    private readonly WarStandingParts lostStanding = new();
+    private Label pvpDescLabel = null!;
+
+    private Label arenaPointLabel = null!;
+    private Label arenaRankChange = null!;
+    private Sprite arenaRankIcon = null!;
+    private MyRankEffect arenaRankEffect = null!;
+    private SceneObject arenaNewBest = null!;
+    private SceneObject lostArena = null!;
+    private Label lostArenaRankLabel = null!;
+
     public void PlayFriendInfo() => objVictoryFriend.SetActive(_victory);
 
     public IEnumerator ShowPvPInfo(int silver, int stealableTax, int deltaHonor, bool revenge, int rank)
     {
-        var panel = Shown(_victory ? objVictoryPvP : objDefeat.Child("ModeDefendentPvP"));
-        Write(panel, "Reward/HonorLabel", deltaHonor);
-        panel.Child("SeasonEndLabel").SetActive(_isPvpSeasonEnd);
-        panel.Child("Grade").SetActive(!_isPvpSeasonEnd);
+        var standing = _victory ? wonStanding : lostStanding;
+        Shown(standing.Owner);
+        standing.honor.Text = $"{deltaHonor}";
+        standing.seasonEnd.SetActive(_isPvpSeasonEnd);
+        standing.grade.SetActive(!_isPvpSeasonEnd);
         if (!_isPvpSeasonEnd)
-            ShowWarGrade(panel.Child("Grade"), rank);
+            ShowWarGrade(standing, rank);
 
         if (!_victory)
             ShowSilver(silver);
         else if (_isPvpSeasonEnd)
-            panel.Child("DescLabel").SetActive(false);
+            pvpDescLabel.Owner.SetActive(false);
         else
         {
             var counter = moneyLabel.Get<UILabelCount>()!;
@@ -48,7 +65,7 @@ public sealed partial class BattleResultUI
                 revenge ? "PVPWAR_REVENGE_GRADE_DESC"
                 : silver < stealableTax ? "BATTLERESULT_PVP_REWARDESC2"
                 : "BATTLERESULT_PVP_REWARDESC";
-            Write(panel, "DescLabel", Localization.Localize(key));
+            pvpDescLabel.Text = Localization.Localize(key);
         }
         yield return null;
     }
@@ -57,22 +74,19 @@ public sealed partial class BattleResultUI
     {
         if (!_victory)
         {
-            Write(
-                Shown(objDefeat.Child("ModeDefendentArena")),
-                "Rank/RankLabel",
-                Localization.LocalizeFormat("RANK", currentRank)
-            );
+            Shown(lostArena);
+            lostArenaRankLabel.Text = Localization.LocalizeFormat("RANK", currentRank);
             yield break;
         }
 
-        Write(Shown(objVictoryArena), "ArenaPoint/Label", arenaPoint);
-        var change = objVictoryArena.Child<Label>("Rank/Label");
-        change.Text = $"{Math.Abs(currentRank - previousRank)}";
-        (objVictoryArena.Child<Sprite>("Rank/Icon").SpriteName, change.Color) =
+        Shown(objVictoryArena);
+        arenaPointLabel.Text = $"{arenaPoint}";
+        arenaRankChange.Text = $"{Math.Abs(currentRank - previousRank)}";
+        (arenaRankIcon.SpriteName, arenaRankChange.Color) =
             currentRank < previousRank ? ("icon_guildrank_0", RankUp)
             : currentRank > previousRank ? ("icon_guildrank_1", RankDown)
             : ("icon_guildrank_2", RankSame);
-        objVictoryArena.Child<MyRankEffect>("Rank/MyRank").Init(previousRank, currentRank);
+        arenaRankEffect.Init(previousRank, currentRank);
         yield return WaitFor.Seconds(RankEffectSeconds);
 
         var arena = User.arenaUserInfo;
@@ -80,7 +94,7 @@ public sealed partial class BattleResultUI
             arena.rank == arena.maxRank
             && arena.maxRankTime == arena.lastBattleTime
             && arena.maxRankTime.Date == Time.DeviceNow.Date;
-        objVictoryArena.Child("NewPreFab").SetActive(isNewBest);
+        arenaNewBest.SetActive(isNewBest);
     }
 
     public IEnumerator ShowGuildSiegeInfo(JsonObject result)
@@ -93,7 +107,7 @@ public sealed partial class BattleResultUI
         guildSiegeScoreLabel.Text = $"{_damageScore:n0}";
         guildSiegeBestScoreLabel.Text = $"{result.Int("GUILD_SIEGE_BEST_SCORE"):n0}";
         // The dungeon sends the member's score of the season so far, which its rankings show; it keeps no best.
-        var bestCaption = guildSiegeBestScoreLabel.Transform.Parent!.Find("BestName")!.Owner.Get<Localize>()!;
+        var bestCaption = guildSiegeBestCaption.Get<Localize>()!;
         bestCaption.key = GuildDungeonBattle.IsChosen ? "RESULT_SEASON_SCORE" : "RESULT_BEST_SCORE";
         bestCaption.Apply();
 
@@ -103,7 +117,7 @@ public sealed partial class BattleResultUI
         guildEmblem.SetActive(!hasPrize);
         if (hasPrize)
         {
-            var slot = AddRewardSlot(objGuildSiegeBestScoreReward.Child("RewardPanel"));
+            var slot = AddRewardSlot(guildSiegePrizePanel);
             slot.Transform.LocalPosition = slot.Transform.LocalPosition with { Y = SiegePrizeY };
             slot.UpdateRewardSlot(
                 result.Enum<GiftType>(prize + "TYPE"),
@@ -114,11 +128,11 @@ public sealed partial class BattleResultUI
         yield return null;
     }
 
-    private static void ShowWarGrade(SceneObject holder, int rank)
+    private static void ShowWarGrade(WarStandingParts standing, int rank)
     {
         var points = User.pvpWarUserInfo.grade_point;
-        Write(holder, "NewPointLabel", Localization.LocalizeFormat("N_SCORE", points));
+        standing.points.Text = Localization.LocalizeFormat("N_SCORE", points);
         if (Tables.GetPVPGradeInfo(points, rank) is { } grade)
-            PVPGradeMark.ShowSmall(holder.Child("GradeIcon"), grade, isDefault: false, rank);
+            PVPGradeMark.ShowSmall(standing.gradeIcon, grade, isDefault: false, rank);
     }
 }

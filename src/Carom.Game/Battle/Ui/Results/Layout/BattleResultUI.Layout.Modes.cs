@@ -44,9 +44,19 @@ public sealed partial class BattleResultUI
         Figure(nameLabel, name, valueLabel, icon, out _);
 
     private static Node Figure(string nameLabel, Words name, string valueLabel, string icon, out Label value) =>
+        Figure(nameLabel, name, valueLabel, icon, out value, out _);
+
+    private static Node Figure(
+        string nameLabel,
+        Words name,
+        string valueLabel,
+        string icon,
+        out Label value,
+        out Label caption
+    ) =>
         Row(
                 Icon(valueLabel + "Icon", icon),
-                Body(nameLabel, name).FillWidth(),
+                Body(nameLabel, name).FillWidth().Out(out caption),
                 Heading(valueLabel, out value, "0").Tint(Theme.Gold).Width(170).Align(Pivot.Right)
             )
             .Framed("frame_pill", valueLabel + "Back")
@@ -55,12 +65,14 @@ public sealed partial class BattleResultUI
 
     // The word and the figure read as one run, in the look of the points beside it ("0 pts"): in body text beside a
     // gold title, the word would set two forms on one row.
-    private static Node HonorGain() =>
+    private static Node HonorGain() => HonorGain(out _);
+
+    private static Node HonorGain(out Label honor) =>
         Row(
             "Reward",
             Icon("icon_honor", Theme.LargeIcon),
             Title("Name", Text("RESULT_HONOR")).Look(Theme.LevelTitleText),
-            Title("HonorLabel", "0").Look(Theme.LevelTitleText).Width(110).Align(Pivot.Left)
+            Title("HonorLabel", "0").Look(Theme.LevelTitleText).Width(110).Align(Pivot.Left).Out(out honor)
         );
 
     private static Node NewMark(string name, string textKey) =>
@@ -82,16 +94,22 @@ public sealed partial class BattleResultUI
             .At(x, PrizeY);
 
     /// <summary>The war's grade and honour, their row's middle at <paramref name="y"/>.</summary>
-    private static Node[] WarStanding(float y) =>
+    private static Node[] WarStanding(float y, WarStandingParts parts) =>
         [
             Row(
                     "Grade",
-                    Socket("GradeIcon", 130, 130).Scaled(2.4f),
-                    Title("NewPointLabel").Look(Theme.LevelTitleText).Width(190)
+                    Socket("GradeIcon", 130, 130).Scaled(2.4f).Out(out parts.gradeIcon),
+                    Title("NewPointLabel", out parts.points).Look(Theme.LevelTitleText).Width(190)
                 )
-                .At(-190, y),
-            Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END")).Width(330).Lines(3).At(-190, y).Hidden(),
-            HonorGain().At(210, y),
+                .At(-190, y)
+                .Out(out parts.grade),
+            Paragraph("SeasonEndLabel", Text("RESULT_SEASON_END"))
+                .Width(330)
+                .Lines(3)
+                .At(-190, y)
+                .Hidden()
+                .Out(out parts.seasonEnd),
+            HonorGain(out parts.honor).At(210, y),
         ];
 
     private static Node[] RaidFigures() =>
@@ -164,11 +182,12 @@ public sealed partial class BattleResultUI
             ModePanel(
                     "VictoryPvP",
                     [
-                        .. WarStanding(WarStandingY),
-                        Note("DescLabel").At(0, WarNoteY),
+                        .. WarStanding(WarStandingY, wonStanding),
+                        Note("DescLabel").At(0, WarNoteY).Out(out pvpDescLabel),
                         IconButton("StreakTip", "icon_help", this, nameof(OnPVPStreakWinTip)).At(-400, 140),
                     ]
                 )
+                .With(wonStanding)
                 .Out(out objVictoryPvP),
             ArenaPanel().Out(out objVictoryArena),
             SiegePanel().Out(out objGuildDungeonInfo),
@@ -253,20 +272,21 @@ public sealed partial class BattleResultUI
             .Out(out stars[index]);
     }
 
-    private static Node ArenaPanel() =>
+    private Node ArenaPanel() =>
         ModePanel(
             "VictoryArena",
             Group(
                     "Rank",
                     Emblem("icon_trophy").At(-150, 0),
                     Caption("Caption", Text("RESULT_ARENA_RANK")).Width(160).At(50, 70),
-                    MyRankEffect.Layout("MyRank").At(50, 15),
+                    MyRankEffect.Layout("MyRank").At(50, 15).Out(out arenaRankEffect),
                     Row(
-                            Icon("Icon", "icon_guildrank_2", 30),
+                            Icon("Icon", "icon_guildrank_2", 30).Out(out arenaRankIcon),
                             // Centred in the width kept for a change of four figures, not left in it.
                             Lettering("Label", "0", Theme.HeadingText with { Outline = 1 })
                                 .Width(60)
                                 .Align(Pivot.Center)
+                                .Out(out arenaRankChange)
                         )
                         .Framed("frame_card_light")
                         .Pad(16, 8)
@@ -276,12 +296,15 @@ public sealed partial class BattleResultUI
             Row(
                     "ArenaPoint",
                     Icon("icon_ticket_arena", Theme.LargeIcon),
-                    Column(Caption("Caption", Text("RESULT_ARENA_POINTS")).Width(150), Title("Label", "0").Width(150))
+                    Column(
+                            Caption("Caption", Text("RESULT_ARENA_POINTS")).Width(150),
+                            Title("Label", "0").Width(150).Out(out arenaPointLabel)
+                        )
                         .Gap(0)
                         .Items(Pivot.Left)
                 )
                 .At(250, 10),
-            NewMark("NewPreFab", "RESULT_NEW_RECORD").At(365, 168)
+            NewMark("NewPreFab", "RESULT_NEW_RECORD").At(365, 168).Out(out arenaNewBest)
         );
 
     private Node SiegePanel() =>
@@ -289,7 +312,14 @@ public sealed partial class BattleResultUI
             "GuildSiege",
             Column(
                     Figure("ScoreName", Text("RESULT_SCORE"), "Score", "icon_attack", out guildSiegeScoreLabel),
-                    Figure("BestName", Text("RESULT_BEST_SCORE"), "Best", "icon_trophy", out guildSiegeBestScoreLabel),
+                    Figure(
+                        "BestName",
+                        Text("RESULT_BEST_SCORE"),
+                        "Best",
+                        "icon_trophy",
+                        out guildSiegeBestScoreLabel,
+                        out guildSiegeBestCaption
+                    ),
                     Figure("PointName", Text("RESULT_GUILD_POINTS"), "Point", "icon_guild_point", out guildPointLabel),
                     Figure("ExpName", Text("RESULT_GUILD_EXP"), "Exp", "icon_guild", out guildExpLabel)
                 )
@@ -300,7 +330,7 @@ public sealed partial class BattleResultUI
                     "BestScoreReward",
                     // Worded for both battles that fill it: a new best in the siege, the clear of the guild's dungeon.
                     Heading("Caption", Text("RESULT_GUILD_PRIZE")).Tint(Theme.Gold).Width(240),
-                    Group("RewardPanel").At(0, -20)
+                    Group("RewardPanel").At(0, -20).Out(out guildSiegePrizePanel)
                 )
                 .At(265, 95)
                 .Hidden()
@@ -318,12 +348,17 @@ public sealed partial class BattleResultUI
                 .With(out objDefeatTitleLayout, row => row.interSpace = 60)
                 .At(0, 45),
             Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).Look(Theme.BodyText).Shift(0, 30).Hidden(),
-            Group("ModeDefendentPvP", WarStanding(PaneMiddleY)).Hidden(),
+            Group("ModeDefendentPvP", WarStanding(PaneMiddleY, lostStanding)).With(lostStanding).Hidden(),
             Row(
                     "ModeDefendentArena",
                     Icon("icon_trophy", 130).Tint(Theme.Muted),
-                    Column("Rank", Caption("Caption", Text("RESULT_ARENA_RANK")), Title("RankLabel").Width(220))
+                    Column(
+                        "Rank",
+                        Caption("Caption", Text("RESULT_ARENA_RANK")),
+                        Title("RankLabel", out lostArenaRankLabel).Width(220)
+                    )
                 )
                 .Hidden()
+                .Out(out lostArena)
         );
 }

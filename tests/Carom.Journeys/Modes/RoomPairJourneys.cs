@@ -29,6 +29,90 @@ public sealed class RoomPairJourneys
     public Task AGuestWhoseRoomChannelBreaksWhileTheBattleLoadsIsBroughtBackToTheAdventScreen() =>
         Journey.RunPair(HostsALockedRoom, LosesItsChannelWhileTheBattleLoads);
 
+    /// <summary>
+    /// An open room, which a made-up player takes when nobody comes: a friend who finds it on the dungeon's list and
+    /// takes its time to tap it still comes in, and sits in the room beside the host.
+    /// </summary>
+    [Fact]
+    public Task AFriendWhoFindsAnOpenRoomOnTheListComesInBeforeAMadeUpPlayer() =>
+        Journey.RunPair(HostsAnOpenRoom, FindsTheOpenRoomOnTheList);
+
+    /// <summary>How long the friend takes from seeing the room on the list to tapping it, in the host's game time.</summary>
+    private const float FriendsPace = 20;
+
+    private static void HostsAnOpenRoom(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("host", $"{UserDB.instance.gsn}");
+                var guest = long.Parse(game.Hear("guest", Patience), null);
+                game.Hear("looking", Patience);
+                Rooms.Open(game, password: 0);
+                game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
+
+                // The server's clock is this client's: it stands still while the friend looks, and then runs on for
+                // the friend's pace, as the host waits in the room.
+                game.HearStandingStill("seen", Patience);
+                game.Wait(FriendsPace);
+                game.Tell("go", "");
+                game.HearStandingStill("joined", Patience);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, Patience);
+                game.Wait(1.5f);
+                game.Screenshot("rooms-pair-open-room-friend-in");
+                game.Tell("done", "");
+            }
+        );
+
+    private static void FindsTheOpenRoomOnTheList(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
+                var host = long.Parse(game.Hear("host", Patience), null);
+                var lobby = Rooms.Lobby(game);
+                var listed = new List<int>();
+                ConnectedSocket.UniqueInstance.On(
+                    "resGetRoomList",
+                    packet =>
+                        listed.AddRange(
+                            packet["ROOM_LIST"]
+                                .AsBsonArray.Select(entry => Json.ParseObject(entry.AsString)!)
+                                .Select(entry => new MatchingController.WaitingRoomInfo(entry).roomID)
+                        )
+                );
+                game.Tell("looking", "");
+                var (room, address) = game.Hear("room", Patience).Split(',') is [var id, var at]
+                    ? (int.Parse(id, null), at)
+                    : default;
+
+                lobby.ReqGetRoomList(BattleSetupInfo.GameMode.AdventMulti, Rooms.Dungeon);
+                game.WaitForThreads(() => listed.Contains(room), Patience);
+                game.Tell("seen", "");
+                game.HearStandingStill("go", Patience);
+
+                lobby.JoinRoom(address, "", room, Rooms.Dungeon, host);
+                game.WaitForThreads(
+                    () =>
+                        SceneLoader.Active.Name == SceneNames.MultiCharacterSelect
+                        || game.Shows(Localization.Localize($"GAMEERR_{90951}")),
+                    Patience
+                );
+                Assert.False(game.Shows(Localization.Localize($"GAMEERR_{90951}")), "a made-up player took the seat");
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
+                game.Tell("joined", "");
+                game.Wait(1.5f);
+                game.Screenshot("rooms-pair-open-room-joined");
+                game.HearStandingStill("done", Patience);
+            }
+        );
+
     private static void HostsALockedRoom(string meeting) =>
         Journey.AsPeer(
             meeting,

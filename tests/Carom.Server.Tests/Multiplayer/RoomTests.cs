@@ -190,6 +190,38 @@ public sealed class RoomTests : IDisposable
         Assert.True(server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].IsBot));
     }
 
+    /// <summary>
+    /// A made-up player waits from when the room shows on the list, not from its making, and again whenever a player
+    /// outside is shown it: a friend who finds the room there has the time to tap it.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpPlayerLeavesTheSeatToAFriendWhoHasJustFoundTheRoomOnTheList()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var friend = await rooms.Enter(server.SignInGuest());
+        await host.Chat.Send(CreateRoom());
+        var room = (await Next(host.Chat, "resCreateRoom"))["matchID"].AsInt32;
+        int Seated() => server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members.Count);
+
+        // The host's room screen loads slowly.
+        server.Clock.Now += BotGuests.Patience;
+        var (_, entered) = await rooms.Join(host, room);
+        Assert.Equal("resAuthUser", entered.Type());
+        server.Running.World.Run(BotGuests.Tick);
+        Assert.Equal(1, Seated());
+
+        server.Clock.Now += BotGuests.Patience - TimeSpan.FromSeconds(1);
+        await friend.Chat.Send(Packets.New("reqGetRoomList").Add("gameMode", 16).Add("eventSrl", Dungeon));
+        var list = (await Next(friend.Chat, "resGetRoomList"))["ROOM_LIST"].AsBsonArray;
+        Assert.Single(list);
+        server.Clock.Now += BotGuests.Patience - TimeSpan.FromSeconds(1);
+        server.Running.World.Run(BotGuests.Tick);
+        Assert.Equal(1, Seated());
+
+        var (_, joined) = await rooms.Join(friend, room);
+        Assert.Equal("resAuthUser", joined.Type());
+    }
+
     [Fact]
     public async Task TheHostsLeavingClosesTheRoomForItsGuests()
     {

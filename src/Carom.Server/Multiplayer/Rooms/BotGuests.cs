@@ -6,7 +6,11 @@ namespace Carom.Server.Multiplayer.Rooms;
 /// </summary>
 internal static class BotGuests
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// Long enough for a friend told of the room to find it on the list and tap it; short enough that a player alone
+    /// is not kept waiting.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>A room that its creator never entered is forgotten after this long.</summary>
     public static readonly TimeSpan Unclaimed = TimeSpan.FromMinutes(1);
@@ -15,17 +19,20 @@ internal static class BotGuests
     {
         var later = context.Hub.Later;
         var rooms = context.Hub.Rooms;
-        rooms.StartClock(() =>
-        {
-            try
+        rooms.StartClock(
+            context.Options.Clock,
+            () =>
             {
-                later(Tick);
+                try
+                {
+                    later(Tick);
+                }
+                catch (ObjectDisposedException)
+                {
+                    rooms.StopClock();
+                }
             }
-            catch (ObjectDisposedException)
-            {
-                rooms.StopClock();
-            }
-        });
+        );
     }
 
     public static void Tick(RequestContext context)
@@ -34,11 +41,11 @@ internal static class BotGuests
         {
             if (room.Members.Count == 0)
             {
-                if (context.Now - room.Opened >= Unclaimed)
+                if (context.Now - room.WaitingSince >= Unclaimed)
                     context.Hub.Rooms.Close(room);
                 continue;
             }
-            if (!room.IsLocked && !room.IsFull && context.Now - room.Opened >= Patience)
+            if (!room.IsLocked && !room.IsFull && context.Now - room.WaitingSince >= Patience)
                 Seat(context, room);
         }
     }
@@ -75,7 +82,7 @@ internal static class BotGuests
                 && context.HasHeroesForRoom(player)
             )
             .ToList();
-        room.Opened = context.Now;
+        room.WaitingSince = context.Now;
         if (candidates.Count == 0)
             return;
 

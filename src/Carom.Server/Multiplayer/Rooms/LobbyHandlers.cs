@@ -36,13 +36,26 @@ internal static class LobbyHandlers
     {
         var mode = packet.GetValue("gameMode", 0).Int();
         var eventSrl = packet.GetValue("eventSrl", 0).Long();
-        var rooms = context
+        var listed = context
             .Hub.Rooms.All.Where(room =>
                 room.Members.ContainsKey(0) && room.Mode == mode && (eventSrl == 0 || room.EventSrl == eventSrl)
             )
-            .Select(room => (BsonValue)RoomRecords.ListEntry(context, room));
+            .ToList();
+        HoldTheSeats(context, listed);
+        var rooms = listed.Select(room => (BsonValue)RoomRecords.ListEntry(context, room));
         var answer = Packets.New("resGetRoomList").Add("ROOM_LIST", new BsonArray(rooms));
         context.AfterCommit(() => sender.Send(answer));
+    }
+
+    /// <summary>
+    /// A player outside the rooms who is shown the open ones may be about to come in: a made-up guest waits for it.
+    /// </summary>
+    private static void HoldTheSeats(RequestContext context, List<Room> listed)
+    {
+        if (context.Hub.Rooms.Of(context.Player.Gsn) is not null)
+            return;
+        foreach (var room in listed.Where(room => room.Status == Room.Waiting && !room.IsFull))
+            room.WaitingSince = context.Now;
     }
 
     /// <summary>No screen asks for more than the list gives; the answer only says that the room exists.</summary>

@@ -16,8 +16,11 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     public long EventSrl => eventSrl;
     public int BaseId => baseId;
 
-    /// <summary>When the room opened or last changed hands, from which a made-up guest counts its wait.</summary>
-    public DateTimeOffset Opened { get; set; } = opened;
+    /// <summary>
+    /// When the room opened, last changed hands or was last shown on a list to a player outside it. A made-up guest
+    /// counts its wait from here, so that a friend who has found the room has the time to come in.
+    /// </summary>
+    public DateTimeOffset WaitingSince { get; set; } = opened;
 
     public int Status { get; set; } = Waiting;
     public int Capacity { get; set; } = 2;

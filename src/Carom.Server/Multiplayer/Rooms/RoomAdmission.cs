@@ -56,6 +56,8 @@ internal static class RoomAdmission
 
         RoomDeparture.LeaveAny(context, player.Gsn);
         Seat(context, room, player, isBot: false);
+        // The host's coming in puts the room on the list; from then on a made-up guest waits for a real one.
+        room.WaitingSince = context.Now;
         room.Invited.Remove(player.Gsn);
         return room;
     }

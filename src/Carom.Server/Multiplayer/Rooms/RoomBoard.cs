@@ -9,7 +9,7 @@ internal sealed class RoomBoard
     private static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
 
     private int lastId;
-    private Timer? clock;
+    private ITimer? clock;
 
     public IEnumerable<Room> All => rooms.Values.OrderBy(room => room.Id);
 
@@ -27,12 +27,12 @@ internal sealed class RoomBoard
 
     public void Close(Room room) => rooms.TryRemove(room.Id, out _);
 
-    /// <summary>Starts, once, the clock on which made-up guests come and forgotten rooms go.</summary>
-    public void StartClock(Action tick)
+    /// <summary>Starts, once, the clock on which made-up guests come and forgotten rooms go: the server's own.</summary>
+    public void StartClock(TimeProvider time, Action tick)
     {
         if (clock is not null)
             return;
-        clock = new Timer(_ => tick(), null, TickInterval, TickInterval);
+        clock = time.CreateTimer(_ => tick(), null, TickInterval, TickInterval);
     }
 
     public void StopClock()

@@ -36,7 +36,7 @@ internal static class RoomDeparture
         }
         room.Members.Remove(member.Slot);
         context.SendToRoom(room, Packets.New("exitRoom").Add("userid", member.Gsn), except: member.Gsn);
-        room.Opened = context.Now;
+        room.WaitingSince = context.Now;
     }
 
     private static void Close(RequestContext context, Room room)

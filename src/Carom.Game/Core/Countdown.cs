@@ -15,6 +15,15 @@ public static class Countdown
             ? ShortClock(TimeSpan.Zero)
             : $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}";
 
+    /// <summary>
+    /// The short clock in the last day, and before it the days rounded up, in the text of <paramref name="daysKey"/>:
+    /// a day and a second still to go read two days.
+    /// </summary>
+    public static string ClockOrDays(TimeSpan left, string daysKey) =>
+        left < TimeSpan.FromDays(1)
+            ? ShortClock(left)
+            : Localization.LocalizeFormat(daysKey, (int)Math.Ceiling(left.TotalDays));
+
     /// <summary>Shows once a second the time left until <paramref name="goal"/> on the server's clock, while some is.</summary>
     /// <param name="text">Puts the clock into the label's sentence; the label shows the bare clock without it.</param>
     public static IEnumerator Until(DateTime goal, Label label, Func<string, string>? text = null)

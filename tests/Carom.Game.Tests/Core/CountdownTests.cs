@@ -1,4 +1,5 @@
 using Carom.Game.Core;
+using Carom.Game.Tests.Data;
 
 namespace Carom.Game.Tests.Core;
 
@@ -20,5 +21,23 @@ public sealed class CountdownTests
     {
         var left = new TimeSpan(hours, minutes, seconds);
         Assert.Equal((clock, brief), (Countdown.Clock(left), Countdown.ShortClock(left)));
+    }
+
+    [Theory]
+    [InlineData(0, 23, 59, 59, "DAY", "23:59:59")]
+    [InlineData(1, 0, 0, 0, "DAY", "1 day")]
+    [InlineData(1, 0, 0, 1, "DAY", "2 days")]
+    [InlineData(3, 12, 0, 0, "BOOST_REMAIN_DAYS", "4days")]
+    public void TheLastDayCountsOnTheClockAndEarlierOnesAsDaysRoundedUp(
+        int days,
+        int hours,
+        int minutes,
+        int seconds,
+        string daysKey,
+        string shown
+    )
+    {
+        StaticData.Load();
+        Assert.Equal(shown, Countdown.ClockOrDays(new TimeSpan(days, hours, minutes, seconds), daysKey));
     }
 }

@@ -9,10 +9,7 @@ public static class GuildCountdown
     public const float Step = 0.1f;
 
     /// <summary>A time that has passed reads as nothing left.</summary>
-    public static string Text(TimeSpan left) =>
-        left.TotalDays < 1
-            ? Countdown.ShortClock(left)
-            : Localization.LocalizeFormat("DAY", (int)Math.Ceiling(left.TotalDays));
+    public static string Text(TimeSpan left) => Countdown.ClockOrDays(left, "DAY");
 
     /// <summary>Writes the label with the formatted time left until the end, every step, for as long as it runs.</summary>
     public static IEnumerator Run(Label label, string key, DateTime end)

@@ -54,19 +54,19 @@ public sealed partial class EventScheduleItem : Behaviour
                     timeLabel.Text = Localization.Localize("EVENT_SCHEDULE_END");
                     yield break;
                 }
-                timeLabel.Text = Localization.LocalizeFormat("EVENT_SCHEDULE_REMAIN_TIME", SpanText(left));
+                timeLabel.Text = Localization.LocalizeFormat(
+                    "EVENT_SCHEDULE_REMAIN_TIME",
+                    Countdown.ClockOrDays(left, "DAY")
+                );
             }
             else
-                timeLabel.Text = Localization.LocalizeFormat("EVENT_SCHEDULE_START_TIME", SpanText(start - now));
+                timeLabel.Text = Localization.LocalizeFormat(
+                    "EVENT_SCHEDULE_START_TIME",
+                    Countdown.ClockOrDays(start - now, "DAY")
+                );
             yield return WaitFor.Seconds(TickSeconds);
         }
     }
-
-    /// <summary>Under a day, hours and minutes and seconds; from a day on, the days rounded up.</summary>
-    public static string SpanText(TimeSpan span) =>
-        span.TotalDays >= 1
-            ? Localization.LocalizeFormat("DAY", (int)Math.Ceiling(span.TotalDays))
-            : Countdown.ShortClock(span);
 
     public bool ToggleSelectFrame()
     {

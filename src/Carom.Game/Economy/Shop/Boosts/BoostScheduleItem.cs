@@ -80,10 +80,7 @@ public partial class BoostScheduleItem : Behaviour
         }
     }
 
-    public static string RemainText(TimeSpan remaining) =>
-        remaining < TimeSpan.FromDays(1)
-            ? Countdown.ShortClock(remaining)
-            : Localization.LocalizeFormat("BOOST_REMAIN_DAYS", Math.Ceiling(remaining.TotalDays));
+    public static string RemainText(TimeSpan remaining) => Countdown.ClockOrDays(remaining, "BOOST_REMAIN_DAYS");
 
     /// <summary>Lit while a boost is shown, dimmed while its slot is empty.</summary>
     private readonly record struct BoostLook(Color Text, Color Remain, Color RemainIcon)

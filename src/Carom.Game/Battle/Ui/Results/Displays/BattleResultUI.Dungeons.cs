@@ -8,17 +8,26 @@ public sealed partial class BattleResultUI
     private const int LabyrinthShard = 10020;
 
     private SceneObject objVictoryDungeon = null!;
+    private SceneObject dungeonDetail = null!;
+    private EnterRewardSlot dungeonFound = null!;
+    private Label dungeonFoundName = null!;
     private SceneObject objVictoryClearDungeon = null!;
+    private SceneObject clearedDetail = null!;
+    private EnterRewardSlot clearedFound = null!;
+    private Label clearedFoundName = null!;
+    private EnterRewardSlot clearedPrize = null!;
+    private Label clearedPrizeName = null!;
     private SceneObject objVictoryEventArea = null!;
     private SceneObject objVictoryMaze = null!;
     private Label mazeGetStoneLabel = null!;
     private UILabelCount mazeCurrentStoneLabel = null!;
     private SceneObject objInfinityTowerResult = null!;
+    private SceneObject towerFirstClear = null!;
     private SceneObject objInfinityTowerPvpResult = null!;
+    private Label towerDuelHonor = null!;
     private SceneObject objLabyrinthInfo = null!;
-    private SceneObject labyrinthCurrent = null!;
-    private Picture labyrinthShard = null!;
-    private Picture labyrinthBankedShard = null!;
+    private readonly ShardCountParts labyrinthShards = new();
+    private readonly ShardCountParts labyrinthBanked = new();
     private bool _dungeonClear;
     private bool _tryClear;
     private int _mazeGetStone;
@@ -35,12 +44,15 @@ public sealed partial class BattleResultUI
 
         var (prizeType, prizeValue) = EventReward(result, "CLEAR_DUNGEON_REWARD");
         var hasPrize = _dungeonClear && prizeType != None;
-        var panel = Shown(hasPrize ? objVictoryClearDungeon : objVictoryDungeon);
-        panel.Child("DetailButton").SetActive(_gamemode is not (GameMode.AutoBattle or GameMode.DungeonAutoBattle));
+        Shown(hasPrize ? objVictoryClearDungeon : objVictoryDungeon);
+        (hasPrize ? clearedDetail : dungeonDetail).SetActive(
+            _gamemode is not (GameMode.AutoBattle or GameMode.DungeonAutoBattle)
+        );
         var found = loot.Sections("DUNGEON_REWARD").First();
-        ShowPrize(panel, "EnterRewardSlot", "RewardName", found.Int("TYPE"), found.Int("VALUE"), found.Int("COUNT"));
+        var (foundSlot, foundName) = hasPrize ? (clearedFound, clearedFoundName) : (dungeonFound, dungeonFoundName);
+        ShowPrize(foundSlot, foundName, found.Int("TYPE"), found.Int("VALUE"), found.Int("COUNT"));
         if (hasPrize)
-            ShowPrize(panel, "EnterRewardSlot_Clear", "ClearRewardName", prizeType, prizeValue, 1);
+            ShowPrize(clearedPrize, clearedPrizeName, prizeType, prizeValue, 1);
         else
             User.SetDungeonProgress(result.Int("CLR_DUNGEON_PROGRESS", result.Int("DUNGEON_PROGRESS", 0)));
         // Beside the one prize, in its row: at its place in the campaign's loot row it stood alone in the pane's
@@ -77,17 +89,20 @@ public sealed partial class BattleResultUI
             AddRewardSlot(list.Owner)
                 .UpdateRewardSlot(reward.Enum<GiftType>("TYPE"), reward.Int("VALUE"), reward.Int("COUNT"));
         list.Reposition();
-        objInfinityTowerResult.Child("NewPreFab").SetActive(result.Long("IS_NEW_CLEAR", 0) != 0);
+        towerFirstClear.SetActive(result.Long("IS_NEW_CLEAR", 0) != 0);
     }
 
-    public void ShowInfinityTowerPvpInfo(JsonObject result) =>
-        Write(Shown(objInfinityTowerPvpResult), "Reward/HonorLabel", result.Long("DELTA_HONOR", 0));
+    public void ShowInfinityTowerPvpInfo(JsonObject result)
+    {
+        Shown(objInfinityTowerPvpResult);
+        towerDuelHonor.Text = $"{result.Long("DELTA_HONOR", 0)}";
+    }
 
     public IEnumerator ShowLabyrinthInfo(int dungeonId, JsonObject result)
     {
         if (!_victory)
         {
-            var description = Shown(objDefeat.Child("Desc_Defeat")).Get<Localize>()!;
+            var description = Shown(defeatNote.Owner).Get<Localize>()!;
             description.key = "GAMERESULT_LABYRINTH_DEFEAT";
             description.Apply();
             yield break;
@@ -98,39 +113,33 @@ public sealed partial class BattleResultUI
         if (result.SectionOrNull("LABYRINTH_REWARD") is { } shards)
         {
             Shown(objLabyrinthInfo);
-            ShowShards(labyrinthCurrent, labyrinthShard, shards.Int("REWARD_CURRENT", 0), dungeon.reward_shard_num_min);
+            ShowShards(labyrinthShards, shards.Int("REWARD_CURRENT", 0), dungeon.reward_shard_num_min);
             var banked =
                 result.Bool("CHECK_POINT") && shards.Has("REWARD_PREV_BASE") ? shards.Int("REWARD_PREV", 0) : 0;
-            objLabyrinthInfo.Child("PrevReward").SetActive(banked > 0);
-            var current = labyrinthCurrent.Transform;
+            labyrinthBanked.Owner.SetActive(banked > 0);
+            var current = labyrinthShards.Transform;
             current.LocalPosition = current.LocalPosition with { X = banked > 0 ? BankedShardsX - 400 : 0 };
-            ShowShards(
-                objLabyrinthInfo.Child("PrevReward"),
-                labyrinthBankedShard,
-                banked,
-                shards.Int("REWARD_PREV_BASE", 0)
-            );
+            ShowShards(labyrinthBanked, banked, shards.Int("REWARD_PREV_BASE", 0));
         }
         yield return ShowBoxBadges();
     }
 
-    private static void ShowShards(SceneObject panel, Picture picture, int count, int usual)
+    private static void ShowShards(ShardCountParts parts, int count, int usual)
     {
         if (count > 0)
             User.AddItemToInventory(LabyrinthShard, count);
         // The shards show with the item's own picture, as the dungeon's gate and the gift box show them.
         if (Tables.GetItemInfo(LabyrinthShard) is { } shard)
-            picture.Texture = AssetBundleManager.instance.LoadWeaponIconAsset(shard.icon);
-        Write(panel, "Count", count);
-        panel.Child("PlusCount").SetActive(count > usual);
-        Write(panel, "PlusCount", $"(+{count - usual} {Localization.Localize("PVP_CONTINUOUS_REWARD")})");
+            parts.shard.Texture = AssetBundleManager.instance.LoadWeaponIconAsset(shard.icon);
+        parts.count.Text = $"{count}";
+        parts.plus.Owner.SetActive(count > usual);
+        parts.plus.Text = $"(+{count - usual} {Localization.Localize("PVP_CONTINUOUS_REWARD")})";
     }
 
-    private void ShowPrize(SceneObject panel, string slotName, string labelName, int type, int value, int count)
+    private void ShowPrize(EnterRewardSlot slot, Label name, int type, int value, int count)
     {
-        var slot = panel.Child<EnterRewardSlot>(slotName);
         slot.UpdateRewardSlot((GiftType)type, value, count);
-        Write(panel, labelName, Tables.GetGiftName(type, value));
+        name.Text = Tables.GetGiftName(type, value);
         if (skipdramatic)
             slot.Owner.GetAll<Tween>().ForEach(ResultEffects.Finish);
     }

@@ -4,8 +4,11 @@ namespace Carom.Game.Battle;
 public sealed partial class BattleResultUI
 {
     private SceneObject objRaidBossResult = null!;
+    private readonly RaidFigureParts wonRaid = new();
+    private readonly RaidFigureParts lostRaid = new();
+    private SceneObject raidOtherKill = null!;
+    private SceneObject raidEnded = null!;
 
-    private SceneObject RaidDefeatPanel => objResultCommon.Child("RaidBoss_Defeat");
     private static string RaidAttempts =>
         $"{User.bossRaidUserInfo.raid_ap} / {User.vipLevelInfo?.reward_bossbattle_count}";
 
@@ -16,19 +19,16 @@ public sealed partial class BattleResultUI
         mine.accum_damage = result.Int("ACCM_DAMAGE", mine.accum_damage);
 
         var ranksByTotal = result.Int("RANK_TYPE") != 0;
-        var panel = Shown(_victory ? objRaidBossResult : RaidDefeatPanel);
-        Write(panel, "Value_Attack_score", $"{result.Int("SCORE"):n0}");
-        Write(panel, "Value_Total_score", $"{(ranksByTotal ? mine.accum_damage : mine.best_damage):n0}");
-        Write(
-            panel,
-            "Desc_Total_score",
-            Localization.Localize(
-                ranksByTotal ? "GAMERESULT_PANEL_RAIDBOSS_TOTAL" : "GAMERESULT_PANEL_RAIDBOSS_TOTAL_BESTDAMAGE"
-            )
+        var figures = _victory ? wonRaid : lostRaid;
+        Shown(figures.Owner);
+        figures.attack.Text = $"{result.Int("SCORE"):n0}";
+        figures.total.Text = $"{(ranksByTotal ? mine.accum_damage : mine.best_damage):n0}";
+        figures.totalCaption.Text = Localization.Localize(
+            ranksByTotal ? "GAMERESULT_PANEL_RAIDBOSS_TOTAL" : "GAMERESULT_PANEL_RAIDBOSS_TOTAL_BESTDAMAGE"
         );
-        Write(panel, "Value_Turn_score", RaidAttempts);
-        objRaidBossResult.Child("OtherUserBossKill").SetActive(result.Has("OTHER_KILL"));
-        objRaidBossResult.Child("EndBoss").SetActive(result.Has("END_BOSS") && !result.Has("OTHER_KILL"));
+        figures.turns.Text = RaidAttempts;
+        raidOtherKill.SetActive(result.Has("OTHER_KILL"));
+        raidEnded.SetActive(result.Has("END_BOSS") && !result.Has("OTHER_KILL"));
     }
 
     public void OnRetry()
@@ -83,6 +83,6 @@ public sealed partial class BattleResultUI
     public void OnRecoveryAPNetworkResult(JsonObject result, string? error)
     {
         if (RaidEntry.TakeAttackPoint(result, error))
-            Write(RaidDefeatPanel, "Value_Turn_score", RaidAttempts);
+            lostRaid.turns.Text = RaidAttempts;
     }
 }

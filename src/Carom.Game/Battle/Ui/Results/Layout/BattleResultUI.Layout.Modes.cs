@@ -40,9 +40,6 @@ public sealed partial class BattleResultUI
         Overlay(Radiance("Radiance", 300), Icon("Emblem", icon, 150).Out(out emblem)).Size(170);
 
     /// <summary>A named figure, as a line of a table.</summary>
-    private static Node Figure(string nameLabel, Words name, string valueLabel, string icon) =>
-        Figure(nameLabel, name, valueLabel, icon, out _);
-
     private static Node Figure(string nameLabel, Words name, string valueLabel, string icon, out Label value) =>
         Figure(nameLabel, name, valueLabel, icon, out value, out _);
 
@@ -65,8 +62,6 @@ public sealed partial class BattleResultUI
 
     // The word and the figure read as one run, in the look of the points beside it ("0 pts"): in body text beside a
     // gold title, the word would set two forms on one row.
-    private static Node HonorGain() => HonorGain(out _);
-
     private static Node HonorGain(out Label honor) =>
         Row(
             "Reward",
@@ -84,12 +79,22 @@ public sealed partial class BattleResultUI
             .Zoom(2.5f, 1, 0.2f, easing: Easing.EaseIn)
             .Hidden();
 
-    private static Node Prize(string slotName, string labelName, string captionKey, float x) =>
+    private static Node Prize(
+        string slotName,
+        string labelName,
+        string captionKey,
+        float x,
+        out EnterRewardSlot slot,
+        out Label name
+    ) =>
         Overlay(
                 Radiance(slotName + "Glow", 300),
                 Caption(slotName + "Caption", Text(captionKey)).Tint(Theme.Gold).Width(280).At(0, 92),
-                RewardSlot(slotName, 124).FadeIn(0.2f, delay: 0.2f).Zoom(2, 1, 0.25f, delay: 0.2f, Easing.EaseIn),
-                Heading(labelName).Look(Theme.RowHeadingText).Width(300).At(0, -86)
+                RewardSlot(slotName, 124)
+                    .FadeIn(0.2f, delay: 0.2f)
+                    .Zoom(2, 1, 0.25f, delay: 0.2f, Easing.EaseIn)
+                    .Out(out slot),
+                Heading(labelName, out name).Look(Theme.RowHeadingText).Width(300).At(0, -86)
             )
             .At(x, PrizeY);
 
@@ -112,25 +117,44 @@ public sealed partial class BattleResultUI
             HonorGain(out parts.honor).At(210, y),
         ];
 
-    private static Node[] RaidFigures() =>
+    private static Node[] RaidFigures(RaidFigureParts parts) =>
         [
             Emblem("icon_skull").At(-285, 20),
             Column(
-                    Figure("Desc_Attack_score", Text("RESULT_RAID_DAMAGE"), "Value_Attack_score", "icon_attack"),
-                    Figure("Desc_Total_score", "", "Value_Total_score", "icon_trophy"),
-                    Figure("Desc_Turn_score", Text("RESULT_RAID_ATTEMPTS"), "Value_Turn_score", "icon_ticket_raid")
+                    Figure(
+                        "Desc_Attack_score",
+                        Text("RESULT_RAID_DAMAGE"),
+                        "Value_Attack_score",
+                        "icon_attack",
+                        out parts.attack
+                    ),
+                    Figure(
+                        "Desc_Total_score",
+                        "",
+                        "Value_Total_score",
+                        "icon_trophy",
+                        out parts.total,
+                        out parts.totalCaption
+                    ),
+                    Figure(
+                        "Desc_Turn_score",
+                        Text("RESULT_RAID_ATTEMPTS"),
+                        "Value_Turn_score",
+                        "icon_ticket_raid",
+                        out parts.turns
+                    )
                 )
                 .Gap(8)
                 .At(130, 20),
         ];
 
-    private static Node ShardCount(string captionKey, out Picture shard) =>
+    private static Node ShardCount(string captionKey, ShardCountParts parts) =>
         Row(
-            Art("Shard", out shard).Size(84),
+            Art("Shard", out parts.shard).Size(84),
             Column(
                     Caption("Caption", Text(captionKey)).Width(230),
-                    Title("Count", "0").Width(230),
-                    Amount("PlusCount", "").Look(Theme.CountText).Tint(Theme.Good).Width(230)
+                    Title("Count", out parts.count, "0").Width(230),
+                    Amount("PlusCount", out parts.plus, "").Look(Theme.CountText).Tint(Theme.Good).Width(230)
                 )
                 .Gap(0)
                 .Items(Pivot.Left)
@@ -151,16 +175,37 @@ public sealed partial class BattleResultUI
                 .Out(out objVictoryPvE),
             ModePanel(
                     "VictoryDungeon",
-                    Prize("EnterRewardSlot", "RewardName", "RESULT_DUNGEON_PRIZE", 0),
-                    DetailButton()
+                    Prize(
+                        "EnterRewardSlot",
+                        "RewardName",
+                        "RESULT_DUNGEON_PRIZE",
+                        0,
+                        out dungeonFound,
+                        out dungeonFoundName
+                    ),
+                    DetailButton().Out(out dungeonDetail)
                 )
                 .Out(out objVictoryDungeon),
             ModePanel(
                     "VictoryClearDungeon",
-                    Prize("EnterRewardSlot", "RewardName", "RESULT_DUNGEON_PRIZE", -170),
-                    Prize("EnterRewardSlot_Clear", "ClearRewardName", "RESULT_DUNGEON_CLEARED", 170),
+                    Prize(
+                        "EnterRewardSlot",
+                        "RewardName",
+                        "RESULT_DUNGEON_PRIZE",
+                        -170,
+                        out clearedFound,
+                        out clearedFoundName
+                    ),
+                    Prize(
+                        "EnterRewardSlot_Clear",
+                        "ClearRewardName",
+                        "RESULT_DUNGEON_CLEARED",
+                        170,
+                        out clearedPrize,
+                        out clearedPrizeName
+                    ),
                     Caption("DescLabel", Text("REWARD_TO_GIFT_MSG")).Width(380).At(170, -108),
-                    DetailButton()
+                    DetailButton().Out(out clearedDetail)
                 )
                 .Out(out objVictoryClearDungeon),
             ModePanel("VictoryEventArea", Emblem("icon_gift").At(0, 25), Note("Desc", Text("RESULT_EVENT_AREA")))
@@ -194,30 +239,32 @@ public sealed partial class BattleResultUI
             ModePanel(
                     "RaidBoss",
                     [
-                        .. RaidFigures(),
-                        Note("OtherUserBossKill", Text("RESULT_RAID_OTHER_KILL")).Hidden(),
-                        Note("EndBoss", Text("RESULT_RAID_ENDED")).Hidden(),
+                        .. RaidFigures(wonRaid),
+                        Note("OtherUserBossKill", Text("RESULT_RAID_OTHER_KILL")).Hidden().Out(out raidOtherKill),
+                        Note("EndBoss", Text("RESULT_RAID_ENDED")).Hidden().Out(out raidEnded),
                     ]
                 )
+                .With(wonRaid)
                 .Out(out objRaidBossResult),
-            ModePanel("RaidBoss_Defeat", RaidFigures()),
+            ModePanel("RaidBoss_Defeat", RaidFigures(lostRaid)).With(lostRaid),
             ModePanel(
                     "InfinityTower",
                     Emblem("icon_tower").At(-285, 10),
                     Heading("Caption", Text("RESULT_TOWER_PRIZE")).Width(440).At(110, 80),
                     ItemRow("RewardList", 108, 108, centered: true).At(110, -5),
                     Caption("DescLabel", Text("REWARD_TO_GIFT_MSG")).Width(440).At(110, -85),
-                    NewMark("NewPreFab", "RESULT_FIRST_CLEAR").At(365, 168)
+                    NewMark("NewPreFab", "RESULT_FIRST_CLEAR").At(365, 168).Out(out towerFirstClear)
                 )
                 .Out(out objInfinityTowerResult),
-            ModePanel("InfinityTowerPvp", Emblem("icon_battle").At(-190, 10), HonorGain().At(150, 10))
+            ModePanel("InfinityTowerPvp", Emblem("icon_battle").At(-190, 10), HonorGain(out towerDuelHonor).At(150, 10))
                 .Out(out objInfinityTowerPvpResult),
             ModePanel(
                     "Labyrinth",
-                    Group("Current", ShardCount("RESULT_SHARDS", out labyrinthShard))
-                        .At(BankedShardsX - 400, 10)
-                        .Out(out labyrinthCurrent),
-                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED", out labyrinthBankedShard))
+                    Group("Current", ShardCount("RESULT_SHARDS", labyrinthShards))
+                        .With(labyrinthShards)
+                        .At(BankedShardsX - 400, 10),
+                    Group("PrevReward", ShardCount("RESULT_SHARDS_BANKED", labyrinthBanked))
+                        .With(labyrinthBanked)
                         .At(BankedShardsX, 10)
                         .Hidden()
                 )
@@ -347,7 +394,11 @@ public sealed partial class BattleResultUI
                 .Gap(60)
                 .With(out objDefeatTitleLayout, row => row.interSpace = 60)
                 .At(0, 45),
-            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).Look(Theme.BodyText).Shift(0, 30).Hidden(),
+            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT"))
+                .Look(Theme.BodyText)
+                .Shift(0, 30)
+                .Hidden()
+                .Out(out defeatNote),
             Group("ModeDefendentPvP", WarStanding(PaneMiddleY, lostStanding)).With(lostStanding).Hidden(),
             Row(
                     "ModeDefendentArena",

@@ -11,6 +11,7 @@ public sealed partial class BattleResultUI
     private SceneObject objVictory = null!;
     private SceneObject objWinEffect = null!;
     private SceneObject objDefeat = null!;
+    private Label defeatNote = null!;
     private HorizontalLayoutEx objDefeatTitleLayout = null!;
     private SceneObject objGameResultTip = null!;
     private SceneObject okbutton = null!;
@@ -141,7 +142,7 @@ public sealed partial class BattleResultUI
         objDefeat.SetActive(true);
         objDefeatTitleLayout.Reposition();
         var isPlain = gamemode is not (GameMode.PvP or GameMode.Arena or GameMode.RaidBossBattle or GameMode.Labyrinth);
-        objDefeat.Child("Desc_Defeat").SetActive(isPlain);
+        defeatNote.Owner.SetActive(isPlain);
         objDefeatTitleLayout.Owner.SetActive(isPlain || gamemode == GameMode.Labyrinth);
         return ShowEitherOutcome(gamemode, result);
     }

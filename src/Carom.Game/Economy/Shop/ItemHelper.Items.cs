@@ -28,8 +28,8 @@ public static partial class ItemHelper
                 GiveWeaponOrStone(item, parent);
                 break;
             case ITEMTYPE.CHARACTER_TICKET:
-                // The hero stands as far forward as a hero item's does: a ticket taken in the gift box once
-                // showed its hero behind the box's list. Of several tickets' heroes, the first is shown.
+                // The hero stands as far forward as a hero item's does, so that a ticket taken in the gift box shows
+                // its hero in front of the box's list. Of several tickets' heroes, the first is shown.
                 var heroes = Draws(item, "NEWCHAR", "NEWCHAR_LIST").Select(InstantRewardHelper.ApplyCharacter).ToList();
                 if (heroes is [{ } unit, ..])
                     ShowCharacter(unit).Transform.LocalPosition = new(0, 0, CharacterResultZ);

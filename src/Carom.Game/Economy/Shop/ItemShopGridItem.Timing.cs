@@ -96,8 +96,8 @@ public sealed partial class ItemShopGridItem
     }
 
     /// <summary>
-    /// Starts the name's marquee afresh. A cell shown again (the list refreshes after every purchase) once went on
-    /// without its gap, and the name's last word ran into its first ("WhetstonesBronze").
+    /// Starts the name's marquee afresh, so that a cell shown again (the list refreshes after every purchase) keeps the
+    /// gap between the name's last word and its first rather than running them together ("WhetstonesBronze").
     /// </summary>
     private void RestartMarquee()
     {

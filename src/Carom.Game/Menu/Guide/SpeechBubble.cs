@@ -52,7 +52,7 @@ public sealed partial class SpeechBubble : Behaviour
                 Resources.Require<SceneObject>(RewardHolderPath)
             );
             enterRewardSlot = CommonTools.AddChild<EnterRewardSlot>(objSpeechBubbleReward, PopupTemplates.RewardSlot);
-            // Beyond the slot's 0.8: at that size the tile met the line's last word and stood on the balloon's rim.
+            // Beyond the slot's 0.8, so that the tile keeps clear of the line's last word and of the balloon's rim.
             objSpeechBubbleReward.Transform.LocalScale = new Vector3(RewardTileScale, RewardTileScale, 1);
         }
         ShowBubble(text, is_bubble_disappear, isAutoScaler: true);

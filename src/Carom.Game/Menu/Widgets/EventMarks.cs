@@ -54,7 +54,7 @@ internal static class EventMarks
                 Halo("Halo", Theme.Gold, 90).Blink(),
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs; set close, they
                 // keep a margin in the band, which is one line tall: a taller band met a locked mode card's emblem.
-                // As wide as the time, it keeps clear of a mode card's rim, which it once stood against.
+                // As wide as the time, so that it keeps clear of a mode card's rim.
                 Pill("Time", Caption("RemainTime", out remaining).Look(Theme.StackedCaptionText).Width(70).Lines(2))
                     .Pad(12, 0, 14, 0)
                     .At(band.X, band.Y)

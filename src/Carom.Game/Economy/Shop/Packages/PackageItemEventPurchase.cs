@@ -67,8 +67,8 @@ public sealed partial class PackageItemEventPurchase : Behaviour
             slot.Owner
         );
         var item = GameDB.instance.GetItemInfo(product.item_id)!;
-        // The question shows as many as the product gives, as the offer's card and the shop's own question do: a
-        // count of 1 for every kind told the buyer of a pack of ten that one was coming.
+        // The question shows as many as the product gives, as the offer's card and the shop's own question do, so
+        // that the buyer of a pack of ten is told of ten.
         var (type, value, count) = ItemShopUI.ShownGift(item, product);
         slot.UpdateRewardSlot(type, value, count, isItemShop: 2);
         PlaceInFront(box);

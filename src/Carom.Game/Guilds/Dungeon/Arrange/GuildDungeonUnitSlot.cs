@@ -40,7 +40,7 @@ public sealed class GuildDungeonUnitSlot : Behaviour
         if (empty)
         {
             unit.lockIcon.OrNull()?.Owner.SetActive(false);
-            // A hero taken out of the party left its legend crest and crystal mark on the empty frame.
+            // The legend crest and the crystal mark are the hero's: the empty frame keeps neither.
             unit.heroRarityIcon.SetHeroRarityUI((GameDB.CharacterInfo?)null);
             unit.getCrystalIcon.OrNull()?.SetActive(false);
         }

@@ -16,7 +16,7 @@ public sealed partial class AdventDungeonInfoView
                             Group(
                                 "Stars",
                                 // Dark until a record lights them, as grade -1 shows them: a screen opened for a dungeon
-                                // no longer on offer is never filled, and kept all three over "Not cleared yet".
+                                // no longer on offer is never filled, and would keep all three over "Not cleared yet".
                                 Icon("StarBg", "advent_star_track", 36).Out(out starBg).Hidden(),
                                 Row(
                                     Icon("Star1", "Icon_Star_0", 32).Out(out starImage[0]).Hidden(),

@@ -36,8 +36,8 @@ public sealed partial class PVPWarRankingEventRankItem : Behaviour
             rankIcon.Get<Sprite>()!.SpriteName = $"icon_score_rank_{rank - 1}";
             bgHighRank.Owner.SetActive(true);
             bgHighRank.SpriteName = $"arena_rank_{rank - 1}";
-            // Every medal's ground keeps the place the row's layout gives it, behind the medal: the fixed places that
-            // the second and third were once moved to lay over the player's name in this row.
+            // Every medal's ground keeps the place the row's layout gives it, behind the medal: a fixed place of its
+            // own for the second and third would lay it over the player's name in this row.
             bgHighRank.MakePixelPerfect();
         }
         else

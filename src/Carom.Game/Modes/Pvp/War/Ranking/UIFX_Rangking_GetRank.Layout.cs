@@ -42,8 +42,8 @@ public sealed partial class UIFX_Rangking_GetRank
                 Group("Mark_Next").Size(220, 220).Shift(0, MarkY).Out(out view.nextMarkHolder),
                 Group(
                         "Record",
-                        // Unseen: the old figure lay faintly under the count, and once the digits changed its own
-                        // showed through the new ones' gaps as a ghost.
+                        // Unseen: the old figure, faint under the count, would show through the new digits' gaps as
+                        // a ghost once they change.
                         Title("Record_Light", out view.prePointLabel)
                             .Look(Theme.RecordFigureText)
                             .Width(240)

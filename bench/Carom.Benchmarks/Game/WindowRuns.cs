@@ -501,6 +501,9 @@ internal static class WindowRuns
             {
                 case Stage.Lobby when phase.Seconds >= PacingSeconds:
                     inLobby = Resident;
+                    // Beside the threads' times at the lobby's first frame, these give each thread's share of the
+                    // lobby's seconds: the runtime's compiler of hot methods runs on a thread of its own.
+                    Mark($"the lobby's {PacingSeconds:F0} s are over: {ThreadTimes()}");
                     Next(Stage.HeroesScreen, "heroes screen, from the tap on its button", "MenuUnitMgr");
                     break;
                 case Stage.HeroesScreen when phase.Seconds >= MenuSeconds:

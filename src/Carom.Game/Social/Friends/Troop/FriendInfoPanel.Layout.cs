@@ -64,7 +64,7 @@ public sealed partial class FriendInfoPanel
                         ),
                         Pill(
                             "Power",
-                            Icon("Icon", "icon_attack", Theme.SmallIcon),
+                            Icon("Icon", "icon_battle", Theme.SmallIcon),
                             Amount("Value", out friendTeamPower).Width(90)
                         )
                     )

@@ -28,7 +28,7 @@ public sealed partial class RaidBossMedusa
         Part(parts, 1, new(-32, 284), 75);
         Part(parts, 2, new(-32, 132), 90);
         Part(parts, 3, new(-40, -190), 170);
-        Part(parts, 4, new(320, -124), 90);
+        Part(parts, 4, new(312, -164), 90);
         var shadow = Shadow(root, ShadowSize);
         shadow.LocalPosition = ModelPlace + ShadowDepth;
         OnBossLayer(calm, furious, shadow);
@@ -67,7 +67,9 @@ public sealed partial class RaidBossMedusa
         var hips = Bone(model, "Bip001", 0, 60);
         var pelvis = Bone(hips, "Bip001 Pelvis", 0, 0);
         var coil = Piece(pelvis, "Coil", look + "coil", new(0, -43), 140, 0);
-        var tailBone = Turned(Bone(pelvis, "Bip001 Tail", 120, 20), 20);
+        // Her tail turns from inside the coil's right hump, so that it comes out from behind the coil's rim rather
+        // than standing on it, however it swings.
+        var tailBone = Turned(Bone(pelvis, "Bip001 Tail", 115, -5), 20);
         var tail = Piece(tailBone, "Tail", look + "tail", Vector2.Zero, 80, 0.3f);
         var tipBone = Turned(Bone(tailBone, "Bip001 Tail1", 140, 10), 30);
         var tip = Piece(tipBone, "TailTip", look + "tailtip", Vector2.Zero, 90, 0.3f);

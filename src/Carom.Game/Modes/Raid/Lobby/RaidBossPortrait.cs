@@ -8,7 +8,7 @@ public static class RaidBossPortrait
     /// shows her small: a wider place frames her head, wings and legs and lets the tail run out of it. The box is in
     /// parts of her picture, from its bottom left, and follows where raid-bosses.svg places her.
     /// </summary>
-    private static readonly Rect ScorchFrame = new(0.025f, 0.16f, 0.7f, 0.56f);
+    private static readonly Rect ScorchFrame = new(0.02f, 0.155f, 0.73f, 0.584f);
 
     /// <summary>
     /// The part of a boss's picture that a place of the given size shows: the middle of it cut to the place's shape,

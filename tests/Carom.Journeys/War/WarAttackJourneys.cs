@@ -1,3 +1,4 @@
+using Carom.Server.Players;
 using Carom.Server.War;
 using static Carom.Game.Battle.BattleController;
 
@@ -185,6 +186,56 @@ public sealed class WarAttackJourneys
             game.Wait(0.5f);
             game.WaitForTapSparkles();
             game.Screenshot("war-revenge-once");
+        });
+
+    /// <summary>
+    /// A raider who has posted nobody on its own base: the revenge that its record offers is fought, on the heroes it
+    /// raided with, where it was answered "That base is no longer on offer".
+    /// </summary>
+    [Fact]
+    public void ARaiderWithNobodyOnItsBaseIsAvengedOnTheHeroesItRaidedWith() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            Enter(game);
+            game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
+            game.LogIn();
+            Enter(game);
+            var lost = UserDB.instance.pvpWarRecords.First(record =>
+                record.pvp_type == PvpType.Defense && record.opp_win != 0
+            );
+            var raiders = game.Server.World.Run(context =>
+            {
+                var raider = context.Store.FindPlayer(lost.opp_gsn)!;
+                raider.State<WarLineUp>().Posts = [];
+                raider.State<WarLineUp>().Furnished = true;
+                return raider
+                    .Team(raider.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP))
+                    .Select(hero => hero.Serial)
+                    .ToList();
+            });
+
+            game.Tap("WarRecordButton");
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 2);
+            var row = SceneObject.FindAll<PVPWarRecordItem>().Single(row => row.record.id == lost.id);
+            game.Tap(row.revengeButton);
+            game.WaitUntil(
+                () =>
+                    SceneMgr.CurrentLevelName == SceneNames.BattleTestScene
+                    || SceneObject.FindFirst<UIPopup>() is not null,
+                60
+            );
+            Assert.Null(SceneObject.FindFirst<UIPopup>());
+            game.WaitUntil(
+                () =>
+                    SceneObject.FindFirst<PVPMatchUI>() is null
+                    && game.Battle.OrNull()?.gameState == BattleSceneState.GameReady,
+                60
+            );
+            var fielded = game.Battle.redTeam.characters.Values.Select(unit => unit.characterSrl).ToList();
+            Assert.All(raiders, serial => Assert.Contains(serial, fielded));
+            game.Wait(1);
+            game.Screenshot("war-revenge-on-the-raiders");
         });
 
     /// <summary>Into the hub, declining its offer to place defenders: the base stays open to raiders.</summary>

@@ -294,6 +294,72 @@ public sealed class WarAttackTests : IDisposable
         Assert.Equal(ErrorCode.WarCannotRevenge, client.ErrorOf("pvpWarOppUserInfo", avenge));
     }
 
+    /// <summary>
+    /// A real raider who has posted nobody on its own base: the revenge fights the heroes it raided with, whose leader
+    /// and power the defence's record shows.
+    /// </summary>
+    [Fact]
+    public void ARaiderWithNoDefendersIsAvengedOnTheHeroesItRaidedWith()
+    {
+        client.Arrange(context =>
+            context.Player.State<WarLineUp>().Posts = [new(0, context.Player.Roster.Characters[^1].Serial)]
+        );
+        var raider = server.SignInGuest();
+        raider.Post("createPvPWarUserInfo");
+        raider.Post("enterPvPWarSceneInfo");
+        raider.Arrange(context => context.Player.State<WarRaids>().Offered = client.Gsn);
+        raider.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = client.Gsn,
+                revenge = 0,
+                revenge_recordID = 0,
+            }
+        );
+        raider.Post("pvpWarStart", new { oppGsn = client.Gsn, isAuto = 0 });
+        AfterAWhile();
+        raider.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = client.Gsn,
+                win = 1,
+                turn = 5,
+            }
+        );
+        var raiders = new List<long>();
+        raider.Arrange(context =>
+            raiders.AddRange(
+                context
+                    .Player.Team(context.Player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP))
+                    .Select(hero => hero.Serial)
+            )
+        );
+
+        var lost = Raids.Records.Single(record => record.OppGsn == raider.Gsn);
+        Assert.True(lost.CanBeAvenged);
+        var shown = client.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = raider.Gsn,
+                revenge = 1,
+                revenge_recordID = lost.Id,
+            }
+        );
+        var defenders = shown["CHARACTERS"]!.AsArray().Select(hero => (long)hero!["CHARACTER_SRL"]!).ToList();
+        Assert.Equal(raiders.Order(), defenders.Order());
+        Assert.Equal(defenders.Count, shown["SLOTINFO"]!.AsObject().Count);
+        Assert.Equal(lost.OppPower, (int)shown["USER_INFO"]!["DEFENSE_TEAM_POWER"]!);
+
+        var fought = client.Post("pvpWarStart", new { oppGsn = raider.Gsn, isAuto = 1 });
+        Assert.NotNull(fought["AUTO_BATTLE"]);
+        var result = client.Post("pvpWarResult", new { oppGsn = raider.Gsn });
+        Assert.Equal((1, lost.Id), ((int)result["REVENGE"]!, (int)result["PVP_RECORD_ID"]!));
+        Assert.Equal(lost.OppLeaderId, Raids.Records[0].OppLeaderId);
+    }
+
     [Fact]
     public void AShieldKeepsTheRaidersAway()
     {

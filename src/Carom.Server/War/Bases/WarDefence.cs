@@ -56,6 +56,27 @@ internal static class WarDefence
         return lineUp.Posts.ConvertAll(post => (post.Slot, post.Serial));
     }
 
+    /// <summary>
+    /// Who holds the base in a battle on it: its line-up, or, in a revenge on an owner who has posted nobody, the team
+    /// that the owner raids with, at their places in it. Those are the raiders whose leader and power the avenger's
+    /// record shows, and a base with nobody on it would fall without a fight.
+    /// </summary>
+    public static IReadOnlyList<(int Slot, long Serial)> Holders(RequestContext context, Player owner, bool revenge)
+    {
+        var lineUp = LineUp(context, owner);
+        if (!revenge || lineUp.Count > 0)
+            return lineUp;
+        return
+        [
+            .. owner
+                .Teams.Slots[owner.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP)]
+                .Index()
+                .Where(slot => slot.Item != Teams.Empty)
+                .Take(context.Balance["pvp_defense_hero_max_number"])
+                .Select(slot => (slot.Index, slot.Item)),
+        ];
+    }
+
     /// <summary>Takes durability off the built towers after a lost defence; none goes below 0.</summary>
     public static void Damage(RequestContext context, Player player, int[] durabilityLossPerSlot)
     {

@@ -42,11 +42,11 @@ internal static class WarAttackHandlers
         else
             Refuse.Unless(opp_gsn != 0 && raids.Offered == opp_gsn, ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(opp_gsn).OrRefuse(ErrorCode.WarNotAnOpponent);
-        Refuse.If(WarDefence.LineUp(context, opponent).Count == 0, ErrorCode.WarNotAnOpponent);
+        Refuse.If(WarDefence.Holders(context, opponent, revenge).Count == 0, ErrorCode.WarNotAnOpponent);
 
         var stealable = WarOpponents.StealableTax(context, opponent);
         raids.Target = new(opp_gsn, stealable, revenge ? revenge_recordID : 0);
-        return WarOpponents.Base(context, context.Player, opponent, stealable);
+        return WarOpponents.Base(context, context.Player, opponent, stealable, revenge);
     }
 
     [Handles("pvpWarStart")]
@@ -72,7 +72,7 @@ internal static class WarAttackHandlers
         bool? verdict = null;
         if (isAuto)
         {
-            var fought = WarBattles.Fight(context, player, team, opponent);
+            var fought = WarBattles.Fight(context, player, team, opponent, revenge: target.RevengeRecord != 0);
             verdict = fought.AttackerWon;
             reply["AUTO_BATTLE"] = Arena.ArenaReplies.Log(fought);
         }

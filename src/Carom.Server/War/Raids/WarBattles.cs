@@ -13,13 +13,16 @@ internal static class WarBattles
     private const string MercenaryTable = "PvP_Mercenary";
 
     /// <summary>
-    /// The raider's attack team against the base's line-up, its mercenary and its towers; a base without defenders
-    /// falls at once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
+    /// The raider's attack team against the base's holders (<see cref="WarDefence.Holders"/>), its mercenary and its
+    /// towers; a base without defenders falls at once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
     /// </summary>
-    public static DuelResult Fight(RequestContext context, Player raider, int team, Player owner)
+    public static DuelResult Fight(RequestContext context, Player raider, int team, Player owner, bool revenge = false)
     {
         var attack = context.FightersOf(raider, team);
-        var defence = context.FightersOf(owner, WarDefence.LineUp(context, owner).Select(post => post.Serial));
+        var defence = context.FightersOf(
+            owner,
+            WarDefence.Holders(context, owner, revenge).Select(post => post.Serial)
+        );
         if (Mercenary(context, owner) is { } mercenary)
             defence.Add(mercenary);
         // With nobody to defend it the log holds the opening alone, and the towers keep their health.
@@ -136,7 +139,7 @@ internal static class WarBattles
     {
         var team =
             side == WarSide.Attack
-                ? [.. WarDefence.LineUp(context, other).Select(post => other.Roster.Get(post.Serial))]
+                ? [.. WarDefence.Holders(context, other, revenge).Select(post => other.Roster.Get(post.Serial))]
                 : other.Team(other.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP));
         return new()
         {

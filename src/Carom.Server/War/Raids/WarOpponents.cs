@@ -49,9 +49,12 @@ internal static class WarOpponents
     }
 
     /// <summary>The reply of "pvpWarOppUserInfo": the opponent, his base, his defenders and what a win would bring.</summary>
-    public static Reply Base(RequestContext context, Player raider, Player owner, int stealable)
+    public static Reply Base(RequestContext context, Player raider, Player owner, int stealable, bool revenge)
     {
-        var lineUp = WarDefence.LineUp(context, owner).Take(context.Balance["pvp_defense_hero_max_number"]).ToList();
+        var lineUp = WarDefence
+            .Holders(context, owner, revenge)
+            .Take(context.Balance["pvp_defense_hero_max_number"])
+            .ToList();
         WarDefence.Towers(context, owner);
         var home = owner.State<Homestead>();
         var building = Records.Buildings(home);

@@ -115,12 +115,7 @@ internal static partial class FriendHandlers
             mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.WasAsked },
             ErrorCode.NotAskedByThem
         );
-        mine.Bonds.Remove(friendGsn);
-        var other = context.Store.FindPlayer(friendGsn);
-        other?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
-        if (other?.Profile.IsMadeUp == true)
-            (mine.Refused ??= []).Add(friendGsn);
-        return new() { ["RESULT"] = "OK" };
+        return Part(context, mine, friendGsn);
     }
 
     /// <summary>Ends a friendship on both sides.</summary>
@@ -129,6 +124,12 @@ internal static partial class FriendHandlers
     {
         var mine = context.Player.State<Friendships>();
         Refuse.If(mine.Bonds.GetValueOrDefault(friendGsn) is not { Standing: Standing.Friends }, ErrorCode.NotAFriend);
+        return Part(context, mine, friendGsn);
+    }
+
+    /// <summary>Drops the bond on both sides; a made-up player refused or left does not ask again.</summary>
+    private static Reply Part(RequestContext context, Friendships mine, long friendGsn)
+    {
         mine.Bonds.Remove(friendGsn);
         var other = context.Store.FindPlayer(friendGsn);
         other?.State<Friendships>().Bonds.Remove(context.Player.Gsn);

@@ -54,6 +54,23 @@ public sealed class MapObjectJourneys
                 (tower.side, flag.SpriteName, tower.Get<Collider>()!.Enabled)
             );
         },
+        ["a notice of a capture holds the longest name whole beside its deed"] = bed =>
+        {
+            // Warlord Snagtooth has the longest name of the character table, in English and in Korean.
+            const int warlord = 21020;
+            (bed.Foe.characterId, bed.Foe.characterName) = (warlord, GameDB.instance.GetCharacterInfo(warlord)!.name);
+            MapObjectKillerNotice.Show(bed.Foe, "TOWER_KILLER_NOTICE2");
+            MapObjectKillerNotice.Show(bed.Hero, "TOTEM_KILLER_NOTICE");
+            bed.Game.Wait(0.5f);
+            bed.Game.Screenshot("field-notice-long-name");
+            var shrunk =
+                from notice in SceneObject.FindAll<MapObjectKillerNotice>()
+                from path in (string[])["Contents/name", "Contents/Label"]
+                let words = notice.Transform.Find(path)!.Owner.Get<Label>()!
+                where words.Shrink < 1
+                select $"\"{words.Text}\" shrunk to {words.Shrink:0.00}";
+            Assert.Empty(shrunk);
+        },
         ["a reaction tower shoots back"] = bed =>
         {
             bed.Place<MapObject>(

@@ -46,8 +46,11 @@ public sealed class MapObjectKillerNotice : Behaviour
                 CardRow(
                         "Contents",
                         Art("Icon").Size(52, 52).Out(out view.portrait),
-                        Heading("name", out view.killerName).Width(130).Align(Pivot.Center),
-                        Body("Label", out view.deed).Width(210).Align(Pivot.Left)
+                        // Room for the longest name of the tables at the heading's size, in English and in Korean
+                        // with its 님이, and for the longest deed; the name stands against its deed, so that the two
+                        // read as one line.
+                        Heading("name", out view.killerName).Width(260).Align(Pivot.Right),
+                        Body("Label", out view.deed).Width(230).Align(Pivot.Left)
                     )
                     .Height(68)
                     .PopIn(),

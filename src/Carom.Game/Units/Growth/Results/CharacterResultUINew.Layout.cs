@@ -49,12 +49,9 @@ public sealed partial class CharacterResultUINew
     private Node InfoPanel() =>
         Group(
                 "InfoPanel",
-                Image("BG", "frame_dialog")
-                    .Size(FrameWidth, 260 + FootRoom)
-                    .At(-2, 19 - FootRoom / 2)
-                    .Out(out infoFrame),
-                Image("BGunder", "frame_inset").Size(BandWidth, 100).Alpha(0.5f).At(0, -85).Out(out infoBand),
-                Image("BGbottom", "bar_fill_gold").Size(BandWidth - 36, 6).At(0, -117).Out(out infoFoot),
+                Image("BG", "frame_dialog").Size(FrameWidth, 260 + FootRoom).At(-2, 19 - FootRoom / 2),
+                Image("BGunder", "frame_inset").Size(BandWidth, 100).Alpha(0.5f).At(0, -85),
+                Image("BGbottom", "bar_fill_gold").Size(BandWidth - 36, 6).At(0, -117),
                 Group(
                         "LevelUpTitle",
                         Halo("Back", Theme.Gold.WithAlpha(0.5f), 300).Out(out levelUpTitleFXbg).Hidden(),

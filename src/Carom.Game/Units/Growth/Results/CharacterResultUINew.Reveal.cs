@@ -120,15 +120,22 @@ public sealed partial class CharacterResultUINew
         // A level-up never shows the skills, so its frame closes up over their band, which would stand empty.
         var closed = uiType == UIType.LevelUp ? new Vector3(0, look.UnderSize.Y, 0) : Vector3.Zero;
         skillPanel.Transform.LocalPosition = look.Skills;
-        var (bg, under, bottom) = (infoFrame.Transform, infoBand.Transform, infoFoot.Transform);
-        (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach - closed, look.BgPlace - reach / 2 + closed / 2);
-        // The band under the skills keeps inside the frame in both layouts.
-        (under.LocalScale, under.LocalPosition) = (
-            (look.UnderSize with { Z = 1 }) + reach,
-            look.UnderPlace - reach / 2
+        var (bg, under, bottom) = (
+            infoPanel.Transform.Find("BG"),
+            infoPanel.Transform.Find("BGunder"),
+            infoPanel.Transform.Find("BGbottom")
         );
-        infoBand.SetActive(closed == Vector3.Zero);
-        bottom.LocalPosition = look.BottomPlace - reach + closed;
+        if (bg != null && under != null && bottom != null)
+        {
+            (bg.LocalScale, bg.LocalPosition) = (look.BgSize + reach - closed, look.BgPlace - reach / 2 + closed / 2);
+            // The band under the skills keeps inside the frame in both layouts.
+            (under.LocalScale, under.LocalPosition) = (
+                (look.UnderSize with { Z = 1 }) + reach,
+                look.UnderPlace - reach / 2
+            );
+            under.Owner.SetActive(closed == Vector3.Zero);
+            bottom.LocalPosition = look.BottomPlace - reach + closed;
+        }
         openCharacterInfoBtn.Transform.LocalPosition = look.Button;
     }
 

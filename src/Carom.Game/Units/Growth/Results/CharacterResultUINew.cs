@@ -22,9 +22,6 @@ public sealed partial class CharacterResultUINew : Behaviour
     public SceneObject backGuard = null!;
     public SceneObject openCharacterInfoBtn = null!;
     public SceneObject infoPanel = null!;
-    private SceneObject infoFrame = null!;
-    private SceneObject infoBand = null!;
-    private SceneObject infoFoot = null!;
     public SceneObject StatsPanel = null!;
     public Label strengthLabel = null!;
     public Label powerLabel = null!;

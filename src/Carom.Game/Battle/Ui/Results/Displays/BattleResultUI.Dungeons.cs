@@ -8,11 +8,9 @@ public sealed partial class BattleResultUI
     private const int LabyrinthShard = 10020;
 
     private SceneObject objVictoryDungeon = null!;
-    private SceneObject dungeonDetail = null!;
     private EnterRewardSlot dungeonFound = null!;
     private Label dungeonFoundName = null!;
     private SceneObject objVictoryClearDungeon = null!;
-    private SceneObject clearedDetail = null!;
     private EnterRewardSlot clearedFound = null!;
     private Label clearedFoundName = null!;
     private EnterRewardSlot clearedPrize = null!;
@@ -44,10 +42,8 @@ public sealed partial class BattleResultUI
 
         var (prizeType, prizeValue) = EventReward(result, "CLEAR_DUNGEON_REWARD");
         var hasPrize = _dungeonClear && prizeType != None;
-        Shown(hasPrize ? objVictoryClearDungeon : objVictoryDungeon);
-        (hasPrize ? clearedDetail : dungeonDetail).SetActive(
-            _gamemode is not (GameMode.AutoBattle or GameMode.DungeonAutoBattle)
-        );
+        var panel = Shown(hasPrize ? objVictoryClearDungeon : objVictoryDungeon);
+        panel.Child("DetailButton").SetActive(_gamemode is not (GameMode.AutoBattle or GameMode.DungeonAutoBattle));
         var found = loot.Sections("DUNGEON_REWARD").First();
         var (foundSlot, foundName) = hasPrize ? (clearedFound, clearedFoundName) : (dungeonFound, dungeonFoundName);
         ShowPrize(foundSlot, foundName, found.Int("TYPE"), found.Int("VALUE"), found.Int("COUNT"));

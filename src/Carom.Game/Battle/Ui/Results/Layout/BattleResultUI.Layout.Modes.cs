@@ -183,7 +183,7 @@ public sealed partial class BattleResultUI
                         out dungeonFound,
                         out dungeonFoundName
                     ),
-                    DetailButton().Out(out dungeonDetail)
+                    DetailButton()
                 )
                 .Out(out objVictoryDungeon),
             ModePanel(
@@ -205,7 +205,7 @@ public sealed partial class BattleResultUI
                         out clearedPrizeName
                     ),
                     Caption("DescLabel", Text("REWARD_TO_GIFT_MSG")).Width(380).At(170, -108),
-                    DetailButton().Out(out clearedDetail)
+                    DetailButton()
                 )
                 .Out(out objVictoryClearDungeon),
             ModePanel("VictoryEventArea", Emblem("icon_gift").At(0, 25), Note("Desc", Text("RESULT_EVENT_AREA")))

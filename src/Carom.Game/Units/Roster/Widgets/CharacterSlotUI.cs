@@ -5,6 +5,15 @@ public sealed partial class CharacterSlotUI : Behaviour
 {
     public SceneObject characterPanel = null!;
 
+    private UIAnimationCharacter portrait = null!;
+    private ClassGrade grade = null!;
+    private Label levelLabel = null!;
+    private Label nameLabel = null!;
+    private Sprite classIcon = null!;
+    private Sprite propertyIcon = null!;
+    private Sprite leaderIcon = null!;
+    private Label strengthLabel = null!;
+
     public void SetCharacter(UserDB.UserOwnedCharacter character) =>
         SetCharacter(character.characterID, character.level, character.strengthGrade);
 
@@ -12,14 +21,13 @@ public sealed partial class CharacterSlotUI : Behaviour
     {
         if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
-        var panel = characterPanel.Transform;
-        panel.Find("CharSprite")?.Get<UIAnimationCharacter>()?.SetCharacter(characterId, strengthGrade);
-        panel.Find("ClassGrade")?.Get<ClassGrade>()?.UpdateGrade(info.grade, Pivot.Center);
-        panel.Find("LevelLabel")?.Get<Label>()?.Text = $"Lv {level}";
-        panel.Find("NameLabel")?.Get<Label>()?.Text = info.name;
-        panel.Find("ClassIcon")?.Get<Sprite>()?.SpriteName = info.GetClassIcon();
-        panel.Find("PropertyIcon")?.Get<Sprite>()?.SpriteName = info.GetPropertyIcon();
-        panel.Find("LeaderIcon")?.Owner.SetActive(true);
-        panel.Find("StrengthLabel")?.Get<Label>()?.Text = strengthGrade >= 1 ? $"+{strengthGrade}" : "";
+        portrait.SetCharacter(characterId, strengthGrade);
+        grade.UpdateGrade(info.grade, Pivot.Center);
+        levelLabel.Text = $"Lv {level}";
+        nameLabel.Text = info.name;
+        classIcon.SpriteName = info.GetClassIcon();
+        propertyIcon.SpriteName = info.GetPropertyIcon();
+        leaderIcon.Owner.SetActive(true);
+        strengthLabel.Text = strengthGrade >= 1 ? $"+{strengthGrade}" : "";
     }
 }

@@ -43,16 +43,21 @@ public partial class CharacterSkillInfoPrefab
                                                         view,
                                                         nameof(OnLevelUpBtnClick)
                                                     )
-                                                    .Small(),
+                                                    .Small()
+                                                    .Out(out view.levelUpButton),
                                                 PrimaryButton(
                                                         "OpenButton",
                                                         Text("SKILL_OPEN"),
                                                         view,
                                                         nameof(OnOpenBtnClick)
                                                     )
-                                                    .Small(),
-                                                Pill("MaxLevelMark", Caption("Label", Text("CHARINFO_MAX"))),
-                                                Icon("LockSKillButton", "icon_lock", 30).Hidden()
+                                                    .Small()
+                                                    .Out(out view.openButton),
+                                                Pill("MaxLevelMark", Caption("Label", Text("CHARINFO_MAX")))
+                                                    .Out(out view.maxLevelMark),
+                                                Icon("LockSKillButton", "icon_lock", 30)
+                                                    .Hidden()
+                                                    .Out(out view.lockButton)
                                             )
                                             .Out(out view.btnSet)
                                         : Space(0, 0)

@@ -22,6 +22,12 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
     public Label SkillDesc = null!;
     public SceneObject previewBtn = null!;
     public SceneObject? btnSet;
+
+    // The buttons of btnSet; a slot without it has none of them.
+    private SceneObject levelUpButton = null!;
+    private SceneObject openButton = null!;
+    private SceneObject maxLevelMark = null!;
+    private SceneObject lockButton = null!;
     public SkillCommonInfo? skillCommonInfo;
 
     /// <summary>A passive skill of the shown unit, in its slot.</summary>
@@ -169,11 +175,10 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
         if (btnSet == null)
             return;
         btnSet.SetActive(true);
-        var buttons = btnSet.Transform;
-        buttons.Find("LevelupButton")?.Owner.SetActive(levelUp);
-        buttons.Find("OpenButton")?.Owner.SetActive(open);
-        buttons.Find("MaxLevelMark")?.Owner.SetActive(max);
-        buttons.Find("LockSKillButton")?.Owner.SetActive(false);
+        levelUpButton.SetActive(levelUp);
+        openButton.SetActive(open);
+        maxLevelMark.SetActive(max);
+        lockButton.SetActive(false);
     }
 
     private void Show(string child, bool shown) => Transform.Find(child)?.Owner.SetActive(shown);

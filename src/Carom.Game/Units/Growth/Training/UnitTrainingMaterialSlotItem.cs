@@ -7,6 +7,8 @@ public sealed class UnitTrainingMaterialSlotItem : Behaviour
     private static readonly Color Dimmed = Theme.GreyedPicture;
 
     public SceneObject BonusExpPanel = null!;
+    private Sprite bonusClassIcon = null!;
+    private Label bonusExpLabel = null!;
     public SceneObject UnitInfoPanel = null!;
     public SceneObject EmptyUnitPanel = null!;
     public ImageButton BtnRelease = null!;
@@ -43,9 +45,9 @@ public sealed class UnitTrainingMaterialSlotItem : Behaviour
         BonusExpPanel.SetActive(kindred);
         if (!kindred)
             return;
-        BonusExpPanel.Transform.Find("ClassIcon")?.Owner.Get<Sprite>()?.SpriteName = info.GetClassIcon();
+        bonusClassIcon.SpriteName = info.GetClassIcon();
         var factor = GameDB.instance.GetTrainingMaterialExpInfo(info.material_exp_id)?.exp_multiple ?? 1;
-        BonusExpPanel.Transform.Find("ExpLabel")?.Owner.Get<Label>()?.Text = $"[99ff22]EXP[-] [ff4422]x{factor}[-]";
+        bonusExpLabel.Text = $"[99ff22]EXP[-] [ff4422]x{factor}[-]";
     }
 
     public void ResetSlotItem()
@@ -97,8 +99,8 @@ public sealed class UnitTrainingMaterialSlotItem : Behaviour
                     .Hidden(),
                 Row(
                         "BonusExpPanel",
-                        Icon("ClassIcon", "Unit_CharacInfo_ClassIcon_0", Theme.SmallIcon),
-                        Caption("ExpLabel").Width(100)
+                        Icon("ClassIcon", out view.bonusClassIcon, "Unit_CharacInfo_ClassIcon_0", Theme.SmallIcon),
+                        Caption("ExpLabel", out view.bonusExpLabel).Width(100)
                     )
                     .At(0, 110)
                     .Out(out view.BonusExpPanel)

@@ -6,6 +6,7 @@ public sealed class UnitTrainingMaterialSlotItem2 : Behaviour
     public const string TemplatePath = "Prefabs/UnitTrainingMaterialSlotItem2";
 
     public SceneObject classWeight = null!;
+    private Label classWeightLabel = null!;
     public SceneObject removeBtn = null!;
     public EnterRewardSlotCharacter characterSlot = null!;
 
@@ -26,7 +27,7 @@ public sealed class UnitTrainingMaterialSlotItem2 : Behaviour
                 ? GameDB.instance.GetTrainingMaterialExpInfo(material.characterInfo.material_exp_id)?.exp_multiple ?? 0
                 : 0;
         classWeight.SetActive(factor >= 2);
-        classWeight.Transform.Find("Label")?.Owner.Get<Label>()?.Text = $"x{factor}";
+        classWeightLabel.Text = $"x{factor}";
         removeBtn.SetActive(true);
         characterSlot.Owner.SetActive(material is not null);
         if (material is not null)
@@ -60,7 +61,11 @@ public sealed class UnitTrainingMaterialSlotItem2 : Behaviour
                 "UnitTrainingMaterialSlotItem2",
                 Image("Frame", "frame_inset").Size(Theme.SlotSize),
                 EnterRewardSlotCharacter.Layout().Out(out view.characterSlot).Hidden(),
-                Badge("ClassWeight").Pin(Pivot.BottomLeft, 2, 2).Out(out view.classWeight).Hidden(),
+                Badge("ClassWeight")
+                    .Pin(Pivot.BottomLeft, 2, 2)
+                    .Out(out view.classWeight)
+                    .Out(out view.classWeightLabel)
+                    .Hidden(),
                 // On the middle of the top edge, between the class and element marks in the corners: at the top
                 // right corner it covered the element mark.
                 IconButton("RemoveButton", "icon_close", view, nameof(OnClickRemoveBtn), ButtonLook.Danger)

@@ -66,7 +66,11 @@ public partial class CommonSellUI
                             out view.goldStrengthStoneLabel
                         )
                         .Out(out view.strengthStoneInfo),
-                    Pill("RuneShardInfo", Icon("icon_rune_shard", 30), Amount("ShardLabel").Width(80))
+                    Pill(
+                            "RuneShardInfo",
+                            Icon("icon_rune_shard", 30),
+                            Amount("ShardLabel").Width(80).Out(out view.shardLabel)
+                        )
                         .Out(out view.runeShardInfo)
                 )
             )

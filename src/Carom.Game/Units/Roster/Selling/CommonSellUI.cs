@@ -21,6 +21,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     public SceneObject honorInfo = null!;
     public SceneObject strengthStoneInfo = null!;
     public SceneObject runeShardInfo = null!;
+    private Label shardLabel = null!;
     public Label goldCountLabel = null!;
     public Label honorCountLabel = null!;
     public Label bronzeStrengthStoneLabel = null!;
@@ -250,7 +251,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
         saleButtonLabel.Text = Localization.Localize("RUNE_DISASSEMBLE");
         var owned = srlList.Select(runes.GetUserRuneBySrl).OfType<UserRuneDB.UserOwnedRune>().ToList();
         var shards = srlList.Sum(CommonTools.GetShardValue);
-        runeShardInfo.Transform.Find("ShardLabel")?.Get<Label>()?.Text = $"{shards}";
+        shardLabel.Text = $"{shards}";
         List<string> caution = [];
         if (owned.Exists(rune => rune.enchant > 0))
             caution.Add("RUNE_ENCHANTED");

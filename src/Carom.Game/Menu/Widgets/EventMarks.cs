@@ -31,6 +31,13 @@ internal static class EventMarks
             .With(view);
     }
 
+    /// <summary>
+    /// A map's fever mark, hidden until a fever runs: in the screen's bottom right corner, just in front of the stage
+    /// panel (depth 3) that it may cover.
+    /// </summary>
+    public static Node MapFever(out FeverInfo fever) =>
+        Fever("FeverInfo").Pin(Pivot.BottomRight, 24, 24).Front(3.1f).Out(out fever).Hidden();
+
     public static Node Buff(string name) => Buff(name, BandBeside);
 
     public static Node Buff(string name, Vector2 band) => Buff(name, band, out _);

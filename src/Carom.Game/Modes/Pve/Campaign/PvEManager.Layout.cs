@@ -18,15 +18,7 @@ public partial class PvEManager
         var screen = MenuScreen(
                 Text("CAMPAIGN_TITLE"),
                 view.WorldLayout(),
-                content:
-                [
-                    EventMarks
-                        .Fever("FeverInfo")
-                        .Pin(Pivot.BottomRight, 24, 24)
-                        .Front(3.1f)
-                        .Out(out view.feverInfo)
-                        .Hidden(),
-                ],
+                content: [EventMarks.MapFever(out view.feverInfo)],
                 actions:
                 [
                     AncientWarzoneButton.Layout("AncientWarzoneButton"),

@@ -9,15 +9,7 @@ public sealed partial class WeekDungeon
         var screen = MenuScreen(
                 Text("MODE_PVEWEEKLY"),
                 Scenery("Background", "BG_Dungeon"),
-                content:
-                [
-                    EventMarks
-                        .Fever("FeverInfo")
-                        .Pin(Pivot.BottomRight, 24, 24)
-                        .Front(3.1f)
-                        .Out(out view.feverInfo)
-                        .Hidden(),
-                ]
+                content: [EventMarks.MapFever(out view.feverInfo)]
             )
             .Child(
                 "Camera",

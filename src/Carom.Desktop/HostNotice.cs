@@ -1,3 +1,5 @@
+using Carom.Server;
+
 namespace Carom.Desktop;
 
 /// <summary>
@@ -25,6 +27,19 @@ internal sealed class HostNotice : Behaviour
     /// </summary>
     public static string Words(string key, params object?[] items) =>
         Localization.Fill(Localization.LocalizeBuiltIn(CommonTools.GetDefaultStringTableName(), key), items);
+
+    /// <summary>Why the server could not start, in the player's language: its own message is in English.</summary>
+    public static string Told(ServerStartException problem) =>
+        problem.Fault switch
+        {
+            StartFault.SaveUnreadable => Words(
+                "SERVER_SAVE_UNREADABLE",
+                problem.Place,
+                problem.InnerException?.Message
+            ),
+            StartFault.SaveInUse => Words("SERVER_SAVE_IN_USE", problem.Place),
+            _ => Words("SERVER_PORT_TAKEN", problem.Place),
+        };
 
     public static void Show(string title, string text, Action next)
     {

@@ -192,13 +192,13 @@ internal sealed class LocalGame : IDisposable
         }
         catch (ServerStartException problem)
         {
-            Fail(problem.Message);
+            Fail(HostNotice.Told(problem));
         }
         catch (Exception problem)
         {
             // Any other failure of the start's second half would leave the title asking a server that is not there.
             Log.Exception(problem);
-            Fail($"The game's local server could not start: {problem.Message}");
+            Fail(HostNotice.Words("SERVER_START_FAILED", problem.Message));
         }
         return addresses;
 

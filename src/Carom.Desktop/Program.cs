@@ -47,7 +47,7 @@ static LocalGame? TryStart(Func<LocalGame> finishStart)
     catch (ServerStartException problem)
     {
         LocalGame.MountResources();
-        HostNotice.Show(HostNotice.ServerTitle, problem.Message, App.Quit);
+        HostNotice.Show(HostNotice.ServerTitle, HostNotice.Told(problem), App.Quit);
         return null;
     }
 }

@@ -41,7 +41,12 @@ internal sealed class WebHost : IDisposable
         catch (Exception error) when (error is IOException or SocketException)
         {
             Wait(() => app.DisposeAsync().AsTask());
-            throw new ServerStartException($"Port {options.Port} is in use or not allowed.", error);
+            throw new ServerStartException(
+                $"Port {options.Port} is in use or not allowed.",
+                error,
+                StartFault.PortTaken,
+                $"{options.Port}"
+            );
         }
         Port = new Uri(app.Urls.First()).Port;
     }

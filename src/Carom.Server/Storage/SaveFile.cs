@@ -80,7 +80,12 @@ internal sealed class SaveFile : IDisposable
         {
             save?.Dispose();
             folderLock?.Dispose();
-            throw new ServerStartException($"The save in {folder} cannot be opened: {error.Message}", error);
+            throw new ServerStartException(
+                $"The save in {folder} cannot be opened: {error.Message}",
+                error,
+                StartFault.SaveUnreadable,
+                folder
+            );
         }
     }
 
@@ -116,7 +121,12 @@ internal sealed class SaveFile : IDisposable
         }
         catch (IOException error) when (File.Exists(path))
         {
-            throw new ServerStartException($"Carom is already running with the save in {folder}.", error);
+            throw new ServerStartException(
+                $"Carom is already running with the save in {folder}.",
+                error,
+                StartFault.SaveInUse,
+                folder
+            );
         }
     }
 

@@ -130,7 +130,10 @@ public sealed class FailedStartJourneys
             taken.Start();
             game.ServerSetup = options => options with { Port = ((IPEndPoint)taken.LocalEndpoint).Port };
             game.Launch();
-            game.WaitForText("is in use");
+            // In the player's language: the server's own message is English.
+            game.WaitForText(
+                Localization.Fill(DeviceWords.Of("SERVER_PORT_TAKEN"), $"{((IPEndPoint)taken.LocalEndpoint).Port}")
+            );
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
             game.WaitForText(DeviceWords.Of("SERVER_NOTICE_TITLE"));
             game.Tap("OkButton");
@@ -150,7 +153,7 @@ public sealed class FailedStartJourneys
             var faults = game.CatchFaults(() =>
             {
                 game.Launch();
-                game.WaitForText("could not start");
+                game.WaitForText(Localization.Fill(DeviceWords.Of("SERVER_START_FAILED"), "A start-up step broke."));
             });
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
             Assert.NotEmpty(faults);

@@ -19,6 +19,9 @@ public class HostingTests
 
         Assert.Contains("already running", sameFolder.Message);
         Assert.Contains("in use", samePort.Message);
+        // A host that speaks the player's language words them again from these.
+        Assert.Equal((StartFault.SaveInUse, server.Options.DataFolder), (sameFolder.Fault, sameFolder.Place));
+        Assert.Equal((StartFault.PortTaken, $"{server.Running.Port}"), (samePort.Fault, samePort.Place));
         server.SignIn().Post("alive");
         other.Start();
     }

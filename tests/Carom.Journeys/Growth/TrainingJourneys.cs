@@ -9,6 +9,7 @@ public sealed class TrainingJourneys
     private const int Glimmer = 15720;
     private const int GrandGlimmer = 15723;
     private const int Wren = 1220;
+    private const int StarMote = 15510;
 
     private static UnitTrainingScene Screen => SceneObject.FindFirst<UnitTrainingScene>()!;
 
@@ -155,6 +156,39 @@ public sealed class TrainingJourneys
             game.Wait(1);
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
+        });
+
+    /// <summary>
+    /// A newcomer just past the first stage holds the team it began with and what the stage left behind, here a Star
+    /// Mote: the training screen offers the Mote, and the first hero grows with it.
+    /// </summary>
+    [Fact]
+    public void ANewcomerLevelsUpItsFirstHeroWithTheStarMoteThatTheFirstStageLeft() =>
+        Journey.Run(static game =>
+        {
+            long mote = 0;
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1101);
+                mote = account.GiveHero(StarMote).Serial;
+            });
+            OpenTraining(game);
+            Assert.False(Screen.NoMaterial.ActiveInHierarchy, "the training screen offers nothing to train with");
+            game.Tap("AutoButton");
+            Assert.Contains(mote, Screen.unitTrainingMaterialUI.FilledSerials());
+            game.WaitForTapSparkles();
+            game.Screenshot("training-newcomer-star-mote");
+            var (serial, before) = (
+                Screen.targetSerial,
+                UserDB.instance.GetUserOwnedCharacter(Screen.targetSerial)!.exp
+            );
+            Train(game);
+            game.WaitFor<CharacterGrowthResultUI>();
+            game.OnServer(account =>
+            {
+                Assert.True(account.Player.Roster.Get(serial).Exp > before);
+                Assert.DoesNotContain(account.Player.Roster.Characters, unit => unit.Serial == mote);
+            });
         });
 
     [Fact]

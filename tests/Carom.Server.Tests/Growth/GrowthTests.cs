@@ -101,6 +101,40 @@ public sealed class GrowthTests : IDisposable
         Assert.Null(result["NEW_MAX_LEVEL"]);
     }
 
+    /// <summary>
+    /// The first growth a newcomer is offered is training, and what the campaign's first stage leaves behind is all it
+    /// holds to train with: every hero that the stage may drop must be one that training takes.
+    /// </summary>
+    [Fact]
+    public void Every_hero_that_the_first_stage_may_drop_is_taken_by_training()
+    {
+        var client = server.SignInGuest();
+        var drops = server.Running.World.Run(context =>
+        {
+            var stage = context.Tables.Get<Battles.StageCatalog>().Stage(1101);
+            return context
+                .Tables["DropOdds"]
+                .Select(odds => Reward.Read(stage, odds["reward"]))
+                .OfType<Reward>()
+                .Where(reward => reward.Type == GiftType.CHARACTER)
+                .Select(reward => reward.Value)
+                .ToList();
+        });
+        Assert.Equal(3, drops.Count);
+        var hero = Give(client, Marlo);
+        Assert.All(
+            drops,
+            drop =>
+                Assert.True(
+                    (int)
+                        client.Post("setUserTrainingCharacter", Training(hero, Give(client, drop)))["RESULT"]![
+                            "DELTA_EXP"
+                        ]! > 0,
+                    $"hero {drop} gave no experience"
+                )
+        );
+    }
+
     [Fact]
     public void The_first_hero_of_a_kind_trained_to_the_top_pays_into_the_gift_box_once()
     {

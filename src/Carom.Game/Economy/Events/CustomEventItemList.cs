@@ -8,6 +8,9 @@ public sealed class CustomEventItemList : Behaviour
     private const float Padding = 30;
     private const int LetterWidth = 17;
 
+    /// <summary>The help's tip stands above its button and to the left, in front of the result around it.</summary>
+    private static readonly Vector3 TipOffset = new(-60, 107, -60);
+
     private uialigner itemList = null!;
     private Sprite bg = null!;
     private Label eventPoint = null!;
@@ -31,7 +34,7 @@ public sealed class CustomEventItemList : Behaviour
         var text = Localization.Localize("GAME_RESULT_ENVENT_POINT_TIP");
         ToolTipMessage
             .SetMessage(text, Transform.Position, Pivot.Left, LetterWidth * text.Length)
-            .Transform.LocalPosition += new Vector3(-60, 107, -60);
+            .Transform.LocalPosition += TipOffset;
     }
 
     [Template(TemplatePath)]

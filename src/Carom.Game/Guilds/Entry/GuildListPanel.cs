@@ -6,6 +6,11 @@ public sealed class GuildListPanel : Behaviour
     public const int PageSize = 50;
     public const int LastPage = 100;
 
+    /// <summary>The reply's "GUILD_ALRAM": why the player's guild is gone.</summary>
+    private const int Deported = 1;
+
+    private const int Dissolved = 2;
+
     public Label currentPage = null!;
     public Label maxPage = null!;
     public int page;
@@ -97,12 +102,12 @@ public sealed class GuildListPanel : Behaviour
 
     public void UpdatePage() => currentPage.Text = $"{page}";
 
-    /// <summary>Tells, once, why the player's guild is gone: 1 deported, 2 dissolved.</summary>
+    /// <summary>Tells, once, why the player's guild is gone.</summary>
     private static void ShowAlarm(int alarm)
     {
-        if (alarm == 2)
+        if (alarm == Dissolved)
             GuildDialogs.Notice("GUILD_RELEASE_MSG");
-        else if (alarm == 1)
+        else if (alarm == Deported)
             GuildDialogs.Notice("GUILD_DEPORT_MSG");
     }
 }

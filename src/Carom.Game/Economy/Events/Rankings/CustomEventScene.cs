@@ -13,6 +13,9 @@ public sealed partial class CustomEventScene : Behaviour
     private const int Shown = 3;
     private const int EmptyReward = -1;
 
+    /// <summary>A rank band's condition type that bounds the place itself; the others bound its share of all ranked.</summary>
+    private const int ByPlace = 1;
+
     public Picture bg = null!;
     public Picture eventBG = null!;
     public Label mainTitle = null!;
@@ -127,7 +130,7 @@ public sealed partial class CustomEventScene : Behaviour
     {
         foreach (var band in GameDB.instance.GetCustomEventRankReward())
         {
-            if (band.condition_type == 1)
+            if (band.condition_type == ByPlace)
             {
                 if (band.condition_value_min <= rank && rank <= band.condition_value_max)
                     return Localization.LocalizeFormat("RANK", rank);

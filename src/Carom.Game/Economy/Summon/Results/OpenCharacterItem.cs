@@ -14,6 +14,11 @@ public sealed partial class OpenCharacterItem : Behaviour
     private const float MarkGap = 14;
     private const float IconGap = 6;
     private const float InfoZ = -350;
+
+    /// <summary>The slot of a reward that is no hero, enlarged to fill the card's crystal; soul stones' a little more.</summary>
+    private const float RewardScale = 1.22f;
+
+    private const float SoulStoneScale = 1.3f;
     private static readonly Vector3 EffectPlace = new(0, 0, -10);
     private static readonly Vector3 RewardPlace = new(0, 86, 0);
 
@@ -239,7 +244,7 @@ public sealed partial class OpenCharacterItem : Behaviour
         characterOnly.OrNull()?.SetActive(false);
         isCharacter = false;
         var slot = CommonTools.AddChild<EnterRewardSlot>(Owner, PopupTemplates.RewardSlot);
-        var scale = gotItem.type == GiftType.SOULSTONE ? 1.3f : 1.22f;
+        var scale = gotItem.type == GiftType.SOULSTONE ? SoulStoneScale : RewardScale;
         (slot.Transform.LocalPosition, slot.Transform.LocalScale) = (RewardPlace, new(scale, scale, 1));
         rewardSlot = slot;
         slot.Owner.SetActive(false);

@@ -71,7 +71,11 @@ public sealed partial class DockIcon
                 "SkillPanel",
                 Image("Back", "white_round").Size(FaceSize).Tint(Theme.Indigo),
                 Icon("SkillIcon", out view.skillIcon, "", FaceSize - 6),
-                Group("SkillInfo", Amount("SkillLevel").Look(Theme.TinyCountText).Width(FaceSize)).At(0, -22),
+                Group(
+                        "SkillInfo",
+                        Amount("SkillLevel").Look(Theme.TinyCountText).Width(FaceSize).Out(out view.skillLevel)
+                    )
+                    .At(0, -22),
                 Icon("UIFX_SkillLock", "icon_lock", 36).Pulse().Hidden().Out(out view.skillLockFX)
             )
             .Fade(1, 0, 0.9f, style: TweenStyle.PingPong)

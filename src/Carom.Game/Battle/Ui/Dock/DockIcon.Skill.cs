@@ -9,6 +9,7 @@ public sealed partial class DockIcon
     public Transform? tooltipTransform;
 
     private SceneObject skillObj = null!;
+    private Label skillLevel = null!;
     private SceneObject skillLockFX = null!;
     private Sprite skillIcon = null!;
     private TweenAlpha enableEffect = null!;
@@ -86,7 +87,7 @@ public sealed partial class DockIcon
             return;
         var tables = GameDB.instance;
         bool isMax = tables.GetUltimateSkillMaxInfo(skill.id)?.level == skill.level;
-        skillObj.Child<Label>("SkillInfo/SkillLevel").Text = isMax ? "MAX" : $"Lv.{skill.level}";
+        skillLevel.Text = isMax ? "MAX" : $"Lv.{skill.level}";
         skillname = CommonTools.strengthColorStr + tables.GetUltimateSkillNameAndLevel(skill) + "[-]";
         (skilldesc, skillIconName) = (tables.GetUltimateSkillDesc(skill), skill.icon);
         UpdateSkillToolTip();

@@ -98,7 +98,7 @@ public sealed partial class BattleResultUI
     {
         if (!_victory)
         {
-            var description = Shown(defeatNote.Owner).Get<Localize>()!;
+            var description = Shown(objDefeat.Child("Desc_Defeat")).Get<Localize>()!;
             description.key = "GAMERESULT_LABYRINTH_DEFEAT";
             description.Apply();
             yield break;

@@ -13,6 +13,9 @@ public sealed partial class BattleResultUI
     private static readonly Color UnlitText = Theme.Unlit;
 
     private readonly SceneObject[] stars = new SceneObject[3];
+    private readonly Label[] starNotes = new Label[3];
+    private readonly SceneObject[] unlitStars = new SceneObject[3];
+    private readonly Animator[] litStars = new Animator[3];
     private SceneObject objVictoryPvE = null!;
     private SceneObject newGradeRecord = null!;
 
@@ -74,14 +77,14 @@ public sealed partial class BattleResultUI
         yield return ShowBoxBadges();
     }
 
-    public static void ShowStar(SceneObject star, bool enable, string description)
+    private void ShowStar(int index, bool enable, string description)
     {
-        var label = star.Child<Label>("Desc");
+        var label = starNotes[index];
         (label.Text, label.Color) = (description, enable ? Color.White : UnlitText);
-        star.Child("StarBG").SetActive(!enable);
-        star.Child(LitStar).SetActive(enable);
+        unlitStars[index].SetActive(!enable);
+        litStars[index].Owner.SetActive(enable);
         if (enable)
-            star.Child<Animator>(LitStar).Play(LitStar);
+            litStars[index].Play(LitStar);
     }
 
     public IEnumerator ScoreCalculateEffect(bool newRecord)
@@ -144,11 +147,11 @@ public sealed partial class BattleResultUI
         var lamps = Lamps;
         objVictoryPvE.SetActive(true);
         CommonTools.Log("missionlamp : " + lamps.mission);
-        ShowStar(stars[0], true, Localization.Localize("CONDITION_MUST_WIN"));
+        ShowStar(0, true, Localization.Localize("CONDITION_MUST_WIN"));
         yield return WaitFor.Seconds(lamps.turn * StarPause);
-        ShowStar(stars[1], lamps.turn == 1, desc_survive);
+        ShowStar(1, lamps.turn == 1, desc_survive);
         yield return WaitFor.Seconds(lamps.mission * StarPause);
-        ShowStar(stars[2], lamps.mission == 1, desc_mission);
+        ShowStar(2, lamps.mission == 1, desc_mission);
         yield return ScoreCalculateEffect(newRecord);
     }
 

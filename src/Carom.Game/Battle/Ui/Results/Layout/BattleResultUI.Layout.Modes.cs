@@ -288,7 +288,7 @@ public sealed partial class BattleResultUI
         var size = index == 1 ? 140 : 118;
         return Group(
                 $"Star{index}",
-                Icon("StarBG", "result_star_empty", size),
+                Icon("StarBG", "result_star_empty", size).Out(out unlitStars[index]),
                 Group(
                         LitStar,
                         Halo("Glow", Theme.Gold.WithAlpha(0.55f), 2 * size)
@@ -312,8 +312,9 @@ public sealed partial class BattleResultUI
                         )
                     )
                     .With<Animator>(animator => animator.Machine = new(landing))
+                    .Out(out litStars[index])
                     .Hidden(),
-                Paragraph("Desc").Look(Theme.DetailText).Width(260).Lines(2).At(0, -90)
+                Paragraph("Desc", out starNotes[index]).Look(Theme.DetailText).Width(260).Lines(2).At(0, -90)
             )
             .At((index - 1) * StarStep, 72)
             .Out(out stars[index]);
@@ -394,11 +395,7 @@ public sealed partial class BattleResultUI
                 .Gap(60)
                 .With(out objDefeatTitleLayout, row => row.interSpace = 60)
                 .At(0, 45),
-            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT"))
-                .Look(Theme.BodyText)
-                .Shift(0, 30)
-                .Hidden()
-                .Out(out defeatNote),
+            Note("Desc_Defeat", Text("RESULT_DEFEAT_TEXT")).Look(Theme.BodyText).Shift(0, 30).Hidden(),
             Group("ModeDefendentPvP", WarStanding(PaneMiddleY, lostStanding)).With(lostStanding).Hidden(),
             Row(
                     "ModeDefendentArena",

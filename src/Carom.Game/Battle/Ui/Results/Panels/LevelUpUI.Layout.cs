@@ -52,7 +52,7 @@ public sealed partial class LevelUpUI
                     .Out(out Tween growth),
                 Column(
                         "CurrentReward",
-                        Radiance("Deco3", 220).Hidden(),
+                        Radiance("Deco3", 220).Hidden().Out(out view.currentRewardGlow),
                         Caption("Caption", Text("RESULT_LEVEL_REWARD")).Tint(Theme.Gold),
                         RewardSlot("Slot", out view.currentRewardSlot, 104)
                     )

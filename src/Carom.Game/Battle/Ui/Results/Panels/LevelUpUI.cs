@@ -10,6 +10,7 @@ public sealed partial class LevelUpUI : Behaviour
     private Tween[] tweens = [];
     private Picture illust = null!;
     private SceneObject currentReward = null!;
+    private SceneObject currentRewardGlow = null!;
     private SceneObject nextReward = null!;
     private SceneObject bottom = null!;
     private Label labelLevel = null!;
@@ -61,7 +62,7 @@ public sealed partial class LevelUpUI : Behaviour
 
     public void OnCurrentRewardFinished()
     {
-        currentReward.Child("Deco3").SetActive(true);
+        currentRewardGlow.SetActive(true);
         if (!hasNextLevel)
             StartRoutine(ActivateBottom());
     }

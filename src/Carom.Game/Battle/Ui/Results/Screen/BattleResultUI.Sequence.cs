@@ -11,7 +11,6 @@ public sealed partial class BattleResultUI
     private SceneObject objVictory = null!;
     private SceneObject objWinEffect = null!;
     private SceneObject objDefeat = null!;
-    private Label defeatNote = null!;
     private HorizontalLayoutEx objDefeatTitleLayout = null!;
     private SceneObject objGameResultTip = null!;
     private SceneObject okbutton = null!;
@@ -142,7 +141,7 @@ public sealed partial class BattleResultUI
         objDefeat.SetActive(true);
         objDefeatTitleLayout.Reposition();
         var isPlain = gamemode is not (GameMode.PvP or GameMode.Arena or GameMode.RaidBossBattle or GameMode.Labyrinth);
-        defeatNote.Owner.SetActive(isPlain);
+        objDefeat.Child("Desc_Defeat").SetActive(isPlain);
         objDefeatTitleLayout.Owner.SetActive(isPlain || gamemode == GameMode.Labyrinth);
         return ShowEitherOutcome(gamemode, result);
     }

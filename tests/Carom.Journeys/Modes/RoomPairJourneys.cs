@@ -72,9 +72,7 @@ public sealed class RoomPairJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
-                var host = long.Parse(game.Hear("host", Patience), null);
+                var host = MeetTheHost(game);
                 var lobby = Rooms.Lobby(game);
                 var listed = new List<int>();
                 ConnectedSocket.UniqueInstance.On(
@@ -87,9 +85,7 @@ public sealed class RoomPairJourneys
                         )
                 );
                 game.Tell("looking", "");
-                var (room, address) = game.Hear("room", Patience).Split(',') is [var id, var at]
-                    ? (int.Parse(id, null), at)
-                    : default;
+                var (room, address) = HearTheRoom(game);
 
                 lobby.ReqGetRoomList(BattleSetupInfo.GameMode.AdventMulti, Rooms.Dungeon);
                 game.WaitForThreads(() => listed.Contains(room), Patience);
@@ -104,11 +100,7 @@ public sealed class RoomPairJourneys
                     Patience
                 );
                 Assert.False(game.Shows(Localization.Localize($"GAMEERR_{90951}")), "a made-up player took the seat");
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
-                game.Tell("joined", "");
-                game.Wait(1.5f);
-                game.Screenshot("rooms-pair-open-room-joined");
+                SitsBesideTheHost(game, host, "rooms-pair-open-room-joined");
                 game.HearStandingStill("done", Patience);
             }
         );
@@ -227,12 +219,8 @@ public sealed class RoomPairJourneys
         RoomLine? line = null
     )
     {
-        game.LogIn();
-        game.Tell("guest", $"{UserDB.instance.gsn}");
-        var host = long.Parse(game.Hear("host", Patience), null);
-        var (room, address) = game.Hear("room", Patience).Split(',') is [var id, var at]
-            ? (int.Parse(id, null), at)
-            : default;
+        var host = MeetTheHost(game);
+        var (room, address) = HearTheRoom(game);
 
         var lobby = Rooms.Lobby(game);
         if (triesAWrongPassword)
@@ -247,11 +235,7 @@ public sealed class RoomPairJourneys
         int made = line?.Made ?? 0;
         lobby.JoinRoom(address, Password, room, Rooms.Dungeon, host);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, Patience);
-        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
-        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
-        game.Tell("joined", "");
-        game.Wait(1.5f);
-        game.Screenshot("rooms-pair-guest-joined");
+        SitsBesideTheHost(game, host, "rooms-pair-guest-joined");
 
         game.Tap("ReadyButton");
         game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
@@ -260,6 +244,28 @@ public sealed class RoomPairJourneys
         TheReadyMarkLeavesThePlacesClear(SceneObject.FindFirst<MultiCharacterSelectList>()!);
         // The room's channel is the first socket that the join made.
         return (UserDB.instance.ap, host, line?.MadeSince(made));
+    }
+
+    /// <summary>The guest signs in and tells the host its account; gives the host's.</summary>
+    private static long MeetTheHost(Journey game)
+    {
+        game.LogIn();
+        game.Tell("guest", $"{UserDB.instance.gsn}");
+        return long.Parse(game.Hear("host", Patience), null);
+    }
+
+    /// <summary>The room that the host opened: its number and the address of its server.</summary>
+    private static (int Room, string Address) HearTheRoom(Journey game) =>
+        game.Hear("room", Patience).Split(',') is [var id, var at] ? (int.Parse(id, null), at) : default;
+
+    /// <summary>In the room, once both players' picks have come: tells the host, and takes a picture.</summary>
+    private static void SitsBesideTheHost(Journey game, long host, string picture)
+    {
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, Patience);
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, Patience);
+        game.Tell("joined", "");
+        game.Wait(1.5f);
+        game.Screenshot(picture);
     }
 
     /// <summary>The big mark of a ready player stood on the board, over the lock of a closed place.</summary>

@@ -16,7 +16,11 @@ public sealed class ChoiceBoxJourneys
             {
                 account.Player.State<LoginDayCounts>().LastDay = account.Context.Today;
                 account.Player.Mailbox.Gifts.Clear();
-                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.ITEM, HeroBox), "For a first victory");
+                account.Player.Mailbox.SendSaying(
+                    account.Context,
+                    new Reward(GiftType.ITEM, HeroBox),
+                    "GIFT_FIRST_VICTORY"
+                );
             });
             game.WaitForLobby();
             var gifts = game.OpenGiftBox();

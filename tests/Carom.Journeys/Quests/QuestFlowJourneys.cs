@@ -9,6 +9,7 @@ public sealed class QuestFlowJourneys
     private const int StrengthenAHero = 10;
     private const int FirstDailyTier = 15;
     private const int FirstStoryQuest = 1011;
+    private const int CallOfTheDeep = 3113;
 
     /// <summary>The stage's loot, known already, so that no reveal of a new hero turns the banner on amid the result.</summary>
     private const int GlimmerFairy = 15720;
@@ -93,7 +94,14 @@ public sealed class QuestFlowJourneys
                 QuestClearMsgBox.TemplatePath,
                 true
             );
-            banner.Init("Quest complete: Call of the Deep", GiftType.SILVER, 2_000, 1, 1, eventSrl: 1);
+            banner.Init(
+                Localization.LocalizeFormat("QUEST_CLEAR_MSG", GameDB.instance.GetQuestInfo(CallOfTheDeep)!.quest_name),
+                GiftType.SILVER,
+                2_000,
+                1,
+                1,
+                eventSrl: 1
+            );
             game.Wait(1.2f);
             game.Screenshot("quest-banner-event-1024");
 

@@ -19,16 +19,13 @@ public sealed class GiftBoxJourneys
         // The day's login rewards are counted already, so that the login sends none of its own.
         account.Player.State<LoginDayCounts>().LastDay = context.Today;
         mailbox.Gifts.Clear();
-        mailbox.Send(context, new Reward(GiftType.SILVER, 1500), "For a first victory");
+        // The server's own reasons, as its gifts give them, read in the player's language.
+        mailbox.SendSaying(context, new Reward(GiftType.SILVER, 1500), "GIFT_FIRST_VICTORY");
         mailbox.Send(context, new Reward(GiftType.CRYSTAL, 1200), "ITEMSHOP");
-        mailbox.Send(context, new Reward(GiftType.CHARACTER, 1013), "For the collection set 3");
-        mailbox.Send(
-            context,
-            new Reward(GiftType.SOULSTONE, SoulStoneHero, 12),
-            "For training a hero to its highest level"
-        );
-        mailbox.Send(context, new Reward(GiftType.WEAPON, 1003), "Found in an ancient dungeon", from: "Tamsin");
-        mailbox.Send(context, new Reward(GiftType.STRENGTH_STONE, 1, 4), "For a 2-star region");
+        mailbox.SendSaying(context, new Reward(GiftType.CHARACTER, 1013), "GIFT_COLLECTION_SET", 3);
+        mailbox.SendSaying(context, new Reward(GiftType.SOULSTONE, SoulStoneHero, 12), "GIFT_TRAINED_TO_TOP");
+        mailbox.Send(context, new Reward(GiftType.WEAPON, 1003), "RECOMMEND_NAMED_GIFT", from: "Tamsin");
+        mailbox.SendSaying(context, new Reward(GiftType.STRENGTH_STONE, 1, 4), "GIFT_REGION_STARS", 2);
     }
 
     [Fact]

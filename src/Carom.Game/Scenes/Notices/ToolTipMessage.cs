@@ -6,9 +6,15 @@ public sealed partial class ToolTipMessage : Behaviour
     private const string TemplatePath = "Prefabs/Common/ToolTipMessage";
     private const float Padding = 10;
 
+    /// <summary>The yellow of a named thing's name over its description, as a skill's tip shows it.</summary>
+    private const string NameMark = "[FFFF24]";
+
     private Label label = null!;
     private Sprite sprite = null!;
     private bool mIsInputUpDestroy;
+
+    /// <summary>A tip's text for a named thing, such as a skill: the name in yellow, and under it the description.</summary>
+    public static string Titled(string name, string description) => $"{NameMark}{name}[-]\n{description}";
 
     public static ToolTipMessage SetMessage(string text, Vector3? worldPosition = null)
     {

@@ -114,7 +114,13 @@ public sealed partial class OpenCharacterHilight : Behaviour
                     SkillHelper.MakeSkillDesc(GameDB.SkillInfo.TopLevel, skill)
                 );
         }
-        ToolTipMessage.SetMessage($"[FFFF24]{title}[-]\n{body}", anchor, Pivot.Left, TipWidth, closeOnRelease: false);
+        ToolTipMessage.SetMessage(
+            ToolTipMessage.Titled(title, body),
+            anchor,
+            Pivot.Left,
+            TipWidth,
+            closeOnRelease: false
+        );
     }
 
     public void OnRateBtnClick()

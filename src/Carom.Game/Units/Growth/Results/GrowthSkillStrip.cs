@@ -77,7 +77,7 @@ public static class GrowthSkillStrip
             )
                 return null;
             var title = $"{db.GetUltimateSkillName(ultimate)} [{Localization.Localize("LEADERSKILL")}]";
-            return Tip(title, db.GetUltimateSkillDesc(ultimate));
+            return ToolTipMessage.Titled(title, db.GetUltimateSkillDesc(ultimate));
         }
         var index = slotName[^1] - '0';
         if (index < 0 || index >= passiveIds.Length || passiveIds[index] < 1)
@@ -86,7 +86,7 @@ public static class GrowthSkillStrip
         var desc = skill.enable_skill_strength
             ? SkillHelper.MakeSkillDesc(passiveLevels.ElementAtOrDefault(index), skill)
             : Localization.LocalizeFormat("CANT_STRENGTH", SkillHelper.MakeSkillDesc(CannotStrengthenLevel, skill));
-        return Tip(skill.name, desc);
+        return ToolTipMessage.Titled(skill.name, desc);
     }
 
     /// <summary>Opens a tapped slot's tooltip at the strip's "SkillToolTipPos", when the slot holds a skill.</summary>
@@ -103,8 +103,6 @@ public static class GrowthSkillStrip
     }
 
     private const int TipWidth = 400;
-
-    private static string Tip(string title, string text) => $"[FFFF24]{title}[-]\n{text}";
 
     private static void Bind(SceneObject slot, Behaviour screen, string handler)
     {

@@ -61,7 +61,7 @@ public sealed partial class SkillInfoInCharacterInfoPanel : Behaviour
         if (GameDB.instance.GetUltimateSkillInfo(skillId, skilllevel) is not { } skill)
             return;
         var db = GameDB.instance;
-        var text = $"[FFFF24]{db.GetUltimateSkillName(skill)}[-]\n{db.GetUltimateSkillDesc(skill)}";
+        var text = ToolTipMessage.Titled(db.GetUltimateSkillName(skill), db.GetUltimateSkillDesc(skill));
         ToolTipMessage.SetMessage(text, tooltipPos.Position, Pivot.Left, TipWidth);
     }
 

@@ -117,6 +117,6 @@ public sealed partial class SkillInfoItem : Behaviour
         if (_skillInfo.id < 1 || tooltipPos == null)
             return;
         var desc = SkillHelper.MakeSkillDesc(mLevel, _skillInfo);
-        ToolTipMessage.SetMessage($"[FFFF24]{skillName}[-]\n{desc}", tooltipPos.Position, Pivot.Left, TipWidth);
+        ToolTipMessage.SetMessage(ToolTipMessage.Titled(skillName, desc), tooltipPos.Position, Pivot.Left, TipWidth);
     }
 }

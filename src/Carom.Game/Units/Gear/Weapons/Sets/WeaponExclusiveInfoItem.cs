@@ -33,7 +33,7 @@ public sealed partial class WeaponExclusiveInfoItem : Behaviour
 
     public void ShowSkillInfo()
     {
-        var text = $"[FFFF24]{skillInfo.name}[-]\n{SkillHelper.MakeSkillDesc(0, skillInfo)}";
+        var text = ToolTipMessage.Titled(skillInfo.name, SkillHelper.MakeSkillDesc(0, skillInfo));
         ToolTipMessage.SetMessage(text, toolTipPos.Transform.Position, Pivot.Left, TipWidth);
     }
 

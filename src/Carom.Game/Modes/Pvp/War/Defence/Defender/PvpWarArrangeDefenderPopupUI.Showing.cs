@@ -4,7 +4,6 @@ namespace Carom.Game.Modes;
 public sealed partial class PvpWarArrangeDefenderPopupUI
 {
     private const string LeaderSkillName = "LeaderSkill";
-    private const string ToolTipFormat = "[FFFF24]{0}[-]\n{1}";
     private const int ToolTipWidth = 400;
     private const int UnstrengthenedLevel = 5;
 
@@ -145,7 +144,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
         }
         var at = skillPanel.Transform.Find("SkillToolTipPos")?.Position ?? clicked.Transform.Position;
         ToolTipMessage.SetMessage(
-            string.Format(ToolTipFormat, title, body),
+            ToolTipMessage.Titled(title, body),
             at,
             Pivot.Left,
             ToolTipWidth,

@@ -7,16 +7,19 @@ public sealed partial class UnitMaxLevel
     private const float MaxChipHeight = 20;
 
     [Template(TemplatePath)]
-    private static SceneObject Layout() =>
-        Group(
+    private static SceneObject Layout()
+    {
+        var view = new UnitMaxLevel();
+        return Group(
                 "UnitMaxLevel",
-                Image("bg", "frame_pill").Size(64, 26).Tint(Theme.Gold),
+                Image("bg", out view.frame, "frame_pill").Size(64, 26).Tint(Theme.Gold),
                 // A shaded chip under the word, as under a card's strength: in gold straight on the picture, it was all
                 // but lost on a hero in gold.
                 Image("MaxBG", "white_round").Size(MaxChipWidth, MaxChipHeight).Tint(Theme.Shade).At(0, MaxY),
                 Amount("Max", Text("UNIT_MAX_LEVEL")).Look(Theme.MarkText).Tint(Theme.Gold).At(0, MaxY),
-                Amount("Label", "").Look(Theme.TagText).Width(56)
+                Amount("Label", out view.levelLabel, "").Look(Theme.TagText).Width(56)
             )
-            .With(new UnitMaxLevel())
+            .With(view)
             .Build();
+    }
 }

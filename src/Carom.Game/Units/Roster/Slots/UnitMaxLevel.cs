@@ -5,7 +5,10 @@ public sealed partial class UnitMaxLevel : Behaviour
 {
     public const string TemplatePath = "Prefabs/UnitMaxLevel";
 
-    public void SetMaxLevel(int level) => Transform.Find("Label")?.Get<Label>()?.Text = $"{level}";
+    private Sprite frame = null!;
+    private Label levelLabel = null!;
 
-    public void SetSpriteDepth(int depth) => Transform.Find("bg")?.Get<Sprite>()?.Depth = depth;
+    public void SetMaxLevel(int level) => levelLabel.Text = $"{level}";
+
+    public void SetSpriteDepth(int depth) => frame.Depth = depth;
 }

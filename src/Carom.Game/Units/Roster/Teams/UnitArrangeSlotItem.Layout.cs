@@ -57,7 +57,7 @@ public partial class UnitArrangeSlotItem
         var empty = Group(
             "EmptyPanel",
             Group("Plus", Icon("icon_plus", 30)).Framed("button_round_gold").Size(50).At(0, 20),
-            Caption("Label", Text(ArrangeMessage)).Lines(2).Width(120).Tint(Theme.Muted).At(0, -40)
+            Caption("Label", out view.emptyLabel, Text(ArrangeMessage)).Lines(2).Width(120).Tint(Theme.Muted).At(0, -40)
         );
         var locked = Group(
             "LockPanel",

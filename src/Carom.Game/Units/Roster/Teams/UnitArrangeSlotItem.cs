@@ -14,6 +14,7 @@ public partial class UnitArrangeSlotItem : Behaviour
 
     public SceneObject characterInfoPanel = null!;
     public SceneObject emptyPanel = null!;
+    private Label emptyLabel = null!;
     public SceneObject selectCursor = null!;
     public SceneObject lockPanel = null!;
     public SceneObject canGet = null!;
@@ -154,9 +155,7 @@ public partial class UnitArrangeSlotItem : Behaviour
     /// <summary>An empty place reads as an invitation on boards where units can be placed, and only as empty elsewhere.</summary>
     public void MarkRearrangeable(bool isArrangeable)
     {
-        if (emptyPanel.Transform.Find("Label")?.Owner.Get<Label>() is not { } label)
-            return;
-        var localized = label.Owner.Get<Localize>();
+        var localized = emptyLabel.Get<Localize>();
         if (localized == null || localized.key is not (ArrangeMessage or EmptyMessage))
             return;
         var key = isArrangeable ? ArrangeMessage : EmptyMessage;

@@ -75,7 +75,11 @@ public sealed partial class WeaponSlotPanel
                     // Its three lines are set close so that it covers the rows and no more.
                     Row(
                             "SetTextEffect",
-                            Body("Label").Look(Theme.StackedBodyText).Lines(3).Width(PieceWidth - 8).Tint(Theme.Gold)
+                            Body("Label", out view.setTextLabel)
+                                .Look(Theme.StackedBodyText)
+                                .Lines(3)
+                                .Width(PieceWidth - 8)
+                                .Tint(Theme.Gold)
                         )
                         .Framed("frame_tooltip")
                         .Pad(14, 5)

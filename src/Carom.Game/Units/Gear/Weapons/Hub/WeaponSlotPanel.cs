@@ -29,6 +29,7 @@ public sealed partial class WeaponSlotPanel : Behaviour
     public WeaponSetInfoItem weaponSetInfoItem = null!;
     public SceneObject setEffect = null!;
     public SceneObject setTextEffect = null!;
+    private Label setTextLabel = null!;
     public EquipWeaponMain equipWeaponMain = null!;
     public SceneObject? openRuneSlotEffect;
 
@@ -200,7 +201,7 @@ public sealed partial class WeaponSlotPanel : Behaviour
         var text = CharacterHelper.GetWeaponSetStat(set);
         if (set.set_character_original_id > 0)
             text += "\n" + Localization.Localize("ADD_EXCLUSIVE_SET_SKILL");
-        setTextEffect.Transform.Find("Label")!.Owner.Get<Label>()!.Text = text;
+        setTextLabel.Text = text;
         setTextEffect.SetActive(weaponSetInfoItem.Owner.ActiveInHierarchy);
         yield return null;
     }

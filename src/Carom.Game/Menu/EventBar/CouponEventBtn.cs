@@ -11,16 +11,8 @@ public sealed partial class CouponEventBtn : Behaviour
     private static SceneObject Layout()
     {
         var view = new CouponEventBtn();
-        return Group(
-                "CouponEventBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                Icon("image", "icon_ticket", Theme.LargeIcon),
-                Amount("Label", Text("COUPON_EVENT_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-            )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
+        return EventTile
+            .Plain("CouponEventBtn", "icon_ticket", Text("COUPON_EVENT_TILE"), view, nameof(OnClickEvent))
             .Build();
     }
 }

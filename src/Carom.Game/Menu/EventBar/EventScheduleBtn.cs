@@ -11,16 +11,8 @@ public sealed partial class EventScheduleBtn : Behaviour
     private static SceneObject Layout()
     {
         var view = new EventScheduleBtn();
-        return Group(
-                "EventScheduleBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                Icon("image", "icon_calendar", Theme.LargeIcon),
-                Amount("Label", Text("EVENT_SCHEDULE_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-            )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
+        return EventTile
+            .Plain("EventScheduleBtn", "icon_calendar", Text("EVENT_SCHEDULE_TILE"), view, nameof(OnClickEvent))
             .Build();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Eventslide
                     .With<TweenPosition>(tween => (tween.Duration, tween.Enabled) = (SlideSeconds, false)),
                 SlideBar.Toggle("icon_flag", "EVENT_BAR_TILE", view, nameof(OnClickEvent))
             )
-            .Size(92, 88)
+            .Size(EventTile.Width, EventTile.Height)
             .With(view)
             .Build();
     }

@@ -34,24 +34,19 @@ public sealed partial class Monsterhunt : Behaviour
     private static SceneObject Layout()
     {
         var view = new Monsterhunt();
-        return Group(
+        return EventTile
+            .Tile(
                 "MonsterHuntEvent",
-                Group(
-                        "Hop",
-                        Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                        Icon("image", "icon_skull", Theme.LargeIcon)
-                    )
+                view,
+                nameof(OnClickEvent),
+                Group("Hop", EventTile.Disc(), Icon("image", "icon_skull", Theme.LargeIcon))
                     .Zoom(1, 1.15f, HopSeconds)
                     .Move(Vector2.Zero, new Vector2(0, 10), HopSeconds)
                     // Up and back down in one run, so that a single play leaves the tile as it was.
                     .WhenBuilt(hop => hop.GetAll<Tween>().ForEach(tween => tween.Curve = Hop))
                     .Paused(),
-                Amount("Label", Text("MONSTER_HUNT_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
+                EventTile.Name(Amount("Label", Text("MONSTER_HUNT_TILE")))
             )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
             .Build();
     }
 }

@@ -20,16 +20,8 @@ public sealed partial class OpeningLottoBtn : Behaviour
     private static SceneObject Layout()
     {
         var view = new OpeningLottoBtn();
-        return Group(
-                "OpeningLottoBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                Icon("image", "icon_ticket", Theme.LargeIcon),
-                Amount("Label", Text("OPENING_LOTTO_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-            )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
+        return EventTile
+            .Plain("OpeningLottoBtn", "icon_ticket", Text("OPENING_LOTTO_TILE"), view, nameof(OnClickEvent))
             .Build();
     }
 }

@@ -6,11 +6,11 @@ internal static class SlideBar
     public static Node Toggle(string icon, string textKey, Component view, string onClick) =>
         Group(
                 "Toggle",
-                Image("Back", "circle").Size(74).Tint(Theme.Shade),
+                EventTile.Disc("Back"),
                 Icon("Icon", icon, Theme.LargeIcon),
-                Amount("Label", Text(textKey)).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
+                EventTile.Name(Amount("Label", Text(textKey)))
             )
-            .Size(92, 88)
+            .Size(EventTile.Width, EventTile.Height)
             .Pressable()
             .OnClick(view, onClick);
 

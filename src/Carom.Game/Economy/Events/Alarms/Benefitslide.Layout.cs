@@ -31,7 +31,7 @@ public sealed partial class Benefitslide
                     ),
                 SlideBar.Toggle("icon_crystal", "BENEFIT_BAR_TILE", view, nameof(OnClickEvent))
             )
-            .Size(92, 88)
+            .Size(EventTile.Width, EventTile.Height)
             .With(view)
             .Build();
     }

@@ -6,16 +6,8 @@ public sealed partial class AttendEvent
     private static SceneObject Layout()
     {
         var view = new AttendEvent();
-        return Group(
-                "AttendEventBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                Icon("image", "icon_check", Theme.LargeIcon),
-                Amount("Label", Text("ATTEND_EVENT_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-            )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
+        return EventTile
+            .Plain("AttendEventBtn", "icon_check", Text("ATTEND_EVENT_TILE"), view, nameof(OnClickEvent))
             .Build();
     }
 }

@@ -6,22 +6,16 @@ public sealed partial class LoginRewardEventBtn
     private static SceneObject Layout()
     {
         var view = new LoginRewardEventBtn();
-        return Group(
+        return EventTile
+            .Tile(
                 "LoginRewardEventBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
+                view,
+                nameof(OnClickEvent),
+                EventTile.Disc(),
                 Icon("image", "icon_calendar", Theme.LargeIcon),
                 Socket("Reward", 60, 60).Scaled(0.6f).Out(out view.rewardParent),
-                Amount("Label", Text("LOGIN_REWARD_TILE"))
-                    .Out(out view.label)
-                    .Look(Theme.TagText)
-                    .Width(92)
-                    .At(0, -36)
-                    .Front(2)
+                EventTile.Name(Amount("Label", Text("LOGIN_REWARD_TILE")).Out(out view.label))
             )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
             .Build();
     }
 }

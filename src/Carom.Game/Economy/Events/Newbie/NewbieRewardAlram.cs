@@ -11,16 +11,8 @@ public sealed class NewbieRewardAlram : Behaviour
     private static SceneObject Layout()
     {
         var view = new NewbieRewardAlram();
-        return Group(
-                "NewbieRewardAlram",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                Icon("image", "icon_gift", Theme.LargeIcon),
-                Amount("Label", Text("NEWBIE_REWARD_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-            )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickBtn))
-            .With(view)
+        return EventTile
+            .Plain("NewbieRewardAlram", "icon_gift", Text("NEWBIE_REWARD_TILE"), view, nameof(OnClickBtn))
             .Build();
     }
 }

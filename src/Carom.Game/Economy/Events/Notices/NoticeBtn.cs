@@ -21,16 +21,6 @@ public sealed partial class NoticeBtn : Behaviour
     private static SceneObject Layout()
     {
         var view = new NoticeBtn();
-        return Group(
-                "NoticeBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
-                Icon("image", "icon_bell", Theme.LargeIcon),
-                Amount("Label", Text("NOTICE_TILE")).Look(Theme.TagText).Width(92).At(0, -36).Front(2)
-            )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnOpenNotice))
-            .With(view)
-            .Build();
+        return EventTile.Plain("NoticeBtn", "icon_bell", Text("NOTICE_TILE"), view, nameof(OnOpenNotice)).Build();
     }
 }

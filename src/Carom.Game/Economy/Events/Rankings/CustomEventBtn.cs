@@ -62,16 +62,15 @@ public sealed partial class CustomEventBtn : Behaviour
     private static SceneObject Layout()
     {
         var view = new CustomEventBtn();
-        return Group(
+        return EventTile
+            .Tile(
                 "CustomEventBtn",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
+                view,
+                nameof(OnClickEvent),
+                EventTile.Disc(),
                 Icon("Icon", out view.iconImage, "icon_trophy", Theme.LargeIcon),
-                Amount("Label", out view.title, "").Look(Theme.TagText).Width(92).At(0, -36).Front(2)
+                EventTile.Name(Amount("Label", out view.title, ""))
             )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickEvent))
-            .With(view)
             .Build();
     }
 }

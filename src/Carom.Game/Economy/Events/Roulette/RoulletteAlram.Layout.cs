@@ -9,17 +9,15 @@ public sealed partial class RoulletteAlram
     private static SceneObject Layout()
     {
         var view = new RoulletteAlram();
-        return Group(
+        return EventTile
+            .Tile(
                 "Btn_Roulette",
-                Image("bg", "circle").Size(74).Tint(Theme.Shade),
+                view,
+                nameof(OnClickBtn),
+                EventTile.Disc(),
                 Group("Lit", Halo("Glow", Theme.Gold, 96).Blink()).Out(out view.lit),
                 Icon("image", "icon_gift", Theme.LargeIcon).Spin(4).Out(out view.giftSpin),
-                Amount("Title", Text("ROULETTE_TILE"))
-                    .Look(Theme.TagText)
-                    .Width(92)
-                    .At(0, -36)
-                    .Front(2)
-                    .Out(out view.rouletteTitle),
+                EventTile.Name(Amount("Title", Text("ROULETTE_TILE"))).Out(out view.rouletteTitle),
                 // On a band across the circle's foot: above the circle it touched the circle's edge and the name of
                 // the tile above.
                 Group(
@@ -34,10 +32,6 @@ public sealed partial class RoulletteAlram
                     .Front(2)
                     .Out(out view.timerBand)
             )
-            .Size(92, 88)
-            .Pressable()
-            .OnClick(view, nameof(OnClickBtn))
-            .With(view)
             .Build();
     }
 }

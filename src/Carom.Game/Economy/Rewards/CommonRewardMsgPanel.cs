@@ -85,13 +85,13 @@ public sealed class CommonRewardMsgPanel : SingleWindow<CommonRewardMsgPanel>
                 Dialog(
                         "Popup",
                         "",
+                        out view.titleLabel,
                         DialogSize.Small,
                         Heading("High", out view.highLabel).FillWidth(),
                         Overlay(Radiance("Effect", 250), RewardSlot("Reward", out view.rewardSlot, 120)).Height(150),
                         Paragraph("Low", out view.lowLabel).Lines(2),
                         PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).With<BackButtonManager>()
                     )
-                    .Child("Title", title => title.Out(out view.titleLabel))
                     .Out(out view.popupRoot)
             )
             .With(view)

@@ -12,6 +12,7 @@ public sealed partial class GuildDonationPopupUI
         return Dialog(
                 "GuildDonationPopupUI",
                 Text("GUILD_DONATION_TITLE_GOLD"),
+                out view.titleLable,
                 DialogSize.Medium,
                 Row(
                         Group(
@@ -58,7 +59,6 @@ public sealed partial class GuildDonationPopupUI
                 PrimaryButton("DonateButton", Text("GUILD_DONATE"), view, nameof(OnDonation)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view.titleLable))
             .Child("Frame", frame => frame.Out(out view.frame))
             .With(view)
             .Build();

@@ -9,13 +9,13 @@ public partial class CommonSelectPopup
         return Dialog(
                 "CommonSelectPopup",
                 "",
+                out view.labelTitle,
                 DialogSize.Medium,
                 Paragraph("Message", out view.labelMessage).Lines(2),
                 Row(ChoiceCard("Content1", view.selectContents[0]), ChoiceCard("Content2", view.selectContents[1]))
                     .Gap(Theme.WideGap),
                 PlainButton("CancelButton", Text("POPUP_CANCEL")).With(out view.cancelButton).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view.labelTitle))
             .Front(200)
             .With(view)
             .Build();

@@ -11,6 +11,7 @@ public partial class SelectAccountPopup
         return Dialog(
                 "SelectAccountPopup",
                 "",
+                out view._title,
                 DialogSize.Medium,
                 Paragraph("TopInfo", out view._topInfoText).Lines(2),
                 Row(
@@ -33,7 +34,6 @@ public partial class SelectAccountPopup
                     .Width(280),
                 CloseButton(view, nameof(OnCloseBtnClick)).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view._title))
             .With(view)
             .Build();
     }

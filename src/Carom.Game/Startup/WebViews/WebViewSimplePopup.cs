@@ -45,12 +45,12 @@ public sealed class WebViewSimplePopup : Behaviour
         return Dialog(
                 "WebViewSimplePopup",
                 Text("COMMONTOOLS_MSG01"),
+                out view.titleLabel,
                 DialogSize.Large,
                 WebPage.Area(out view.page).FillWidth().Height(420),
                 Toggle("CheckBox", Text("WEBVIEW_HIDE_TODAY")).Out(out view.checkBox),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view.titleLabel))
             .Front(150)
             .With(view)
             .Build();

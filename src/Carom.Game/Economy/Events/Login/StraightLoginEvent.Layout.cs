@@ -9,6 +9,7 @@ public sealed partial class StraightLoginEvent
         return Dialog(
                 "EnterReward",
                 "",
+                out view.title,
                 DialogSize.Wide,
                 Paragraph("Desc", out view.desc).Lines(2).Width(900),
                 Row(
@@ -26,7 +27,6 @@ public sealed partial class StraightLoginEvent
                     .Gap(8),
                 PrimaryButton("Ok", Text("OK"), view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Title", label => label.Out(out view.title))
             .Front(40)
             .With(view)
             .Build();

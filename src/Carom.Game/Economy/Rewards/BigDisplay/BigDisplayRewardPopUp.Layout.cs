@@ -9,6 +9,7 @@ public sealed partial class BigDisplayRewardPopUp
         return Dialog(
                 "BigDisplayRewardPopUp",
                 Text("BIG_REWARD_TITLE"),
+                out view.titleLabel,
                 DialogSize.Small,
                 Group(
                         "Reward",
@@ -20,7 +21,6 @@ public sealed partial class BigDisplayRewardPopUp
                 Paragraph("Where", out view.whereLabel, Text("REWARD_TO_GIFT_MSG")).Width(420).Lines(2).Folded(),
                 PrimaryButton("OkButton", Text("OK"), view, nameof(OnCloseBtn)).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view.titleLabel))
             .With(view)
             .Build();
     }

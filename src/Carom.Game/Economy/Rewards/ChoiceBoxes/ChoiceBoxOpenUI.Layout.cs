@@ -9,6 +9,7 @@ public sealed partial class ChoiceBoxOpenUI
         return Dialog(
                 "ChoiceBoxOpenUI",
                 "",
+                out view.title,
                 DialogSize.Medium,
                 ScrollList("Scroll", ItemTable("Table", Theme.Gap).Out(out view.table)).Size(740, 400),
                 Row(
@@ -17,7 +18,6 @@ public sealed partial class ChoiceBoxOpenUI
                 ),
                 CloseButton(view, nameof(OnClose))
             )
-            .Child("Title", title => title.Out(out view.title))
             .With(view)
             .Build();
     }

@@ -9,12 +9,12 @@ public sealed partial class GiftBoxDetailPopup
         return Dialog(
                 "GiftBoxDetailPopup",
                 Text("GIFTBOX_RECEIVED"),
+                out view.titleName,
                 DialogSize.Medium,
                 ScrollList("List", ItemGrid("Grid", columns: 1, 520, 96).Out(out view.uigrid)).Size(560, 320),
                 PrimaryButton("Ok", Text("OK"), view, nameof(popupClose)).With<BackButtonManager>(),
                 CloseButton(view, nameof(popupClose))
             )
-            .Child("Title", label => label.Out(out view.titleName))
             .Front(40)
             .With(view)
             .Build();

@@ -46,11 +46,11 @@ public sealed class ItemShopDetailPopup : Behaviour
         return Dialog(
                 "ItemShopDetailPopup",
                 "",
+                out view.titleName,
                 DialogSize.Medium,
                 ScrollList("List", ItemGrid("Grid", columns: 1, 520, 96).Out(out view.uigrid)).Size(560, 320),
                 CloseButton(view, nameof(popupClose)).With<BackButtonManager>()
             )
-            .Child("Title", label => label.Out(out view.titleName))
             .Front(20)
             .With(view)
             .Build();

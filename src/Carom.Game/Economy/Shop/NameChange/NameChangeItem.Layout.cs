@@ -14,6 +14,7 @@ public sealed partial class NameChangeItem
         return Dialog(
                 name,
                 Text("CHANGE_USER_NAME"),
+                out view.title,
                 DialogSize.Small,
                 Pill(
                     "Current",
@@ -36,7 +37,6 @@ public sealed partial class NameChangeItem
                     : Space(0, 0),
                 CancelOrOk(view, nameof(OnClose), nameof(OnClickOk))
             )
-            .Child("Title", titleLabel => titleLabel.Out(out view.title))
             .With(view)
             .Build();
     }

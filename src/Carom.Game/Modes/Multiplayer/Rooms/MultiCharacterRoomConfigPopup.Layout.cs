@@ -21,6 +21,7 @@ public sealed partial class MultiCharacterRoomConfigPopup
         return Dialog(
                 "MultiRoomCreatePopup",
                 "",
+                out view.labelTitle,
                 DialogSize.Medium,
                 LiveRow(
                         "Dungeon",
@@ -99,7 +100,6 @@ public sealed partial class MultiCharacterRoomConfigPopup
                     )
                     .Gap(Theme.WideGap)
             )
-            .Child("Title", title => title.Out(out view.labelTitle))
             .WhenBuilt(_ =>
             {
                 view.inputPassword.validator = RoomPasswords.DigitsOnly;

@@ -23,6 +23,7 @@ public sealed partial class ArenaRolePopup
         return Dialog(
                 name,
                 "",
+                out view.title,
                 size,
                 ScrollList(
                         "Scroll",
@@ -39,7 +40,6 @@ public sealed partial class ArenaRolePopup
                     .Out(out grid.scroll),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view.title))
             .With(view)
             .WhenBuilt(_ => view.gridView = grid)
             .Build();

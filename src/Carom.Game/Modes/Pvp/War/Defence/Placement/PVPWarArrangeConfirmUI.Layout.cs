@@ -9,6 +9,7 @@ public sealed partial class PVPWarArrangeConfirmUI
         return Dialog(
                 "PVPWarArrangeConfirmUI",
                 "",
+                out view.titleLabel,
                 DialogSize.Medium,
                 Paragraph("Message", out view.msgLabel).Lines(2).Width(600),
                 Socket("Item", 440, 270).Out(out view.prefabParent),
@@ -25,7 +26,6 @@ public sealed partial class PVPWarArrangeConfirmUI
                 ),
                 CloseButton(view, nameof(OnClose))
             )
-            .Child("Title", title => title.Out(out view.titleLabel))
             .With(view)
             .Build();
     }

@@ -117,7 +117,8 @@ public sealed partial class BurningAPEventBanner
         Card(
                 $"DailyReward_{k + 1}",
                 Caption("Goal").Lines(2).Width(200).Out(out view.dailyGoals[k]),
-                Row(Socket("RewardRoot", 70, 70), EventBannerKit.Count("Count")).Gap(Theme.TightGap),
+                Row(Socket("RewardRoot", 70, 70).Out(out view.dailyRewardRoots[k]), EventBannerKit.Count("Count"))
+                    .Gap(Theme.TightGap),
                 Group(
                         "Buttons",
                         EventBannerKit.ReceiveButton("ReceiveBtn", view, handler),

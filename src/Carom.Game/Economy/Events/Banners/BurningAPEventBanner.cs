@@ -24,6 +24,7 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     public SceneObject[] dailyRewardList = new SceneObject[DAILY_REWARD_COUNT];
     private readonly Label[] dailyGoals = new Label[DAILY_REWARD_COUNT];
     private readonly SceneObject[] dailyButtons = new SceneObject[DAILY_REWARD_COUNT];
+    private readonly SceneObject[] dailyRewardRoots = new SceneObject[DAILY_REWARD_COUNT];
     public Sprite[] mainRewardClockSprites = [];
     public Label mainRewardTime = null!;
     public Label dailyRewardTime = null!;
@@ -149,12 +150,12 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
         }
         for (var k = 1; k <= DAILY_REWARD_COUNT; k++)
             if (Info?.GetBurningAPRewardInfo($"1_{k}") is { } reward)
-                ShowDailyGoal(dailyRewardList[k - 1], dailyGoals[k - 1], reward);
+                ShowDailyGoal(dailyRewardRoots[k - 1], dailyGoals[k - 1], reward);
     }
 
     /// <summary>A daily row says which mode it counts and shows what it pays, which the player would otherwise not know.</summary>
     private static void ShowDailyGoal(
-        SceneObject row,
+        SceneObject root,
         Label goal,
         EventRewardMgr.BurningAPEventInfo.BurningAPRewardInfo reward
     )
@@ -164,10 +165,9 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
             reward.apCount,
             Localization.Localize($"BURNING_AP_MODE_{reward.gameMode}")
         );
-        var root = row.Transform.Find("RewardRoot")!;
-        CommonTools.DestroyChildObj(root);
+        CommonTools.DestroyChildObj(root.Transform);
         var slot = EventBannerKit.AddRewardSlot(
-            root.Owner,
+            root,
             reward.rewardType,
             reward.rewardValue,
             reward.rewardCount,

@@ -25,6 +25,7 @@ public sealed class FriendScene : Behaviour
     {
         var scene = new FriendScene();
         var root = MenuRoot(
+                out scene.uiCamera,
                 NavigationMenuManager.Layout([]),
                 Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
                     .At(0, Vocabulary.RewardAlarmHeight)
@@ -33,7 +34,6 @@ public sealed class FriendScene : Behaviour
             )
             .With(scene)
             .Build();
-        scene.uiCamera = root.Child("Camera");
         return [root];
     }
 }

@@ -45,8 +45,11 @@ public static partial class Vocabulary
     }
 
     /// <summary>"UI Root (2D)" with its "Camera": the root of a menu screen, without the bars.</summary>
-    public static Node MenuRoot(params IEnumerable<Node> children) =>
-        UiRootOf("UI Root (2D)", UiCamera("Camera", children));
+    public static Node MenuRoot(params IEnumerable<Node> children) => MenuRoot(out _, children);
+
+    /// <summary>A <see cref="MenuRoot(IEnumerable{Node})"/> whose camera the screen puts more under later.</summary>
+    public static Node MenuRoot(out SceneObject camera, params IEnumerable<Node> children) =>
+        UiRootOf("UI Root (2D)", UiCamera("Camera", children).Out(out camera));
 
     /// <summary>A destination of the navigation bar. The handler is sent to the button's own components.</summary>
     /// <param name="selectedIn">The scene in which it shows as the present place.</param>

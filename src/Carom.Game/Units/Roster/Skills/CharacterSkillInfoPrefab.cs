@@ -24,10 +24,10 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
     public SceneObject? btnSet;
 
     // The buttons of btnSet; a slot without it has none of them.
-    private SceneObject levelUpButton = null!;
-    private SceneObject openButton = null!;
-    private SceneObject maxLevelMark = null!;
-    private SceneObject lockButton = null!;
+    private SceneObject? levelUpButton;
+    private SceneObject? openButton;
+    private SceneObject? maxLevelMark;
+    private SceneObject? lockButton;
     public SkillCommonInfo? skillCommonInfo;
 
     /// <summary>A passive skill of the shown unit, in its slot.</summary>
@@ -175,10 +175,10 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
         if (btnSet == null)
             return;
         btnSet.SetActive(true);
-        levelUpButton.SetActive(levelUp);
-        openButton.SetActive(open);
-        maxLevelMark.SetActive(max);
-        lockButton.SetActive(false);
+        levelUpButton.OrNull()?.SetActive(levelUp);
+        openButton.OrNull()?.SetActive(open);
+        maxLevelMark.OrNull()?.SetActive(max);
+        lockButton.OrNull()?.SetActive(false);
     }
 
     private void Show(string child, bool shown) => Transform.Find(child)?.Owner.SetActive(shown);

@@ -43,15 +43,14 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI
 
     public void OnUpgradeNetworkResult(JsonObject reply, string? error)
     {
-        btnSetObject.SetActive(true);
-        if (!string.IsNullOrEmpty(error))
-            return;
-        User.silver -= reply.Int("SILVER_COST");
-        var slot = reply.Int("SLOT_INDEX");
-        Base.defense_tower_level[slot] = reply.Int("DEFENSE_TOWER_LEVEL");
-        CommonTools.MessageBox(Localization.instance.Get("PVPWAR_UPGRADE_COMPLETE"));
-        RefreshBaseTower(slot);
-        SetInfo(mIndex);
-        isUpgrade = true;
+        if (
+            TakeTowerReply(
+                reply,
+                error,
+                "PVPWAR_UPGRADE_COMPLETE",
+                slot => Base.defense_tower_level[slot] = reply.Int("DEFENSE_TOWER_LEVEL")
+            )
+        )
+            isUpgrade = true;
     }
 }

@@ -74,17 +74,30 @@ public sealed partial class PVPWarDefenseTowerManagerPopupUI : SingleWindow<PVPW
         StartRoutine(NetworkManager.instance.RequestPVPWarRepairDefenseTower(mIndex, OnRepairNetworkResult));
     }
 
-    public void OnRepairNetworkResult(JsonObject reply, string? error)
+    public void OnRepairNetworkResult(JsonObject reply, string? error) =>
+        TakeTowerReply(
+            reply,
+            error,
+            "PVPWAR_DEFENSE_TOWER_REPAIRE_COMPLETE",
+            slot => Base.defense_tower_durability[slot] = reply.Int("DEFENSE_TOWER_DURABILITY")
+        );
+
+    /// <summary>
+    /// What an upgrade's and a repair's replies share: the button back, the silver paid, the tower's new state through
+    /// <paramref name="store"/>, a word that it is done and the tower redrawn. False when the request failed.
+    /// </summary>
+    private bool TakeTowerReply(JsonObject reply, string? error, string doneKey, Action<int> store)
     {
         btnSetObject.SetActive(true);
         if (!string.IsNullOrEmpty(error))
-            return;
+            return false;
         User.silver -= reply.Int("SILVER_COST");
         var slot = reply.Int("SLOT_INDEX");
-        Base.defense_tower_durability[slot] = reply.Int("DEFENSE_TOWER_DURABILITY");
-        CommonTools.MessageBox(Localization.instance.Get("PVPWAR_DEFENSE_TOWER_REPAIRE_COMPLETE"));
+        store(slot);
+        CommonTools.MessageBox(Localization.instance.Get(doneKey));
         RefreshBaseTower(slot);
         SetInfo(mIndex);
+        return true;
     }
 
     private static void RefreshBaseTower(int slot) =>

@@ -20,13 +20,18 @@ public partial class Dock
         return Group(name, icons).At(-DockIcon.Spacing * (SlotCount - 1) / 2, 58).With(view);
     }
 
-    public static Node TooltipLayout(string name, out Transform tooltip) =>
-        Row(
+    public static Node TooltipLayout(string name, out Transform tooltip)
+    {
+        var parts = new DockTooltip();
+        return Row(
                 name,
-                Icon("SkillIcon", "", 52),
+                Icon("SkillIcon", out parts.skillIcon, "", 52),
                 Column(
-                        Amount("LabelName").Look(Theme.FigureText).Width(DescriptionRoom),
-                        Group("DescObj", Body("LabelDesc").Look(Theme.DetailText).Align(Pivot.Left))
+                        Amount("LabelName").Look(Theme.FigureText).Width(DescriptionRoom).Out(out parts.skillName),
+                        Group(
+                                "DescObj",
+                                Body("LabelDesc", out parts.description).Look(Theme.DetailText).Align(Pivot.Left)
+                            )
                             .Size(DescriptionRoom, 28)
                             .Clipped()
                             .Fade(1, 0)
@@ -41,7 +46,9 @@ public partial class Dock
             .Fade(1, 0)
             .Paused()
             .Hidden()
+            .With(parts)
             .Out(out tooltip);
+    }
 
     /// <summary>Replaces the icons with fresh ones.</summary>
     public void ResetSingleDockIcon()

@@ -99,9 +99,10 @@ public sealed partial class DockIcon
             return;
         var tooltip = tooltipTransform!.Owner;
         tooltip.SetActive(skillname.Length > 0);
-        tooltip.Child<Label>("LabelName").Text = skillname;
-        tooltip.Child<Label>("DescObj/LabelDesc").Text = skilldesc;
-        CommonTools.SetUiSprite(tooltip.Child<Sprite>("SkillIcon"), skillIconName);
+        var parts = tooltip.Get<DockTooltip>()!;
+        parts.skillName.Text = skillname;
+        parts.description.Text = skilldesc;
+        CommonTools.SetUiSprite(parts.skillIcon, skillIconName);
     }
 
     private void UpdateIcon()

@@ -19,13 +19,18 @@ public sealed partial class WeaponSetAndExclusivePanel
                 DialogSize.Large,
                 TabBar(
                     "Tabs",
-                    TabButton("Tap_Set", Text("WEAPON_TAB_SET"), view, nameof(OnSetInfo)).Out(out ImageButton set),
+                    TabButton("Tap_Set", Text("WEAPON_TAB_SET"), view, nameof(OnSetInfo))
+                        .Out(out ImageButton set)
+                        .Out(out Label setLabel),
                     TabButton("Tap_Exclusive", Text("WEAPON_TAB_EXCLUSIVE"), view, nameof(OnExclusiveInfo))
-                        .Out(out ImageButton owned),
+                        .Out(out ImageButton owned)
+                        .Out(out Label ownedLabel),
                     TabButton("Tap_ExclusiveSet", Text("WEAPON_TAB_EXCLUSIVE_SET"), view, nameof(OnExclusiveSetInfo))
-                        .Out(out ImageButton ownedSet),
+                        .Out(out ImageButton ownedSet)
+                        .Out(out Label ownedSetLabel),
                     TabButton("Tap_EventSet", Text("WEAPON_TAB_EVENT_SET"), view, nameof(OnEventSetInfo))
                         .Out(out ImageButton eventSet)
+                        .Out(out Label eventSetLabel)
                 ),
                 Overlay(
                     Row(
@@ -123,7 +128,13 @@ public sealed partial class WeaponSetAndExclusivePanel
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
-            .WhenBuilt(_ => (view.weaponSetDetailInfoPanel, view.tabs) = (pane, [set, owned, ownedSet, eventSet]))
+            .WhenBuilt(_ =>
+                (view.weaponSetDetailInfoPanel, view.tabs, view.tabLabels) = (
+                    pane,
+                    [set, owned, ownedSet, eventSet],
+                    [setLabel, ownedLabel, ownedSetLabel, eventSetLabel]
+                )
+            )
             .Build();
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class WeaponSetAndExclusivePanel : SingleWindow<WeaponSetA
     public Color selectColor = Theme.Parchment;
     public Color unSelectColor = Theme.Muted;
     public ImageButton[] tabs = [];
+    private Label[] tabLabels = [];
 
     [Transient]
     public string set_id = "";
@@ -76,7 +77,7 @@ public sealed partial class WeaponSetAndExclusivePanel : SingleWindow<WeaponSetA
         foreach (var (index, tab) in tabs.Index())
         {
             tab.IsEnabled = index != chosen;
-            tab.Transform.Find("Label")?.Owner.Get<Label>()?.Color = index == chosen ? selectColor : unSelectColor;
+            tabLabels[index].Color = index == chosen ? selectColor : unSelectColor;
         }
     }
 }

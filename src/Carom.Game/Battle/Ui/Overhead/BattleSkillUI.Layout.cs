@@ -11,15 +11,17 @@ public sealed partial class BattleSkillUI
     private static SceneObject Layout()
     {
         var view = new BattleSkillUI();
+        var row = new BuffBannerRow();
         return Group(
                 "BattleSkillHud",
                 Group(
                         "Row",
-                        Image("BG", "white_round").Size(132, RowHeight).At(0, Lift),
-                        Icon("SkillIcon", "icon_attack", 24).At(-58, Lift),
-                        Amount("SkillName", "").Look(Theme.FineCountText).Width(104).At(8, Lift)
+                        Image("BG", out row.banner, "white_round").Size(132, RowHeight).At(0, Lift),
+                        Icon("SkillIcon", out row.icon, "icon_attack", 24).At(-58, Lift),
+                        Amount("SkillName", "").Look(Theme.FineCountText).Width(104).At(8, Lift).Out(out row.name)
                     )
                     .With<Panel>()
+                    .With(row)
                     .Hidden()
                     .Out(out view.skillInfoTemplate)
             )

@@ -67,13 +67,13 @@ public sealed partial class BattleSkillUI : Behaviour
         var entry = new Entry(skillId, buffKey, getEmptyPool()) { time = seconds };
         mList.Add(entry);
 
-        var row = skillinfopool[entry.skillInfoPanelPos].Transform;
+        var row = skillinfopool[entry.skillInfoPanelPos].Get<BuffBannerRow>()!;
         var colors = skillColorS[side == TeamSide.ComTeam ? 0 : 1];
-        var (picture, label) = (row.Find("SkillIcon")!.Get<Sprite>()!, row.Find("SkillName")!.Get<Label>()!);
+        var (picture, label) = (row.icon, row.name);
         picture.Owner.SetActive(icon != null);
         picture.SpriteName = icon ?? picture.SpriteName;
         (label.Text, label.Color) = (name, colors.Name);
-        row.Find("BG")!.Get<Sprite>()!.Color = colors.Banner;
+        row.banner.Color = colors.Banner;
     }
 
     private int getEmptyPool()

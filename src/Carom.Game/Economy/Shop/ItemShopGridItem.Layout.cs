@@ -75,7 +75,7 @@ public sealed partial class ItemShopGridItem
                     // Below the name's banner, beside the picture, so that it covers no part of the name.
                     .Pin(Pivot.TopLeft, 8, 56)
                     .Out(out view.bonusTag)
-                    .Child("Label", label => label.Out(out view.bonusTagLabel)),
+                    .Out(out view.bonusTagLabel),
                 EventArea(view).At(0, EventAreaY).Front(2),
                 Group(
                         "SoldOut",

@@ -72,7 +72,7 @@ public partial class ItemShopUI
                                 // On the tab's corner, right of a long caption.
                                 .Add(AlarmDot("saleEvent").Pin(Pivot.TopRight, -7, -6).Hidden())
                                 .Out(out view.menuBtns[tab.Value.Slot])
-                                .Child("Label", label => label.Out(out view.tabCaptions[tab.Value.Slot]))
+                                .Out(out view.tabCaptions[tab.Value.Slot])
                         )
                     )
                     .At(TabsX, 0)

@@ -45,7 +45,7 @@ public sealed partial class GuildListItem
                             .Out(out row.joinAdmissionButton),
                         PlainButton("StatusButton", Text("GUILD_JOIN_REQUEST"), row, nameof(OnCancelGuild))
                             .Small()
-                            .Child("Label", label => label.Out(out row.statusLabel))
+                            .Out(out row.statusLabel)
                             .Hidden()
                             .Out(out row.statusButton)
                     )

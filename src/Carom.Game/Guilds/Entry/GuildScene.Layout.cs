@@ -28,15 +28,15 @@ public sealed partial class GuildScene
                             "Tabs",
                             TabButton("tab_0", Text("GUILD_TAB_LIST"), view, nameof(DisplayGuildListPanel))
                                 .Width(TabWidth)
-                                .Child("Label", label => label.Out(out view.tab_0_label))
+                                .Out(out view.tab_0_label)
                                 .Out(out view.tab_0),
                             TabButton("tab_1", Text("GUILD_TAB_SEARCH"), view, nameof(DisplaySearchGuildPanel))
                                 .Width(TabWidth)
-                                .Child("Label", label => label.Out(out view.tab_1_label))
+                                .Out(out view.tab_1_label)
                                 .Out(out view.tab_1),
                             TabButton("tab_2", Text("GUILD_TAB_CREATE"), view, nameof(DisplayCreateGuildPanel))
                                 .Width(TabWidth)
-                                .Child("Label", label => label.Out(out view.tab_2_label))
+                                .Out(out view.tab_2_label)
                                 .Add(Icon("Lock", "icon_lock", Theme.SmallIcon).Pin(Pivot.TopRight, -4, -4).Hidden())
                                 .Out(out view.tab_2)
                         ),

@@ -37,9 +37,7 @@ public sealed partial class GuildMemberManageItem
                 ),
                 Column(
                     Caption("ScoreTitle", Text("GUILD_SIEGE_SCORE")).Width(100),
-                    SecondaryButton("SiegeButton", Text(""), row, nameof(OnSiegeButton))
-                        .Small()
-                        .Child("Label", label => label.Out(out row.uiScore))
+                    SecondaryButton("SiegeButton", Text(""), row, nameof(OnSiegeButton)).Small().Out(out row.uiScore)
                 ),
                 Spacer(),
                 SecondaryButton("EntrustButton", Text("GUILD_ENTRUST"), row, nameof(OnEntrustButton))

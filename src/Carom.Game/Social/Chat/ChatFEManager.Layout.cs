@@ -101,7 +101,7 @@ public sealed partial class ChatFEManager
                                                 nameof(OnSideButton)
                                             )
                                             .Small()
-                                            .Child("Label", label => label.Out(out view.labelBtn))
+                                            .Out(out view.labelBtn)
                                             .Out(out view.btnFunc),
                                         Group(
                                             "InputObject",
@@ -128,7 +128,7 @@ public sealed partial class ChatFEManager
     private static Node Tab(ChatFEManager view, int index, string key, string handler) =>
         TabButton($"Tab{index}", Text(key), view, handler)
             .Width(128)
-            .Child("Label", label => label.Out(out view.tabLabel[index]))
+            .Out(out view.tabLabel[index])
             .Out(out view.tabButton[index]);
 
     private Node SidePopup() =>

@@ -142,7 +142,7 @@ public sealed class AddFriendUI : Behaviour
                                         SecondaryButton($"Pick{index}", default, view, nameof(OnPick))
                                             .Small()
                                             .Width(PickWidth)
-                                            .Child("Label", label => label.Out(out view.pickLabels[index]))
+                                            .Out(out view.pickLabels[index])
                                             .Out(out view.picks[index])
                                 )
                             )

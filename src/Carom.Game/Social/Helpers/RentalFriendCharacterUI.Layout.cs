@@ -69,7 +69,7 @@ public sealed partial class RentalFriendCharacterUI
                                                         this,
                                                         nameof(DisplayFriendLeaderPanel)
                                                     )
-                                                    .Child("Label", label => label.Out(out labelTab0))
+                                                    .Out(out labelTab0)
                                                     .Out(out tab_0),
                                                 TabButton(
                                                         "Tab1",
@@ -77,7 +77,7 @@ public sealed partial class RentalFriendCharacterUI
                                                         this,
                                                         nameof(DisplayGuildMercenaryPanel)
                                                     )
-                                                    .Child("Label", label => label.Out(out labelTab1))
+                                                    .Out(out labelTab1)
                                                     .Out(out tab_1)
                                             )
                                             .Out(out Tab),

@@ -34,7 +34,7 @@ public partial class QuestListItem
                                 SecondaryButton("RewardButton", Text("MOVE"), row, nameof(GetReward))
                                     .Small()
                                     .Add(Icon("Arrow", "arrow_right", 22).Pin(Pivot.Right, 8, 0))
-                                    .Child("Label", label => label.Out(out row.reward_button_label))
+                                    .Out(out row.reward_button_label)
                                     .Child("Background", frame => frame.Out(out row.reward_button_background))
                                     .Out(out row.reward_button)
                             )

@@ -103,7 +103,7 @@ public sealed partial class OpenCharacterHilight
                 name,
                 Image("Frame", "frame_slot").Size(SkillSize),
                 Icon("SkillIcon", out item.icon, "icon_attack", SkillIconSize),
-                LevelBadge().Pin(Pivot.Bottom, 0, -LevelReach).Child("Label", label => label.Out(out item.level))
+                LevelBadge().Pin(Pivot.Bottom, 0, -LevelReach).Out(out item.level)
             )
             .Size(SkillSize)
             .With(item);

@@ -95,8 +95,7 @@ public sealed partial class MultiCharacterRoomConfigPopup
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClickCancel))
                             .With<BackButtonManager>(),
-                        PrimaryButton("AcceptButton", "", view, nameof(OnClickAccept))
-                            .Child("Label", label => label.Out(out view.labelAccept))
+                        PrimaryButton("AcceptButton", "", view, nameof(OnClickAccept)).Out(out view.labelAccept)
                     )
                     .Gap(Theme.WideGap)
             )

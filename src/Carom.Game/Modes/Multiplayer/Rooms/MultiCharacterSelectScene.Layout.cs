@@ -83,7 +83,7 @@ public sealed partial class MultiCharacterSelectScene
                                     nameof(OnClickReady)
                                 )
                                 .Width(240)
-                                .Child("Label", label => label.Out(out view.labelReadyButton))
+                                .Out(out view.labelReadyButton)
                                 .Out(out view.btnReady)
                         )
                         .Out(out view.goGuestButtons)

@@ -62,7 +62,7 @@ public sealed partial class LabyrinthExchangeItem
                     .At(0, -136)
                     .Front(4)
                     .With(out view._RemainTime)
-                    .Child("Label", label => label.Out(out view._RemainTime._TimeLabel))
+                    .Out(out view._RemainTime._TimeLabel)
                     .Hidden()
             )
             .Size(Width, Height)

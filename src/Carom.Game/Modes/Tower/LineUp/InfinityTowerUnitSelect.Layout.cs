@@ -40,7 +40,7 @@ public sealed partial class InfinityTowerUnitSelect
                                         nameof(OnStartButtonClick)
                                     )
                                     .Width(240)
-                                    .Child("Label", label => label.Out(out view.ticketLabel))
+                                    .Out(out view.ticketLabel)
                             )
                             .FillWidth(),
                         CloseButton(view, nameof(OnCloseButtonClick)).With<BackButtonManager>()

@@ -168,7 +168,7 @@ public sealed partial class EventAdventDungeonScene
                                 nameof(OnClickChangeBtn)
                             )
                             .Small()
-                            .Child("Label", label => label.Out(out info.uiChangeLabel))
+                            .Out(out info.uiChangeLabel)
                             .Out(out info.uiChangeBtn),
                         IconButton("RoomRefresh", "icon_refresh", scene, nameof(OnClickRoomRefreshBtn))
                             .Out(out info.roomRefreshBtn),

@@ -21,8 +21,7 @@ public sealed partial class PVPWarArrangeConfirmUI
                 ),
                 Row(
                     PlainButton("CancelButton", Text("POPUP_CANCEL"), view, nameof(OnClose)).With<BackButtonManager>(),
-                    PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk))
-                        .Child("Label", label => label.Out(out view.okBtnLabel))
+                    PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).Out(out view.okBtnLabel)
                 ),
                 CloseButton(view, nameof(OnClose))
             )

@@ -21,6 +21,7 @@ public sealed partial class UnitSellingCharacterInfoUI
     {
         var view = panel = new UnitSellingCharacterInfoUI();
         view.skillSlots = new Sprite[SkillSlotCount];
+        view.statLabels = new Label[StatNames.Length];
         var skills = Repeat(
             SkillSlotCount,
             i => Icon($"Skill{i}", out view.skillSlots[i], "icon_attack", Theme.SmallIcon)
@@ -33,15 +34,18 @@ public sealed partial class UnitSellingCharacterInfoUI
                             "CharacterInfoUI",
                             Row(
                                     "UnitInfo",
-                                    Icon("ClassIcon", "class_knight", Theme.SmallIcon),
-                                    Icon("PropertyIcon", "element_fire", Theme.SmallIcon),
+                                    Icon("ClassIcon", out view.classIcon, "class_knight", Theme.SmallIcon),
+                                    Icon("PropertyIcon", out view.propertyIcon, "element_fire", Theme.SmallIcon),
                                     Group(
                                         "Name",
-                                        Image("NameBG", "frame_pill").Size(200, 30),
+                                        Image("NameBG", "frame_pill").Size(200, 30).Out(out view.nameFrame),
                                         Caption("Label", out view.charNameLabel).Width(188)
                                     ),
-                                    Caption("Level", "").Width(64),
-                                    Overlay(StrengthMark.Chip(40, 24), Caption("StrengthLabel", "").Width(36))
+                                    Caption("Level", out view.levelLabel, "").Width(64),
+                                    Overlay(
+                                        StrengthMark.Chip(40, 24),
+                                        Caption("StrengthLabel", out view.strengthLabel, "").Width(36)
+                                    )
                                 )
                                 .Gap(Theme.TightGap)
                         ),
@@ -50,12 +54,14 @@ public sealed partial class UnitSellingCharacterInfoUI
                                 "StatPanel",
                                 Row(
                                     "CurrentStat",
-                                    StatNames.Zip(
-                                        StatIcons,
-                                        (stat, icon) =>
+                                    Repeat(
+                                        StatNames.Length,
+                                        i =>
                                             Row(
-                                                    Icon(icon, StatIcon),
-                                                    Caption(stat, "").Look(Theme.StatCaptionText).Width(StatWidth)
+                                                    Icon(StatIcons[i], StatIcon),
+                                                    Caption(StatNames[i], out view.statLabels[i], "")
+                                                        .Look(Theme.StatCaptionText)
+                                                        .Width(StatWidth)
                                                 )
                                                 .Gap(2)
                                     )

@@ -4,8 +4,6 @@ namespace Carom.Game.Units;
 public sealed partial class UnitSellingCharacterInfoUI : Behaviour
 {
     private const float StrengthEffectDepth = -0.2f;
-    private const string UnitInfoPath = "CharacterInfoUI/UnitInfo";
-
     private static readonly string[] StatNames = ["HP", "Def", "Mass", "Power", "Speed"];
 
     public UIAnimationCharacter charAniSprite = null!;
@@ -14,18 +12,24 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
     public SceneObject statPanel = null!;
     public Sprite[] skillSlots = [];
 
+    /// <summary>Health, defence, weight, power and speed, in the order of <see cref="StatNames"/>.</summary>
+    private Label[] statLabels = [];
+    private Label levelLabel = null!;
+    private Label strengthLabel = null!;
+    private Sprite classIcon = null!;
+    private Sprite propertyIcon = null!;
+    private SceneObject nameFrame = null!;
+
     public void Reset()
     {
         charAniSprite.Owner.SetActive(false);
         gradeUI.Owner.SetActive(false);
         charNameLabel.Owner.SetActive(false);
         statPanel.SetActive(false);
-        foreach (var stat in StatNames)
-            SetText(statPanel.Transform, "CurrentStat/" + stat, "");
-        SetText(Transform, UnitInfoPath + "/Level", "");
-        SetText(Transform, UnitInfoPath + "/StrengthLabel", "");
-        foreach (var part in (string[])["ClassIcon", "PropertyIcon", "Name/NameBG", "StrengthBG"])
-            Transform.Find($"{UnitInfoPath}/{part}").OrNull()?.Owner.SetActive(false);
+        foreach (var label in (Label[])[.. statLabels, levelLabel, strengthLabel])
+            label.Text = "";
+        foreach (var part in (SceneObject[])[classIcon.Owner, propertyIcon.Owner, nameFrame])
+            part.SetActive(false);
         foreach (var slot in skillSlots)
             slot.Owner.SetActive(false);
     }
@@ -52,19 +56,16 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
         charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade, StrengthEffectDepth, true, false);
         gradeUI.UpdateGrade(info.grade, Pivot.Center);
         charNameLabel.Text = info.name;
-        foreach (var (stat, value) in StatNames.Zip(ShownStats(unit)))
-            SetText(statPanel.Transform, "CurrentStat/" + stat, $"{value}");
-        var unitInfo = Transform.Find(UnitInfoPath)!;
-        SetText(unitInfo, "Level", $"Lv {unit.level}");
-        if (unitInfo.Find("StrengthLabel").OrNull()?.Get<Label>() is { } strength)
-            StrengthMark.Show(strength, unit.strengthGrade);
-        SetIcon(unitInfo, "ClassIcon", CommonHelper.GetClassIcon(info.classType, false));
-        SetIcon(unitInfo, "PropertyIcon", CommonHelper.GetPropertyIconName(info.property, true));
+        foreach (var (label, value) in statLabels.Zip(ShownStats(unit)))
+            label.Text = $"{value}";
+        levelLabel.Text = $"Lv {unit.level}";
+        StrengthMark.Show(strengthLabel, unit.strengthGrade);
+        ShowIcon(classIcon, CommonHelper.GetClassIcon(info.classType, false));
+        ShowIcon(propertyIcon, CommonHelper.GetPropertyIconName(info.property, true));
         foreach (var shown in (Component[])[charAniSprite, gradeUI, charNameLabel])
             shown.Owner.SetActive(true);
         statPanel.SetActive(true);
-        foreach (var part in (string[])["Name/NameBG", "StrengthBG"])
-            unitInfo.Find(part).OrNull()?.Owner.SetActive(true);
+        nameFrame.SetActive(true);
         ShowSkills(SkillIcons(unit));
     }
 
@@ -91,13 +92,8 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
         }
     }
 
-    private static void SetText(Transform under, string path, string text) =>
-        under.Find(path).OrNull()?.Get<Label>().OrNull()?.Text = text;
-
-    private static void SetIcon(Transform under, string path, string sprite)
+    private static void ShowIcon(Sprite icon, string sprite)
     {
-        if (under.Find(path).OrNull()?.Get<Sprite>().OrNull() is not { } icon)
-            return;
         icon.SpriteName = sprite;
         icon.Owner.SetActive(true);
     }

@@ -144,7 +144,7 @@ public sealed partial class RefundEventBanner
                         .Size(520, 150),
                     EventBannerKit
                         .ReceiveButton("ReceiveBtn", view, nameof(OnClickBonusReward))
-                        .Child("Button", button => button.Out(out view.bonusRewardRcvBtn))
+                        .Out(out view.bonusRewardRcvBtn)
                 )
             )
             .Size(CommonEventPopup.BannerWidth, 230);

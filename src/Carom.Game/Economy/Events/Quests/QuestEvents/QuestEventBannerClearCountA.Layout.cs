@@ -95,7 +95,7 @@ public sealed partial class QuestEventBannerClearCountA
                             .Size(TOTAL_PROGRESS_BAR_LENGTH + 20, 60),
                         EventBannerKit
                             .ReceiveButton("MainReward", view, nameof(OnClickMainReward))
-                            .Child("Button", button => button.Out(out view.mainRewardBtn))
+                            .Out(out view.mainRewardBtn)
                     )
                     .Gap(Theme.Gap)
             )

@@ -23,7 +23,7 @@ public abstract partial class MaterialExchangePopup<T>
         Button(
                 "EvolveButton",
                 ButtonLook.Primary,
-                Amount("CostLabel", "0").Width(CostWidth),
+                Amount("CostLabel", out costLabel).Width(CostWidth),
                 ButtonLabel("Label", Text("EVOLVE_MATERIAL_MAKE")).Width(CostWidth)
             )
             .Leading(Icon("icon_silver", 30))

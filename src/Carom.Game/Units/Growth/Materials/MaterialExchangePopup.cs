@@ -191,5 +191,7 @@ public abstract partial class MaterialExchangePopup<T> : SingleWindow<T>
         UpdateInfo(got);
     }
 
-    protected Label CostLabel => evolveButton.Transform.Find("CostLabel")!.Owner.Get<Label>()!;
+    private Label costLabel = null!;
+
+    protected Label CostLabel => costLabel;
 }

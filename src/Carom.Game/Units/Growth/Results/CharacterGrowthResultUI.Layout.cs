@@ -194,7 +194,7 @@ public sealed partial class CharacterGrowthResultUI
                         Gauge(
                                 "ExpBar",
                                 "bar_fill_teal",
-                                Image("Foreground_After", "bar_fill_gold").Size(334, 22).Hidden()
+                                Image("Foreground_After", "bar_fill_gold").Size(334, 22).Hidden().Out(out expBarTop)
                             )
                             .Size(340, 28)
                             .Out(out expBar),

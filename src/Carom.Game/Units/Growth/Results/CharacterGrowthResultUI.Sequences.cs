@@ -79,7 +79,7 @@ public sealed partial class CharacterGrowthResultUI
         if (unit.level >= unit.characterInfo.max_level)
         {
             goMaxLevelUp.SetActive(true);
-            expBar.Transform.Find("Foreground_After")?.Owner.SetActive(true);
+            expBarTop.SetActive(true);
         }
         FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticTraining);
         ResultUI();

@@ -41,6 +41,9 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
     public ClassGradeStar bigStarGradeIcon = null!;
     public SceneObject gradeEffect = null!;
     public Slider expBar = null!;
+
+    /// <summary>The bar's gold fill, shown over it once the top level is reached.</summary>
+    private SceneObject expBarTop = null!;
     public Label hpLabel = null!;
     public Label powerLabel = null!;
     public Label defLabel = null!;

@@ -42,11 +42,11 @@ public sealed class EventAreaRewardPopup : RegionRewardHelpNew
         return Dialog(
                 "EventAreaRewardPopup",
                 Text("EVENTAREA_REWARDS"),
+                out view.title,
                 DialogSize.Large,
                 Cells(Columns, Repeat(EventAreaMgr.StageCount, view.StageCard)).Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
             )
-            .Child("Title", words => words.Out(out view.title))
             .With(view)
             .Build();
     }

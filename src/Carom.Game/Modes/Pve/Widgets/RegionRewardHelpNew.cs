@@ -65,12 +65,12 @@ public class RegionRewardHelpNew : Behaviour
         return Dialog(
                 "RegionRewardHelpNew",
                 Text("CAMPAIGN_REGION_REWARDS"),
+                out view.title,
                 DialogSize.Medium,
                 Row(Repeat(TopGrade + 1, view.GradeCard)).Gap(Theme.WideGap),
                 Body("Hint", Text("CAMPAIGN_REGION_REWARDS_HINT")).Tint(Theme.Muted).Out(out view.hint),
                 CloseButton(view, nameof(OnClickClose)).With<BackButtonManager>()
             )
-            .Child("Title", words => words.Out(out view.title))
             .With(view)
             .Build();
     }

@@ -89,16 +89,20 @@ public static partial class Vocabulary
     /// "Title"; the content follows directly under the root.
     /// </summary>
     public static Node Dialog(string name, Words title, DialogSize size, params IEnumerable<Node> content) =>
-        Dialog(name, title, out _, size, content);
+        Dialog<Label>(name, title, out _, size, content);
 
-    /// <summary>A <see cref="Dialog(string, Words, DialogSize, IEnumerable{Node})"/> whose title is written later.</summary>
-    public static Node Dialog(
+    /// <summary>
+    /// A <see cref="Dialog(string, Words, DialogSize, IEnumerable{Node})"/> whose title is written later, through its
+    /// label or its text key.
+    /// </summary>
+    public static Node Dialog<T>(
         string name,
         Words title,
-        out Label titleLabel,
+        out T titleLabel,
         DialogSize size,
         params IEnumerable<Node> content
-    ) =>
+    )
+        where T : Component? =>
         Modal(
                 name,
                 [

@@ -167,6 +167,11 @@ public sealed class SellingJourneys
             game.WaitUntil(() => SceneObject.FindFirst<CommonSaleResultUI>() == null);
             Assert.Empty(Listed);
             Assert.True(game.Shows(why), "the empty list says nothing");
+            var tray = SceneObject.FindFirst<UnitSellingCharacterInfoUI>()!;
+            Assert.False(
+                tray.Transform.Find("CharacterInfoUI/UnitInfo/StrengthBG")!.Owner.ActiveInHierarchy,
+                "the tray with no hero picked shows a strength chip with no number on it"
+            );
             game.WaitForTapSparkles();
             game.Screenshot("selling-no-hero-free");
         });

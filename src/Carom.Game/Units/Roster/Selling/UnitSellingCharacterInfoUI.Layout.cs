@@ -43,7 +43,7 @@ public sealed partial class UnitSellingCharacterInfoUI
                                     ),
                                     Caption("Level", out view.levelLabel, "").Width(64),
                                     Overlay(
-                                        StrengthMark.Chip(40, 24),
+                                        StrengthMark.Chip(40, 24).Out(out view.strengthChip),
                                         Caption("StrengthLabel", out view.strengthLabel, "").Width(36)
                                     )
                                 )

@@ -20,6 +20,9 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
     private Sprite propertyIcon = null!;
     private SceneObject nameFrame = null!;
 
+    /// <summary>The shaded chip under the strength, which the tray with no unit picked hides with the rest.</summary>
+    private SceneObject strengthChip = null!;
+
     public void Reset()
     {
         charAniSprite.Owner.SetActive(false);
@@ -28,7 +31,7 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
         statPanel.SetActive(false);
         foreach (var label in (Label[])[.. statLabels, levelLabel, strengthLabel])
             label.Text = "";
-        foreach (var part in (SceneObject[])[classIcon.Owner, propertyIcon.Owner, nameFrame])
+        foreach (var part in (SceneObject[])[classIcon.Owner, propertyIcon.Owner, nameFrame, strengthChip])
             part.SetActive(false);
         foreach (var slot in skillSlots)
             slot.Owner.SetActive(false);
@@ -66,6 +69,7 @@ public sealed partial class UnitSellingCharacterInfoUI : Behaviour
             shown.Owner.SetActive(true);
         statPanel.SetActive(true);
         nameFrame.SetActive(true);
+        strengthChip.SetActive(true);
         ShowSkills(SkillIcons(unit));
     }
 

@@ -20,7 +20,7 @@ public sealed partial class GuildJoinRequestItem
                             )
                             .Gap(Theme.TightGap),
                         Row(
-                                Icon("Power", "icon_attack", Theme.SmallIcon),
+                                Icon("Power", "icon_battle", Theme.SmallIcon),
                                 Amount("TeamPower", out row.uiTeamLevel).Width(100).Align(Pivot.Left)
                             )
                             .Gap(4)

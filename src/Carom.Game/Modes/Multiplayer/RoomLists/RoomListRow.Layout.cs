@@ -20,7 +20,7 @@ public abstract partial class RoomListRow
                         Row(
                             Icon("icon_crown", 22),
                             Caption("HostName", out row.hostNameLabel).Width(150).Align(Pivot.Left),
-                            Icon("icon_attack", 22),
+                            Icon("icon_battle", 22),
                             Caption("HostPower", out row.hostPowerLabel).Width(110).Align(Pivot.Left)
                         )
                     )

@@ -19,7 +19,7 @@ public sealed partial class MultiCharacterOtherPlayerSlot
                         Row(
                                 "Power",
                                 Caption("StaticBattle", out view.labelStaticBattle).Width(10),
-                                Icon("icon_attack", 20),
+                                Icon("icon_battle", 20),
                                 Amount("Battle", out view.labelBattle).Width(110).Align(Pivot.Left)
                             )
                             .Out(out view.goPower)

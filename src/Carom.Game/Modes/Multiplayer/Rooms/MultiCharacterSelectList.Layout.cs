@@ -17,7 +17,7 @@ public sealed partial class MultiCharacterSelectList
                 Icon("PlayerNum", out view.spritePlayerNum, "room_icon_host", 48),
                 Heading("UserName", out view.labelUserName).Width(200).Align(Pivot.Left),
                 Spacer(),
-                Icon("icon_attack", Theme.SmallIcon),
+                Icon("icon_battle", Theme.SmallIcon),
                 Amount("Power", out view.labelPower).Width(96)
             )
             .FillWidth()

@@ -114,7 +114,7 @@ public sealed partial class MultiCharacterSelectScene
                         ),
                         Pill(
                             "Power",
-                            Icon("icon_attack", Theme.SmallIcon),
+                            Icon("icon_battle", Theme.SmallIcon),
                             Amount("Label", out view.labelTeamPower).Width(86)
                         )
                     )

@@ -90,7 +90,7 @@ public sealed partial class InfinityTowerAdventurerUi
                     Caption("ManagerLevel", out team.managerLevel).Width(50),
                     Heading("ManagerName", out team.managerName).Width(240)
                 ),
-                Pill("Power", Icon("PowerIcon", "icon_attack", 26), Amount("TeamPower", out team.teamPower).Width(140))
+                Pill("Power", Icon("PowerIcon", "icon_battle", 26), Amount("TeamPower", out team.teamPower).Width(140))
             )
             .Gap(8)
             .At(x, SideY)

@@ -112,6 +112,41 @@ public sealed class SharedPanelsJourneys
             );
         });
 
+    // The notice of a capture stands under the turn clock in a shared battle, between the corners' panels; widened for
+    // the longest names, it must still leave them all in view.
+    [Fact]
+    public void TheNoticesOfCapturesStandClearOfTheSharedBattlesPanels() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            game.FightWithMadeUpPlayerUntilOurCommand();
+            game.WaitForTheTurnsBanners();
+            var battle = BattleController.instance;
+            // Warlord Snagtooth has the longest name of the character table, in English and in Korean.
+            const int warlord = 21020;
+            var (foe, hero) = (battle.redTeam.characters.Values.First(), battle.blueTeam.characters.Values.First());
+            (foe.characterId, foe.characterName) = (warlord, GameDB.instance.GetCharacterInfo(warlord)!.name);
+            MapObjectKillerNotice.Show(foe, "TOWER_KILLER_NOTICE2");
+            MapObjectKillerNotice.Show(hero, "TOTEM_KILLER_NOTICE");
+            game.Wait(0.5f);
+            game.Screenshot("shared-capture-notices");
+            var space = CommonTools.UiCamera!.Transform;
+            var notices = SceneObject
+                .FindAll<MapObjectKillerNotice>()
+                .Select(notice => WidgetBounds.Relative(space, notice.Transform.Find("Contents")!))
+                .ToList();
+            Assert.Equal(2, notices.Count);
+            var covered =
+                from widget in battle.battleUIManager.playUI.GetAllInChildren<Widget>()
+                where widget.Owner.ActiveInHierarchy && widget.Alpha > 0
+                let box = WidgetBounds.Relative(space, [widget])
+                where box.Size.X > 0 && box.Size.Y > 0
+                from notice in notices
+                where !Inspection.Apart(notice, box)
+                select $"{widget.Transform.Path} {box} under a notice {notice}";
+            Assert.Empty(covered);
+        });
+
     private static Rect ScreenArea(Widget widget, Camera eye)
     {
         var area = widget.LocalRect;

@@ -6,10 +6,15 @@ public sealed partial class LoginRewardEventItem : Behaviour
     internal const string TemplatePath = "Prefabs/UI/Events/LoginRewardEventItem";
     private const string SparkleTemplatePath = "Prefabs/UI/FX_LoginReward_Special";
     private const float DimmedAlpha = 0.35f;
+    private const float ReceivedDayAlpha = 50 / 255f;
 
     public Sprite bg = null!;
     public Sprite bgBottom = null!;
     public Label dayLabel = null!;
+
+    // Departure: the stamp is the reward slot's own check over a disc that fills the slot, so it stays where the slot
+    // puts it; moving it and its ground down by the ribbon's offsets would pull it off the cell. The depth is kept as
+    // a template setting.
     public float completeEffectZ = -16;
 
     [Transient]
@@ -40,7 +45,7 @@ public sealed partial class LoginRewardEventItem : Behaviour
             (false, true) => (Color.FromBytes(165, 50, 70), Color.FromBytes(125, 35, 50)),
             (false, false) => (Color.FromBytes(155, 110, 90), Color.FromBytes(112, 73, 56)),
         };
-        dayLabel.Color = isReceived ? LabelColour with { A = 50 / 255f } : LabelColour;
+        dayLabel.Color = isReceived ? LabelColour with { A = ReceivedDayAlpha } : LabelColour;
     }
 
     public void PlayCompleteEffect(bool playAni, bool dark)

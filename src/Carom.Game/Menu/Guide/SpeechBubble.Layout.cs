@@ -4,15 +4,20 @@ public sealed partial class SpeechBubble
 {
     private const float TextWidth = 290;
     private const float TextInset = 20;
+    private const float BoxWidth = TextWidth + 2 * TextInset;
+    private const float BoxHeight = 80;
+
+    /// <summary>The balloon and its text stand a little above the speaker's origin.</summary>
+    private const float BoxY = 15;
 
     /// <summary>A hidden balloon that grows rightwards from its origin, where the speaker is.</summary>
     public static Node Layout(string name, out SpeechBubble view)
     {
         var speech = view = new SpeechBubble();
         var box = Image("BG", out speech.bubbleBG, "lobby_bubble01")
-            .Size(TextWidth + 2 * TextInset, 80)
+            .Size(BoxWidth, BoxHeight)
             .Origin(Pivot.Left)
-            .At(0, 15)
+            .At(0, BoxY)
             .Front(-2)
             .With<SpriteScaleByLabel>(fit =>
             {
@@ -23,7 +28,7 @@ public sealed partial class SpeechBubble
             .Look(Theme.BubbleText)
             .Width(TextWidth)
             .Origin(Pivot.Left)
-            .At(TextInset, 15);
+            .At(TextInset, BoxY);
         var balloon = Group(
                 "Bubble",
                 Icon("Tail", "lobby_bubble_tail", 26).Origin(Pivot.Right).At(5, 13).Front(-1),
@@ -32,10 +37,7 @@ public sealed partial class SpeechBubble
             )
             .WhenBuilt(_ => speech.bubbleBG.Get<SpriteScaleByLabel>()!.label = speech.bubbleText)
             .With<BoxCollider>(area =>
-                (area.Center, area.Size) = (
-                    new Vector3(TextWidth / 2 + TextInset, 15, 0),
-                    new Vector3(TextWidth + 2 * TextInset, 80, 0)
-                )
+                (area.Center, area.Size) = (new Vector3(BoxWidth / 2, BoxY, 0), new Vector3(BoxWidth, BoxHeight, 0))
             )
             .FadeIn(0.2f)
             .PopIn()

@@ -5,6 +5,8 @@ public partial class GameDB
     /// <summary>One quest or one step of an achievement: what to do, how often, and for what reward.</summary>
     public sealed class QuestInfo
     {
+        private const int ListedHiddenType = 1;
+
         public QuestInfo(CSVRow row, CSVRow text) => row.Fill(this, text);
 
         public int quest_id;
@@ -73,6 +75,9 @@ public partial class GameDB
         private string GroupedCount => $"{original_condition_count:n0}";
         public int condition_count => original_condition_count;
         public bool IsCurrentCategoryClearQuest => hidden_type == 0;
+
+        /// <summary>Whether the quest has a row of its own in a list of quests.</summary>
+        public bool IsListed => hidden_type == ListedHiddenType;
         public float Rate => 1;
 
         /// <summary>Whether the player registered within the week or month that this quest runs in.</summary>

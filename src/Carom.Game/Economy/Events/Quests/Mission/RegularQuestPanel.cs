@@ -29,7 +29,7 @@ public sealed partial class RegularQuestPanel : QuestPanel
             var quest in quests
                 .OrderBy(quest => quest.quest_status)
                 .ThenBy(quest => quest.quest_id)
-                .Where(quest => quest.hidden_type == 1)
+                .Where(quest => quest.IsListed)
         )
         {
             var row = CommonTools.AddChild<QuestListItem>(QuestListView!.Owner, QuestListItemTemplate, true);

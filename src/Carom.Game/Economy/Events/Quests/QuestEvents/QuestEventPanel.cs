@@ -7,7 +7,6 @@ namespace Carom.Game.Economy;
 public sealed partial class QuestEventPanel : QuestPanel
 {
     private const int AnimatedRows = 4;
-    private const int ListedHiddenType = 1;
 
     public QuestEventBanner questEventBanner = null!;
     public ScrollView draggablePanel = null!;
@@ -82,7 +81,7 @@ public sealed partial class QuestEventPanel : QuestPanel
     {
         foreach (var record in quests)
         {
-            if (GameDB.instance.GetQuestInfo(record.questId) is not { hidden_type: ListedHiddenType } quest)
+            if (GameDB.instance.GetQuestInfo(record.questId) is not { IsListed: true } quest)
                 continue;
             var item = CommonTools.AddChild<QuestEventListItem>(QuestListView!.Owner, ItemTemplate, true);
             item.SetColor(property);

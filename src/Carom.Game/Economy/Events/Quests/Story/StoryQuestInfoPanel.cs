@@ -121,7 +121,7 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
 
     public IEnumerator AddQuestList(List<GameDB.QuestInfo> quests, bool dramatic)
     {
-        foreach (var quest in quests.Where(quest => quest.hidden_type == 1))
+        foreach (var quest in quests.Where(quest => quest.IsListed))
         {
             var row = CommonTools.AddChild<StoryQuestListItem>(questListView.Owner, QuestListItemTemplate, true);
             row.SetItem(quest, questPanel, 0);

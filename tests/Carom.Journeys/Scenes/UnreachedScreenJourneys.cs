@@ -50,6 +50,14 @@ public sealed class UnreachedScreenJourneys
                     .Owner,
             1
         ),
+        (
+            "GetSkillPanel_Change-special",
+            _ =>
+                SkillChangeResultUI
+                    .ShowChangeEffect(CommonTools.PopupParent()!, Passive(0).id, 1, Passive(1).id, 2, true, null)
+                    .Owner,
+            1
+        ),
         ("UnitArrangeSmallUI", _ => UnitArrangeSmallUI.Show(null, null)!.Owner, 1),
         ("ActivityIndicator", _ => OpenActivityIndicator(), 0.5f),
         ("SpeechBubbleReward", _ => OpenQuestBubble(), 0.5f),
@@ -81,7 +89,10 @@ public sealed class UnreachedScreenJourneys
                 game.Screenshot($"sweep-{name}");
                 if (popup.GetInChildren<SkillChangeResultUI>() is { } change)
                 {
-                    Assert.InRange(Inspection.ContentOffMiddle(RetryButton(change)), -2, 2);
+                    if (RetryButton(change).Owner.ActiveSelf)
+                        Assert.InRange(Inspection.ContentOffMiddle(RetryButton(change)), -2, 2);
+                    else
+                        ButtonsCloseUp(change);
                     Assert.Empty(Inspection.SkillLevelsOverIcons(change.Owner));
                 }
                 if (name == "SpeechBubbleReward")
@@ -90,6 +101,26 @@ public sealed class UnreachedScreenJourneys
                 game.Step(2);
             }
         });
+
+    /// <summary>
+    /// Without the retry, the keep and close buttons stand either side of the panel's middle with no hole where the
+    /// retry stood.
+    /// </summary>
+    private static void ButtonsCloseUp(SkillChangeResultUI panel)
+    {
+        var confirm = panel.Owner.GetAllInChildren<ImageButton>().Single(button => button.Owner.Name == "BtnConfirm");
+        var frame = WidgetBounds.Relative(panel.Transform, confirm.Transform.Parent!.Parent!);
+        var shown = panel
+            .Owner.GetAllInChildren<ImageButton>()
+            .Where(button => button.Owner.ActiveInHierarchy)
+            .Select(button => (button.Owner.Name, Box: WidgetBounds.Relative(panel.Transform, button.Transform)))
+            .OrderBy(button => button.Box.Min.X)
+            .ToArray();
+        Assert.Equal(["BtnDoNotChange", "BtnConfirm", "BtnClose"], shown.Select(button => button.Name));
+        Assert.InRange((shown[0].Box.Min.X + shown[^1].Box.Max.X) / 2 - frame.Center.X, -2, 2);
+        for (var i = 1; i < shown.Length; i++)
+            Assert.InRange(shown[i].Box.Min.X - shown[i - 1].Box.Max.X, 0, 12);
+    }
 
     private static ImageButton RetryButton(SkillChangeResultUI panel) =>
         panel.rechangeCost!.Transform.Parent!.Owner.Get<ImageButton>()!;

@@ -46,7 +46,9 @@ public partial class SkillChangeResultUI
                                 Shown("After", view.skillInfoEffect)
                             )
                             .Gap(Theme.Gap),
+                        // The retry folds away in a special change, and the row closes up about the middle.
                         Row(
+                                "Buttons",
                                 SecondaryButton(
                                     "BtnDoNotChange",
                                     Text("SKILL_CHANGE_KEEP"),
@@ -60,7 +62,8 @@ public partial class SkillChangeResultUI
                                         Icon("Icon", out view.rechangeIcon, "icon_crystal", 28),
                                         Amount("Cost", out view.rechangeCost).Width(70)
                                     )
-                                    .OnClick(view, nameof(OnClickTryAgain)),
+                                    .OnClick(view, nameof(OnClickTryAgain))
+                                    .Folded(),
                                 PlainButton("BtnClose", Text("CLOSE"), view, nameof(OnClickClose))
                                     .With<BackButtonManager>()
                             )

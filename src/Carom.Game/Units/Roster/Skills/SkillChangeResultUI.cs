@@ -46,8 +46,6 @@ public sealed partial class SkillChangeResultUI : Behaviour
     public SkillInfoEffect beforeSkillInfoEffect = new();
     public Label? rechangeCost;
     private Sprite? rechangeIcon;
-    public Vector3 posDoNotChange = new(-100, -270, 0);
-    public Vector3 posClose = new(110, -270, 0);
 
     private Action<ClickType>? clickDelegate;
 
@@ -142,11 +140,12 @@ public sealed partial class SkillChangeResultUI : Behaviour
         var retry = rechangeCost.OrNull()?.Transform.Parent?.Owner;
         if (isSpecialChange)
         {
+            // The retry stays folded away and the row closes up about the panel's middle, keep on the left and close
+            // on the right, rather than two buttons set at fixed points under the row.
             retry.OrNull()?.SetActive(false);
-            Transform.Find("BtnDoNotChange")?.LocalPosition = posDoNotChange;
-            Transform.Find("BtnClose")?.LocalPosition = posClose;
             return;
         }
+        retry.OrNull()?.SetActive(true);
         var price = GameDB.instance.GetBalanceSettingValue("change_skill_crystal");
         rechangeCost.OrNull()?.Text = $"{price}";
         // The price's box is as wide as the largest price: the crystal and price stand in the middle once it is in.

@@ -126,26 +126,38 @@ public sealed class SharedPanelsJourneys
             const int warlord = 21020;
             var (foe, hero) = (battle.redTeam.characters.Values.First(), battle.blueTeam.characters.Values.First());
             (foe.characterId, foe.characterName) = (warlord, GameDB.instance.GetCharacterInfo(warlord)!.name);
-            MapObjectKillerNotice.Show(foe, "TOWER_KILLER_NOTICE2");
-            MapObjectKillerNotice.Show(hero, "TOTEM_KILLER_NOTICE");
-            game.Wait(0.5f);
-            game.Screenshot("shared-capture-notices");
-            var space = CommonTools.UiCamera!.Transform;
-            var notices = SceneObject
-                .FindAll<MapObjectKillerNotice>()
-                .Select(notice => WidgetBounds.Relative(space, notice.Transform.Find("Contents")!))
-                .ToList();
-            Assert.Equal(2, notices.Count);
-            var covered =
-                from widget in battle.battleUIManager.playUI.GetAllInChildren<Widget>()
-                where widget.Owner.ActiveInHierarchy && widget.Alpha > 0
-                let box = WidgetBounds.Relative(space, [widget])
-                where box.Size.X > 0 && box.Size.Y > 0
-                from notice in notices
-                where !Inspection.Apart(notice, box)
-                select $"{widget.Transform.Path} {box} under a notice {notice}";
-            Assert.Empty(covered);
+            ShowAndCheck(game, foe, hero, "shared-capture-notices");
+            // Under a leader's bar the clock moves lower, beside the bar, and the notices start lower too.
+            foreach (var notice in SceneObject.FindAll<MapObjectKillerNotice>())
+                notice.Owner.Destroy();
+            battle.killerNoticeList.Clear();
+            battle.bossHp.Init(foe);
+            Assert.True(battle.isActiveBossHP, "the leader's bar stays hidden");
+            ShowAndCheck(game, foe, hero, "shared-capture-notices-boss");
         });
+
+    private static void ShowAndCheck(Journey game, Character foe, Character hero, string picture)
+    {
+        MapObjectKillerNotice.Show(foe, "TOWER_KILLER_NOTICE2");
+        MapObjectKillerNotice.Show(hero, "TOTEM_KILLER_NOTICE");
+        game.Wait(0.5f);
+        game.Screenshot(picture);
+        var space = CommonTools.UiCamera!.Transform;
+        var notices = SceneObject
+            .FindAll<MapObjectKillerNotice>()
+            .Select(notice => WidgetBounds.Relative(space, notice.Transform.Find("Contents")!))
+            .ToList();
+        Assert.Equal(2, notices.Count);
+        var covered =
+            from widget in BattleController.instance.battleUIManager.playUI.GetAllInChildren<Widget>()
+            where widget.Owner.ActiveInHierarchy && widget.Alpha > 0
+            let box = WidgetBounds.Relative(space, [widget])
+            where box.Size.X > 0 && box.Size.Y > 0
+            from notice in notices
+            where !Inspection.Apart(notice, box)
+            select $"{widget.Transform.Path} {box} under a notice {notice}";
+        Assert.Empty(covered);
+    }
 
     private static Rect ScreenArea(Widget widget, Camera eye)
     {

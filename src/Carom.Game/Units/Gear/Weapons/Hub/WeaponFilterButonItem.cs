@@ -7,6 +7,9 @@ public sealed class WeaponFilterButonItem : Behaviour
     public ImageButton button = null!;
     public Label label = null!;
 
+    // Our filter buttons hold their words only; a button built with an icon hands its sprite over here.
+    public Sprite? icon;
+
     // The theme's parchment and a muted ink take the place of the chosen and the other texts' colours.
     public Color selectColor = Theme.Parchment;
     public Color unSelectColor = Theme.Muted;
@@ -20,7 +23,6 @@ public sealed class WeaponFilterButonItem : Behaviour
 
     public void UpdateIconColor(bool selected)
     {
-        if (Transform.Find("Icon/Icon")?.Owner.Get<Sprite>() is { } icon)
-            icon.Color = selected ? selectColor : unSelectColor;
+        icon.OrNull()?.Color = selected ? selectColor : unSelectColor;
     }
 }

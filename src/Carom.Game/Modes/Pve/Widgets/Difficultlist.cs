@@ -27,10 +27,8 @@ public partial class Difficultlist : Behaviour
                     .OnClick(view, nameof(OnCancelDifficult))
                     .Out(out view.cancelButton)
                     .Hidden(),
-                Choice("DifficultSelButton", GameDifficult.DIFFICULT_NORMAL, "")
+                Choice("DifficultSelButton", GameDifficult.DIFFICULT_NORMAL, "", out view.caption, out view.face)
                     .Add(Icon("Arrow", "arrow_down", 24).Pin(Pivot.Right, 14, -2))
-                    .Child("Sprite", sprite => sprite.Out(out view.face))
-                    .Child("Label", label => label.Out(out view.caption))
                     .OnClick(view, nameof(OnDifficultOpen)),
                 Pane(
                         "ButtonList",
@@ -70,8 +68,18 @@ public partial class Difficultlist : Behaviour
     protected override void OnTeardown() => difficultDelegate = null;
 
     private static Node Choice(string name, GameDifficult difficulty, Words words) =>
-        Group(name, ButtonLabel("Label", words).Width(120).Shift(0, 2))
-            .Framed(DifficultyLook.Of(difficulty).DropDown, "Sprite")
+        Choice(name, difficulty, words, out _, out _);
+
+    /// <summary>A difficulty's button, handing over its words and its face, which the shown choice rewrites.</summary>
+    private static Node Choice(
+        string name,
+        GameDifficult difficulty,
+        Words words,
+        out Label caption,
+        out Sprite face
+    ) =>
+        Group(name, ButtonLabel("Label", words).Width(120).Shift(0, 2).Out(out caption))
+            .Behind(Image("Sprite", DifficultyLook.Of(difficulty).DropDown).Out(out face))
             .Size(ButtonWidth, ButtonHeight)
             .Pressable();
 

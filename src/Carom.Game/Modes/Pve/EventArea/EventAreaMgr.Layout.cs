@@ -40,7 +40,7 @@ public sealed partial class EventAreaMgr
                     )
                     .At(0, 0),
                 HeaderLayout().At(0, 236),
-                PlainDescriptionLayout(DetailsLayout()).Child("Stage_desc", goal => goal.Out(out stagedesc))
+                PlainDescriptionLayout(DetailsLayout(), out stagedesc)
             )
             .Fill()
             .Front(3)

@@ -35,6 +35,9 @@ public sealed partial class StageDescription : Behaviour
     public EnemyPreview Enemies => enemies;
     public Picture EventBanner => customEventBanner;
 
+    /// <summary>The line that says how the stage is won.</summary>
+    public Label Goal => winCondition;
+
     private static GameDB Tables => GameDB.instance;
 
     public void SlideIn()

@@ -22,8 +22,16 @@ public abstract partial class StageMap
     protected Node DescriptionLayout(params IEnumerable<Node> moreButtons) =>
         StageDescription.Layout(this, out mapDesc, moreButtons);
 
-    /// <summary>"MapDesc" for stages without grades or missions: the details sit beside the goal.</summary>
-    protected Node PlainDescriptionLayout(Node details) => StageDescription.Layout(this, out mapDesc, [], details);
+    /// <summary>
+    /// "MapDesc" for stages without grades or missions: the details sit beside the goal, whose label it hands over
+    /// for the screen to write its own goal into.
+    /// </summary>
+    protected Node PlainDescriptionLayout(Node details, out Label goal)
+    {
+        var layout = StageDescription.Layout(this, out mapDesc, [], details);
+        goal = mapDesc.Goal;
+        return layout;
+    }
 
     protected void SlideDescriptionIn()
     {

@@ -155,13 +155,19 @@ public sealed partial class BattleResultUI
     /// A bonus badge: its source over its figure, so that a column of them fits between the card and the window's
     /// margin, a room that a badge on one line would fill from the card's rim to the window's edge.
     /// </summary>
-    private static Node BonusBadge(string name, string icon, string textKey) =>
+    private static Node BonusBadge(string name, string icon, string textKey) => BonusBadge(name, icon, textKey, out _);
+
+    /// <summary>A <see cref="BonusBadge(string, string, string)"/> whose figure the screen writes itself.</summary>
+    private static Node BonusBadge(string name, string icon, string textKey, out Label figure) =>
         Pill(
                 name,
                 Icon(icon, Theme.SmallIcon),
                 Column(
                         Caption("Name", Text(textKey)).Look(Theme.FineCaptionText).Width(BadgeWordsWidth),
-                        Amount("Label", "+0%").Look(Theme.SmallCountText).Tint(Theme.Good).Width(BadgeWordsWidth)
+                        Amount("Label", out figure, "+0%")
+                            .Look(Theme.SmallCountText)
+                            .Tint(Theme.Good)
+                            .Width(BadgeWordsWidth)
                     )
                     .Gap(0)
                     .Items(Pivot.Left)
@@ -192,15 +198,11 @@ public sealed partial class BattleResultUI
                 .Out(out goldInfo),
             BonusColumn(
                     "Bonuses",
-                    BonusBadge("ExpFever", "icon_exp", "RESULT_BONUS_FEVER")
-                        .Out(out objExpFever)
-                        .Child("Label", label => label.Out(out feverExpLabel)),
-                    BonusBadge("MoneyFever", "icon_silver", "RESULT_BONUS_FEVER")
-                        .Out(out objMoneyFever)
-                        .Child("Label", label => label.Out(out feverMoneyLabel)),
-                    BonusBadge("HonorFever", "icon_honor", "RESULT_BONUS_FEVER")
-                        .Out(out objHonorFeverPvP)
-                        .Child("Label", label => label.Out(out feverHonorPvPLabel)),
+                    BonusBadge("ExpFever", "icon_exp", "RESULT_BONUS_FEVER", out feverExpLabel).Out(out objExpFever),
+                    BonusBadge("MoneyFever", "icon_silver", "RESULT_BONUS_FEVER", out feverMoneyLabel)
+                        .Out(out objMoneyFever),
+                    BonusBadge("HonorFever", "icon_honor", "RESULT_BONUS_FEVER", out feverHonorPvPLabel)
+                        .Out(out objHonorFeverPvP),
                     BonusBadge("GuildMoney", "icon_silver", "RESULT_BONUS_GUILD").Out(out objGuildMoneyBuff),
                     BonusBadge("MoneyBoost", "icon_silver", "RESULT_BONUS_BOOST").Out(out objMoneyBoost),
                     BonusBadge("ExpBoost", "icon_exp", "RESULT_BONUS_BOOST").Out(out objAccountExpBoost)

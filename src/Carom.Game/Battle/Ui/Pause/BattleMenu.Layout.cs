@@ -8,6 +8,7 @@ public partial class BattleMenu
         return view.Frame(
             name,
             backdrop,
+            out _,
             // In a well of its own, as the extended menu's grade lines are, so that its caption lines up with those above.
             Well(
                     "Goals",
@@ -23,7 +24,7 @@ public partial class BattleMenu
     }
 
     /// <summary>The dialog, with each kind of menu's own account of the goals.</summary>
-    protected Node Frame(string name, SceneObject backdrop, Node goals)
+    protected Node Frame(string name, SceneObject backdrop, out Label title, Node goals)
     {
         objBackGround = backdrop;
         var terrain = Overlay(
@@ -35,6 +36,7 @@ public partial class BattleMenu
         return Dialog(
                 name,
                 Text("HUD_MENU_TITLE"),
+                out title,
                 DialogSize.Large,
                 Well(
                         "Facts",

@@ -41,14 +41,14 @@ public sealed class BattleMenuExt : BattleMenu
                     Body($"Grade{star}", out line.label).Look(Theme.DescriptionText).FillWidth()
                 )
         );
+        // The ribbon keeps its word where a mode has no name to give.
         return view.Frame(
-                name,
-                backdrop,
-                // A mode without grade lines closes the dialog up over its buttons, rather than leave a band of empty frame.
-                Well("Grades", [.. lines]).Pad(20, 14).Gap(10).FillWidth().Folded().Out(out view.grades)
-            )
-            // The ribbon keeps its word where a mode has no name to give.
-            .Child("Title", title => title.Out(out view.titleLabel));
+            name,
+            backdrop,
+            out view.titleLabel,
+            // A mode without grade lines closes the dialog up over its buttons, rather than leave a band of empty frame.
+            Well("Grades", [.. lines]).Pad(20, 14).Gap(10).FillWidth().Folded().Out(out view.grades)
+        );
     }
 
     protected override void InitEtc()

@@ -53,7 +53,7 @@ public sealed partial class StageDescription
                                 "AttackButton",
                                 ButtonLook.Primary,
                                 ButtonLabel("Label", Text("CAMPAIGN_ATTACK")).Out(out view.attackWords),
-                                Icon("APIcon", "icon_ap", 36),
+                                Icon("APIcon", out view.apIcon, "icon_ap", 36),
                                 Amount("ApLabel", out view.apLabel).Look(Theme.LargeCountText).Width(34)
                             )
                             .Width(240)

@@ -23,6 +23,7 @@ public sealed partial class StageDescription : Behaviour
     private SceneObject? clearMark;
     private EnemyPreview enemies = null!;
     private Label apLabel = null!;
+    private Sprite apIcon = null!;
     private Label attackWords = null!;
     private SceneObject autoMaticBattleBtn = null!;
     private BattleTipButton battleTipBtn = null!;
@@ -86,12 +87,8 @@ public sealed partial class StageDescription : Behaviour
     public void ShowEntry(int ap, bool canRepeat, GameDB.BattleTip? tip)
     {
         apLabel.Text = $"{ap}";
-        var button = apLabel.Transform.Parent!;
         // The cost's box is as wide as the largest cost: the run is spaced about the middle once the cost is in.
-        LinearArranger.CentreAlongX(
-            ButtonContentGap,
-            [attackWords.Transform, button.Find("APIcon")!, apLabel.Transform]
-        );
+        LinearArranger.CentreAlongX(ButtonContentGap, [attackWords.Transform, apIcon.Transform, apLabel.Transform]);
         autoMaticBattleBtn.SetActive(canRepeat);
         battleTipBtn.Set(tip);
     }

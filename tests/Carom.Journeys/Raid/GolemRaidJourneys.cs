@@ -113,6 +113,8 @@ public sealed class GolemRaidJourneys
             game.WaitForReady();
             var golem = SceneObject.FindFirst<RaidBossStone>()!;
             Assert.Equal(Golem, golem.Bossinfo.giant_boss_id);
+            // The golem's health is the raid bar's to show: its parts carry no bars of their own.
+            Assert.All(golem.bosspartslist, part => Assert.False(part.actorHUD!.hpBarTransform!.Owner.ActiveSelf));
             // The picture waits for the start panel, which slides in after the field is ready.
             game.WaitUntil(() => game.CanTap("ReadyComplete"), 10);
             game.Wait(0.6f);

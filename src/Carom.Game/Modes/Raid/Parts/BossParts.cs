@@ -102,7 +102,7 @@ public partial class BossParts : Actor
         Transform.Position = Transform.Position.WithZ(0);
 
         // The part needs its bar to be hit at all, but the boss's health is the raid bar's to show.
-        Transform.Find("ActorHud/HpBar")?.Owner.SetActive(false);
+        actorHUD.OrNull()?.hpBarTransform.OrNull()?.Owner.SetActive(false);
     }
 
     private void Weaken(Buff buff)

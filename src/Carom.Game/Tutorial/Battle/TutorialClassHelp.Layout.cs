@@ -39,8 +39,7 @@ public sealed partial class TutorialClassHelp
                     .With<VerticalLayout>()
                     .Out(out view.descLayout),
                 LiveRow("PageLayout", Pivot.Center, 12).Height(20).Out(out view.pageLayout),
-                PrimaryButton("CloseButton", Text("NEXT"), view, nameof(OnClickCloseBtn))
-                    .Child("Label", label => label.Out(out view.closeButtonName))
+                PrimaryButton("CloseButton", Text("NEXT"), view, nameof(OnClickCloseBtn)).Out(out view.closeButtonName)
             )
             // Tighter than a dialog's usual spacing, so that the whole help and its ribbon fit the screen's height.
             .Gap(Theme.Gap)

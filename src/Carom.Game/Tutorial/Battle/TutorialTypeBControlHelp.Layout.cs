@@ -19,6 +19,7 @@ public sealed partial class TutorialTypeBControlHelp
         return Dialog(
                 "TutorialTypeBControlHelp",
                 Text("SCREEN_CONTROL"),
+                out view.titleLabel,
                 DialogSize.Large,
                 Row(
                         Lesson("ScaleHelp", "CONTROLHELP_ZOOM", out view.scaleHelpObj),
@@ -27,7 +28,6 @@ public sealed partial class TutorialTypeBControlHelp
                     .Gap(40),
                 PrimaryButton("CloseButton", Text("OK_BUTTON"), view, nameof(OnClickCloseBtn))
             )
-            .Child("Title", title => title.Out(out view.titleLabel))
             .Zoom(0.6f, 1, 0.2f)
             .With(view)
             .Build();

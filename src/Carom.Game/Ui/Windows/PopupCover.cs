@@ -9,6 +9,9 @@ namespace Carom.Game.Ui;
 /// </summary>
 public sealed class PopupCover : Behaviour
 {
+    /// <summary>The popup's own dimmer; a pane that closes by its cross has none.</summary>
+    public SceneObject? dimmer;
+
     /// <summary>The popups that are shown, in the order they came up.</summary>
     private static readonly List<PopupCover> Shown = [];
 
@@ -68,7 +71,7 @@ public sealed class PopupCover : Behaviour
     }
 
     /// <summary>A popup whose dimmer is off leaves what is behind it in plain view.</summary>
-    private bool Dims => Transform.Find("Dimmer") is { Owner.ActiveSelf: true };
+    private bool Dims => dimmer.OrNull() is { ActiveSelf: true };
 
     /// <summary>
     /// The shown popup drawn last before this one under the same camera: the nearest of those farther from the viewer,

@@ -75,14 +75,17 @@ public static partial class Vocabulary
     /// The root of a popup: in front of the screen, over a "Dimmer", growing into place when shown, and hiding the title
     /// ribbon and close button of a popup that it stands over.
     /// </summary>
-    public static Node Modal(string name, params IEnumerable<Node> children) =>
-        Column(name, children.Prepend(Dimmer()))
+    public static Node Modal(string name, params IEnumerable<Node> children)
+    {
+        var dimmer = Dimmer();
+        return Column(name, children.Prepend(dimmer))
             .Hug()
             .Pin(Pivot.Center)
             .Front(DialogDistance)
             .With<Panel>()
             .With<DialogEntrance>()
-            .With<PopupCover>();
+            .With<PopupCover>(cover => cover.dimmer = dimmer.Object);
+    }
 
     /// <summary>
     /// A framed popup whose content runs down from the title. Its own children are "Dimmer", "Frame", "Ribbon" and

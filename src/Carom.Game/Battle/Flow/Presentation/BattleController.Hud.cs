@@ -93,6 +93,7 @@ public partial class BattleController
         objPanelTopLeft3 = Node(play, "AnchorTopLeft3/Panel");
         objPanelTopLeft4 = Node(play, "AnchorTopLeft4/Panel");
         objPanelTopRight = Node(play, "AnchorTopRight/Panel");
+        // The guardian towers' panel stands beside the stars, at the top left: the top right holds the hazard count.
         objPanelTopLeft5 = Node(play, "AnchorTopLeft5/Panel");
         objPanelTopCenter = Node(play, "AnchorTopCenter/Panel");
         WhenDone(objPanelTopLeft.Get<TweenPosition>()!, nameof(AnchoTopLeftFinished));

@@ -41,9 +41,9 @@ public sealed class SkillBookCategoryTab : Behaviour
                 "SkillBookCategoryTab",
                 ButtonLook.Plain,
                 Body("Category", out tab.categoryLabel).FillWidth().Align(Pivot.Left),
-                Badge("Count").Child("Label", label => label.Out(out tab.countLabel))
+                Badge("Count").Out(out tab.countLabel)
             )
-            .Child("Background", background => background.Out(out tab.backgroundSpr))
+            .Out(out tab.backgroundSpr)
             .Size(Width, Height)
             .OnClick(tab, nameof(OnSelectSkillCategory))
             .With(tab)

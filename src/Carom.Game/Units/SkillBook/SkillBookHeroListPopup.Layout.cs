@@ -6,9 +6,11 @@ public sealed partial class SkillBookHeroListPopup
     private static SceneObject Layout()
     {
         var view = new SkillBookHeroListPopup();
-        return Dialog(
+        return Dialog<Label>(
                 "SkillBookHeroListPopup",
                 Text("SKILL_BOOK_HEROES_TITLE"),
+                out _,
+                out view._bg,
                 DialogSize.Medium,
                 Row(
                         "Skill",
@@ -24,11 +26,9 @@ public sealed partial class SkillBookHeroListPopup
                         SkillBookHeroListItem.Width,
                         SkillBookHeroListItem.Height
                     )
-                    .Size(SkillBookHeroListItem.Width + 30, 380)
-                    .Child("List", table => table.Out(out view._skillItemTable)),
+                    .Size(SkillBookHeroListItem.Width + 30, 380),
                 CloseButton(view, nameof(OnClickClosePopup)).With<BackButtonManager>()
             )
-            .Child("Frame", frame => frame.Out(out view._bg))
             .Front(100)
             .With(view)
             .Build();

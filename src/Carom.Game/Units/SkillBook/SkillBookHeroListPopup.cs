@@ -11,8 +11,10 @@ public sealed partial class SkillBookHeroListPopup : Behaviour
     public Sprite _skillIcon = null!;
     public Label _skillName = null!;
     public Sprite _bg = null!;
-    public SceneObject _skillItemTable = null!;
     public RecyclePanel _recyclePanel = null!;
+
+    /// <summary>The parent of the rows, which the pooled list keeps.</summary>
+    public Transform _skillItemTable => _recyclePanel.listRoot;
 
     [Transient]
     public SkillBookPanel.BaseSkillInfo? _skillInfo;
@@ -38,7 +40,7 @@ public sealed partial class SkillBookHeroListPopup : Behaviour
 
     protected override void OnStarted()
     {
-        foreach (var row in _skillItemTable.Transform)
+        foreach (var row in _skillItemTable)
             row.Owner.DetachAndDestroy();
         if (_skillInfo is not null)
             (_skillIcon.SpriteName, _skillName.Text) = (_skillInfo.GetIcon(), _skillInfo.GetName());

@@ -10,8 +10,10 @@ public sealed partial class SkillBookPanel : Behaviour
     public SkillBookType _curSkillBookType = SkillBookType.SKILL_BOOK_ALL;
     public List<BaseSkillInfo> _curSkillList = [];
     public Grid _skillCategoryGrid = null!;
-    public SceneObject _skillItemTable = null!;
     public RecyclePanel _recyclePanel = null!;
+
+    /// <summary>The parent of the skill rows, which the pooled list keeps.</summary>
+    public Transform _skillItemTable => _recyclePanel.listRoot;
     public Label _emptyLabel = null!;
     public UIInputEx _keywordInput = null!;
     public SceneObject _searchButton = null!;
@@ -30,7 +32,7 @@ public sealed partial class SkillBookPanel : Behaviour
         if (prepared)
             return;
         prepared = true;
-        foreach (var row in _skillItemTable.Transform)
+        foreach (var row in _skillItemTable)
             row.Owner.DetachAndDestroy();
         _curSkillKeyword = "";
         _recyclePanel.Init();

@@ -51,14 +51,13 @@ public sealed partial class SkillBookScene : Behaviour
                                 "Skills",
                                 RecyclingList(
                                         "SkillList",
-                                        out var list,
+                                        out panel._recyclePanel,
                                         SkillBookSkillItem.TemplatePath,
                                         1,
                                         SkillBookSkillItem.Width,
                                         SkillBookSkillItem.Height
                                     )
-                                    .Fill()
-                                    .Child("List", table => table.Out(out panel._skillItemTable)),
+                                    .Fill(),
                                 Body("EmptyLabel", out panel._emptyLabel, Text("SKILL_BOOK_EMPTY")).Width(500).Hidden()
                             )
                             .Fill()
@@ -68,8 +67,7 @@ public sealed partial class SkillBookScene : Behaviour
             )
             .Gap(Theme.Gap)
             .Fill()
-            .With(panel)
-            .WhenBuilt(_ => panel._recyclePanel = list);
+            .With(panel);
         var screen = MenuScreen(
             Text("MAINMENU_SKILL_BOOK"),
             Backdrop("Background").Out(out view.bg),

@@ -105,11 +105,25 @@ public static partial class Vocabulary
         DialogSize size,
         params IEnumerable<Node> content
     )
+        where T : Component? => Dialog(name, title, out titleLabel, out _, size, content);
+
+    /// <summary>
+    /// A <see cref="Dialog{T}(string, Words, out T, DialogSize, IEnumerable{Node})"/> whose frame the popup also
+    /// measures or resizes.
+    /// </summary>
+    public static Node Dialog<T>(
+        string name,
+        Words title,
+        out T titleLabel,
+        out Sprite frame,
+        DialogSize size,
+        params IEnumerable<Node> content
+    )
         where T : Component? =>
         Modal(
                 name,
                 [
-                    Image("Frame", "frame_dialog").Fill().Pin(Pivot.Center),
+                    Image("Frame", out frame, "frame_dialog").Fill().Pin(Pivot.Center),
                     TopRibbon(title, MathF.Min((int)size - 160, 480)).Out(out titleLabel),
                     .. content,
                 ]

@@ -33,6 +33,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         return Dialog(
                 "CharacterUltimateSkillLevelUpUI",
                 "",
+                out view.caption,
                 DialogSize.Wide,
                 Group("InputLock")
                     .Size(CharacterInfoUI.FrameWidth, CharacterInfoUI.FrameHeight)
@@ -42,7 +43,6 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                 Row(SkillSide(view), MaterialSide(view)).Gap(Theme.WideGap).Items(Pivot.Top),
                 CloseButton(view, nameof(CloseBtn)).With<BackButtonManager>()
             )
-            .Child("Title", title => title.Out(out view.caption))
             // As large as the hero's details under it: on a smaller frame their close button showed beside its own.
             .Size(CharacterInfoUI.FrameWidth, CharacterInfoUI.FrameHeight)
             .With(view)
@@ -142,10 +142,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                         Group(
                                 "Material",
                                 Socket("Slot", Theme.SlotSize, Theme.SlotSize),
-                                Badge("Count")
-                                    .Child("Label", label => label.Out(out view.labelMaterialCount))
-                                    .Pin(Pivot.BottomRight, -4, -4)
-                                    .Front(2),
+                                Badge("Count").Out(out view.labelMaterialCount).Pin(Pivot.BottomRight, -4, -4).Front(2),
                                 // On the middle of the top edge, between the class and element marks in the
                                 // corners: at the top right corner it covered the element mark.
                                 IconButton(

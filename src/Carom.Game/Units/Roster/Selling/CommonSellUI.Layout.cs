@@ -12,6 +12,8 @@ public partial class CommonSellUI
         return Dialog(
                 "CommonSellUI",
                 Text("SELL_TITLE"),
+                out view.titleLabel,
+                out view.frame,
                 DialogSize.Medium,
                 RewardSlot("Slot", out view.slot, 84),
                 Amount("NameLabel", out view.nameLabel).Width(560),
@@ -26,7 +28,7 @@ public partial class CommonSellUI
                             .Lines(2)
                             .Width(600)
                     )
-                    .Child("Background", back => back.Out(out view.cautionFrame))
+                    .Out(out view.cautionFrame)
                     .Out(out view.cautionPanel),
                 Row(
                         PlainButton("CancelButton", Text("CANCEL"), view, nameof(OnClose))
@@ -35,13 +37,11 @@ public partial class CommonSellUI
                             .Out(out view.cancelButton),
                         DangerButton("OkButton", Text("SELL"), view, nameof(OnOk))
                             .Width(ButtonWidth)
-                            .Child("Label", label => label.Out(out view.saleButtonLabel))
+                            .Out(out view.saleButtonLabel)
                             .Out(out view.okButton)
                     )
                     .Gap(Theme.WideGap)
             )
-            .Child("Frame", frame => frame.Out(out view.frame))
-            .Child("Title", title => title.Out(out view.titleLabel))
             .With(view)
             .Build();
     }

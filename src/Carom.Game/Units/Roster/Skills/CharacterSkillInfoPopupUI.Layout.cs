@@ -9,6 +9,7 @@ public partial class CharacterSkillInfoPopupUI
         return Dialog(
                 "CharacterSkillInfoPopupUI",
                 "",
+                out view.TitleLabel,
                 DialogSize.Medium,
                 CharacterSkillInfoPrefab.Plate("SkillInfo", out view.SkillInfoUI),
                 Paragraph("SkillDesc", out view.SkillDesc).Lines(3).Width(640),
@@ -16,7 +17,6 @@ public partial class CharacterSkillInfoPopupUI
                     .With<BackButtonManager>()
                     .Out(out view.OkButton)
             )
-            .Child("Title", title => title.Out(out view.TitleLabel))
             .With(view)
             .Build();
     }

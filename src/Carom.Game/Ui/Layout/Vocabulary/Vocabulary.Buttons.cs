@@ -20,9 +20,23 @@ public static partial class Vocabulary
 
     /// <summary>The two answers under a question: a "CancelButton" that Escape presses, and an OK.</summary>
     public static Node CancelOrOk(Component target, string onCancel, string onOk, string okName = "OkButton") =>
+        CancelOrOk<ImageButton>(target, onCancel, onOk, out _, out _, okName);
+
+    /// <summary>A <see cref="CancelOrOk(Component, string, string, string)"/> whose buttons the popup keeps.</summary>
+    public static Node CancelOrOk<T>(
+        Component target,
+        string onCancel,
+        string onOk,
+        out T cancel,
+        out T ok,
+        string okName = "OkButton"
+    )
+        where T : Component? =>
         Row(
-            PlainButton("CancelButton", Text("POPUP_CANCEL"), target, onCancel).With<BackButtonManager>(),
-            PrimaryButton(okName, Text("POPUP_OK"), target, onOk)
+            PlainButton("CancelButton", Text("POPUP_CANCEL"), target, onCancel)
+                .With<BackButtonManager>()
+                .Out(out cancel),
+            PrimaryButton(okName, Text("POPUP_OK"), target, onOk).Out(out ok)
         );
 
     /// <summary>The room between the things a button's row holds.</summary>

@@ -54,8 +54,13 @@ public sealed partial class UnitShowFilterPopupUI
                     PlainButton("UnselectAll", Text("HERO_FILTER_UNSELECT_ALL"), view, nameof(OnFilterPopupUnSelect))
                         .Small()
                 ),
-                CancelOrOk(view, nameof(OnFilterPopupCancle), nameof(OnFilterPopupOk))
-                    .Child("OkButton", ok => ok.Out(out view.okBtn)),
+                CancelOrOk(
+                    view,
+                    nameof(OnFilterPopupCancle),
+                    nameof(OnFilterPopupOk),
+                    out ImageButton _,
+                    out view.okBtn
+                ),
                 CloseButton(view, nameof(OnFilterPopupCancle))
             )
             .With(view)

@@ -12,9 +12,13 @@ public sealed partial class EditUnitName
                 DialogSize.Small,
                 Paragraph("Desc", Text("EDIT_UNIT_NAME_DESC")).Lines(2).Width(440),
                 InputField<UIInputEx>("NameInput", Text("EDIT_UNIT_NAME_HINT")).Width(360).Out(out view.editName),
-                CancelOrOk(view, nameof(OnCacelBtnClick), nameof(OnEditUnitNameBtnClick))
-                    .Child("CancelButton", cancel => cancel.Out(out view.cancelButton))
-                    .Child("OkButton", ok => ok.Out(out view.okButton))
+                CancelOrOk(
+                    view,
+                    nameof(OnCacelBtnClick),
+                    nameof(OnEditUnitNameBtnClick),
+                    out view.cancelButton,
+                    out view.okButton
+                )
             )
             .With(view)
             .Build();

@@ -8,8 +8,8 @@ public sealed partial class EditUnitName : Behaviour
 {
     private const int MaxNameLength = 6;
 
-    public SceneObject? okButton;
-    public SceneObject? cancelButton;
+    public ImageButton? okButton;
+    public ImageButton? cancelButton;
     public UIInputEx? editName;
 
     [Transient]
@@ -56,11 +56,11 @@ public sealed partial class EditUnitName : Behaviour
 
     public void OnCacelBtnClick(SceneObject pressed) => EditUnitNameClose?.Invoke();
 
-    private static void Bind(SceneObject? button, Action<SceneObject> handler)
+    private static void Bind(ImageButton? button, Action<SceneObject> handler)
     {
-        if (button == null || button.GetAll<ButtonMessage>().Any(message => message.FunctionName.Length > 0))
+        if (button == null || button.Owner.GetAll<ButtonMessage>().Any(message => message.FunctionName.Length > 0))
             return;
-        var listener = EventListener.Get(button);
+        var listener = EventListener.Get(button.Owner);
         listener.Clicked ??= handler;
     }
 }

@@ -39,11 +39,11 @@ public sealed partial class HeroPopularityPopup
                                 "TabPanel",
                                 TabButton("Tab_0", Text("HERO_POPULARITY_TAB_TEAMS"))
                                     .MinSize(HeaderTabWidth, 52)
-                                    .Child("Background", face => face.Out(out view.tabFaces[0]))
+                                    .Out(out view.tabFaces[0])
                                     .Out(out view.tabList[0]),
                                 TabButton("Tab_1", Text("HERO_POPULARITY_TAB_HEROES"))
                                     .MinSize(HeaderTabWidth, 52)
-                                    .Child("Background", face => face.Out(out view.tabFaces[1]))
+                                    .Out(out view.tabFaces[1])
                                     .Out(out view.tabList[1])
                             )
                             .Out(out view.tabPanel),

@@ -92,7 +92,7 @@ public sealed partial class CharacterRate
                                 InputField<UIInputEx>("ReputeInput")
                                     .Width(BoardWidth - 190)
                                     .Out(out view.reputeInput)
-                                    .Child("Label", label => label.Out(out view.reputeInputlabel)),
+                                    .Out(out view.reputeInputlabel),
                                 PrimaryButton("BtnWrite", Text("REPUTE_WRITE"), view, nameof(OnWriteRapute))
                                     .Small()
                                     .Out(out view.btnWrite)
@@ -109,11 +109,6 @@ public sealed partial class CharacterRate
             .Gap(Theme.Gap)
             .Width(BoardWidth);
 
-    private static Node Sort(string name, string key, CharacterRate view, string handler, out SceneObject? label)
-    {
-        SceneObject? found = null;
-        var box = RadioButton(name, Text(key)).OnChange(view, handler).Child("Label", text => text.Out(out found));
-        label = found;
-        return box;
-    }
+    private static Node Sort(string name, string key, CharacterRate view, string handler, out Label? label) =>
+        RadioButton(name, Text(key)).OnChange(view, handler).Out(out label);
 }

@@ -28,9 +28,9 @@ public sealed partial class CharacterRate : Behaviour
     public SceneObject btnWrite = null!;
     public SceneObject cantRepute = null!;
     public Label noNotesLabel = null!;
-    public SceneObject? checkBoxALabel;
-    public SceneObject? checkBoxBLabel;
-    public SceneObject? checkBoxCLabel;
+    public Label? checkBoxALabel;
+    public Label? checkBoxBLabel;
+    public Label? checkBoxCLabel;
 
     public int rateSum;
     public int rateCount;
@@ -188,6 +188,5 @@ public sealed partial class CharacterRate : Behaviour
     }
 
     // The row that holds the sort boxes keeps each box and its label centred, so the label only takes its text.
-    private static void CentreSortLabel(SceneObject? labelObject, string key) =>
-        labelObject.OrNull()?.Get<Label>()?.Text = Localization.Localize(key);
+    private static void CentreSortLabel(Label? label, string key) => label.OrNull()?.Text = Localization.Localize(key);
 }

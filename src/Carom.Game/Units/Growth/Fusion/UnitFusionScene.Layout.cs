@@ -59,7 +59,7 @@ public sealed partial class UnitFusionScene
                                 .Size(filter.Width, Theme.SmallButtonHeight)
                                 .OnChange(view, filter.Handler)
                                 .Out(out view.filterCheckBoxes[index])
-                                .Child("Label", label => label.Out(out view.btnLabel[index]))
+                                .Out(out view.btnLabel[index])
                     )
                 )
                 .Gap(Theme.TightGap)

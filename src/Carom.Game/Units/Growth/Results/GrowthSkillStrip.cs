@@ -117,11 +117,7 @@ public static class GrowthSkillStrip
         var badge = levelUnder
             ? LevelBadge().Pin(Pivot.Bottom, 0, -LevelReach)
             : LevelBadge().Pin(Pivot.BottomRight, -2, -2);
-        Node[] face =
-        [
-            Icon("SkillIcon", out item.icon, "icon_attack", IconSize),
-            badge.Child("Label", label => label.Out(out item.level)),
-        ];
+        Node[] face = [Icon("SkillIcon", out item.icon, "icon_attack", IconSize), badge.Out(out item.level)];
         var looks = Overlay(
             Image("BG", "frame_slot").Size(SlotSize),
             Image("BG_X", "frame_inset").Size(SlotSize).Hidden()

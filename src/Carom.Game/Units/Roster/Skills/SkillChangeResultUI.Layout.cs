@@ -103,9 +103,7 @@ public partial class SkillChangeResultUI
                             Group(
                                     "Item",
                                     Icon("SkillIcon", out item.icon, "icon_attack", IconSize),
-                                    LevelBadge()
-                                        .Pin(Pivot.Bottom, 0, -LevelReach)
-                                        .Child("Label", label => label.Out(out item.level))
+                                    LevelBadge().Pin(Pivot.Bottom, 0, -LevelReach).Out(out item.level)
                                 )
                                 .Size(FrameSize)
                                 .With(item)

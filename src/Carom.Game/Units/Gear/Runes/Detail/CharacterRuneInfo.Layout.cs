@@ -30,7 +30,7 @@ public sealed partial class CharacterRuneInfo
             .Width(Width)
             .Pad(Theme.Gap)
             .Gap(Theme.TightGap)
-            .Child("Background", frame => frame.Out(out view._cardFrame))
+            .Out(out view._cardFrame)
             .With(view);
     }
 

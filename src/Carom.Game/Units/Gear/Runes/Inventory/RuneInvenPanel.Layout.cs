@@ -37,7 +37,7 @@ public partial class RuneInvenPanel
                         IconButton("FilterButton", "icon_filter", view, nameof(OnClickFilterButton))
                             .Size(48)
                             .With(filter)
-                            .Child("Background", background => background.Out(out filter._buttonBackground)),
+                            .Out(out filter._buttonBackground),
                         Spacer(),
                         Pill(
                             "Shards",

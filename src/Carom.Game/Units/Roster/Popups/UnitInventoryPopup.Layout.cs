@@ -41,7 +41,7 @@ public partial class UnitInventoryPopup
                     .Pin(Pivot.Left, tabOnFrame ? 0 : -TabWidth, 0)
                     .Pressable()
                     .OnClick(view, nameof(OnClickSlideButton)),
-                CloseButton(view, nameof(OnClickCloseButton))
+                CloseButton(view, nameof(OnClickCloseButton)).Out(out view.closeButton)
             )
             .With<TweenPosition>(tween => (tween.Duration, tween.Enabled) = (SlideSecondsOfList, false));
 }

@@ -21,6 +21,7 @@ public partial class UnitInventoryPopup : UnitInventory
     [Transient]
     public TweenPosition twPos = null!;
     public Transform? slideBtn;
+    public SceneObject closeButton = null!;
     public bool isOn;
 
     /// <summary>Set by the tab: a screen's own request to slide the list in is honoured only while it holds.</summary>

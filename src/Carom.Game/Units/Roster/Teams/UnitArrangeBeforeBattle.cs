@@ -80,7 +80,7 @@ public sealed class UnitArrangeBeforeBattle : Behaviour
     /// </summary>
     private void LetTheListBeLeft(UnitInventoryPopup list)
     {
-        list.Transform.Find("CloseButton")?.Owner.Add<BackButtonManager>();
+        list.closeButton.Add<BackButtonManager>();
         list.WhenSlideOff = () => covered.OrNull()?.SetActive(true);
         list.WhenSlideOn = () => covered.OrNull()?.SetActive(false);
     }

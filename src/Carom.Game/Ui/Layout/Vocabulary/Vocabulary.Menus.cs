@@ -26,6 +26,16 @@ public static partial class Vocabulary
         Node[] content,
         Node[]? actions = null,
         Node[]? destinations = null
+    ) => MenuScreen(title, background, out _, content, actions, destinations);
+
+    /// <summary>A <see cref="MenuScreen(Words, Node, Node[], Node[], Node[])"/> whose top bar the screen slides away.</summary>
+    public static Node MenuScreen(
+        Words title,
+        Node background,
+        out SceneObject topBar,
+        Node[] content,
+        Node[]? actions = null,
+        Node[]? destinations = null
     )
     {
         var room = Group("Anchor", content)
@@ -40,7 +50,7 @@ public static partial class Vocabulary
                 .At(0, RewardAlarmHeight)
                 .Front(RewardAlarmFront),
             NavigationMenuManager.Layout(actions ?? [], destinations),
-            TopInfoAnchor.Layout(title)
+            TopInfoAnchor.Layout(title).Out(out topBar)
         );
     }
 

@@ -18,6 +18,7 @@ public sealed partial class UnitEvolutionScene
         var screen = MenuScreen(
                 Text("MENU_UNIT_EVOLUTION"),
                 Backdrop("Background").Out(out view.bg),
+                out view.TopUI,
                 content:
                 [
                     Group(
@@ -68,7 +69,6 @@ public sealed partial class UnitEvolutionScene
                         .Out(out view.evolutionButton),
                 ]
             )
-            .WhenBuilt(root => view.TopUI = root.Transform.Find("Camera/AnchorTopInfo")!.Owner)
             .With(view);
         return [screen.Build()];
     }

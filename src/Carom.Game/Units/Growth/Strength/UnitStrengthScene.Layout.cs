@@ -22,6 +22,7 @@ public sealed partial class UnitStrengthScene
         var screen = MenuScreen(
                 Text("MENU_UNIT_STRENGTH"),
                 Backdrop("Background").Out(out view.bg),
+                out view.TopUI,
                 content:
                 [
                     view.UnitPanel().At(LeftX, 0).Out(out view.LeftUI),
@@ -41,7 +42,6 @@ public sealed partial class UnitStrengthScene
                         .Out(out view.strengthButton),
                 ]
             )
-            .WhenBuilt(root => view.TopUI = root.Transform.Find("Camera/AnchorTopInfo")!.Owner)
             .With(view);
         return [screen.Build()];
     }

@@ -19,6 +19,7 @@ public sealed partial class UnitTrainingScene
         var screen = MenuScreen(
                 Text("MENU_UNIT_TRAINING"),
                 Backdrop("Background").Out(out view.bg),
+                out view.TopUI,
                 content:
                 [
                     UnitTrainingDestSlot
@@ -87,7 +88,6 @@ public sealed partial class UnitTrainingScene
                         .Out(out view.trainingButton),
                 ]
             )
-            .WhenBuilt(root => view.TopUI = root.Transform.Find("Camera/AnchorTopInfo")!.Owner)
             .With(view);
         return [screen.Build()];
     }

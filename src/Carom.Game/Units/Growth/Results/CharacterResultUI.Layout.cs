@@ -180,6 +180,7 @@ public sealed partial class CharacterResultUI
                     .Size(StatsWidth - 40, SkillRoom)
             )
             .Framed("frame_dialog")
+            .Out(out statsFrame)
             .Pad(22)
             .Gap(Theme.TightGap)
             .Width(StatsWidth)
@@ -192,11 +193,9 @@ public sealed partial class CharacterResultUI
     /// </summary>
     private void CloseUpStats()
     {
-        if (StatPanel.OrNull()?.Transform.Find("Background")?.Owner.Get<Sprite>() is not { } frame)
-            return;
         var cut = SkillRoom + Theme.TightGap;
-        frame.Size -= new Vector2(0, cut);
-        frame.Transform.LocalPosition += new Vector3(0, cut / 2, 0);
+        statsFrame.Size -= new Vector2(0, cut);
+        statsFrame.Transform.LocalPosition += new Vector3(0, cut / 2, 0);
     }
 
     private static Node Stat(string key, out Label value) =>

@@ -38,6 +38,9 @@ public sealed partial class CharacterResultUI : Behaviour
     public SceneObject reOpenCharacterBtn = null!;
     public Sprite getGradeMark = null!;
 
+    /// <summary>The stats' frame, which closes up under the stats when no skill or level shows.</summary>
+    private Sprite statsFrame = null!;
+
     [Transient]
     public bool skipdramatic;
 

@@ -37,7 +37,7 @@ public sealed partial class CharacterResultUINew
         (characterID, ultimate_skill_lv) = (unit.characterID, unit.ultimate_skill_lv);
         (passive_skill_id, passive_skill_lv) = ([.. unit.passive_skill_id], [.. unit.passive_skill_lv]);
         if (skillPanel.ActiveSelf)
-            GrowthSkillStrip.Fill(skillPanel.Transform.Find("Skill")!, unit, this, nameof(OnSkillIconClick));
+            GrowthSkillStrip.Fill(skillStrip.Transform, unit, this, nameof(OnSkillIconClick));
     }
 
     /// <summary>The strength grade and the five stats over the record before, each shown only when it rose.</summary>

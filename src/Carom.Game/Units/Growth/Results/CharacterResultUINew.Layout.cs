@@ -125,7 +125,10 @@ public sealed partial class CharacterResultUINew
                 // The strip's room for the levels hung under its icons lies under them, so that the icons stand at the panel's place.
                 Group(
                         "SkillPanel",
-                        GrowthSkillStrip.Layout(levelUnder: true).Shift(0, -GrowthSkillStrip.LevelReach / 2)
+                        GrowthSkillStrip
+                            .Layout(levelUnder: true)
+                            .Shift(0, -GrowthSkillStrip.LevelReach / 2)
+                            .Out(out skillStrip)
                     )
                     .At(0, -63)
                     .Out(out skillPanel),

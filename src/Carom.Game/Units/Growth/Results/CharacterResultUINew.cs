@@ -48,6 +48,7 @@ public sealed partial class CharacterResultUINew : Behaviour
     public SceneObject levelUpTitleFXbg = null!;
     public SceneObject goMaxLevelUp = null!;
     public SceneObject skillPanel = null!;
+    private SceneObject skillStrip = null!;
     public Label classDesc = null!;
     public SceneObject effectRoot = null!;
 
@@ -192,11 +193,5 @@ public sealed partial class CharacterResultUINew : Behaviour
     }
 
     public void OnSkillIconClick(SceneObject sender) =>
-        GrowthSkillStrip.ShowTip(
-            skillPanel.Transform.Find("Skill")!,
-            sender,
-            characterID,
-            passive_skill_id,
-            passive_skill_lv
-        );
+        GrowthSkillStrip.ShowTip(skillStrip.Transform, sender, characterID, passive_skill_id, passive_skill_lv);
 }

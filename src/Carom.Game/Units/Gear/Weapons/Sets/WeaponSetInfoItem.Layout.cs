@@ -57,6 +57,7 @@ public sealed partial class WeaponSetInfoItem
             )
             .Gap(4)
             .Size(width, withEffect ? 120 : 76)
+            .Out(out view.card)
             .Tappable()
             .OnClick(view, nameof(OnSetInfo))
             .With(view);

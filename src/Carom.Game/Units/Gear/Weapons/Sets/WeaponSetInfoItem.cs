@@ -21,6 +21,9 @@ public sealed partial class WeaponSetInfoItem : Behaviour
     public Label? setEffectLabel;
     public SceneObject? setEffectLabelBG;
 
+    /// <summary>The card's frame, about whose middle a name alone in the row stands.</summary>
+    private Sprite card = null!;
+
     [Transient]
     public GameDB.WeaponSetInfo? setInfo;
 
@@ -114,7 +117,7 @@ public sealed partial class WeaponSetInfoItem : Behaviour
         var label = setName.Transform;
         placedName ??= (label.LocalPosition, setName.Pivot);
         var (position, pivot) = placedName.Value;
-        var middle = Transform.Find("Background")?.LocalPosition ?? Vector3.Zero;
+        var middle = card.Transform.LocalPosition;
         // The pivot first: changing it moves the label so that its text stays put.
         setName.Pivot = centred ? Pivot.Center : pivot;
         label.LocalPosition = centred ? new Vector3(middle.X, middle.Y, position.Z) : position;

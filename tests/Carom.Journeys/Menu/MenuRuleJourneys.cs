@@ -36,6 +36,25 @@ public sealed class MenuRuleJourneys
         });
 
     [Fact]
+    public void TheLobbysDungeonButtonFollowsItsSetting() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            // The challenge button beside it always shows.
+            bool DungeonsShow() =>
+                game.WaitForObject("RightMenuGrid/MenuChallenge")
+                    .Transform.Parent!.Find("MenuDungeon")!
+                    .Owner.ActiveSelf;
+            Assert.True(DungeonsShow());
+
+            GameDB.instance.EditBalanceSetting("addungeon_open", "0");
+            game.Revisit();
+            game.WaitForLobby();
+            Assert.False(DungeonsShow());
+        });
+
+    [Fact]
     public void TheEventReplyDressesTheLobbyOnLaterVisitsToo() =>
         Journey.Run(game =>
         {

@@ -33,7 +33,7 @@ public sealed partial class MainMenu
     {
         var view = new MainMenu();
         var navigation = NavigationMenuManager
-            .Layout(view.ModeButtons())
+            .Layout(view.ModeButtons(out var rightMenuGrid), rightMenuGrid: rightMenuGrid)
             .Child("NavigationMenu/MenuPanel/AnchorBottomLeft", left => left.Add(view.SocialButtons()))
             .Child(
                 "NavigationMenu/MenuPanel/AnchorBottomLeft/Grid/MenuSummon",
@@ -137,7 +137,7 @@ public sealed partial class MainMenu
             )
             .Size(width, height);
 
-    private Node[] ModeButtons()
+    private Node[] ModeButtons(out Grid rightMenuGrid)
     {
         const float side = 132;
         const float lockBelowMark = 28;
@@ -176,7 +176,7 @@ public sealed partial class MainMenu
         [
             adventure,
             Group("RightMenuGrid", challenges, dungeons)
-                .With<Grid>(grid => grid.CellWidth = -(side + 10))
+                .With(out rightMenuGrid, grid => grid.CellWidth = -(side + 10))
                 .At(-216 - 10 - side / 2 - Theme.Margin, 8 + 56),
         ];
     }

@@ -10,9 +10,10 @@ public sealed partial class NavigationMenuManager
 
     /// <param name="actions">The screen's own buttons, in a row that ends in the bottom right corner.</param>
     /// <param name="destinations">In place of the usual ones.</param>
-    public static Node Layout(Node[] actions, Node[]? destinations = null)
+    /// <param name="rightMenuGrid">The grid among the actions that holds the dungeon button, on the lobby.</param>
+    public static Node Layout(Node[] actions, Node[]? destinations = null, Grid? rightMenuGrid = null)
     {
-        var bar = new NavigationMenuManager();
+        var bar = new NavigationMenuManager { rightMenuGrid = rightMenuGrid };
         var left = SideAnchor.AtLeft(
             "AnchorBottomLeft",
             0,
@@ -42,8 +43,7 @@ public sealed partial class NavigationMenuManager
             .With(
                 out bar.menuLock,
                 shield => (shield.Size, shield.IsTrigger) = (new Vector3(Theme.ScreenWidth, 120, 0), true)
-            )
-            .WhenBuilt(_ => bar.rightMenuGrid = bar.rightButtonPos.Transform.Find("RightMenuGrid")?.Get<Grid>());
+            );
         return Anchored("AnchorBottom", Pivot.Bottom, menu).Pad(0).Front(8);
     }
 

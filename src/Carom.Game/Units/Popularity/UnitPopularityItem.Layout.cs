@@ -29,10 +29,10 @@ public sealed partial class UnitPopularityItem
                     .Scaled(Cell / Theme.SlotPitch)
                     .Out(out row.itemSlotTable)
                     .At(FirstCellX, 0),
-                IconButton("ExtButton", "arrow_right", row, nameof(OnExtend))
+                IconButton("ExtButton", "arrow_right", row, nameof(OnExtend), glyphName: "Sprite")
                     .Size(52)
                     .Out(out row.extButton)
-                    .Child("Icon", arrow => arrow.Out(out row.extButtonSprite))
+                    .Child("Sprite", arrow => arrow.Out(out row.extButtonSprite))
                     .At(Width / 2 - 50, 0)
                     .Hidden()
             )

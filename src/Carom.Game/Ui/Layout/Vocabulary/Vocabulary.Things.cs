@@ -45,9 +45,13 @@ public static partial class Vocabulary
             view => view.objClassStar = GradeStarPrefab.Template(size)
         );
 
-    /// <summary>Six stars, of which those above the grade are empty, named "ClassGradeStar".</summary>
-    public static Node GradeStarTrack(out ClassGradeStar stars, float size = Theme.SmallIcon) =>
-        Row("ClassGradeStar", Repeat(GlobalConst.MaxClassGrade + 1, i => Icon($"star_{i}", "Icon_Star_empty1", size)))
+    /// <summary>Six stars, of which those above the grade are empty, named "ClassGradeStar" unless named otherwise.</summary>
+    public static Node GradeStarTrack(
+        out ClassGradeStar stars,
+        float size = Theme.SmallIcon,
+        string name = "ClassGradeStar"
+    ) =>
+        Row(name, Repeat(GlobalConst.MaxClassGrade + 1, i => Icon($"star_{i}", "Icon_Star_empty1", size)))
             .Gap(0)
             .With(out stars);
 

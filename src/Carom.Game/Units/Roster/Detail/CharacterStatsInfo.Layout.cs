@@ -22,7 +22,7 @@ public partial class CharacterStatsInfo
                                 Caption("StrengthGradeMax").Width(50)
                             )
                             .Gap(4),
-                        Group("STAR", GradeStarTrack(out _, 20)),
+                        Group("STAR", GradeStarTrack(out _, 20, "StarGradeIcon")),
                         Column(
                                 "LV",
                                 Row(

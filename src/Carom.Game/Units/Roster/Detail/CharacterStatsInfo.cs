@@ -64,7 +64,7 @@ public sealed partial class CharacterStatsInfo : Behaviour
             ?.SetCharacter(characterInfo.characterID, strengthGrade, useStrengthEffect: false, useclipping: true);
         SetText("STRENGTH/StrengthGrade", strengthGrade >= 1 ? $"+{strengthGrade}" : $"{strengthGrade}");
         SetText("STRENGTH/StrengthGradeMax", $"/{CharacterHelper.MaxStrength(characterInfo)}");
-        Transform.Find("STAR/ClassGradeStar")?.Get<ClassGradeStar>()?.UpdateGrade(characterInfo.grade);
+        Transform.Find("STAR/StarGradeIcon")?.Get<ClassGradeStar>()?.UpdateGrade(characterInfo.grade);
         SetText("LV/LevelLabel", level >= 1 ? $"{level}" : "1");
         var below = level < characterInfo.max_level;
         SetText("LV/MaxLevelLabel", $"/{(below ? characterInfo.max_level : level)}");

@@ -47,6 +47,7 @@ public sealed partial class BossInfoUI
                                                 RadioTab($"Skill{i}", "")
                                                     .Width(SkillTabWidth)
                                                     .OnChange(view, TabHandlers[i])
+                                                    .Out(out view.skillLabels[i])
                                                     .Out(out view.skillBtn[i])
                                         )
                                     )

@@ -4,7 +4,6 @@ namespace Carom.Game.Modes;
 public sealed partial class BossInfoUI : Behaviour
 {
     public const string TemplatePath = "BossInfoUI";
-    private const string TabLabel = "Label";
     private static readonly Color Chosen = Color.White;
     private static readonly Color Unchosen = Theme.UnchosenSkillTab;
 
@@ -18,6 +17,9 @@ public sealed partial class BossInfoUI : Behaviour
     public Picture bossTexture = null!;
     public Sprite spriteProperty = null!;
     public SceneObject[] skillBtn = new SceneObject[Tabs];
+
+    /// <summary>The skill names on the tabs.</summary>
+    private readonly Label[] skillLabels = new Label[Tabs];
 
     [Transient]
     public int _bossId = -1;
@@ -53,11 +55,9 @@ public sealed partial class BossInfoUI : Behaviour
         {
             skillBtn[i].SetActive(i < skills.Count);
             if (i < skills.Count)
-                TabLabelOf(i).Text = skills[i].name;
+                skillLabels[i].Text = skills[i].name;
         }
     }
-
-    private Label TabLabelOf(int tab) => skillBtn[tab].Child(TabLabel).Get<Label>()!;
 
     public void ChangeLabelColor(bool state, int index)
     {
@@ -65,7 +65,7 @@ public sealed partial class BossInfoUI : Behaviour
             return;
         if (state && _bossId != -1 && index < skills.Count)
             bossDetailDesc.Text = skills[index].description;
-        TabLabelOf(index).Color = state ? Chosen : Unchosen;
+        skillLabels[index].Color = state ? Chosen : Unchosen;
     }
 
     public void OnChangeState0(bool state) => ChangeLabelColor(state, 0);

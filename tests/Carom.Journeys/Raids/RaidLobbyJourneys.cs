@@ -372,6 +372,16 @@ public sealed class RaidLobbyJourneys
             game.WaitUntil(() =>
                 info.bossDetailDesc.Text == GameDB.instance.GetRaidBossSkills(info._bossId)[1].description
             );
+            // The tabs name the skills in their order, and the chosen tab's name alone stands lit.
+            var captions = info.skillBtn.Select(tab => tab.GetAllInChildren<Label>().Single()).ToList();
+            Assert.Equal(
+                GameDB.instance.GetRaidBossSkills(info._bossId).Take(captions.Count).Select(skill => skill.name),
+                captions.Select(caption => caption.Text)
+            );
+            Assert.Equal(
+                captions.Select((_, tab) => tab == 1),
+                captions.Select(caption => caption.Color == Color.White)
+            );
             game.WaitForTapSparkles();
             game.Screenshot("raid-boss-info");
             // Each skill's name reads at the tabs' full size: "Petrifying Gaze" shrank to fit its tab.

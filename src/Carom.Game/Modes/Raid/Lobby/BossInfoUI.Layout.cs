@@ -46,6 +46,9 @@ public sealed partial class BossInfoUI
                                             i =>
                                                 RadioTab($"Skill{i}", "")
                                                     .Width(SkillTabWidth)
+                                                    // Unchosen until picked, as a tab left behind turns: only the
+                                                    // chosen skill's name stands lit.
+                                                    .Look(Theme.TabText with { Color = Unchosen })
                                                     .OnChange(view, TabHandlers[i])
                                                     .Out(out view.skillLabels[i])
                                                     .Out(out view.skillBtn[i])

@@ -75,11 +75,7 @@ public sealed record MessageBoxLayout(UIPopup Popup)
             .Scaled(Magnification)
             .With<Panel>()
             .With(box);
-        return Modal("Popup", frame)
-            .Front(Distance)
-            .Child("Dimmer", dimmer => dimmer.Out(out Popup.bg))
-            .With(Popup)
-            .Build();
+        return Modal("Popup", out Popup.bg, frame).Front(Distance).With(Popup).Build();
     }
 
     private static Node AmountPane(string prefix, string captionKey, Color color) =>

@@ -75,9 +75,12 @@ public static partial class Vocabulary
     /// The root of a popup: in front of the screen, over a "Dimmer", growing into place when shown, and hiding the title
     /// ribbon and close button of a popup that it stands over.
     /// </summary>
-    public static Node Modal(string name, params IEnumerable<Node> children)
+    public static Node Modal(string name, params IEnumerable<Node> children) => Modal(name, out _, children);
+
+    /// <summary>A <see cref="Modal(string, IEnumerable{Node})"/> whose dimmer code fades or switches off.</summary>
+    public static Node Modal(string name, out Sprite shade, params IEnumerable<Node> children)
     {
-        var dimmer = Dimmer();
+        var dimmer = Dimmer().Out(out shade);
         return Column(name, children.Prepend(dimmer))
             .Hug()
             .Pin(Pivot.Center)

@@ -23,7 +23,8 @@ public partial class CharacterInfoUI
             return;
         unitInventory.CopyInvetory(_inventory);
         unitInventory.SetItemClickDelegate(OnUnitItemClick);
-        panel.GetOrAdd<SlideUI>().Init(panel, slideButton, null, null, null, null, null);
+        var slider = panel.GetOrAdd<SlideUI>();
+        slider.Init(panel, slideButton, null, null, null, null, null);
         // The button is the list's handle and goes with it: left where the list's rim comes in, it would stand on
         // the hero's picture while the list waits aside.
         slideButton.Transform.Parent!.SetParent(panel.Transform, keepWorldPlace: true);
@@ -32,7 +33,7 @@ public partial class CharacterInfoUI
         (slide.to, slide.from) = (panel.Transform.LocalPosition, panel.Transform.LocalPosition - ListAside);
         panel.Transform.LocalPosition = slide.from;
         // Its arrow then points in, as the slide turns it when the list goes aside.
-        slideButton.Transform.Find("Sprite")?.LocalEulerAngles = new Vector3(0, 0, 180);
+        slider.slideBtn.OrNull()?.LocalEulerAngles = new Vector3(0, 0, 180);
     }
 
     public void OnClickSlideButton(SceneObject sender) => SetInventoryScrollPos();

@@ -29,6 +29,7 @@ public sealed partial class OpenCharacterResult : Behaviour
         }
         // The grid's own buttons lead where this screen's would.
         multiOpenResultUI.onCloseDelegate = OnCloseResult;
+        // This screen's title stands over the grid, so the grid's backdrop keeps none of its own beneath it.
         multiOpenResultUI.Transform.Find("_magicBGAndTitle/Title")?.Owner.SetActive(false);
         multiOpenResultUI.UpdateCharacterList();
         title.Text = Localization.Localize("OPENCHARRESULT_TITLE");

@@ -77,7 +77,6 @@ public sealed partial class Roullette
                         Row(
                                 Space(CountdownWidth),
                                 PrimaryButton("Spin", Text("ROULETTE_SPIN"), view, nameof(OnStartRoll))
-                                    .Child("Label", label => label.Out(out view.remainCountLabel))
                                     .Out(out view.btnStart),
                                 // The words say what the clock counts to, so they take the clock icon's room.
                                 Pill(

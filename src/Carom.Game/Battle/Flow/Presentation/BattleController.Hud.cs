@@ -6,6 +6,10 @@ public partial class BattleController
     private const float PlayLayerDepth = -2;
 
     public SceneObject goHud { get; private set; } = null!;
+
+    /// <summary>The camera of the battle screen, under which its layers and the screen's passing effects stand.</summary>
+    public SceneObject HudCamera { get; private set; } = null!;
+
     public SceneObject objPanelBottomCenter { get; private set; } = null!;
     public SceneObject objPanelCenterLeft { get; private set; } = null!;
     public SceneObject objPanelBottomRight { get; private set; } = null!;
@@ -54,8 +58,6 @@ public partial class BattleController
     public BattleUser battleUserUi { get; private set; }
     public MapProperty mapPropertyUi { get; private set; }
 
-    private SceneObject HudCamera => Node(goHud, "UI Camera");
-
     protected static SceneObject Node(SceneObject root, string path) => root.Child(path);
 
     protected static T Node<T>(SceneObject root, string path)
@@ -66,6 +68,7 @@ public partial class BattleController
         goHud = makeHud ? Resources.Require<SceneObject>("Prefabs/UI/HUD").Clone() : SceneObject.Find("HUD")!;
         goHud.Name = "HUD";
         goHud.MoveTo(Owner.Scene!);
+        HudCamera = Node(goHud, "UI Camera");
         battleUIManager.InitUI(this);
 
         var play = Node(HudCamera, "PlayUI");

@@ -16,7 +16,7 @@ public partial class Dock
 
     public virtual void InitDockIconTransInfo()
     {
-        var camera = Battle.goHud.Child<Camera>("UI Camera");
+        var camera = Battle.HudCamera.Get<Camera>()!;
         CameraScaler.Instance.ScaleCamera(camera.Owner);
         mDockBtnPosList.Clear();
         mDockBtnPosList.AddRange(dockIconArray.Select(icon => camera.WorldToScreen(icon.Transform.Position).XY()));

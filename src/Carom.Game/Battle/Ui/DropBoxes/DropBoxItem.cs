@@ -76,7 +76,7 @@ public sealed partial class DropBoxItem : Behaviour
 
         icon.Transform.Position = CommonTools.WorldPosToUiPos(
             Battle.battleCamera.Get<Camera>()!,
-            Battle.goHud.Child<Camera>("UI Camera"),
+            Battle.HudCamera.Get<Camera>()!,
             position
         );
         var place = icon.Transform.LocalPosition;

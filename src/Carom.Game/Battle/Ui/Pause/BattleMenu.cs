@@ -31,9 +31,7 @@ public partial class BattleMenu : Behaviour
     public void OptionButton()
     {
         ActiveMenuUI(false);
-        CommonTools
-            .AddChild<Setting>(Battle.goHud.Child("UI Camera"), "Prefabs/Common/Config", true)
-            .SetCloseDelegate(OnCloseOption);
+        CommonTools.AddChild<Setting>(Battle.HudCamera, "Prefabs/Common/Config", true).SetCloseDelegate(OnCloseOption);
     }
 
     public void OnOption(UIPopupState state) => ActiveMenuUI(true);

@@ -60,7 +60,7 @@ public sealed partial class BattleUIManager
     public void ShowControlTypeBTutorial(bool playScaleUp)
     {
         if (Resources.Load<SceneObject>(TutorialTypeBControlHelp.TemplatePath) is { } template)
-            CommonTools.AddChild(_rootUI.Child("UI Camera"), template, true).Get<TweenScale>()?.Enabled = playScaleUp;
+            CommonTools.AddChild(_battleController.HudCamera, template, true).Get<TweenScale>()?.Enabled = playScaleUp;
     }
 
     /// <summary>Opens the help on the team's new classes, and after it that on moving the view, while either is due.</summary>

@@ -190,7 +190,7 @@ public sealed partial class BattleUIManager : Behaviour
             CommonTools.LogError("전투결과UI 프리팹 설정안됨");
             return;
         }
-        _objGameResult = CommonTools.AddChild(_rootUI.Child("UI Camera"), objGameResultPrefab, true);
+        _objGameResult = CommonTools.AddChild(_battleController.HudCamera, objGameResultPrefab, true);
         _resultUI = _objGameResult.Get<BattleResultUI>();
         _objGameResult.SetActive(false);
     }
@@ -202,7 +202,7 @@ public sealed partial class BattleUIManager : Behaviour
         return playUI != null;
     }
 
-    private SceneObject Layer(string name) => _rootUI.Child("UI Camera/" + name);
+    private SceneObject Layer(string name) => _battleController.HudCamera.Child(name);
 
     private SceneObject Wire(SceneObject button)
     {

@@ -145,7 +145,7 @@ public partial class BattleUltimateSkill
         }
         float battleSpeed = Time.Scale;
         Time.Scale = BattleController.userTimeScale;
-        var film = CommonTools.AddChild(Battle.goHud.Transform.Find(UiCameraName)?.Owner, template);
+        var film = CommonTools.AddChild(Battle.HudCamera, template);
         // A template from the characters' bundles is drawn by the screen's camera only on its layer.
         CommonTools.ChangeLayersRecursively(film.Transform, Layers.Ui);
         yield return customWaitSecond(Info.uifx_effect_time > 0 ? Info.uifx_effect_time : DefaultFullScreenSeconds);

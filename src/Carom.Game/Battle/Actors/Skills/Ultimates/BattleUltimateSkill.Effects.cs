@@ -2,7 +2,6 @@ namespace Carom.Game.Battle;
 
 public partial class BattleUltimateSkill
 {
-    private const string UiCameraName = "UI Camera";
     private const float EffectSeconds = 5;
     private const float AuraScale = 0.7f;
 
@@ -93,9 +92,9 @@ public partial class BattleUltimateSkill
 
     private static IEnumerator PlayFullScreenEffectUICamera(SceneObject? template)
     {
-        if (template == null || Battle.goHud.Transform.Find(UiCameraName) is not { } uiCamera)
+        if (template == null)
             yield break;
-        CommonTools.AddChild(uiCamera.Owner, template, applyChildTransfrom: true).Destroy(1.7f);
+        CommonTools.AddChild(Battle.HudCamera, template, applyChildTransfrom: true).Destroy(1.7f);
         yield return WaitFor.Seconds(1.5f);
     }
 

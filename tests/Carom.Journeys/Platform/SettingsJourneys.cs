@@ -174,6 +174,9 @@ public sealed class SettingsJourneys
             game.Tap("LanguageButton");
             // The other language than the device's, which is the one that restarts.
             game.Tap(Journey.PlaysInKorean ? "Languages/English" : "Languages/Korean");
+            // The Korean run's only picture of the language choice: the restart journey above plays in English alone.
+            game.WaitForTapSparkles();
+            game.Screenshot("settings-language-other");
             game.Tap("OkButton");
             game.Tap("SubmitButton");
             game.WaitForScene(SceneNames.Init);

@@ -19,9 +19,11 @@ public sealed class SummonOfferJourneys
             (panel.Owner.Name, panel.Transform.LocalPosition) = ("CrystalOffer", new(0, 0, -120));
             // The server writes its times in UTC.
             var next = TimeTool.getUTC0.AddMinutes(59).AddSeconds(5);
+            // The machine's record is the server's words, in the device's language as a server in it would write them.
+            var desc = Journey.PlaysInKorean ? "별빛 하늘의 영웅들" : "Heroes of the starry sky";
             var info = Json.ParseObject(
                 $$$"""
-                {"desc":"Heroes of the starry sky","singleCost":100,"multiCost":1000,"multiCount":10,"gradeBegin":3,"gradeEnd":5,
+                {"desc":"{{{desc}}}","singleCost":100,"multiCost":1000,"multiCount":10,"gradeBegin":3,"gradeEnd":5,
                  "available":{"availableCount":1,"dailyCapacity":2,"ready":false,"availableTime":"{{{next:yyyy-MM-ddTHH:mm:ssZ}}}"}}
                 """
             );
@@ -31,7 +33,7 @@ public sealed class SummonOfferJourneys
                 presses.Add((multi, free));
                 return true;
             };
-            panel.Show(info, UserDB.instance.crystal, "Crystal Summon");
+            panel.Show(info, UserDB.instance.crystal, Localization.Localize("OPEN_CHARACTER_CRYSTAL_TITLE2"));
             game.Step(2);
 
             Assert.True(panel.isCrystal);

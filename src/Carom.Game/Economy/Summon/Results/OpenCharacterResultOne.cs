@@ -150,7 +150,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
             Localization.Localize("BUTTONLABEL_RANDOMCHARACTER"),
             OnBGClick
         );
-        bgBoxCollider = back.Transform.Find("BG")!.Get<BoxCollider>()!;
+        bgBoxCollider = back.GetInChildren<BoxCollider>()!;
         goTitle = back.Transform.Find("Title")!.Owner;
         goTitle.SetActive(false);
     }

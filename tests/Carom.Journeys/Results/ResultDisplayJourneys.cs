@@ -336,6 +336,8 @@ public sealed class ResultDisplayJourneys
             Assert.True(game.WaitForObject("VictoryPvE").ActiveInHierarchy);
             Assert.Equal(7, User.autobattleTicketCount);
             Assert.Equal(("450", "+67"), (game.TextOf("GoldInfo/Money"), game.TextOf("Account/Gain")));
+            // The campaign's fever raised the experience and the silver by half, and its badges say so.
+            Assert.Equal(("+50%", "+50%"), (game.TextOf("ExpFever/Label"), game.TextOf("MoneyFever/Label")));
             // The recording takes the won battle's place, and pays no more than it did.
             AssertTheClientHoldsTheSave(game);
         });

@@ -372,10 +372,13 @@ public sealed class RaidLobbyJourneys
             game.WaitUntil(() =>
                 info.bossDetailDesc.Text == GameDB.instance.GetRaidBossSkills(info._bossId)[1].description
             );
-            // The tabs name the skills in their order, and the chosen tab's name alone stands lit.
-            var captions = info.skillBtn.Select(tab => tab.GetAllInChildren<Label>().Single()).ToList();
+            // The shown tabs name every skill in its order, and the chosen tab's name alone stands lit.
+            var captions = info
+                .skillBtn.Where(tab => tab.ActiveSelf)
+                .Select(tab => tab.GetAllInChildren<Label>().Single())
+                .ToList();
             Assert.Equal(
-                GameDB.instance.GetRaidBossSkills(info._bossId).Take(captions.Count).Select(skill => skill.name),
+                GameDB.instance.GetRaidBossSkills(info._bossId).Select(skill => skill.name),
                 captions.Select(caption => caption.Text)
             );
             Assert.Equal(
@@ -496,6 +499,8 @@ public sealed class RaidLobbyJourneys
                 game.Wait(0.5f);
                 game.WaitForTapSparkles();
                 game.Screenshot($"raid-boss-info-{boss}");
+                // Every skill of the boss has its tab.
+                Assert.Equal(GameDB.instance.GetRaidBossSkills(boss).Count, info.skillBtn.Count(tab => tab.ActiveSelf));
                 game.Tap("closeButton");
                 game.WaitUntil(() => info == null);
             }

@@ -2,7 +2,11 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossInfoUI
 {
-    private const int Tabs = 6;
+    /// <summary>
+    /// A tab for each skill of our bosses, up to eight with the turn a boss only waits: with six, the golem's and the
+    /// dragon's last two skills, their strongest among them, had no tab and were never told.
+    /// </summary>
+    private const int Tabs = 8;
 
     /// <summary>Room for the longest skill name at the tabs' full size, three abreast under the boss's words.</summary>
     private const float SkillTabWidth = 214;
@@ -15,6 +19,8 @@ public sealed partial class BossInfoUI
         nameof(OnChangeState3),
         nameof(OnChangeState4),
         nameof(OnChangeState5),
+        nameof(OnChangeState6),
+        nameof(OnChangeState7),
     ];
 
     [Template(TemplatePath)]

@@ -80,6 +80,10 @@ public sealed partial class BossInfoUI : Behaviour
 
     public void OnChangeState5(bool state) => ChangeLabelColor(state, 5);
 
+    public void OnChangeState6(bool state) => ChangeLabelColor(state, 6);
+
+    public void OnChangeState7(bool state) => ChangeLabelColor(state, 7);
+
     public void OnClick()
     {
         instance = null;

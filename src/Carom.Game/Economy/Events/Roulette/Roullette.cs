@@ -40,6 +40,8 @@ public sealed partial class Roullette : Behaviour
     public int selectItem;
     public float targetStopRollAngle;
     public float updateStopRollAngle;
+
+    [Transient]
     public Label remainCountLabel = null!;
     public ParticleSystem? roulletteEffect;
     public ROULLETTE_STATE state;

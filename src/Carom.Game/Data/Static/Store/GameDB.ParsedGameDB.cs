@@ -2,7 +2,7 @@ namespace Carom.Game.Data;
 
 public partial class GameDB
 {
-    /// <summary>One table as a bundle carries it, already split into header and rows. Never changed once made.</summary>
+    /// <summary>One table of a bundle, split into header and rows. Never changed once made.</summary>
     [SharedByClones]
     public sealed record ParsedGameDB(string filename, string[] header, ParsedGameDB.Row[] rows)
     {
@@ -16,6 +16,8 @@ public partial class GameDB
         }
 
         /// <summary>Splits every table in the bundle folder that a carrier entry names.</summary>
+        // The bundles carry the tables as CSV text, so they are split here, as the carrier is imported, not ahead by the
+        // content build: some 10 ms of the main thread's at the title's read ahead.
         internal static ParsedGameDB[] ImportAll(AssetSource carrier) =>
             [
                 .. carrier

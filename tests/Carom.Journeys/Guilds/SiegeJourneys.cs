@@ -255,6 +255,9 @@ public sealed class SiegeJourneys
         Assert.True(reward.guildPoint > 0);
         game.Screenshot("guild-siege-reward");
         var result = GuildSiegeRewardPopupUI.instance!;
+        // The dialog was so tall that its ribbon ran off the top of a wide screen.
+        foreach (var part in (string[])["Frame", "Ribbon"])
+            Assert.True(Journey.IsWhollyOnScreen(result.Transform.Find(part)!.Owner), $"the result's {part} runs off");
         // The grade's shield, as drawn, stands clear above the castle's name: its tip touched the name's letters.
         var panel = result.mainPanel.Transform;
         var shield = DrawnArt.Box(result.gradeIcon, panel);

@@ -4,6 +4,15 @@ public sealed partial class GuildSiegeRewardPopupUI
 {
     private const float SlideLeft = -236;
 
+    // The castle's box holds its picture and the grade's shield pinned to its foot, which hangs just under the
+    // picture, and the glow fills it. A box as tall as a round glow of 300 made the dialog so tall that its ribbon ran
+    // off the top of a wide screen.
+    private const float CastleHeight = 240;
+    private const float PictureHeight = 150;
+
+    /// <summary>Raises the picture so that the shield keeps its place under it in the shorter box.</summary>
+    private const float PictureLift = 30;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -11,16 +20,17 @@ public sealed partial class GuildSiegeRewardPopupUI
         var main = Column(
                 "MainPanel",
                 Group(
-                    "Castle",
-                    Image("Glow0", out view.bg_0, "glow")
-                        .Size(300)
-                        .Tint(Theme.Gold)
-                        .Glowing()
-                        .Zoom(1, 1.15f, 0.4f)
-                        .Paused(),
-                    Art("Illust", out view.illust).Size(300, 150),
-                    Icon("Grade", out view.gradeIcon, "siege_class_4_d", 96).Pin(Pivot.BottomRight, -10, -20)
-                ),
+                        "Castle",
+                        Image("Glow0", out view.bg_0, "glow")
+                            .Size(300, CastleHeight)
+                            .Tint(Theme.Gold)
+                            .Glowing()
+                            .Zoom(1, 1.15f, 0.4f)
+                            .Paused(),
+                        Art("Illust", out view.illust).Size(300, PictureHeight).Shift(0, PictureLift),
+                        Icon("Grade", out view.gradeIcon, "siege_class_4_d", 96).Pin(Pivot.BottomRight, -10, -20)
+                    )
+                    .Size(300, CastleHeight),
                 // Room for the grade's shield, which hangs under the picture: its tip touched the castle's name, and
                 // with a tight gap came within 4 units of a Korean name, whose letters stand taller than capitals.
                 Space(0, Theme.Gap),

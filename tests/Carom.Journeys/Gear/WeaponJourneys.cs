@@ -928,8 +928,11 @@ public sealed class WeaponJourneys
 
             var silver = UserDB.instance.silver;
             game.Tap("SaleButton");
-            game.WaitFor<CommonSellUI>();
-            game.Tap(CommonSellUI.instance!.Transform.Find("OkButton")!.Owner);
+            var question = game.WaitFor<CommonSellUI>();
+            game.Wait(0.5f);
+            game.Screenshot("weapon-sale-confirm");
+            Assert.Empty(SellingJourneys.BandsInTheQuestion(question));
+            game.Tap(question.Transform.Find("Buttons/OkButton")!.Owner);
             game.WaitUntil(() => UserDB.instance.silver > silver);
             var result = game.WaitFor<CommonSaleResultUI>();
             game.Wait(0.5f);

@@ -138,13 +138,16 @@ public sealed class RuneBreakJourneys
             game.Wait(0.5f);
             game.Screenshot("rune-break-confirm");
             // "Break down" was shrunk to fit a button sized for "Sell", smaller than "Cancel" beside it.
-            Assert.Null(Inspection.ButtonWordsDefect(confirm.Transform.Find("OkButton")!.Owner));
+            Assert.Null(Inspection.ButtonWordsDefect(confirm.Transform.Find("Buttons/OkButton")!.Owner));
             // The question's title said "Sell" over a breaking down.
             Assert.Equal(
                 confirm.saleButtonLabel.Text,
                 confirm.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Title").Text
             );
-            game.Tap(confirm.Transform.Find("OkButton")?.Owner ?? confirm.GetAllInChildren<ImageButton>().Last().Owner);
+            game.Tap(
+                confirm.Transform.Find("Buttons/OkButton")?.Owner
+                    ?? confirm.GetAllInChildren<ImageButton>().Last().Owner
+            );
             game.WaitUntil(() => User.GetItemCount(RuneSteps.Shards) == 19);
             game.WaitUntil(() => list.itemInfoList.All(info => info._userOwnedRune is null));
             Assert.Empty(list.selectedRuneList);

@@ -227,9 +227,36 @@ public sealed class SellingJourneys
         game.WaitFor<CommonSellUI>();
         game.Wait(0.5f);
         game.WaitForTapSparkles();
-        game.Screenshot("selling-confirm");
-        game.Tap(CommonSellUI.instance!.Transform.Find("OkButton")!.Owner);
+        game.Screenshot(CommonSellUI.instance!.srlList.Count == 1 ? "selling-confirm-one" : "selling-confirm");
+        Assert.Empty(BandsInTheQuestion(CommonSellUI.instance!));
+        game.Tap(CommonSellUI.instance!.Transform.Find("Buttons/OkButton")!.Owner);
         game.WaitUntil(() => SceneObject.FindFirst<CommonSellUI>() == null);
+    }
+
+    /// <summary>
+    /// The wide empty bands between the shown parts of the sale question, from its ribbon down to its buttons: the
+    /// hidden slot, name and rune note kept their room, leaving the question and the amounts apart in a tall frame.
+    /// </summary>
+    internal static List<string> BandsInTheQuestion(CommonSellUI question)
+    {
+        const float MostRoom = Vocabulary.DialogGap + 12;
+        var dialog = question.Transform;
+        List<string> shown =
+        [
+            "Ribbon",
+            .. ((string[])["Slot", "NameLabel", "DescLabel", "GetInfo", "RuneLabel", "CautionPanel"]).Where(part =>
+                dialog.Find(part)!.Owner.ActiveSelf
+            ),
+            "Buttons",
+        ];
+        return
+        [
+            .. shown
+                .Zip(shown.Skip(1))
+                .Select(pair => (pair, room: Inspection.RoomBetween(dialog, pair.First, pair.Second)))
+                .Where(apart => apart.room > MostRoom)
+                .Select(apart => $"{apart.room:0} between {apart.pair.First} and {apart.pair.Second}"),
+        ];
     }
 
     /// <summary>Presses yes, or OK, on the newest message box.</summary>

@@ -9,9 +9,6 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     public const string TemplatePath = "Prefabs/Common/CommonSellUI";
 
     private const float Lift = 60;
-
-    /// <summary>The room that a dialog leaves between its rows.</summary>
-    private const float RowGap = 20;
     private const int ValuableGrade = 1;
     private const int ValuableStrength = 2;
     private const int ValuableRuneRarity = 2;
@@ -33,15 +30,10 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     public SceneObject runeLabel = null!;
     public Label saleButtonLabel = null!;
     public SceneObject cautionPanel = null!;
-    private Sprite cautionFrame = null!;
     public SaleType saleType;
     public List<long> srlList = [];
 
-    private Sprite frame = null!;
     private Label titleLabel = null!;
-    private float questionRestY;
-    private SceneObject cancelButton = null!;
-    private SceneObject okButton = null!;
     private OkClickDelegate? mOkDelegate;
 
     public delegate void OkClickDelegate(bool confirm);
@@ -108,24 +100,11 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
         }
     }
 
-    /// <summary>Without a caution there is nothing to warn about: the caution goes, and the frame closes up under it.</summary>
-    public void ResizeSmall()
-    {
-        if (!cautionPanel.ActiveSelf)
-            return;
-        var room = cautionFrame.Size.Y + RowGap;
-        cautionPanel.SetActive(false);
-        frame.Size -= new Vector2(0, room);
-        frame.Transform.LocalPosition += new Vector3(0, room / 2, 0);
-        foreach (var button in (SceneObject[])[cancelButton, okButton])
-            button.Transform.LocalPosition += new Vector3(0, room, 0);
-    }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        questionRestY = descLabel.Transform.LocalPosition.Y;
-    }
+    /// <summary>
+    /// Without a caution there is nothing to warn about: the caution goes, and the frame closes up under it by the
+    /// caution's own room rather than by a fixed amount, as the layout gives it.
+    /// </summary>
+    public void ResizeSmall() => cautionPanel.SetActive(false);
 
     protected override void OnTeardown()
     {
@@ -247,7 +226,6 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
         runeLabel.SetActive(false);
         descLabel.Text = Localization.Localize("WANT_DISASSEMBLE_RUNE");
         nameLabel.Owner.SetActive(false);
-        RaiseQuestion();
         saleButtonLabel.Text = Localization.Localize("RUNE_DISASSEMBLE");
         var owned = srlList.Select(runes.GetUserRuneBySrl).OfType<UserRuneDB.UserOwnedRune>().ToList();
         var shards = srlList.Sum(CommonTools.GetShardValue);
@@ -272,20 +250,13 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
             slot.UpdateRewardSlot(single.Type, single.Id, 1, isItemCount: true, isCommonAtlas: true, isStrength: true);
             nameLabel.Owner.SetActive(true);
             nameLabel.Text = single.Name;
-            PlaceQuestion(questionRestY);
             return true;
         }
+        // Without the slot and the name the question stands where the dialog closes up to, not at a place of its own.
         slot.Owner.SetActive(false);
         nameLabel.Owner.SetActive(false);
-        RaiseQuestion();
         return srlList.Count > 1;
     }
-
-    /// <summary>Without the slot and the name, the question rises halfway into their room, between the top and the amounts.</summary>
-    private void RaiseQuestion() => PlaceQuestion((slot.Transform.LocalPosition.Y + questionRestY) / 2);
-
-    private void PlaceQuestion(float y) =>
-        descLabel.Transform.LocalPosition = descLabel.Transform.LocalPosition with { Y = y };
 
     private void ShowStones(Dictionary<int, int> stones, bool onlyWhenAny)
     {
@@ -306,6 +277,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
     private void ShowCaution(List<string> keys)
     {
         cautionLabel.Text = string.Join("\n", keys.Select(Localization.Localize));
+        cautionPanel.SetActive(true);
         if (keys.Count == 0)
             ResizeSmall();
     }

@@ -21,8 +21,11 @@ internal static class MadeUpGuilds
             return;
         foreach (var row in context.Tables[Table])
         {
+            // Every start meets the guilds made already: their members are looked up only for a guild still to make.
+            if (context.FindGuildNamed(row["name"]) is not null)
+                continue;
             var members = row["members"].Split('|').Select(context.FindPlayerNamed).ToList();
-            if (context.FindGuildNamed(row["name"]) is not null || members is not [{ } master, ..])
+            if (members is not [{ } master, ..])
                 continue;
             var srl = context.Store.NextSerial(Guilds.SerialName);
             var guild = context.Store.Put(

@@ -198,6 +198,26 @@ public sealed class CampaignJourneys
             Assert.True(Time.Scale > 0);
         });
 
+    /// <summary>The menu's count field also shows the count: a number typed into it without Return is refused on Close.</summary>
+    [Fact]
+    public void TheMenuClosesOnNoCountBeyondWhatTheAPPaysFor() =>
+        Journey.Run(game =>
+        {
+            var run = OpenRepeatSetUp(game);
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(() => run.isPlaying && game.CanTap("Panel/AutomaticBattleUI"), 300);
+            game.TapAndWait("Panel/AutomaticBattleUI");
+            var (left, most) = (run.remain_count, run.getMaxRepeatCount());
+            Assert.True(most < 999, $"the AP pays for {most} battles");
+            var field = SceneObject.FindFirst<AutomaticBattlePopup>()!.Owner.GetInChildren<TextInput>()!;
+            field.text = "";
+            game.Tap(field);
+            game.Type("999");
+            game.TapAndWait("CloseButton");
+            Assert.Equal(left, run.remain_count);
+            Assert.True(run.isPlaying && Time.Scale > 0);
+        });
+
     /// <summary>A run of three rewards keeps the list's second row, whole, with the Close button under it.</summary>
     [Fact]
     public void ARunOfThreeRewardsShowsBothItsRows() =>

@@ -93,10 +93,11 @@ public sealed class AutomaticBattlePopup : Behaviour
         ShowCount();
     }
 
+    // The field is also the count's label, and may still hold a number typed without Return: it is taken as a typed
+    // one would be, so no count beyond what the AP pays for leaves the menu.
     private void OnClose()
     {
-        if (int.TryParse(repeatInput.text, out var shown) && shown > 0)
-            Run.remain_count = shown;
+        ChangeRepeatNum();
         Close(endRun: false);
     }
 

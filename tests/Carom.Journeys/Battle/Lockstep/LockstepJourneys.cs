@@ -71,6 +71,12 @@ public sealed class LockstepJourneys
             receiver.ParseBattleStatePacket(noneDead);
             Assert.Empty(receiver.blueTeam.deadCharacters);
 
+            // A mission named by no number is passed over, and the state after it still applies.
+            var strayMission = sent.DeepClone().AsBsonDocument.Set("mission", new BsonDocument("first", 3));
+            receiver.ParseBattleStatePacket(strayMission);
+            game.Step(2);
+            Assert.Equal(Text(sent), Text(receiver.State()));
+
             float scale = Time.Scale;
             receiver.ParseBattleStatePacket(sent.Set("timeScale", 0L));
             Assert.Equal(scale, Time.Scale);

@@ -71,12 +71,18 @@ public partial class BattleController
     private static void synchronizeMission(BsonDocument state)
     {
         foreach (var field in state)
-            if (GameDB.instance.GetMissionInfo(int.Parse(field.Name)) is { } mission)
+        {
+            // A name that is no mission id is skipped as an unknown mission is, rather than leaving the rest of the
+            // state, the random generator's among it, unapplied.
+            if (!int.TryParse(field.Name, out var id))
+                CommonTools.LogError($"The battle has no mission {field.Name}");
+            else if (GameDB.instance.GetMissionInfo(id) is { } mission)
                 BattleResultLampPoint.SetMissionCurValue(
                     mission.mission_type,
                     mission.mission_param,
                     field.Value.AsInt32
                 );
+        }
     }
 
     private void synchronizeMap(BsonDocument state)

@@ -170,4 +170,25 @@ public sealed class EventPopupTests
     [InlineData("summer.png", null)]
     public void AnOffersPictureIsKeptUnderAPlainNameFromWebAddressesOnly(string address, string? name) =>
         Assert.Equal(name, PackageItemEventPopup.CacheNameOf(address));
+
+    // A folder the game may not write into threw out of the offer's routine, where a full disk closed the offer.
+    [Fact]
+    public void AnOfferWhosePictureCannotBeWrittenClosesRatherThanFails()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var picture = Texture.Solid(Color.White, 4, 4).EncodePng();
+            var kept = Path.Combine(folder.FullName, "kept.png");
+            Assert.True(PackageItemEventPopup.Keep(kept, picture));
+            // A folder where the file would go cannot be opened for writing: access is denied.
+            var taken = Directory.CreateDirectory(Path.Combine(folder.FullName, "taken.png")).FullName;
+            Assert.False(PackageItemEventPopup.Keep(taken, picture));
+            Assert.False(PackageItemEventPopup.Keep(Path.Combine(folder.FullName, "broken.png"), [1, 2, 3]));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

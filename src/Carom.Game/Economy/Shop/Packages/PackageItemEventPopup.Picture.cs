@@ -52,7 +52,7 @@ public sealed partial class PackageItemEventPopup
         popUp.SetActive(true);
     }
 
-    private static bool Keep(string path, byte[] bytes)
+    internal static bool Keep(string path, byte[] bytes)
     {
         var picture = Texture.Decode(bytes);
         if (picture == null)
@@ -62,7 +62,7 @@ public sealed partial class PackageItemEventPopup
             File.WriteAllBytes(path, picture.EncodePng());
             return true;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             CommonTools.Log("Error Write Image : " + error.Message);
             return false;

@@ -13,6 +13,7 @@ public sealed partial class GuildDonationPopupUI
                 "GuildDonationPopupUI",
                 Text("GUILD_DONATION_TITLE_GOLD"),
                 out view.titleLable,
+                out view.frame,
                 DialogSize.Medium,
                 Row(
                         Group(
@@ -59,7 +60,6 @@ public sealed partial class GuildDonationPopupUI
                 PrimaryButton("DonateButton", Text("GUILD_DONATE"), view, nameof(OnDonation)),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
-            .Child("Frame", frame => frame.Out(out view.frame))
             .With(view)
             .Build();
     }

@@ -45,7 +45,7 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
     public int money;
     public GuildBuffType buffType;
 
-    private SceneObject frame = null!;
+    private Sprite frame = null!;
 
     [Transient]
     private Routine? fill;

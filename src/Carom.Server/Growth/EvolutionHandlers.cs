@@ -2,7 +2,8 @@ namespace Carom.Server.Growth;
 
 /// <summary>
 /// Evolving up to six heroes at once. Each becomes a new hero of the next grade, with a new serial, that keeps its
-/// strength, skills, lock, runes and weapons and takes its place in every team and in the base's defence.
+/// strength, skills, lock, runes and weapons and takes its place in every team, in the base's defence and among the
+/// heroes lent to the guild.
 /// </summary>
 internal static class EvolutionHandlers
 {
@@ -80,6 +81,7 @@ internal static class EvolutionHandlers
         if (defends)
             home.Defender = evolved.Serial;
         WarDefence.Replace(player, old.Serial, evolved.Serial);
+        GuildLending.Replace(player, old.Serial, evolved.Serial);
 
         var roster = player.Roster;
         roster.Characters[roster.Characters.IndexOf(old)] = evolved;

@@ -158,7 +158,8 @@ public sealed class GrowthTests : IDisposable
     [InlineData("locked")]
     [InlineData("in a team")]
     [InlineData("defending")]
-    public void A_material_that_must_stay_refuses_the_training_and_the_evolution(string which)
+    [InlineData("lent to the guild")]
+    public void A_material_that_must_stay_refuses_the_training_the_evolution_and_the_sale(string which)
     {
         var client = server.SignInGuest();
         var (hero, kept) = (Give(client, Marlo, top: true), Give(client, Marlo));
@@ -176,6 +177,9 @@ public sealed class GrowthTests : IDisposable
                 case "defending":
                     context.Player.State<Homestead>().Defender = kept;
                     break;
+                case "lent to the guild":
+                    context.Player.State<Guilds.Lending>().Heroes.Add(new() { Serial = kept, Since = context.Now });
+                    break;
             }
         });
         var trained = Give(client, Fennick);
@@ -183,6 +187,7 @@ public sealed class GrowthTests : IDisposable
 
         Assert.Equal(ErrorCode.MaterialNotFree, client.ErrorOf("setUserTrainingCharacter", Training(trained, kept)));
         Assert.Equal(ErrorCode.MaterialNotFree, client.ErrorOf("characterMultiEvolution2", Evolution((hero, [kept]))));
+        Assert.Equal(ErrorCode.CannotSell, client.ErrorOf("sellCharacter", new { characterSrlList = $"[{kept}]" }));
         Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
         Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == kept);
     }
@@ -203,6 +208,7 @@ public sealed class GrowthTests : IDisposable
             context.Player.Teams.Slots[0][3] = marlo;
             context.Player.Teams.Slots[5][0] = marlo;
             context.Player.State<Homestead>().Defender = fennick;
+            context.Player.State<Guilds.Lending>().Heroes.Add(new() { Serial = marlo, Hires = 3 });
         });
         var silver = client.State<Wallet>()[Currency.Silver];
 
@@ -230,6 +236,8 @@ public sealed class GrowthTests : IDisposable
         var teams = client.State<Teams>().Slots;
         Assert.Equal((newMarlo, newMarlo), (teams[0][3], teams[5][0]));
         Assert.Equal(newFennick, client.State<Homestead>().Defender);
+        var lent = Assert.Single(client.State<Guilds.Lending>().Heroes);
+        Assert.Equal((newMarlo, 3), (lent.Serial, lent.Hires));
         Assert.Equal(newMarlo, client.State<Armory>().Weapons.Single(owned => owned.Serial == weapon).Wearer);
         Assert.Equal(newMarlo, client.State<RunePouch>().All.Single(owned => owned.Serial == rune).Wearer);
     }

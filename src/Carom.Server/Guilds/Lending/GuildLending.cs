@@ -31,7 +31,7 @@ internal static class GuildLending
     {
         context.OwnGuild();
         var heroes = context.Player.State<Lending>().Heroes;
-        Refuse.If(heroes.Exists(hero => hero.Serial == characterSrl), ErrorCode.AlreadyLent);
+        Refuse.If(IsLent(context.Player, characterSrl), ErrorCode.AlreadyLent);
         Refuse.If(heroes.Count >= MaxLent, ErrorCode.LendingFull);
         var unit = context.Player.Roster.Get(characterSrl);
         Refuse.If(IsMaterial(context.Tables.Get<CharacterCatalog>()[unit.Id]), ErrorCode.CannotLendMaterial);
@@ -138,6 +138,17 @@ internal static class GuildLending
                 .State<Lending>()
                 .Heroes.Select(hero => player.Roster.Characters.Find(unit => unit.Serial == hero.Serial))
                 .OfType<OwnedCharacter>();
+
+    /// <summary>Whether the account has lent the hero of this serial to its guild.</summary>
+    public static bool IsLent(Player player, long serial) =>
+        player.State<Lending>().Heroes.Exists(hero => hero.Serial == serial);
+
+    /// <summary>An evolved hero stays lent under its new serial, with its time out and its hires so far.</summary>
+    public static void Replace(Player player, long old, long evolved)
+    {
+        if (player.State<Lending>().Heroes.Find(hero => hero.Serial == old) is { } lent)
+            lent.Serial = evolved;
+    }
 
     internal static bool IsMaterial(TableRow row) =>
         row["race"] is "StrengthMaterial" or "EvolutionMaterial" or "ExpMaterial" or "GoldMaterial";

@@ -2,7 +2,7 @@ namespace Carom.Server.Players;
 
 /// <summary>
 /// Heroes used up as material. Each must be the account's own and free: in no team, not locked, not defending the
-/// homestead and not in training. Their runes and weapons stay with the account, taken off.
+/// homestead, not lent to the guild and not in training. Their runes and weapons stay with the account, taken off.
 /// </summary>
 internal static class Consumption
 {
@@ -24,6 +24,7 @@ internal static class Consumption
         && !player.Teams.Contains(unit.Serial)
         && player.State<Homestead>().Defender != unit.Serial
         && !WarDefence.Stands(player, unit.Serial)
+        && !GuildLending.IsLent(player, unit.Serial)
         && !player.State<TimedTrainings>().IsBusy(unit.Serial);
 
     /// <summary>Takes the heroes off the roster and their runes and weapons off them.</summary>

@@ -13,7 +13,7 @@ internal sealed class ChatLog
     private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), List<Translated>> rooms = [];
     private readonly ConcurrentDictionary<long, DateTimeOffset> lastSpoken = [];
     private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), DateTimeOffset> lastChatter = [];
-    private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), int> lastRemark = [];
+    private readonly ConcurrentDictionary<(ChannelKind Kind, long Room), List<int>> recentRemarks = [];
 
     /// <summary>The room's stored entries in a language, oldest first.</summary>
     public List<string> Recent(ChannelKind kind, long room, Language language)
@@ -53,8 +53,23 @@ internal sealed class ChatLog
 
     public void ChatterUntil(ChannelKind kind, long room, DateTimeOffset time) => lastChatter[(kind, room)] = time;
 
-    /// <summary>The row of the remark the room's made-up players said last, or -1.</summary>
-    public int LastRemark(ChannelKind kind, long room) => lastRemark.GetValueOrDefault((kind, room), -1);
+    /// <summary>The rows of the remarks the room's made-up players said last, newest last.</summary>
+    public List<int> RecentRemarks(ChannelKind kind, long room)
+    {
+        var rows = recentRemarks.GetOrAdd((kind, room), _ => []);
+        lock (rows)
+            return [.. rows];
+    }
 
-    public void Remarked(ChannelKind kind, long room, int row) => lastRemark[(kind, room)] = row;
+    /// <summary>Remembers a remark the room heard, with as many before it as are kept.</summary>
+    public void Remarked(ChannelKind kind, long room, int row, int kept)
+    {
+        var rows = recentRemarks.GetOrAdd((kind, room), _ => []);
+        lock (rows)
+        {
+            rows.Add(row);
+            if (rows.Count > kept)
+                rows.RemoveRange(0, rows.Count - kept);
+        }
+    }
 }

@@ -19,6 +19,12 @@ internal static class MadeUpChatter
     private const string Note = "note";
     private const int MostLines = 5;
 
+    /// <summary>
+    /// A room hears none of its last this many remarks again: people do not say what somebody said a minute ago, word
+    /// for word.
+    /// </summary>
+    public const int FreshRemarks = 4;
+
     /// <summary>One line in this many is a great find rather than a remark.</summary>
     private const int FindOdds = 6;
 
@@ -97,17 +103,15 @@ internal static class MadeUpChatter
     /// <summary>What a made-up player says on taking a seat in a multiplayer room, for everyone there.</summary>
     public static Translated Greeting(RequestContext context) => context.Tables.Words(Pick(context, Greetings), Note);
 
-    /// <summary>A remark other than the one the room heard last, so that no two speakers echo each other.</summary>
+    /// <summary>A remark other than the last few the room heard, so that no speaker echoes another.</summary>
     private static TableRow Remark(RequestContext context, Room kind, long room)
     {
         var rows = context.Tables[kind.Remarks];
-        var last = context.Hub.Chat.LastRemark(kind.Kind, room);
-        // Drawn from the others: the draw skips over the last one's row.
-        var skip = last >= 0 && rows.Count > 1;
-        var row = context.CrowdRandom.Next(skip ? rows.Count - 1 : rows.Count);
-        if (skip && row >= last)
-            row++;
-        context.Hub.Chat.Remarked(kind.Kind, room, row);
+        var heard = context.Hub.Chat.RecentRemarks(kind.Kind, room);
+        var fresh = Enumerable.Range(0, rows.Count).Where(row => !heard.Contains(row)).ToList();
+        var row =
+            fresh.Count == 0 ? context.CrowdRandom.Next(rows.Count) : fresh[context.CrowdRandom.Next(fresh.Count)];
+        context.Hub.Chat.Remarked(kind.Kind, room, row, Math.Min(FreshRemarks, rows.Count - 1));
         return rows[row];
     }
 

@@ -53,10 +53,10 @@ public sealed class ChatLineTests : IDisposable
     }
 
     [Fact]
-    public async Task TheMadeUpPlayersNeverSayTheSameRemarkTwiceInARow()
+    public async Task TheMadeUpPlayersSayNoneOfTheRoomsLastFewRemarksAgain()
     {
         // Ten remarks and five lines a look: over three rooms a free draw repeats one all but surely.
-        var said = new List<string?>();
+        var rooms = new List<List<string>>();
         foreach (var channel in new[] { 6, 7, 8 })
         {
             using var socket = await Join(server.SignIn(), channel);
@@ -67,20 +67,22 @@ public sealed class ChatLineTests : IDisposable
                 await Next(socket, "resGetChatList");
             }
             await socket.Send(Packets.New("reqGetChatList"));
-            // A great find's entry has no content and stands between lines; a room's last line is not its next's.
-            said.AddRange(
-                (await Next(socket, "resGetChatList"))["chatList"]
+            // A great find's entry has no content and stands between lines.
+            rooms.Add([
+                .. (await Next(socket, "resGetChatList"))["chatList"]
                     .AsBsonArray.Select(entry =>
                         JsonDocument.Parse(entry.AsString).RootElement.TryGetProperty("content", out var line)
                             ? line.GetString()
                             : null
                     )
-            );
-            said.Add(null);
+                    .OfType<string>(),
+            ]);
         }
 
-        Assert.True(said.Count(line => line is not null) >= 80, $"{said.Count(line => line is not null)} lines");
-        Assert.DoesNotContain(said.Zip(said.Skip(1)), pair => pair.First is not null && pair.First == pair.Second);
+        Assert.True(rooms.Sum(lines => lines.Count) >= 80, $"{rooms.Sum(lines => lines.Count)} lines");
+        foreach (var lines in rooms)
+            for (var line = 1; line < lines.Count; line++)
+                Assert.DoesNotContain(lines[line], lines[Math.Max(0, line - MadeUpChatter.FreshRemarks)..line]);
     }
 
     [Fact]

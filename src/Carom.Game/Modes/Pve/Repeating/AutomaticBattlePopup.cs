@@ -16,11 +16,11 @@ public sealed class AutomaticBattlePopup : Behaviour
     private Grid rewardGrid = null!;
     private ScrollView rewardStrip = null!;
     private SceneObject noReward = null!;
-    private SceneObject blackBG = null!;
+    private Sprite blackBG = null!;
 
     private static AutoRepeatBattle Run => UserDB.instance.autoMaticBattle;
 
-    public void SetEnableBlackBG() => blackBG.SetActive(true);
+    public void SetEnableBlackBG() => blackBG.Owner.SetActive(true);
 
     protected override void OnStarted()
     {
@@ -48,9 +48,12 @@ public sealed class AutomaticBattlePopup : Behaviour
     private static SceneObject Layout()
     {
         var view = new AutomaticBattlePopup();
-        return Dialog(
+        return Dialog<Label>(
                 "AutomaticBattlePopup",
                 Text("REPEAT_TITLE"),
+                titleLabel: out _,
+                frame: out _,
+                shade: out view.blackBG,
                 DialogSize.Medium,
                 RepeatOptions.Counter(
                     Text("REPEAT_BATTLES_LEFT"),
@@ -71,7 +74,6 @@ public sealed class AutomaticBattlePopup : Behaviour
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .Gap(Theme.Gap)
-            .Child("Dimmer", dimmer => dimmer.Out(out view.blackBG))
             .With(view)
             .Build();
     }

@@ -19,7 +19,7 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
     private Panel rewardWindow = null!;
     private SceneObject secondRow = null!;
     private Label desc = null!;
-    private Widget blackBG = null!;
+    private Sprite blackBG = null!;
     private Action<bool>? closeDelegator;
 
     public void Init(bool enableblack, Action<bool>? onClose)
@@ -58,9 +58,12 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
     private static SceneObject Layout()
     {
         var view = new AutomaticBattleRewardPopup();
-        return Dialog(
+        return Dialog<Label>(
                 "AutomaticBattleRewardPopup",
                 Text("REPEAT_REWARDS"),
+                titleLabel: out _,
+                frame: out _,
+                shade: out view.blackBG,
                 DialogSize.Medium,
                 Body("Desc", out view.desc).FillWidth(),
                 Group(
@@ -87,7 +90,6 @@ public sealed class AutomaticBattleRewardPopup : Behaviour
                     .Snug(),
                 PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(Close)).With<BackButtonManager>()
             )
-            .Child("Dimmer", dimmer => dimmer.Out(out view.blackBG))
             .With(view)
             .Build();
     }

@@ -122,9 +122,25 @@ public static partial class Vocabulary
         DialogSize size,
         params IEnumerable<Node> content
     )
+        where T : Component? => Dialog(name, title, out titleLabel, out frame, out _, size, content);
+
+    /// <summary>
+    /// A <see cref="Dialog{T}(string, Words, out T, out Sprite, DialogSize, IEnumerable{Node})"/> whose dimmer code
+    /// also switches off or shows, as <see cref="Modal(string, out Sprite, IEnumerable{Node})"/> hands it over.
+    /// </summary>
+    public static Node Dialog<T>(
+        string name,
+        Words title,
+        out T titleLabel,
+        out Sprite frame,
+        out Sprite shade,
+        DialogSize size,
+        params IEnumerable<Node> content
+    )
         where T : Component? =>
         Modal(
                 name,
+                out shade,
                 [
                     Image("Frame", out frame, "frame_dialog").Fill().Pin(Pivot.Center),
                     TopRibbon(title, MathF.Min((int)size - 160, 480)).Out(out titleLabel),

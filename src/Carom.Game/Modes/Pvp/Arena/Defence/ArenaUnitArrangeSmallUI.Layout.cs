@@ -9,9 +9,12 @@ public sealed partial class ArenaUnitArrangeSmallUI
     private static SceneObject Layout()
     {
         var view = new ArenaUnitArrangeSmallUI { faces = new UnitFace[Slots] };
-        return Dialog(
+        var popup = Dialog<Label>(
                 "ArenaUnitArrangeSmallUI",
                 Text("ARENA_DEFENSE_TEAM"),
+                titleLabel: out _,
+                frame: out _,
+                shade: out var shade,
                 DialogSize.Medium,
                 Caption("Desc", Text("ARENA_DEFENSE_TEAM_DESC")).Width(640),
                 UnitSelectTab.Layout(out _, UnitSelectTab.TabMode.ArenaDefenseType),
@@ -30,8 +33,9 @@ public sealed partial class ArenaUnitArrangeSmallUI
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnClickCloseBtn)),
                 CloseButton(view, nameof(OnClickCloseBtn)).With<BackButtonManager>()
             )
-            .Child("Dimmer", dimmer => dimmer.Out(out view.bg_coliader))
             .With(view)
             .Build();
+        view.bg_coliader = shade.Owner;
+        return popup;
     }
 }

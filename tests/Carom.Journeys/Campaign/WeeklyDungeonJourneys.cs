@@ -120,6 +120,53 @@ public sealed class WeeklyDungeonJourneys
             Assert.NotNull(User.GetPvECompletionInfo(1000401));
         });
 
+    /// <summary>An item drop event that runs for good on the stages listed.</summary>
+    private static void StartDropEvent(string stages) =>
+        EventRewardMgr.LoadDropItemEvent(
+            new()
+            {
+                ["DROP_ITEM_EVENT_LIST"] = new List<object?>
+                {
+                    Json.ParseObject(
+                        $$"""
+                        {"STAGE_LIST":[{{stages}}],"EVENT_NAME":"","START_DATE":"2000-01-01","END_DATE":"2099-01-01","CYCLE":0,"START_TIME":"","END_TIME":"","GIFT_MSG":null}
+                        """
+                    ),
+                },
+            }
+        );
+
+    /// <summary>
+    /// The lobby's guide points to the weekly dungeons while an item drop event runs, until the player has been there
+    /// today: today as the player's clock has it, which the scene writes, also where the server's day has turned.
+    /// </summary>
+    [Fact]
+    public void TheGuideStopsPointingToTheWeeklyDungeonsOnceVisitedToday() =>
+        Journey.Run(game =>
+        {
+            // The guide names the weekly dungeons once they have opened to the player, after stage 1-6.
+            game.LogIn(account => account.ClearStagesThrough(1106));
+            var guide = game.WaitForLobby().mainMenuBubble;
+            // Ten hours west of the server's clock, whose noon is three in the night there: the player's day is still
+            // the one before.
+            User.Timezone = -10 * 60;
+            Assert.NotEqual(TimeTool.DayText(TimeTool.ServerNow), TimeTool.DayText(CommonTools.GetUserDBLocalTime()));
+            bool PointsThere()
+            {
+                StartDropEvent("""{"STAGE_INDEX":1000301}""");
+                guide.InitToolTiplist();
+                return guide.hasToolTip(MainMenuBubble.eToopTipMsgReservedID.PvEWeeklyDungeon);
+            }
+            Assert.True(PointsThere());
+
+            SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+            game.WaitForScene(SceneNames.WeekDungeon);
+            game.Wait(1);
+            game.Back();
+            guide = game.WaitForLobby().mainMenuBubble;
+            Assert.False(PointsThere());
+        });
+
     [Fact]
     public void AShortcutOpensAWeeklyStageAndADropEventMarksTheStagesItCovers() =>
         Journey.Run(game =>
@@ -133,19 +180,7 @@ public sealed class WeeklyDungeonJourneys
                 ",",
                 Enumerable.Range(0, 7).Select(day => $$"""{"STAGE_INDEX":{{(10000 + day) * 100 + 1}}}""")
             );
-            EventRewardMgr.LoadDropItemEvent(
-                new()
-                {
-                    ["DROP_ITEM_EVENT_LIST"] = new List<object?>
-                    {
-                        Json.ParseObject(
-                            $$"""
-                            {"STAGE_LIST":[{{firstStages}},{"STAGE_INDEX":1000302}],"EVENT_NAME":"","START_DATE":"2000-01-01","END_DATE":"2099-01-01","CYCLE":0,"START_TIME":"","END_TIME":"","GIFT_MSG":null}
-                            """
-                        ),
-                    },
-                }
-            );
+            StartDropEvent($$"""{{firstStages}},{"STAGE_INDEX":1000302}""");
             var session = MemPlayerPrefs.instance;
             session.SetInt("DiscoverShortcut", 1);
             session.SetInt("OpenMap", 1000301);

@@ -35,10 +35,14 @@ public sealed partial class MainMenuBubble
     public static int compareByPriority(MainMenuToolTip a, MainMenuToolTip b) => b.priority.CompareTo(a.priority);
 
     public static bool checkRaidBossEnable() =>
-        User.HasBossRaid() && IsNewsToday(Tip.BossRaidOpen, "CHECK_VISIT_BOSS_RAID_SCENE");
+        User.HasBossRaid() && IsNewsToday(Tip.BossRaidOpen, "CHECK_VISIT_BOSS_RAID_SCENE", TimeTool.ServerNow);
 
+    // The weekly scene writes its visit in the player's own day, as it reads its weekdays, and the raid scene in the
+    // server's: each is compared with the day it was written in, or a visit in the hours where the two days differ
+    // would not count.
     public static bool checkWeekDungeonEnable() =>
-        EventRewardMgr.IsDropItemEventOn() && IsNewsToday(Tip.PvEWeeklyDungeon, WeekDungeon.VisitKey);
+        EventRewardMgr.IsDropItemEventOn()
+        && IsNewsToday(Tip.PvEWeeklyDungeon, WeekDungeon.VisitKey, CommonTools.GetUserDBLocalTime());
 
     public bool hasToolTip(Tip tooltip_id) => toolTipList.Exists(tip => tip.id == (int)tooltip_id);
 
@@ -109,8 +113,8 @@ public sealed partial class MainMenuBubble
                 && User.GetUserCompleteQuestCount(category) > 0
             );
 
-    private static bool IsNewsToday(Tip id, string lastVisitKey) =>
-        PlayerPrefsWrapper.GetString(lastVisitKey) != TimeTool.DayText(TimeTool.ServerNow)
+    private static bool IsNewsToday(Tip id, string lastVisitKey, DateTime today) =>
+        PlayerPrefsWrapper.GetString(lastVisitKey) != TimeTool.DayText(today)
         && GameDB.instance.GetMainMenuToolTip((int)id) is { } tip
         && !IsLock(tip.contents_code);
 

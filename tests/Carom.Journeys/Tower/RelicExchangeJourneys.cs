@@ -4,6 +4,8 @@ namespace Carom.Journeys;
 
 public sealed class RelicExchangeJourneys
 {
+    private const float SoldOutNameContrast = 1.5f;
+
     private const int Shards = 900;
 
     // The exchange's products, found by the names the player reads.
@@ -185,6 +187,10 @@ public sealed class RelicExchangeJourneys
             Assert.Equal($"{Shards - 720:n0}", exchange.countLabel.Text);
             game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-sold-out");
+            // The sold-out name, faded, lay under the sold-out shade too: dark grey words on a black banner.
+            var (words, banner) = game.DrawnOverGround(box._Name.Owner);
+            var nameContrast = Inspection.Contrast(words, banner);
+            Assert.True(nameContrast >= SoldOutNameContrast, $"the sold-out name stands out {nameContrast:F2} to 1");
 
             var heroes = UserDB.instance.userOwnedCharacterCount;
             game.Tap("SummonButton");

@@ -23,7 +23,9 @@ public sealed partial class LabyrinthExchangeItem
                 "LabyrinthExchangeItem",
                 Image("BG", "frame_card").Size(Width - 8, Height - 8),
                 Image("NameBG", "shop_frame_0").Size(Width - 20, 40).At(0, 134),
-                Body("Name", out view._Name).Width(Width - 36).At(0, 134),
+                // In front of the sold-out shade, as the shops' names are: under it, and faded as a sold-out name is,
+                // the words were dark grey on a black banner.
+                Body("Name", out view._Name).Width(Width - 36).At(0, 134).Front(3),
                 Socket("ProductRoot", Theme.SlotSize, Theme.SlotSize).At(0, SlotY).Front(1).Out(out view._ProductRoot),
                 Caption("Desc", out view._Desc).Lines(2).Width(Width - 28).At(0, 0),
                 Caption("Count", out view._Count).Lines(2).Width(Width - 28).Tint(Theme.Teal).At(0, -45),

@@ -945,6 +945,7 @@ public sealed class WeaponJourneys
             );
             var (above, below) = (words.Min.Y - stones.Max.Y, stones.Min.Y - ok.Max.Y);
             Assert.True(Math.Abs(above - below) <= 4, $"{above:0} units over the stones, {below:0} under them");
+            Assert.Empty(SellingJourneys.BandsInTheResult(result));
             game.Screenshot("weapon-sale-sold");
             game.OnServer(account => Assert.Single(account.Player.Armory.Weapons));
         });

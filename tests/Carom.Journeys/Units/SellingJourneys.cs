@@ -107,6 +107,7 @@ public sealed class SellingJourneys
             game.WaitFor<CommonSaleResultUI>();
             game.Wait(0.5f);
             game.Screenshot("selling-sold");
+            Assert.Empty(BandsInTheResult(CommonSaleResultUI.instance!));
             CoinStandsByTheTotal();
             game.Tap(CommonSaleResultUI.instance!.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<CommonSaleResultUI>() == null);
@@ -237,18 +238,20 @@ public sealed class SellingJourneys
     /// The wide empty bands between the shown parts of the sale question, from its ribbon down to its buttons: the
     /// hidden slot, name and rune note kept their room, leaving the question and the amounts apart in a tall frame.
     /// </summary>
-    internal static List<string> BandsInTheQuestion(CommonSellUI question)
+    internal static List<string> BandsInTheQuestion(CommonSellUI question) =>
+        Bands(question.Transform, "Slot", "NameLabel", "DescLabel", "GetInfo", "RuneLabel", "CautionPanel", "Buttons");
+
+    /// <summary>
+    /// The same bands in the sale's result: the hidden strength stones kept their room under the silver and honour.
+    /// </summary>
+    internal static List<string> BandsInTheResult(CommonSaleResultUI result) =>
+        Bands(result.Transform, "DescLabel", "Layout", "OkButton");
+
+    /// <summary>The rooms wider than a dialog's gap between the shown ones of its parts, from its ribbon down.</summary>
+    private static List<string> Bands(Transform dialog, params string[] parts)
     {
         const float MostRoom = Vocabulary.DialogGap + 12;
-        var dialog = question.Transform;
-        List<string> shown =
-        [
-            "Ribbon",
-            .. ((string[])["Slot", "NameLabel", "DescLabel", "GetInfo", "RuneLabel", "CautionPanel"]).Where(part =>
-                dialog.Find(part)!.Owner.ActiveSelf
-            ),
-            "Buttons",
-        ];
+        List<string> shown = ["Ribbon", .. parts.Where(part => dialog.Find(part)!.Owner.ActiveSelf)];
         return
         [
             .. shown

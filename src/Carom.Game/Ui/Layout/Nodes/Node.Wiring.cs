@@ -45,7 +45,10 @@ public sealed partial class Node
     /// Starts switched off, and takes no room in its column while it is off: the column closes up about its middle,
     /// and opens again when the node is switched on (<see cref="FoldingColumn"/>).
     /// </summary>
-    public Node Folded() => Set(() => folds = true).Hidden();
+    public Node Folded() => Folding().Hidden();
+
+    /// <summary>As <see cref="Folded"/>, but starts switched on: it gives up its room once code switches it off.</summary>
+    public Node Folding() => Set(() => folds = true);
 
     /// <summary>
     /// Gives its folding column the room it leaves empty while it shows: a label what its printed words leave, as

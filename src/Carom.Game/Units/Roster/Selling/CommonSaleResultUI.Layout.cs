@@ -11,11 +11,14 @@ public partial class CommonSaleResultUI
                 Text("SALE_RESULT_TITLE"),
                 DialogSize.Small,
                 Paragraph("DescLabel", out view.descLabel).Lines(2).Width(440).Snug(),
+                // The groups that a sale does not show give their room back, so the frame closes up about the rest.
                 Column(
                         "Layout",
                         Pill("GoldInfo", Icon("icon_silver", 30), Amount("Label", out view.goldCountLabel).Width(140))
+                            .Folding()
                             .Out(out view.goldInfo),
                         Pill("HonorInfo", Icon("icon_honor", 30), Amount("Label", out view.honorCountLabel).Width(140))
+                            .Folding()
                             .Out(out view.honorInfo),
                         CommonSellUI
                             .StrengthStones(
@@ -23,20 +26,11 @@ public partial class CommonSaleResultUI
                                 out view.silverStrengthStoneLabel,
                                 out view.goldStrengthStoneLabel
                             )
+                            .Folding()
                             .Out(out view.strengthStoneInfo)
                     )
                     .Gap(8)
-                    // Stacks the groups that a sale shows again once they are filled, in the middle of their room:
-                    // hidden, the silver and honour left their places empty over the stones.
-                    .With(
-                        out view.layout,
-                        layout =>
-                            (layout.interSpace, layout.sorted, layout.sortMethod) = (
-                                8,
-                                true,
-                                LayoutBase.SortMethod.NameDesc
-                            )
-                    ),
+                    .With(out view.layout),
                 PrimaryButton("OkButton", Text("POPUP_OK"), view, nameof(OnOk)).With<BackButtonManager>()
             )
             .With(view)

@@ -16,7 +16,9 @@ public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI
     public Label silverStrengthStoneLabel = null!;
     public Label goldStrengthStoneLabel = null!;
     public Label descLabel = null!;
-    public VerticalLayoutEx layout = null!;
+
+    /// <summary>Stacks the groups that the sale shows, closing up about the middle over those it hides.</summary>
+    public FoldingColumn layout = null!;
 
     public static CommonSaleResultUI Show(
         CommonSellUI.SaleType type,
@@ -53,7 +55,7 @@ public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI
             descLabel.Text = Localization.Localize("WEAPON_DISASSEMBLE_RESULT_MSG");
         }
         goldCountLabel.Text = CommonTools.CostString(gold);
-        layout.Reposition();
+        layout.Lay();
     }
 
     public void OnOk() => OnClose();

@@ -113,7 +113,7 @@ internal static partial class FriendHandlers
         if (bond.MatchWon is { } won)
             (record["MATCH_RESULT"], record["MATCH_DATE"]) = (won, bond.MatchDate);
         if (friend.Profile.LastLogin != default)
-            record["LAST_LOGIN_TIME"] = friend.Profile.LastLogin;
+            record["LAST_LOGIN_TIME"] = context.LastSeen(friend);
         if (friend.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE) is [var leader, ..])
             (record["CHARACTER_SRL"], record["LEADER_INFO"]) = (
                 leader.Serial,

@@ -68,7 +68,7 @@ internal static class GuildRecords
             ["GSN"] = player.Gsn,
             ["NAME"] = player.Profile.Name,
             ["LEVEL"] = context.LevelOf(player).Level,
-            ["LAST_LOGIN_TIME"] = LastLogin(player),
+            ["LAST_LOGIN_TIME"] = context.LastSeen(player),
             ["REG_DATE"] = since,
         }.With(Team(player));
 
@@ -86,7 +86,7 @@ internal static class GuildRecords
             ["SCORE"] = TodaysSiegeScore(context, player),
             ["FRIEND_STATE"] = FriendStateOf(context, player),
             ["REG_DATE"] = member.Joined,
-            ["LAST_LOGIN_TIME"] = LastLogin(player),
+            ["LAST_LOGIN_TIME"] = context.LastSeen(player),
         }.With(Team(player));
 
     private static int TodaysSiegeScore(RequestContext context, Player player) =>
@@ -103,10 +103,6 @@ internal static class GuildRecords
                 : 0,
             ["TEAM_POWER"] = player.Profile.TeamPower,
         };
-
-    /// <summary>Made-up players never sign in; they count as seen when they were made.</summary>
-    private static DateTimeOffset LastLogin(Player player) =>
-        player.Profile.LastLogin != default ? player.Profile.LastLogin : player.Profile.Registered;
 
     /// <summary>The caller's friendship with the player, as the friend list numbers it; -1 for none.</summary>
     private static int FriendStateOf(RequestContext context, Player player) =>

@@ -344,6 +344,29 @@ public sealed class FriendJourneys
         Secretary.ViewportArea(section.Transform.Find($"Info/{child}")!)!.Value;
 
     [Fact]
+    public void MadeUpFriendsWereLastSeenHoursAgoNotOnTheDayTheWorldWasMade() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => TwoFriends(account, game));
+            game.WaitForLobby();
+            game.Clock.Advance(TimeSpan.FromDays(5));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            var screen = Open(game);
+            var rows = screen.friendListPanel.gridView.Rows.Where(row => row.friendInfo.name != "").ToList();
+            Assert.Equal(2, rows.Count);
+            // Within the hours that a made-up player stays away, as the minutes or the hours read.
+            string[] recent =
+            [
+                .. Enumerable.Range(1, 59).Select(minutes => Localization.LocalizeFormat("BEFORE_MINUTES", minutes)),
+                .. Enumerable.Range(1, 10).Select(hours => Localization.LocalizeFormat("BEFORE_TIME", hours)),
+            ];
+            Assert.All(rows, row => Assert.Contains(row.uiLastLoginTime.Text, recent));
+            game.WaitForTapSparkles();
+            game.Screenshot("friends-last-seen");
+        });
+
+    [Fact]
     public void TheLastVisitReadsInMinutesHoursOrDaysAndADaysGiftsStayWithinTheLimit() =>
         Journey.Run(static game =>
         {

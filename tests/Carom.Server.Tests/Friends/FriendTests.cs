@@ -74,6 +74,37 @@ public sealed class FriendTests : IDisposable
         Assert.Contains(Friends(), entry => (string)entry!["FRIEND_NAME"]! == name && (int)entry["FRIEND_STATE"]! == 2);
     }
 
+    /// <summary>
+    /// A made-up friend comes by every few hours, each at its own times, so the list never shows them all gone for days
+    /// since the world was made, nor all seen at one moment; a real friend shows its last sign-in.
+    /// </summary>
+    [Fact]
+    public void MadeUpFriendsAreSeenWithinHoursEachAtItsOwnTimeAndARealFriendAtItsSignIn()
+    {
+        foreach (var name in Strangers(4))
+            client.Post("friendRequest", new { friendName = name });
+        var real = server.SignInGuest();
+        var signedIn = server.Clock.Now;
+        client.Post("friendRequest", new { friendName = real.State<Profile>().Name });
+        real.Post("acceptFriend", new { friendGsn = client.Gsn });
+
+        foreach (var days in new[] { 1, 9, 30 })
+        {
+            server.Clock.Now = signedIn + TimeSpan.FromDays(days) + TimeSpan.FromMinutes(days * 7);
+            var seen = Friends()
+                .Where(entry => (int)entry!["FRIEND_STATE"]! == 2)
+                .ToDictionary(entry => (long)entry!["FRIEND_GSN"]!, entry => Seen(entry!["LAST_LOGIN_TIME"]));
+            Assert.Equal(5, seen.Count);
+            Assert.Equal(signedIn, seen[real.Gsn]);
+            var madeUp = seen.Where(entry => entry.Key != real.Gsn).Select(entry => entry.Value).ToList();
+            Assert.All(madeUp, at => Assert.InRange(server.Clock.Now - at, TimeSpan.Zero, Presence.LongestAway));
+            Assert.True(madeUp.Distinct().Count() > 1, $"all seen at {madeUp[0]}");
+        }
+
+        static DateTimeOffset Seen(JsonNode? text) =>
+            DateTimeOffset.Parse((string)text!, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Fact]
     public void EachFriendTakesOneGiftADayAndEachPaysStones()
     {

@@ -94,6 +94,9 @@ public sealed class WarAttackJourneys
             game.PressStart();
             Assert.Equal($"{BattleController_PVP.TurnLimit}", battle.labelTurn.Text);
             game.Screenshot("war-battle-towers");
+            // The hero who starts at the top-left corner grazes the names' plate with its class icon, which hides
+            // nothing of its bar: the names stay solid.
+            Assert.Equal(1, battle.objPanelTopLeft4.Get<Panel>()!.Alpha);
             game.Battle.startAutoBattle();
             game.WaitForBattleEnd();
             var before = War.grade_point;

@@ -13,6 +13,9 @@ public sealed class SeeThroughOverBars : Behaviour
 
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>How far, as a share of a bar's height, a panel may reach over its edge: the bar itself stands in the middle.</summary>
+    private const float GrazeShare = 0.15f;
+
     /// <summary>Dock icons and reward marks are made as the battle goes, so what the panel holds is listed again this often.</summary>
     private const float RelistSeconds = 0.5f;
 
@@ -91,11 +94,24 @@ public sealed class SeeThroughOverBars : Behaviour
             var area = OnScreen(screen, widget);
             foreach (var bar in under)
             {
-                if (area.Overlaps(bar) && !FadedOut(widget))
+                if (Covers(area, bar) && !FadedOut(widget))
                     return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether the widget reaches over the bar by more than a graze: the edge of a versus battle's name plate touched
+    /// the class icon of the hero who starts at the field's top-left corner, and kept the names faint all turn.
+    /// </summary>
+    private static bool Covers(Rect area, Rect bar)
+    {
+        float graze = bar.Height * GrazeShare;
+        return area.X + graze < bar.XMax
+            && bar.X + graze < area.XMax
+            && area.Y + graze < bar.YMax
+            && bar.Y + graze < area.YMax;
     }
 
     // Most frames no bar comes near the panel, and its box alone tells so.

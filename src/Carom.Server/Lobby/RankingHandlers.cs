@@ -31,7 +31,7 @@ internal static class RankingHandlers
             ["RANK"] = rank,
             ["NAME"] = player.Profile.Name,
             ["EXP"] = player.Profile.Exp,
-            ["GUILDNAME"] = "",
+            ["GUILDNAME"] = context.FindGuild(player.State<Membership>().GuildSrl)?.Name ?? "",
             ["TEAMPOWER"] = player.Profile.TeamPower,
             ["CHARACTER_ID"] = player.Team(context.StrongestTeam(player)).FirstOrDefault()?.Id ?? 0,
         };

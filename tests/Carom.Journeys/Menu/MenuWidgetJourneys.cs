@@ -20,6 +20,9 @@ public sealed class MenuWidgetJourneys
             Assert.Equal(powers.OrderDescending(), powers);
             Assert.Equal([true, true, true, false], Rows().Take(4).Select(row => row.rankspr.Enabled));
             Assert.Equal(UserDB.instance.nick, ranking.mynameLabel.Text);
+            // The strongest made-up player leads its guild, which its row names; the player, in none, shows none.
+            Assert.Equal(("Lanterns", true), (Rows()[0].guildLabel.Text, Rows()[0].guildLabel.Owner.ActiveSelf));
+            Assert.False(ranking.myguildLabel.Owner.ActiveSelf);
             game.Screenshots("ranking");
 
             // The board pages through the first hundred at most.

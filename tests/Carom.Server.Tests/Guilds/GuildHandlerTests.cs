@@ -20,6 +20,19 @@ public sealed class GuildHandlerTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    [Fact]
+    public void ThePowerRankingNamesEachPlayersGuildAndNoneForAPlayerWithout()
+    {
+        JsonObject Ranking() => client.Post("getTeamPowerRank", new { page = 0 });
+        Assert.Equal("", (string)Ranking()["MYINFO"]!["GUILDNAME"]!);
+        // Starling, the strongest of the made-up players, is the master of Lanterns.
+        var first = Ranking()["RANKLIST"]!.AsArray()[0]!;
+        Assert.Equal(("Starling", "Lanterns"), ((string)first["NAME"]!, (string)first["GUILDNAME"]!));
+
+        client.Post("joinGuild", new { guildSrl = SerialOf("Lanterns") });
+        Assert.Equal("Lanterns", (string)Ranking()["MYINFO"]!["GUILDNAME"]!);
+    }
+
     private long Silver => client.State<Wallet>()[Currency.Silver];
 
     private long SerialOf(string name) =>

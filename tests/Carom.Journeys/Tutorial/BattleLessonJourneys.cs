@@ -151,6 +151,36 @@ public sealed class BattleLessonJourneys
         });
 
     /// <summary>
+    /// The player's turn may begin in the very frame in which the pause menu opens, and the element lesson's step that
+    /// waits for it then passes with the clock stopped; the next step waits a moment of game time first, with input
+    /// locked. Resume must still take the tap, and the lesson go on once the clock runs again.
+    /// </summary>
+    [Fact]
+    public void ThePauseMenuOpenedAsTheLessonMovesOnStillResumes() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.LoadBattle(1103);
+            game.WaitUntil(
+                () =>
+                    BattleController.instance != null
+                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
+                60
+            );
+            game.Tap("ReadyComplete");
+            game.WaitUntil(() => Lesson() == 51303 && game.CanTap("MenuButton"), 10);
+            game.Tap("MenuButton");
+            // The turn's start, as the battle reports it in the frame in which a tap opens the menu.
+            BattleController.TellTutorial(TutorialData.ClearCheckTiming.BattleUserTurnStart);
+            AtStep(game, 51304);
+            game.Wait(1);
+            game.Tap("BattleMenuExt/Buttons/CloseButton");
+            game.WaitUntil(() => Time.Scale > 0 && !CommonTools.IsLockInputForUI(), 5);
+            game.Tap("EtcScorePanel/PropertyButton");
+            AtStep(game, 51305);
+        });
+
+    /// <summary>
     /// The lesson's skip button stands over the field's top strip, left of the battle's own row. A unit knocked against
     /// the top wall under it kept its health bar hidden there; the button now shows it through as the row's panels do.
     /// </summary>
@@ -271,6 +301,7 @@ public sealed class BattleLessonJourneys
         return classes;
     }
 
-    private static void AtStep(Journey game, int chapter) =>
-        game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, 60);
+    private static void AtStep(Journey game, int chapter) => game.WaitUntil(() => Lesson() == chapter, 60);
+
+    private static int? Lesson() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex;
 }

@@ -63,12 +63,33 @@ public abstract partial class TutorialController
         if (step.delayTime > 0)
         {
             isCurrentDelayed = true;
-            CommonTools.LockInputForUI(manualLock: true);
-            yield return WaitFor.Seconds(step.delayTime);
-            CommonTools.UnlockInputForUI(manualLock: true);
+            yield return WaitOutDelay(step.delayTime);
         }
         isCurrentDelayed = false;
         ShowStep(step);
+    }
+
+    /// <summary>
+    /// Holds input locked for a step's delay of game time. The battle's pause menu stops the clock, and a step may pass
+    /// just as it opens: a lock held until game time passes would then keep the menu's Resume from the player for good,
+    /// so the lock gives way while the clock stands still and comes back when it runs.
+    /// </summary>
+    private static IEnumerator WaitOutDelay(float seconds)
+    {
+        float due = Time.Now + seconds;
+        bool locked = false;
+        while (Time.Now < due)
+        {
+            bool running = Time.Scale > 0;
+            if (running && !locked)
+                CommonTools.LockInputForUI(manualLock: true);
+            else if (!running && locked)
+                CommonTools.UnlockInputForUI(manualLock: true);
+            locked = running;
+            yield return null;
+        }
+        if (locked)
+            CommonTools.UnlockInputForUI(manualLock: true);
     }
 
     /// <summary>Called with the step just passed, if any, whenever another follows.</summary>

@@ -9,7 +9,7 @@ public sealed class ShildObjectBar : Behaviour
     private readonly List<ShildObjectBarInner> barList = [];
     private readonly List<MapObject> shildMapObjectList = [];
     private Slider slider = null!;
-    private Transform foreground = null!;
+    private Sprite foreground = null!;
 
     /// <summary>The bar, for the battle screen to place under the boss's. It is hidden until it has shields.</summary>
     public static Node Layout(string name)
@@ -17,11 +17,7 @@ public sealed class ShildObjectBar : Behaviour
         var view = new ShildObjectBar();
         return Group(
                 name,
-                Gauge("Progress Bar", "bar_fill_blue")
-                    .Size(360, 24)
-                    .Value(1)
-                    .Out(out view.slider)
-                    .Child("Foreground", fill => fill.Out(out view.foreground)),
+                Gauge("Progress Bar", out view.foreground, "bar_fill_blue").Size(360, 24).Value(1).Out(out view.slider),
                 Icon("Icon", "icon_defense", 36).At(-196, 0)
             )
             .Hidden()
@@ -44,11 +40,11 @@ public sealed class ShildObjectBar : Behaviour
         barList.Clear();
         var count = shildMapObjectList.Count;
         slider.numberOfSteps = count + 1;
-        var width = foreground.LocalScale.X / count;
+        var width = foreground.Transform.LocalScale.X / count;
         for (var index = 0; index < count; index++)
         {
             var segment = CommonTools.AddChild<ShildObjectBarInner>(Owner, ShildObjectBarInner.TemplatePath);
-            segment.Span(foreground.LocalPosition.X + index * width, width, isLast: index == count - 1);
+            segment.Span(foreground.Transform.LocalPosition.X + index * width, width, isLast: index == count - 1);
             barList.Add(segment);
         }
     }

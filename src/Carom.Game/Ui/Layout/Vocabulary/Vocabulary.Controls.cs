@@ -25,11 +25,18 @@ public static partial class Vocabulary
         );
 
     /// <summary>A bar that shows a share: a <see cref="Slider"/> over "Background" and "Foreground", then anything laid on it.</summary>
-    public static Node Gauge(string name, string fill = "bar_fill_gold", params IEnumerable<Node> overlay)
+    public static Node Gauge(string name, string fill = "bar_fill_gold", params IEnumerable<Node> overlay) =>
+        Gauge(name, out _, fill, overlay);
+
+    /// <summary>A <see cref="Gauge(string, string, IEnumerable{Node})"/> whose fill code tints or measures.</summary>
+    public static Node Gauge(
+        string name,
+        out Sprite foreground,
+        string fill = "bar_fill_gold",
+        params IEnumerable<Node> overlay
+    )
     {
-        var bar = Overlay(Image("Foreground", out var foreground, fill).Fill().Origin(Pivot.Left))
-            .Pad(2)
-            .Pin(Pivot.Center);
+        var bar = Overlay(Image("Foreground", out foreground, fill).Fill().Origin(Pivot.Left)).Pad(2).Pin(Pivot.Center);
         return AsSlider(Group(name, overlay.Prepend(bar)).Framed("bar_back").Size(240, 24), foreground, thumb: null);
     }
 

@@ -15,10 +15,7 @@ public sealed partial class EntireRegularQuestListItem
                 "EntireRegularQuestListItem",
                 RewardSlot("RewardSlot", out row.rewardSlot, 72),
                 Column(
-                        Gauge("ProgressBar")
-                            .Size(GaugeWidth, 22)
-                            .Child("Foreground", fill => fill.Out(out row.foreground))
-                            .Out(out row.progressBar),
+                        Gauge("ProgressBar", out row.foreground).Size(GaugeWidth, 22).Out(out row.progressBar),
                         Amount("Count", out row.count, "").Width(GaugeWidth)
                     )
                     .Gap(4),

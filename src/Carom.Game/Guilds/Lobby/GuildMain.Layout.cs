@@ -31,14 +31,14 @@ public sealed partial class GuildMain
             [
                 PlainButton("WithdrawButton", Text("GUILD_LOBBY_WITHDRAW"), view, nameof(OnWithdraw))
                     .Small()
-                    .Child("Background", face => face.Out(out view.withdrawFace))
+                    .Out(out view.withdrawFace)
                     .Out(out view.withdrawButton),
                 PrimaryButton("ManageButton", Text("GUILD_MANAGE_TITLE"), view, nameof(OnGuildManagerPopup))
                     .Small()
                     .Leading(Icon("Icon", "icon_crown", Theme.SmallIcon))
                     .Add(GuildAlarm.Layout(GuildAlarm.AlarmType.RequestJoin).Pin(Pivot.TopRight, -2, -2))
                     .Hidden()
-                    .Child("Background", face => face.Out(out view.manageFace))
+                    .Out(out view.manageFace)
                     .Out(out view.manageButton),
             ]
         );

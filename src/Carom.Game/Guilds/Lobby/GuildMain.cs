@@ -17,8 +17,8 @@ public sealed partial class GuildMain : Behaviour
     public SceneObject manageButton = null!;
 
     public SceneObject withdrawButton = null!;
-    private SceneObject manageFace = null!;
-    private SceneObject withdrawFace = null!;
+    private Sprite manageFace = null!;
+    private Sprite withdrawFace = null!;
 
     [Transient]
     private Vector3? leavePlace;
@@ -82,8 +82,7 @@ public sealed partial class GuildMain : Behaviour
     }
 
     /// <summary>Where a button's face ends on the right, in the row's space; marks pinned to it may reach past.</summary>
-    private static float FaceEnd(Transform row, SceneObject face) =>
-        WidgetBounds.Relative(row, face.Transform, true).Max.X;
+    private static float FaceEnd(Transform row, Sprite face) => WidgetBounds.Relative(row, face.Transform, true).Max.X;
 
     public void GetGuildInfoToServer()
     {

@@ -35,10 +35,10 @@ public sealed partial class RentalFriendCharacterUI
             )
             .Fill();
 
-    private Node View(string name, Words heading, Node contents, params IEnumerable<Node> buttons) =>
+    private Node View(string name, Words heading, out Label title, Node contents, params IEnumerable<Node> buttons) =>
         Column(
                 name,
-                Group("TitlePanel", Heading("Label", heading).Look(Theme.PanelHeadingText).FillWidth())
+                Group("TitlePanel", Heading("Label", out title, heading).Look(Theme.PanelHeadingText).FillWidth())
                     .Framed("ribbon_title")
                     .Size(480, 56)
                     .Pad(44, 0, 44, 10)
@@ -55,67 +55,67 @@ public sealed partial class RentalFriendCharacterUI
 
     private Node HelperLayout() =>
         View(
-                "RentalUI",
-                Text("RENTAL_FRIEND_LEADER"),
-                Column(
-                        "ContentsPanel",
-                        Row(
-                                Overlay(
-                                        TabBar(
-                                                "Tab",
-                                                TabButton(
-                                                        "Tab0",
-                                                        Text("RENTAL_TAB_FRIENDS"),
-                                                        this,
-                                                        nameof(DisplayFriendLeaderPanel)
-                                                    )
-                                                    .Out(out labelTab0)
-                                                    .Out(out tab_0),
-                                                TabButton(
-                                                        "Tab1",
-                                                        Text("RENTAL_TAB_GUILD"),
-                                                        this,
-                                                        nameof(DisplayGuildMercenaryPanel)
-                                                    )
-                                                    .Out(out labelTab1)
-                                                    .Out(out tab_1)
-                                            )
-                                            .Out(out Tab),
-                                        Caption("FriendRentalMsg", Text("RENTAL_HINT")).Out(out friendRentalMsg)
-                                    )
-                                    .Items(Pivot.Left),
-                                Spacer(),
-                                EventMarks.Fever("FeverInfo").Size(48).Out(out feverInfo),
-                                Pill(
-                                    "Resurrection",
-                                    Icon("icon_potion", 32),
-                                    Amount("Value", out resurrectionValue).Width(70)
+            "RentalUI",
+            Text("RENTAL_FRIEND_LEADER"),
+            out title,
+            Column(
+                    "ContentsPanel",
+                    Row(
+                            Overlay(
+                                    TabBar(
+                                            "Tab",
+                                            TabButton(
+                                                    "Tab0",
+                                                    Text("RENTAL_TAB_FRIENDS"),
+                                                    this,
+                                                    nameof(DisplayFriendLeaderPanel)
+                                                )
+                                                .Out(out labelTab0)
+                                                .Out(out tab_0),
+                                            TabButton(
+                                                    "Tab1",
+                                                    Text("RENTAL_TAB_GUILD"),
+                                                    this,
+                                                    nameof(DisplayGuildMercenaryPanel)
+                                                )
+                                                .Out(out labelTab1)
+                                                .Out(out tab_1)
+                                        )
+                                        .Out(out Tab),
+                                    Caption("FriendRentalMsg", Text("RENTAL_HINT")).Out(out friendRentalMsg)
                                 )
+                                .Items(Pivot.Left),
+                            Spacer(),
+                            EventMarks.Fever("FeverInfo").Size(48).Out(out feverInfo),
+                            Pill(
+                                "Resurrection",
+                                Icon("icon_potion", 32),
+                                Amount("Value", out resurrectionValue).Width(70)
                             )
-                            .FillWidth(),
-                        Overlay(
-                                CardList("FriendLeaderPanel", out rentalGridView).Out(out friendLeaderPanel),
-                                Group(
-                                        "GuildMercenaryPanel",
-                                        Caption("Hint", Text("RENTAL_NO_GUILD")),
-                                        CardList("List", out rentalMercenaryGridView)
-                                    )
-                                    .Fill()
-                                    .Out(out guildMercenaryPanel)
-                                    .Hidden()
-                            )
-                            .Fill(),
-                        Caption("NofriendLabel", Text("RENTAL_NO_FRIENDS")).Out(out noFriendLabel)
-                    )
-                    .Gap(Theme.Gap),
-                SecondaryButton("ArrangeButton", Text("UNIT_ARRANGE"), this, nameof(OnArrangeClick)),
-                PlainButton("InviteButton", Text("ADD_FRIEND_TITLE"), this, nameof(OnInviteClick)),
-                Spacer(),
-                PrimaryButton("StartButton", Text("RENTAL_START"), this, nameof(OnStartClick))
-                    .Width(220)
-                    .Add(StartEffectLayout())
-            )
-            .Child("TitlePanel/Label", label => label.Out(out title));
+                        )
+                        .FillWidth(),
+                    Overlay(
+                            CardList("FriendLeaderPanel", out rentalGridView).Out(out friendLeaderPanel),
+                            Group(
+                                    "GuildMercenaryPanel",
+                                    Caption("Hint", Text("RENTAL_NO_GUILD")),
+                                    CardList("List", out rentalMercenaryGridView)
+                                )
+                                .Fill()
+                                .Out(out guildMercenaryPanel)
+                                .Hidden()
+                        )
+                        .Fill(),
+                    Caption("NofriendLabel", Text("RENTAL_NO_FRIENDS")).Out(out noFriendLabel)
+                )
+                .Gap(Theme.Gap),
+            SecondaryButton("ArrangeButton", Text("UNIT_ARRANGE"), this, nameof(OnArrangeClick)),
+            PlainButton("InviteButton", Text("ADD_FRIEND_TITLE"), this, nameof(OnInviteClick)),
+            Spacer(),
+            PrimaryButton("StartButton", Text("RENTAL_START"), this, nameof(OnStartClick))
+                .Width(220)
+                .Add(StartEffectLayout())
+        );
 
     private Node StartEffectLayout() =>
         Group("Effect", Dimmer("Shield").Alpha(0).Front(10), Radiance("Radiance", 260), Icon("icon_friends", 84))
@@ -129,6 +129,7 @@ public sealed partial class RentalFriendCharacterUI
         View(
             "AutoMaticBattleUI",
             Text("REPEAT_TITLE"),
+            out _,
             Column(
                     "ContentsPanel",
                     Title("StageName", out stageName).Look(Theme.LevelTitleText).FillWidth(),

@@ -35,7 +35,7 @@ public partial class QuestListItem
                                     .Small()
                                     .Add(Icon("Arrow", "arrow_right", 22).Pin(Pivot.Right, 8, 0))
                                     .Out(out row.reward_button_label)
-                                    .Child("Background", frame => frame.Out(out row.reward_button_background))
+                                    .Out(out row.reward_button_background)
                                     .Out(out row.reward_button)
                             )
                             .Size(150, 60)

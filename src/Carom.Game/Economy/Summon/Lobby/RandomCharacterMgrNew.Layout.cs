@@ -147,7 +147,7 @@ public partial class RandomCharacterMgrNew
                             .Layout("ButtonMulti", lobby, out view.buttonMulti)
                             .At(RandomCharacterMachineUI.PairX, ButtonsY),
                         Pill("ChoiceInfo", Caption("LabelText").Width(140), Amount("LabelCount").Width(70))
-                            .Child("Background", back => back.Out(out view.choiceInfoFrame))
+                            .Out(out view.choiceInfoFrame)
                             .At(440, ButtonsY)
                             .Out(out view.goChoiceInfo)
                     )

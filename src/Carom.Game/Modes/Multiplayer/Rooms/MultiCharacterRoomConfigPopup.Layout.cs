@@ -84,7 +84,7 @@ public sealed partial class MultiCharacterRoomConfigPopup
                             .Out(out view.checkPrivate),
                         InputField("Password", "", PasswordDigits)
                             .Width(160)
-                            .Child("Background", background => background.Out(out view.spritePassBG))
+                            .Out(out view.spritePassBG)
                             .Out(out view.inputPassword),
                         IconButton("CopyButton", "icon_copy", view, nameof(OnClickCopyPassword))
                             .Size(48)

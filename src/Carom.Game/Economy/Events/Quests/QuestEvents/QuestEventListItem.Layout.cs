@@ -34,7 +34,7 @@ public sealed partial class QuestEventListItem
                                     .Add(Icon("Arrow", "arrow_right", 22).Pin(Pivot.Right, 8, 0))
                                     .Add(AlarmDot("AlarmObject").Pin(Pivot.TopRight, -4, -4).Hidden())
                                     .Out(out row.reward_button_label)
-                                    .Child("Background", frame => frame.Out(out row.reward_button_background))
+                                    .Out(out row.reward_button_background)
                                     .Out(out row.reward_button)
                             )
                             .Size(140, 56)

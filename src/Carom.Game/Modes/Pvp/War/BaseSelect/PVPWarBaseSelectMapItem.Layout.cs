@@ -44,7 +44,7 @@ public sealed partial class PVPWarBaseSelectMapItem
             .Size(292, 112)
             .Pressable()
             .OnClick(view, nameof(OnClick))
-            .Child("Background", frame => frame.Out(out view.bg))
+            .Out(out view.bg)
             .With(view)
             .Build();
     }

@@ -89,7 +89,7 @@ public sealed class WeaponFilterButtonList : Behaviour
                             .Pad(10, 0)
                             .Look(Theme.SmallButtonText)
                             .Out(out item.button)
-                            .Child("Label", label => label.Out(out item.label))
+                            .Out(out item.label)
                             .With(item);
                     }
                 )

@@ -103,7 +103,7 @@ public sealed partial class WeaponUpgradePanel
                         "Buttons",
                         PlainButton("CancelButton", Text("CANCEL_BUTTON"), view, nameof(OnCancel))
                             .With<BackButtonManager>()
-                            .Child("Label", label => label.Out(out view.cancelLabel))
+                            .Out(out view.cancelLabel)
                             .Out(out view.objCancelButton),
                         PrimaryButton("StrengthButton", Text("WEAPON_UPGRADE"), view, nameof(OnSafetyStrengthButton))
                             .Out(out view.objStrengthButton)

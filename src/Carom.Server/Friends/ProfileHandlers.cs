@@ -97,14 +97,14 @@ internal static partial class ProfileHandlers
         return new() { ["MYWORD"] = text };
     }
 
-    /// <summary>The player's guild as a profile shows it; the ranking has no place for it yet, so its rank is 0.</summary>
+    /// <summary>The player's guild as a profile shows it, with the place its own record gives it.</summary>
     private static Reply? GuildOf(RequestContext context, Player player) =>
-        context.FindGuild(player.State<Membership>().GuildSrl) is { } guild
+        player.State<Membership>().GuildSrl is var srl && context.FindGuild(srl) is { } guild
             ? new Reply
             {
                 ["NAME"] = guild.Name,
                 ["LEVEL"] = guild.Level,
-                ["RANK"] = 0,
+                ["RANK"] = GuildRecords.RankOf(context, srl),
                 ["EMBLEM_INDEX"] = guild.Emblem.Shape,
                 ["EMBLEM_SHAPE"] = guild.Emblem.Shape,
                 ["EMBLEM_BG_COLOR"] = guild.Emblem.BgColor,

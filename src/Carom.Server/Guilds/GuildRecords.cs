@@ -39,7 +39,7 @@ internal static class GuildRecords
             ["NAME"] = guild.Name,
             ["LEVEL"] = guild.Level,
             ["EXP"] = guild.Exp,
-            ["RANK"] = (context.Store.RankOf<Guild>(nameof(Guild.Exp), srl) ?? -1) + 1,
+            ["RANK"] = RankOf(context, srl),
             ["JOIN_TYPE"] = guild.JoinType,
             ["JOIN_CONDITION"] = guild.JoinCondition,
             ["MASTER_GSN"] = guild.MasterGsn,
@@ -52,6 +52,10 @@ internal static class GuildRecords
             ["EMBLEM_INDEX"] = guild.Emblem.Shape,
         }.With(Emblem(guild.Emblem));
     }
+
+    /// <summary>The guild's place among all guilds by experience, from 1; 0 for one that is not ranked.</summary>
+    public static int RankOf(RequestContext context, long srl) =>
+        (context.Store.RankOf<Guild>(nameof(Guild.Exp), srl) ?? -1) + 1;
 
     public static Reply Emblem(GuildEmblem emblem) =>
         new()

@@ -112,10 +112,13 @@ public sealed class ProfileRecordJourneys
         {
             OpenASpeakersProfile(game, "Thornwood");
             Assert.NotEqual("", game.TextOf("GuildInfo/Info/GuildScore"));
+            // The guild's place among the guilds, as its own record gives it, rather than none.
+            Assert.Matches(TextPattern.Of("RANK", @"\d+"), game.TextOf("GuildInfo/Info/GuildRank"));
             game.Tap("GuildInfo");
             var page = game.WaitFor<UserGuildBattleDetailInfo>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Step(2);
+            Assert.Matches(TextPattern.Of("RANK", @"\d+"), page.guildRank.Text);
             var empty = Localization.LocalizeFormat("N_SCORE_SHORT", "-");
             Assert.True(page.siegeIcon.Count(icon => icon.score.Text != empty) >= 6);
             game.Wait(0.5f);

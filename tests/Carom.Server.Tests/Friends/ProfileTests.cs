@@ -100,5 +100,9 @@ public sealed class ProfileTests : IDisposable
         var shown = client.Post("getUserDetailInfo", new { gsn = other.Gsn })["GUILD_INFO"]!;
         Assert.NotEqual("", (string)shown["NAME"]!);
         Assert.True((int)shown["MEMBER_COUNT"]! >= 1);
+        // Its rank is the one the guild's own record gives it, which a search for it shows.
+        var searched = client.Post("searchGuild", new { guildName = (string)shown["NAME"]! })["GUILD_INFO"]!;
+        Assert.True((int)searched["RANK"]! >= 1);
+        Assert.Equal((int)searched["RANK"]!, (int)shown["RANK"]!);
     }
 }

@@ -24,6 +24,15 @@ public sealed class GuildSeedTests : IDisposable
             foreach (var (srl, guild) in guilds)
             {
                 Assert.Single(guild.GsnsOf(GuildGrade.Master));
+                // A guild stands by its own condition: none of its members below the level it asks of a newcomer.
+                Assert.All(
+                    guild.Members.Keys,
+                    gsn =>
+                        Assert.True(
+                            context.LevelOf(context.Store.FindPlayer(gsn)!).Level >= guild.JoinCondition,
+                            $"{context.Store.FindPlayer(gsn)!.Profile.Name} of {guild.Name}"
+                        )
+                );
                 Assert.All(
                     guild.Members.Keys,
                     gsn => Assert.Equal(srl, context.Store.FindPlayer(gsn)!.State<Membership>().GuildSrl)

@@ -48,8 +48,11 @@ public sealed class CampaignMapJourneys
             Assert.True(shaded.R + shaded.G + shaded.B < 0.52f * (bare.R + bare.G + bare.B), $"{shaded} over {bare}");
             game.Screenshot("campaign-description");
             game.TapAndWait("BattleTipButton");
+            // The tip over the description hides the description's corner cross, which stood dimmed beside the tip.
+            Covering.AssertBare(description);
             game.Screenshot("campaign-tip");
             game.TapAndWait("OKButton");
+            Covering.AssertWhole(description);
             game.OpenHelpers();
             game.Screenshot("campaign-helpers");
             // The team's cards write a level one way, the locked ones too: "Lv. 3" stood beside "Lv 1".

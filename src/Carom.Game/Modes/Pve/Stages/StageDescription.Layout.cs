@@ -72,6 +72,7 @@ public sealed partial class StageDescription
             .Paused()
             .OnFinished(view, nameof(OnMapDescSlideEnd))
             .Out(out view.slide)
+            .CoveredByPopups()
             .With(view)
             .Hidden();
     }

@@ -166,6 +166,18 @@ public sealed class PopupEventTests : IDisposable
     }
 
     [Fact]
+    public void The_ap_of_a_tower_floor_counts_towards_a_daily_reward_of_the_tower()
+    {
+        const int Tower = 13; // the game mode a daily AP reward names, whose way in is the tower
+        var client = server.SignInGuest();
+        client.Arrange(context => context.ApOf(context.Player).Amount = 200);
+        client.Post("infinityTower/enter", new { level = 1 });
+        var spent = client.State<ApLedger>().Days.Where(entry => entry.Mode == Tower).Sum(entry => entry.Ap);
+        Assert.Equal(200 - client.State<ActionPoints>().Amount, spent);
+        Assert.True(spent > 0);
+    }
+
+    [Fact]
     public void A_refund_bonus_is_claimed_by_its_place_and_the_free_reward_needs_nothing()
     {
         const long Refund = 9301;

@@ -132,6 +132,48 @@ public sealed class WarAttackTests : IDisposable
         Assert.True(client.Post("pvpWarExplore").ContainsKey("OPP_GSN"));
     }
 
+    /// <summary>
+    /// A base whose owner raises a shield after the search found it, or after its raider has looked it over, is no
+    /// longer on offer, and the raid spends nothing.
+    /// </summary>
+    [Fact]
+    public void ABaseShieldedSinceItWasFoundIsNotRaided()
+    {
+        void Shield(long gsn) =>
+            client.Arrange(context =>
+                context.Store.FindPlayer(gsn)!.State<WarBase>().ProtectedUntil = context.Now.AddHours(5)
+            );
+        int Ap()
+        {
+            var ap = 0;
+            client.Arrange(context => ap = context.ApOf(context.Player).Amount);
+            return ap;
+        }
+        var ap = Ap();
+
+        var found = (long)client.Post("pvpWarExplore")["OPP_GSN"]!;
+        Shield(found);
+        Assert.Equal(
+            ErrorCode.WarNotAnOpponent,
+            client.ErrorOf(
+                "pvpWarOppUserInfo",
+                new
+                {
+                    opp_gsn = found,
+                    revenge = 0,
+                    revenge_recordID = 0,
+                }
+            )
+        );
+
+        var shown = ShowOpponent();
+        Shield(shown);
+        foreach (var isAuto in new[] { 0, 1 })
+            Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = shown, isAuto }));
+        Assert.Equal(ap, Ap());
+        Assert.Null(Raids.Open);
+    }
+
     [Fact]
     public void ARefusedStartKeepsTheShield()
     {

@@ -43,6 +43,7 @@ internal static class WarAttackHandlers
             Refuse.Unless(opp_gsn != 0 && raids.Offered == opp_gsn, ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(opp_gsn).OrRefuse(ErrorCode.WarNotAnOpponent);
         Refuse.If(WarDefence.Holders(context, opponent, revenge).Count == 0, ErrorCode.WarNotAnOpponent);
+        RefuseIfShieldedSinceFound(context, opponent, revenge);
 
         var stealable = WarOpponents.StealableTax(context, opponent);
         raids.Target = new(opp_gsn, stealable, revenge ? revenge_recordID : 0);
@@ -61,6 +62,7 @@ internal static class WarAttackHandlers
                 ? shown
                 : throw new RefusalException(ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(oppGsn).OrRefuse(ErrorCode.WarNotAnOpponent);
+        RefuseIfShieldedSinceFound(context, opponent, revenge: target.RevengeRecord != 0);
         var team = player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP);
         Refuse.If(player.Team(team) is [], ErrorCode.WarNoAttackTeam);
         if (raids.Open is { } abandoned)
@@ -106,6 +108,13 @@ internal static class WarAttackHandlers
             return new Reply { ["PVP_SEASON_END"] = 1 }.With(context.ResultReply());
         return WarBattles.Settle(context, player, open, won).With(context.ResultReply());
     }
+
+    /// <summary>
+    /// The search offers no base under shield, but its owner may raise one while the raider looks it over; the shield
+    /// keeps it safe from then on. A revenge is not a search's offer and is left as it is.
+    /// </summary>
+    private static void RefuseIfShieldedSinceFound(RequestContext context, Player opponent, bool revenge) =>
+        Refuse.If(!revenge && WarShield.IsUp(context, opponent), ErrorCode.WarNotAnOpponent);
 
     private static WarBase Joined(RequestContext context) =>
         context.Player.State<WarBase>() is { HasJoined: true } home

@@ -238,6 +238,8 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
         float turn = Math.Clamp(Math.Abs(point.X - centerScreenPos.X), 0, cellWidth) / cellWidth * MathF.PI * 0.5f;
         float scale = SmallestScale + (1 - SmallestScale) * MathF.Pow(MathF.Cos(turn), 4);
         Transform.LocalScale = new(scale, scale, 1);
+        // Not divided by the screen's height over 640: our interface units keep one size at every resolution, so
+        // that division would drop a gate further on a taller window.
         Transform.LocalPosition = new(Transform.LocalPosition.X, (scale - 1) * cellWidth * LiftShare, 0);
     }
 

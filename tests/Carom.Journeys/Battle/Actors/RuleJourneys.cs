@@ -287,6 +287,43 @@ public class RuleJourneys
         });
 
     [Fact]
+    public void ResistanceBluntsTheSkillsOfFoesThatWearNoRunes() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var hero = game.Hero(FireKnight, -300, 0, (Option.Resistance, 30));
+            var archer = game.Hero(WaterArcher, -300, 250, (Option.Penetration, 20), (Option.Resistance, 5));
+            var slime = game.Enemy(WoodSlime, 200, 0);
+
+            Assert.Equal(
+                (-30, 20, 0),
+                (
+                    slime.GetPenetrationProbability(slime, hero),
+                    archer.GetPenetrationProbability(archer, slime),
+                    archer.GetPenetrationProbability(archer, hero)
+                )
+            );
+
+            var knack = slime.Learn(SkillType.DamageUp, 50, skill => skill.probability = [30, 0]);
+            var rolls = Enumerable
+                .Range(0, 20)
+                .Select(roll =>
+                    SkillHelper.CheckSkillResultIf_V1(
+                        out _,
+                        knack,
+                        slime,
+                        slime,
+                        hero,
+                        AttackType_Melee,
+                        ComboType.All,
+                        BuffType.All,
+                        playSkillEffect: false
+                    )
+                );
+            Assert.DoesNotContain(true, rolls);
+        });
+
+    [Fact]
     public void RunesDoNotHealWoundsCarriedThroughTheLabyrinth() =>
         Journey.Run(game =>
         {

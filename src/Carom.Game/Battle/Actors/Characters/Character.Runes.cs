@@ -95,8 +95,9 @@ public partial class Character
         return defenseValue * percent / 100 + flat;
     }
 
+    /// <summary>What runes add to the chance of a skill against a foe. The foe's resistance counts also against a unit without runes.</summary>
     public int GetPenetrationProbability(Actor? attacker, Actor? defender) =>
-        attacker != null && defender is Character foe && foe.side != side && ownedCharacter != null
+        attacker != null && defender is Character foe && foe.side != side
             ? GetRuneExtendValue(Option.Penetration) - foe.GetRuneExtendValue(Option.Resistance)
             : 0;
 

@@ -101,6 +101,7 @@ public partial class Character
                 _OnStopInactive();
                 break;
             case BuffType.TornadoImmune or BuffType.TowerDefence:
+                // Also when the buff is cleared with turns left: starting its shield again would leave it standing.
                 RemoveEffect(buff.GetBuffEffectName()!);
                 break;
             case BuffType.Infection:
@@ -110,6 +111,7 @@ public partial class Character
                 CloseShield(buff);
                 break;
             case BuffType.nTurnAfterDie when buff.turn_duration >= 1:
+                // A doom lifted before it runs out takes its sand glass along rather than leave it standing.
                 RemoveEffect(SandGlassEffect);
                 break;
             case BuffType.nTurnAfterDamage or BuffType.nTurnAfterDie:

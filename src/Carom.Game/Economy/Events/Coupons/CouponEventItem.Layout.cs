@@ -10,6 +10,7 @@ public sealed partial class CouponEventItem
                 "CouponEventItem",
                 Group(
                     "Icon",
+                    // A coupon without an icon of its own shows the ticket: our icons hold no separate coupon picture.
                     Icon("Default", "icon_ticket", 64).Out(out view.defaultTexture),
                     Art("Picture", out view.iconTexture).Size(80, 80).Hidden()
                 ),

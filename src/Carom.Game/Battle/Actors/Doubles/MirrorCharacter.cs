@@ -52,6 +52,8 @@ public sealed class MirrorCharacter : Character
 
     public override void OnActionEnd() => StartRoutine(LazyDestroy());
 
+    // The stat in force follows the unbuffed one: set up, the copy holds both alike, and it would otherwise strike and
+    // run with its original's full strength.
     private void ScaleStat(eStatType stat, int percent) =>
         statsBuffed[stat] = statsOriginal[stat] = percent * statsOriginal[stat] / 100;
 

@@ -17,6 +17,19 @@ public sealed class LaunchJourneys
                 game.Tap("PersonalInfo/Agree");
                 game.WaitForTapSparkles();
                 game.Screenshot("startup-terms");
+                // Each link's underline runs the width of its words, in either language: counted in letters half as
+                // wide as they are high, it stopped halfway under the Korean ones.
+                foreach (var item in (string[])["PersonalInfo", "Terms"])
+                {
+                    var link = SceneObject.Find($"{item}/Link")!.Transform;
+                    var words = WidgetBounds.Relative(link, link.Find("Label")!);
+                    var line = WidgetBounds.Relative(link, link.Find("Underline/Line")!);
+                    Assert.True(
+                        Math.Abs(line.Min.X - words.Min.X) < 2 && Math.Abs(line.Max.X - words.Max.X) < 2,
+                        $"{item}: the underline runs {line.Min.X:0.#} to {line.Max.X:0.#}, "
+                            + $"the words {words.Min.X:0.#} to {words.Max.X:0.#}"
+                    );
+                }
                 game.Tap("OkButton");
                 game.Answer("AGREEMENT_POPUP");
                 game.Tap("Terms/Agree");

@@ -2,7 +2,7 @@ namespace Carom.Game.Startup;
 
 public partial class AgreeProvisionPanel
 {
-    /// <summary>Latin letters are about this much narrower than they are high, and the underline with them.</summary>
+    /// <summary>The scale of the underline's group, which the measured width of the link is divided by.</summary>
     private const float UnderlineScale = 0.5f;
 
     private static readonly Color LinkColor = Theme.Link;

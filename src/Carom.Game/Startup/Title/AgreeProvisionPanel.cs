@@ -93,17 +93,25 @@ public sealed partial class AgreeProvisionPanel : Behaviour
         CommonTools.MessageBox(Localization.Localize("AGREEMENT_ADDRESS_COPIED"));
     }
 
-    /// <summary>Measures the link by counting letters, each as wide as the font is high.</summary>
+    /// <summary>Lines the link part of the label's text, measured as the label prints it.</summary>
     private void showLabelUnderLine(Label label, string textKey, Sprite line)
     {
         label.Text = Localization.Localize(textKey);
-        var start = label.Text.Trim().IndexOf(LinkStart, StringComparison.Ordinal);
-        var letters = subGap(label.Text).Trim().IndexOf(LinkEnd, StringComparison.Ordinal) - (start + LinkStart.Length);
-        if (letters <= 0)
+        var text = label.Text.Trim();
+        var start = text.IndexOf(LinkStart, StringComparison.Ordinal);
+        var end = start < 0 ? -1 : text.IndexOf(LinkEnd, start + LinkStart.Length, StringComparison.Ordinal);
+        if (end <= start + LinkStart.Length)
             return;
 
-        var letterWidth = agreePersonalInfoCollection.Transform.LocalScale.X;
-        line.Transform.LocalScale = new(letters * letterWidth, UnderlineHeight, 1);
-        line.Transform.LocalPosition += Vector3.UnitX * start * letterWidth;
+        // Measured with the label's font, not by counting letters as half as wide as they are high: Korean letters
+        // are as wide as they are high, and the line stopped halfway under a Korean link.
+        var whole = label.Font.Measure(TextMarkup.Strip(text));
+        if (whole <= 0)
+            return;
+        var before = label.Font.Measure(TextMarkup.Strip(text[..start]));
+        var link = label.Font.Measure(TextMarkup.Strip(text[(start + LinkStart.Length)..end]));
+        var unit = label.PrintedSize.X / whole / UnderlineScale;
+        line.Transform.LocalScale = new(link * unit, UnderlineHeight, 1);
+        line.Transform.LocalPosition += Vector3.UnitX * before * unit;
     }
 }

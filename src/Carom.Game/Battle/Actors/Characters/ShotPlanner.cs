@@ -142,7 +142,8 @@ internal sealed class ShotPlanner(Character unit, bool forUltimateSkill)
 
     private void ConsiderVolley(Actor target, Vector3 dir, float distance, float score)
     {
-        // An archer either shoots or moves. Without a clear shot, whatever it does next must be a move.
+        // An archer either shoots (Go) or moves (ShortMove). A clear shot is taken as a shot: were every target a move,
+        // a computer archer would never shoot. Without a clear shot, whatever it does next must be a move.
         var hasShot = IsInShootingRange(distance) && IsClearShot(target, dir, distance);
         goState = hasShot ? CharacterGoState.Go : CharacterGoState.ShortMove;
         if (!hasShot)

@@ -31,6 +31,7 @@ public partial class Actor
         if (wasAlive && attackType is not (AttackType_Death or AttackType_InstantDeath))
         {
             OnDefence(attacker, attackType, ref damage);
+            // The shields that ultimate skills give take what the defences leave of a hit, or they would guard nothing.
             damage = protectionEffect.ExcuteProtect(damage);
         }
         if (this is BossParts part)

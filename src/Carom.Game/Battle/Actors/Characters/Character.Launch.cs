@@ -183,7 +183,10 @@ public partial class Character
         ActivateSkills(GameDB.SkillInfo.CastingPoint.ActionEnd);
     }
 
-    /// <summary>A skill can grant any number of double moves in a turn; runes grant one, and only in place of such a skill.</summary>
+    /// <summary>
+    /// A skill or, only in place of such a skill, the runes grant another launch. Either grants one a turn: a double-move
+    /// skill takes effect only for a unit that has not moved again yet.
+    /// </summary>
     private void CheckAndDoDoubleMove() =>
         IsDoubleMove |=
             GetSkillsByType(SkillType.DoubleMove).Count > 0

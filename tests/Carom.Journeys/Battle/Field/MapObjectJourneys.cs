@@ -70,6 +70,11 @@ public sealed class MapObjectJourneys
                 where words.Shrink < 1
                 select $"\"{words.Text}\" shrunk to {words.Shrink:0.00}";
             Assert.Empty(shrunk);
+            // The notice names a hero or a monster, not a player: 님 honoured the foe's warlord ("군주 스내그투스님이").
+            var names = SceneObject
+                .FindAll<MapObjectKillerNotice>()
+                .Select(notice => notice.Transform.Find("Contents/name")!.Owner.Get<Label>()!.Text);
+            Assert.All(names, name => Assert.DoesNotContain("님", name, StringComparison.Ordinal));
         },
         ["a reaction tower shoots back"] = bed =>
         {

@@ -47,7 +47,7 @@ public sealed class MapObjectKillerNotice : Behaviour
                         "Contents",
                         Art("Icon").Size(52, 52).Out(out view.portrait),
                         // Room for the longest name of the tables at the heading's size, in English and in Korean
-                        // with its 님이, and for the longest deed; the name stands against its deed, so that the two
+                        // with its particle, and for the longest deed; the name stands against its deed, so that the two
                         // read as one line.
                         Heading("name", out view.killerName).Width(260).Align(Pivot.Right),
                         Body("Label", out view.deed).Width(230).Align(Pivot.Left)

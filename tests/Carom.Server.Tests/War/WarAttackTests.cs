@@ -174,6 +174,25 @@ public sealed class WarAttackTests : IDisposable
         Assert.Null(Raids.Open);
     }
 
+    /// <summary>
+    /// A base whose owner takes every defender off after the raider looked it over is no longer on offer: it would
+    /// fall without a fight. The raid spends nothing.
+    /// </summary>
+    [Fact]
+    public void ABaseLeftWithoutDefendersSinceItWasShownIsNotRaided()
+    {
+        var ap = 0;
+        client.Arrange(context => ap = context.ApOf(context.Player).Amount);
+        var shown = ShowOpponent();
+        client.Arrange(context => context.Store.FindPlayer(shown)!.State<WarLineUp>().Posts.Clear());
+
+        foreach (var isAuto in new[] { 0, 1 })
+            Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = shown, isAuto }));
+        client.Arrange(context => Assert.Equal(ap, context.ApOf(context.Player).Amount));
+        Assert.Null(Raids.Open);
+        Assert.Empty(Raids.Records);
+    }
+
     [Fact]
     public void ARefusedStartKeepsTheShield()
     {

@@ -42,8 +42,7 @@ internal static class WarAttackHandlers
         else
             Refuse.Unless(opp_gsn != 0 && raids.Offered == opp_gsn, ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(opp_gsn).OrRefuse(ErrorCode.WarNotAnOpponent);
-        Refuse.If(WarDefence.Holders(context, opponent, revenge).Count == 0, ErrorCode.WarNotAnOpponent);
-        RefuseIfShieldedSinceFound(context, opponent, revenge);
+        RefuseIfNoLongerOpen(context, opponent, revenge);
 
         var stealable = WarOpponents.StealableTax(context, opponent);
         raids.Target = new(opp_gsn, stealable, revenge ? revenge_recordID : 0);
@@ -62,7 +61,7 @@ internal static class WarAttackHandlers
                 ? shown
                 : throw new RefusalException(ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(oppGsn).OrRefuse(ErrorCode.WarNotAnOpponent);
-        RefuseIfShieldedSinceFound(context, opponent, revenge: target.RevengeRecord != 0);
+        RefuseIfNoLongerOpen(context, opponent, revenge: target.RevengeRecord != 0);
         var team = player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP);
         Refuse.If(player.Team(team) is [], ErrorCode.WarNoAttackTeam);
         if (raids.Open is { } abandoned)
@@ -110,11 +109,16 @@ internal static class WarAttackHandlers
     }
 
     /// <summary>
-    /// The search offers no base under shield, but its owner may raise one while the raider looks it over; the shield
-    /// keeps it safe from then on. A revenge is not a search's offer and is left as it is.
+    /// The search offers no base under shield or without defenders, but its owner may raise a shield or take its
+    /// defenders off while the raider looks it over; from then on it is no longer on offer, and a base with nobody on
+    /// it would fall without a fight. A revenge is not a search's offer and is held by the owner's raiders when no
+    /// line-up stands; a shield does not stop it.
     /// </summary>
-    private static void RefuseIfShieldedSinceFound(RequestContext context, Player opponent, bool revenge) =>
+    private static void RefuseIfNoLongerOpen(RequestContext context, Player opponent, bool revenge)
+    {
+        Refuse.If(WarDefence.Holders(context, opponent, revenge).Count == 0, ErrorCode.WarNotAnOpponent);
         Refuse.If(!revenge && WarShield.IsUp(context, opponent), ErrorCode.WarNotAnOpponent);
+    }
 
     private static WarBase Joined(RequestContext context) =>
         context.Player.State<WarBase>() is { HasJoined: true } home

@@ -68,34 +68,51 @@ internal static class MadeUpGuilds
             ? context.Words(row, column)
             : written;
 
-    /// <summary>How the made-up guild named in the table answers: "accept", "reject" or "none".</summary>
-    private static string AnswerOf(RequestContext context, Guild guild) =>
-        context.Tables.Has(Table)
-            ? context.Tables[Table].FirstOrDefault(row => row["name"] == guild.Name)?["answer"] ?? "none"
-            : "none";
+    /// <summary>
+    /// Whether the guild answers its applications by itself: a made-up guild, or a player's guild that its master
+    /// handed to a made-up member.
+    /// </summary>
+    private static bool AnswersByItself(RequestContext context, Guild guild) =>
+        guild.IsMadeUp || context.Store.FindPlayer(guild.MasterGsn)?.Profile.IsMadeUp == true;
 
-    /// <summary>Lets time pass for the caller: its application is answered, and its own guild draws applicants.</summary>
+    /// <summary>
+    /// How the guild answers: the made-up guild named in the table as its row says, "accept", "reject" or "none"; a
+    /// player's guild under a made-up master takes whoever it has room for.
+    /// </summary>
+    private static string AnswerOf(RequestContext context, Guild guild) =>
+        !guild.IsMadeUp ? "accept"
+        : context.Tables.Has(Table)
+            ? context.Tables[Table].FirstOrDefault(row => row["name"] == guild.Name)?["answer"] ?? "none"
+        : "none";
+
+    /// <summary>
+    /// Lets time pass for the caller: its application is answered, and its own guild draws applicants, whom a made-up
+    /// master answers as well.
+    /// </summary>
     public static void Settle(RequestContext context)
     {
         var membership = context.Player.State<Membership>();
-        if (context.FindGuild(membership.RequestedSrl) is { IsMadeUp: true } wanted)
-            Answer(context, membership.RequestedSrl, wanted);
-        if (context.FindGuild(membership.GuildSrl) is { IsMadeUp: false } own)
-            DrawApplicant(context, own);
+        if (context.FindGuild(membership.RequestedSrl) is { } wanted && AnswersByItself(context, wanted))
+            Answer(context, membership.RequestedSrl, wanted, context.Player);
+        if (context.FindGuild(membership.GuildSrl) is not { IsMadeUp: false } own)
+            return;
+        DrawApplicant(context, own);
+        if (AnswersByItself(context, own))
+            foreach (var (applicant, _) in JoinHandlers.Applicants(context, membership.GuildSrl, own))
+                Answer(context, membership.GuildSrl, own, applicant);
     }
 
-    private static void Answer(RequestContext context, long srl, Guild guild)
+    private static void Answer(RequestContext context, long srl, Guild guild, Player applicant)
     {
-        var player = context.Player;
-        if (!guild.Applicants.TryGetValue(player.Gsn, out var asked) || context.Now < asked + AnswerDelay)
+        if (!guild.Applicants.TryGetValue(applicant.Gsn, out var asked) || context.Now < asked + AnswerDelay)
             return;
         switch (AnswerOf(context, guild))
         {
             case "accept" when guild.Members.Count < context.MaxMembersOf(guild):
-                context.Enrol(srl, guild, player);
+                context.Enrol(srl, guild, applicant);
                 break;
             case "reject":
-                context.Withdraw(player);
+                context.Withdraw(applicant);
                 break;
         }
     }

@@ -205,6 +205,42 @@ public sealed class GuildHandlerTests : IDisposable
         Assert.Equal(0, (int)Main()["JOIN_REQUEST_COUNT"]!);
     }
 
+    /// <summary>
+    /// A guild handed to a made-up member answers on its own, as a made-up guild does: the application of a player
+    /// who asks after the handover, and the one that stood before it, which no one else can answer any more.
+    /// </summary>
+    [Fact]
+    public void AGuildHandedToAMadeUpMemberAnswersItsApplicationsByItself()
+    {
+        var srl = Found();
+        var (heir, _) = AnApplicant(srl);
+        client.Post(
+            "acceptJoinGuild",
+            new
+            {
+                requestGsn = heir,
+                guildSrl = srl,
+                isAccept = 1,
+            }
+        );
+        var (waiting, _) = AnApplicant(srl);
+        client.Post("entrustGuildMaster", new { guildSrl = srl, newMasterGsn = heir });
+        var newcomer = server.SignInGuest();
+        newcomer.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp);
+        Assert.Equal(1, (int)newcomer.Post("joinGuild", new { guildSrl = srl })["JOIN_STATUS"]!);
+
+        server.Clock.Now += MadeUpGuilds.AnswerDelay;
+        var joined = newcomer.Post("checkJoinGuild")["GUILD_INFO"]!;
+        Assert.Equal((srl, 2), ((long)joined["GUILD_SRL"]!, (int)joined["JOIN_STATUS"]!));
+        client.Post("checkJoinGuild");
+        client.Arrange(context =>
+            Assert.Equal(
+                new[] { client.Gsn, heir, waiting, newcomer.Gsn }.Order(),
+                context.FindGuild(srl)!.Members.Keys.Order()
+            )
+        );
+    }
+
     [Fact]
     public void OnlyTheMasterManagesAndAMemberOnlyLeavesItself()
     {

@@ -25,9 +25,11 @@ internal static class LabyrinthBattles
         }
         Refuse.Unless(LabyrinthRuns.Enterable(run, dungeonId), ErrorCode.LabyrinthDungeonClosed);
 
+        // A hero sold or used up since it was placed holds its slot until the party is saved again, but fights no more.
         var fighters = run
             .Slots.Where(serial => serial > 0 && run.Heroes.GetValueOrDefault(serial) is { Dead: false })
-            .Select(context.Player.Roster.Get)
+            .Select(serial => context.Player.Roster.Characters.Find(unit => unit.Serial == serial))
+            .OfType<OwnedCharacter>()
             .ToList();
         Refuse.If(fighters.Count == 0, ErrorCode.LabyrinthPartyEmpty);
         var battle = context.BeginBattle(BattleKind.Labyrinth, dungeonId, fighters, GameMode);

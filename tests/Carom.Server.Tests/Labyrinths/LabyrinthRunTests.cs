@@ -124,6 +124,26 @@ public sealed class LabyrinthRunTests : IDisposable
         Assert.Equal(1, FirstClearGifts);
     }
 
+    /// <summary>
+    /// A placed hero may be sold or used up, as the unit screens allow; the party's others still go in without it,
+    /// and a party with nobody left is refused as empty.
+    /// </summary>
+    [Fact]
+    public void APartyHeroSoldSinceItWasPlacedStaysOutOfTheBattle()
+    {
+        Place();
+        client.Post("sellCharacter", new { characterSrlList = $"[{heroes[0]}]" });
+
+        client.Post("startUserLabyrinth", new { dungeonId = 1 });
+        var started = Run(State());
+        Assert.Equal((1, heroes[1]), ((int)started["JOIN_CHAR_COUNT"]!, (long)started["SLOT_1"]!));
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+        client.Post("userLabyrinthResult", Report(1, win: false, [heroes[1]], [0]));
+
+        // The one left has fallen.
+        Assert.Equal(ErrorCode.LabyrinthPartyEmpty, client.ErrorOf("startUserLabyrinth", new { dungeonId = 1 }));
+    }
+
     [Fact]
     public void ADefeatKeepsTheEnemiesWoundsAndAGiveUpKeepsOnlyTheHeroes()
     {

@@ -197,6 +197,51 @@ public sealed class GuildLobbyJourneys
             game.Screenshot("guild-lobby-managed");
         });
 
+    /// <summary>
+    /// The master hands the guild to a made-up member, who from then on answers the applications: the one that stood
+    /// before the handover is accepted once the guild has had time to answer.
+    /// </summary>
+    [Fact]
+    public void AGuildHandedToAMadeUpMemberTakesItsApplicantOnItsOwn() =>
+        Journey.Run(static game =>
+        {
+            var heir = "";
+            game.LogIn(account =>
+            {
+                MasterWithApplicant(account);
+                var context = account.Context;
+                var srl = account.Player.State<Membership>().GuildSrl;
+                var member = context
+                    .Store.Where<Carom.Server.Players.Profile>(nameof(Carom.Server.Players.Profile.IsMadeUp), true)
+                    .Select(entry => context.Store.FindPlayer(entry.Id)!)
+                    .First(other => other.State<Membership>() is { GuildSrl: 0, RequestedSrl: 0 });
+                context.Enrol(srl, context.FindGuild(srl)!, member);
+                heir = member.State<Carom.Server.Players.Profile>().Name;
+            });
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            var lobby = WaitForLobby(game);
+            Assert.Equal("2/12", lobby.uiMemberCount.Text);
+            game.Tap("ManageButton");
+            game.WaitFor<GuildManagePopupPanel>();
+            game.Tap("ManageMembers");
+            var members = game.WaitFor<GuildMemberManagePanel>();
+            game.WaitUntil(() => members.gridView.Items.Count() == 2);
+            game.Wait(0.3f);
+            game.Tap(members.gridView.Items.Single(item => item.memberInfo!.name == heir).entrustButton);
+            Answer(game, Localization.LocalizeFormat("GUILD_MASTER_ENTRUST_MSG_1", heir));
+            Answer(game, Localization.LocalizeFormat("GUILD_MASTER_ENTRUST_MSG", heir));
+
+            game.Clock.Advance(MadeUpGuilds.AnswerDelay);
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            lobby = WaitForLobby(game);
+            Assert.Equal("3/12", lobby.uiMemberCount.Text);
+            Assert.False(lobby.manageButton.ActiveSelf);
+            game.WaitForTapSparkles();
+            game.Screenshot("guild-lobby-after-handover");
+        });
+
     [Fact]
     public void TheLobbyShowsTheGuildsLevelItsRiseAndTheJoinRequestBadge() =>
         Journey.Run(static game =>

@@ -86,8 +86,8 @@ internal static class MadeUpGuilds
         : "none";
 
     /// <summary>
-    /// Lets time pass for the caller: its application is answered, and its own guild draws applicants, whom a made-up
-    /// master answers as well.
+    /// Lets time pass for the caller: its application is answered, and its own guild draws applicants for its master to
+    /// answer, or, handed to a made-up member, answers those still waiting, as a made-up guild draws none.
     /// </summary>
     public static void Settle(RequestContext context)
     {
@@ -96,8 +96,9 @@ internal static class MadeUpGuilds
             Answer(context, membership.RequestedSrl, wanted, context.Player);
         if (context.FindGuild(membership.GuildSrl) is not { IsMadeUp: false } own)
             return;
-        DrawApplicant(context, own);
-        if (AnswersByItself(context, own))
+        if (!AnswersByItself(context, own))
+            DrawApplicant(context, own);
+        else
             foreach (var (applicant, _) in JoinHandlers.Applicants(context, membership.GuildSrl, own))
                 Answer(context, membership.GuildSrl, own, applicant);
     }

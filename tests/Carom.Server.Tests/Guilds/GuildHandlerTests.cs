@@ -239,6 +239,11 @@ public sealed class GuildHandlerTests : IDisposable
                 context.FindGuild(srl)!.Members.Keys.Order()
             )
         );
+
+        // Drawing made-up applicants is for a master who answers them; a made-up one draws none.
+        server.Clock.Now += MadeUpGuilds.ApplicantInterval;
+        client.Post("checkJoinGuild");
+        client.Arrange(context => Assert.Empty(context.FindGuild(srl)!.Applicants));
     }
 
     [Fact]

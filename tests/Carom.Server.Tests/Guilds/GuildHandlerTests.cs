@@ -20,6 +20,22 @@ public sealed class GuildHandlerTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>A made-up applicant, accepted by the master; answers its account number.</summary>
+    private long AMember(long srl)
+    {
+        var (gsn, _) = AnApplicant(srl);
+        client.Post(
+            "acceptJoinGuild",
+            new
+            {
+                requestGsn = gsn,
+                guildSrl = srl,
+                isAccept = 1,
+            }
+        );
+        return gsn;
+    }
+
     [Fact]
     public void ThePowerRankingNamesEachPlayersGuildAndNoneForAPlayerWithout()
     {
@@ -213,16 +229,7 @@ public sealed class GuildHandlerTests : IDisposable
     public void AGuildHandedToAMadeUpMemberAnswersItsApplicationsByItself()
     {
         var srl = Found();
-        var (heir, _) = AnApplicant(srl);
-        client.Post(
-            "acceptJoinGuild",
-            new
-            {
-                requestGsn = heir,
-                guildSrl = srl,
-                isAccept = 1,
-            }
-        );
+        var heir = AMember(srl);
         var (waiting, _) = AnApplicant(srl);
         client.Post("entrustGuildMaster", new { guildSrl = srl, newMasterGsn = heir });
         var newcomer = server.SignInGuest();
@@ -346,26 +353,8 @@ public sealed class GuildHandlerTests : IDisposable
     public void DeportingAndDissolvingTellTheOthersOnceAndHandingOverMakesANewMaster()
     {
         var srl = Found();
-        var (deported, _) = AnApplicant(srl);
-        client.Post(
-            "acceptJoinGuild",
-            new
-            {
-                requestGsn = deported,
-                guildSrl = srl,
-                isAccept = 1,
-            }
-        );
-        var (heir, _) = AnApplicant(srl);
-        client.Post(
-            "acceptJoinGuild",
-            new
-            {
-                requestGsn = heir,
-                guildSrl = srl,
-                isAccept = 1,
-            }
-        );
+        var deported = AMember(srl);
+        var heir = AMember(srl);
 
         client.Post("deportGuildMember", new { guildSrl = srl, deportGsn = deported });
         Assert.Equal(

@@ -70,6 +70,24 @@ public sealed class FreeRewardJourneys
             game.Screenshot("sweep-free-reward-crystal");
         });
 
+    /// <summary>The shop's bar leads to the free rewards as the lobby's does, and the panel comes up in front of it.</summary>
+    [Fact]
+    public void ThePanelOpensInFrontOfTheShop() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            game.Tap("MenuShop");
+            game.WaitFor<ItemShopUI>();
+            game.Wait(1);
+            game.Tap(SlideOutTheEntry(game).Owner);
+            var panel = game.WaitFor<MainmenuRewardPenel>();
+            game.Wait(1.2f);
+            // It lay behind the shop, of which only its dimmer over the bar showed, and none of its buttons took a tap.
+            Assert.Contains(game.Tappable(), tappable => tappable.Control == panel.rcvAllBtn.Owner);
+            game.Screenshot("free-rewards-over-shop");
+        });
+
     /// <summary>Quitting with the panel open tears it down after the popup tracker has gone, and faults nowhere.</summary>
     [Fact]
     public void ThePanelOpenAtQuittingLetsGoQuietly() =>

@@ -9,6 +9,9 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private const float RewardPanelDepth = -70;
     private const float DepthOverAdvents = -150;
 
+    /// <summary>How much nearer than an open shop the free reward panel lies.</summary>
+    private const float InFrontOfShop = 10;
+
     private static readonly Dictionary<SlideMenuType, (string Sprite, string LabelKey, string Scene)> Entries = new()
     {
         [SlideMenuType.MAIL_BOX] = ("bt_letter", "MAILBOX", SceneNames.GiftBox),
@@ -85,9 +88,22 @@ public sealed partial class TopSlideMenuItem : Behaviour
         if (m_slideMenuType != SlideMenuType.FREE_REWARD)
             return;
         var window = MenuRoutes.AddWindow(MainmenuRewardPenel.TemplatePath);
-        window.Transform.LocalPosition = new Vector3(0, 0, IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth);
+        window.Transform.LocalPosition = new Vector3(0, 0, FreeRewardDepth());
         window.Get<MainmenuRewardPenel>()!.closeDelegate = () => SetNewMark(CanGetMainmenuReward());
         SetNewMark(CanGetMainmenuReward());
+    }
+
+    /// <summary>
+    /// The free reward panel's depth: -70, or -150 over the advent screens, and always in front of an open shop.
+    /// </summary>
+    // The shop stands nearer than either depth (-115, or -160 over the advents), so the panel opened from its bar
+    // lay unseen behind it: only its dimmer showed, over the bar.
+    private static float FreeRewardDepth()
+    {
+        var depth = IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth;
+        return ItemShopUI.instance.OrNull() is { } shop
+            ? Math.Min(depth, shop.Transform.LocalPosition.Z - InFrontOfShop)
+            : depth;
     }
 
     protected override void OnWake()

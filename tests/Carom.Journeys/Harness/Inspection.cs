@@ -464,6 +464,28 @@ internal static partial class Inspection
         return (shown.Min.X - frame.Min.X, frame.Max.X - shown.Max.X);
     }
 
+    /// <summary>
+    /// The shown buttons in a message box's foot row, beside its submit button, whose faces come within 10 units of its
+    /// inset's sides, as a row packed edge to edge does. A close cross at a corner is no part of the row.
+    /// </summary>
+    public static IEnumerable<string> ButtonsAgainstSides(UIPopup box)
+    {
+        var inset = WidgetBounds.Relative(box.messageBox.Transform, box.messageBox.spriteInnerFrame.Transform);
+        foreach (var button in (EventListener?[])[box.cancelButton, box.thirdButton, box.submitButton])
+        {
+            if (
+                button == null
+                || !button.Owner.ActiveSelf
+                || button.Transform.Find("Background") is not { } face
+                || MathF.Abs(button.Transform.LocalPosition.Y - box.submitButton.Transform.LocalPosition.Y) > 1
+            )
+                continue;
+            var shown = WidgetBounds.Relative(box.messageBox.Transform, face);
+            if (shown.Min.X - inset.Min.X < 10 || inset.Max.X - shown.Max.X < 10)
+                yield return $"{button.Owner.Name} spans {shown.Min.X}..{shown.Max.X} in an inset of {inset.Min.X}..{inset.Max.X}";
+        }
+    }
+
     /// <summary>The room between the shown widgets of two children of a dialog, the first above the second.</summary>
     public static float RoomBetween(Transform dialog, string upper, string lower) =>
         WidgetBounds.Relative(dialog, dialog.Find(upper)!).Min.Y

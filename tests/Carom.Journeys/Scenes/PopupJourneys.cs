@@ -81,6 +81,7 @@ public sealed class PopupJourneys
                 );
                 if (name is "ok" or "roomy")
                     AssertTextCentredInInset(popup.messageBox, name);
+                Assert.Empty(Inspection.ButtonsAgainstSides(popup).Select(defect => $"{name}: {defect}"));
                 Assert.Equal(name == "cost", game.Shows("12,000") && game.Shows("128,400"));
                 Assert.Equal(name == "cost-cash", game.Shows("USD 5"));
 

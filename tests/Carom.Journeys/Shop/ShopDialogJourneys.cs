@@ -115,6 +115,7 @@ public sealed class ShopDialogJourneys
             game.WaitForShopNamesAtStart();
             game.Screenshot("shop-guest-info");
             AssertButtonWordsWhole(info);
+            Assert.Empty(Inspection.ButtonsAgainstSides(info));
             game.Tap(info.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => info == null && game.Shows(Localization.Localize("GUEST_PASSWORD_REGISTRATION")));
             game.WaitForTapSparkles();
@@ -122,6 +123,7 @@ public sealed class ShopDialogJourneys
             game.Screenshot("shop-guest-register");
             var choice = SceneObject.FindAll<UIPopup>().Last();
             AssertButtonWordsWhole(choice);
+            Assert.Empty(Inspection.ButtonsAgainstSides(choice));
             game.Tap(choice.messageBox.Transform.Find("ThirdButton")!.Owner);
             var password = game.WaitFor<AccountPasswordPopupUI>();
 

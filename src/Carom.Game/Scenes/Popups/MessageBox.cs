@@ -142,6 +142,18 @@ public sealed class MessageBox : Behaviour
         PlaceContent(new(0, 0, -3), content.Pivot);
     }
 
+    /// <summary>Widens the frame, its inset, its title bar and the text's room alike; the text keeps its place in its room.</summary>
+    public void Widen(float by)
+    {
+        var area = content.Transform.LocalPosition - OffsetInTextArea(content.Pivot);
+        spriteFrame.Size += Vector2.UnitX * by;
+        spriteInnerFrame.Size += Vector2.UnitX * by;
+        objTitle.Transform.Find("BG")!.LocalScale += Vector3.UnitX * by;
+        title.Transform.LocalPosition += Vector3.UnitX * (title.Pivot.Share().X - 0.5f) * by;
+        content.LineWidth += (int)MathF.Ceiling(by);
+        PlaceContent(area, content.Pivot);
+    }
+
     public void ChangeDesc(string titleText, string text)
     {
         ChangeTitle(titleText);

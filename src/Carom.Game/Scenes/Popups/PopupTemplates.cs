@@ -133,9 +133,10 @@ public static class PopupTemplates
             InnerY = 66,
         }.Build();
 
+    /// <summary>Its two answers leave a margin at each side of the inset, where at 186 wide they touched its rim.</summary>
     [Template(Closable)]
     private static SceneObject ClosableBox() =>
-        new MessageBoxLayout(new UIPopup()) { ButtonWidth = 186, HasCross = true }.Build();
+        new MessageBoxLayout(new UIPopup()) { ButtonWidth = 170, HasCross = true }.Build();
 
     [Template(TwoChoices)]
     private static SceneObject TwoChoiceBox()

@@ -4,6 +4,9 @@ public partial class UIPopup
 {
     private const float ButtonGap = 10;
 
+    /// <summary>The least room between a row of three buttons and each side of the box's inset.</summary>
+    private const float ThreeButtonMargin = 20;
+
     /// <summary>The buttons that the popup was last given.</summary>
     public UIPopupType ButtonLayout { get; private set; }
 
@@ -28,6 +31,7 @@ public partial class UIPopup
                 PlaceInRow(cancelButton, -WidthOf(cancelButton) - ButtonGap);
                 PlaceInRow(thirdButton, 0);
                 PlaceInRow(submitButton, WidthOf(submitButton) + ButtonGap);
+                WidenForThreeButtons();
                 LeaveBackKeyToCancel();
                 break;
         }
@@ -119,6 +123,20 @@ public partial class UIPopup
         Resize(UIPopupState.CANCEL, widen: -40, shift: -20);
         Resize(UIPopupState.THIRD, widen: 20, shift: -30);
         Resize(UIPopupState.SUBMIT, widen: 20, shift: -10);
+    }
+
+    /// <summary>
+    /// Departure: a box too narrow for three buttons side by side grows to hold them with a margin at each side; in
+    /// the plain box the row spanned its inset edge to edge.
+    /// </summary>
+    private void WidenForThreeButtons()
+    {
+        if (messageBox == null)
+            return;
+        var halfRow = 1.5f * Math.Max(WidthOf(cancelButton), WidthOf(submitButton)) + ButtonGap;
+        var needed = 2 * (halfRow + ThreeButtonMargin) + MessageBox.Surround.X;
+        if (messageBox.spriteFrame.Size.X < needed)
+            messageBox.Widen(MathF.Ceiling(needed - messageBox.spriteFrame.Size.X));
     }
 
     private static float WidthOf(EventListener button) => button.Get<BoxCollider>()!.Size.X;

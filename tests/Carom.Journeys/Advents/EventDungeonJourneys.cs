@@ -219,6 +219,11 @@ public sealed class EventDungeonJourneys
             Assert.True(tip.Max.X < enemies.Min.X);
             // The tip's words keep clear of the panel's left edge too.
             Assert.True(tip.Min.X > inner.Min.X + 4, $"the tip starts at {tip.Min.X}, the panel at {inner.Min.X}");
+            // The tip with its recommended heroes and the enemy rows stand about the panel's middle, not in its upper
+            // half above an empty frame.
+            Assert.NotEmpty(tips.characterList);
+            Assert.InRange(tip.Center.Y, inner.Center.Y - 4, inner.Center.Y + 4);
+            Assert.InRange(enemies.Center.Y, inner.Center.Y - 4, inner.Center.Y + 4);
             game.Back();
             game.Wait(0.5f);
             Assert.False(Screen.tipPopup.Owner.ActiveSelf);

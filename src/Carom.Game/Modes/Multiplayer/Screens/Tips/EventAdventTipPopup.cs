@@ -74,6 +74,19 @@ public sealed class EventAdventTipPopup : Behaviour
         ResizeUI(tip is { hasTip: true });
         eventAdventEnemyList.Show(dungeon.base_id, (EventAdventEnemyList.DUNGEON_TYPE)dungeon.dungeonType);
         InitBattleTip(tip);
+        CentreInPanel();
+    }
+
+    /// <summary>
+    /// Departure: the tip's column and the enemy rows stand about the panel's middle by what they show, where the
+    /// table's fixed heights left a tip and a single round in its upper half above an empty frame.
+    /// </summary>
+    private void CentreInPanel()
+    {
+        var middle = WidgetBounds.Relative(Transform, tfBG_1).Center.Y;
+        foreach (var part in (Transform[])[tfTipPopup.Transform, tfEnemyList])
+            if (part.Owner.ActiveSelf)
+                part.LocalPosition += Vector3.UnitY * (middle - WidgetBounds.Relative(Transform, part).Center.Y);
     }
 
     public void ResizeUI(bool hasTip)

@@ -311,6 +311,8 @@ public sealed class KoreanScreensJourneys
             game.WaitForText("왕실 젤리");
             game.Screenshot("advent-list-korean");
             var banner = game.Banner(RoyalJelly);
+            // The ribbon of a dungeon new to the player writes its word, which its art wrote in Latin letters.
+            NewWordFits(banner.goEventNewRibbon.GetInChildren<Label>()!);
             game.Tap(banner.goAdventDungeonUI);
             game.Wait(0.8f);
             game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
@@ -355,6 +357,12 @@ public sealed class KoreanScreensJourneys
                 SceneObject.FindAll<EventAdventDungeonListItem>().Select(item => item.dungeonName.Text)
             );
             game.Screenshot("event-dungeons-korean");
+            NewWordFits(
+                SceneObject
+                    .FindAll<EventAdventDungeonListItem>()
+                    .First(item => item.newIcon.ActiveSelf)
+                    .newIcon.GetInChildren<Label>()!
+            );
             game.Tap("DetailInfo");
             game.Wait(0.5f);
             Assert.Equal(

@@ -73,6 +73,29 @@ public static partial class Vocabulary
             .Height(TinyTagHeight)
             .Pulse();
 
+    /// <summary>
+    /// The red corner ribbon of a new dungeon's banner, its "NEW" written in the player's language: drawn into the
+    /// art, the Latin letters stood on the Korean banners.
+    /// </summary>
+    /// <param name="rise">How far the word stands above the ribbon's middle, in shares of its size.</param>
+    public static Node NewRibbon(
+        string name,
+        float size,
+        out Sprite ribbon,
+        out SceneObject word,
+        float rise = 13f / 64
+    ) =>
+        Group(
+                name,
+                Icon("Ribbon", out ribbon, "multiplay_icon_new", size),
+                ButtonLabel("Word", Text("MODE_NEW"))
+                    .Look(size >= 56 ? Theme.MarkText : Theme.TinyMarkText)
+                    // The ribbon's face is its upper half: 10 to 28 of its 64 units from the top.
+                    .At(0, size * rise)
+                    .Out(out word)
+            )
+            .Size(size);
+
     /// <summary>A short word on a red badge; a compact one marks a cell, a card or a tab.</summary>
     public static Node Tag(string name, Words words, bool compact = false) =>
         compact

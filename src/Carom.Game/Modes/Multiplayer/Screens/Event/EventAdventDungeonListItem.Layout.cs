@@ -84,7 +84,8 @@ public sealed partial class EventAdventDungeonListItem
                     .Pin(Pivot.TopLeft, -12, -12 + NewMarkLift)
                     .Out(out item.newIconEffect)
                     .Hidden(),
-                Icon("NewIcon", "multiplay_icon_new", 40)
+                // Its word lower on the ribbon than on the banners': the card's selection frame covers the ribbon's top.
+                NewRibbon("NewIcon", 40, out _, out _, rise: 5f / 64)
                     .Pin(Pivot.TopLeft, 4, 4 + NewMarkLift)
                     .Out(out item.newIcon)
                     .Hidden(),

@@ -20,7 +20,7 @@ public sealed partial class AdventDungeonListItem
                         Art("Illust", out item.illustRenderer).Hidden(),
                         Image("Shade", "white").Tint(Theme.WordsOverArt).Size(Width, 120).Pin(Pivot.Bottom),
                         Image("Frame", "frame_select").Fill(),
-                        Icon("Ribbon", out item.iconRibbon, "multiplay_icon_new", 56)
+                        NewRibbon("Ribbon", 56, out item.iconRibbon, out item.ribbonWord)
                             .Pin(Pivot.TopLeft, 6, 6)
                             .Out(out item.goEventNewRibbon),
                         Icon("PlayerMode", out item.iconPlayerMode, "icon_mode_single", 48).Pin(Pivot.TopRight, 10, 10),

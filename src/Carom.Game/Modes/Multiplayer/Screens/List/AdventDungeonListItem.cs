@@ -15,6 +15,7 @@ public sealed partial class AdventDungeonListItem : Behaviour
     public Picture illustRenderer = null!;
     public SceneObject goEventNewRibbon = null!;
     public Sprite iconRibbon = null!;
+    public SceneObject ribbonWord = null!;
     public Sprite iconPlayerMode = null!;
     public SceneObject goDropEvent = null!;
     public SceneObject goSR = null!;
@@ -181,10 +182,12 @@ public sealed partial class AdventDungeonListItem : Behaviour
         if (first.isEventType)
         {
             iconRibbon.SpriteName = "multiplay_icon_event";
+            ribbonWord.SetActive(false);
             goEventNewRibbon.SetActive(true);
             return;
         }
         iconRibbon.SpriteName = "multiplay_icon_new";
+        ribbonWord.SetActive(true);
         goEventNewRibbon.SetActive(PlayerPrefsWrapper.GetInt(SeenKey(first.event_srl)) == 0);
     }
 

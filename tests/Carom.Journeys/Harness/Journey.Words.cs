@@ -40,7 +40,9 @@ public sealed partial class Journey
                     .Prepend($"# {picture}: {Legibility.LastChecked} labels checked")
                     .Concat(
                         Legibility.LastMoving.Select(left =>
-                            $"# left out, moving\t{left.Label.Transform.Path}\t{Plain(left.Label.Text)}\t"
+                            // The words on one line, their breaks written as the findings write them: a break
+                            // started a line of its own, which read as another picture's finding.
+                            $"# left out, moving\t{left.Label.Transform.Path}\t{Plain(left.Label.Text).ReplaceLineEndings(" / ")}\t"
                             + $"{left.Tween.GetType().Name} {left.Tween.Style} at {left.Tween.Factor:0.00} on {left.Tween.Transform.Path}"
                         )
                     )

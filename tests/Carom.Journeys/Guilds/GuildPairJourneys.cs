@@ -237,6 +237,8 @@ public sealed class GuildPairJourneys
                 game.WaitUntil(() => NetworkManager.instance.IsIdle && Card() != null);
                 game.Wait(0.5f);
                 game.Screenshot("guild-pair-hire");
+                // The words that say where lent heroes appear leave once one does.
+                Assert.False(game.Shows(Localization.Localize("RENTAL_NO_GUILD")));
                 game.Tap(Card()!);
                 game.StartFromHelpers();
                 Assert.Contains(lent, game.Battle.myTeam.characters.Values.Select(unit => unit.characterSrl));

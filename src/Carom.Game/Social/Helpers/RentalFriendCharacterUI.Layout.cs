@@ -98,7 +98,7 @@ public sealed partial class RentalFriendCharacterUI
                             CardList("FriendLeaderPanel", out rentalGridView).Out(out friendLeaderPanel),
                             Group(
                                     "GuildMercenaryPanel",
-                                    Caption("Hint", Text("RENTAL_NO_GUILD")),
+                                    Caption("Hint", Text("RENTAL_NO_GUILD")).Out(out noMercenaryLabel),
                                     CardList("List", out rentalMercenaryGridView)
                                 )
                                 .Fill()

@@ -20,6 +20,9 @@ public sealed partial class RentalFriendCharacterUI
     private SceneObject friendLeaderPanel = null!;
     private SceneObject guildMercenaryPanel = null!;
     private SceneObject noFriendLabel = null!;
+
+    /// <summary>Says where lent heroes appear, while none does: it stood under the listed ones too.</summary>
+    private SceneObject noMercenaryLabel = null!;
     private SceneObject Tab = null!;
     private SceneObject friendRentalMsg = null!;
     private ImageButton tab_0 = null!;
@@ -130,6 +133,7 @@ public sealed partial class RentalFriendCharacterUI
                 .SetInfo(mercenary);
         }
         rentalMercenaryGridView.Reposition();
+        noMercenaryLabel.SetActive(rentalableMercenaryGridItemList.Count == 0);
         UpdateTabButton(MercenaryTab);
     }
 

@@ -222,6 +222,7 @@ public sealed class EventDungeonJourneys
             // The tip with its recommended heroes and the enemy rows stand about the panel's middle, not in its upper
             // half above an empty frame.
             Assert.NotEmpty(tips.characterList);
+            Assert.True(game.Shows(Localization.Localize("BATTLE_TIP_HEROES")));
             Assert.InRange(tip.Center.Y, inner.Center.Y - 4, inner.Center.Y + 4);
             Assert.InRange(enemies.Center.Y, inner.Center.Y - 4, inner.Center.Y + 4);
             game.Back();

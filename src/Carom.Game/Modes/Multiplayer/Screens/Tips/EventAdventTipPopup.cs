@@ -24,6 +24,9 @@ public sealed class EventAdventTipPopup : Behaviour
     public Transform tfBG_1 = null!;
     public Transform tfTitleBG = null!;
 
+    /// <summary>Names the row of recommended heroes, as the other tips do; hidden when the tip recommends none.</summary>
+    private SceneObject recommendCaption = null!;
+
     /// <summary>Where the enemy list and the close button stand with a tip beside them, and without.</summary>
     public Vector3[] evemyListPosArr = [new(209, -20, -80), new(0, -20, -80)];
     public Vector3[] closeBtnPosArr = [new(393, 234, -80), new(198, 234, -80)];
@@ -46,6 +49,7 @@ public sealed class EventAdventTipPopup : Behaviour
                     Column(
                             "TipPopup",
                             Paragraph("TipDesc", out view.tipDesc).Width(360).Lines(4),
+                            Caption("Recommend", Text("BATTLE_TIP_HEROES")).Out(out view.recommendCaption),
                             ItemRow("Characters", 76, 90, centered: true).Width(380).Out(out view.listTran)
                         )
                         .Gap(Theme.Gap)
@@ -116,6 +120,7 @@ public sealed class EventAdventTipPopup : Behaviour
         }
         if (listTran.Get<Grid>() is { } row)
             row.Reposition();
+        recommendCaption.SetActive(characterList.Count > 0);
     }
 
     public void ClosePopup()

@@ -15,7 +15,7 @@ internal static class SceneSettling
     private static readonly Action<Action> Call = static handler => handler();
 
     // Made with the first frame rather than at the first sweep, so that no frame after the first allocates.
-    private static readonly bool CanTrim = CHeap.CanTrim;
+    private static readonly bool CanTrim = Unreferenced.CanTrim;
 
     private static Scene? shownScene;
     private static double settlesAt = double.MaxValue;
@@ -36,9 +36,9 @@ internal static class SceneSettling
         Texture.ForgetFilesNotDrawnSince(shownSinceFrame);
         Texture.NoteSettled(shownSinceFrame);
         Log.Raise(Settled, Call);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Unreferenced.Collect();
         if (CanTrim)
-            _ = CHeap.Trim();
+            Unreferenced.Trim();
     }
 
     public static void Reset()

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Carom.Engine.Tests.Rendering;
@@ -54,6 +55,46 @@ public sealed class PictureFilesTests : PictureTest, IDisposable
         ShowInSquare(shown);
         AssertShowsLeftRedRightBlue();
         bundle.Unload(destroyAssets: true);
+    }
+
+    [Fact]
+    public void ReleasingWhatNothingReferencesKeepsEveryPictureThatIsHeldDrawnOrNot()
+    {
+        var bundle = OpenBundle("on screen", "waiting");
+        var shown = bundle.Load<Texture>("on screen")!;
+        ShowInSquare(shown);
+        Step();
+        // The next scene's picture, loaded as it wakes and not drawn yet.
+        var waiting = bundle.Load<Texture>("waiting")!;
+        var dropped = Unheld();
+        var before = (Holding(shown), Holding(waiting));
+        int windowSweeps = 0;
+        void Count() => windowSweeps++;
+        Unreferenced.Released += Count;
+        try
+        {
+            Unreferenced.Release();
+        }
+        finally
+        {
+            Unreferenced.Released -= Count;
+        }
+
+        Assert.False(dropped.TryGetTarget(out _), "a picture that nothing references is still alive");
+        Assert.Equal(1, windowSweeps);
+        Assert.True(FileBytes(waiting) > 0, "a picture not drawn yet gave back its file");
+        Assert.Equal(before, (Holding(shown), Holding(waiting)));
+        AssertShowsLeftRedRightBlue();
+        AssertLeftRedRightBlue(waiting);
+        bundle.Unload(destroyAssets: true);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture> Unheld()
+    {
+        var painted = new Texture(4, 2) { Name = "unheld" };
+        painted.SetPixel(0, 0, Red);
+        return new WeakReference<Texture>(painted);
     }
 
     [Fact]

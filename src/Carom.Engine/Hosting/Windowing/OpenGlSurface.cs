@@ -105,6 +105,14 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         spareSweepAt = Environment.TickCount64 + SettleMilliseconds;
     }
 
+    // Only the spares: the textures of pictures still held stay, whether or not they were drawn of late, since the
+    // scene that is waking may not have drawn its own yet.
+    protected override void OnUnreferencedReleased()
+    {
+        Device.PurgeUnlockedResources(scratchResourcesOnly: true);
+        spareSweepAt = Environment.TickCount64 + SettleMilliseconds;
+    }
+
     protected override void ReleaseDevice()
     {
         // The text pages that were filled live only on the card.

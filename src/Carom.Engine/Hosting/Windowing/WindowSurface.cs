@@ -22,6 +22,7 @@ internal abstract unsafe class WindowSurface : IDisposable
     {
         Window = window;
         SceneSettling.Settled += Settle;
+        Unreferenced.Released += OnUnreferencedReleased;
     }
 
     public SDL_Window* Window { get; }
@@ -53,6 +54,7 @@ internal abstract unsafe class WindowSurface : IDisposable
     public void Dispose()
     {
         SceneSettling.Settled -= Settle;
+        Unreferenced.Released -= OnUnreferencedReleased;
         surface?.Dispose();
         ReleaseDevice();
         SDL_DestroyWindow(Window);
@@ -111,6 +113,9 @@ internal abstract unsafe class WindowSurface : IDisposable
     /// as memory goes.
     /// </summary>
     protected virtual void OnSceneSettled() { }
+
+    /// <summary>Once what nothing references has been collected: frees the textures that no picture holds.</summary>
+    protected virtual void OnUnreferencedReleased() { }
 
     protected abstract void Present(SKSurface picture);
 

@@ -10,6 +10,8 @@ public sealed partial class BattleTestScene : Behaviour
         Owner.SetActive(false);
         ControllerFor(UserDB.instance.selectGameMode).Enabled = true;
         Owner.SetActive(true);
+        // What the screens before the battle left is given back before its first frame fills the device.
+        Unreferenced.Release();
     }
 
     private BattleController ControllerFor(GameMode mode) =>

@@ -18,13 +18,15 @@ internal static class Battles
 
     /// <summary>Signs in with six strong heroes, and stays in the lobby.</summary>
     /// <param name="clockStart">Where the game's calendar starts, when a later run opens the account on the real one.</param>
-    public static Journey LogInWithSix(DateTimeOffset? clockStart = null)
+    /// <param name="arrange">Anything more the account should have, beside its level and team.</param>
+    public static Journey LogInWithSix(DateTimeOffset? clockStart = null, Action<SavedAccount>? arrange = null)
     {
         var game = Journey.InThisProcess(clockStart: clockStart);
         game.LogIn(account =>
         {
             account.SetLevel(30);
             account.SetTeam(10, 5010, 1220, 1430, 1630, 1320, 1560);
+            arrange?.Invoke(account);
         });
         return game;
     }

@@ -5,6 +5,7 @@ using System.Globalization;
 using System.Runtime;
 using Carom.Desktop;
 using Carom.Journeys;
+using Carom.Server.Players;
 using Microsoft.Win32.SafeHandles;
 
 namespace Carom.Benchmarks;
@@ -39,6 +40,12 @@ internal static class WindowRuns
     private const float BattleSeconds = 20;
     private const long Megabyte = 1 << 20;
 
+    /// <summary>How long a step of the way to the summon and the raid may wait on a loaded machine.</summary>
+    private static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>A reveal of ten stops at each new hero, so it may take minutes on a loaded machine.</summary>
+    private static readonly TimeSpan RevealTimeout = TimeSpan.FromSeconds(180);
+
     /// <summary>The runs that a parent starts in a child process.</summary>
     public static readonly string[] ChildNames =
     [
@@ -46,11 +53,24 @@ internal static class WindowRuns
         "start",
         "start-without-waits",
         "lobby",
+        SummonAndRaid,
         "account",
+        SummonAndRaidAccount,
         AheadOfTimeProfile.ChildName,
     ];
 
     public static readonly string[] Names = ["startup", "pacing", AheadOfTimeProfile.Name];
+
+    /// <summary>The second way of `pacing`: the lobby, a summon of ten and its reveal, then a raid.</summary>
+    private const string SummonAndRaid = "summon-raid";
+
+    /// <summary>Makes the account for it in a process of its own, as a process holds one signed-in game.</summary>
+    private const string SummonAndRaidAccount = "account-summon-raid";
+
+    /// <summary>The raid opens to a player past this campaign stage.</summary>
+    private const int RaidOpens = 3106;
+    private const float SummonLobbySeconds = 3;
+    private const int PlentyOfCrystals = 100_000;
 
     public static void Run(string name, string[] args)
     {
@@ -69,6 +89,9 @@ internal static class WindowRuns
             case "lobby":
                 Play(args[1], hurried: false, pacing: true);
                 break;
+            case SummonAndRaid:
+                Play(args[1], hurried: false, pacing: true, summonAndRaid: true);
+                break;
             case "startup":
                 CompareStarts();
                 break;
@@ -83,6 +106,20 @@ internal static class WindowRuns
             case "account":
                 // For a look into one start by hand: `account` prints the data folder that `start FOLDER` then opens.
                 Console.WriteLine(CreateAccount());
+                break;
+            case SummonAndRaidAccount:
+                // One that the raid has opened to and that can pay for ten summons of crystals.
+                Console.WriteLine(
+                    CreateAccount(
+                        withSix: true,
+                        account =>
+                        {
+                            account.ClearStagesThrough(RaidOpens);
+                            account.Player.Wallet.Add(Currency.Crystal, PlentyOfCrystals);
+                            account.Player.Roster.Capacity = Roster.MaxCapacity;
+                        }
+                    )
+                );
                 break;
             default:
                 MeasurePacing();
@@ -166,6 +203,17 @@ internal static class WindowRuns
         {
             Directory.Delete(folder, recursive: true);
         }
+        folder = Child(SummonAndRaidAccount).Split('\n')[^1];
+        try
+        {
+            Console.WriteLine($"Load {Load()}");
+            Console.WriteLine(Child(SummonAndRaid, folder));
+            Console.WriteLine($"Load {Load()}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>Makes a guest account that has seen the lobby once, so that the game signs in by itself.</summary>
@@ -173,10 +221,10 @@ internal static class WindowRuns
     /// It is made on the real calendar, an hour back, as the window that opens it next runs on the real clock: a world
     /// begun on the journeys' own date would have no raid today, and the sign-in would be refused.
     /// </remarks>
-    private static string CreateAccount(bool withSix = false)
+    private static string CreateAccount(bool withSix = false, Action<SavedAccount>? arrange = null)
     {
         var madeAt = DateTimeOffset.Now - TimeSpan.FromHours(1);
-        var game = withSix ? Battles.LogInWithSix(madeAt) : Journey.InThisProcess(clockStart: madeAt);
+        var game = withSix ? Battles.LogInWithSix(madeAt, arrange) : Journey.InThisProcess(clockStart: madeAt);
         if (!withSix)
             game.LogIn();
         game.Dispose();
@@ -225,7 +273,8 @@ internal static class WindowRuns
     /// <param name="hurried">
     /// Runs time at top speed until the lobby, tweens included, so that the waits that the game asks for hardly count.
     /// </param>
-    private static void Play(string folder, bool hurried, bool pacing)
+    /// <param name="summonAndRaid">Goes from the lobby to a summon of ten and then a raid, rather than to a battle.</param>
+    private static void Play(string folder, bool hurried, bool pacing, bool summonAndRaid = false)
     {
         Watch.Mark(StartStretches.GameCode);
         Log.Written += (_, message) => Watch.Mark(message);
@@ -236,15 +285,20 @@ internal static class WindowRuns
         Watch.Mark(StartStretches.Mounted);
         FrameCounters.CountsFilledPixels = pacing;
         var watch = new SceneObject("Watch").Add<Watch>();
-        (watch.IsReady, watch.IsHurried, watch.PacingSeconds) = (IsLobbyReady, hurried, pacing ? PacingSeconds : 0);
+        (watch.IsReady, watch.IsHurried, watch.PacingSeconds) = (
+            summonAndRaid ? () => IsLobbyReady() && Journey.ReachablePoint("MenuSummon") != null : IsLobbyReady,
+            hurried,
+            !pacing ? 0
+            : summonAndRaid ? SummonLobbySeconds
+            : PacingSeconds
+        );
+        watch.SummonsAndRaids = summonAndRaid;
         watch.ShownIn = SceneNames.MainMenu;
         watch.Owner.Persist();
         game.Begin();
         window.Run();
         if (watch.GaveUpIn is { } shown)
-            throw new TimeoutException(
-                $"The game was not ready in the lobby {ReadyTimeout.TotalSeconds:F0} s after its start: {shown}"
-            );
+            throw new TimeoutException(shown);
         Console.WriteLine(pacing ? watch.DescribePacing() : watch.Ready.Write());
     }
 
@@ -287,12 +341,19 @@ internal static class WindowRuns
         private long lastJitted;
         private double lastJitTime;
         private double lastPicture;
+        private float sinceEscape;
+
+        /// <summary>How long a player looks at a notice before closing it.</summary>
+        private const float NoticeGlance = 0.5f;
 
         public Func<bool> IsReady { get; set; } = () => false;
 
         public bool IsHurried { get; set; }
 
         public float PacingSeconds { get; set; }
+
+        /// <summary>Whether the lobby leads to a summon of ten and a raid, rather than to the menus and a battle.</summary>
+        public bool SummonsAndRaids { get; set; }
 
         /// <summary>
         /// The scene that must have been drawn once before the game counts as ready: a lobby that takes input before the
@@ -371,8 +432,10 @@ internal static class WindowRuns
 
         public string DescribePacing() =>
             string.Join('\n', phases.Select(phase => phase.Describe()))
-            + $"\nprocess in the lobby {inLobby / Megabyte} MB, while the six-a-side battle loads at most "
-            + $"{largestInLoading / Megabyte} MB, in the battle at most {largestInBattle / Megabyte} MB";
+            + $"\nprocess in the lobby {inLobby / Megabyte} MB, while the {Fought} loads at most "
+            + $"{largestInLoading / Megabyte} MB, in the {Fought} at most {largestInBattle / Megabyte} MB";
+
+        private string Fought => SummonsAndRaids ? "raid" : "six-a-side battle";
 
         protected override void OnFrame()
         {
@@ -406,6 +469,8 @@ internal static class WindowRuns
                 if (IsHurried)
                     foreach (var tween in SceneObject.FindAll<Tween>())
                         tween.IgnoreTimeScale = false;
+                if (SummonsAndRaids)
+                    CloseGreetings();
                 if (!IsReady() || (ShownIn != null && !shown))
                 {
                     GiveUpAfter(ReadyTimeout);
@@ -421,6 +486,8 @@ internal static class WindowRuns
                         + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms; {Collections()}"
                 );
                 Console.Error.WriteLine($"{ThreadTimes()}; {MainThreadWaits()}");
+                if (SummonsAndRaids)
+                    StartRoutine(SummonThenRaid());
                 return;
             }
             if (PacingSeconds > 0)
@@ -429,17 +496,49 @@ internal static class WindowRuns
                 App.Quit();
         }
 
+        /// <summary>
+        /// This account has come far enough for the sign-in to greet it with a notice, the day's wheel and the offers
+        /// before the lobby: a player closes each after a glance.
+        /// </summary>
+        private void CloseGreetings()
+        {
+            if (CommonTools.IsLockInputForUI() || (sinceEscape += Time.RealDelta) < NoticeGlance)
+                return;
+            if (SceneObject.FindFirst<EventNotice>() != null || Lobby.IsDailyPanelUp())
+                InputFeed.TapKey(Key.Escape);
+            else if (
+                SceneObject.FindFirst<CommonEventPopup>().OrNull() is { } events
+                && Journey.ReachablePoint($"{events.Transform.Path}/PopUp/CloseButton") is { } close
+            )
+                InputFeed.Tap(close);
+            else if (
+                PackageItemShopUI.instance.OrNull() is { } offers
+                && Journey.ReachablePoint(offers.closeButton.Transform.Path) is { } shut
+            )
+                InputFeed.Tap(shut);
+            else
+                return;
+            sinceEscape = 0;
+        }
+
         /// <summary>Ends the run once the time since the process began passes the limit, keeping what the screen shows.</summary>
         private void GiveUpAfter(TimeSpan limit)
         {
             if (GaveUpIn != null || SinceProcessStart < limit.TotalMilliseconds)
                 return;
+            GaveUpIn =
+                $"The game was not ready in the lobby {ReadyTimeout.TotalSeconds:F0} s after its start: {Showing()}";
+            App.Quit();
+        }
+
+        /// <summary>The scene and the texts on screen.</summary>
+        private static string Showing()
+        {
             var texts = SceneObject
                 .FindAll<Label>()
                 .Where(label => label.Text.Length > 0 && Inspection.IsShown(label))
                 .Select(label => label.Text);
-            GaveUpIn = $"scene {SceneLoader.Active.Name}, showing \"{string.Join("\", \"", texts)}\"";
-            App.Quit();
+            return $"scene {SceneLoader.Active.Name}, showing \"{string.Join("\", \"", texts)}\"";
         }
 
         /// <summary>What the collector did by now: its collections, the full ones among them, their pauses, the bytes allocated.</summary>
@@ -492,6 +591,13 @@ internal static class WindowRuns
             phase.Add(Time.RealDelta);
             if (stage == Stage.BattleLoading)
                 largestInLoading = Math.Max(largestInLoading, Resident);
+            if (SummonsAndRaids)
+            {
+                // The way there is a routine of its own (SummonThenRaid); the raid itself is fought as the battle is.
+                if (stage is Stage.BattleStart or Stage.Battle)
+                    Fight(phase);
+                return;
+            }
             if (toTap != null && Journey.ReachablePoint(toTap) is { } point)
             {
                 InputFeed.Tap(point);
@@ -533,9 +639,177 @@ internal static class WindowRuns
             Battles.KeepFighting(BattleController.instance);
             largestInBattle = Math.Max(largestInBattle, Resident);
             if (stage == Stage.BattleStart && phase.Seconds >= BattleStartSeconds)
-                Next(Stage.Battle, "first battle, after that");
+                Next(Stage.Battle, SummonsAndRaids ? "the raid, after that" : "first battle, after that");
             else if (stage == Stage.Battle && phase.Seconds >= BattleSeconds - BattleStartSeconds)
                 App.Quit();
+        }
+
+        /// <summary>
+        /// From the lobby, as a player goes: the summon screen, ten summons of crystals, the reveal's whole film with
+        /// each new hero's picture closed as it comes, back to the lobby and through the challenges to the raid's lobby,
+        /// its team and its start, then the raid that fights itself. Each step waits for what the player would wait for.
+        /// </summary>
+        private IEnumerator SummonThenRaid()
+        {
+            yield return Await(() => phases[^1].Seconds >= PacingSeconds, "the lobby's seconds");
+            inLobby = Resident;
+            Begin(Stage.Lobby, "summon screen, from the tap on its button to the yes to ten summons");
+            yield return Tap("MenuSummon", "the lobby's summon button");
+            RandomCharacterMgrNew? summons = null;
+            yield return Await(
+                () =>
+                    (summons = SceneObject.FindFirst<RandomCharacterMgrNew>().OrNull()) != null
+                    && summons.isReceiveEventInfo
+                    && phases[^1].Seconds >= MenuSeconds,
+                "the summon screen's machines"
+            );
+            yield return Tap(() => summons!.machineUI.buttonMulti.Owner, "the summon of ten");
+            UIPopup? question = null;
+            yield return Await(
+                () =>
+                    (
+                        question = SceneObject
+                            .FindAll<UIPopup>()
+                            .LastOrDefault(box =>
+                                box.mainText.Contains(
+                                    Localization.Localize("RANDOMCHARMGR_GACHA_CHECK"),
+                                    StringComparison.Ordinal
+                                )
+                            )
+                    ) != null,
+                "the ten summons' question"
+            );
+            yield return WaitFor.RealSeconds(NoticeGlance);
+            yield return Tap(() => question!.messageBox.Transform.Find("SubmitButton")?.Owner, "the question's yes");
+            Begin(Stage.Lobby, "the reveal of ten, from the yes to the last card open");
+            MultiCharacterResultUI? grid = null;
+            float largeFor = 0;
+            yield return Await(
+                () =>
+                {
+                    // Each new hero comes large over the film and waits for its close; a player looks a second at it.
+                    if (
+                        SceneObject.FindFirst<OpenCharacterResultOne>().OrNull() is { } large
+                        && large.closeBtn.ActiveSelf
+                    )
+                    {
+                        if (
+                            (largeFor += Time.RealDelta) >= 1
+                            && Journey.ReachablePoint(large.closeBtn.Transform.Path) is { } point
+                        )
+                        {
+                            InputFeed.Tap(point);
+                            largeFor = 0;
+                            Mark($"closed a new hero's picture, frame {Time.FrameCount}");
+                        }
+                        return false;
+                    }
+                    return (grid = SceneObject.FindFirst<MultiCharacterResultUI>().OrNull()) != null
+                        && grid.closeBtn.ActiveSelf
+                        && SummonSteps.Bursting(grid).Count == 0;
+                },
+                "the reveal's end",
+                limit: RevealTimeout,
+                why: () =>
+                    SceneObject.FindFirst<OpenCharacterResultOne>().OrNull() is { } large
+                        ? $", a new hero large, its close {(large.closeBtn.ActiveSelf ? "shown" : "hidden")}{Obstacle(large.closeBtn.Transform.Path)}"
+                        : $", no hero large, the grid's close {(grid.OrNull()?.closeBtn.ActiveSelf == true ? "shown" : "hidden")}"
+            );
+            Begin(Stage.Lobby, "back to the lobby, then the raid's lobby and its team");
+            yield return Tap(() => grid!.closeBtn, "the reveal's close");
+            yield return Await(
+                () =>
+                    SceneObject.FindFirst<MultiCharacterResultUI>() == null
+                    && (summons = SceneObject.FindFirst<RandomCharacterMgrNew>().OrNull()) != null
+                    && summons.isReceiveEventInfo
+                    && !CommonTools.IsLockInputForUI(),
+                "the summon screen again"
+            );
+            // Until the machines come, a cover over the screen takes every tap and key.
+            yield return WaitFor.RealSeconds(NoticeGlance);
+            InputFeed.TapKey(Key.Escape);
+            yield return Await(IsLobbyReady, "the lobby again");
+            yield return Tap("MenuChallenge", "the lobby's challenges");
+            yield return WaitFor.RealSeconds(0.5f);
+            yield return Tap("GamemodeBtn/BossRaid", "the raid among the challenges");
+            BossRaidScene? raid = null;
+            yield return Await(
+                () =>
+                    (raid = SceneObject.FindFirst<BossRaidScene>().OrNull()) != null
+                    && raid.mainUI.ActiveSelf
+                    && raid.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE,
+                "the raid's lobby and its boss"
+            );
+            yield return Tap(() => raid!.menuBossButton.Transform.Find("StartButton")?.Owner, "the raid's start");
+            UnitArrangeSmallUI? team = null;
+            yield return Await(() => (team = SceneObject.FindFirst<UnitArrangeSmallUI>()) != null, "the raid's team");
+            yield return Tap(() => team!.buttonPanel.Transform.Find("StartButton")?.Owner, "the team's start");
+            Begin(Stage.BattleLoading, "the raid, its loading and the boss's entrance");
+            BattleController? battle = null;
+            yield return Await(
+                () =>
+                    (battle = BattleController.instance.OrNull()) != null
+                    && battle.gameState >= BattleController.BattleSceneState.GameReady,
+                "the raid ready"
+            );
+            Begin(Stage.BattleStart, "the raid, its first seconds");
+            battle!.battleUIManager.ReadyComplete();
+            battle.startAutoBattle();
+        }
+
+        private void Begin(Stage next, string name)
+        {
+            stage = next;
+            phases.Add(new(name));
+        }
+
+        /// <summary>Waits for a condition for as long as a loaded machine might need, or gives the run up.</summary>
+        private IEnumerator Await(Func<bool> condition, string what, TimeSpan? limit = null, Func<string>? why = null)
+        {
+            var wait = limit ?? StepTimeout;
+            for (double until = SinceProcessStart + wait.TotalMilliseconds; !condition(); )
+            {
+                if (GaveUpIn == null && SinceProcessStart > until)
+                {
+                    GaveUpIn = $"Waited {wait.TotalSeconds:F0} s for {what}{why?.Invoke()}: {Showing()}";
+                    App.Quit();
+                }
+                yield return null;
+            }
+        }
+
+        /// <summary>Taps a control once a tap would reach it.</summary>
+        private IEnumerator Tap(Func<SceneObject?> control, string what) =>
+            Tap(() => control().OrNull()?.Transform.Path, what);
+
+        /// <summary>Taps a control by name, or by the end of its path, once a tap would reach it.</summary>
+        private IEnumerator Tap(string path, string what) => Tap(() => path, what);
+
+        private IEnumerator Tap(Func<string?> path, string what)
+        {
+            Vector2? point = null;
+            yield return Await(
+                () => path() is { } found && (point = Journey.ReachablePoint(found)) != null,
+                $"a tap to reach {what}",
+                why: () => Obstacle(path())
+            );
+            InputFeed.Tap(point!.Value);
+        }
+
+        /// <summary>Why a tap does not reach a control of this name: what stands over it, or that it is not there.</summary>
+        private static string Obstacle(string? path)
+        {
+            var box = SceneObject
+                .FindAll<Transform>()
+                .Where(node => path != null && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal))
+                .Select(node => node.Owner.GetInChildren<BoxCollider>())
+                .FirstOrDefault(found => found != null);
+            if (box == null || !box.IsActiveAndEnabled || Camera.ForLayer(box.Owner.Layer).OrNull() is not { } camera)
+                return ", which is not there";
+            var point = camera.WorldToScreen(box.Transform.TransformPoint(box.Center)).XY();
+            return EventCamera.Raycast(point)?.Object.OrNull() is { } hit
+                ? $", under {hit.Transform.Path}"
+                : ", off screen";
         }
 
         private void Next(Stage next, string name, string? tap = null)

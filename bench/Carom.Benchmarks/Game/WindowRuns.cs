@@ -12,8 +12,8 @@ namespace Carom.Benchmarks;
 
 /// <summary>
 /// Runs of the real window, each in a process of its own: how soon an empty window shows, how soon a second start
-/// reaches the lobby, and how evenly frames come in the lobby, the first menus and the first battle. They need a
-/// display; a virtual one will do.
+/// reaches the lobby, and how evenly frames come in the lobby, the first menus and the first battle, and on a second
+/// start in a summon of ten and a raid. They need a display; a virtual one will do.
 /// </summary>
 internal static class WindowRuns
 {
@@ -45,6 +45,9 @@ internal static class WindowRuns
 
     /// <summary>A reveal of ten stops at each new hero, so it may take minutes on a loaded machine.</summary>
     private static readonly TimeSpan RevealTimeout = TimeSpan.FromSeconds(180);
+
+    /// <summary>The start, the reveal and the raid, each with room to give up in and say where it stood.</summary>
+    private static readonly TimeSpan SummonAndRaidTimeout = ChildTimeout + RevealTimeout + TimeSpan.FromSeconds(60);
 
     /// <summary>The runs that a parent starts in a child process.</summary>
     public static readonly string[] ChildNames =
@@ -207,7 +210,7 @@ internal static class WindowRuns
         try
         {
             Console.WriteLine($"Load {Load()}");
-            Console.WriteLine(Child(SummonAndRaid, folder));
+            Console.WriteLine(Watched(SummonAndRaidTimeout, SummonAndRaid, folder).Output);
             Console.WriteLine($"Load {Load()}");
         }
         finally
@@ -233,8 +236,10 @@ internal static class WindowRuns
 
     private static string Child(params string[] args) => Watched(args).Output;
 
+    private static (string Output, string Timeline) Watched(params string[] args) => Watched(ChildTimeout, args);
+
     /// <summary>Runs a child and gives its standard output, and its timeline, which is also passed on as it was.</summary>
-    private static (string Output, string Timeline) Watched(params string[] args)
+    private static (string Output, string Timeline) Watched(TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -245,13 +250,13 @@ internal static class WindowRuns
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
         var (output, timeline) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
-        if (!child.WaitForExit(ChildTimeout))
+        if (!child.WaitForExit(timeout))
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
             Console.Error.Write(timeline.Result);
             throw new TimeoutException(
-                $"The run {args[0]} took over {ChildTimeout.TotalSeconds:F0} s and was killed: {output.Result.Trim()}"
+                $"The run {args[0]} took over {timeout.TotalSeconds:F0} s and was killed: {output.Result.Trim()}"
             );
         }
         child.WaitForExit();

@@ -224,6 +224,18 @@ public sealed class GuildActivityJourneys
                 2 * Vocabulary.DialogGap
             );
             Covering.AssertBare(attendance);
+            // The grades count from 1, as players count them: the first read "Grade 0".
+            Assert.Equal(
+                [1, 2, 3],
+                table
+                    .grid.Owner.GetAllInChildren<GuildAttendanceRewardInfoItem>()
+                    .Select(row => row.uiGrade.Text)
+                    .Select(text =>
+                        Enumerable
+                            .Range(0, 5)
+                            .Single(n => text == Localization.LocalizeFormat("GUILD_ATTEND_REWARD_GRADE", n))
+                    )
+            );
             // A grade's reward slots stand side by side, none over its neighbour.
             foreach (var grade in SceneObject.FindAll<GuildAttendanceRewardInfoItem>())
             {

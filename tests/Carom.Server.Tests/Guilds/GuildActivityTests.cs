@@ -132,9 +132,9 @@ public sealed class GuildActivityTests : IDisposable
         Assert.True((bool)Main()["IS_GET_ATTEND_REWARD"]!);
         var gifts = client.State<Mailbox>().Gifts.Count;
         var reward = client.Post("getUserGuildAttendReward");
-        // Of six members, those who attended yesterday reach grade 1 from five, else grade 0.
+        // Of six members, those who attended yesterday reach grade 2 from five, else grade 1.
         Assert.InRange((int)reward["COUNT"]!, 1, 6);
-        Assert.Equal((int)reward["COUNT"]! >= 5 ? 1 : 0, (int)reward["GRADE"]!);
+        Assert.Equal((int)reward["COUNT"]! >= 5 ? 2 : 1, (int)reward["GRADE"]!);
         Assert.Equal(gifts + reward["REWARD_LIST"]!.AsArray().Count, client.State<Mailbox>().Gifts.Count);
         Assert.Equal(ErrorCode.NoAttendanceReward, client.ErrorOf("getUserGuildAttendReward"));
         Assert.False((bool)Main()["IS_GET_ATTEND_REWARD"]!);

@@ -20,6 +20,7 @@ public sealed partial class GuildJoinRequestItem : Behaviour
         uiLevel.Text = $"{info.level}";
         uiTeamLevel.Text = $"{info.teamPower}";
         GuildLeaderIcon.Show(leaderCharacter, info.leaderCharacterId);
+        // A space after the colon of both lines, which read "Joined:2030-05-15" packed without it.
         regDate.Text = $"{Localization.Localize("GUILD_REQUEST_DATE")}: {DateText(info.regDate)}";
         loginDate.Text = $"{Localization.Localize("GUILD_ATTEND_DATE")}: {GetElapsedTime(info.lastLoginTime)}";
     }

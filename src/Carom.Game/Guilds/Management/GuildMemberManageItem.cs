@@ -26,6 +26,7 @@ public sealed partial class GuildMemberManageItem : Behaviour
         GuildLeaderIcon.Show(leaderCharacter, info.leaderCharacterId);
         uiContributiveness.Text = $"{info.contributiveness:n0}\n({info.weekContributiveness:n0})";
         uiScore.Text = $"{info.score:n0}";
+        // A space after the colon of both lines, which read "Joined:2030-05-15" packed without it.
         regDate.Text = $"{Localization.Localize("GUILD_JOIN_DATE")}: {GuildJoinRequestItem.DateText(info.regDate)}";
         loginDate.Text =
             $"{Localization.Localize("GUILD_ATTEND_DATE")}: {GuildJoinRequestItem.GetElapsedTime(info.attendDate)}";

@@ -41,6 +41,32 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-sale-empty");
         });
 
+    /// <summary>
+    /// A weapon picked in the list and sold from its detail is picked no more: the list had let go of it, but the equip
+    /// button still asked the server to equip the weapon just sold, which answered that the player no longer had it.
+    /// </summary>
+    [Fact]
+    public void AWeaponSoldFromItsDetailIsNoLongerPicked() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                account.Give(GiftType.WEAPON, Sword);
+            });
+            OpenHub(game);
+            var sword = Pick(game, Sword);
+            game.Tap(Hub.weaponInfo.detailButton!);
+            var detail = game.WaitFor<WeaponDetailInfoPanel>();
+            game.Wait(0.6f);
+            game.Tap(detail.objSaleButton.Owner);
+            game.Tap(Button(game.WaitFor<CommonSellUI>(), "OkButton"));
+            game.WaitUntil(() => UserDB.instance.GetUserOwnedWeapon(sword.weaponSrl) is null);
+            game.Tap(Button(game.WaitFor<CommonSaleResultUI>(), "OkButton"));
+            game.WaitUntil(() => WeaponDetailInfoPanel.instance == null);
+            Assert.Null(Hub.selectedSlot.OrNull());
+        });
+
     [Fact]
     public void EquipAPreviewedWeaponAndCompleteASet() =>
         Journey.Run(static game =>

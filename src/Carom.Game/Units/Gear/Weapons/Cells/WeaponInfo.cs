@@ -117,6 +117,9 @@ public partial class WeaponInfo : Behaviour
         if (weaponSelectManager == null)
             return;
         weaponSelectManager.UpdateInven();
+        // The detail calls back only once it has sold the weapon shown, which is the one picked in the list: the hub
+        // lets go of it as its own sale does, or its equip button would send the weapon that is gone.
+        weaponSelectManager.ForgetPick();
         Clear();
     }
 

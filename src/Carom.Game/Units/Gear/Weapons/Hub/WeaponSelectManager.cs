@@ -82,10 +82,16 @@ public sealed partial class WeaponSelectManager : Behaviour
 
     public void InitWeaponSlot()
     {
+        ForgetPick();
+        weaponManagerPanel.ShowSlotOf(weaponManagerPanel.filterButtonList.selectType);
+    }
+
+    /// <summary>Lets go of the picked cell, and the buttons follow.</summary>
+    public void ForgetPick()
+    {
         selectedSlot.OrNull()?.Release();
         selectedSlot = null;
         ChangeButtonStatus();
-        weaponManagerPanel.ShowSlotOf(weaponManagerPanel.filterButtonList.selectType);
     }
 
     public void SelectFirstSlot()

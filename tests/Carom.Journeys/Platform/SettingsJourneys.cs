@@ -214,6 +214,32 @@ public sealed class SettingsJourneys
         game.Wait(1);
     }
 
+    /// <summary>Over an advent screen the shop stands nearer than the settings would; opened from its bar they come in front.</summary>
+    [Fact]
+    public void SettingsOpenInFrontOfTheShopOverTheAdvents() =>
+        Journey.Run(static game =>
+        {
+            game.OpenAdvents();
+            ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL);
+            game.WaitFor<ItemShopUI>();
+            game.Wait(1);
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap(
+                SceneObject
+                    .FindAll<TopSlideMenuItem>()
+                    .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.SETTING)
+                    .Owner
+            );
+            var setting = game.WaitFor<Setting>();
+            game.Wait(1);
+            // They lay behind the shop, only their title showing over its bar, and their buttons took no tap.
+            var own = setting.Owner.GetAllInChildren<BoxCollider>().Select(box => box.Owner).ToHashSet();
+            var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            Assert.Contains(EventCamera.TapTarget(middle)!, own);
+            game.Screenshot("settings-over-advent-shop");
+        });
+
     private static void OpenAt(Journey game, int tab)
     {
         MemPlayerPrefs.instance.SetInt(Setting.SETTING_TAB_INDEX, tab);

@@ -9,7 +9,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private const float RewardPanelDepth = -70;
     private const float DepthOverAdvents = -150;
 
-    /// <summary>How much nearer than an open shop the free reward panel lies.</summary>
+    /// <summary>How much nearer than an open shop a window of this menu lies.</summary>
     private const float InFrontOfShop = 10;
 
     private static readonly Dictionary<SlideMenuType, (string Sprite, string LabelKey, string Scene)> Entries = new()
@@ -96,15 +96,16 @@ public sealed partial class TopSlideMenuItem : Behaviour
     /// <summary>
     /// The free reward panel's depth: -70, or -150 over the advent screens, and always in front of an open shop.
     /// </summary>
-    // The shop stands nearer than either depth (-115, or -160 over the advents), so the panel opened from its bar
-    // lay unseen behind it: only its dimmer showed, over the bar.
-    private static float FreeRewardDepth()
-    {
-        var depth = IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth;
-        return ItemShopUI.instance.OrNull() is { } shop
+    private static float FreeRewardDepth() =>
+        InFrontOfAnOpenShop(IsOnAdventScreen ? DepthOverAdvents : RewardPanelDepth);
+
+    /// <summary>A window's depth, brought in front of the shop when one is open.</summary>
+    // The shop stands nearer than this menu's depths (-115, or -160 over the advents), so a window opened from its
+    // bar lay unseen behind it: only its dimmer showed, over the bar.
+    private static float InFrontOfAnOpenShop(float depth) =>
+        ItemShopUI.instance.OrNull() is { } shop
             ? Math.Min(depth, shop.Transform.LocalPosition.Z - InFrontOfShop)
             : depth;
-    }
 
     protected override void OnWake()
     {
@@ -139,8 +140,8 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private static void OpenSettings()
     {
         var window = MenuRoutes.OpenSettings();
-        if (IsOnAdventScreen)
-            CommonTools.SetLocalPosZ(window, DepthOverAdvents);
+        var depth = IsOnAdventScreen ? DepthOverAdvents : window.Transform.LocalPosition.Z;
+        CommonTools.SetLocalPosZ(window, InFrontOfAnOpenShop(depth));
     }
 
     private static SceneObject OpenWindow(string templatePath, float depth)
@@ -153,9 +154,9 @@ public sealed partial class TopSlideMenuItem : Behaviour
     private void OpenWhileMatching()
     {
         if (m_slideMenuType == SlideMenuType.MAIL_BOX)
-            GiftBoxPopupUI.Show(null, null, PopupDepth);
+            GiftBoxPopupUI.Show(null, null, InFrontOfAnOpenShop(PopupDepth));
         else if (m_slideMenuType == SlideMenuType.FRIEND)
-            OpenWindow(FriendUI.TemplatePath, PopupDepth).Get<FriendUI>()?.Init(false);
+            OpenWindow(FriendUI.TemplatePath, InFrontOfAnOpenShop(PopupDepth)).Get<FriendUI>()?.Init(false);
         else
             CommonTools.MessageBox(
                 Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON"),

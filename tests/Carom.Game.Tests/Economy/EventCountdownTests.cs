@@ -7,13 +7,14 @@ public sealed class EventCountdownTests
     public EventCountdownTests() => StaticData.Load();
 
     [Theory]
-    [InlineData(26 * 3600, "1 d")] // a day and two hours shows the day
-    [InlineData(2 * 3600 + 3 * 60 + 4, "02:03:04")]
-    [InlineData(0, "00:00:00")]
-    public void AFeverOrBuffMarkSaysThatItCountsToTheEventsEnd(int seconds, string time) =>
+    [InlineData(26 * 3600, "1 d", false)] // a day and two hours shows the day
+    [InlineData(2 * 3600 + 3 * 60 + 4, "02:03:04", false)]
+    [InlineData(0, "00:00:00", false)]
+    [InlineData(26 * 3600, "1 d", true)] // a header's mark, with room across, reads on one line
+    public void AFeverOrBuffMarkSaysThatItCountsToTheEventsEnd(int seconds, string time, bool oneLine) =>
         Assert.Equal(
-            $"{Localization.Localize("PVEUI_FEVER_REMAINTIME")}\n{time}",
-            EventCountdown.Text(TimeSpan.FromSeconds(seconds))
+            $"{Localization.Localize("PVEUI_FEVER_REMAINTIME")}{(oneLine ? " " : "\n")}{time}",
+            EventCountdown.Text(TimeSpan.FromSeconds(seconds), oneLine)
         );
 
     [Theory]

@@ -32,6 +32,27 @@ internal static class EventMarks
     }
 
     /// <summary>
+    /// A fever mark for a screen's header row, which has room across: the time on one line in a pill laid out before
+    /// the emblem, so that the emblem covers none of it. The pill is as wide as the longest time, "Ends in 23:59:59".
+    /// </summary>
+    public static Node HeaderFever(string name)
+    {
+        var view = new FeverInfo { oneLine = true };
+        return Row(
+                name,
+                Pill(
+                    "Time",
+                    Caption("RemainTime", out view.uiRemainTime).Look(Theme.SmallCaptionText).Width(128).Lines(1)
+                ),
+                Group("Emblem", Halo("Halo", Theme.Gold, 90).Blink(), Icon("element_fire", 48)).Size(48)
+            )
+            .Gap(6)
+            .Pressable()
+            .OnClick(view, nameof(FeverInfo.OnFeverEvent))
+            .With(view);
+    }
+
+    /// <summary>
     /// A map's fever mark, hidden until a fever runs: in the screen's bottom right corner, just in front of the stage
     /// panel (depth 3) that it may cover.
     /// </summary>

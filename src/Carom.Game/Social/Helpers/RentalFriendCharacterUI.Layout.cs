@@ -86,7 +86,7 @@ public sealed partial class RentalFriendCharacterUI
                                 )
                                 .Items(Pivot.Left),
                             Spacer(),
-                            EventMarks.Fever("FeverInfo").Size(48).Out(out feverInfo),
+                            EventMarks.HeaderFever("FeverInfo").Out(out feverInfo),
                             Pill(
                                 "Resurrection",
                                 Icon("icon_potion", 32),

@@ -9,11 +9,11 @@ public static class EventCountdown
 
     /// <summary>
     /// "Ends in" over the time: whole days as "HOWLONG_DAY", less than a day as hours, minutes and seconds. The words
-    /// say what the mark counts to, which the time alone does not.
+    /// say what the mark counts to, which the time alone does not. A mark with room across reads them on one line.
     /// </summary>
-    public static string Text(TimeSpan left) =>
+    public static string Text(TimeSpan left, bool oneLine = false) =>
         Localization.Localize("PVEUI_FEVER_REMAINTIME")
-        + "\n"
+        + (oneLine ? " " : "\n")
         + (
             left.Days >= 1
                 ? Localization.LocalizeFormat("HOWLONG_DAY", left.Days)
@@ -21,10 +21,10 @@ public static class EventCountdown
         );
 
     /// <summary>Writes what is left until <paramref name="end"/>; once it has passed, naught, and false.</summary>
-    public static bool Show(Label label, DateTime end)
+    public static bool Show(Label label, DateTime end, bool oneLine = false)
     {
         var left = end - TimeTool.ServerNow;
-        label.Text = left > TimeSpan.Zero ? Text(left) : "00:00:00";
+        label.Text = left > TimeSpan.Zero ? Text(left, oneLine) : "00:00:00";
         return left > TimeSpan.Zero;
     }
 

@@ -20,6 +20,9 @@ public partial class FeverInfo : Behaviour
     public Label? uiEventName;
     public bool feverStatus;
 
+    /// <summary>Whether the time reads on one line, as in a screen's header where the band has room across.</summary>
+    public bool oneLine;
+
     [Transient]
     public DateTime lateEndTime;
 
@@ -79,7 +82,7 @@ public partial class FeverInfo : Behaviour
 
     public void UpdateRemainTime()
     {
-        if (EventCountdown.Show(uiRemainTime, lateEndTime))
+        if (EventCountdown.Show(uiRemainTime, lateEndTime, oneLine))
             return;
         feverStatus = false;
         Owner.SetActive(false);

@@ -221,4 +221,44 @@ public sealed class RevealJourneys
             Assert.Null(scene.jewelAniObj);
             Assert.Equal(1f, Time.Scale);
         });
+
+    /// <summary>Closing the window while the jewels play tears the scene down after the music player has gone.</summary>
+    [Fact]
+    public void ClosingTheWindowDuringTheRevealShutsDownCleanly() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            OpenCharacterResultScene.SetResultInfo(
+                [new(GiftType.CHARACTER, -1112, 0, 0), new(GiftType.CHARACTER, -2594, 0, 0)],
+                AcquireType.Crystal
+            );
+            SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+            var scene = game.WaitFor<RandomCharacterAnimationMgr>();
+            game.WaitUntil(() => scene.jewelAniObj != null);
+            Assert.True(RandomCharacterAnimationMgr.isPlaying);
+            App.Shutdown();
+            Assert.False(scene.IsActiveAndEnabled);
+            Assert.False(RandomCharacterAnimationMgr.isPlaying);
+            Assert.Equal(1f, Time.Scale);
+        });
+
+    [Fact]
+    public void ClosingTheWindowOverTheResultScreenShutsDownCleanly() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var heroes = UserDB.instance.GetAllUserOwnedCharacters().Take(2).ToList();
+            OpenCharacterResultScene.SetResultInfo(
+                [.. heroes.Select(hero => new Item(GiftType.CHARACTER, hero.characterSerial, 0, 0))],
+                AcquireType.PvE
+            );
+            var screen = CommonTools.AddChild<OpenCharacterResult>(
+                CommonTools.PopupParent(),
+                OpenCharacterResult.TemplatePath,
+                applyChildTransfrom: true
+            );
+            game.WaitUntil(() => screen.title.Text.Length > 0);
+            App.Shutdown();
+            Assert.False(screen.IsActiveAndEnabled);
+        });
 }

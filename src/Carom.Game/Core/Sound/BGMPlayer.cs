@@ -30,6 +30,9 @@ public sealed class BGMPlayer : Behaviour
         }
     }
 
+    /// <summary>Whether the player was made and the application is not quitting; asking never makes one.</summary>
+    public static bool HasInstance => !isShuttingDown && _instance != null;
+
     private AudioSource? Source => isShuttingDown ? null : _audiosource.OrNull();
 
     /// <summary>Starts the named music, unless it is the one playing.</summary>

@@ -144,7 +144,7 @@ public sealed partial class RandomCharacterAnimationMgr : Behaviour
     {
         isPlaying = false;
         Time.Scale = 1;
-        if (GameDB.HasInstance)
+        if (BGMPlayer.HasInstance && GameDB.HasInstance)
             BGMPlayer.instance.PlayCommon();
     }
 

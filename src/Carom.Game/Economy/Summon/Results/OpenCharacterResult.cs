@@ -37,7 +37,7 @@ public sealed partial class OpenCharacterResult : Behaviour
 
     protected override void OnTeardown()
     {
-        if (GameDB.HasInstance)
+        if (BGMPlayer.HasInstance)
             BGMPlayer.instance.StopMusic();
     }
 

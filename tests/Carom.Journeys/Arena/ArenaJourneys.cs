@@ -133,6 +133,18 @@ public sealed class ArenaJourneys
                 replay.userTeamActors.Count + replay.comTeamActors.Count
             );
             game.WaitUntil(() => replay.skipUi.ActiveSelf);
+            // The list's power is the team power of the line-up that is fought, by the client's own arithmetic.
+            var fought = MemPlayerPrefs.instance.GetObject<Dictionary<long, UserDB.UserOwnedCharacter>>(
+                "ArenaOppUserCharacterInfo"
+            )!;
+            Assert.Equal(
+                rival.teamPower,
+                CharacterHelper.GetTeamAndSkillPower([
+                    .. replay
+                        .battleSetupInfo.comTeam.characterSerials.Where(fought.ContainsKey)
+                        .Select(serial => fought[serial]),
+                ])
+            );
             // The rival's power opens the battle as the list showed it; the defence bonus then raises it, by its share
             // and under a banner that names it.
             Assert.Equal($"{rival.teamPower}", Journey.Plain(replay.comTeamUi.teamPower.Text));

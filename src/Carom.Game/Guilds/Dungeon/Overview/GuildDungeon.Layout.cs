@@ -25,22 +25,29 @@ public sealed partial class GuildDungeon
         return [screen.Build()];
     }
 
+    // The list lies in a well as tall as the hunting pane beside it: on the backdrop alone, the top of the banner that
+    // it covers showed above it as a stray bar, and the banner and a torch between its cards.
     private static Node Stages(GuildDungeon view) =>
-        ScrollList(
-                "StageList",
-                Column(
-                        "Stages",
-                        Repeat(
-                            StageCount,
-                            index =>
-                                Embed($"Stage{index + 1}", GuildDungeonStageItem.TemplatePath)
-                                    .Out(out view.stageItem[index])
-                        )
+        Well(
+                "StageBed",
+                ScrollList(
+                        "StageList",
+                        Column(
+                                "Stages",
+                                Repeat(
+                                    StageCount,
+                                    index =>
+                                        Embed($"Stage{index + 1}", GuildDungeonStageItem.TemplatePath)
+                                            .Out(out view.stageItem[index])
+                                )
+                            )
+                            .Gap(Theme.TightGap)
                     )
-                    .Gap(Theme.TightGap)
+                    .Out(out view.dragPanel)
+                    .Width(GuildDungeonStageItem.Width + 24)
+                    .FillHeight()
             )
-            .Out(out view.dragPanel)
-            .Size(GuildDungeonStageItem.Width + 24, 470);
+            .FillHeight();
 
     private static Node Hunting(GuildDungeon view) =>
         Pane(

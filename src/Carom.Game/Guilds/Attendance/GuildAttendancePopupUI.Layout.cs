@@ -5,6 +5,7 @@ public sealed partial class GuildAttendancePopupUI
     internal const float RowWidth = 900;
     internal const float RowHeight = 84;
     internal const float ListHeight = 270;
+    private const string CountCaption = "3CountCaption";
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -22,9 +23,10 @@ public sealed partial class GuildAttendancePopupUI
                                 // The row lays its children out in the order of their names.
                                 Caption("1LevelCaption", Text("GUILD_ACTIVITY_LEVEL")).Origin(Pivot.Left),
                                 Amount("2Level", out view.uiGuildLevel).Width(70).Origin(Pivot.Left),
-                                Caption("3CountCaption", Text("GUILD_ATTEND_TODAY")).Origin(Pivot.Left),
+                                Caption(CountCaption, Text("GUILD_ATTEND_TODAY")).Origin(Pivot.Left),
                                 Amount("4Count", out view.uiTodayCount).Width(110).Origin(Pivot.Left)
                             )
+                            .With<HorizontalLayout>(row => row.OnWidgetBound = PairsApart)
                             .Out(out view.layOutTitle),
                         Spacer(),
                         SecondaryButton(
@@ -46,5 +48,19 @@ public sealed partial class GuildAttendancePopupUI
             )
             .With(view)
             .Build();
+    }
+
+    /// <summary>
+    /// The title reads as two pairs, each caption close to its figure: the count's caption stands a wide gap after the
+    /// level, which the row's one gap set nearly touching it.
+    /// </summary>
+    private static Bounds PairsApart(Transform child)
+    {
+        var bounds = LinearArranger.CalculateWidgetBound(child);
+        if (child.Name != CountCaption)
+            return bounds;
+        var (min, max) = (bounds.Min, bounds.Max);
+        min.X -= Theme.WideGap - Theme.TightGap;
+        return new Bounds((min + max) / 2, max - min);
     }
 }

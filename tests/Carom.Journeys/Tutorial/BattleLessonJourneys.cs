@@ -159,14 +159,7 @@ public sealed class BattleLessonJourneys
     public void ThePauseMenuOpenedAsTheLessonMovesOnStillResumes() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.LoadBattle(1103);
-            game.WaitUntil(
-                () =>
-                    BattleController.instance != null
-                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
-                60
-            );
+            OpenTheElementLessonsStage(game);
             game.Tap("ReadyComplete");
             game.WaitUntil(() => Lesson() == 51303 && game.CanTap("MenuButton"), 10);
             game.Tap("MenuButton");
@@ -276,6 +269,14 @@ public sealed class BattleLessonJourneys
     /// <summary>Plays the third stage up to the element lesson's first step.</summary>
     private static void StartTheElementLesson(Journey game)
     {
+        OpenTheElementLessonsStage(game);
+        game.PressStart();
+        AtStep(game, 51304);
+    }
+
+    /// <summary>Opens the third stage, whose element lesson waits for its start, ready to begin.</summary>
+    private static void OpenTheElementLessonsStage(Journey game)
+    {
         game.LogIn(account => account.ClearStagesThrough(1102));
         game.LoadBattle(1103);
         game.WaitUntil(
@@ -284,8 +285,6 @@ public sealed class BattleLessonJourneys
                 && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
             60
         );
-        game.PressStart();
-        AtStep(game, 51304);
     }
 
     /// <summary>Closes each class page of the first stage's help and gives the classes it showed.</summary>

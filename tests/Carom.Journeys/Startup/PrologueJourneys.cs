@@ -104,6 +104,17 @@ public sealed class PrologueJourneys
             game.WaitForScene(SceneNames.SelectCharacter, 20);
         });
 
+    [Fact]
+    public void ClosingTheWindowDuringThePrologueShutsDownCleanly() =>
+        Journey.Run(static game =>
+        {
+            EnterPrologue(game);
+            var battle = game.WaitFor<BattleController>(30);
+            App.Shutdown();
+            Assert.False(battle.IsActiveAndEnabled);
+            Assert.Equal(1f, Time.Scale);
+        });
+
     /// <summary>A new guest skips the first film and arrives in the prologue.</summary>
     private static void EnterPrologue(Journey game)
     {

@@ -137,7 +137,8 @@ public partial class BattleController : Behaviour
     protected override void OnTeardown()
     {
         Time.Scale = 1;
-        if (SceneMgr.CurrentLevelName == IntroScene)
+        // Closing the window mid-prologue tears the battle down after the music player has gone.
+        if (SceneMgr.CurrentLevelName == IntroScene && BGMPlayer.HasInstance)
             BGMPlayer.instance.StopMusic();
 
         // A retry wakes the next battle before this one is gone.

@@ -237,8 +237,38 @@ public sealed class SettingsJourneys
             var own = setting.Owner.GetAllInChildren<BoxCollider>().Select(box => box.Owner).ToHashSet();
             var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
             Assert.Contains(EventCamera.TapTarget(middle)!, own);
+            AssertTheCrossTakesItsTap(setting);
             game.Screenshot("settings-over-advent-shop");
         });
+
+    [Fact]
+    public void SettingsOpenedFromTheLobbysDrawerStandInFrontOfIt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("SlideMenuBtn");
+            game.Wait(0.5f);
+            game.Tap(
+                SceneObject
+                    .FindAll<TopSlideMenuItem>()
+                    .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.SETTING)
+                    .Owner
+            );
+            var setting = game.WaitFor<Setting>();
+            game.Wait(1);
+            AssertTheCrossTakesItsTap(setting);
+            game.Screenshot("settings-from-drawer");
+        });
+
+    private static void AssertTheCrossTakesItsTap(Setting setting)
+    {
+        var cross = setting.Owner.Transform.Find("CloseButton") ?? throw new InvalidOperationException("no cross");
+        var box = cross.Owner.GetInChildren<BoxCollider>()!;
+        var camera = Camera.ForLayer(box.Owner.Layer)!;
+        var centre = camera.WorldToScreen(box.Transform.TransformPoint(box.Center)).XY();
+        Assert.Equal(box.Owner, EventCamera.TapTarget(centre));
+    }
 
     private static void OpenAt(Journey game, int tab)
     {

@@ -89,6 +89,7 @@ public sealed partial class TopSlideMenuItem : Behaviour
             return;
         var window = MenuRoutes.AddWindow(MainmenuRewardPenel.TemplatePath);
         window.Transform.LocalPosition = new Vector3(0, 0, FreeRewardDepth());
+        StandInFrontOfDrawer(window);
         window.Get<MainmenuRewardPenel>()!.closeDelegate = () => SetNewMark(CanGetMainmenuReward());
         SetNewMark(CanGetMainmenuReward());
     }
@@ -137,12 +138,18 @@ public sealed partial class TopSlideMenuItem : Behaviour
             .Build();
     }
 
-    private static void OpenSettings()
+    private void OpenSettings()
     {
         var window = MenuRoutes.OpenSettings();
         var depth = IsOnAdventScreen ? DepthOverAdvents : window.Transform.LocalPosition.Z;
         CommonTools.SetLocalPosZ(window, InFrontOfAnOpenShop(depth));
+        StandInFrontOfDrawer(window);
     }
+
+    /// <summary>Brings a window opened from this entry in front of the drawer, which stays open as it opens.</summary>
+    // Over a shop the drawer stands in front of the shop, so a window put just in front of the shop lay under the
+    // drawer, which covered its close cross.
+    private void StandInFrontOfDrawer(SceneObject window) => CommonTools.StandInFrontOf(window.Transform, Transform);
 
     private static SceneObject OpenWindow(string templatePath, float depth)
     {

@@ -223,16 +223,7 @@ public sealed class SettingsJourneys
             ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL);
             game.WaitFor<ItemShopUI>();
             game.Wait(1);
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap(
-                SceneObject
-                    .FindAll<TopSlideMenuItem>()
-                    .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.SETTING)
-                    .Owner
-            );
-            var setting = game.WaitFor<Setting>();
-            game.Wait(1);
+            var setting = OpenFromTheDrawer(game);
             // They lay behind the shop, only their title showing over its bar, and their buttons took no tap.
             var own = setting.Owner.GetAllInChildren<BoxCollider>().Select(box => box.Owner).ToHashSet();
             var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -247,20 +238,28 @@ public sealed class SettingsJourneys
         {
             game.LogIn();
             game.WaitForLobby();
-            game.Tap("SlideMenuBtn");
-            game.Wait(0.5f);
-            game.Tap(
-                SceneObject
-                    .FindAll<TopSlideMenuItem>()
-                    .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.SETTING)
-                    .Owner
-            );
-            var setting = game.WaitFor<Setting>();
-            game.Wait(1);
+            var setting = OpenFromTheDrawer(game);
             AssertTheCrossTakesItsTap(setting);
             game.Screenshot("settings-from-drawer");
         });
 
+    /// <summary>Opens the top bar's drawer and the settings from its entry.</summary>
+    private static Setting OpenFromTheDrawer(Journey game)
+    {
+        game.Tap("SlideMenuBtn");
+        game.Wait(0.5f);
+        game.Tap(
+            SceneObject
+                .FindAll<TopSlideMenuItem>()
+                .Single(item => item.m_slideMenuType == TopSlideMenuItem.SlideMenuType.SETTING)
+                .Owner
+        );
+        var setting = game.WaitFor<Setting>();
+        game.Wait(1);
+        return setting;
+    }
+
+    /// <summary>Checks that a tap on the middle of the close cross reaches the cross, not something over it.</summary>
     private static void AssertTheCrossTakesItsTap(Setting setting)
     {
         var cross = setting.Owner.Transform.Find("CloseButton") ?? throw new InvalidOperationException("no cross");

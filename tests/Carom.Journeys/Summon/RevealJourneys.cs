@@ -158,17 +158,7 @@ public sealed class RevealJourneys
     public void TheResultScreenShowsSeveralHeroesUnderItsOwnTitle() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
-            var heroes = UserDB.instance.GetAllUserOwnedCharacters().Take(3).ToList();
-            OpenCharacterResultScene.SetResultInfo(
-                [.. heroes.Select(hero => new Item(GiftType.CHARACTER, hero.characterSerial, 0, 0))],
-                AcquireType.PvE
-            );
-            var screen = CommonTools.AddChild<OpenCharacterResult>(
-                CommonTools.PopupParent(),
-                OpenCharacterResult.TemplatePath,
-                applyChildTransfrom: true
-            );
+            var screen = OpenTheResultOfHeroesOwned(game, 3);
             CommonTools.SetLocalPosZ(screen.Owner, -100);
             game.WaitUntil(() => screen.title.Text.Length > 0);
             Assert.Equal(Localization.Localize("OPENCHARRESULT_TITLE"), screen.title.Text);
@@ -246,19 +236,25 @@ public sealed class RevealJourneys
     public void ClosingTheWindowOverTheResultScreenShutsDownCleanly() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
-            var heroes = UserDB.instance.GetAllUserOwnedCharacters().Take(2).ToList();
-            OpenCharacterResultScene.SetResultInfo(
-                [.. heroes.Select(hero => new Item(GiftType.CHARACTER, hero.characterSerial, 0, 0))],
-                AcquireType.PvE
-            );
-            var screen = CommonTools.AddChild<OpenCharacterResult>(
-                CommonTools.PopupParent(),
-                OpenCharacterResult.TemplatePath,
-                applyChildTransfrom: true
-            );
+            var screen = OpenTheResultOfHeroesOwned(game, 2);
             game.WaitUntil(() => screen.title.Text.Length > 0);
             App.Shutdown();
             Assert.False(screen.IsActiveAndEnabled);
         });
+
+    /// <summary>Signs in and opens the several heroes' result screen over the first heroes the account owns.</summary>
+    private static OpenCharacterResult OpenTheResultOfHeroesOwned(Journey game, int count)
+    {
+        game.LogIn();
+        var heroes = UserDB.instance.GetAllUserOwnedCharacters().Take(count).ToList();
+        OpenCharacterResultScene.SetResultInfo(
+            [.. heroes.Select(hero => new Item(GiftType.CHARACTER, hero.characterSerial, 0, 0))],
+            AcquireType.PvE
+        );
+        return CommonTools.AddChild<OpenCharacterResult>(
+            CommonTools.PopupParent(),
+            OpenCharacterResult.TemplatePath,
+            applyChildTransfrom: true
+        );
+    }
 }

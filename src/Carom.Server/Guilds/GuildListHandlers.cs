@@ -75,7 +75,6 @@ internal static class GuildListHandlers
             }
         );
         context.Enrol(srl, guild, player, GuildGrade.Master);
-        player.State<Membership>().SeenLevel = guild.Level;
         return new() { ["GUILD_SRL"] = srl, ["COST"] = cost };
     }
 

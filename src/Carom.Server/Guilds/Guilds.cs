@@ -39,7 +39,10 @@ internal static class Guilds
 
         public int MaxMembersOf(Guild guild) => context.Tables.Get<GuildLevels>()[guild.Level].MaxMembers;
 
-        /// <summary>Makes the account a member, and takes back any request it had made to join a guild.</summary>
+        /// <summary>
+        /// Makes the account a member, and takes back any request it had made to join a guild. The guild's level then is
+        /// the one its lobby has shown, so that a rise is announced from there, however the account came in.
+        /// </summary>
         /// <param name="announced">Whether the guild's room is told who came; the world's founding of its made-up
         /// guilds tells it nothing, or each room would open with all its members arriving at once.</param>
         public void Enrol(
@@ -56,7 +59,7 @@ internal static class Guilds
             context.Withdraw(player);
             guild.Applicants.Remove(player.Gsn);
             guild.Members[player.Gsn] = new() { Grade = grade, Joined = context.Now };
-            (membership.GuildSrl, membership.Alarm) = (srl, GuildAlarm.None);
+            (membership.GuildSrl, membership.Alarm, membership.SeenLevel) = (srl, GuildAlarm.None, guild.Level);
             GuildChat.Joined(context, player, srl, announced);
         }
 

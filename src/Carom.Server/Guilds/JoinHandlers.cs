@@ -19,7 +19,6 @@ internal static class JoinHandlers
         if (guild.JoinType == GuildJoinType.Immediately)
         {
             context.Enrol(guildSrl, guild, player);
-            player.State<Membership>().SeenLevel = guild.Level;
             status = GuildJoinStatus.Join;
         }
         else
@@ -75,7 +74,6 @@ internal static class JoinHandlers
             return new() { ["RESULT_JOIN"] = GuildJoinStatus.Reject };
         }
         context.Enrol(guildSrl, guild, applicant);
-        applicant.State<Membership>().SeenLevel = guild.Level;
         return new() { ["RESULT_JOIN"] = GuildJoinStatus.Join };
     }
 

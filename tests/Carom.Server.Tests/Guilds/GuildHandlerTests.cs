@@ -387,6 +387,36 @@ public sealed class GuildHandlerTests : IDisposable
         Assert.Equal(16, (int)Main()["GUILD_INFO"]!["MAX_MEMBER_COUNT"]!);
     }
 
+    /// <summary>
+    /// However a player comes into a guild, its lobby takes the level the guild had then as the one it has shown: a rise
+    /// after that is announced from that level, also where no master's answer let the player in.
+    /// </summary>
+    [Fact]
+    public void ARiseAfterJoiningIsAnnouncedFromTheLevelJoinedAt()
+    {
+        var handed = Found();
+        client.Post("entrustGuildMaster", new { guildSrl = handed, newMasterGsn = AMember(handed) });
+        foreach (var srl in new[] { handed, SerialOf("Thornwood") })
+        {
+            var newcomer = server.SignInGuest();
+            newcomer.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp);
+            newcomer.Post("joinGuild", new { guildSrl = srl });
+            server.Clock.Now += MadeUpGuilds.AnswerDelay;
+            Assert.Equal(srl, (long)newcomer.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!);
+            int joinedAt = 0;
+            newcomer.Arrange(context =>
+            {
+                var guild = context.FindGuild(srl)!;
+                joinedAt = guild.Level;
+                GuildProgress.AddExp(context, guild, context.Tables.Get<GuildLevels>()[joinedAt + 1].Exp - guild.Exp);
+            });
+
+            var rise = newcomer.Post("getGuildMainInfo")["LEVEL_UP"];
+            Assert.True(rise is not null, $"no rise announced in guild {srl}");
+            Assert.Equal(joinedAt, (int)rise["BEFORE_LEVEL"]!);
+        }
+    }
+
     [Fact]
     public void TheListPagesByExperience()
     {

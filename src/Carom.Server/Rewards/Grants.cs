@@ -58,6 +58,7 @@ internal static class Grants
                         GiftType.ITEM => AddItems(reward),
                         GiftType.SOULSTONE => AddSoulStones(reward),
                         GiftType.AP_RECOVERY => AddAp(reward),
+                        GiftType.PVP_AP_RECOVERY => AddWarAp(reward),
                         _ when Enum.IsDefined((Currency)reward.Type) => AddCurrency(reward),
                         _ => throw new NotSupportedException($"A reward of type {reward.Type} cannot be granted."),
                     }
@@ -108,6 +109,21 @@ internal static class Grants
         {
             context.ApOf(player).Amount += reward.Value * reward.Count;
             return Records.Ap(context.ApOf(player));
+        }
+
+        /// <summary>
+        /// War attack points on top of those grown back by now, as action points go above their cap; a base that has not
+        /// opened yet keeps them for its opening.
+        /// </summary>
+        private Reply AddWarAp(Reward reward)
+        {
+            var home = player.State<WarBase>();
+            if (home.HasJoined)
+                WarAp.Refilled(context, player);
+            else
+                home.ApUpdated = context.Now;
+            home.Ap += checked(reward.Value * reward.Count);
+            return new() { ["PVP_WAR_ATTACK_AP"] = home.Ap, ["PVP_WAR_AP_UPDATED_TIME"] = home.ApUpdated };
         }
 
         private ITEMTYPE? TicketKind(Reward reward) =>

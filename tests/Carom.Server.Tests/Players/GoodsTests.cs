@@ -85,4 +85,34 @@ public sealed class GoodsTests : IDisposable
         );
         client.Arrange(context => Assert.Empty(context.Grant().ToReply()));
     }
+
+    /// <summary>
+    /// War attack points granted come on top of those grown back by then, above the cap if need be, and wait in a base
+    /// not yet opened for its opening.
+    /// </summary>
+    [Fact]
+    public void Granted_war_attack_points_add_to_those_grown_back()
+    {
+        var client = server.SignInGuest();
+        JsonNode Granted(int points)
+        {
+            JsonNode told = null!;
+            client.Arrange(context =>
+                told = JsonNode.Parse(context.Grant(new Reward(GiftType.PVP_AP_RECOVERY, points)).ToReply().ToJson())!
+            );
+            return told["INSTANT_REWARDS"]![0]!;
+        }
+
+        Assert.Equal(2, (int)Granted(2)["PVP_WAR_ATTACK_AP"]!);
+        Assert.Equal(7, (int)client.Post("createPvPWarUserInfo")["PVP_WAR_INFO"]!["ATTACK_AP"]!);
+
+        var spent = server.Clock.Now - TimeSpan.FromMinutes(65);
+        client.Arrange(context =>
+            (context.Player.State<WarBase>().Ap, context.Player.State<WarBase>().ApUpdated) = (1, spent)
+        );
+        var entry = Granted(4);
+        Assert.Equal(7, (int)entry["PVP_WAR_ATTACK_AP"]!);
+        Assert.Equal(spent.AddMinutes(60), DateTimeOffset.Parse((string)entry["PVP_WAR_AP_UPDATED_TIME"]!, null));
+        Assert.Equal(7, client.State<WarBase>().Ap);
+    }
 }

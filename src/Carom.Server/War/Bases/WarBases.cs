@@ -8,13 +8,16 @@ internal static class WarBases
     /// <summary>How often in a hundred a made-up base that has no shield raises one when it is looked at.</summary>
     private const int BotShieldChance = 8;
 
-    /// <summary>A new base starts with full attack points and an empty storage that fills from now.</summary>
+    /// <summary>
+    /// A new base starts with full attack points, and any granted before it opened on top, and an empty storage that
+    /// fills from now.
+    /// </summary>
     public static WarBase Open(RequestContext context, Player player, WarSeason season)
     {
         var home = player.State<WarBase>();
         if (home.HasJoined)
             return home;
-        home.Ap = WarAp.Cap(context);
+        home.Ap += WarAp.Cap(context);
         (home.ApUpdated, home.TaxUpdated) = (context.Now, context.Now);
         if (player.Profile.IsMadeUp)
             Furnish(context, player, home);

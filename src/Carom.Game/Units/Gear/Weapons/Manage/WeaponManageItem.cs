@@ -82,6 +82,9 @@ public sealed partial class WeaponManageItem : Behaviour
 
     public void OnClosePopupSale(UIPopupState state) { }
 
+    // No request answers to these two: the row's question boxes do nothing with their answer, so a row sends neither
+    // an equip nor a sale, and no sale reply carries the "DEL_WEAPON_ID" read below (the sale screens take
+    // "DEL_WEAPON_LIST").
     public void OnEquipWeaponResult(JsonObject? reply, string? error) { }
 
     public void OnSaleWeaponResult(JsonObject? reply, string? error)

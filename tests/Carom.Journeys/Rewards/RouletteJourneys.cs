@@ -34,9 +34,13 @@ public sealed class RouletteJourneys
             var prize = game.WaitFor<BigDisplayRewardPopUp>();
             game.Wait(0.8f);
             Assert.True(game.Shows(Localization.Localize("REWARD_TO_GIFT_MSG")));
+            // The wheel's title stood dimmed over the prize's ribbon; it gives way as the wheel's cross does.
+            Assert.Contains(Covering.TopParts(wheel), part => part.Name == "Title");
+            Covering.AssertBare(wheel);
             game.Screenshot("roulette-prize");
             game.Tap(prize.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => prize == null && wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_STOP);
+            Covering.AssertWhole(wheel);
 
             // Resting now: the button waits and the server agrees.
             Assert.False(wheel.btnStart.IsEnabled);

@@ -33,7 +33,8 @@ public sealed partial class Roullette
                 "RoullettePopup",
                 Pane(
                         "Board",
-                        Title("Title", Text("ROULETTE_TITLE")),
+                        // Gives way to the ribbon of the prize that opens over the wheel, as its cross does.
+                        Title("Title", Text("ROULETTE_TITLE")).With<CoveredPart>(),
                         Group(
                                 "WheelArea",
                                 Art("Background", out view.roulletteObjBG).Size(2 * Radius + 150),

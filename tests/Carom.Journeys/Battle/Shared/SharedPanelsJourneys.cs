@@ -312,6 +312,16 @@ public sealed class SharedPanelsJourneys
                 var word = away.goConnect.GetInChildren<Label>()!;
                 var contrast = Inspection.Contrast(word.Color, away.nameTagBG.Color);
                 Assert.True(contrast >= 4.5f, $"\"{word.Text}\" at a contrast of {contrast:0.##} with its tag");
+                // On a two-hero panel the longer words ran past the tag's right end, onto the dark frame.
+                var tag = away.nameTagBG.Transform;
+                var (printed, face) = (
+                    WidgetBounds.Relative(tag.Parent!, word.Transform),
+                    WidgetBounds.Relative(tag.Parent!, tag)
+                );
+                Assert.True(
+                    printed.Max.X <= face.Max.X,
+                    $"\"{word.Text}\" {printed} past the right end of its tag {face}"
+                );
                 game.WaitForTheTurnsBanners();
                 game.Screenshot($"shared-away-tag-{players}p");
                 // It stood centred on the tag, over the slot and the clock of a narrow panel.

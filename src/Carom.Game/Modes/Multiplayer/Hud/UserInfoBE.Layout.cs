@@ -16,6 +16,11 @@ public sealed partial class UserInfoBE
     private const float TagHeight = 30;
     private const float MarkRoom = 2;
 
+    /// <summary>The room of a tag's slot mark and clock, before its words.</summary>
+    private const float TagMarksWidth = 92;
+
+    private const float WarningSize = 26;
+
     // A full gauge's "drag up" hint stands over the name tag: at the dock's own place it lay under the tag, which hid
     // all but its tips.
     private const float DragHintRise = TagY + TagHeight / 2 + MarkRoom + DockIcon.DragHintHeight / 2 - IconY;
@@ -102,22 +107,26 @@ public sealed partial class UserInfoBE
                             "Words",
                             Caption("Label", out view.labelName)
                                 .Tint(Theme.Parchment)
-                                .Width(width - 92)
+                                .Width(width - TagMarksWidth)
                                 .Pin(Pivot.Left)
                                 .Hidden(),
                             // In the name's place: centred on the tag, it ran over the slot and the clock of a
                             // narrow panel.
                             Row(
                                     "Connect",
-                                    Icon("Warning", "icon_warning", 26),
-                                    Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY")).Tint(Theme.AwayPlayerText)
+                                    Icon("Warning", "icon_warning", WarningSize),
+                                    // The words shrink into what the mark leaves of the tag: "자리 비움" ran past the
+                                    // tag of a two-hero panel, dark on the dark frame.
+                                    Caption("DisconnectLabel", Text("MULTI_DOCK_AWAY"))
+                                        .Tint(Theme.AwayPlayerText)
+                                        .Width(width - TagMarksWidth - WarningSize - TagGap)
                                 )
                                 .Gap(TagGap)
                                 .Pin(Pivot.Left)
                                 .Hidden()
                                 .Out(out view.goConnect)
                         )
-                        .Width(width - 92)
+                        .Width(width - TagMarksWidth)
                 )
                 .Gap(TagGap),
             Image("PlayerEffect", out view.spritePlayerEffect, "multiplay_icon_time_me").Size(22).Alpha(0)

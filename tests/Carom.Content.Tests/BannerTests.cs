@@ -25,7 +25,7 @@ public class BannerTests
             .With("tables/characters/BossBanner.source.csv", "key,x,y,w,h,z,invert\ndragon,10,40,0.8,0.4,0,1\n")
             .Build(new CharacterTables());
 
-        var lines = shop.Text("gamedb", "tables/CharacterInfo.csv").Split('\n');
+        var lines = shop.TableText("gamedb", "tables/CharacterInfo.table").Split('\n');
         var header = lines[0].Split(',');
         var dragon = lines[1].Split(',');
         string Cell(string column) => dragon[Array.IndexOf(header, column)];

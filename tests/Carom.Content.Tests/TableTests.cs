@@ -20,8 +20,16 @@ public class TableTests
             .With("tables/server/Drops.csv", "id\n7")
             .Build();
 
-        Assert.DoesNotContain("tables/Drops.csv", shop.Bundle("gamedb").Keys);
-        Assert.Equal("id,a,b,_end\n1,,,\n2\n3,\"x, \"\"y\"\"\",z,\n", shop.Text("gamedb", "tables/Item.csv"));
+        Assert.DoesNotContain("tables/Drops.table", shop.Bundle("gamedb").Keys);
+        Assert.Equal(
+            [
+                ["id", "a", "b", "_end"],
+                ["1", "", "", ""],
+                ["2"],
+                ["3", "x, \"y\"", "z", ""],
+            ],
+            shop.Lines("gamedb", "tables/Item.table")
+        );
         Assert.StartsWith("id,a,b\n1,,\n2\n", File.ReadAllText(shop.Output("server/Item.csv")));
         Assert.Equal("id\n7\n", File.ReadAllText(shop.Output("server/Drops.csv")));
     }
@@ -37,10 +45,14 @@ public class TableTests
             .Build();
 
         Assert.Equal(
-            "id,name,desc,_end\n1,Sword,Sharp,\n2,활,Bent,\n",
-            shop.Text("gamedbstring", "KOREA/Item_String.csv")
+            [
+                ["id", "name", "desc", "_end"],
+                ["1", "Sword", "Sharp", ""],
+                ["2", "활", "Bent", ""],
+            ],
+            shop.Lines("gamedbstring", "KOREA/Item_String.table")
         );
-        Assert.Contains("2,Bow,Bent", shop.Text("gamedbstring", "ENGLISH/Item_String.csv"));
+        Assert.Equal(["2", "Bow", "Bent", ""], shop.Lines("gamedbstring", "ENGLISH/Item_String.table")[2]);
         Assert.Equal("ASK,\"Sell “{0}”,\\nreally?\"\nOK,확인\n", shop.Text("stringtable", "StringTable.csv"));
         Assert.EndsWith("OK,OK\n", shop.Text("builtin", "English.csv"));
     }
@@ -95,7 +107,7 @@ public class TableTests
         shop.With("tables/exp/Exp.source.csv", "base\n10\n20")
             .With("tables/exp/Exp.rules", "key exp")
             .Build(new Doubling());
-        Assert.Equal("exp,_end\n20,\n40,\n", shop.Text("gamedb", "tables/Exp.csv"));
+        Assert.Equal("exp,_end\n20,\n40,\n", shop.TableText("gamedb", "tables/Exp.table"));
         Assert.DoesNotContain("tables/Exp.source.csv", shop.Bundle("gamedb").Keys);
 
         var problems = shop.With("tables/exp/Exp.source.csv", "base\n10\n\n10").TryBuild(new Doubling()).Problems;
@@ -110,7 +122,7 @@ public class TableTests
             .With("tables/steps/Step.b-battle.rows.csv", "id,at\n3,30")
             .With("tables/steps/Step.a-menu.rows.csv", "id,at\n1,10\n2,20")
             .Build(new JoinedTables());
-        Assert.Equal("id,at,_end\n1,10,\n2,20,\n3,30,\n", shop.Text("gamedb", "tables/Step.csv"));
+        Assert.Equal("id,at,_end\n1,10,\n2,20,\n3,30,\n", shop.TableText("gamedb", "tables/Step.table"));
 
         shop.With("tables/steps/Step.b-battle.rows.csv", "id,at\n3,thirty");
         Assert.StartsWith(
@@ -134,7 +146,10 @@ public class TableTests
                 "zone,number,name,desc\n1,1,슬라임,{0}번 때린다\n2,1,,강하다"
             )
         );
-        Assert.Contains("1,Slime,Hits {0} times,Big Slime,", shop.Text("gamedbstring", "ENGLISH/Foe_String.csv"));
+        Assert.Contains(
+            "1,Slime,Hits {0} times,Big Slime,",
+            shop.TableText("gamedbstring", "ENGLISH/Foe_String.table")
+        );
     }
 
     [Fact]
@@ -217,11 +232,14 @@ public class TableTests
             .Build(new WeaponTables());
 
         // What lacks its Korean keeps the English words, each part on its own.
-        string korean = shop.Text("gamedbstring", "KOREA/WeaponInfo_String.csv");
+        string korean = shop.TableText("gamedbstring", "KOREA/WeaponInfo_String.table");
         Assert.Contains("\n1000,낡은 새벽의 검,날카롭습니다.,\n1001,Sturdy 새벽의 검,날카롭습니다.,\n", korean);
         Assert.Contains("\n1100,낡은 Armour,Dented.,\n", korean);
-        Assert.Contains("1000,Worn Dawn Blade,Sharp.,", shop.Text("gamedbstring", "ENGLISH/WeaponInfo_String.csv"));
-        Assert.Contains("dawn_0,낡은 새벽의 예복,", shop.Text("gamedbstring", "KOREA/WeaponSetInfo_String.csv"));
+        Assert.Contains(
+            "1000,Worn Dawn Blade,Sharp.,",
+            shop.TableText("gamedbstring", "ENGLISH/WeaponInfo_String.table")
+        );
+        Assert.Contains("dawn_0,낡은 새벽의 예복,", shop.TableText("gamedbstring", "KOREA/WeaponSetInfo_String.table"));
     }
 
     // Builds the foes' source table and its Korean file through Naming, and reads the Korean strings made from its rows.
@@ -230,7 +248,7 @@ public class TableTests
         shop.With("tables/units/Foe.source.csv", source)
             .With("tables/units/Foe.source.ko.csv", korean)
             .Build(new Naming());
-        return shop.Text("gamedbstring", "KOREA/Foe_String.csv");
+        return shop.TableText("gamedbstring", "KOREA/Foe_String.table");
     }
 
     private sealed class Naming : ITableExpander

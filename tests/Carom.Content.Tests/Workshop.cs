@@ -1,3 +1,5 @@
+using Carom.Shared.Tables;
+
 namespace Carom.Content.Tests;
 
 /// <summary>A few sources in a temporary folder, and what the build makes of them.</summary>
@@ -33,6 +35,13 @@ internal sealed class Workshop : IDisposable
         BundleFile.Read(Output(name == "builtin" ? "builtin.bundle" : "Android/" + name));
 
     public string Text(string bundle, string entry) => Encoding.UTF8.GetString(Bundle(bundle)[entry]);
+
+    /// <summary>The lines of a table that the build split for the client.</summary>
+    public string[][] Lines(string bundle, string entry) =>
+        SplitTable.Read(Bundle(bundle)[entry]) ?? throw new InvalidDataException($"{entry} is not split");
+
+    /// <summary>A table that the build split for the client, written out again as comma-separated text.</summary>
+    public string TableText(string bundle, string entry) => Encoding.UTF8.GetString(Csv.Write(Lines(bundle, entry)));
 
     public void Dispose() => root.Delete(recursive: true);
 }

@@ -1,3 +1,5 @@
+using Carom.Shared.Tables;
+
 namespace Carom.Content.Tables;
 
 /// <summary>The forms in which the client and the server get the tables.</summary>
@@ -43,12 +45,13 @@ internal static class TablePacking
         ];
 
         Recipe In(string bundle, string folder, byte[] bytes) =>
-            Recipe.Verbatim(table.File, bundle, $"{folder}/{table.Name}.csv", bytes);
+            Recipe.Verbatim(table.File, bundle, $"{folder}/{table.Name}.table", bytes);
     }
 
-    // A short row gets no closing cell: that would turn its first absent cell into an empty one.
+    // Split ahead, so that the client parses nothing. A short row gets no closing cell: that would turn its first absent
+    // cell into an empty one.
     private static byte[] ForClient(Table table) =>
-        Csv.Write([
+        SplitTable.Write([
             table.Header.Append(UnreadColumn),
             .. table.Rows.Select(row => row.Cells.Count == table.Header.Count ? row.Cells.Append("") : row.Cells),
         ]);

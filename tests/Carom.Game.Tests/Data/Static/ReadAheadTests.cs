@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Carom.Shared.Tables;
 
 namespace Carom.Game.Tests.Data;
 
@@ -58,13 +59,18 @@ public class ReadAheadTests
     {
         using (var zip = ZipFile.Open(file, ZipArchiveMode.Update))
         {
-            var entry = zip.GetEntry("tables/CharacterEvolve.csv")!;
-            string text;
-            using (var reader = new StreamReader(entry.Open()))
-                text = reader.ReadToEnd();
+            var entry = zip.GetEntry("tables/CharacterEvolve.table")!;
+            using var read = new MemoryStream();
+            using (var stream = entry.Open())
+                stream.CopyTo(read);
+            var lines = SplitTable.Read(read.ToArray())!;
+            foreach (
+                var cells in lines.Where(cells => cells is ["0", "1", var cost, "1", ..] && cost == $"{CachedCost}")
+            )
+                cells[2] = $"{PatchedCost}";
             entry.Delete();
-            using var writer = new StreamWriter(zip.CreateEntry("tables/CharacterEvolve.csv").Open());
-            writer.Write(text.Replace($"0,1,{CachedCost},1,", $"0,1,{PatchedCost},1,", StringComparison.Ordinal));
+            using var written = zip.CreateEntry("tables/CharacterEvolve.table").Open();
+            written.Write(SplitTable.Write(lines));
         }
         AssetBundleManager.instance.Register(AssetBundle.Open(file)!);
     }

@@ -1,3 +1,5 @@
+using Carom.Shared.Tables;
+
 namespace Carom.Game.Data;
 
 public partial class GameDB
@@ -15,15 +17,31 @@ public partial class GameDB
             return new(filename, lines.FirstOrDefault() ?? [], [.. lines.Skip(1).Select(cells => new Row(cells))]);
         }
 
-        /// <summary>Splits every table in the bundle folder that a carrier entry names.</summary>
-        // The bundles carry the tables as CSV text, so they are split here, as the carrier is imported, not ahead by the
-        // content build: some 10 ms of the main thread's at the title's read ahead.
+        /// <summary>Every table in the bundle folder that a carrier entry names.</summary>
         internal static ParsedGameDB[] ImportAll(AssetSource carrier) =>
-            [
-                .. carrier
-                    .Bundle.LoadAll<TextAsset>(carrier.ReadText())
-                    .Select(file => FromCsv(file.Name + ".txt", file.Text)),
-            ];
+            [.. carrier.Bundle.LoadAll<TextAsset>(carrier.ReadText()).Select(file => Import(carrier.Bundle, file))];
+
+        /// <summary>
+        /// A table as the content build split it. A bundle cached by an older build carries comma-separated text, which
+        /// is split here; a damaged table carries nothing, with a warning, until the content's checks fetch it again.
+        /// </summary>
+        private static ParsedGameDB Import(AssetBundle bundle, TextAsset file)
+        {
+            string filename = file.Name + ".txt";
+            if (!SplitTable.IsSplit(file.Bytes))
+                return FromCsv(filename, file.Text);
+            if (SplitTable.Read(file.Bytes) is not { } lines)
+            {
+                Log.Warning($"The table {filename} of the bundle {bundle.Name} is damaged");
+                return new(filename, [], []);
+            }
+            if (lines.Length == 0)
+                return new(filename, [], []);
+            var rows = new Row[lines.Length - 1];
+            for (int i = 0; i < rows.Length; i++)
+                rows[i] = new Row(lines[i + 1]);
+            return new(filename, lines[0], rows);
+        }
 
         public string[] LoadHeader() => header;
 

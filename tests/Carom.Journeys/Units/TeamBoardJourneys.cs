@@ -322,6 +322,9 @@ public sealed class TeamBoardJourneys
         Rename(game, "Mo Owl");
         game.WaitUntil(() => SceneObject.FindFirst<EditUnitName>() == null);
         Assert.Equal("Mo Owl", game.TextOf("Team0/Label"));
+        // In a tab's usual margin a renamed team's six letters shrank to half the size of the other tabs' names.
+        var name = game.WaitForObject("Team0/Label").Get<Label>()!;
+        Assert.True(name.Shrink >= 1, $"\"{name.Text}\" shrunk to {name.Shrink:0.00} of its size");
         game.WaitForTapSparkles();
         game.Screenshot("teams-renamed");
         game.Notes["team"] = Team(0);

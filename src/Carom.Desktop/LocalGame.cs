@@ -109,6 +109,9 @@ internal sealed class LocalGame : IDisposable
         // Reading a date builds the runtime's collator that ignores case, some 9 ms, which the title's first frame or
         // the tables' dates would otherwise spend on the main thread; a worker builds it meanwhile.
         _ = Task.Run(() => CultureInfo.InvariantCulture.CompareInfo.Compare("a", "A", CompareOptions.IgnoreCase));
+        // Room for four times the files that a start keeps open (some 270 by the lobby), widened by a thread of its own,
+        // as the widening waits (DescriptorTable) and a worker of the pool would hold up the server's start meanwhile.
+        new Thread(() => DescriptorTable.Widen(1024)) { IsBackground = true, Name = "File table" }.Start();
         var starting = Starting(Options(dataFolder, adjust));
         return (() => new LocalGame(dataFolder, starting).Rehearsing(), () => Survivor(starting.Server)?.Dispose());
     }

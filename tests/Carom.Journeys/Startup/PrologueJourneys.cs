@@ -51,6 +51,7 @@ public sealed class PrologueJourneys
             game.Wait(1);
             game.Screenshot("prologue-first-launch");
             game.WaitForAim();
+            AssertCaptionPointsAtTheLauncher(game);
             game.Shoot(game.Heroes[0], game.Enemies[0]);
 
             AtStep(game, 50009);
@@ -65,6 +66,15 @@ public sealed class PrologueJourneys
             game.WaitForScene(IntroManager.IntroDragonScene, 20);
             Assert.Equal(2, UserDB.instance.current_tutorial);
         });
+
+    /// <summary>The launch lesson's pointer stands just under the hero that a drag will launch, pointing up at it.</summary>
+    private static void AssertCaptionPointsAtTheLauncher(Journey game)
+    {
+        var pointer = game.ScreenPoint(game.WaitFor<TutorialCaption>().mark.Owner);
+        var hero = game.ScreenPoint(game.Player.selectedCharacter!.Owner);
+        Assert.InRange(pointer.X, hero.X - 40, hero.X + 40);
+        Assert.InRange(hero.Y - pointer.Y, 20, 120);
+    }
 
     [Fact]
     public void WithoutItsDemonsTheDragonStillComesAndTellsNoTutorialThatIsNotThere() =>

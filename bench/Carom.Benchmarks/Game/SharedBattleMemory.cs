@@ -146,14 +146,7 @@ internal static class SharedBattleMemory
 
     private static Process Start(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (string arg in args)
-            start.ArgumentList.Add(arg);
-        return Process.Start(start)!;
+        return Process.Start(ChildStart.Of(args))!;
     }
 
     /// <summary>The process's resident memory now, or nothing once it has ended.</summary>

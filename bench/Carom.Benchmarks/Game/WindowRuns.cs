@@ -241,14 +241,7 @@ internal static class WindowRuns
     /// <summary>Runs a child and gives its standard output, and its timeline, which is also passed on as it was.</summary>
     private static (string Output, string Timeline) Watched(TimeSpan timeout, params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (string arg in args)
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
+        using var child = Process.Start(ChildStart.Of(args))!;
         var (output, timeline) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
         if (!child.WaitForExit(timeout))
         {

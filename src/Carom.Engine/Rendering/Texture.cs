@@ -167,22 +167,22 @@ public sealed partial class Texture : EngineObject
         get
         {
             lock (Live)
-                return
-                [
-                    .. Live.Select(entry => entry.Key)
-                        .Select(texture => new Holding(
-                            texture.Name,
-                            texture.Width,
-                            texture.Height,
-                            texture.DrawnReduced,
-                            texture.onDevice is not null,
-                            texture.bitmap is not null || texture.snapshot is not null,
-                            texture.encoded?.Size ?? 0,
-                            texture.lastDrawnFrame
-                        )),
-                ];
+                return [.. Live.Select(entry => entry.Key.Holds)];
         }
     }
+
+    /// <summary>What this picture holds now; pictures may share a name, so a test asks the picture itself.</summary>
+    internal Holding Holds =>
+        new(
+            Name,
+            Width,
+            Height,
+            DrawnReduced,
+            onDevice is not null,
+            bitmap is not null || snapshot is not null,
+            encoded?.Size ?? 0,
+            lastDrawnFrame
+        );
 
     /// <summary>
     /// A picture's size, whether it keeps reduced copies, whether a graphics card and the process hold its pixels, and

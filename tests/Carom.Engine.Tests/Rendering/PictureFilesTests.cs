@@ -164,8 +164,7 @@ public sealed class PictureFilesTests : PictureTest, IDisposable
         AssertShows(Blue, x: 25);
     }
 
-    private static Texture.Holding Holding(Texture picture) =>
-        Texture.LiveHoldings.Single(holding => holding.Name == picture.Name);
+    private static Texture.Holding Holding(Texture picture) => picture.Holds;
 
     private static long FileBytes(Texture picture) => Holding(picture).FileBytes;
 

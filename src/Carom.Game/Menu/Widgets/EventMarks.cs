@@ -21,12 +21,15 @@ internal static class EventMarks
     /// <summary>The band's middle from the emblem's: its right end stays under the emblem's rim.</summary>
     private const float BandX = -57;
 
+    private const string FeverIcon = "element_fire";
+    private const float EmblemSize = 48;
+
     public static Node Fever(string name) => Fever(name, BandBeside);
 
     public static Node Fever(string name, Vector2 band)
     {
         var view = new FeverInfo();
-        return Mark(name, "element_fire", out view.uiRemainTime, band, out _)
+        return Mark(name, FeverIcon, out view.uiRemainTime, band, out _)
             .OnClick(view, nameof(FeverInfo.OnFeverEvent))
             .With(view);
     }
@@ -44,7 +47,7 @@ internal static class EventMarks
                     "Time",
                     Caption("RemainTime", out view.uiRemainTime).Look(Theme.SmallCaptionText).Width(128).Lines(1)
                 ),
-                Group("Emblem", Halo("Halo", Theme.Gold, 90).Blink(), Icon("element_fire", 48)).Size(48)
+                Group("Emblem", Glow(), Emblem(FeverIcon)).Size(EmblemSize)
             )
             .Gap(6)
             .Pressable()
@@ -79,7 +82,7 @@ internal static class EventMarks
     private static Node Mark(string name, string icon, out Label remaining, Vector2 band, out Transform bandPlace) =>
         Group(
                 name,
-                Halo("Halo", Theme.Gold, 90).Blink(),
+                Glow(),
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs; set close, they
                 // keep a margin in the band, which is one line tall: a taller band met a locked mode card's emblem.
                 // As wide as the time, so that it keeps clear of a mode card's rim.
@@ -88,8 +91,13 @@ internal static class EventMarks
                     .At(band.X, band.Y)
                     .Front(1)
                     .Out(out bandPlace),
-                Icon(icon, 48).Front(2)
+                Emblem(icon).Front(2)
             )
             .Size(56)
             .Pressable();
+
+    /// <summary>The blinking gold halo behind an event's emblem.</summary>
+    private static Node Glow() => Halo("Halo", Theme.Gold, 90).Blink();
+
+    private static Node Emblem(string icon) => Icon(icon, EmblemSize);
 }

@@ -25,7 +25,7 @@ public sealed partial class TutorialControlHelp
                 Text("CONTROLHELP_TITLE"),
                 DialogSize.Medium,
                 Well("Stage", Film(view)).Size(StageWidth, StageHeight).Clipped(),
-                Paragraph("Desc", Text("CONTROLHELP_DESC")).Width(StageWidth).Lines(3),
+                Paragraph("Desc", out view.desc).Width(StageWidth).Lines(3),
                 PrimaryButton("CloseButton", Text("OK_BUTTON"), view, nameof(OnClickCloseBtn))
             )
             .With(view)

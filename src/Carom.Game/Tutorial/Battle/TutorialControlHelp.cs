@@ -27,6 +27,9 @@ public sealed partial class TutorialControlHelp : Behaviour
     public SceneObject guideLineBack = null!;
     public SceneObject guideArrow = null!;
     public float expectedDistance = 300;
+
+    /// <summary>The words under the film, which tell the player's own aiming: from the hero, or from anywhere.</summary>
+    public Label desc = null!;
     public float guideLineAccumTime;
     public Vector2 guideLineTexOffset;
 
@@ -40,6 +43,7 @@ public sealed partial class TutorialControlHelp : Behaviour
             battle.isOpenBattleMenu = true;
             battle.ShowPlayUI(false, false, false);
         }
+        desc.Text = Localization.Localize(DescKey(UserDB.instance.characterControlType));
         if (damageEffect == null)
             damageEffect = Resources.Load<SceneObject>(HitEffect);
         // The guide's pieces are pictures of the field, copied into the film; they must lie on its layer to be seen.
@@ -49,6 +53,11 @@ public sealed partial class TutorialControlHelp : Behaviour
     }
 
     protected override void OnFrame() => UpdateGuideLineDrawInfo();
+
+    // The film shows the finger on the hero, which both aimings take; with the default one a press anywhere on the
+    // field aims the hero already chosen, and touching another hero would not choose it.
+    private static string DescKey(CharacterContolType control) =>
+        control == CharacterContolType.Classic_Control ? "CONTROLHELP_DESC" : "CONTROLHELP_DESC_ANYWHERE";
 
     protected override void OnTeardown()
     {

@@ -16,6 +16,8 @@ internal static class RerollHandlers
         var memory = player.State<FusionMemory>();
         var old = player.Roster.Get(characterSrl);
         Refuse.If(memory.LastResult != old.Serial || memory.Rerolled == old.Serial, ErrorCode.NoReroll);
+        // The draw uses the old hero up, as a material is: one still training would leave its place to a hero gone.
+        Refuse.If(player.State<TimedTrainings>().IsBusy(old.Serial), ErrorCode.NoReroll);
         var catalog = context.Tables.Get<CharacterCatalog>();
         var row = catalog[old.Id];
         Refuse.If(FusionRules.GradeOf(row) < TopGrade, ErrorCode.NoReroll);

@@ -37,6 +37,7 @@ public sealed class RerollTests : GrowthFixture
     [Theory]
     [InlineData("below the top grade", 90275)]
     [InlineData("not the last result", 90275)]
+    [InlineData("in training", 90275)]
     [InlineData("another account's", 90013)]
     [InlineData("without crystals", 90011)]
     public void A_re_roll_that_may_not_be_is_refused_and_changes_nothing(string which, int error)
@@ -50,6 +51,19 @@ public sealed class RerollTests : GrowthFixture
             "another account's" => Give(server.SignInGuest(), 2595),
             _ => fused,
         };
+        if (which == "in training")
+            client.Arrange(context =>
+                context
+                    .Player.State<TimedTrainings>()
+                    .Running.Add(
+                        new()
+                        {
+                            Serial = fused,
+                            Start = context.Now,
+                            Minutes = 60,
+                        }
+                    )
+            );
         var (crystal, count) = (client.State<Wallet>()[Currency.Crystal], client.State<Roster>().Characters.Count);
 
         Assert.Equal(error, client.ErrorOf("getCharacterRefusion", new { characterSrl = asked }));

@@ -32,6 +32,7 @@ public sealed class RulesPopupJourneys
             // The popup's panel fades in after its words; the picture waits for it.
             game.Wait(0.3f);
             game.Screenshot("rules-normal");
+            RulesStandWhole(ArenaRolePopup.instance!);
 
             // A blank lead line has no text of its own, so it makes no row either.
             ArenaRolePopup.ShowTiny("FUSION_RULE_TITLE", "FUSION_RULE_DESC_", 3, 23, 25, 1, () => closed.Add("tiny"));
@@ -66,10 +67,33 @@ public sealed class RulesPopupJourneys
             game.Screenshot("rules-mileage");
             // The four rules stand whole in the list's window, clear of its faded ends: the last one's second row
             // stood under the fade at the foot.
-            var window = popup.gridView.Owner.GetInParents<Panel>()!;
-            Assert.All(
-                Inspection.RowsCut(window, Rows.Select(row => row.label), Vocabulary.ListFade),
-                cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
-            );
+            RulesStandWhole(popup);
         });
+
+    [Fact]
+    public void TheFusionRulesThatOverflowTheirWindowEndItUnderAWholeRuleInKorean() =>
+        Journey.Run(static game =>
+        {
+            // The Korean rules wrap into fewer rows than the English, and the window's foot ran through the ninth.
+            game.Prepare();
+            CommonTools.Language = "Korean";
+            game.LogIn();
+            ArenaRolePopup.Show("FUSION_RULE_TITLE", "FUSION_RULE_DESC_", 12, false, -1, 20, 0, null);
+            game.Step(2);
+            game.Wait(0.3f);
+            var popup = ArenaRolePopup.instance!;
+            Assert.True(popup.gridView.scroll.shouldMoveVertically, "the rules no longer overflow their window");
+            game.Screenshot("rules-normal-korean");
+            RulesStandWhole(popup);
+        });
+
+    /// <summary>Every rule in sight stands whole in the list's window, clear of its faded ends.</summary>
+    private static void RulesStandWhole(ArenaRolePopup popup)
+    {
+        var window = popup.gridView.Owner.GetInParents<Panel>()!;
+        Assert.All(
+            Inspection.RowsCut(window, Rows.Select(row => row.label), Vocabulary.ListFade),
+            cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
+        );
+    }
 }

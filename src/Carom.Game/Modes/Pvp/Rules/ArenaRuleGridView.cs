@@ -11,6 +11,9 @@ public sealed class ArenaRuleGridView : Behaviour
     public VerticalLayout layout = null!;
     public ScrollView scroll = null!;
 
+    /// <summary>How far the window's foot stands raised above the template's, to end under a whole rule.</summary>
+    private float footRaised;
+
     /// <summary>Makes one row for each key whose text exists, the first key at the top.</summary>
     public void Init(List<string> keys, float fontSize)
     {
@@ -38,6 +41,7 @@ public sealed class ArenaRuleGridView : Behaviour
         layout.Reposition();
         scroll.InvalidateBounds();
         scroll.ResetPosition();
+        EndWindowUnderAWholeRule();
     }
 
     public void DeleteGridItem(SceneObject row)
@@ -45,6 +49,7 @@ public sealed class ArenaRuleGridView : Behaviour
         row.DestroyNow();
         layout.Reposition();
         scroll.ResetPosition();
+        EndWindowUnderAWholeRule();
     }
 
     public void OnHelpButtonClick() =>
@@ -74,5 +79,31 @@ public sealed class ArenaRuleGridView : Behaviour
         yield return WaitFor.Seconds(SettleDelay);
         layout.Reposition();
         scroll.InvalidateBounds();
+        EndWindowUnderAWholeRule();
+    }
+
+    /// <summary>
+    /// When a rule stands across the window's faded foot at rest, raises the foot to just under the last rule above it,
+    /// which then shows whole: how far the rules reach depends on how their words wrap, and in Korean the fusion rules'
+    /// last visible one stood half in the window.
+    /// </summary>
+    private void EndWindowUnderAWholeRule()
+    {
+        scroll.LowerFoot(footRaised);
+        footRaised = 0;
+        var window = scroll.panel;
+        var fadedFoot = window.ClipCenter.Y - window.ClipSize.Y / 2 + window.Softness.Y;
+        var rules = Owner
+            .GetAllInChildren<ArenaRuleItem>(includeInactive: true)
+            .Select(rule => WidgetBounds.Relative(window.Transform, rule.Transform, includeInactive: true))
+            .ToList();
+        if (!rules.Any(rule => rule.Min.Y < fadedFoot && rule.Max.Y > fadedFoot))
+            return;
+        footRaised = rules
+            .Where(rule => rule.Min.Y >= fadedFoot)
+            .Select(rule => rule.Min.Y - fadedFoot)
+            .DefaultIfEmpty(0)
+            .Min();
+        scroll.LowerFoot(-footRaised);
     }
 }

@@ -48,20 +48,8 @@ public partial class CharacterInfoView : Behaviour
         var room = goArrangeMenu.ActiveSelf ? 0 : emptyRowRoom;
         if (draggable == null || room == roomTaken)
             return;
-        var grown = room - roomTaken;
+        draggable.LowerFoot(room - roomTaken);
         roomTaken = room;
-        var window = draggable.panel;
-        (window.ClipSize, window.ClipCenter) = (
-            window.ClipSize + new Vector2(0, grown),
-            window.ClipCenter - new Vector2(0, grown / 2)
-        );
-        if (draggable.verticalScrollBar.OrNull()?.Background.OrNull() is { } track)
-        {
-            track.Size += new Vector2(0, grown);
-            track.Transform.LocalPosition -= new Vector3(0, grown / 2, 0);
-        }
-        draggable.InvalidateBounds();
-        draggable.RestrictWithinBounds(true);
     }
 
     public void SetStatInfoUI(

@@ -72,7 +72,12 @@ public sealed class AssetBundle : EngineObject
         if (!IsDestroyed && slotsByName.TryGetValue(AssetPath.Normalize(name), out var candidates))
             foreach (var slot in candidates)
                 if (slot.As<T>() is var asset && asset != null)
+                {
+                    // Asked for again by a scene being built, a picture is its too, whether or not it shows it at once.
+                    if (asset is Texture picture)
+                        picture.NoteWanted();
                     return asset;
+                }
         return null;
     }
 

@@ -11,6 +11,10 @@ public sealed partial class Texture
 
     private AssetSource? source;
 
+    // The last frame that built or drew something with the picture, drawn or not: a widget that shows it or a sprite on
+    // it looked up, its loading, or a shape of it handed to a frame (one left out as hidden or transparent included).
+    private int lastWantedFrame = -1;
+
     /// <summary>The file's bytes, read again from the bundle once given back; null for a painted picture.</summary>
     private SKData? File => encoded ??= source is { } from ? ReadAgain(from) : null;
 
@@ -20,14 +24,26 @@ public sealed partial class Texture
     /// at the same time, and a picture whose texture is gone keeps nothing but its file, which its bundle still has.
     /// Returns the bytes of the files given back.
     /// </summary>
-    internal static long ForgetFilesNotDrawnSince(int frame)
+    internal static long ForgetFilesNotDrawnSince(int frame) => ForgetFiles(frame, keepWanted: false);
+
+    /// <summary>
+    /// Gives back the files (and with them the textures) of the pictures from bundles that no frame has drawn or wanted
+    /// since <paramref name="frame"/>: built or loaded, looked up or drawn, even where hidden or transparent. Returns the
+    /// bytes of the files given back.
+    /// </summary>
+    internal static long ForgetFilesOfEarlierScenes(int frame) => ForgetFiles(frame, keepWanted: true);
+
+    /// <summary>Notes that a scene is building or drawing something with the picture: see <see cref="ForgetFilesOfEarlierScenes"/>.</summary>
+    internal void NoteWanted() => lastWantedFrame = Time.FrameCount;
+
+    private static long ForgetFiles(int frame, bool keepWanted)
     {
         long freed = 0;
         lock (FromBundles)
             for (int i = FromBundles.Count - 1; i >= 0; i--)
                 if (!FromBundles[i].TryGetTarget(out var texture) || texture.source is null)
                     FromBundles.RemoveAt(i);
-                else if (texture.CanForgetFile(frame))
+                else if (texture.CanForgetFile(frame) && !(keepWanted && texture.lastWantedFrame >= frame))
                     freed += texture.ForgetFile();
         return freed;
     }
@@ -47,6 +63,7 @@ public sealed partial class Texture
     private void KeepSource(AssetSource from)
     {
         source = from;
+        NoteWanted();
         lock (FromBundles)
             FromBundles.Add(new WeakReference<Texture>(this));
     }

@@ -31,9 +31,13 @@ public sealed partial class Texture
         }
     }
 
-    /// <summary>Starts decoding ahead a picture that waited for it; a picture that did not, or was drawn already, is left as it is.</summary>
+    /// <summary>
+    /// Notes that the picture is wanted, and starts decoding ahead a picture that waited for it; a picture that did not,
+    /// or was drawn already, is left as it is.
+    /// </summary>
     internal void DecodeWhenWanted()
     {
+        NoteWanted();
         if (!heldBack)
             return;
         heldBack = false;

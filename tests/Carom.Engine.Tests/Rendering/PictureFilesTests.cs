@@ -58,6 +58,58 @@ public sealed class PictureFilesTests : PictureTest, IDisposable
     }
 
     [Fact]
+    public void AsASceneIsBuiltThePicturesThatOnlyTheScenesBeforeTheLastUsedGiveBackTheirFiles()
+    {
+        var bundle = OpenBundle("left behind", "shared", "built", "asked for", "faded out");
+        var leftBehind = bundle.Load<Texture>("left behind")!;
+        next = (
+            bundle,
+            bundle.Load<Texture>("shared")!,
+            bundle.Load<Texture>("built")!,
+            bundle.Load<Texture>("faded out")!
+        );
+        var kept = new[] { next.Shared, next.Built, bundle.Load<Texture>("asked for")!, next.FadedOut };
+        SceneLoader.Load("Elsewhere");
+        Step();
+        foreach (var picture in kept.Append(leftBehind))
+            ShowInSquare(picture);
+        DrawnStep();
+        var decoded = kept.Select(picture => picture.Image).ToArray();
+
+        // The next scene may still show what the last one did, as a screen that opens at once over it would.
+        SceneLoader.Load("Next");
+        DrawnStep();
+        Assert.True(FileBytes(leftBehind) > 0, "a picture of the scene just left gave back its file");
+        SceneLoader.Load("Elsewhere");
+        Step();
+
+        Assert.Equal(0, FileBytes(leftBehind));
+        Assert.All(kept, picture => Assert.True(FileBytes(picture) > 0, $"{picture.Name} gave back its file"));
+        Assert.Equal(decoded, kept.Select(picture => picture.Image));
+        AssertLeftRedRightBlue(leftBehind);
+        bundle.Unload(destroyAssets: true);
+    }
+
+    private static (AssetBundle Bundle, Texture Shared, Texture Built, Texture FadedOut) next;
+
+    // Shows one picture of the last scene, another faded out, builds a hidden widget of a third and asks for a fourth.
+    [SceneLayout("Next")]
+    private static SceneObject Next()
+    {
+        var root = new SceneObject("Next");
+        Square(Color.White, parent: root.Transform).Material.MainTexture = next.Shared;
+        Square(Color.White with { A = 0 }, parent: root.Transform).Material.MainTexture = next.FadedOut;
+        var hidden = new SceneObject("Hidden").Add<Picture>();
+        hidden.Transform.SetParent(root.Transform);
+        hidden.Texture = next.Built;
+        hidden.Owner.SetActive(false);
+        _ = next.Bundle.Load<Texture>("asked for");
+        return root;
+    }
+
+    private static void DrawnStep() => GameLoop.Step(FrameLength, () => Screen.Capture().DestroyNow());
+
+    [Fact]
     public void ReleasingWhatNothingReferencesKeepsEveryPictureThatIsHeldDrawnOrNot()
     {
         var bundle = OpenBundle("on screen", "waiting");

@@ -107,7 +107,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     // Only the spares: the textures of pictures still held stay, whether or not they were drawn of late, since the
     // scene that is waking may not have drawn its own yet.
-    protected override void OnUnreferencedReleased()
+    protected override void OnPicturesGivenBack()
     {
         Device.PurgeUnlockedResources(scratchResourcesOnly: true);
         spareSweepAt = Environment.TickCount64 + SettleMilliseconds;

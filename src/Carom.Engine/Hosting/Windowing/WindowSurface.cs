@@ -22,7 +22,8 @@ internal abstract unsafe class WindowSurface : IDisposable
     {
         Window = window;
         SceneSettling.Settled += Settle;
-        Unreferenced.Released += OnUnreferencedReleased;
+        Unreferenced.Released += OnPicturesGivenBack;
+        SceneSettling.EarlierScenesForgotten += OnPicturesGivenBack;
     }
 
     public SDL_Window* Window { get; }
@@ -54,7 +55,8 @@ internal abstract unsafe class WindowSurface : IDisposable
     public void Dispose()
     {
         SceneSettling.Settled -= Settle;
-        Unreferenced.Released -= OnUnreferencedReleased;
+        Unreferenced.Released -= OnPicturesGivenBack;
+        SceneSettling.EarlierScenesForgotten -= OnPicturesGivenBack;
         surface?.Dispose();
         ReleaseDevice();
         SDL_DestroyWindow(Window);
@@ -114,8 +116,11 @@ internal abstract unsafe class WindowSurface : IDisposable
     /// </summary>
     protected virtual void OnSceneSettled() { }
 
-    /// <summary>Once what nothing references has been collected: frees the textures that no picture holds.</summary>
-    protected virtual void OnUnreferencedReleased() { }
+    /// <summary>
+    /// Once what nothing references has been collected, or the pictures of earlier scenes have given back their files:
+    /// frees the textures that no picture holds.
+    /// </summary>
+    protected virtual void OnPicturesGivenBack() { }
 
     protected abstract void Present(SKSurface picture);
 

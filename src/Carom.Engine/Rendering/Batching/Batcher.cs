@@ -242,6 +242,9 @@ public sealed partial class Batcher
 
     private void Emit(Texture texture, ReadOnlySpan<PixelVertex> polygon, in OpaqueTexels opaque = default)
     {
+        // Wanted even where it is not drawn (transparent for now, outside the view, hidden): the scene shows it.
+        texture.NoteWanted();
+        material.Added.Texture.OrNull()?.NoteWanted();
         var (min, max, alpha) = (polygon[0].Position, polygon[0].Position, polygon[0].Color.W);
         foreach (ref readonly var corner in polygon[1..])
             (min, max, alpha) = (

@@ -108,6 +108,7 @@ public static class SceneLoader
         if (load.Mode == LoadMode.Single)
             UnloadAll();
 
+        SceneSettling.ForgetScenesBefore(Time.SceneLoadFrame);
         var scene = new Scene(load.Layout.Name);
         Scenes.Add(scene);
         if (Active == Persistent)

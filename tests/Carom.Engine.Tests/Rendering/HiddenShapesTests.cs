@@ -58,6 +58,61 @@ public class HiddenShapesTests : EngineTest
                     batcher.Fill(new Rect(150, 150, 50, 50), Color.Red);
                     batcher.Quad(null, Corner(60, 40), Corner(360, 90), Corner(310, 390), Corner(10, 340));
                 },
+                1,
+                0
+            },
+            {
+                "a shape under a turned cover's corner, which it does not hide",
+                batcher =>
+                {
+                    batcher.Fill(new Rect(40, 40, 60, 60), Color.Red);
+                    batcher.Quad(null, Corner(60, 40), Corner(360, 90), Corner(310, 390), Corner(10, 340));
+                },
+                0,
+                0
+            },
+            {
+                "a large picture under a band turned a little across it, on fractions of pixels",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    batcher.Quad(
+                        null,
+                        Corner(-300.3f, 60.7f),
+                        Corner(700.6f, 140.2f),
+                        Corner(690.5f, 410f),
+                        Corner(-310.4f, 330.5f)
+                    );
+                },
+                0,
+                1
+            },
+            {
+                "a picture under the opaque middle of a turned sprite, but not under its clear rim",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(100, 100, 200, 200), Rect.Unit, Color.White);
+                    batcher.Fill(new Rect(20, 190, 40, 20), Color.Green);
+                    batcher.SetTransform(Matrix4x4.CreateRotationZ(0.1f, new Vector3(200, 200, 0)));
+                    batcher.Sprite(Framed(), new Rect(-160, -160, 720, 720), Color.White);
+                },
+                1,
+                0
+            },
+            {
+                "a large picture under a turned cover that shows through",
+                batcher =>
+                {
+                    batcher.Quad(Patterned(48, 40), new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+                    var clear = Indigo with { A = 0.99f };
+                    batcher.Quad(
+                        null,
+                        Corner(-300, 60, clear),
+                        Corner(700, 140, clear),
+                        Corner(690, 410, clear),
+                        Corner(-310, 330, clear)
+                    );
+                },
                 0,
                 0
             },
@@ -238,7 +293,8 @@ public class HiddenShapesTests : EngineTest
         static byte[] Png(SKPixmap pixels) => pixels.Encode(SKEncodedImageFormat.Png, 100)!.ToArray();
     }
 
-    private static Vertex Corner(float x, float y) => new(new Vector2(x, y), Vector2.Zero, Indigo);
+    private static Vertex Corner(float x, float y, Color? color = null) =>
+        new(new Vector2(x, y), Vector2.Zero, color ?? Indigo);
 
     /// <summary>A picture whose every pixel differs from its neighbours, some of them see-through.</summary>
     private static Texture Patterned(int width, int height)

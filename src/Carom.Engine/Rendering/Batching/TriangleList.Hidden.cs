@@ -13,7 +13,7 @@ internal sealed partial class TriangleList
     /// The fewest pixels that an opaque shape must hide for the shapes under it to be looked at, and that it must hide of
     /// a shape drawn in strips to be taken off it.
     /// </summary>
-    private const long LeastHiding = 64 * 64;
+    internal const long LeastHiding = 64 * 64;
 
     /// <summary>
     /// The fewest pixels that the covers after a shape that still shows in part hide of it between them, for it to be

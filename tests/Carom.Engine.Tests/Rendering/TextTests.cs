@@ -50,6 +50,23 @@ public class TextTests : PictureTest
     }
 
     [Theory]
+    [InlineData("Aaaa aaaa. Aa aaaa aaaa aaaa", TextAlignment.Center, "Aaaa aaaa.|Aa aaaa aaaa aaaa")]
+    [InlineData("Aaaa aaaa. Aa aaaa aaaa aaaa", TextAlignment.Left, "Aaaa aaaa. Aa aaaa|aaaa aaaa")]
+    [InlineData("Aaaa. Aaaa. Aaaa aaaa aaaa aaaa", TextAlignment.Center, "Aaaa. Aaaa.|Aaaa aaaa aaaa aaaa")]
+    [InlineData("Aaaa aaaa No. 4 aaaa aaaa aaaa", TextAlignment.Center, "Aaaa aaaa No. 4|aaaa aaaa aaaa")]
+    [InlineData("Aaaa aaaa e.g. aaaa aaaa aaaa", TextAlignment.Center, "Aaaa aaaa e.g.|aaaa aaaa aaaa")]
+    public void CentredSentencesStartLinesOfTheirOwnWhereThatTakesNoMoreLines(
+        string text,
+        TextAlignment alignment,
+        string lines
+    )
+    {
+        var width = Font.Bold.Measure("Aaaa aaaa aaaa aaaa");
+        var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, width, Alignment: alignment));
+        Assert.Equal(lines, string.Join('|', layout.Lines));
+    }
+
+    [Theory]
     [InlineData("00 00", 1, "00 00", false)]
     [InlineData("00 00 000 0000", 1, "00…", true)]
     [InlineData("0\n0 000000\n0", 2, "0|0…", true)]

@@ -75,7 +75,7 @@ public sealed class TextLayout
             && !SplitsWord
             && !BreaksAfterSentences(plain, starts)
         )
-            starts = Balance(plain);
+            starts = Balance(SentencesApart(plain));
         Arrange(starts, colors);
     }
 
@@ -97,6 +97,69 @@ public sealed class TextLayout
             if (plain[starts[line] - 1] == ' ' && lines[line - 1] is not [.., '.' or '!' or '?' or ':'])
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// The text with its sentences starting lines of their own, where that takes no more lines than the wrap did: after
+    /// every sentence if that fits, else after the one sentence that leaves the widest line narrowest, else nowhere.
+    /// Evened out across a sentence's end, two short sentences came apart mid-phrase, as "한 / 번만" or "It / can".
+    /// <see cref="lines"/> is left broken from the text returned, for <see cref="Balance"/> to even out.
+    /// </summary>
+    private string SentencesApart(string plain)
+    {
+        int count = lines.Count;
+        List<int> ends = SentenceEnds(plain);
+        if (ends.Count == 0)
+            return plain;
+        string every = Apart(plain, ends);
+        if (FitsIn(every, count))
+            return every;
+        var (best, narrowest) = (plain, float.MaxValue);
+        foreach (int end in ends.Count > 1 ? ends : [])
+        {
+            string one = Apart(plain, [end]);
+            if (FitsIn(one, count) && WidestLine() is var widest && widest < narrowest)
+                (best, narrowest) = (one, widest);
+        }
+        BreakLines(best);
+        return best;
+    }
+
+    /// <summary>The spaces after a sentence's closing mark that the next sentence's first letter follows.</summary>
+    private static List<int> SentenceEnds(string plain)
+    {
+        List<int> ends = [];
+        for (int at = 1; at + 1 < plain.Length; at++)
+            if (plain[at] == ' ' && (plain[at - 1] is '.' or '!' or '?') && StartsSentence(plain[at + 1]))
+                ends.Add(at);
+        return ends;
+    }
+
+    /// <summary>Not a number, as in "No. 4", nor a small letter, as after "e.g.", nor a mark.</summary>
+    private static bool StartsSentence(char first) =>
+        !char.IsDigit(first) && !char.IsLower(first) && !char.IsWhiteSpace(first) && !char.IsPunctuation(first);
+
+    /// <summary>The text with line breaks in place of the spaces at those places, so that it keeps its length.</summary>
+    private static string Apart(string plain, List<int> spaces)
+    {
+        var text = new StringBuilder(plain);
+        foreach (int space in spaces)
+            text[space] = '\n';
+        return text.ToString();
+    }
+
+    private bool FitsIn(string text, int count)
+    {
+        BreakLines(text);
+        return lines.Count <= count && !IsTruncated && !SplitsWord;
+    }
+
+    private float WidestLine()
+    {
+        float widest = 0;
+        foreach (string line in lines)
+            widest = Math.Max(widest, Options.Font.Measure(line));
+        return widest;
     }
 
     /// <summary>
@@ -250,9 +313,7 @@ public sealed class TextLayout
 
     private void Arrange(List<int> starts, List<Color?> colors)
     {
-        float widest = 0;
-        foreach (string line in lines)
-            widest = Math.Max(widest, Options.Font.Measure(line));
+        float widest = WidestLine();
         Size = new Vector2(widest, lines.Count * Options.LineHeight);
 
         runs.Clear();

@@ -54,6 +54,7 @@ public sealed class PrologueJourneys
             game.Screenshot("prologue-first-launch");
             game.WaitForAim();
             AssertCaptionPointsAtTheLauncher(game);
+            AssertALongCaptionGrowsUpwards(game);
             game.Shoot(game.Heroes[0], game.Enemies[0]);
 
             AtStep(game, 50009);
@@ -72,10 +73,39 @@ public sealed class PrologueJourneys
     /// <summary>The launch lesson's pointer stands just under the hero that a drag will launch, pointing up at it.</summary>
     private static void AssertCaptionPointsAtTheLauncher(Journey game)
     {
-        var pointer = game.ScreenPoint(game.WaitFor<TutorialCaption>().mark.Owner);
+        var caption = game.WaitFor<TutorialCaption>();
+        var pointer = game.ScreenPoint(caption.mark);
         var hero = game.ScreenPoint(game.Player.selectedCharacter!.Owner);
         Assert.InRange(pointer.X, hero.X - 40, hero.X + 40);
         Assert.InRange(hero.Y - pointer.Y, 20, 120);
+        AssertCaptionFramesItsWords(caption, lines: 1);
+    }
+
+    /// <summary>
+    /// A caption of more lines grows up from where it stands, a line's height for each line past the first, and its
+    /// pointer rides the top edge up; the words stay inside the frame.
+    /// </summary>
+    private static void AssertALongCaptionGrowsUpwards(Journey game)
+    {
+        BattleTutorialController.inst.AttachTutorialCaption("CONTROLHELP_DESC,200,150");
+        var caption = SceneObject.FindAll<TutorialCaption>().Single(each => each.currentlabelline > 1);
+        game.Step();
+        AssertCaptionFramesItsWords(caption, lines: 3);
+        caption.Owner.Destroy();
+        game.Step();
+    }
+
+    private static void AssertCaptionFramesItsWords(TutorialCaption caption, int lines)
+    {
+        var root = caption.Transform;
+        var frame = WidgetBounds.Relative(root, caption.bgSpr.Transform);
+        var words = WidgetBounds.Relative(root, caption.captionLabel.Transform);
+        var pointer = WidgetBounds.Relative(root, caption.mark.Transform);
+        Assert.Equal(lines, caption.captionLabel.PrintedLines.Count);
+        Assert.Equal(0, frame.Min.Y, 0.5f);
+        Assert.Equal(caption.defaultScale.Y + (lines - 1) * caption.fontheight, frame.Size.Y, 0.5f);
+        Assert.True(frame.Min.Y < words.Min.Y && words.Max.Y < frame.Max.Y, $"words {words} out of the frame {frame}");
+        Assert.InRange(pointer.Min.Y - frame.Max.Y, -8, 20);
     }
 
     [Fact]

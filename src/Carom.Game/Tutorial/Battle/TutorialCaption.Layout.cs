@@ -17,9 +17,13 @@ public sealed partial class TutorialCaption
         var view = new TutorialCaption();
         return Group(
                 "TutorialCaption",
-                Image("Background", out view.bgSpr, "frame_dialog").Size(Width, Height).At(0, Height / 2),
+                Image("Background", out view.bgSpr, "frame_dialog").Size(Width, Height).Origin(Pivot.Bottom).At(0, 0),
                 Paragraph("Label", out view.captionLabel).Width(Width - 40).Lines(3).At(0, Height / 2),
-                Icon("Mark", out view.mark, "arrow_up", 28).Tint(Theme.Gold).At(MarkX, Height + 12).Bob(5)
+                // The arrow bobs inside its place, which the caption moves up with the text: a bobbing tween holds the
+                // position of what it moves.
+                Group("Mark", Icon("Arrow", "arrow_up", 28).Tint(Theme.Gold).Bob(5))
+                    .At(MarkX, Height + 12)
+                    .Out(out view.mark)
             )
             .With(view)
             .Build();

@@ -13,7 +13,8 @@ internal static class MadeUpPlayers
     private static void AddMissing(RequestContext context)
     {
         var rows = context.Tables.Has(Table) ? context.Tables[Table] : [];
-        if (context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).Count >= rows.Count)
+        // Counted from the index: reading every made-up profile to count them took a start's server 12-25 ms.
+        if (context.Store.Count<Profile>(nameof(Profile.IsMadeUp), true) >= rows.Count)
             return;
 
         // A hero line is one that has a last grade; materials do not, nor monsters, though a guardian may stand at it.

@@ -66,6 +66,21 @@ internal sealed partial class Store
             )!;
     }
 
+    /// <summary>How many documents have this value for the indexed property, read from the index alone.</summary>
+    public int Count<T>(string property, object value)
+        where T : class
+    {
+        Flush();
+        var kind = DocumentKind.Of<T>();
+        return (int)
+            database.Number(
+                "SELECT count(*) FROM keys WHERE kind = $1 AND name = $2 AND value = $3",
+                kind.Name,
+                kind.Index(property),
+                DocumentKind.ToKey(value)
+            )!;
+    }
+
     private List<(long Id, T Document)> Load<T>(string selectIds, params ReadOnlySpan<object> values)
         where T : class
     {

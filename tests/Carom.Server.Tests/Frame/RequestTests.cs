@@ -144,9 +144,11 @@ public sealed class RequestTests : IDisposable
             Assert.Equal(context.Player, store.FindPlayer<SamplePurse>(nameof(SamplePurse.OwnerKey), "ASH"));
             Assert.Equal([rich.Gsn, poor.Gsn], store.Top<SamplePurse>(Coins, 5).Select(entry => entry.Id));
             Assert.Equal(1, store.RankOf<SamplePurse>(Coins, poor.Gsn));
+            Assert.Equal(1, store.Count<SamplePurse>(nameof(SamplePurse.OwnerKey), "ASH"));
 
             store.DeletePlayer(rich.Gsn);
             Assert.Equal(1, store.Count<SamplePurse>(Coins));
+            Assert.Equal(0, store.Count<SamplePurse>(nameof(SamplePurse.OwnerKey), "ASH"));
             Assert.Null(store.Find<SamplePurse>(rich.Gsn));
             Assert.Equal([1, 2], [store.NextSerial("sample"), store.NextSerial("sample")]);
         });

@@ -114,7 +114,8 @@ internal static class GiftBoxHandlers
             ["COUNT"] = gift.Reward.Count,
             ["GIFT_INDEX"] = gift.From is null ? 0 : FromPlayerColours,
             ["MESSAGE"] = gift.MessageFor(context),
-            ["FROM_NAME"] = gift.From ?? Mailbox.GameSender,
+            // The game's own gifts name no sender: the client names the game in its player's language.
+            ["FROM_NAME"] = gift.From,
             ["EXPIRE_DATE"] = gift.Expires,
         };
 

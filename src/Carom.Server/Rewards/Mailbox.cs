@@ -5,9 +5,6 @@ namespace Carom.Server.Rewards;
 /// <summary>An account's gift box: rewards that wait to be collected.</summary>
 internal sealed class Mailbox : IPlayerState
 {
-    /// <summary>The sender of the gifts that the game itself sends.</summary>
-    public const string GameSender = "Carom";
-
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
     public List<Gift> Gifts { get; } = [];

@@ -53,6 +53,9 @@ public sealed class KoreanServerWordsJourneys
             Assert.True(game.Shows("첫 승리 보상"));
             Assert.True(game.Shows("수집 세트 3 보상"));
             Assert.True(game.Shows("환영 쿠폰"));
+            // The game's own gifts name it in Korean too: their sender read "Carom".
+            Assert.True(game.Shows("캐롬"));
+            Assert.False(game.Shows("Carom"));
             game.Screenshot("gift-box-korean");
         });
 }

@@ -57,7 +57,7 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal(100, (int)only["GIFT_INDEX"]!);
         Assert.Single(client.Post("getGiftBoxList", new { type = 1, sort = 0 })["GIFT_LIST"]!.AsArray());
         var items = client.Post("getGiftBoxList", new { type = 2, sort = 0 })["GIFT_LIST"]!.AsArray();
-        Assert.Equal(Mailbox.GameSender, (string)Assert.Single(items)!["FROM_NAME"]!);
+        Assert.Null(Assert.Single(items)!["FROM_NAME"]);
     }
 
     [Fact]

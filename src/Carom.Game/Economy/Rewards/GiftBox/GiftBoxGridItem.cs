@@ -40,7 +40,10 @@ public sealed partial class GiftBoxGridItem : Behaviour
         );
         var colours = gift.Int("GIFT_INDEX");
         message = gift.TextOrNull("MESSAGE") ?? "";
-        sender = gift.TextOrNull("FROM_NAME") ?? "";
+        // A gift with no sender is the game's own: rather than leave the sender's plate blank, the row names the game,
+        // in the player's language. Every player has a name, so no player's gift reads so.
+        var named = gift.TextOrNull("FROM_NAME");
+        sender = string.IsNullOrEmpty(named) ? Localization.Localize("GIFTBOX_FROM_GAME") : named;
 
         Find<Sprite>("From_BG").Color = colours == SecondColours ? Theme.GiftSenderGround : Theme.OtherGiftSenderGround;
         var from = Find<Label>("From");

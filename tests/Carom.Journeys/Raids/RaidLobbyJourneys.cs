@@ -146,6 +146,14 @@ public sealed class RaidLobbyJourneys
                     )
             );
             UnitDetailJourneys.AssertTheListsHandleIsOffThePicture(CharacterInfoUI.instance);
+            // With the Place button's row shown, the list's faded foot ran through the ultimate skill.
+            var view = CharacterInfoUI.instance.infoView;
+            Assert.True(view.goArrangeMenu.ActiveInHierarchy);
+            Component[] pieces = [view.panelStatInfo, .. view.GetAllInChildren<CharacterSkillInfoPrefab>()];
+            Assert.All(
+                Inspection.RowsCut(view.draggable!.panel, pieces, Vocabulary.ListFade),
+                cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
+            );
             game.Screenshot("raid-team-hero-details");
         });
 

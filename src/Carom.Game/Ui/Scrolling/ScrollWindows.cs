@@ -21,4 +21,26 @@ public static class ScrollWindows
         view.InvalidateBounds();
         view.RestrictWithinBounds(true);
     }
+
+    /// <summary>
+    /// Gives back the <paramref name="raised"/> units by which the foot stood raised, then, when one of the pieces (in
+    /// the window's space) would stand across the faded foot at rest, raises the foot to just under the last whole piece
+    /// above it; returns how far it raised it this time, which the next call gives back.
+    /// </summary>
+    public static float EndUnderAWholePiece(this ScrollView view, IReadOnlyList<Bounds> pieces, float raised)
+    {
+        view.LowerFoot(raised);
+        var window = view.panel;
+        // At rest the window's top stands a fade's width over the content's.
+        var fadedFoot = view.bounds.Max.Y + window.Softness.Y * 2 - window.ClipSize.Y;
+        if (!pieces.Any(piece => piece.Min.Y < fadedFoot && piece.Max.Y > fadedFoot))
+            return 0;
+        var raise = pieces
+            .Where(piece => piece.Min.Y >= fadedFoot)
+            .Select(piece => piece.Min.Y - fadedFoot)
+            .DefaultIfEmpty(0)
+            .Min();
+        view.LowerFoot(-raise);
+        return raise;
+    }
 }

@@ -89,21 +89,11 @@ public sealed class ArenaRuleGridView : Behaviour
     /// </summary>
     private void EndWindowUnderAWholeRule()
     {
-        scroll.LowerFoot(footRaised);
-        footRaised = 0;
         var window = scroll.panel;
-        var fadedFoot = window.ClipCenter.Y - window.ClipSize.Y / 2 + window.Softness.Y;
         var rules = Owner
             .GetAllInChildren<ArenaRuleItem>(includeInactive: true)
             .Select(rule => WidgetBounds.Relative(window.Transform, rule.Transform, includeInactive: true))
             .ToList();
-        if (!rules.Any(rule => rule.Min.Y < fadedFoot && rule.Max.Y > fadedFoot))
-            return;
-        footRaised = rules
-            .Where(rule => rule.Min.Y >= fadedFoot)
-            .Select(rule => rule.Min.Y - fadedFoot)
-            .DefaultIfEmpty(0)
-            .Min();
-        scroll.LowerFoot(-footRaised);
+        footRaised = scroll.EndUnderAWholePiece(rules, footRaised);
     }
 }

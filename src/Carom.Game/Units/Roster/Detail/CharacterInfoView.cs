@@ -33,6 +33,9 @@ public partial class CharacterInfoView : Behaviour
     /// <summary>How much of that room the list has taken.</summary>
     private float roomTaken;
 
+    /// <summary>How far the window's foot stands raised above that, to end under a whole piece of the list.</summary>
+    private float footRaised;
+
     public void EnableArrangeBtn(bool enabled)
     {
         goArrangeMenu.SetActive(enabled);
@@ -45,11 +48,37 @@ public partial class CharacterInfoView : Behaviour
     /// </summary>
     private void FitListToButtonRow()
     {
-        var room = goArrangeMenu.ActiveSelf ? 0 : emptyRowRoom;
-        if (draggable == null || room == roomTaken)
+        if (draggable == null)
             return;
+        var room = goArrangeMenu.ActiveSelf ? 0 : emptyRowRoom;
         draggable.LowerFoot(room - roomTaken);
         roomTaken = room;
+        footRaised = draggable.EndUnderAWholePiece(ListPieces(draggable), footRaised);
+    }
+
+    /// <summary>
+    /// The pieces that the list's window should not end across at rest: the stats, each skill and its heading, the
+    /// runes and the weapons. With the team buttons' row shown, the ultimate skill stood half under the faded foot.
+    /// </summary>
+    private List<Bounds> ListPieces(ScrollView list)
+    {
+        var space = list.panel.Transform;
+        var skillHeadings = panelSkillInfoView.Transform.Select(child => child.Owner.Get<Label>());
+        Component?[] pieces =
+        [
+            panelStatInfo,
+            .. skillHeadings,
+            .. panelSkillInfoView.GetAllInChildren<CharacterSkillInfoPrefab>(),
+            panelRuneInfo,
+            panelEquipInfo,
+        ];
+        return
+        [
+            .. pieces
+                .OfType<Component>()
+                .Where(piece => piece.Owner.ActiveInHierarchy)
+                .Select(piece => WidgetBounds.Relative(space, piece.Transform)),
+        ];
     }
 
     public void SetStatInfoUI(

@@ -93,6 +93,69 @@ public sealed class InvitationJourneys
             }
         );
 
+    [Fact]
+    public Task ARoomLinkThatOpenedTheGameOffersItsRoomOnTheTopBarAndLeadsIntoIt() =>
+        Journey.RunPair(SharesALink, FollowsTheLink);
+
+    private static void SharesALink(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn();
+                Rooms.Open(game, password: 2468);
+                game.Tell("link", $"{Rooms.RoomId()}_2468");
+                var guest = long.Parse(game.Hear("guest"), null);
+                game.WaitForThreads(() => RoomHas(guest), 240);
+                game.Tell("done", "yes");
+                game.Hear("seen");
+            }
+        );
+
+    private static void FollowsTheLink(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                var link = game.Hear("link");
+                NativePlugIn.Activity.Install(new LinkedDevice(NativePlugIn.Activity.Implementation, link));
+                game.LogIn();
+                game.WaitForLobby();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
+                game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
+                game.Tap("InviteMsg");
+                game.WaitFor<MultiInviteCheckPopup>();
+                game.Wait(0.5f);
+                game.Screenshot("invitation-link-question");
+                game.Tap("AcceptButton");
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+                game.WaitForThreads(() => RoomHas(UserDB.instance.gsn), 60);
+                game.Hear("done");
+                game.Tell("seen", "yes");
+            }
+        );
+
+    /// <summary>A device that a room's shared link opened: it hands the link's room and password over once.</summary>
+    private sealed class LinkedDevice(IPlugIn? standIn, string link) : IPlugIn
+    {
+        private bool given;
+
+        public object? Invoke(string method, object?[] arguments)
+        {
+            if (method != "GetMultiInviteInfo")
+                return standIn?.Invoke(method, arguments);
+            PlugInMessages.Send(
+                "@" + nameof(KXMobileManager),
+                nameof(KXMobileManager.OnGetMultiInviteInfo),
+                given ? "" : link
+            );
+            given = true;
+            return null;
+        }
+    }
+
     private static bool RoomHas(long gsn) => UserDB.GetMultiCharactersByGSN(gsn)?.Count == 3;
 
     private static void Befriend(RequestContext context, long one, long other)

@@ -59,6 +59,9 @@ public sealed partial class ChattingManager
         ChatRewardEffect
             .Current.OrNull()
             ?.AddChatSystem(Localization.LocalizeFormat("CHAT_CHANNEL_IN_MSG", channel), Pivot.Center);
+        // A shared room link that opened the game waits with the device; its answer asks the server for that room.
+        if (SceneMgr.instance.isMultiInviteEnable())
+            KXMobileManager.instance.GetMultiInviteIInfo();
         ReqGetChatList();
     }
 

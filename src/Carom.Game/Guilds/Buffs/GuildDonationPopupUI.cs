@@ -269,6 +269,8 @@ public sealed partial class GuildDonationPopupUI : SingleWindow<GuildDonationPop
 
     private void ShowAmount()
     {
+        // Both figures keep the thousands separators that the balance has on opening, rather than turning plain
+        // digits at the slider's first move.
         possessionLabel.Text = $"{Balance - money:n0}";
         donationLabel.Text = $"{money:n0}";
         Preview();

@@ -92,6 +92,8 @@ public sealed class InfinityTowerRound : Behaviour
         {
             if (filled == slotS.Count)
                 break;
+            // An enemy missing from the tables takes no slot: a slot left over for it would still show the face
+            // of the round drawn there before.
             if (CharacterHelper.FindAICharacter(serial) is not { } enemy)
             {
                 CommonTools.LogError($"{serial}  is not found in AI CHARACTER");

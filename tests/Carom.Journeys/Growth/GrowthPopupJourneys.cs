@@ -107,6 +107,11 @@ public sealed class GrowthPopupJourneys
             game.WaitForTapSparkles();
 
             game.Screenshot("multi-evolution-done");
+            // The evolution clears a quest, whose banner passes over the top bar: under it, it covered the first hero.
+            var space = CommonTools.UiCamera!.Transform;
+            var banner = WidgetBounds.Relative(space, game.WaitFor<QuestClearMsgBox>().Transform.Find("Body/BG")!);
+            var heroes = WidgetBounds.Relative(space, bulk.layout.Transform);
+            Assert.True(Inspection.Apart(banner, heroes), $"the quest banner {banner} over the heroes {heroes}");
             game.Tap(bulk.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => bulk == null);
             Assert.Equal(kept, screen.selectedCharacterSrl);

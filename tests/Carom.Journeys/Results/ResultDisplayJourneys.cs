@@ -465,6 +465,15 @@ public sealed class ResultDisplayJourneys
             game.WaitForButton("ExpResultButton/CloseButton");
             game.Wait(0.5f);
             game.Screenshot("result-hero-exp-shared");
+            // Alone, the team power banner takes the corner's top, clear of the first hero's card: under the quest
+            // banner's room it stood on the card's "Level up!".
+            var space = CommonTools.UiCamera!.Transform;
+            var power = WidgetBounds.Relative(
+                space,
+                game.WaitFor<TeamPowerUpEffect>().Transform.Find("Root/Background")!
+            );
+            var card = WidgetBounds.Relative(space, SceneObject.Find("Character0")!.Transform);
+            Assert.True(Inspection.Apart(power, card), $"the team power banner {power} over the card {card}");
             Assert.Equal(
                 (Localization.Localize("RESULT_MAX_LEVEL"), 8740),
                 (game.TextOf("Character0/MaxLevel"), hero.exp)

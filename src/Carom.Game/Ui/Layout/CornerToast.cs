@@ -4,7 +4,9 @@ namespace Carom.Game.Ui;
 /// A passing banner, a quest cleared or a team's power changed, in the top left corner under the top bar. Dialogs carry
 /// their titles across the middle of the screen; a dialog whose title still reaches into the corner pushes the
 /// banners down below it, so that a banner never hides what names a dialog. A screen's own corner fixtures (its back
-/// button and title, the lobby's player panel) push them down in the same way.
+/// button and title, the lobby's player panel) push them down in the same way. Where an open dialog's content would
+/// stand under a banner there, the banner rises in front of the top bar, which the dialog has put behind it, when that
+/// leaves the content clear. Banners that show at once stand one under the other, the first at the top.
 /// </summary>
 public sealed class CornerToast : Behaviour
 {
@@ -22,26 +24,39 @@ public sealed class CornerToast : Behaviour
     /// <summary>The quest banner's middle when no title is in the way.</summary>
     public const float QuestCentreY = CornerTop - QuestHeight / 2;
 
-    /// <summary>The team power banner stands under the quest banner, so that both can show.</summary>
-    public const float TeamPowerCentreY = CornerTop - TeamPowerBelow - TeamPowerHeight / 2;
+    /// <summary>The team power banner's middle when nothing stands in the corner before it.</summary>
+    public const float TeamPowerCentreY = CornerTop - TeamPowerHeight / 2;
 
     private const float CornerTop = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight - Theme.TightGap;
-    private const float TeamPowerBelow = QuestHeight + Theme.TightGap;
-    private const float ColumnHeight = TeamPowerBelow + TeamPowerHeight;
+    private const float OverTheTopBar = Theme.ScreenHeight / 2 - Theme.TightGap;
     private const float Left = CentreX - Width / 2;
     private const float Right = CentreX + Width / 2;
 
     /// <summary>A dialog grows into place for a moment after it opens; its title is measured until it rests.</summary>
     private const float SettlingSeconds = 0.3f;
 
-    /// <summary>Whether this is the team power banner, which stands under the quest banner.</summary>
+    /// <summary>Whether this is the team power banner, which is the lower one.</summary>
     public bool teamPower;
+
+    private static int wakings;
+
+    /// <summary>When this banner came, among the banners: an earlier one stands above it.</summary>
+    [Transient]
+    private int order;
+
+    /// <summary>Where this banner's top stands, in the corner's units.</summary>
+    [Transient]
+    private float top = CornerTop;
 
     [Transient]
     private int dialogsSeen = -1;
 
     [Transient]
     private float settling;
+
+    private float Height => teamPower ? TeamPowerHeight : QuestHeight;
+
+    protected override void OnWake() => order = ++wakings;
 
     protected override void OnFrame()
     {
@@ -50,35 +65,75 @@ public sealed class CornerToast : Behaviour
         if (settling <= 0)
             return;
         settling -= Time.RealDelta;
-        if (Transform.Parent is { } space)
-            Transform.LocalPosition = Transform.LocalPosition with { Y = CentreY(TopBelowTitles(space)) };
+        if (Transform.Parent is not { } space)
+            return;
+        top = Place(space);
+        Transform.LocalPosition = Transform.LocalPosition with { Y = top - Height / 2 };
     }
 
-    private float CentreY(float top) => teamPower ? top - TeamPowerBelow - TeamPowerHeight / 2 : top - QuestHeight / 2;
-
-    /// <summary>The corner's top, moved down below every open dialog's title that reaches into the corner's column.</summary>
-    private static float TopBelowTitles(Transform space)
+    /// <summary>The banner's top: under the top bar, or over it where only that keeps an open dialog's content clear.</summary>
+    private float Place(Transform space)
     {
         var titles = OpenTitles(space);
-        var top = CornerTop;
+        var underTheBar = Below(UnderEarlierBanners(CornerTop), [.. titles, .. CornerFixtures(space)]);
+        var contents = DialogContents(space);
+        if (!Meets(contents, underTheBar))
+            return underTheBar;
+        var overTheBar = Below(UnderEarlierBanners(OverTheTopBar), titles);
+        return Meets(contents, overTheBar) ? underTheBar : overTheBar;
+    }
+
+    private float UnderEarlierBanners(float start) =>
+        SceneObject
+            .FindAll<CornerToast>()
+            .Where(other => other.order < order)
+            .Select(other => other.top - other.Height - Theme.TightGap)
+            .Append(start)
+            .Min();
+
+    /// <summary>The top moved down below every part in the way of the banner in the corner's column.</summary>
+    private float Below(float from, List<Bounds> parts)
+    {
+        var at = from;
         for (var moved = true; moved; )
         {
             moved = false;
-            foreach (var title in titles)
-                if (title.Max.X > Left && title.Min.X < Right && title.Min.Y < top && title.Max.Y > top - ColumnHeight)
-                    (top, moved) = (title.Min.Y - Theme.TightGap, true);
+            foreach (var part in parts)
+                if (Across(part, at))
+                    (at, moved) = (part.Min.Y - Theme.TightGap, true);
         }
-        return MathF.Max(top, ColumnHeight - Theme.ScreenHeight / 2);
+        return MathF.Max(at, Height - Theme.ScreenHeight / 2);
     }
 
-    /// <summary>The bounds of the ribbons and title bars of the open dialogs and message boxes, and of corner fixtures.</summary>
+    private bool Meets(List<Bounds> parts, float at) => parts.Any(part => Across(part, at));
+
+    private bool Across(Bounds part, float at) =>
+        part.Max.X > Left && part.Min.X < Right && part.Min.Y < at && part.Max.Y > at - Height;
+
+    /// <summary>The bounds of the ribbons and title bars of the open dialogs and message boxes.</summary>
     private static List<Bounds> OpenTitles(Transform space) =>
         [
             .. from dialog in SceneObject.FindAll<DialogEntrance>()
             from part in dialog.GetAllInChildren<Transform>()
             where part.Owner.Name is "Ribbon" or "TitleBar"
             select WidgetBounds.Relative(space, part),
+        ];
+
+    /// <summary>The screen's own corner fixtures, which an open dialog puts behind it.</summary>
+    private static List<Bounds> CornerFixtures(Transform space) =>
+        [
             .. from fixture in SceneObject.FindAll<CornerFixture>()
             select WidgetBounds.Relative(space, fixture.Transform),
+        ];
+
+    /// <summary>What the open dialogs show inside their frames: every shown widget but the dimmer, frame and title.</summary>
+    private static List<Bounds> DialogContents(Transform space) =>
+        [
+            .. from dialog in SceneObject.FindAll<DialogEntrance>()
+            from widget in dialog.GetAllInChildren<Widget>()
+            where widget.Owner.Name is not ("Dimmer" or "Frame" or "Ribbon" or "Title" or "TitleBar")
+            let box = WidgetBounds.Relative(space, widget.Transform)
+            where box.Size.Y > 0
+            select box,
         ];
 }

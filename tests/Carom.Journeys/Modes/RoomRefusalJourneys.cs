@@ -248,7 +248,30 @@ public sealed class RoomRefusalJourneys
             game.Wait(0.5f);
             game.Screenshot("advent-rooms-after-gone");
             Assert.Equal(before, Charges.Of(game));
+
+            // Listing open rooms only takes the locked one away, and the empty list says so; all rooms bring it back.
+            var panel = SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView;
+            FilterTheRooms(game, filter => filter.accessPublic, "advent-rooms-filter");
+            game.WaitUntil(() => AdventRow(locked) == null && panel.emptyUI.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("advent-rooms-filtered");
+            FilterTheRooms(game, filter => filter.accessAll);
+            game.WaitUntil(() => AdventRow(locked) != null && !panel.emptyUI.ActiveSelf);
         });
+
+    private static void FilterTheRooms(Journey game, Func<DungeonFilterPopup, CheckBox> choice, string? picture = null)
+    {
+        game.Tap("RoomFilter");
+        var filter = game.WaitFor<DungeonFilterPopup>();
+        game.Tap(choice(filter).Owner);
+        if (picture is not null)
+        {
+            game.Wait(0.5f);
+            game.Screenshot(picture);
+        }
+        game.Tap("OkButton");
+        game.WaitUntil(() => filter == null);
+    }
 
     private static AdventRoomListItem? AdventRow(int room) =>
         SceneObject.FindAll<AdventRoomListItem>().FirstOrDefault(row => row.roomInfo?.roomID == room);

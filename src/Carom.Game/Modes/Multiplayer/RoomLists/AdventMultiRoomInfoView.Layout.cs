@@ -13,8 +13,10 @@ public sealed partial class AdventMultiRoomInfoView
                 Row(
                         Heading("DungeonName", out view.dungeonNameLabel).Width(360).Align(Pivot.Left),
                         Spacer(),
+                        IconButton("RoomFilter", "icon_filter", view, nameof(OnClickRoomFilter)).Size(44),
                         IconButton("RefreshButton", "icon_refresh", view, nameof(OnClickRefresh)).Size(44)
                     )
+                    .Gap(Theme.TightGap)
                     .FillWidth(),
                 Group(
                     "List",

@@ -116,5 +116,7 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
             Lobby.OrNull()?.ReqGetRoomList(dungeon.event_srl);
     }
 
+    public void OnClickRoomFilter() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickRoomFilterBtn();
+
     public void OnClickJoinRoom() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickJoinRoom();
 }

@@ -2,6 +2,8 @@ namespace Carom.Game.Modes;
 
 public sealed partial class AdventInfoScene
 {
+    private const float FilterDepth = -110;
+
     /// <summary>The room list of a dungeon played together, which the matching lobby fills.</summary>
     public void OnClickMultiRoomList() => SetActiveMultiRoomInfo();
 
@@ -55,6 +57,17 @@ public sealed partial class AdventInfoScene
             return;
         adventMultiRoomInfoView.ClearRoomList();
         matchingController.ReqGetRoomList(gameMode, dungeon.event_srl);
+    }
+
+    /// <summary>Asks which rooms to list: open or locked ones, and for how many players.</summary>
+    public void OnClickRoomFilterBtn()
+    {
+        var popup = CommonTools.AddChild<DungeonFilterPopup>(
+            CommonTools.PopupParent(),
+            DungeonFilterPopup.TemplatePath
+        );
+        popup.Init(roomFilterAccessType, roomFilterPlayerCount, OnConfirmRoomFilter);
+        CommonTools.SetLocalPosZ(popup.Owner, FilterDepth);
     }
 
     public void OnConfirmRoomFilter(RoomFilterAccessType access, RoomFilterPlayerCount count)

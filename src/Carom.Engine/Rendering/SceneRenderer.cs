@@ -9,6 +9,10 @@ internal static class SceneRenderer
     private static readonly Batcher batcher = new();
     private static readonly Dictionary<Texture, double> filledByTexture = [];
 
+    // The window's views gathered and not yet drawn, in the order of their cameras, and what later ones paint over.
+    private static readonly List<(Camera Camera, SKRect Area, TriangleList Triangles)> gathered = [];
+    private static readonly List<PixelBox> covers = [];
+
     /// <summary>What the last picture painted, in its order.</summary>
     public static DrawList LastDrawList => drawList;
 
@@ -46,10 +50,14 @@ internal static class SceneRenderer
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target == null)
-                DrawView(cameras[i], canvas, software);
+                GatherView(cameras[i], software);
             else
+            {
+                DrawGathered(canvas, software);
                 PaintTarget(cameras[i], cameras[i].Target!);
+            }
         }
+        DrawGathered(canvas, software);
         long overlay = DrawWatch.Begin();
         if (ScreenFade.Overlay.A > 0)
             canvas.DrawColor(ScreenFade.Overlay.ToSkia(), SKBlendMode.SrcOver);
@@ -78,6 +86,53 @@ internal static class SceneRenderer
 
     private static void PaintTarget(Camera camera, Texture target) =>
         target.Paint(canvas => DrawView(camera, canvas, software: true));
+
+    /// <summary>
+    /// Gathers a view of the window without drawing it yet, so that the opaque shapes of the views after it on the same
+    /// canvas may leave out what they hide of it: a hero's cut-in over the battle's ground.
+    /// </summary>
+    private static void GatherView(Camera camera, bool software)
+    {
+        float height = camera.SurfaceSize.Y;
+        var area = camera.PixelRect.ToSkia(height);
+        var worldToCanvas = camera.WorldToPixels * new Matrix3x2(1, 0, 0, -1, 0, height);
+        batcher.BeginView(worldToCanvas, area, software);
+        long view = DrawWatch.Begin();
+        drawList.Draw(camera, worldToCanvas, batcher);
+        DrawWatch.End(DrawStep.View, view);
+        gathered.Add((camera, area, batcher.TakeTriangles()));
+    }
+
+    /// <summary>Draws the views gathered, in order, each leaving out what the ones after it surely paint over.</summary>
+    private static void DrawGathered(SKCanvas canvas, bool software)
+    {
+        covers.Clear();
+        for (int i = gathered.Count - 1; i >= 0; i--)
+        {
+            var (camera, area, triangles) = gathered[i];
+            triangles.LaterCovers.AddRange(covers);
+            var within = PixelBox.Inside(new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom));
+            if (camera.Clear == ClearMode.Color)
+                covers.Add(within);
+            else
+                triangles.AddCoversTo(covers, within);
+        }
+        foreach (var (camera, area, triangles) in gathered)
+        {
+            canvas.Save();
+            canvas.ClipRect(area);
+            if (camera.Clear == ClearMode.Color)
+                canvas.Clear(camera.Background.ToSkia());
+            long flush = DrawWatch.Begin();
+            DrawCalls += triangles.Flush(canvas, software);
+            HiddenShapes += triangles.LastHidden.Left;
+            FilledPixels += triangles.LastFilled;
+            DrawWatch.End(DrawStep.Flush, flush);
+            canvas.Restore();
+            batcher.GiveBack(triangles);
+        }
+        gathered.Clear();
+    }
 
     private static void DrawView(Camera camera, SKCanvas canvas, bool software)
     {

@@ -97,6 +97,28 @@ public class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void ALaterCamerasOpaqueShapesHideWhatLiesUnderThemInAnEarlierOnesPicture()
+    {
+        Square(Color.Red, size: 200);
+        Square(Color.Green, size: 700).Transform.LocalPosition = new Vector3(0, 0, 10);
+        var cover = new SceneObject("Cover").Add<Picture>();
+        (cover.Texture, cover.Size, cover.Color, cover.Owner.Layer) = (Texture.White, new Vector2(300), Color.Blue, 5);
+        View.LayerMask = 1;
+        var over = View.Clone();
+        (over.LayerMask, over.Order) = (1 << 5, 1);
+
+        AssertShows(Color.Blue);
+        AssertShows(Color.Green, 250, 0);
+        AssertShows(Color.Green, 0, 170);
+        // Both triangles of the red square.
+        Assert.Equal(2, SceneRenderer.HiddenShapes);
+
+        cover.Color = Color.Blue with { A = 0.5f };
+        AssertShows(new Color(0.5f, 0, 0.5f, 1));
+        Assert.Equal(0, SceneRenderer.HiddenShapes);
+    }
+
+    [Fact]
     public void ConversionsFollowTheCameraButNotItsScale()
     {
         View.Transform.SetLocalPlace(new Vector3(100, 0, -10), Euler.ToRotation(new Vector3(0, 0, 90)), new Vector3(7));

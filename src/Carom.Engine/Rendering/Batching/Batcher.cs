@@ -13,7 +13,8 @@ public sealed partial class Batcher
     /// <summary>Stands in for a size of nothing that is divided by, so that a shape of no size draws as nothing.</summary>
     private static readonly Vector2 Slightest = new(1e-6f);
 
-    private readonly TriangleList triangles = new();
+    private readonly List<TriangleList> spareLists = [];
+    private TriangleList triangles = new();
     private Matrix3x2 worldToPixels;
     private Matrix3x2 toPixels;
     private PixelClip view;
@@ -179,6 +180,26 @@ public sealed partial class Batcher
     }
 
     internal int Flush(SKCanvas canvas, bool software) => triangles.Flush(canvas, software);
+
+    /// <summary>
+    /// Hands over the triangles gathered so far, to be flushed later, and gathers on in another list with the same
+    /// settings. <see cref="GiveBack"/> returns the list once flushed.
+    /// </summary>
+    internal TriangleList TakeTriangles()
+    {
+        var full = triangles;
+        triangles = spareLists.Count > 0 ? spareLists[^1] : new TriangleList();
+        if (spareLists.Count > 0)
+            spareLists.RemoveAt(spareLists.Count - 1);
+        (triangles.CountsFilled, triangles.FilledByTexture, triangles.LeavesOutHidden) = (
+            full.CountsFilled,
+            full.FilledByTexture,
+            full.LeavesOutHidden
+        );
+        return full;
+    }
+
+    internal void GiveBack(TriangleList flushed) => spareLists.Add(flushed);
 
     // Neighbouring slices must share their corners to the last bit, or a row of pixels can fall between them.
     private static Vertex Knot(ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, int x, int y, Color color) =>

@@ -39,6 +39,12 @@ internal sealed partial class TriangleList
     private List<PixelBox> strips = [];
     private List<PixelBox> cut = [];
 
+    /// <summary>
+    /// What later pictures on the same canvas surely paint over, such as a later camera's opaque shapes, which hide every
+    /// shape of this list beneath them. The flush empties it.
+    /// </summary>
+    public List<PixelBox> LaterCovers { get; } = [];
+
     /// <summary>Whether a flush leaves out what opaque shapes hide; otherwise it draws every shape whole.</summary>
     public bool LeavesOutHidden { get; set; } = true;
 
@@ -61,29 +67,26 @@ internal sealed partial class TriangleList
         pieces.Add(new Piece(first, count, PixelBox.Reached(min, max), hides));
     }
 
+    /// <summary>Adds what this list's opaque shapes surely paint within <paramref name="area"/> to a later list's covers.</summary>
+    public void AddCoversTo(List<PixelBox> covers, in PixelBox area)
+    {
+        foreach (int cover in hiding)
+            if (pieces[cover].Hides.Intersect(area) is var hides && hides.Area >= LeastHiding)
+                covers.Add(hides);
+    }
+
     /// <summary>Marks each piece that a later one hides wholly, or that later ones hide in a large part between them.</summary>
     private void FindHidden()
     {
         hidden.Clear();
         LastHidden = default;
-        if (hiding.Count == 0 || !LeavesOutHidden)
+        if ((hiding.Count == 0 && LaterCovers.Count == 0) || !LeavesOutHidden)
             return;
         var all = CollectionsMarshal.AsSpan(pieces);
         foreach (int cover in hiding)
-        {
-            var hides = all[cover].Hides;
-            for (int i = 0; i < cover; i++)
-            {
-                ref var piece = ref all[i];
-                if (piece.Left)
-                    continue;
-                var reach = piece.Reaches;
-                if (hides.Holds(reach))
-                    piece.Left = true;
-                else if (reach.Intersect(hides).Area is var covered && covered >= LeastHiding)
-                    piece.Covered += covered;
-            }
-        }
+            Cover(all[..cover], all[cover].Hides);
+        foreach (var hides in LaterCovers)
+            Cover(all, hides);
         var (left, trimmed) = (0, 0);
         for (int i = 0; i < all.Length; i++)
         {
@@ -96,6 +99,20 @@ internal sealed partial class TriangleList
             hidden.Add(i);
         }
         LastHidden = (left, trimmed);
+    }
+
+    private static void Cover(Span<Piece> under, in PixelBox hides)
+    {
+        foreach (ref var piece in under)
+        {
+            if (piece.Left)
+                continue;
+            var reach = piece.Reaches;
+            if (hides.Holds(reach))
+                piece.Left = true;
+            else if (reach.Intersect(hides).Area is var covered && covered >= LeastHiding)
+                piece.Covered += covered;
+        }
     }
 
     /// <summary>Draws a run's vertices but those of the pieces hidden, and returns the calls it took.</summary>
@@ -188,6 +205,9 @@ internal sealed partial class TriangleList
             if (cover > index && reach.Intersect(hides).Area >= LeastHiding)
                 TakeOff(hides);
         }
+        foreach (var hides in LaterCovers)
+            if (reach.Intersect(hides).Area >= LeastHiding)
+                TakeOff(hides);
         return strips;
     }
 
@@ -226,6 +246,7 @@ internal sealed partial class TriangleList
         pieces.Clear();
         hiding.Clear();
         hidden.Clear();
+        LaterCovers.Clear();
     }
 
     private record struct Piece(int First, int End, PixelBox Reaches, PixelBox Hides)

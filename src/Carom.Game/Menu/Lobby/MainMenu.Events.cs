@@ -154,8 +154,9 @@ public sealed partial class MainMenu
 
     // Departure: the request is queued at once rather than a frame later. Queued a frame later it went behind the
     // maintenance notice's request, one a frame, and left after the lobby's first picture, which held the greeting
-    // for its answer; queued at once it leaves before that picture and the server answers while it is drawn. Its
-    // reply is still seen no earlier than the frame after the lobby's first.
+    // for its answer; queued at once it leaves in the frame after the chat's, before that picture unless the
+    // greeting's first frame shows one, and the server answers while it is drawn. Its reply is still seen no earlier
+    // than the frame after the lobby's first.
     private IEnumerator RequestPackets(int flag)
     {
         yield return NetworkManager.instance.RequestResetMainMenuEvent(User.gsn, flag, OnReceiveMainMenuEventInfo);

@@ -180,6 +180,7 @@ public sealed class SharedRevivalJourneys
                     // The revival comes with the enemy's turn, whose sash sweeps over the field first.
                     game.WaitForTheTurnsBanners();
                     game.Screenshot("shared-revival-host-revived");
+                    BuffWordsStandClearOfTheDock();
                 }
             }
             if (!game.HasCommand())
@@ -345,4 +346,23 @@ public sealed class SharedRevivalJourneys
         BattleController.instance.OrNull() is { } battle
         && battle.goHud.Transform.Find("UI Camera") is { } camera
         && camera.Children.ToArray().Any(child => child.Name.StartsWith("illust_", StringComparison.Ordinal));
+
+    /// <summary>The revived units' buff words rise over the dock's plates: under them the dock hid "Defence +500%".</summary>
+    private static void BuffWordsStandClearOfTheDock()
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var plates = SceneObject
+            .FindFirst<Dock>()!
+            .Plates.Select(plate => WidgetBounds.Relative(space, plate.Transform));
+        var words = SceneObject
+            .FindAll<StateBuffEffect>()
+            .Select(popup => WidgetBounds.Relative(space, popup.ratioLabel.Transform))
+            .ToList();
+        Assert.NotEmpty(words);
+        foreach (var plate in plates)
+            Assert.All(
+                words,
+                line => Assert.True(Inspection.Apart(line, plate), $"buff words {line} behind the dock's plate {plate}")
+            );
+    }
 }

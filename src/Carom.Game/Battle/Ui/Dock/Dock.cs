@@ -57,6 +57,9 @@ public partial class Dock : Behaviour
 
     public virtual void InitUserInfo() { }
 
+    /// <summary>The dock's plates that stand in front of the field, which a unit's passing words keep clear of.</summary>
+    public virtual IEnumerable<Widget> Plates => [];
+
     public virtual void UpdateResurrection() { }
 
     public virtual void InitCharacterInfo()

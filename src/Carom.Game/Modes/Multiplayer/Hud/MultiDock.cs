@@ -20,6 +20,13 @@ public sealed partial class MultiDock : Dock
 
     private static BattleController Battle => BattleController.instance;
 
+    /// <summary>Each shown player's panel and the name tag over it.</summary>
+    public override IEnumerable<Widget> Plates =>
+        from panel in Userinfo
+        where panel.Owner.ActiveInHierarchy
+        from plate in (Widget[])[panel.plate, panel.nameTagBG]
+        select plate;
+
     public override void InitCharacterInfo()
     {
         foreach (var icon in dockIconArray)

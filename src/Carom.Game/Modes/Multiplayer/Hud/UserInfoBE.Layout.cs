@@ -44,7 +44,7 @@ public sealed partial class UserInfoBE
         );
         return Group(
                 name,
-                Image("Frame", "hud_plate").Size(width, Height),
+                Image("Frame", out view.plate, "hud_plate").Size(width, Height),
                 Image("ActivationGlow", out view.activationGlow, "white_round")
                     .Tint(Theme.Gold)
                     .Alpha(0.35f)

@@ -29,6 +29,7 @@ public sealed partial class UserInfoBE : Behaviour
     public DockIcon[] dockIconArray = [];
 
     public Label labelName = null!;
+    public Sprite plate = null!;
     public Sprite nameTagBG = null!;
     public Sprite userSlotTag = null!;
     public Sprite spritePlayer = null!;

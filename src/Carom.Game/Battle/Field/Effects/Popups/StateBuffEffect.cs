@@ -42,7 +42,68 @@ public abstract partial class StateBuffEffect : Behaviour
         var (word, icon) = Subjects[Knows(clipName) ? clipName : "ATK"];
         buffIcon.SpriteName = buffIconWhite.SpriteName = icon + IconSuffix;
         ratioLabel.Text = Describe(clipName, word, ratio);
+        restY = Transform.LocalPosition.Y;
     }
+
+    /// <summary>Where the popup stands in its unit's display before it rises over the dock.</summary>
+    private float restY;
+
+    /// <summary>
+    /// Lifts the line over the dock's plates where it would stand behind them: a unit at the field's foot stands
+    /// behind the dock, which hid most of its buff's words. The display follows its unit and the plates grow and
+    /// shrink with the turns, so it is measured again each frame.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (Transform.Parent is not { } space)
+            return;
+        // Measured as the line rests: it pops in from nothing.
+        var line = ratioLabel.Transform.Parent!;
+        var own = WidgetBounds.Relative(line, line);
+        var words = own with { Center = own.Center + Transform.LocalPosition.WithY(restY) + line.LocalPosition };
+        List<Bounds> plates =
+        [
+            .. from dock in SceneObject.FindAll<Dock>()
+            from plate in dock.Plates
+            select WidgetBounds.Relative(space, plate.Transform),
+        ];
+        var lift = LiftOver(words, plates);
+        // Risen, it keeps clear of the words that came before it over the units nearby.
+        if (lift > 0)
+            lift = LiftOver(words, [.. plates, .. EarlierWords(space)]);
+        Transform.LocalPosition = Transform.LocalPosition.WithY(restY + lift);
+    }
+
+    private const float DockClearance = 4;
+
+    private static int wakings;
+
+    /// <summary>When this popup came: a later one keeps clear of it.</summary>
+    [Transient]
+    private int order;
+
+    /// <summary>How far the words must rise to stand over every part in their way that they meet on the way up.</summary>
+    private static float LiftOver(Bounds words, List<Bounds> parts)
+    {
+        var lift = 0f;
+        for (var moved = true; moved; )
+        {
+            moved = false;
+            var risen = words with { Center = words.Center + Vector3.UnitY * lift };
+            foreach (var part in parts)
+                if (!Apart(risen, part))
+                    (lift, moved) = (part.Max.Y + DockClearance - words.Min.Y, true);
+        }
+        return lift;
+    }
+
+    private IEnumerable<Bounds> EarlierWords(Transform space) =>
+        from other in SceneObject.FindAll<StateBuffEffect>()
+        where other.order < order && other.Transform.Parent != space
+        select WidgetBounds.Relative(space, other.ratioLabel.Transform.Parent!);
+
+    private static bool Apart(Bounds one, Bounds other) =>
+        one.Max.X <= other.Min.X || one.Min.X >= other.Max.X || one.Max.Y <= other.Min.Y || one.Min.Y >= other.Max.Y;
 
     public void EffectFinish()
     {
@@ -62,5 +123,9 @@ public abstract partial class StateBuffEffect : Behaviour
 
     protected abstract string Describe(string clip, string wordKey, float ratio);
 
-    protected override void OnWake() => wordIcon.Owner.SetActive(false);
+    protected override void OnWake()
+    {
+        order = ++wakings;
+        wordIcon.Owner.SetActive(false);
+    }
 }

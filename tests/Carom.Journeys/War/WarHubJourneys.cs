@@ -36,6 +36,13 @@ public sealed class WarHubJourneys
             game.Wait(0.5f);
             game.Screenshots("war-hub-fever-and-buff");
             Assert.Equal(11, UserDB.instance.buffevent_map_feature_id);
+            // The time stands in the middle of its band: from the band's left it left an empty end on the right.
+            foreach (var time in (Label[])[scene.feverInfo.uiRemainTime, scene.buffInfo.uiRemainTime])
+            {
+                var band = time.Transform.Parent!;
+                var printedMiddle = time.PrintedRight - time.PrintedSize.X / 2;
+                Assert.InRange(printedMiddle - WidgetBounds.Relative(band, band).Center.X, -2, 2);
+            }
             // In the root's units the screen reaches one up and down from its middle and sixteen ninths to each side.
             var root = scene.Transform.Root;
             var screen = new Bounds(Vector3.Zero, new Vector3(2 * 16 / 9f, 2, 0));

@@ -85,8 +85,15 @@ internal static class EventMarks
                 Glow(),
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs; set close, they
                 // keep a margin in the band, which is one line tall: a taller band met a locked mode card's emblem.
-                // As wide as the time, so that it keeps clear of a mode card's rim.
-                Pill("Time", Caption("RemainTime", out remaining).Look(Theme.StackedCaptionText).Width(70).Lines(2))
+                // As wide as the time, so that it keeps clear of a mode card's rim; a shorter time stands in its middle.
+                Pill(
+                        "Time",
+                        Caption("RemainTime", out remaining)
+                            .Look(Theme.StackedCaptionText)
+                            .Width(70)
+                            .Lines(2)
+                            .Align(Pivot.Center)
+                    )
                     .Pad(12, 0, 14, 0)
                     .At(band.X, band.Y)
                     .Front(1)

@@ -37,6 +37,22 @@ public class FrameTimetableTests
     }
 
     /// <summary>
+    /// A hurried frame pauses only while a reply is on its way; a frame that is neither hurried nor waiting keeps to the
+    /// rate whatever is on its way.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, false, 10)]
+    public void AHurriedFramePausesOnlyForAReply(bool hurry, bool replyDue, int pauseMs)
+    {
+        var timetable = new FrameTimetable();
+        Assert.True(timetable.Shows(TimeSpan.Zero));
+        var pause = timetable.Finish(TimeSpan.Zero, hurry, rate: 100, replyDue);
+        Assert.Equal(TimeSpan.FromMilliseconds(pauseMs), pause);
+    }
+
+    /// <summary>
     /// A frame that sends a request asks for the next at once: it is not drawn right after another picture, so that the
     /// request is on its way before the next picture, yet pictures still come once the longest gap has passed.
     /// </summary>

@@ -65,7 +65,12 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
             now = clock.Elapsed;
             GameLoop.Step((now - lastFrame).TotalSeconds, draw, shows);
             lastFrame = now;
-            var pause = timetable.Finish(clock.Elapsed, App.TakeHurry(), App.TargetFrameRate);
+            var pause = timetable.Finish(
+                clock.Elapsed,
+                App.TakeHurry(),
+                App.TargetFrameRate,
+                replyDue: HttpTransfer.InFlight > 0
+            );
             if (pause > TimeSpan.Zero)
                 SDL_DelayNS((ulong)pause.TotalNanoseconds);
         }

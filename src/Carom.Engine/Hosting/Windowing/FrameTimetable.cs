@@ -10,7 +10,9 @@ internal sealed class FrameTimetable
     /// <summary>Pictures a second while frames are hurried, at most: enough for a loading screen's animations to move.</summary>
     public const int HurriedPictureRate = 20;
 
-    // Between hurried frames the loop still pauses, so that waiting for a reply does not keep a core busy.
+    // Between hurried frames the loop still pauses while a reply is on its way, so that waiting for it does not keep a
+    // core busy. With none on its way the next frame has work to do (the next step of a chain, a scene to build), and
+    // a sleep of a millisecond, which a busy machine stretches, only delays it.
     public static readonly TimeSpan HurriedPause = TimeSpan.FromMilliseconds(1);
 
     private static readonly TimeSpan HurriedPicture = TimeSpan.FromSeconds(1.0 / HurriedPictureRate);
@@ -48,7 +50,8 @@ internal sealed class FrameTimetable
     /// <summary>Ends a frame, and gives the pause before the next.</summary>
     /// <param name="hurry">Whether the frame asked for the next one at once.</param>
     /// <param name="rate">Frames a second when not hurried; 0 for as many as there can be.</param>
-    public TimeSpan Finish(TimeSpan now, bool hurry, int rate)
+    /// <param name="replyDue">Whether a reply that the game may wait for is on its way, such as a web transfer's.</param>
+    public TimeSpan Finish(TimeSpan now, bool hurry, int rate, bool replyDue = true)
     {
         if (showing)
             pictureCost = now - lastPicture;
@@ -56,7 +59,7 @@ internal sealed class FrameTimetable
         if (hurry)
         {
             next = now;
-            return HurriedPause;
+            return replyDue ? HurriedPause : TimeSpan.Zero;
         }
         // One long sleep does not lower the rate; a late frame moves the timetable.
         if (rate > 0)

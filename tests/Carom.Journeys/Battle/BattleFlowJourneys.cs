@@ -41,6 +41,11 @@ public sealed class BattleFlowJourneys
                 "MyTurn",
                 game.Battle.spriteTurnStartUI.Transform.Find("SpriteTurnStart")!.Get<Picture>()!.Texture!.Name
             );
+            // The sash's words are the player's language's: drawn into the picture, they were Latin in Korean too.
+            Assert.Equal(
+                Localization.Localize("BANNER_MY_TURN"),
+                game.Battle.spriteTurnStartUI.Transform.Find("BannerWords")!.Get<Label>()!.Text
+            );
             Assert.Equal(slots[3].GetPosition(), first.GetPosition());
             game.Screenshot("battle-my-turn");
         });

@@ -139,10 +139,16 @@ public sealed partial class AutoBattleScene
                         .At(0, 170)
                         .Hidden()
                         .Out(out view.vsUi),
-                    Group("TurnMark", Art("Sprite", out view.spriteTurnStartUI))
+                    Group(
+                            "TurnMark",
+                            Art("Sprite", out view.spriteTurnStartUI),
+                            Title("Words", out view.turnWords).Look(Theme.TurnBannerText).Width(600)
+                        )
                         .At(-BannerX, BannerY)
                         .Front(5)
                         .Hidden()
+                        // The fade takes the words with the sash.
+                        .With<Panel>()
                         .With<TweenPosition>(slide =>
                             (slide.from, slide.to, slide.Duration, slide.Curve, slide.Enabled) = (
                                 new(-BannerX, BannerY, 0),

@@ -177,9 +177,9 @@ public sealed partial class AutoBattleScene
     {
         turnMarkRoot.SetActive(true);
         var theirs = side == TeamSide.ComTeam;
-        spriteTurnStartUI.Texture = AssetBundleManager.instance.LoadBackgroundImage(
-            theirs ? "InGame_Message_EnemyTurn" : "InGame_Message_MyTurn"
-        );
+        var banner = theirs ? "InGame_Message_EnemyTurn" : "InGame_Message_MyTurn";
+        spriteTurnStartUI.Texture = AssetBundleManager.instance.LoadBackgroundImage(banner);
+        BattleHud.Letter(turnWords, banner);
         spriteTurnStartUI.Alpha = 1;
         spriteTurnStartUI.MakePixelPerfect();
         SoundManager.instance.Play(theirs ? "ENEMYTURN" : "MYTURN");

@@ -51,6 +51,7 @@ public sealed partial class AutoBattleScene : Behaviour
     public SceneObject helperCastingEffect = null!;
     public SceneObject turnMarkRoot = null!;
     public Picture spriteTurnStartUI = null!;
+    public Label turnWords = null!;
     public AutoBattleTeamUi userTeamUi = null!;
     public AutoBattleTeamUi comTeamUi = null!;
     public Label turnLable = null!;

@@ -59,6 +59,9 @@ public static partial class Theme
     /// <summary>The word of a new round's banner.</summary>
     public static readonly TextLook RoundBannerText = TitleText.Sized(76);
 
+    /// <summary>The words of the sash that sweeps across a battle as a turn begins.</summary>
+    public static readonly TextLook TurnBannerText = TitleText.Sized(68);
+
     /// <summary>A lone mark as large as the prize it hides.</summary>
     public static readonly TextLook PrizeMarkText = TitleText.Sized(96);
 

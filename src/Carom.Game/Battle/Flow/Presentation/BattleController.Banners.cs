@@ -17,6 +17,7 @@ public partial class BattleController
         banner.Transform.LocalPosition = Vector3.Zero;
         banner.Alpha = 1;
         Paint(banner, spriteName);
+        BattleHud.Letter(bannerWords, spriteName);
 
         var slide = spriteTurnStartUI.Get<TweenPosition>()!;
         (slide.from, slide.to) = opposite ? (turnToPos, turnFromPos) : (turnFromPos, turnToPos);

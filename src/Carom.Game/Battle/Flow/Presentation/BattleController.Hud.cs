@@ -27,6 +27,9 @@ public partial class BattleController
     public SceneObject spriteTurnStartUI { get; private set; } = null!;
     public SceneObject turnStartBgSprite { get; private set; } = null!;
     public Label labelGoal { get; private set; } = null!;
+
+    /// <summary>The words over the turn's sash.</summary>
+    private Label bannerWords { get; set; } = null!;
     public Label labelTurn { get; private set; } = null!;
     public Label labelCommonInfo { get; private set; } = null!;
     public SceneObject roundRoot { get; private set; } = null!;
@@ -153,6 +156,7 @@ public partial class BattleController
         spriteTurnStartUI = Node(HudCamera, "CommonUI/AnchorCenter/TurnStart");
         turnStartBgSprite = Node(spriteTurnStartUI, "SpriteGoalBG");
         labelGoal = Node<Label>(spriteTurnStartUI, "LabelGoal");
+        bannerWords = Node<Label>(spriteTurnStartUI, "BannerWords");
         roundRoot = Node(HudCamera, "CommonUI/AnchorCenter/Round");
         roundNumTexture = Node<Picture>(roundRoot, "Num");
         var slide = spriteTurnStartUI.Get<TweenPosition>()!;

@@ -13,6 +13,33 @@ public static partial class BattleHud
     /// <summary>Rises quickly, holds, and falls again.</summary>
     private static Curve ComeAndGo => Curve.Linear((0, 0), (0.12f, 1), (HoldEnd, 1), (1, 0));
 
+    /// <summary>The sash's dark band, inside its fading ends.</summary>
+    private const float BannerWordsWidth = 600;
+
+    /// <summary>
+    /// The words of each turn banner's picture, in the player's language, and their colour. The pictures hold only the
+    /// sash: drawn into them, the words stood in Latin letters over the Korean battles.
+    /// </summary>
+    private static readonly Dictionary<string, (string Key, Color Tint)> BannerWords = new()
+    {
+        ["InGame_Message_Ready"] = ("BANNER_READY", Theme.Gold),
+        ["InGame_Message_MyTurn"] = ("BANNER_MY_TURN", Theme.Teal),
+        ["InGame_Message_EnemyTurn"] = ("BANNER_ENEMY_TURN", Theme.Danger),
+        ["InGame_Message_CrazyMode"] = ("BANNER_FRENZY", Theme.Danger),
+    };
+
+    /// <summary>Writes the words of the banner picture on the label over it; a picture with none leaves it empty.</summary>
+    public static void Letter(Label words, string picture)
+    {
+        if (!BannerWords.TryGetValue(picture, out var banner))
+        {
+            words.Text = "";
+            return;
+        }
+        words.Text = Localization.Localize(banner.Key);
+        words.Color = banner.Tint;
+    }
+
     /// <summary>Whether the turn's sash is already fading out of its run.</summary>
     public static bool TurnBannerLeaves(SceneObject banner) =>
         banner.Get<TweenAlpha>() is { Enabled: true, Factor: >= HoldEnd };
@@ -51,6 +78,7 @@ public static partial class BattleHud
         Group(
                 "TurnStart",
                 Art("SpriteTurnStart").Size(1),
+                Title("BannerWords").Look(Theme.TurnBannerText).Width(BannerWordsWidth),
                 Image("SpriteGoalBG", "hud_plate").Size(400, 44).At(0, -74),
                 Amount("LabelGoal").Width(760).At(0, -74)
             )

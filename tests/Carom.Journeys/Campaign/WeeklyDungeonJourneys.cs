@@ -395,4 +395,39 @@ public sealed class WeeklyDungeonJourneys
                 ElementIcons()
             );
         });
+
+    /// <summary>
+    /// Back from the battle that cleared Wednesday's dungeon, the gates announce its reward only for two stars or more.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void AClearedDungeonsRewardIsAnnouncedFromTwoStars(int grade, bool announced) =>
+        Journey.Run(
+            (grade, announced),
+            static (game, expected) =>
+            {
+                const int region = 10003;
+                var (grade, announced) = expected;
+                game.LogIn(account =>
+                    account.ClearStagesThrough(
+                        account
+                            .Context.Tables["PvEBaseInfo"]
+                            .Where(row => row.Int("pve_region_id") == region)
+                            .Max(row => row.Int("pve_base_id")),
+                        grade
+                    )
+                );
+                game.WaitForLobby();
+                MemPlayerPrefs.instance.SetInt(StageMap.RegionRewardKey, region);
+                User.newGift = true;
+                SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+                game.WaitForScene(SceneNames.WeekDungeon);
+                game.Wait(1);
+
+                Assert.Equal(grade, User.GetPvERegionGrade(region));
+                Assert.Equal(announced, SceneObject.FindFirst<RegionRewardPrefab>() is not null);
+                Assert.Equal(0, MemPlayerPrefs.instance.GetInt(StageMap.RegionRewardKey));
+            }
+        );
 }

@@ -51,6 +51,8 @@ public sealed partial class WeekDungeon
         if (Tables.GetPvERegion(lastRegion) is null)
             lastRegion = NoRegion;
         ShowRegionList();
+        // No next-stage shortcut here, as the campaign map has: that shortcut leads only to the campaign map, and the
+        // stage it names is a campaign stage, whose region has no place among the weekly gates.
 
         weeklyRegionMgr.Init(ShowBaseList);
         InitRegionBtnGuideArrow(weeklyRegionMgr.Gate(TodaysRegion()).Owner);
@@ -82,7 +84,8 @@ public sealed partial class WeekDungeon
         var regionReward = Session.GetInt(RegionRewardKey);
         if (tutorialStarted)
             Forget(LastRegionKey);
-        else if (regionReward > 0 && User.newGift)
+        // A weekly region cleared with one star earns no notice here: it takes two stars or more, unlike the campaign.
+        else if (regionReward > 0 && User.newGift && User.GetPvERegionGrade(regionReward) >= NoticeGrade)
             ShowRegionRewardNotice(regionReward, Normal);
         Session.SetInt(StageMap.ClearRegionKey, 0);
         Session.SetInt(RegionRewardKey, 0);

@@ -12,6 +12,9 @@ public sealed partial class WeekDungeon : StageMap
     private const string ClosedError = "421";
     private const float BackToGatesDelay = 0.5f;
     private const int NoRegion = -1;
+
+    /// <summary>The lowest grade, two stars, of a weekly region whose cleared reward is announced on arrival.</summary>
+    private const int NoticeGrade = 1;
     private const GameDifficult Normal = GameDifficult.DIFFICULT_NORMAL;
 
     /// <summary>The weekly region whose stages are or were last shown.</summary>

@@ -92,6 +92,10 @@ public sealed class NewPlayerJourneys
         WaitForGuide(game, 10);
         game.WaitForTapSparkles();
         game.Screenshot("newplayer-06-lobby-guide");
+        // The lesson's band across the top cut the player's panel in half; the panel goes out past the left edge.
+        var space = CommonTools.UiCamera!.Transform;
+        var panel = WidgetBounds.Relative(space, SceneObject.Find("MyInfoPanel/InfoPanel")!.Transform);
+        Assert.True(panel.Max.X <= -Theme.ScreenWidth / 2, $"the player's panel {panel} under the lesson's band");
         TapOn(game);
         WaitForGuide(game, 12);
         game.Wait(0.5f);

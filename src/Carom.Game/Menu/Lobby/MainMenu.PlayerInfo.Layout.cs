@@ -2,6 +2,11 @@ namespace Carom.Game.Menu;
 
 public sealed partial class MainMenu
 {
+    /// <summary>The player's panel and the margin before it, so that the panel leaves the screen.</summary>
+    private const float LetterBoxSlide = 272 + 10 + Theme.Gap;
+
+    private const float LetterBoxSlideSeconds = 0.3f;
+
     private Node PlayerPanel()
     {
         var level = Group(
@@ -77,6 +82,10 @@ public sealed partial class MainMenu
                 QuestProgressPanel.Layout().At(QuestPanelPlace.X, QuestPanelPlace.Y + QuestPanelTop).Front(2),
                 QuestProgressButton()
             )
+            // A lesson's letter box plays it forward: the band across the top cut the player's panel in half, so the
+            // panel goes out past the left edge, and the story guide beside it takes its place, whole under the band.
+            .Move(Vector2.Zero, new Vector2(-LetterBoxSlide, 0), LetterBoxSlideSeconds)
+            .Paused()
             .Out(out myInfoPanel);
     }
 

@@ -96,7 +96,7 @@ public sealed class KoreanScreensJourneys
             var mission = game.OpenMission();
             game.Screenshot("mission-story-korean");
             game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
-            game.WaitForText("매일 서버 시간 자정에 새 퀘스트가 나옵니다.");
+            game.WaitForText("매일 계정 시간대의 자정에 새 퀘스트가 나옵니다.");
             game.Screenshot("mission-daily-korean");
             game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
             game.Screenshot("mission-achievements-korean");

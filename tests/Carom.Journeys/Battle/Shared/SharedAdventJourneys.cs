@@ -240,6 +240,7 @@ public sealed class SharedAdventJourneys
         }
         int launches = 0,
             awaitedWithTeamArrows = 0;
+        var sawTeamBanner = false;
         var rounds = new RoundBannerWatch();
         // The other player may clear a round alone, the boss's too, between two of this client's turns: the rounds
         // and the boss are looked for on every frame of the battle, not only when the server names this client.
@@ -250,6 +251,7 @@ public sealed class SharedAdventJourneys
                 rounds.Look();
                 if (BattleController.instance.battleUIManager.timeout.OrNull() is { } clock && WaitsForTheOther(clock))
                 {
+                    sawTeamBanner |= TheTeamMatesBannerShows();
                     var arrows = SharedBattleSteps.CheckActionMarks("multiplay_arrow_team", "team");
                     awaitedWithTeamArrows += arrows;
                     // The one picture of a team-mate's arrows: the first frame of them with the screen at rest.
@@ -301,6 +303,7 @@ public sealed class SharedAdventJourneys
         Assert.Equal(battle.battleSetupInfo.lastRound, (int)battle.curRound);
         Assert.True(sawEmotion, "the guest's emotion never showed");
         Assert.True(awaitedWithTeamArrows > 0, "no unit showed a team-mate's arrow while the other player commanded");
+        Assert.True(sawTeamBanner, "no banner told of the team-mate's turn as the other player took command");
         Assert.True(
             rounds.Meetings.Count == 0,
             $"in {rounds.FramesTogether} frames together:\n{string.Join('\n', rounds.Meetings)}"
@@ -312,6 +315,12 @@ public sealed class SharedAdventJourneys
         game.WaitForTheRecordMark();
         game.Screenshot($"shared-{who}-result");
     }
+
+    /// <summary>Whether the turn's sash stands with the words of a team-mate's turn.</summary>
+    private static bool TheTeamMatesBannerShows() =>
+        BattleController.instance.spriteTurnStartUI.OrNull() is { ActiveInHierarchy: true } banner
+        && banner.Transform.Find("BannerWords")?.Get<Label>() is { Text: var words }
+        && words == Localization.Localize("BANNER_TEAM_TURN");
 
     /// <summary>Whether the clock counts an action of this team that the other player commands.</summary>
     private static bool WaitsForTheOther(TurnTimeOut clock) =>

@@ -26,6 +26,7 @@ public static partial class BattleHud
         ["InGame_Message_MyTurn"] = ("BANNER_MY_TURN", Theme.Teal),
         ["InGame_Message_EnemyTurn"] = ("BANNER_ENEMY_TURN", Theme.Danger),
         ["InGame_Message_CrazyMode"] = ("BANNER_FRENZY", Theme.Danger),
+        ["multiplay_Message_MyTeamTurn"] = ("BANNER_TEAM_TURN", Theme.Teal),
     };
 
     /// <summary>Writes the words of the banner picture on the label over it; a picture with none leaves it empty.</summary>

@@ -6,14 +6,14 @@ internal static partial class Legibility
     private readonly record struct Clip(string What, Rect Area, bool ScrollsAcross, bool ScrollsDown);
 
     /// <summary>
-    /// The screen's band and the windows of the panels and mask around a label, as the drawing obeys them: a panel that
+    /// The screen's band and the windows of the panels and mask around a label or sprite, as the drawing obeys them: a panel that
     /// ignores the clips around it ends the search. A scroll view's window cuts its rows along the way it scrolls, which
     /// is what a list does.
     /// </summary>
-    private static IEnumerable<Clip> Clips(Label label, Camera camera)
+    private static IEnumerable<Clip> Clips(Widget widget, Camera camera)
     {
         yield return new("the screen's edge", camera.PixelRect, false, false);
-        for (var panel = Panel.Around(label.Transform); panel != null; panel = Panel.Around(panel.Transform.Parent))
+        for (var panel = Panel.Around(widget.Transform); panel != null; panel = Panel.Around(panel.Transform.Parent))
         {
             if (panel.Clipping != Clipping.None)
             {
@@ -33,7 +33,7 @@ internal static partial class Legibility
             if (panel.IgnoresOuterClip)
                 break;
         }
-        var mask = MaskOf(label);
+        var mask = MaskOf(widget);
         if (mask != null)
             yield return new(
                 $"the mask {mask.Transform.Path}",
@@ -47,13 +47,13 @@ internal static partial class Legibility
             );
     }
 
-    /// <summary>The window that a masked label is seen through: the nearest of the masks with its number.</summary>
-    private static MaskArea? MaskOf(Label label) =>
-        label.SharedMaterial.OrNull() is { MaskReference: > 0 and var reference }
+    /// <summary>The window that a masked widget is seen through: the nearest of the masks with its number.</summary>
+    private static MaskArea? MaskOf(Widget widget) =>
+        widget.SharedMaterial.OrNull() is { MaskReference: > 0 and var reference }
             ? SceneObject
                 .FindAll<MaskArea>()
                 .Where(mask => mask.Enabled && mask.Reference == reference)
-                .MinBy(mask => (mask.Transform.Position - label.Transform.Position).AsVector2().LengthSquared())
+                .MinBy(mask => (mask.Transform.Position - widget.Transform.Position).AsVector2().LengthSquared())
             : null;
 
     /// <summary>
@@ -112,32 +112,36 @@ internal static partial class Legibility
         && MathF.Abs(one.Ink.Width - other.Ink.Width) <= DoubleOffset;
 
     /// <summary>
-    /// (c) Words wider or taller than the sliced plate they are the caption of: the innermost nine-slice sprite beside
-    /// the label or beside its parent, painted before it, under the middle of its words, and no more than a few of its
-    /// lines high, such as a button's or a pill's frame.
+    /// (c) Seen words wider or taller than the sliced plate they are the caption of. The plate is what is painted last
+    /// before the words under their middle, however deep the label lies below it, when that is a nine-slice sprite no
+    /// more than a few of their lines high, such as a button's, a pill's or a name tag's frame: words whose nearest
+    /// sprite or picture behind them is a picture, a card or the screen's backdrop stand on no plate. What its clips
+    /// hide there, a list's row scrolled out of its window, is not behind them, and a gauge's fill is passed over for
+    /// the gauge's own plate.
     /// </summary>
-    private static WordsFinding? PlateFinding(Shown words, Dictionary<Renderer, int> ranks)
+    private static WordsFinding? PlateFinding(Shown words, List<Backing> backings)
     {
-        var plate = Plates(words.Label.Transform)
-            .Where(sprite =>
-                ranks.TryGetValue(sprite, out int rank)
-                && rank < words.Rank
-                && Inspection.IsShown(sprite)
-                && OnScreen(sprite, words.Camera).Contains(words.Ink.Center)
+        var seen = Intersect(words.Ink, words.Window);
+        var behind = backings
+            .Where(backing =>
+                backing.Rank < words.Rank
+                && Camera.ForLayer(backing.Widget.Owner.Layer) == words.Camera
+                && !IsGaugeFill(backing.Widget.Transform)
+                && backing.Box.Contains(seen.Center)
             )
-            .MinBy(sprite => OnScreen(sprite, words.Camera) is var box ? box.Width * box.Height : 0);
-        if (plate == null)
+            .OrderByDescending(backing => backing.Rank)
+            .FirstOrDefault(backing => SeenBox(backing, words.Camera).Contains(seen.Center));
+        if (behind is not { Widget: Sprite plate, Box: var frame } || !IsPlate(plate))
             return null;
-        var frame = OnScreen(plate, words.Camera);
         if (frame.Height > CaptionLines * words.Ink.Height / Math.Max(1, words.Label.PrintedLines.Count))
             return null;
-        var (low, high) = (frame.Min - words.Ink.Min, words.Ink.Max - frame.Max);
+        var (low, high) = (frame.Min - seen.Min, seen.Max - frame.Max);
         return MathF.Max(MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y)) > Slack
             ? new(
                 WordsRule.Plate,
                 words.Label.Transform.Path,
                 Words(words.Label),
-                $"words {Describe(words.Ink)} past the plate {plate.Transform.Path} {Describe(frame)}"
+                $"words {Describe(seen)} past the plate {plate.Transform.Path} {Describe(frame)}"
             )
             : null;
     }
@@ -206,6 +210,10 @@ internal static partial class Legibility
                 ),
         ];
 
+    /// <summary>The part of a painted sprite or picture that its clips let through.</summary>
+    private static Rect SeenBox(Backing backing, Camera camera) =>
+        Clips(backing.Widget, camera).Aggregate(backing.Box, (area, clip) => Intersect(area, clip.Area));
+
     /// <summary>The sides of a frame that a box reaches past.</summary>
     private readonly record struct Sides(bool Left, bool Bottom, bool Right, bool Top)
     {
@@ -243,23 +251,6 @@ internal static partial class Legibility
     /// pill. A taller sprite is a card or a picture that the words are laid on.
     /// </summary>
     private const float CaptionLines = 5;
-
-    private static IEnumerable<Sprite> Plates(Transform label)
-    {
-        for (var (level, at) = (0, label.Parent); level < 2 && at != null; (level, at) = (level + 1, at.Parent))
-        {
-            if (level > 0 && at.Owner.Get<Sprite>() is { } own && IsPlate(own))
-                yield return own;
-            foreach (var child in at.Children.ToArray())
-                if (
-                    child != label
-                    && child.Owner.ActiveSelf
-                    && child.Owner.Get<Sprite>() is { } sprite
-                    && IsPlate(sprite)
-                )
-                    yield return sprite;
-        }
-    }
 
     private static bool IsPlate(Sprite sprite) =>
         sprite.Enabled

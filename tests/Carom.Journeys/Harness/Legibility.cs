@@ -53,7 +53,10 @@ internal static partial class Legibility
         if (rules.Contains(WordsRule.Cut))
             findings.AddRange(shown.Select(CutFinding).OfType<WordsFinding>());
         if (rules.Contains(WordsRule.Plate))
-            findings.AddRange(shown.Select(words => PlateFinding(words, ranks)).OfType<WordsFinding>());
+        {
+            var backings = Backings(sprites, ranks);
+            findings.AddRange(shown.Select(words => PlateFinding(words, backings)).OfType<WordsFinding>());
+        }
         if (rules.Contains(WordsRule.Frame))
             findings.AddRange(shown.Select(words => FrameFinding(words, ranks)).OfType<WordsFinding>());
         List<(WordsRule Rule, Widget Under, Widget Over, Rect Area, string Boxes)> layered = [];
@@ -118,20 +121,37 @@ internal static partial class Legibility
         [
             .. SceneObject
                 .FindAll<Sprite>()
-                .Where(sprite =>
-                    sprite.Enabled
-                    && sprite.AtlasSprite != null
-                    && Inspection.IsShown(sprite)
-                    && FadedIn(sprite.Transform)
-                    && ranks.ContainsKey(sprite)
-                    && Camera.ForLayer(sprite.Owner.Layer).OrNull() is { Target: null }
-                )
+                .Where(sprite => sprite.AtlasSprite != null && IsPainted(sprite, ranks))
                 .Select(sprite => new Painted(
                     sprite,
                     OnScreen(sprite, Camera.ForLayer(sprite.Owner.Layer)!),
                     ranks[sprite]
                 )),
         ];
+
+    /// <summary>A sprite or a picture, such as a screen's backdrop, that words may stand on.</summary>
+    private sealed record Backing(Widget Widget, Rect Box, int Rank);
+
+    private static List<Backing> Backings(List<Painted> sprites, Dictionary<Renderer, int> ranks) =>
+        [
+            .. sprites.Select(sprite => new Backing(sprite.Sprite, sprite.Box, sprite.Rank)),
+            .. SceneObject
+                .FindAll<Picture>()
+                .Where(picture => picture.Texture != null && IsPainted(picture, ranks))
+                .Select(picture => new Backing(
+                    picture,
+                    OnScreen(picture, Camera.ForLayer(picture.Owner.Layer)!),
+                    ranks[picture]
+                )),
+        ];
+
+    /// <summary>Whether the picture just drawn painted a widget on the screen, faded in.</summary>
+    private static bool IsPainted(Widget widget, Dictionary<Renderer, int> ranks) =>
+        widget.Enabled
+        && Inspection.IsShown(widget)
+        && FadedIn(widget.Transform)
+        && ranks.ContainsKey(widget)
+        && Camera.ForLayer(widget.Owner.Layer).OrNull() is { Target: null };
 
     /// <summary>
     /// Whether something painted after a label lies over all of its words: a dialog's dimmer or frame over the screen

@@ -25,6 +25,9 @@ public static class WordsSheet
                         .Size(120, 44)
                         .At(0, 100),
                     Group("Pill", Body("Caption", "Fits")).Framed("frame_pill").Size(120, 44).At(300, 100),
+                    // A tag's words lie deep in rows and groups beside its face, as a name tag's away word does.
+                    DeepTag("Tag", "Words running far past their tag").At(150, 20),
+                    DeepTag("Roomy tag", "Fits").At(150, -35),
                     Column("Card", Body("Line", "A line running past its card"), Space(10, 80))
                         .Framed("frame_card")
                         .Size(200, 140)
@@ -47,6 +50,18 @@ public static class WordsSheet
                     Image("Badge", "badge").Size(30).At(0, -100),
                     Body("Beside", "A badge beside").At(300, -100),
                     Image("Clear", "badge").Size(30).At(420, -100),
+                    // A plate scrolled out of its list's window is not behind the words on the sky below it.
+                    Group(
+                            "Scrolled",
+                            ScrollList(
+                                "List",
+                                Space(10, 60),
+                                Group("Row", Body("Caption", "Hid")).Framed("frame_pill").Size(120, 30)
+                            )
+                        )
+                        .Size(160, 50)
+                        .At(-400, 40),
+                    Body("Below", "Words under a scrolled list").At(-400, -18),
                     Group(
                             "ListBox",
                             ScrollList(
@@ -60,9 +75,27 @@ public static class WordsSheet
                         )
                         .Size(160, 90)
                         .At(-400, -200),
+                    // Words on a picture laid over a pill stand on the picture.
+                    Group(
+                            "Pictured",
+                            Image("Plate", "frame_pill").Size(120, 44),
+                            Art("Picture", "Textures/summon_tile").Size(260, 50),
+                            Body("Caption", "Words on a picture")
+                        )
+                        .At(-150, -155),
                     Body("Veiled", "Under a lesson's veil").At(0, -250),
                     Image("Veil", "frame_pill").Size(600, 120).Alpha(0.4f).At(0, -250)
                 )
                 .Build(),
         ];
+
+    private static Node DeepTag(string name, string words) =>
+        Group(
+            name,
+            Image("Face", "frame_pill").Size(160, 30),
+            Row(
+                Image("Mark", "badge").Size(22),
+                Group("Words", Row("Away", Image("Warning", "badge").Size(20), Body("Word", words)))
+            )
+        );
 }

@@ -118,19 +118,7 @@ internal static class SceneRenderer
                 triangles.AddCoversTo(covers, within);
         }
         foreach (var (camera, area, triangles) in gathered)
-        {
-            canvas.Save();
-            canvas.ClipRect(area);
-            if (camera.Clear == ClearMode.Color)
-                canvas.Clear(camera.Background.ToSkia());
-            long flush = DrawWatch.Begin();
-            DrawCalls += triangles.Flush(canvas, software);
-            HiddenShapes += triangles.LastHidden.Left;
-            FilledPixels += triangles.LastFilled;
-            DrawWatch.End(DrawStep.Flush, flush);
-            canvas.Restore();
-            batcher.GiveBack(triangles);
-        }
+            Flush(camera, area, triangles, canvas, software);
         gathered.Clear();
     }
 
@@ -143,16 +131,22 @@ internal static class SceneRenderer
         long view = DrawWatch.Begin();
         drawList.Draw(camera, worldToCanvas, batcher);
         DrawWatch.End(DrawStep.View, view);
+        Flush(camera, area, batcher.TakeTriangles(), canvas, software);
+    }
 
+    /// <summary>Clears a view's area where its camera asks for it and draws its triangles there, counting them.</summary>
+    private static void Flush(Camera camera, SKRect area, TriangleList triangles, SKCanvas canvas, bool software)
+    {
         canvas.Save();
         canvas.ClipRect(area);
         if (camera.Clear == ClearMode.Color)
             canvas.Clear(camera.Background.ToSkia());
         long flush = DrawWatch.Begin();
-        DrawCalls += batcher.Flush(canvas, software);
-        HiddenShapes += batcher.LastHidden.Left;
-        FilledPixels += batcher.LastFilled;
+        DrawCalls += triangles.Flush(canvas, software);
+        HiddenShapes += triangles.LastHidden.Left;
+        FilledPixels += triangles.LastFilled;
         DrawWatch.End(DrawStep.Flush, flush);
         canvas.Restore();
+        batcher.GiveBack(triangles);
     }
 }

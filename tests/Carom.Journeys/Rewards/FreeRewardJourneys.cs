@@ -33,8 +33,8 @@ public sealed class FreeRewardJourneys
             Assert.Equal(["meal", "purse", "vip_tickets"], rows.Select(row => row.info.key));
             // At noon the meal is served and the purse has never been taken; VIP level 0 has no tickets to give.
             Assert.Equal([true, true, false], rows.Select(row => row.EnableRcvBtn()));
-            // The meal's hours are the server's, whose day turns at midnight UTC: a player in another zone is told so.
-            Assert.Contains("server time", rows[0].desc.Text);
+            // The meal's hours are the server's, whose day turns at midnight in its own zone: a player is told so.
+            Assert.Contains(Journey.PlaysInKorean ? "서버 시간" : "server time", rows[0].desc.Text);
             // A purse that is ready says so rather than counting down from zero.
             Assert.Contains(Localization.Localize("FREE_REWARD_READY"), rows[1].desc.Text);
             Assert.DoesNotContain("00:00:00", rows[1].desc.Text);

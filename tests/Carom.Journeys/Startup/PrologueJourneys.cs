@@ -41,7 +41,7 @@ public sealed class PrologueJourneys
             // The control film loops until the player closes it; then the battle is the player's.
             var help = game.WaitFor<TutorialControlHelp>();
             // A new player aims by the default control, where a press anywhere on the field launches the chosen hero.
-            Assert.Contains("anywhere", help.desc.Text);
+            Assert.Contains(Journey.PlaysInKorean ? "아무 곳이나" : "anywhere", help.desc.Text);
             WatchFilmInItsStage(game, help, 0.75f);
             game.Screenshot("prologue-control-help");
             WatchFilmInItsStage(game, help, 0.85f);

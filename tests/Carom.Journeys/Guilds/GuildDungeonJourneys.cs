@@ -574,6 +574,15 @@ public sealed class GuildDungeonJourneys
             );
             game.Wait(0.5f);
             Assert.Equal("-", page.guildRank.Text);
+            // The "-" of no rank follows its caption, or it reads as a separator between the level and the members.
+            var caption = page.guildRank.Transform.Parent!.Find("RankCaption")?.Owner.Get<Label>();
+            Assert.True(
+                caption.OrNull() is { Owner.ActiveInHierarchy: true, Text.Length: > 0 },
+                "the rank has no caption"
+            );
+            var rank = WidgetBounds.Relative(page.Transform, page.guildRank.Transform);
+            var named = WidgetBounds.Relative(page.Transform, caption!.Transform);
+            Assert.InRange(rank.Min.X - named.Max.X, 0, 2 * Theme.Gap);
             Assert.True(page.siegeIcon[6].frames[UserSiegeDetailIcon.Grade_Silver].ActiveSelf);
             Assert.True(page.siegeIcon[2].frames[UserSiegeDetailIcon.Grade_Gold].ActiveSelf);
             // Only the days with a siege wear a medal: the rest once showed a bronze "3" over "- pts".

@@ -18,6 +18,9 @@ public sealed partial class UserGuildBattleDetailInfo
                                 Row(
                                         Caption("LevelCaption", Text("PROFILE_GUILD_LEVEL")),
                                         Amount("GuildLevel", out view.guildLevel).Width(50),
+                                        // Captioned as the level is: alone, an unranked guild's "-" read as a
+                                        // separator between the level and the members.
+                                        Caption("RankCaption", Text("PROFILE_GUILD_RANK")),
                                         Caption("GuildRank", out view.guildRank).Width(120),
                                         Caption("GuildMember", out view.guildMember).Width(160)
                                     )

@@ -113,6 +113,20 @@ public sealed class FindBannerJourneys
                 foreach (var boss in SceneObject.FindAll<AdventBossInfoView>())
                     if (boss.illustRenderer.Texture == null)
                         faults.Add($"{scene}: the boss stands without its picture");
+                // A dungeon stage with no stage to show, as a new day leaves it, kept its stage's pill and the replay's
+                // price at "0" under the day's notice.
+                foreach (var stage in SceneObject.FindAll<DungeonStage>())
+                    faults.AddRange(
+                        from part in stage.Owner.GetAllInChildren<Transform>()
+                        where part.Owner.Name is "StageNumber" or "GiveupDungeon" && part.Owner.ActiveInHierarchy
+                        where
+                            GameDB.instance.GetDungeonStageInfo(
+                                UserDB.instance.selectedDungeonId,
+                                UserDB.instance.currentDungeonStage
+                            )
+                                is null
+                        select $"{scene}: {part.Owner.Name} shows with no stage"
+                    );
                 // The rune enchant screen with no rune chosen showed a rune's marks, worn and not worn at once.
                 foreach (var page in SceneObject.FindAll<RuneEnchantPage>())
                 {

@@ -48,11 +48,14 @@ public sealed partial class DungeonStage : DungeonDay
     {
         var progress = User.dungeonInfo;
         GiveupDungeon.SetActive(Dungeon != progress.dungeon_progress / UserDB.DungeonProgressBase);
-        if (
-            Tables.GetDungeonInfo(Dungeon) is not { } info
-            || Tables.GetDungeonStageInfo(Dungeon, Stage) is not { } stage
-        )
+        var info = Tables.GetDungeonInfo(Dungeon);
+        var stage = Tables.GetDungeonStageInfo(Dungeon, Stage);
+        // With no stage to show, as when a new day has reset the choice, the stage's pill and the replay's price
+        // are hidden under the day's notice: they stood there with their empty "0".
+        stageNumber.Transform.Parent!.Owner.SetActive(info != null && stage != null);
+        if (info == null || stage == null)
         {
+            GiveupDungeon.SetActive(false);
             OnDayOver();
             return;
         }

@@ -11,6 +11,9 @@ public sealed class GolemRaidJourneys
     private const long SharedHp = 4_000_000;
 
     private const int Turns = 6;
+
+    /// <summary>The ultimate that takes a share of every enemy's health.</summary>
+    private const int LightsOut = 115;
     private const float BossPatience = 120;
 
     /// <summary>Which attack state each of the golem's skills moves it into.</summary>
@@ -167,6 +170,37 @@ public sealed class GolemRaidJourneys
     private const float RunUp = 230;
 
     private static float Distance(Actor one, Actor other) => (one.centerPos - other.centerPos).XY().Length();
+
+    /// <summary>
+    /// A share of every enemy's health leaves the golem untouched, and it says so once: a notice over each of its
+    /// four parts ran the words together over its body.
+    /// </summary>
+    [Fact]
+    public void AShareOfHealthTakenFromEveryEnemyLeavesTheGolemWholeWithOneNotice() =>
+        Journey.Run(game =>
+        {
+            var golem = game.OpenRaid<RaidBossStone>(
+                RaidBossStone.TemplateName,
+                seed: 9,
+                prepare: account => account.LevelRoster(30),
+                power: 120
+            );
+            game.WaitForReady();
+            game.PressStart();
+            game.WaitForAim();
+            long health = golem.currentHp;
+            var hero = game.Heroes[0];
+            BattleUltimateSkill.Create(hero, LightsOut, 1);
+            game.Step();
+            hero.ultimateSkill.SetFullGauge();
+            game.Battle.StartRoutine(hero.ultimateSkill.TryActivate());
+            var immune = Localization.Localize("BOSSPARTS_IMMUNE_LIGHT");
+            game.WaitUntil(() => game.Shows(immune), 30, "the golem's notice");
+            game.Wait(0.5f);
+            game.Screenshot("raid-golem-immune");
+            Assert.Single(SceneObject.FindAll<StateBuffDownEffect>(), notice => notice.ratioLabel.Text == immune);
+            Assert.Equal(health, golem.currentHp);
+        });
 
     private static void LeaveForTheLobby(Journey game)
     {

@@ -211,7 +211,9 @@ public sealed class RoomRefusalJourneys
         {
             game.OpenAdvents(AdventSteps.Veteran);
             OpenTheRooms(game, Rooms.Dungeon);
-            Assert.True(SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView.emptyUI.ActiveSelf);
+            var empty = SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView;
+            Assert.True(empty.emptyUI.ActiveSelf);
+            Assert.Equal(Localization.Localize("MULTI_ROOM_LIST_EMPTY"), empty.emptyLabel.Text);
             var open = SeedRoom(game, members: 1, RoomModes.AdventMulti, Rooms.Dungeon, Rooms.BaseId);
             var locked = SeedRoom(game, members: 1, RoomModes.AdventMulti, Rooms.Dungeon, Rooms.BaseId, 4321);
             var before = Charges.Of(game);
@@ -255,6 +257,8 @@ public sealed class RoomRefusalJourneys
             game.WaitUntil(() => AdventRow(locked) == null && panel.emptyUI.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("advent-rooms-filtered");
+            // The locked room is still open: the words blame the filter, not an empty dungeon.
+            Assert.Equal(Localization.Localize("MULTI_ROOM_LIST_FILTERED_EMPTY"), panel.emptyLabel.Text);
             FilterTheRooms(game, filter => filter.accessAll);
             game.WaitUntil(() => AdventRow(locked) != null && !panel.emptyUI.ActiveSelf);
         });

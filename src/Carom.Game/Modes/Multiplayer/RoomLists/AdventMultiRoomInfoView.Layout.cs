@@ -27,7 +27,10 @@ public sealed partial class AdventMultiRoomInfoView
                         )
                         .Size(RoomListRow.Width + 20, ListHeight)
                         .Out(out view.draggablePanel),
-                    Caption("Empty", Text("MULTI_ROOM_LIST_EMPTY")).Width(400).Out(out view.emptyUI).Hidden()
+                    Caption("Empty", out view.emptyLabel, Text("MULTI_ROOM_LIST_EMPTY"))
+                        .Width(400)
+                        .Out(out view.emptyUI)
+                        .Hidden()
                 ),
                 Row(
                         Button(

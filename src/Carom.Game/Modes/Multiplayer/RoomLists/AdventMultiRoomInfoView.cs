@@ -19,6 +19,7 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
     /// <summary>The template of a room's row.</summary>
     public string roomInfoPrefab = AdventRoomListItem.TemplatePath;
     public SceneObject emptyUI = null!;
+    public Label emptyLabel = null!;
 
     [Transient]
     public IMatchingScreen? adventInfoScene;
@@ -47,6 +48,8 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
     {
         ClearRoomList();
         emptyUI.SetActive(rooms is not { Count: > 0 });
+        if (emptyUI.ActiveSelf)
+            emptyLabel.Text = RoomFilter.EmptyListWords();
         foreach (var room in RoomListRow.InListOrder(rooms))
         {
             var row = CommonTools.AddChild<AdventRoomListItem>(roomListGrid.Owner, roomInfoPrefab);

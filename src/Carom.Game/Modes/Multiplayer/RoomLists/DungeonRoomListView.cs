@@ -9,6 +9,7 @@ public sealed partial class DungeonRoomListView : Behaviour
     /// <summary>The template of a room's row.</summary>
     public string roomPrefab = DungeonRoomListItem.TemplatePath;
     public SceneObject empty = null!;
+    public Label emptyLabel = null!;
 
     [Transient]
     public MatchingController.WaitingRoomInfo? selectedRoomInfo;
@@ -21,6 +22,8 @@ public sealed partial class DungeonRoomListView : Behaviour
     {
         ClearRoomList();
         empty.SetActive(rooms is not { Count: > 0 });
+        if (empty.ActiveSelf)
+            emptyLabel.Text = RoomFilter.EmptyListWords();
         foreach (var room in RoomListRow.InListOrder(rooms))
         {
             var row = CommonTools.AddChild<DungeonRoomListItem>(gridRoom.Owner, roomPrefab);
@@ -95,7 +98,10 @@ public sealed partial class DungeonRoomListView : Behaviour
                     )
                     .Size(RoomListRow.Width + 20, 300)
                     .Out(out view.draggablePanel),
-                Caption("Empty", Text("MULTI_ROOM_LIST_EMPTY")).Width(400).Out(out view.empty).Hidden()
+                Caption("Empty", out view.emptyLabel, Text("MULTI_ROOM_LIST_EMPTY"))
+                    .Width(400)
+                    .Out(out view.empty)
+                    .Hidden()
             )
             .With(view);
     }

@@ -20,6 +20,18 @@ public static class RoomFilter
             ),
         ];
 
+    /// <summary>
+    /// The words of an empty list, which the filter may have emptied: "no room is open" would be untrue while the
+    /// filter hides rooms that the lobby has received.
+    /// </summary>
+    public static string EmptyListWords() =>
+        Localization.Localize(
+            SceneObject.FindFirst<MatchingController>().OrNull()?.waitingRoomInfoList is { } received
+            && Apply(received, AccessType.ALL, PlayerCount.ALL).Count > 0
+                ? "MULTI_ROOM_LIST_FILTERED_EMPTY"
+                : "MULTI_ROOM_LIST_EMPTY"
+        );
+
     private static PlayerCount SizeOf(MatchingController.WaitingRoomInfo room) =>
         Enum.IsDefined((PlayerCount)room.capacity) ? (PlayerCount)room.capacity : PlayerCount.NONE;
 }

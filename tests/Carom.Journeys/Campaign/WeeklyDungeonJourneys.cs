@@ -120,6 +120,33 @@ public sealed class WeeklyDungeonJourneys
             Assert.NotNull(User.GetPvECompletionInfo(1000401));
         });
 
+    /// <summary>
+    /// The openings left today follow the VIP level's limit, and a level without one (-1) says so rather than "0 left".
+    /// </summary>
+    [Fact]
+    public void TheOpeningsLeftFollowTheVipLimitAndALevelWithoutOneSaysSo() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game);
+            var gates = SceneObject.FindFirst<PvEWeeklyRegionMgr>()!;
+            var level = User.vipLevelInfo!;
+            foreach (
+                var (limit, opened, shown) in new[]
+                {
+                    (3, 1, Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", 2)),
+                    (3, 4, Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", 0)),
+                    (PvEWeeklyRegion.NoLimit, 2, Localization.Localize("PVEWEEKLY_OPEN_NO_LIMIT")),
+                }
+            )
+            {
+                (level.pveweekly_open_limit, User.pveWeeklyOpenInfo.openCount) = (limit, opened);
+                gates.UpdateOpenLimit();
+                game.Step();
+                Assert.True(game.Shows(shown), $"limit {limit}, {opened} opened: {string.Join(" | ", game.Texts())}");
+            }
+            game.Screenshot("weekly-gates-no-limit");
+        });
+
     /// <summary>An item drop event that runs for good on the stages listed.</summary>
     private static void StartDropEvent(string stages) =>
         EventRewardMgr.LoadDropItemEvent(

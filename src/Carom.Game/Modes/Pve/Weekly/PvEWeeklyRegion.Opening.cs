@@ -3,7 +3,8 @@ namespace Carom.Game.Modes;
 /// <remarks>A tap on the gate, and buying an opening.</remarks>
 public sealed partial class PvEWeeklyRegion
 {
-    private const int NoLimit = -1;
+    /// <summary>The weekly opening limit of a VIP level that has none.</summary>
+    public const int NoLimit = -1;
 
     /// <summary>Reaches the gate by itself, as the component of the tapped object.</summary>
     public void OnClick()

@@ -60,15 +60,17 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
         var shown = GameDB.instance.vipEnabled;
         labelOpenLimit.Owner.Transform.Parent!.Owner.SetActive(shown);
         if (shown)
-            labelOpenLimit.Text = Localization.LocalizeFormat(
-                "PVEWEEKLY_OPEN_LIMIT",
-                Math.Max(
-                    0,
-                    (UserDB.instance.vipLevelInfo?.pveweekly_open_limit ?? 0)
-                        - UserDB.instance.pveWeeklyOpenInfo.openCount
-                )
-            );
+            labelOpenLimit.Text = OpenLimitText(UserDB.instance.vipLevelInfo?.pveweekly_open_limit ?? 0);
     }
+
+    /// <remarks>A level without a limit (-1) would read "0 left", though its openings never run out.</remarks>
+    private static string OpenLimitText(int limit) =>
+        limit == PvEWeeklyRegion.NoLimit
+            ? Localization.Localize("PVEWEEKLY_OPEN_NO_LIMIT")
+            : Localization.LocalizeFormat(
+                "PVEWEEKLY_OPEN_LIMIT",
+                Math.Max(0, limit - UserDB.instance.pveWeeklyOpenInfo.openCount)
+            );
 
     public void UpdateKeyCount() => labelKeyCount.Text = $"{UserDB.instance.GetItemCount(OpenKey)}";
 

@@ -4,7 +4,15 @@ namespace Carom.Journeys;
 
 public sealed class PopupJourneys
 {
-    private const string Question = "Sell the selected heroes?\nThis cannot be undone.";
+    private const int SkippingStone = 112;
+    private const int LevelUpQuest = 9;
+
+    // The boxes carry the game's own words, so that a Korean run pictures them in Korean.
+    private static string Question => Localization.Localize("CHARACTER_SALE_MSG");
+
+    /// <summary>A long text of the game's, a few times over, that wraps over several lines in any box.</summary>
+    private static string Story(int times) =>
+        string.Join(' ', Enumerable.Repeat(Localization.Localize("SELL_CHARACTER_NO_HERO"), times));
 
     [Fact]
     public void EveryKindOfBoxShowsItsTextsAndCanBeLeftByEscape() =>
@@ -14,20 +22,23 @@ public sealed class PopupJourneys
             UserDB.instance.silver = 128400;
             string[] warnings =
             [
-                "A legendary hero is among them.",
-                "One of them carries a weapon.",
-                "Their runes will be lost.",
+                Localization.Localize("UIIT_SELL_WARNING_STRENGTHEN"),
+                Localization.Localize("SELL_POPUP_WARNING_EQUIP_CHARACTER"),
+                Localization.Localize("RARITY_RUNE_WARN"),
                 "Fourth",
             ];
-            var story = string.Join(
-                ' ',
-                Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke.", 6)
-            );
+            var story = Story(3);
             Dictionary<string, Func<ClickDelegate, UIPopup>> boxes = new()
             {
                 ["ok"] = answer => CommonTools.MessageBox(story, answer),
                 ["yes-no"] = answer =>
-                    CommonTools.MessageBox(Question, "Sell heroes", UIPopupType.YN, answer, innerObject: Chest()),
+                    CommonTools.MessageBox(
+                        Question,
+                        Localization.Localize("MENU_UNIT_SELL"),
+                        UIPopupType.YN,
+                        answer,
+                        innerObject: Chest()
+                    ),
                 ["three"] = answer => CommonTools.MessageBoxBig(Question, UIPopupType.THIRD, Pivot.TopLeft, answer),
                 ["wide"] = answer => CommonTools.MessageBoxBigJP(Question, UIPopupType.THIRD, callback: answer),
                 ["roomy"] = answer => CommonTools.MessageBoxBigCommon(story, UIPopupType.YN, callback: answer),
@@ -60,8 +71,8 @@ public sealed class PopupJourneys
                 ["cross"] = answer => CommonTools.MessageBoxWithXBtn(Question, answer),
                 ["two-choices"] = answer =>
                     CommonTools.MessageBoxSelectPopupBig(
-                        "Train a hero",
-                        "Evolve a hero",
+                        Localization.Localize("MENU_UNIT_TRAINING"),
+                        Localization.Localize("MENU_UNIT_EVOLUTION"),
                         answer,
                         Chest(),
                         "",
@@ -189,7 +200,7 @@ public sealed class PopupJourneys
             var popup = CommonTools.MessageBox(Question, UIPopupType.YN);
             var (box, buttonY) = (popup.messageBox, popup.submitButton.Transform.LocalPosition.Y);
             popup.SetFrameSize(500, 400);
-            popup.ChangeButton(UIPopupState.SUBMIT, "Buy", "Info_Crystal_Icon", "50");
+            popup.ChangeButton(UIPopupState.SUBMIT, Localization.Localize("PACKAGE_BUY"), "Info_Crystal_Icon", "50");
             game.Wait(0.3f);
             game.Screenshot("popup-resized");
             Assert.Equal(buttonY - 50, popup.submitButton.Transform.LocalPosition.Y);
@@ -211,17 +222,21 @@ public sealed class PopupJourneys
             LoadContent(game);
             List<string> chosen = [];
             var key = GameDB.instance.GetItemInfo((int)ITEMID.PVEWEEKLY_OPEN_KEY)!.icon;
-            var popup = CommonSelectPopup.Show(
-                "Open the dungeon",
-                "The Tidal Grotto is closed today. Open it for an hour?",
-                new(ITEMTYPE.INVENTORY_ACCUM, key, 1, "Use a dungeon key", _ => chosen.Add("key")),
-                new(ITEMTYPE.CRYSTAL, "crystal", 30, "Pay with crystals", _ => chosen.Add("crystal"))
+            var (open, lasting) = (
+                Localization.Localize("OPEN"),
+                Localization.LocalizeFormat("PVEWEEKLY_OPEN_DURATION", 30)
             );
-            popup.ChangeButtonName(CommonSelectPopup.ButtonType.Content2, "Pay");
+            var popup = CommonSelectPopup.Show(
+                Localization.Localize("WEEKLY_DUNGEON"),
+                Localization.Localize("SELECT_HOW_OPEN_PVEWEEKLY"),
+                new(ITEMTYPE.INVENTORY_ACCUM, key, 1, lasting, _ => chosen.Add("key")),
+                new(ITEMTYPE.CRYSTAL, "crystal", 30, lasting, _ => chosen.Add("crystal"))
+            );
+            popup.ChangeButtonName(CommonSelectPopup.ButtonType.Content2, open);
             game.Wait(0.3f);
             Assert.Contains(popup.GetAllInChildren<Picture>(), picture => picture.Texture != null);
             game.Screenshot("popup-select");
-            game.TapText("Pay");
+            game.TapText(open);
             Assert.Equal(["crystal"], chosen);
             Assert.True(popup == null);
         });
@@ -232,16 +247,12 @@ public sealed class PopupJourneys
         {
             Open(game, "MainMenu");
             var toast = ToastMsgBox.Create();
-            toast.PlayNetworkMsg("Wren has left the battle.");
+            toast.PlayNetworkMsg(Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", "Wanderer2"));
             var holder = game.WaitForObject("Title");
             var corner = CommonTools.UiCamera!.Transform.TransformPoint(new(700, -400, 0));
-            var tip = ToolTipMessage.SetMessage(
-                "AP comes back by itself, even while you are away.",
-                corner,
-                Pivot.Right,
-                260
-            );
-            ToolTipPressed.Show(holder, "Held down", new(-1, -0.4f, 0));
+            var tip = ToolTipMessage.SetMessage(Localization.Localize("FRIEND_GIFT_MSG"), corner, Pivot.Right, 260);
+            var (held, heldAgain) = (Localization.Localize("LEADERSKILL"), Localization.Localize("MENU_UNIT_TRAINING"));
+            ToolTipPressed.Show(holder, held, new(-1, -0.4f, 0));
             game.Wait(1);
             game.Screenshot("toast-and-tips");
             var edges = WidgetBounds.Relative(CommonTools.UiCamera.Transform, tip.Transform);
@@ -249,15 +260,15 @@ public sealed class PopupJourneys
 
             ToolTipPressed.Hide(holder);
             game.Step(3);
-            ToolTipPressed.Show(holder, "Held again", default);
+            ToolTipPressed.Show(holder, heldAgain, default);
             game.TapAt(Screen.Size / 2);
             game.Wait(1);
-            Assert.True(tip == null && game.Shows("Held again"));
+            Assert.True(tip == null && game.Shows(heldAgain));
             Assert.Single(SceneObject.FindAll<ToolTipPressed>());
 
             ToolTipPressed.Hide(holder);
             game.Wait(2.5f);
-            Assert.True(toast != null && !game.Shows("Held again"));
+            Assert.True(toast != null && !game.Shows(heldAgain));
             game.Wait(0.6f);
             Assert.True(toast == null);
         });
@@ -267,11 +278,16 @@ public sealed class PopupJourneys
         Journey.Run(game =>
         {
             Open(game, "MainMenu");
+            LoadContent(game);
             // As the summon's highlight opens a skill's tip: laid out centred, its lines are balanced narrower than
             // they break once turned to the left.
+            var db = GameDB.instance;
+            var ultimate = db.GetUltimateSkillInfo(SkippingStone, 1)!;
             var tip = ToolTipMessage.SetMessage(
-                "[FFFF24]Skipping Stone [Leader skill][-]\nSnipes one enemy for 200% attack, whatever its defence, and "
-                    + "leaves it open to the next hero's strike for a turn.",
+                ToolTipMessage.Titled(
+                    $"{db.GetUltimateSkillName(ultimate)} [{Localization.Localize("LEADERSKILL")}]",
+                    $"{db.GetUltimateSkillDesc(ultimate)} {Localization.Localize("UIIT_SELL_WARNING_STRENGTHEN")}"
+                ),
                 CommonTools.UiCamera!.Transform.TransformPoint(new(-300, 0, 0)),
                 Pivot.Left,
                 400
@@ -294,15 +310,12 @@ public sealed class PopupJourneys
             var space = CommonTools.UiCamera!.Transform;
             var alone = ToastMsgBox.Create();
             var usual = alone.Transform.LocalPosition;
-            alone.PlayNetworkMsg("Alone");
+            alone.PlayNetworkMsg(Localization.Localize("FRIEND_GIFT_MSG"));
             game.Step();
             Assert.Equal(usual, alone.Transform.LocalPosition);
             game.WaitUntil(() => alone == null);
 
-            var story = string.Join(
-                ' ',
-                Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke.", 4)
-            );
+            var story = Story(2);
             foreach (var (height, toastFirst) in (List<(int, bool)>)[(300, false), (440, false), (440, true)])
             {
                 var early = toastFirst ? Toast() : null;
@@ -341,17 +354,18 @@ public sealed class PopupJourneys
         Journey.Run(game =>
         {
             Open(game, "MainMenu");
+            LoadContent(game);
             var space = CommonTools.UiCamera!.Transform;
             foreach (var height in (int[])[300, 440, 620])
             {
-                var popup = CommonTools.MessageBoxBigCommon("Nine stars fell.", UIPopupType.YN);
+                var popup = CommonTools.MessageBoxBigCommon(Question, UIPopupType.YN);
                 popup.SetFrameSize(600, height);
                 var quest = CommonTools.AddChild<QuestClearMsgBox>(
                     CommonTools.PopupParent(),
                     QuestClearMsgBox.TemplatePath,
                     true
                 );
-                quest.Init("Quest complete: Practice Makes Perfect", GiftType.SILVER, 2_000, 1, 1, 0);
+                quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
                 var power = TeamPowerUpEffect.Show(
                     1_000,
                     1_230,
@@ -400,7 +414,7 @@ public sealed class PopupJourneys
                     QuestClearMsgBox.TemplatePath,
                     true
                 );
-                quest.Init("Quest complete: Practice Makes Perfect", GiftType.SILVER, 2_000, 1, 1, 0);
+                quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
                 var power = TeamPowerUpEffect.Show(1_000, 1_230, EventCamera.Main!.Transform, -50);
                 WaitOutTheFlare(game, power);
                 game.Screenshot($"passing-banners-over-{screen}");
@@ -435,6 +449,10 @@ public sealed class PopupJourneys
         toast.PlayNotice(Localization.Localize("CONFIG_COPY_COMPLETE_POPUP"));
         return toast;
     }
+
+    /// <summary>The banner's words for the daily quest of a level gained, as the quest manager writes them.</summary>
+    private static string QuestCleared() =>
+        Localization.LocalizeFormat("QUEST_CLEAR_MSG", GameDB.instance.GetQuestInfo(LevelUpQuest)!.quest_name);
 
     private static SceneObject Chest() => ItemFrame("Chest", Icon("icon_chest", Theme.LargeIcon)).Build();
 }

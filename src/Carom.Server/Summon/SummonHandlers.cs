@@ -58,6 +58,8 @@ internal static class SummonHandlers
     {
         var (player, balance) = (context.Player, context.Balance);
         var state = player.State<SummonState>();
+        // This server runs no summon events (its machine list names none), so any other serial names an event that
+        // does not exist. Once it runs some, a summon on a machine an event has changed carries that event's serial.
         Refuse.If(eventSrl != 0, ErrorCode.SummonNotOffered);
         var heroes = summonType switch
         {

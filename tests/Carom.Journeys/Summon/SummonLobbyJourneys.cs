@@ -251,6 +251,36 @@ public sealed class SummonLobbyJourneys
             game.Screenshot("summon-tickets-held");
         });
 
+    /// <summary>
+    /// From the tap on the menu until the lobby stands, no summon button may be pressed before it shows its machine,
+    /// and the paid one, which this game does not offer, never. During a chosen summon the menu asks for a machine that
+    /// the lobby does not hold, and the lobby showed none: its buttons slid in live, the paid one among them, and a press
+    /// on that one asked the server for a paid summon once the machine arrived under the question.
+    /// </summary>
+    [Fact]
+    public void NoSummonButtonCanBePressedBeforeItShowsItsMachine() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            Assert.True(MenuRoutes.IsSelectiveSummonRunning);
+            game.Tap("MenuSummon");
+            var lobby = game.WaitFor<RandomCharacterMgrNew>();
+            var ui = lobby.machineUI;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Assert.False(game.CanTap("ButtonPaid"), $"the paid button can be pressed {frame} frames in");
+                foreach (var button in (SummonButton[])[ui.buttonSingle, ui.buttonMulti])
+                    Assert.False(
+                        game.CanTap(button.Owner.Name) && button.machine is null,
+                        $"{button.Owner.Name} can be pressed {frame} frames in with no machine"
+                    );
+                game.Step();
+            }
+            Assert.True(lobby.isReceiveEventInfo);
+            Assert.Equal(lobby.currentMachine, ui.machineInfo);
+        });
+
     [Fact]
     public void TheFreeCrystalSummonRevealsAHeroAndTheLobbyThenCountsDownAndFillsTheGauge() =>
         Journey.Run(static game =>

@@ -139,7 +139,8 @@ public partial class RandomCharacterMgrNew
                     .At(-470, 210),
                 Group(
                         "Buttons",
-                        SummonButton.Layout("ButtonPaid", lobby, out view.buttonPaid).At(-430, ButtonsY),
+                        // Shown only for a machine that offers it, so hidden until the machine is known.
+                        SummonButton.Layout("ButtonPaid", lobby, out view.buttonPaid).At(-430, ButtonsY).Hidden(),
                         SummonButton
                             .Layout("ButtonSingle", lobby, out view.buttonSingle)
                             .At(-RandomCharacterMachineUI.PairX, ButtonsY),

@@ -179,8 +179,10 @@ public partial class RandomCharacterMgrNew : Behaviour
         twPosButtonPanel.Play(forward: true);
         twPosBannerPanel.Play(forward: true);
 
+        // Departure: a machine that the lobby does not hold, such as the chosen summon's outside its own visit, leaves
+        // the current one shown, as no machine does; going nowhere left the buttons live with no machine behind them.
         var target = MachineToOpen();
-        if (target >= 0)
+        if (target >= 0 && FindMachinePage(target) >= 0)
         {
             while (!imageBanners.isCreateAllBannerImg)
                 yield return WaitFor.Seconds(BannerCheck);

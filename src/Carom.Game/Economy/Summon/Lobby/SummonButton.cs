@@ -195,6 +195,9 @@ public sealed partial class SummonButton : Behaviour
 
     public void OnButtonClick()
     {
+        // Until its machine is set it knows neither price nor summon, and its question would be answered for another.
+        if (machine is null)
+            return;
         if (buttonType == ButtonType.SelectiveSummon)
         {
             if (Choice.status != UserDB.SelectiveSummonInfo.Status.InProgress)

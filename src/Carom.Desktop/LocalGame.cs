@@ -208,7 +208,7 @@ internal sealed class LocalGame : IDisposable
         void Fail(string notice)
         {
             HasFailed = true;
-            HostNotice.Show(HostNotice.ServerTitle, notice, App.Quit);
+            HostNotice.Show(HostNotice.ServerTitle, notice, () => App.Quit("the server could not start"));
         }
     }
 

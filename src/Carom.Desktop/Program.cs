@@ -13,7 +13,7 @@ Log.Written += (level, message) =>
     if (verbose || level != LogLevel.Info)
         Console.Error.WriteLine($"{level}: {message}");
 };
-AppDomain.CurrentDomain.UnhandledException += (_, _) => Console.Error.WriteLine(CrashReport.Describe());
+FaultLog.Install(CrashReport.Describe);
 
 // The server starts while the window opens; a copy that joins another's server has none of its own.
 var start = DeveloperSwitches.Value(args, "--join") is { } joined
@@ -27,6 +27,7 @@ try
         FpsHUD.Place();
     DeveloperSwitches.PlaceTools(args);
     window.Run();
+    Console.Error.WriteLine($"Ended: {App.QuitCause ?? "the window's loop stopped"}.");
     return game is null || game.HasFailed ? 1 : 0;
 }
 catch (NoDisplayException problem)
@@ -47,7 +48,7 @@ static LocalGame? TryStart(Func<LocalGame> finishStart)
     catch (ServerStartException problem)
     {
         LocalGame.MountResources();
-        HostNotice.Show(HostNotice.ServerTitle, HostNotice.Told(problem), App.Quit);
+        HostNotice.Show(HostNotice.ServerTitle, HostNotice.Told(problem), () => App.Quit("the server could not start"));
         return null;
     }
 }

@@ -491,7 +491,7 @@ internal static class WindowRuns
             if (PacingSeconds > 0)
                 Pace();
             else
-                App.Quit();
+                App.Quit("the run was measured");
         }
 
         /// <summary>
@@ -526,7 +526,7 @@ internal static class WindowRuns
                 return;
             GaveUpIn =
                 $"The game was not ready in the lobby {ReadyTimeout.TotalSeconds:F0} s after its start: {Showing()}";
-            App.Quit();
+            App.Quit("the game was not ready in time");
         }
 
         /// <summary>The scene and the texts on screen.</summary>
@@ -639,7 +639,7 @@ internal static class WindowRuns
             if (stage == Stage.BattleStart && phase.Seconds >= BattleStartSeconds)
                 Next(Stage.Battle, SummonsAndRaids ? "the raid, after that" : "first battle, after that");
             else if (stage == Stage.Battle && phase.Seconds >= BattleSeconds - BattleStartSeconds)
-                App.Quit();
+                App.Quit("the run was measured");
         }
 
         /// <summary>
@@ -770,7 +770,7 @@ internal static class WindowRuns
                 if (GaveUpIn == null && SinceProcessStart > until)
                 {
                     GaveUpIn = $"Waited {wait.TotalSeconds:F0} s for {what}{why?.Invoke()}: {Showing()}";
-                    App.Quit();
+                    App.Quit("the run waited too long");
                 }
                 yield return null;
             }

@@ -43,6 +43,9 @@ public static class App
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>Why the host was first asked to end, for the log's last line; null while nobody has asked.</summary>
+    public static string? QuitCause { get; private set; }
+
     /// <summary>Notes the user's language, then makes every thread format and parse in the invariant culture.</summary>
     public static void UseInvariantCulture()
     {
@@ -82,8 +85,17 @@ public static class App
         return asked;
     }
 
-    /// <summary>Asks the host to end after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    /// <summary>Asks the host to end after this frame, and says why in the log.</summary>
+    /// <param name="cause">Who or what asked, in words that a reader of the log understands.</param>
+    public static void Quit(string cause)
+    {
+        if (!IsQuitRequested)
+        {
+            QuitCause = cause;
+            Log.Info($"Asked to end: {cause}.");
+        }
+        IsQuitRequested = true;
+    }
 
     public static void NotifyFocus(bool focused) => Phases.Announce(Callback.Focus, focused);
 
@@ -95,7 +107,7 @@ public static class App
         Phases.Announce(Callback.Quit);
         GameLoop.Reset();
         DevicePrefs.Save();
-        (IsQuitRequested, hurried) = (false, false);
+        (IsQuitRequested, QuitCause, hurried) = (false, null, false);
     }
 
     /// <summary>

@@ -52,6 +52,8 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        // The end of the terminal or session that started the game would otherwise end it without a word.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
         var clock = Stopwatch.StartNew();
         var timetable = new FrameTimetable();
         var lastFrame = TimeSpan.Zero;
@@ -99,6 +101,8 @@ public sealed unsafe class DesktopWindow : IHost, IDisposable
     private static void QuitInOrder(PosixSignalContext signal)
     {
         signal.Cancel = !App.IsQuitRequested;
-        App.Quit();
+        if (!signal.Cancel)
+            Log.Warning($"A second {signal.Signal} while ending: the process ends at once.");
+        App.Quit($"the system sent {signal.Signal}");
     }
 }

@@ -7,6 +7,7 @@ namespace Carom.Engine.Hosting;
 internal sealed unsafe class WindowEvents(SDL_Window* window)
 {
     private bool takesText;
+    private bool closeAsked;
 
     public bool IsMinimized { get; private set; }
 
@@ -60,8 +61,12 @@ internal sealed unsafe class WindowEvents(SDL_Window* window)
     {
         switch (input.Type)
         {
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closeAsked = true;
+                break;
+            // Closing the only window asks to quit too; without that, the desktop asked, or a signal came.
             case SDL_EventType.SDL_EVENT_QUIT:
-                App.Quit();
+                App.Quit(closeAsked ? "the window was closed" : "the desktop asked the program to quit");
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 App.NotifyFocus(input.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);

@@ -86,7 +86,7 @@ public sealed partial class PermissionManager : Behaviour
         if (state == UIPopupState.SUBMIT)
             KXMobileManager.CallActivityFunction("OpenAppConfigureWindow");
         if (state is UIPopupState.SUBMIT or UIPopupState.CANCEL)
-            App.Quit();
+            App.Quit("the player declined the permissions that the game needs");
     }
 
     protected override void OnStarted()

@@ -41,6 +41,6 @@ public sealed class GameApp : MonoSingleton<GameApp>
     public void ForceQuit()
     {
         CommonTools.Log("ForceQuit");
-        App.Quit();
+        App.Quit("the player answered yes to a box that ends the game");
     }
 }

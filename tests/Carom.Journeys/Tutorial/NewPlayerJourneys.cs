@@ -103,6 +103,35 @@ public sealed class NewPlayerJourneys
         Assert.Equal((true, false), (game.CanTap("MenuAdventure"), game.CanTap("MenuShop")));
     }
 
+    /// <summary>
+    /// A lesson's letter box takes the top bar away, with what the screen hangs under it: at 16:9 the bar went only its
+    /// own height up, and the campaign map's gathering panel stood below the band, its hint alone and its button under
+    /// the band's edge.
+    /// </summary>
+    private static void NothingOfTheTopBarShows()
+    {
+        var band = CommonTools.UiCamera!.PixelRect;
+        var bar = SceneObject.Find("AnchorTopInfo/TopInfoPanel")!;
+        foreach (var part in bar.GetAllInChildren<Widget>().Where(part => part.Owner.ActiveInHierarchy))
+        {
+            var camera = Camera.ForLayer(part.Owner.Layer)!;
+            var box = WidgetBounds.Relative(part.Transform);
+            var (one, other) = (
+                camera.WorldToScreen(part.Transform.TransformPoint(box.Min)),
+                camera.WorldToScreen(part.Transform.TransformPoint(box.Max))
+            );
+            // The top slide menu's list waits folded away past the right edge.
+            var beside = MathF.Max(one.X, other.X) <= band.Min.X || MathF.Min(one.X, other.X) >= band.Max.X;
+            if (beside || !Inspection.IsShown(part))
+                continue;
+            var foot = MathF.Min(one.Y, other.Y);
+            Assert.True(
+                foot >= band.Max.Y,
+                $"{part.Transform.Path} shows down to {foot:0} in a band whose top is {band.Max.Y:0}"
+            );
+        }
+    }
+
     /// <summary>Started again in the lobby, the player finds the same step and follows it into the first battle.</summary>
     private static void BackInTheLobbyToTheFirstStage(Journey game)
     {
@@ -119,6 +148,7 @@ public sealed class NewPlayerJourneys
         game.WaitUntil(() => NetworkManager.instance.IsIdle);
         game.Wait(1);
         game.Screenshot("newplayer-08-map-guide");
+        NothingOfTheTopBarShows();
         TapOn(game);
         WaitForGuide(game, 21);
         Assert.False(game.CanTap("GatherButton"));

@@ -5,6 +5,13 @@ public sealed partial class TopInfoAnchor
     private const float TitleRoom = 232;
     private const float RoundButtonSize = 54;
 
+    /// <summary>
+    /// How far above its place the bar slides in from, and goes back to while a lesson's letter box shows: past the
+    /// window's top with all that screens hang under it, such as the campaign map's gathering panel and the buff mark
+    /// under a fever mark, which stood below the band where the bar went only its own height up.
+    /// </summary>
+    private const float SlideRoom = -BuffBelowFeverY + 80;
+
     /// <summary>The bar with a back button and a title; without a title, the lobby's, which floats over the scene.</summary>
     public static Node Layout(Words? title)
     {
@@ -20,7 +27,7 @@ public sealed partial class TopInfoAnchor
                 bar.LeftSide(title ?? ""),
                 bar.RightSide()
             )
-            .SlideIn(0, 100, MenuMetrics.SlideSeconds)
+            .SlideIn(0, SlideRoom, MenuMetrics.SlideSeconds)
             .Out(out bar.infoPanel);
         return Anchored("AnchorTopInfo", Pivot.Top, panel, bar.LetterBoxBand(0))
             .Pad(0)

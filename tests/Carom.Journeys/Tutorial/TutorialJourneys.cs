@@ -5,16 +5,20 @@ namespace Carom.Journeys;
 public sealed class TutorialJourneys
 {
     private const string Scene = "Lesson";
+    private const int VillageLine = 10;
+    private const int AdventureLine = 12;
 
     [Fact]
     public void StepsWaitForTheirEventAndLeaveOnlyTheirControlOpen() =>
         Journey.Run(game =>
         {
+            Prepare(game);
+            // The guide speaks the lobby lesson's own lines, so that a Korean run pictures them in Korean; the
+            // pointing step's runs long, over several lines of the box.
             var pointing = Step(
                 1,
                 TutorialData.ClearCheckTiming.ClickPvEMenu,
-                string.Concat(Enumerable.Repeat("Nine stars fell on the night that the Starwheel broke. ", 5))
-                    + "Tap Adventure!"
+                string.Join(' ', [.. Enumerable.Repeat(Line(VillageLine), 4), Line(AdventureLine)])
             );
             (pointing.startFunction, pointing.startFunctionParam1, pointing.lockhole, pointing.secretaryDir) = (
                 "TapLockWithoutButton",
@@ -22,11 +26,7 @@ public sealed class TutorialJourneys
                 new Rect(0, 0, -1, 0),
                 Secretary.Right
             );
-            var greeting = Step(
-                1,
-                TutorialData.ClearCheckTiming.Click,
-                "Welcome, Commander! The dawn is late, and it is up to us to fetch it."
-            );
+            var greeting = Step(1, TutorialData.ClearCheckTiming.Click, Line(VillageLine));
             greeting.startFunction = "UserControllLock";
             Begin(game, [greeting, pointing]);
             game.Screenshot("tutorial-greeting");
@@ -60,6 +60,7 @@ public sealed class TutorialJourneys
     public void ARestartedTutorialKeepsItsGuideAndLockAndSevenTapsSkipIt() =>
         Journey.Run(game =>
         {
+            Prepare(game);
             var locked = Step(5, TutorialData.ClearCheckTiming.ClickPvEMenu, "The second lesson");
             (locked.startFunction, locked.skipTutorialId) = ("UserControllLock", 9);
             Begin(game, [Step(1, TutorialData.ClearCheckTiming.Click, "The first lesson")], [locked]);
@@ -97,10 +98,25 @@ public sealed class TutorialJourneys
             illustCharacterId_R = 5010,
         };
 
-    private static void Begin(Journey game, params List<TutorialData>[] sets)
+    /// <summary>Opens a stand-in screen and loads the static data, the lessons' lines among them.</summary>
+    private static void Prepare(Journey game)
     {
         StandInScreens.Open(game, "Stage");
         StandInScreens.LoadContent(game);
+    }
+
+    /// <summary>The guide's line of a step of the game's lessons, by the step's chapter, in the player's language.</summary>
+    private static string Line(int chapter) =>
+        Table().Values.SelectMany(steps => steps).First(step => step.chapterIndex == chapter).secretaryContents;
+
+    private static Dictionary<string, List<TutorialData>> Table() =>
+        (Dictionary<string, List<TutorialData>>)
+            typeof(GameDB)
+                .GetField("_tutorialTable", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(GameDB.instance)!;
+
+    private static void Begin(Journey game, params List<TutorialData>[] sets)
+    {
         Catalog.Set(
             new SceneLayout(
                 Scene,
@@ -108,7 +124,10 @@ public sealed class TutorialJourneys
                     [
                         ScreenRoot(
                                 Scenery("Background", "pve_bg_1"),
-                                Row(PrimaryButton("Adventure", "Adventure"), SecondaryButton("Shop", "Shop"))
+                                Row(
+                                        PrimaryButton("Adventure", Text("MENU_ADVENTURE")),
+                                        SecondaryButton("Shop", Text("MENU_SHOP"))
+                                    )
                                     .Shift(0, 100)
                             )
                             .Build(),
@@ -116,11 +135,7 @@ public sealed class TutorialJourneys
             )
         );
         StandInScreens.Go(game, Scene);
-        var table =
-            (Dictionary<string, List<TutorialData>>)
-                typeof(GameDB)
-                    .GetField("_tutorialTable", BindingFlags.NonPublic | BindingFlags.Instance)!
-                    .GetValue(GameDB.instance)!;
+        var table = Table();
         foreach (var steps in sets)
             table[GameDB.instance.GetTutorialKey(Scene, steps[0].tutorialId, 0)] = steps;
         UserDB.instance.current_tutorial = 1;

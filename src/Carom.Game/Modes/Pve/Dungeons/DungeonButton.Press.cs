@@ -148,7 +148,7 @@ public sealed partial class DungeonButton
                 Icon("Hard", "icon_skull", 34).At(-56, 50).Out(out view.hard),
                 Pill("Title", Amount("Label", out view.title).Look(Theme.CountText).Width(200).Align(Pivot.Center))
                     .At(0, -86),
-                Pill("FreeCount", Caption("Label", out view.freeCount).Width(150))
+                Pill("FreeCount", Caption("Label", out view.freeCount).Width(150).Align(Pivot.Center))
                     .At(0, -124)
                     .Out(out view.freecountObj),
                 Group("MonthlyReward", RewardSlot("EnterRewardSlot", out view.monthlySlot, 54))

@@ -368,6 +368,7 @@ public sealed class ArenaJourneys
             game.WaitUntil(() => SceneObject.FindAll<ArenaRankingItem>().Count(row => !row.isMyRankSlot) == 10);
             game.Wait(0.5f);
             game.Screenshot("arena-ranking");
+            Assert.InRange(Inspection.WordsOffPillMiddle(ranking.pageLabel), -3, 3);
             // The player's own row stood 6 units right of the list's rows, which keep clear of the scroll bar.
             var rows = SceneObject.FindAll<ArenaRankingItem>().ToLookup(row => row.isMyRankSlot);
             float Middle(ArenaRankingItem row) => WidgetBounds.Relative(ranking.Transform, row.Transform).Center.X;

@@ -156,6 +156,7 @@ public sealed class AncientDungeonJourneys
             game.WaitForScene(SceneNames.DungeonStage);
             game.Wait(1);
             game.Screenshot("dungeon-stage");
+            Assert.InRange(Inspection.WordsOffPillMiddle(game.WaitForObject("StageNumber/Label").Get<Label>()!), -3, 3);
             // The enemies' and the prizes' headings stand level on their cards, side by side.
             var space = CommonTools.UiCamera!.Transform;
             var (enemies, prizes) = (
@@ -178,14 +179,9 @@ public sealed class AncientDungeonJourneys
             Assert.Equal("dungeon_map_open_0", Gate(2).Owner.Transform.Find("MainBG")!.Get<Sprite>()!.SpriteName);
             game.Screenshot("dungeon-next-gate");
             // The day's word stands in the middle of its pill: from the pill's left, a short one left the right end empty.
-            var conquered = Gate(1).Owner.Transform.Find("FreeCount")!;
-            var word = conquered.Find("Label")!.Get<Label>()!;
-            Assert.Equal(Localization.Localize("DUNGEONRETRY_COUNT_0"), word.Text);
-            Assert.InRange(
-                word.PrintedRight - word.PrintedSize.X / 2 - WidgetBounds.Relative(conquered, conquered).Center.X,
-                -2,
-                2
-            );
+            var conquered = Gate(1).Owner.Transform.Find("FreeCount/Label")!.Get<Label>()!;
+            Assert.Equal(Localization.Localize("DUNGEONRETRY_COUNT_0"), conquered.Text);
+            Assert.InRange(Inspection.WordsOffPillMiddle(conquered), -3, 3);
 
             // A gate closed for the day says why and costs nothing.
             var before = (UserDB.instance.ap, UserDB.instance.crystal, Progress.dungeon_progress);

@@ -275,6 +275,10 @@ public sealed partial class EventPopupJourneys
             Assert.Equal(1704, banner._productId);
             Assert.Equal("300", banner.labelPrice.Text);
             game.Screenshot("event-popup-level-up");
+            Assert.All(
+                banner.Owner.GetAllInChildren<AccountLvUpEventRewardItem>(),
+                row => Assert.InRange(Inspection.WordsOffPillMiddle(row.labelLevel), -3, 3)
+            );
             // The two tracks stand within the banner's room, clear of the event's picture beside it.
             var tracks = WidgetBounds.Relative(banner.Transform, banner.Transform.Find("Free")!.Parent!);
             Assert.InRange(tracks.Min.X, -CommonEventPopup.BannerWidth / 2, 0);

@@ -296,6 +296,16 @@ internal static partial class Inspection
             )
             .Select(label => $"\"{label.PrintedLines[^1]}\" stands short under \"{label.PrintedLines[^2]}\"");
 
+    /// <summary>
+    /// How far the middle of the printed words of a pill's label lies from the middle of the pill's frame, along x. Words
+    /// from the pill's left leave a short one's right end empty.
+    /// </summary>
+    public static float WordsOffPillMiddle(Label label)
+    {
+        var pill = label.Transform.Parent!;
+        return WordsOffMiddle(label) - WidgetBounds.Relative(pill, pill.Find("Background")!).Center.X;
+    }
+
     /// <summary>How far the middle of a label's printed words lies from its parent's origin, along x.</summary>
     public static float WordsOffMiddle(Label label) =>
         label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);

@@ -114,7 +114,9 @@ public sealed class AccountLvUpEventRewardItem : Behaviour
         return Group(
                 "AccountLvUpEventRewardItem",
                 Image("Back", "frame_card").Size(Width, Height - 6),
-                Pill("Level", Amount("Label", out view.labelLevel).Look(Theme.TagText).Width(52)).At(-128, 0).Front(3),
+                Pill("Level", Amount("Label", out view.labelLevel).Look(Theme.TagText).Width(52).Align(Pivot.Center))
+                    .At(-128, 0)
+                    .Front(3),
                 Group(
                         "Right",
                         PrimaryButton("ReceiveBtn", Text("EVENT_RECEIVE"), view, nameof(OnClickGetReward))

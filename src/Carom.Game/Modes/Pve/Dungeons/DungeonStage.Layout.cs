@@ -24,7 +24,10 @@ public sealed partial class DungeonStage
                         "DungeonStage",
                         Row(
                                 Title("StageTitle", out view.stageTitle).Look(Theme.GradeTitleText).Width(520),
-                                Pill("StageNumber", Amount("Label", out view.stageNumber).Width(140)),
+                                Pill(
+                                    "StageNumber",
+                                    Amount("Label", out view.stageNumber).Width(140).Align(Pivot.Center)
+                                ),
                                 Spacer(),
                                 Pill(
                                         "GiveupDungeon",

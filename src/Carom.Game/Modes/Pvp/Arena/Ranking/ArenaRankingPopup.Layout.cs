@@ -24,7 +24,7 @@ public sealed partial class ArenaRankingPopup
                         IconButton("Prev20", "arrow_left", view, nameof(OnPrev20))
                             .Add(Icon("arrow_left", 20).Shift(-8, 0)),
                         IconButton("Prev10", "arrow_left", view, nameof(OnPrev10)),
-                        Pill("Page", Amount("Label", out view.pageLabel, "1 / 10").Width(90)),
+                        Pill("Page", Amount("Label", out view.pageLabel, "1 / 10").Width(90).Align(Pivot.Center)),
                         IconButton("Next10", "arrow_right", view, nameof(OnNext10)),
                         IconButton("Next20", "arrow_right", view, nameof(OnNext20))
                             .Add(Icon("arrow_right", 20).Shift(8, 0))

@@ -151,7 +151,9 @@ public sealed class SceneFlowJourneys
                 GameDB.instance.EditBalanceSetting("hero_loading_tip_enable", look == "plain" ? "0" : "100");
                 session.SetInt("selectedBaseID", look == "week" ? FirstWaterFloor : FirstTreasureFloor);
                 session.SetString("LoadTypeScene", look == "intro" ? "Intro" : "");
-                session.SetString("LoadTextOverride", look == "intro" ? "Once upon a time" : "");
+                // The opening hands over the words it asks the loading screen to show.
+                var intro = Localization.Localize("LOADING_TEXT_NO_CHARGE");
+                session.SetString("LoadTextOverride", look == "intro" ? intro : "");
 
                 SceneMgr.instance.LoadBattleScene(
                     look.StartsWith("week", StringComparison.Ordinal)
@@ -168,7 +170,7 @@ public sealed class SceneFlowJourneys
                 Assert.Contains(look == "plain" ? "NORMAL" : look[..4].ToUpperInvariant(), loading.loadtype.ToString());
                 Assert.Equal(look == "week", game.Shows(Localization.Localize("WEEK_DUNGEON_WATER")));
                 var tips = GameDB.instance.GetLoadingTipList((int)loading.loadtype).Select(tip => tip.text);
-                Assert.Contains(game.TextOf("TipLabel"), look == "intro" ? ["Once upon a time"] : tips);
+                Assert.Contains(game.TextOf("TipLabel"), look == "intro" ? [intro] : tips);
 
                 game.WaitForScene(look == "intro" ? "Intro" : "BattleTestScene");
                 Assert.InRange(Time.Now - start, 2f, 2.3f);

@@ -151,7 +151,7 @@ public sealed class ShopItemJourneys
             {
                 account.Player.State<LoginDayCounts>().LastDay = account.Context.Today;
                 account.Player.Mailbox.Gifts.Clear();
-                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.ITEM, NameScrollItem), "A gift");
+                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.ITEM, NameScrollItem), "ITEMSHOP");
             });
             game.WaitForLobby();
             var gifts = game.OpenGiftBox();

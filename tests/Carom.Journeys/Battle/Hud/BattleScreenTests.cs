@@ -111,7 +111,11 @@ public class BattleScreenTests
             game.Screenshot("hud-boss");
 
             bar.Owner.SetActive(false);
-            raid.Init("Golem", 2_000_000_000_000, 1_234_567_890_123);
+            const int LandslideId = 146001;
+            var landslide = GameDB.instance.GetRaidBossSkill(LandslideId)!;
+            // The bar names the boss whose skill it warns of, in the player's language.
+            var boss = GameDB.instance.GetGiantBossInfo(landslide.giant_boss_id)!;
+            raid.Init(boss.name, 2_000_000_000_000, 1_234_567_890_123);
             raid.RefreshBossBuffIcon(
                 new()
                 {
@@ -121,8 +125,6 @@ public class BattleScreenTests
             );
             raid.ChangeToCrazy();
             var alarm = game.Battle.objBossSkillAlarm.Get<RaidBossSkillAlarm>()!;
-            const int LandslideId = 146001;
-            var landslide = GameDB.instance.GetRaidBossSkill(LandslideId)!;
             alarm.SetSkillDesc(LandslideId);
             game.Battle.StartRoutine(
                 game.Battle.battleUIManager.PlayFieldUIFX(
@@ -141,6 +143,7 @@ public class BattleScreenTests
             Assert.True(
                 game.Shows("1,234,567,890,123")
                     && game.Shows("2,000,000,000,000")
+                    && game.Shows(boss.name)
                     && game.Shows(landslide.name)
                     && game.Shows(landslide.description)
             );

@@ -341,8 +341,13 @@ public sealed class RoomRefusalJourneys
         long dungeon = Rooms.EventDungeon,
         int stage = Rooms.EventStage,
         int password = 0
-    ) =>
-        game.Server.World.Run(context =>
+    )
+    {
+        // A ready name of the room settings, as a player of the device's language would pick it.
+        var title = Localization.Localize(
+            $"{MultiCharacterRoomConfigPopup.PresetKey}{(mode == RoomModes.AdventMulti ? 1 : 4)}"
+        );
+        return game.Server.World.Run(context =>
         {
             var madeUp = context
                 .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
@@ -353,13 +358,13 @@ public sealed class RoomRefusalJourneys
                 .ToList();
             Assert.Equal(members, madeUp.Count);
             var room = context.Hub.Rooms.Open(mode, dungeon, stage, context.Now);
-            var title = mode == RoomModes.AdventMulti ? "Dragon hunt" : "Parade night";
             (room.Capacity, room.Title, room.Creator, room.Password) = (2, title, madeUp[0].Gsn, password);
             foreach (var (slot, player) in madeUp.Index())
                 room.Members[slot] = new RoomMember(player.Gsn, player.Profile.Name, slot, isBot: true);
             BotGuests.PickFor(context, room);
             return room.Id;
         });
+    }
 
     private static void ListTheRooms(Journey game, params int[] rooms)
     {

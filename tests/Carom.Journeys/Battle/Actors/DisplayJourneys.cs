@@ -25,20 +25,22 @@ public class DisplayJourneys
             hero.AttachBuff(new Buff(BuffType.CriticalHit, 1, 1, hero.side));
             hero.Attack(struck, AttackType.AttackType_Melee, default);
             missed.DisplayMiss();
-            speaker.ShowDialogue("Stay close!", 1, 25);
+            // A line of the game's own, so that a Korean run pictures the bubble in Korean.
+            var line = Localization.Localize("MULTI_EMOTION_FIGHTING");
+            speaker.ShowDialogue(line, 1, 25);
             marked.EnableCollisionMark(true, Normal);
             marked.EnableCollisionMark(true, Weak);
             game.Wait(0.5f);
             game.Screenshot("over-the-units");
 
-            Assert.True(game.Shows(Localization.Localize("BATTLE_CRITICAL_HIT")) && game.Shows("Stay close!"));
+            Assert.True(game.Shows(Localization.Localize("BATTLE_CRITICAL_HIT")) && game.Shows(line));
             Assert.Equal("FX_surprise_1", marked.actorHUD!.collisionMarkSprite!.CurrentSprite!.Name);
 
             // The number shrinks away with its outline: a fixed one stayed behind as a dark blot.
             var number = struck.getDamageUI!.damage.labelCount.label;
             game.WaitUntil(() => number.Enabled && number.FontSize < ShrunkNumber, 5);
             Assert.Equal(Theme.TitleText.Outline / Theme.TitleText.Size, number.EffectDistance.X / number.FontSize, 3);
-            game.WaitUntil(() => !game.Shows("Stay close!") && !game.Shows($"-{struck.Lost():n0}"), 5);
+            game.WaitUntil(() => !game.Shows(line) && !game.Shows($"-{struck.Lost():n0}"), 5);
         });
 
     [Fact]

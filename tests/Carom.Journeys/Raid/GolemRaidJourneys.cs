@@ -14,6 +14,8 @@ public sealed class GolemRaidJourneys
 
     /// <summary>The ultimate that takes a share of every enemy's health.</summary>
     private const int LightsOut = 115;
+
+    private const int PopFrames = 20;
     private const float BossPatience = 120;
 
     /// <summary>Which attack state each of the golem's skills moves it into.</summary>
@@ -172,11 +174,11 @@ public sealed class GolemRaidJourneys
     private static float Distance(Actor one, Actor other) => (one.centerPos - other.centerPos).XY().Length();
 
     /// <summary>
-    /// A share of every enemy's health leaves the golem untouched, and it says so once: a notice over each of its
-    /// four parts ran the words together over its body.
+    /// A share of every enemy's health leaves the golem untouched, and it says so once, and its parts' notices of the
+    /// debuff that follows wait their turn: a notice over each of its four parts ran the words together over its body.
     /// </summary>
     [Fact]
-    public void AShareOfHealthTakenFromEveryEnemyLeavesTheGolemWholeWithOneNotice() =>
+    public void AShareOfHealthTakenFromEveryEnemyLeavesTheGolemWholeWithOneNoticeAtATime() =>
         Journey.Run(game =>
         {
             var golem = game.OpenRaid<RaidBossStone>(
@@ -193,14 +195,34 @@ public sealed class GolemRaidJourneys
             BattleUltimateSkill.Create(hero, LightsOut, 1);
             game.Step();
             hero.ultimateSkill.SetFullGauge();
-            game.Battle.StartRoutine(hero.ultimateSkill.TryActivate());
+            bool done = false;
+            game.Battle.StartRoutine(Use());
             var immune = Localization.Localize("BOSSPARTS_IMMUNE_LIGHT");
-            game.WaitUntil(() => game.Shows(immune), 30, "the golem's notice");
-            game.Wait(0.5f);
-            game.Screenshot("raid-golem-immune");
-            Assert.Single(SceneObject.FindAll<StateBuffDownEffect>(), notice => notice.ratioLabel.Text == immune);
-            Assert.Equal(health, golem.currentHp);
+            var (most, framesShown) = (0, 0);
+            game.WaitUntil(
+                () =>
+                {
+                    most = Math.Max(most, golem.bosspartslist.Count(ShowsNotice));
+                    // Pictured once the notice has grown from nothing.
+                    if (game.Shows(immune) && ++framesShown == PopFrames)
+                        game.Screenshot("raid-golem-immune");
+                    return done;
+                },
+                40,
+                "the skill's end"
+            );
+            Assert.True(framesShown >= PopFrames, "The golem never said it was immune.");
+            Assert.Equal((1, health), (most, golem.currentHp));
+
+            System.Collections.IEnumerator Use()
+            {
+                yield return hero.ultimateSkill.TryActivate();
+                done = true;
+            }
         });
+
+    private static bool ShowsNotice(BossParts part) =>
+        part.getDamageUI.OrNull()?.stateEffectPrefab[0].downEffect.OrNull() is not null;
 
     private static void LeaveForTheLobby(Journey game)
     {

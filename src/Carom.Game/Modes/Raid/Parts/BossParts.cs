@@ -141,9 +141,19 @@ public partial class BossParts : Actor
         }
     }
 
+    /// <summary>
+    /// Whether a notice stands over one of this boss's parts. The parts stand close together, and a notice on each
+    /// would run into its neighbours', so the boss shows one at a time.
+    /// </summary>
+    public bool BossShowsNotice() =>
+        ShowsNotice(this) || (bossObject.OrNull() is { } boss && boss.bosspartslist.Exists(ShowsNotice));
+
+    private static bool ShowsNotice(BossParts part) =>
+        part.damageUI.OrNull()?.stateEffectPrefab[0].downEffect.OrNull() is not null;
+
     private void ShowState(string effect, int value)
     {
-        if (damageUI == null || damageUI.stateEffectPrefab[0].downEffect != null)
+        if (damageUI == null || BossShowsNotice())
             return;
         var popup = CommonTools.AddChild<StateBuffDownEffect>(damageUI.Owner, StateEffect);
         damageUI.stateEffectPrefab[0].downEffect = popup;

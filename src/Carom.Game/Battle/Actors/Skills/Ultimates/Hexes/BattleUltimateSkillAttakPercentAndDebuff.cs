@@ -23,20 +23,15 @@ public sealed class BattleUltimateSkillAttakPercentAndDebuff : BattleUltimateSki
 
         var enemies = Enemies();
         var ratio = PassThroughTeamShield(enemies);
-        // A giant boss's parts stand close together, and a notice on each would run into its neighbours': the boss says it
-        // once, over the first of its parts.
-        var noticed = new HashSet<object>();
         foreach (var target in LeaderSkill._SampleCharactersMoreThanZero(enemies, 100))
             if (target is Character unit)
                 ApplyPercentDamage(unit, ratio);
-            else if (noticed.Add(BodyOf(target)))
+            // A giant boss shows one notice at a time over all its parts: here over the first.
+            else if (target is not BossParts part || !part.BossShowsNotice())
                 ShowImmunity(target.getDamageUI);
         yield return HexEnemies(value: 0);
         yield return WaitFor.Seconds(1);
     }
-
-    private static object BodyOf(Actor target) =>
-        target is BossParts part && part.bossObject.OrNull() is { } boss ? boss : target;
 
     private static Fixed Share(Fixed percent) => FixedMath.Clamp(percent / 100, 0, 1);
 

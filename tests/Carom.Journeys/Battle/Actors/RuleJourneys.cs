@@ -140,6 +140,37 @@ public class RuleJourneys
             List<int> Stats() => [.. Enumerable.Range(0, CharacterStats.Count).Select(stat => hero.statsBuffed[stat])];
         });
 
+    /// <summary>
+    /// A double-move skill, or an extra-move rune in its place, gives a unit one more launch a turn and not one after
+    /// every launch: the skill holds only for a unit that has not moved again in the turn, and the rune likewise.
+    /// </summary>
+    [Fact]
+    public void ADoubleMoveGivesOneMoreLaunchATurn() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var skilled = game.Hero(FireKnight, -500, 250);
+            skilled.Learn(SkillType.DoubleMove, 100);
+            var runed = game.Hero(FireKnight, -500, -250, (Option.Extra_Move, 100));
+            // A hero who stays put keeps the turn going once both have launched.
+            game.Hero(FireKnight, -800, 0);
+            game.Enemy(WoodSlime, 600, 0);
+            game.Step();
+            var team = game.Battle.blueTeam;
+            team.MaxTurnPoint = 99;
+            team.AddTurnPoint(team.MaxTurnPoint);
+            foreach (var hero in new[] { skilled, runed })
+            {
+                game.WaitForAim();
+                game.Launch(hero, new Vector2(0, -Math.Sign(hero.centerPos.Y)), pull: 0.2f);
+                game.WaitForAim();
+                Assert.Equal((Actor.ControlState.Wait, 1), (hero.controlState, hero.moveCount));
+                game.Launch(hero, new Vector2(1, 0), pull: 0.2f);
+                game.WaitForAim();
+                Assert.Equal((Actor.ControlState.End, 1), (hero.controlState, hero.moveCount));
+            }
+        });
+
     [Fact]
     public void AUnitKilledTwiceDiesOnce() =>
         Journey.Run(game =>

@@ -142,7 +142,7 @@ public sealed class SkillWidgetJourneys
     private static SceneObject Sheet() =>
         Dialog(
                 "Sheet",
-                "Skills",
+                Text("CHARINFO_TAB_SKILLS"),
                 DialogSize.Medium,
                 Row(
                         SkillSlot.Layout("Ultimate", out _),

@@ -50,7 +50,7 @@ public sealed class UnitCellJourneys
     private static SceneObject Sheet() =>
         Dialog(
                 "Sheet",
-                "Units",
+                Text("MENU_UNIT_MGR"),
                 DialogSize.Large,
                 Row(
                         CharacterSlotUI.Layout("Slot", out _),

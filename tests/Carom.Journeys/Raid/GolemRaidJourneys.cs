@@ -39,12 +39,7 @@ public sealed class GolemRaidJourneys
             // all six, against a golem of the raid's gentler strength. The battle draws on the game's one set of dice,
             // which the lobby's last frames draw on too, so a change in when the lobby's replies land can change the
             // golem's blows: this seed's leave the team standing for six turns.
-            var golem = game.OpenRaid<RaidBossStone>(
-                RaidBossStone.TemplateName,
-                seed: 9,
-                prepare: account => account.LevelRoster(30),
-                power: 120
-            );
+            var golem = OpenSeasonedGolem(game);
             game.WaitUntil(() => golem.fsm?.currentstate == "appear", BossPatience);
             game.Wait(0.6f);
             game.Screenshot("raid-golem-entrance");
@@ -181,12 +176,7 @@ public sealed class GolemRaidJourneys
     public void AShareOfHealthTakenFromEveryEnemyLeavesTheGolemWholeWithOneNoticeAtATime() =>
         Journey.Run(game =>
         {
-            var golem = game.OpenRaid<RaidBossStone>(
-                RaidBossStone.TemplateName,
-                seed: 9,
-                prepare: account => account.LevelRoster(30),
-                power: 120
-            );
+            var golem = OpenSeasonedGolem(game);
             game.WaitForReady();
             game.PressStart();
             game.WaitForAim();
@@ -248,6 +238,15 @@ public sealed class GolemRaidJourneys
             "the way back to the raid lobby"
         );
     }
+
+    /// <summary>The golem at the raid's gentler strength, against heroes of level 30.</summary>
+    private static RaidBossStone OpenSeasonedGolem(Journey game) =>
+        game.OpenRaid<RaidBossStone>(
+            RaidBossStone.TemplateName,
+            seed: 9,
+            prepare: account => account.LevelRoster(30),
+            power: 120
+        );
 
     /// <summary>Names the golem's raid and loads its battle, as the lobby does once the server has said yes.</summary>
     private static void StartRaid(Journey game, long sharedHp, int seed = 7) =>

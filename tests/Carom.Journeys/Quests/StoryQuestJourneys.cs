@@ -55,6 +55,10 @@ public sealed class StoryQuestJourneys
             game.WaitUntil(() => box.btnOK.IsEnabled);
             game.WaitForTapSparkles();
             game.Screenshot("story-choice-box");
+            Assert.All(
+                box.Owner.GetAllInChildren<ChoiceBoxGroup>(),
+                group => Assert.InRange(Inspection.WordsOffPillMiddle(group.titleLabel), -3, 3)
+            );
 
             var heroes = User.userOwnedCharacterCount;
             game.Tap(box.btnOK);

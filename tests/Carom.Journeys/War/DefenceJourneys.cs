@@ -184,6 +184,14 @@ public sealed class DefenceJourneys
             );
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-after-restart");
+            // The towers' levels stand in the middle of their pills.
+            var towerLevels = SceneObject
+                .FindAll<PVPWarDefenseTower>()
+                .Select(tower => tower.levelLabel)
+                .Where(Inspection.IsShown)
+                .ToList();
+            Assert.NotEmpty(towerLevels);
+            Assert.All(towerLevels, level => Assert.InRange(Inspection.WordsOffPillMiddle(level), -3, 3));
             // The defender's figure stands clear of the towers' build buttons: the lower right one lay over its bow.
             var hub = game.WaitFor<PVPWarMainScene>();
             var figure = hub.mercenaryUI.characterAni.aniSprite;

@@ -29,7 +29,8 @@ public sealed partial class ChoiceBoxOpenUI
         return Group(
                 "ChoiceBoxGroup",
                 Image("BG", "frame_inset").Size(ChoiceBoxGroup.Width, ChoiceBoxGroup.TitledHeight).Out(out group.bg),
-                Pill("Title", Heading("Label", out group.titleLabel, "").Width(300)).Out(out group.title),
+                Pill("Title", Heading("Label", out group.titleLabel, "").Width(300).Align(Pivot.Center))
+                    .Out(out group.title),
                 ItemGrid("Choices", ChoiceBoxGroup.PerLine, ChoiceBoxGroup.CellWidth, ChoiceBoxGroup.LineHeight)
                     .Out(out group.table)
             )

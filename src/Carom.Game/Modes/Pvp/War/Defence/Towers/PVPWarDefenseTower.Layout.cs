@@ -25,7 +25,7 @@ public sealed partial class PVPWarDefenseTower
                     .OnClick(view, nameof(OnBuildingClick)),
                 Column(
                         "SimpleInfo",
-                        Pill("Level", Caption("Label", out view.levelLabel).Width(70)).Height(30),
+                        Pill("Level", Caption("Label", out view.levelLabel).Width(70).Align(Pivot.Center)).Height(30),
                         Gauge("Durability", "bar_fill_green").Size(110, 14).Out(out view.durabilityBar)
                     )
                     .Gap(2)

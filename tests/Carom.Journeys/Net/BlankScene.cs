@@ -8,5 +8,8 @@ internal static class BlankScene
 
     [SceneLayout(Name)]
     private static SceneObject[] Layout() =>
-        [ScreenRoot(NightSky(), Anchored("Corner", Pivot.BottomRight, PrimaryButton(Button, "Battle"))).Build()];
+        [
+            ScreenRoot(NightSky(), Anchored("Corner", Pivot.BottomRight, PrimaryButton(Button, Text("READY_START"))))
+                .Build(),
+        ];
 }

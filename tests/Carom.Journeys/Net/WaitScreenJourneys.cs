@@ -31,11 +31,16 @@ public class WaitScreenJourneys
         Journey.Run(journey =>
         {
             journey.Open(BlankScene.Name);
-            CommonWaitIndicator.Init("Gathering the heroes...");
-            CommonWaitIndicator.Init("Another text");
+            // Texts of the game's, so that a Korean run pictures the screen in Korean.
+            var (first, later) = (
+                Localization.Localize("INGAME_WAIT_PLAYER_CONNECT"),
+                Localization.Localize("HERO_POPULARITY_LOADING")
+            );
+            CommonWaitIndicator.Init(first);
+            CommonWaitIndicator.Init(later);
             journey.Wait(0.4f);
             journey.Screenshot("net/waiting-text");
-            Assert.True(journey.Shows("Gathering"));
+            Assert.True(journey.Shows(first));
             Assert.False(journey.CanTap(BlankScene.Button));
 
             CommonTools.GameErrorMessageBox(1);

@@ -59,4 +59,25 @@ public sealed class AppTests : EngineTest
         Assert.False(Texture.White.IsDestroyed);
         Assert.Equal(Color.White, Texture.White.GetPixel(0, 0));
     }
+
+    [Fact]
+    public void TheFirstCauseToEndTheGameIsTheOneLoggedAndKeptUntilTheShutdown()
+    {
+        List<string> lines = [];
+        void Listen(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Listen;
+        try
+        {
+            App.Quit("the system sent SIGTERM");
+            App.Quit("the window was closed");
+            Assert.Equal((true, "the system sent SIGTERM"), (App.IsQuitRequested, App.QuitCause));
+            App.Shutdown();
+            Assert.Equal((false, null), (App.IsQuitRequested, App.QuitCause));
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+        Assert.Equal(["Asked to end: the system sent SIGTERM."], lines);
+    }
 }

@@ -61,6 +61,21 @@ public partial class KoreanWordingTests
     private static partial Regex AmountFirst();
 
     /// <summary>
+    /// The weekly dungeons are 요일 던전 in Korean, as their screen, the lobby's card and the shop's keys call them; the
+    /// skill screens sent the player for spirits to a 주간 던전 that no screen names.
+    /// </summary>
+    [Fact]
+    public void TheWeeklyDungeonsKeepTheirKoreanName()
+    {
+        var other = TextLinesMatching(WeeklyDungeonMisnamed());
+
+        Assert.True(other.Length == 0, $"Call the weekly dungeons 요일 던전:\n{string.Join('\n', other)}");
+    }
+
+    [GeneratedRegex(@"주간\s*던전")]
+    private static partial Regex WeeklyDungeonMisnamed();
+
+    /// <summary>
     /// 님 is written against the name it honours, {0}님이, as the chat, the banners and the rooms write it; "{0} 님이"
     /// stood apart in a few invitations and friend requests.
     /// </summary>

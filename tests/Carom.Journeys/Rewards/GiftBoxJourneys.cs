@@ -1,3 +1,4 @@
+using Carom.Server.Arena;
 using Carom.Server.Events;
 using Carom.Server.Players;
 using Carom.Server.Rewards;
@@ -259,6 +260,41 @@ public sealed class GiftBoxJourneys
             game.Wait(0.5f);
             Assert.Equal(SceneNames.GiftBox, SceneMgr.CurrentLevelName);
             game.Screenshot("gift-box-after-shop");
+        });
+
+    /// <summary>The arena's daily reward pays arena points beside crystals and silver: the summary once left them out.</summary>
+    [Fact]
+    public void TakingTheArenasRewardAllAtOnceSumsUpItsArenaPoints() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                var (context, mailbox) = (account.Context, account.Player.Mailbox);
+                account.Player.State<LoginDayCounts>().LastDay = context.Today;
+                mailbox.Gifts.Clear();
+                foreach (var reward in ArenaRewards.Tier(context, 1))
+                    mailbox.Send(context, reward, ArenaRewards.GiftMessage);
+            });
+            game.WaitForLobby();
+            var box = game.OpenGiftBox();
+            game.WaitUntil(() => box.giftCount == 3 && NetworkManager.instance.IsIdle);
+            var points = User.arenaPoint;
+
+            game.Tap("GetAll");
+            var summary = game.WaitFor<GiftBoxDetailPopup>();
+            game.Wait(0.8f);
+            Assert.Equal(
+                [
+                    ((int)GiftType.CRYSTAL, 150, 1),
+                    ((int)GiftType.SILVER, 30000, 1),
+                    ((int)GiftType.ARENA_POINT, 450, 1),
+                ],
+                summary.Rows()
+            );
+            Assert.Equal(3, SceneObject.FindAll<ItemShopDetailPopupItem>().Count);
+            Assert.Equal(points + 450, User.arenaPoint);
+            game.Screenshot("gift-box-arena-reward");
+            game.OnServer(account => Assert.Equal(account.Player.Wallet[Currency.ArenaPoint], User.arenaPoint));
         });
 
     /// <summary>A gift of several tickets brings every hero or weapon they draw, taken alone or with the rest.</summary>

@@ -12,7 +12,11 @@ public sealed partial class GiftBoxDetailPopup : Behaviour
     public Label titleName = null!;
 
     /// <summary>The order of the kinds in the summary.</summary>
-    public readonly int[] index = [2, 1, 9, 3, 5, 15, 6, 4, 14, 11, 7];
+    /// <remarks>
+    /// Arena points stand beside the guild's: the arena's daily reward pays them with its crystals and silver, and a
+    /// summary without them left out part of what came.
+    /// </remarks>
+    public readonly int[] index = [2, 1, 9, 3, 5, 15, 16, 6, 4, 14, 11, 7];
 
     private readonly Dictionary<int, Reward> _moneyList = [];
     private readonly OrderedDictionary<int, int> _characterList = [];

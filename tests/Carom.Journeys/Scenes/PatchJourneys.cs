@@ -33,20 +33,31 @@ public sealed class PatchJourneys
             },
         ]);
 
-    [Fact]
-    public void ADamagedOrDeletedFileIsFetchedAgain() =>
-        Journey.Run(game =>
-        {
-            CacheThreeBundles(game);
-            Bundles.Clear();
-            File.WriteAllBytes(Cached(game, "first"), BundleHost.Bundle("tampered"));
-            File.Delete(Cached(game, "more/third"));
-            var untouched = File.GetLastWriteTimeUtc(Cached(game, "second"));
+    // Checked ahead, the CRCs are those of the files before the damage, which the check must not trust.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedOrDeletedFileIsFetchedAgain(bool checkedAhead) =>
+        Journey.Run(
+            checkedAhead,
+            (game, checkedAhead) =>
+            {
+                CacheThreeBundles(game);
+                Bundles.Clear();
+                if (checkedAhead)
+                {
+                    Bundles.CheckCacheAhead();
+                    game.WaitUntil(() => BackgroundWork.Running == 0);
+                }
+                File.WriteAllBytes(Cached(game, "first"), BundleHost.Bundle("tampered"));
+                File.Delete(Cached(game, "more/third"));
+                var untouched = File.GetLastWriteTimeUtc(Cached(game, "second"));
 
-            Assert.Equal("", Patch(game));
-            Assert.Equal(("first 1", "more/third 1"), (Note("first"), Note("third")));
-            Assert.Equal(untouched, File.GetLastWriteTimeUtc(Cached(game, "second")));
-        });
+                Assert.Equal("", Patch(game));
+                Assert.Equal(("first 1", "more/third 1"), (Note("first"), Note("third")));
+                Assert.Equal(untouched, File.GetLastWriteTimeUtc(Cached(game, "second")));
+            }
+        );
 
     [Theory]
     [InlineData("cut off")]

@@ -83,9 +83,10 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
     /// <summary>Marks every cached file whose CRC differs from the server's as outdated.</summary>
     public void AssetValidation()
     {
+        var ahead = TakeCheckedAhead();
         foreach (var name in localassetBundleVersions.Keys.Where(assetBundleVersions.ContainsKey).ToList())
         {
-            var (actual, expected) = (crc32.Calc(CachePath(name)), assetBundleVersions[name].crc);
+            var (actual, expected) = (CrcOfCached(name, ahead), assetBundleVersions[name].crc);
             if (actual == expected)
                 continue;
             CommonTools.Log($"Broken Asset : {name} OLD CRC : {actual} NEW CRC : {expected}");
@@ -169,11 +170,13 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
 
     private string CachePath(string name) => Path.Join(localAssetbundlepath, name);
 
-    private bool StaysInCache(string name) =>
+    private bool StaysInCache(string name) => StaysIn(localAssetbundlepath, name);
+
+    private static bool StaysIn(string root, string name) =>
         !name.Contains('\0')
         && !Path.IsPathRooted(name)
-        && Path.GetFullPath(CachePath(name))
-            .StartsWith(localAssetbundlepath + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        && Path.GetFullPath(Path.Join(root, name))
+            .StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 

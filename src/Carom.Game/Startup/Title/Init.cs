@@ -97,7 +97,9 @@ public sealed partial class Init : Behaviour
         RunTimePatchManager.instance.Init();
         SoundManager.instance.Play("TITLE_SFX_MAGIC");
         yield return null;
-        // While the title shows and the start's requests go: the load after the patch pass takes what is read here.
+        // While the title shows and the start's requests go: the patch pass's cache check takes the CRCs computed
+        // here, and the load after the pass the tables read here.
+        AssetBundleManager.instance.CheckCacheAhead();
         GameDB.ReadAhead();
 
         titleLogo.OrNull()?.SetActive(HasAgreed);

@@ -291,6 +291,18 @@ public sealed class WarHubJourneys
         Assert.Equal(0, Inspection.ReachPastFrame(scene.charAniSprite.aniSprite, scene.leaderPanel.Transform), 0.5f);
         // The crystal and "20" stood at the shield button's left end and "0/1" at its right, the middle empty.
         AssertOneRun(scene.protectPanel.protectButton);
+        // A winning streak's words stand in the middle of their pill, where the streak's reward takes turns with them.
+        var streak = War.streak_count;
+        War.streak_count = 3;
+        scene.pvpAlarm.UpdateContinuousWinAlarm();
+        game.Wait(0.5f);
+        game.Screenshot("war-hub-streak");
+        var streakWords = scene.pvpAlarm.continuousWin.go.Transform.Find("ContinuousWin/Label")!.Get<Label>()!;
+        Assert.Equal(Localization.LocalizeFormat("PVP_CONTINUOUS_WIN", 3), streakWords.Text);
+        Assert.InRange(Inspection.WordsOffPillMiddle(streakWords), -3, 3);
+        War.streak_count = streak;
+        scene.pvpAlarm.UpdateContinuousWinAlarm();
+        game.WaitUntil(() => !scene.pvpAlarm.continuousWin.go.ActiveSelf);
 
         ChooseTheSecondBase(game);
         RaiseAShield(game, scene);

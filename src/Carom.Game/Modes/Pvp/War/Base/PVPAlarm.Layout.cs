@@ -27,7 +27,7 @@ public sealed partial class PVPAlarm
                             Icon("Sprite_HonorPoint", "icon_honor", Theme.SmallIcon).At(-30, 0),
                             Caption("Label", Text("PVP_CONTINUOUS_REWARD")).Width(90).At(24, 0)
                         ),
-                        Pill("ContinuousWin", Caption("Label", "").Tint(Theme.Gold).Width(120))
+                        Pill("ContinuousWin", Caption("Label", "").Tint(Theme.Gold).Width(120).Align(Pivot.Center))
                     )
                     .Size(140, 36)
                     .At(0, -40)

@@ -61,19 +61,22 @@ public partial class KoreanWordingTests
     private static partial Regex AmountFirst();
 
     /// <summary>
-    /// The weekly dungeons are 요일 던전 in Korean, as their screen, the lobby's card and the shop's keys call them; the
-    /// skill screens sent the player for spirits to a 주간 던전 that no screen names.
+    /// A thing keeps one Korean name in every text: the weekly dungeons are 요일 던전, as their screen, the lobby's card
+    /// and the shop's keys call them, where the skill screens sent the player for spirits to a 주간 던전; an ultimate
+    /// skill is a 궁극기, as the hero's card, the skill book and the battle's banner say, where its level-up's title
+    /// alone said 필살기; the weapons' whetstones are 숫돌, as the items and the upgrade name them, where the sale, the
+    /// break-down and the exchange said 강화석.
     /// </summary>
-    [Fact]
-    public void TheWeeklyDungeonsKeepTheirKoreanName()
+    [Theory]
+    [InlineData(@"주간\s*던전", "요일 던전")]
+    [InlineData("필살기", "궁극기")]
+    [InlineData("강화석", "숫돌")]
+    public void EachThingKeepsItsKoreanName(string other, string name)
     {
-        var other = TextLinesMatching(WeeklyDungeonMisnamed());
+        var found = TextLinesMatching(new Regex(other));
 
-        Assert.True(other.Length == 0, $"Call the weekly dungeons 요일 던전:\n{string.Join('\n', other)}");
+        Assert.True(found.Length == 0, $"Call it {name}:\n{string.Join('\n', found)}");
     }
-
-    [GeneratedRegex(@"주간\s*던전")]
-    private static partial Regex WeeklyDungeonMisnamed();
 
     /// <summary>
     /// 님 is written against the name it honours, {0}님이, as the chat, the banners and the rooms write it; "{0} 님이"

@@ -898,11 +898,11 @@ public sealed class WeaponJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
             game.Screenshot("weapon-sold-one");
-            // One stone is named as one: "1 bronze stones" read wrong. The words come from the text, so that a
+            // One stone is named as one: "1 bronze whetstones" read wrong. The words come from the text, so that a
             // journey played in Korean goes on to the sale's later screens.
             var sold = Localization.LocalizeFormat("WEAPON_SELL_RESULT_MSG_1", 100, 1);
             Assert.True(game.Shows(sold), $"the sale does not say \"{sold}\"");
-            Assert.DoesNotContain("1 bronze stones", sold);
+            Assert.DoesNotContain("1 bronze whetstones", sold);
             game.Tap("SubmitButton");
 
             game.Tap(Hub.saleButton);

@@ -32,6 +32,7 @@ public abstract partial class StageMap
     {
         if (state != UIPopupState.SUBMIT)
             return;
+        // The depth at which the top menu opens the box as well.
         GiftBoxPopupUI.Show(null, null, -30);
         Session.DeleteKey(SlotNoticeKey);
     }

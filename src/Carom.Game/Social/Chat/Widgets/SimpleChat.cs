@@ -33,6 +33,7 @@ public sealed partial class SimpleChat : Behaviour
     }
 
     /// <summary>Opens the chat window over the current screen.</summary>
+    /// <remarks>The chat has no scene of its own to load: its window is a popup that keeps the screen beneath it.</remarks>
     public void OnExpandBtn() => Chat.InitChattingPopup();
 
     public void SendTestChat()

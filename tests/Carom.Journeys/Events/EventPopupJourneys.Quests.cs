@@ -26,6 +26,9 @@ public sealed partial class EventPopupJourneys
                 .Get<QuestEventBannerClearCountA>()!;
             var list = banner.questEventPanel.questList;
             game.Screenshot("event-popup-quest-event");
+            // Laid out for the time's full room, "4 days" left the band's right part empty.
+            var clock = banner.Transform.Find("EventTime")!;
+            Frames.Centre(clock.Find("BGShort")!.Owner, [clock.Find("Words")!.Owner]);
             Assert.Equal([3111, 3112, 3113], list.Select(item => item.mQuestID));
             Assert.All(list, item => Assert.Equal(QuestListItem.MissionState.Completed, item.state));
             Assert.Equal("[FFF500]2[-][003287]/2[-]", list[0].quest_count.Text);

@@ -40,10 +40,10 @@ public sealed partial class QuestEventBannerClearCountA
         Group(
                 "EventTime",
                 Image("BGShort", "white_round").Size(360, 44),
-                Row(
+                EventBannerKit.ClockWords(
                     Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                    Caption("Ends", Text("REFUND_EVENT_ENDS")),
-                    Amount("Time", out view.mainRewardTime).Width(130)
+                    Text("REFUND_EVENT_ENDS"),
+                    out view.mainRewardTime
                 )
             )
             .Align(Pivot.Left)

@@ -61,7 +61,7 @@ public sealed class FindBannerJourneys
             {
                 var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
                 void Tell() =>
-                    alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
+                    alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Marigold", Pivot.Center);
                 Tell();
                 var told = alarm.labelContent.Text;
                 // The screen behind fades in as it opens: the picture and the count wait for it.
@@ -156,7 +156,7 @@ public sealed class FindBannerJourneys
             // A tap on a weapon's find opens the weapon: the tap reaches the banner's own object only, and with the
             // banner's behaviour one level above it the tap opened nothing.
             var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
-            alarm.AddChatReward(ChatRewardEffect.WeaponReward, $"{TopSword}", "Someone", Pivot.Center);
+            alarm.AddChatReward(ChatRewardEffect.WeaponReward, $"{TopSword}", "Marigold", Pivot.Center);
             game.Tap(alarm.goContent);
             game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.5f);

@@ -306,7 +306,7 @@ public sealed class SummonLobbyJourneys
             var hero = 0;
             game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
             var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
-            alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Someone", Pivot.Center);
+            alarm.AddChatReward(ChatRewardEffect.CharacterReward, $"{hero}", "Marigold", Pivot.Center);
             Assert.True(alarm.goContent.ActiveSelf);
             game.Tap(button);
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");

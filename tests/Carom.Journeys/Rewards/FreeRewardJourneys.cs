@@ -1,3 +1,6 @@
+using Carom.Server.Events;
+using Carom.Server.Players;
+
 namespace Carom.Journeys;
 
 public sealed class FreeRewardJourneys
@@ -70,6 +73,40 @@ public sealed class FreeRewardJourneys
             game.Wait(0.3f);
             Assert.NotNull(rows[1].Transform.Find("CrystalGotoTopPanelPrefab(Clone)"));
             game.Screenshot("sweep-free-reward-crystal");
+        });
+
+    /// <summary>
+    /// A VIP player's daily tickets are a free reward like the others: the entry's mark once left them out for every
+    /// player, since every VIP level, the first included, has its row.
+    /// </summary>
+    [Fact]
+    public void TheEntryIsMarkedWhileOnlyTheVipTicketsWait() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.Player.Profile.VipPoints = 100;
+                // The meal and the purse are taken already, so that only the tickets wait.
+                var taken = account.Player.State<FreeRewardReceipts>().Last;
+                (taken[1], taken[2]) = (account.Context.Now, account.Context.Now);
+            });
+            game.WaitForLobby();
+            var entry = SlideOutTheEntry(game);
+            game.Wait(0.6f);
+            Assert.True(entry.isActiveNewMark);
+            game.Tap(entry.Owner);
+            var panel = game.WaitFor<MainmenuRewardPenel>();
+            game.Wait(1.2f);
+            Assert.Equal([false, false, true], panel.gridView.Rows.Select(row => row.EnableRcvBtn()));
+
+            // Once taken, nothing waits and the mark goes.
+            game.Tap(panel.rcvAllBtn.Owner);
+            game.Answer("RECIEVE_REWARD");
+            game.Tap(panel.Owner.GetAllInChildren<BackButtonManager>().Single());
+            game.WaitUntil(() => panel == null);
+            game.Wait(0.6f);
+            Assert.False(entry.isActiveNewMark);
         });
 
     /// <summary>The shop's bar leads to the free rewards as the lobby's does, and the panel comes up in front of it.</summary>

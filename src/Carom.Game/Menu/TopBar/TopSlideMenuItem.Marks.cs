@@ -17,7 +17,9 @@ public sealed partial class TopSlideMenuItem
     {
         if (reward is { rewardType: ApRewardType, rewardValue: FullRefill } && User.ap >= User.maxAp)
             return false;
-        if (reward is { vip: 1, vip_reward_count_column: not "x" } && User.vipLevelInfo is not null)
+        // One whose count comes from the VIP level waits when the player's level gives some, as its row and the server
+        // hold: every level, the first too, has its row, so a test for the row hid such a reward from every player.
+        if (reward is { vip: 1, vip_reward_count_column: not "x" } && MainmenuRewardSlot.VipCountOf(reward) == 0)
             return false;
 
         var (now, last) = (TimeTool.ServerNow, User.userMainMenuRewardInfos.GetValueOrDefault(reward.id));

@@ -45,6 +45,14 @@ public sealed partial class MainmenuRewardSlot : Behaviour
 
     private bool FromVip => info is { vip: 1, vip_reward_count_column: not NoVipColumn };
 
+    /// <summary>How many of a reward the player's VIP level gives, where its count comes from the level; 0 with VIP off.</summary>
+    internal static int VipCountOf(GameDB.FreeRewardInfo reward) =>
+        GameDB.instance.vipEnabled
+        && GameDB.instance.GetVipLevelInfoByLevel(User.vipLevel) is { } level
+        && VipCounts.TryGetValue(reward.vip_reward_count_column, out var count)
+            ? count(level)
+            : 0;
+
     private bool IsFullAp => info.rewardType == (int)GiftType.AP_RECOVERY && User.ap >= User.maxAp;
 
     private int VipCount =>

@@ -28,6 +28,7 @@ public sealed partial class MainMenuBubble : Behaviour
 
     public MainMenuToolTip? GetNextToolTip() =>
         toolTipList is [{ type: MainMenuToolTip.IdleTalk }, ..]
+            // Any idle line may come, the last one too, which a draw below the count less one would never give.
             ? toolTipList[Rng.Range(0, toolTipList.Count)]
             : toolTipList.FirstOrDefault();
 

@@ -39,13 +39,13 @@ public sealed class RoomPeekJourneys
             var (words, face) = StartWordsOverFace(game);
             Assert.True(words.R + words.G + words.B < face.R + face.G + face.B, $"{words} over {face}");
 
-            // The host's settings show the room as it stands; a ready-made name replaces the typed one.
+            // The host's settings show the room as it stands; another ready-made name replaces its own.
             game.Tap("RoomConfigButton");
             var popup = SceneObject.FindFirst<MultiCharacterSelectScene>()!.roomConfigPopup;
             game.WaitUntil(() => popup.Owner.ActiveInHierarchy);
             game.Wait(0.5f);
             Assert.Equal("4321", popup.inputPassword.text);
-            Assert.Equal("Come along", popup.inputRoomName.text);
+            Assert.Equal(Rooms.Title, popup.inputRoomName.text);
             game.Tap("RoomPreset");
             var preset = Localization.Localize("CREATE_ROOM_POPUP_ROOM_PRESET_LIST_3");
             game.WaitForText(preset);

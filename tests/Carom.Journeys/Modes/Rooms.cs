@@ -29,6 +29,12 @@ internal static class Rooms
         return lobby;
     }
 
+    /// <summary>
+    /// The title of the journeys' rooms: a ready name of the room settings, in the player's language, as a player who
+    /// takes one would give it.
+    /// </summary>
+    public static string Title => Localization.Localize($"{MultiCharacterRoomConfigPopup.PresetKey}2");
+
     /// <summary>Opens a room of two and waits until the own picks have come back.</summary>
     public static void Open(
         Journey game,
@@ -38,7 +44,7 @@ internal static class Rooms
         BattleSetupInfo.GameMode mode = BattleSetupInfo.GameMode.AdventMulti
     )
     {
-        Lobby(game, dungeon, mode).ReqCreateRoom(mode, dungeon, baseId, 2, password, "Come along", 0);
+        Lobby(game, dungeon, mode).ReqCreateRoom(mode, dungeon, baseId, 2, password, Title, 0);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
         game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3);
         game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
@@ -47,7 +53,7 @@ internal static class Rooms
     /// <summary>Opens an open room of two, waits until a made-up player has taken the other seat and the start is offered, and gives the room's id.</summary>
     public static int OpenWithMadeUpPlayer(Journey game)
     {
-        Lobby(game).ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, BaseId, 2, 0, "Come along", 0);
+        Lobby(game).ReqCreateRoom(BattleSetupInfo.GameMode.AdventMulti, Dungeon, BaseId, 2, 0, Title, 0);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
         game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectScene>()!.btnStart.IsEnabled, 120);
         return RoomId();

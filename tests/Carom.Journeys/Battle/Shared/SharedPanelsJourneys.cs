@@ -290,7 +290,7 @@ public sealed class SharedPanelsJourneys
                 game.LogIn(account => account.FillAp());
                 Rooms
                     .Lobby(game)
-                    .ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, players, 0, "Come along", 0);
+                    .ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, players, 0, Rooms.Title, 0);
                 game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
                 // Made-up players take the free seats of an open room after a while, ready at once.
                 game.WaitForThreads(

@@ -87,6 +87,7 @@ public sealed partial class GuildSiegeRewardPopupUI : SingleWindow<GuildSiegeRew
         if (siegeRewardInfo is not { } reward || recordPanel.ActiveSelf)
             return;
         recordPanel.SetActive(true);
+        // As on the last-record popup, an empty list of members says so rather than showing a blank panel.
         noJoin.SetActive(reward.joinCount <= 0);
         myRankInfo.SetInfo(GuildSiegeLastRecordPopupUI.OwnLine(reward));
         recyclePanel.Init();

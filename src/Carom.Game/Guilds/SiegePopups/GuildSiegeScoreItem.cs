@@ -17,6 +17,7 @@ public sealed class GuildSiegeScoreItem : Behaviour
         if (SiegeCalendar.Boss(stage) is not var (unit, _))
             return;
         slot.UpdateRewardSlot(GiftType.CHARACTER, unit.characterID, 1, noClassGrade: true);
+        // The weekday leads the castle's name: seven rows of castles alone would not say which day each score is of.
         nameLabel.Text = $"{SiegeCalendar.DayName(dayOfWeek)}  {stage!.name}";
         scoreLabel.Text = CommonTools.CostString(score);
     }

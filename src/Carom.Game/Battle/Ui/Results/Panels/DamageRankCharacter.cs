@@ -40,6 +40,8 @@ public sealed class DamageRankCharacter : Behaviour
     {
         Scorelabel.Text = Localization.LocalizeFormat("N_SCORE", damage);
         Ranklabel.Text = Localization.LocalizeFormat("RANK", rank);
+        // The hero is written before the badge and the name's shift, so that a row tried again for the next unit is
+        // not shifted twice.
         if (UserDB.instance.GetUserCharacter(serial) is not { } unit || !SetCharacter(unit.characterID))
             return false;
 

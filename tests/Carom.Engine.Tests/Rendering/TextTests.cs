@@ -55,14 +55,20 @@ public class TextTests : PictureTest
     [InlineData("Aaaa. Aaaa. Aaaa aaaa aaaa aaaa", TextAlignment.Center, "Aaaa. Aaaa.|Aaaa aaaa aaaa aaaa")]
     [InlineData("Aaaa aaaa No. 4 aaaa aaaa aaaa", TextAlignment.Center, "Aaaa aaaa No. 4|aaaa aaaa aaaa")]
     [InlineData("Aaaa aaaa e.g. aaaa aaaa aaaa", TextAlignment.Center, "Aaaa aaaa e.g.|aaaa aaaa aaaa")]
-    public void CentredSentencesStartLinesOfTheirOwnWhereThatTakesNoMoreLines(
+    [InlineData("Aaaa aaaa. Aaaa aaaa aaaa aaaa aa", TextAlignment.Center, "Aaaa aaaa. Aaaa|aaaa aaaa aaaa aa", 2)]
+    [InlineData("Aaaa aaaa. Aaaa aaaa aaaa aaaa aa", TextAlignment.Center, "Aaaa aaaa.|Aaaa aaaa|aaaa aaaa aa", 3)]
+    [InlineData("Aaaa aaaa. Aaaa aaaa aaaa aaaa aa", TextAlignment.Center, "Aaaa aaaa. Aaaa|aaaa aaaa aaaa aa")]
+    [InlineData("Aaaa aaaa. Aaaa aaaa aaaa aaaa aa", TextAlignment.Left, "Aaaa aaaa. Aaaa|aaaa aaaa aaaa aa", 3)]
+    public void CentredSentencesStartLinesOfTheirOwnWhereThatTakesNoMoreLinesOrALineTheLimitSpares(
         string text,
         TextAlignment alignment,
-        string lines
+        string lines,
+        int limit = 0
     )
     {
         var width = Font.Bold.Measure("Aaaa aaaa aaaa aaaa");
-        var layout = new TextLayout().Set(text, new TextOptions(Font.Bold, width, Alignment: alignment));
+        var options = new TextOptions(Font.Bold, width, limit, Alignment: alignment);
+        var layout = new TextLayout().Set(text, options);
         Assert.Equal(lines, string.Join('|', layout.Lines));
     }
 

@@ -103,6 +103,8 @@ public sealed class TextLayout
     /// The text with its sentences starting lines of their own, where that takes no more lines than the wrap did: after
     /// every sentence if that fits, else after the one sentence that leaves the widest line narrowest, else nowhere.
     /// Evened out across a sentence's end, two short sentences came apart mid-phrase, as "한 / 번만" or "It / can".
+    /// Where neither fits and the line limit leaves a line to spare, they may take that one line more: a note of three
+    /// lines with room for four read "...fused now. Heroes in a team, / in training...".
     /// <see cref="lines"/> is left broken from the text returned, for <see cref="Balance"/> to even out.
     /// </summary>
     private string SentencesApart(string plain)
@@ -111,17 +113,30 @@ public sealed class TextLayout
         List<int> ends = SentenceEnds(plain);
         if (ends.Count == 0)
             return plain;
+        if ((ApartWithin(plain, ends, count) ?? SparedLine(plain, ends, count)) is { } apart)
+            return apart;
+        BreakLines(plain);
+        return plain;
+    }
+
+    private string? SparedLine(string plain, List<int> ends, int count) =>
+        Options.MaxLines > count ? ApartWithin(plain, ends, count + 1) : null;
+
+    /// <summary>The text broken after every sentence, or after its best one, in no more than that many lines; or none.</summary>
+    private string? ApartWithin(string plain, List<int> ends, int count)
+    {
         string every = Apart(plain, ends);
         if (FitsIn(every, count))
             return every;
-        var (best, narrowest) = (plain, float.MaxValue);
+        var (best, narrowest) = ((string?)null, float.MaxValue);
         foreach (int end in ends.Count > 1 ? ends : [])
         {
             string one = Apart(plain, [end]);
             if (FitsIn(one, count) && WidestLine() is var widest && widest < narrowest)
                 (best, narrowest) = (one, widest);
         }
-        BreakLines(best);
+        if (best != null)
+            BreakLines(best);
         return best;
     }
 

@@ -47,7 +47,7 @@ public partial class UnitInventory
     /// <see cref="ShowNoUnitNote"/>.
     /// </summary>
     public static Node WithNoUnitNote(Node panel, Words why, out SceneObject note) =>
-        Overlay(panel, Body("NoUnit", why).Lines(3).Width(NoUnitNoteWidth).Hidden().Out(out note));
+        Overlay(panel, Body("NoUnit", why).Lines(4).Width(NoUnitNoteWidth).Hidden().Out(out note));
 
     [Template(SortListTemplatePath)]
     private static SceneObject SortListLayout() => SortDropDown().Build();

@@ -44,6 +44,16 @@ public sealed class PackagePopupJourneys
             var popup = Open(game);
             Assert.True(popup._Popup.ActiveSelf);
             game.Screenshot("package-popup");
+            // The names of the tabs not chosen read on their darkened pictures: the cover lay over them too and they
+            // stood dark on dark, at a quarter of the chosen name's contrast.
+            var tabs = popup._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!).ToList();
+            float Contrast(PackageTitleItem title) => Journey.LargestChangeWithin(title._Name.Owner, title._Name.Owner);
+            var chosen = Contrast(tabs.Single(title => !title._BlackCover.Owner.ActiveSelf));
+            Assert.All(
+                tabs.Where(title => title._BlackCover.Owner.ActiveSelf),
+                title =>
+                    Assert.True(Contrast(title) > 0.8f * chosen, $"{title._Name.Text}: {Contrast(title)} of {chosen}")
+            );
             // The hidden clock kept its room over the cards: they stood 30 units below the picture's middle.
             var cards = WidgetBounds.Relative(popup.Transform, popup._Slots.Transform);
             var picture = WidgetBounds.Relative(popup.Transform, popup._BannerImage.Transform);

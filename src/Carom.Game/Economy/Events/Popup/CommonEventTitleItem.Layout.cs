@@ -55,15 +55,17 @@ public sealed partial class CommonEventTitleItem
                         "Button",
                         [
                             Art("Image", out image).Size(Width - 8, Height - 8),
+                            // The cover darkens the tab's picture under its name: over the name too, an unchosen
+                            // package's name stood dark on dark, too faint to read.
+                            Image("BlackCover", "white_round")
+                                .Tint(Theme.Shade)
+                                .Size(Width - 8, Height - 8)
+                                .Out(out cover),
                             Heading("Name", out eventName)
                                 .Look(Theme.TabNameText)
                                 .Lines(2)
                                 .Width(NameRight - NameLeft)
                                 .At((NameLeft + NameRight) / 2, 0),
-                            Image("BlackCover", "white_round")
-                                .Tint(Theme.Shade)
-                                .Size(Width - 8, Height - 8)
-                                .Out(out cover),
                             .. marks,
                         ]
                     )

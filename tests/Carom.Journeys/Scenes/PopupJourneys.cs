@@ -387,6 +387,21 @@ public sealed class PopupJourneys
                         $"{banner} over the title {title}"
                     );
                 Assert.True(banners[0].Min.Y >= banners[1].Max.Y, $"{banners[0]} over {banners[1]}");
+                // A box of the screen's whole height leaves no place clear of it: the banners may lie on its frame's
+                // edge and margin, never on what it says or offers.
+                var said = popup
+                    .messageBox.Owner.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0)
+                    .Select(label => WidgetBounds.Relative(space, label.Transform))
+                    .Concat(
+                        popup
+                            .messageBox.Owner.GetAllInChildren<ImageButton>()
+                            .Where(button => button.Owner.ActiveInHierarchy)
+                            .Select(button => WidgetBounds.Relative(space, button.Transform))
+                    )
+                    .ToList();
+                foreach (var banner in banners)
+                    Assert.All(said, part => Assert.True(Inspection.Apart(banner, part), $"{banner} over {part}"));
                 AssertButtonsInsideFrame(popup, space);
                 game.Back();
                 game.WaitUntil(() => popup == null && quest == null && power == null, 10);

@@ -82,6 +82,35 @@ public sealed class QuestFlowJourneys
             game.Screenshot("quest-ladder-taken");
         });
 
+    /// <summary>
+    /// Yesterday's record of a daily quest, taken, once stood for the new day's: a quest finished again after midnight
+    /// seemed finished and paid already, so no banner told of it.
+    /// </summary>
+    [Fact]
+    public void ADailyQuestFinishedAgainAfterMidnightIsAnnouncedAgain() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.GiveHero(GlimmerFairy);
+                account.SetQuest(WinThreeBattles, 3, rewardTaken: WinThreeBattles);
+            });
+            game.WaitForLobby();
+            Assert.True(User.HaveGivenUserQuestReward(0, WinThreeBattles));
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            // Two of the new day's battles are won already.
+            game.OnServer(account => account.SetQuest(WinThreeBattles, 2));
+            game.WinStage(1103);
+            // The new day's greetings come first, and the banner after them.
+            game.WaitForLobby();
+            game.WaitForClearedBanner(GameDB.instance.GetQuestInfo(WinThreeBattles)!.quest_name);
+            Assert.False(User.HaveGivenUserQuestReward(0, WinThreeBattles));
+            Assert.True(QuestHelper.CanGetQuestReward(0, WinThreeBattles));
+        });
+
     [Fact]
     public void AnEventQuestsBannerMarksItsCornerInWordsOfFullSize() =>
         Journey.Run(static game =>

@@ -75,6 +75,8 @@ public partial class UserDB
                 }
             );
         var record = QuestsOf(eventSrl)[key];
+        if (IsOfEarlierPeriod(record, quest))
+            StartAfresh(record, quest);
         (int before, record.count) = (record.count, count);
         // The count is the current period's, so the record is as new as it: else yesterday's date would void it.
         record.updateDate = CommonTools.GetUserDBLocalTime();
@@ -146,6 +148,23 @@ public partial class UserDB
     }
 
     private static QuestCategory CategoryOf(GameDB.QuestInfo quest) => (QuestCategory)quest.quest_category;
+
+    /// <summary>Whether a daily, weekly or monthly quest's record was last counted in an earlier period than this.</summary>
+    public static bool IsOfEarlierPeriod(UserQuestInfo record, GameDB.QuestInfo quest) =>
+        CategoryOf(quest) is QuestCategory.DAILY_QUEST or QuestCategory.WEEKLY_QUEST or QuestCategory.MONTHLY_QUEST
+        && record.updateDate < QuestManager.GetQuestStartDate(CategoryOf(quest));
+
+    /// <summary>
+    /// Forgets a record of an earlier day, week or month, which the server has begun anew with nothing counted or
+    /// taken: kept, a quest finished again after the turn seemed finished and paid before, and was not announced.
+    /// </summary>
+    private void StartAfresh(UserQuestInfo record, GameDB.QuestInfo quest)
+    {
+        bool waited = record.count >= quest.condition_count && !record.HasReceivedReward();
+        if (waited && GetUserCompleteQuestCount(CategoryOf(quest)) > 0)
+            AddCompleteQuestCount(CategoryOf(quest), -1);
+        (record.count, record.rewardRcvId) = (0, UserQuestInfo.NothingTaken);
+    }
 
     /// <summary>A reply's date, which arrives in server time, in the player's time zone, as the quest periods are reckoned.</summary>
     private DateTime LocalTimeOf(DateTime serverTime) =>

@@ -11,8 +11,10 @@ public partial class UserDB
         public int count;
         public DateTime updateDate;
 
+        public const int NothingTaken = -1;
+
         /// <summary>The quest whose reward was taken last; negative when none was.</summary>
-        public int rewardRcvId = -1;
+        public int rewardRcvId = NothingTaken;
 
         public bool HasReceivedReward() => rewardRcvId >= 0;
     }

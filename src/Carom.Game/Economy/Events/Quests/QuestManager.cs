@@ -137,7 +137,13 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
 
     private void Record(QuestKey key, int count)
     {
-        int before = UserDB.instance.GetUserQuestInfo(key.eventSrl, key.questId)?.count ?? 0;
+        // What an earlier day, week or month counted is none of the current one's.
+        int before =
+            UserDB.instance.GetUserQuestInfo(key.eventSrl, key.questId) is { } record
+            && GameDB.instance.GetQuestInfo(key.questId) is { } known
+            && !UserDB.IsOfEarlierPeriod(record, known)
+                ? record.count
+                : 0;
         bool isNew = UserDB.instance.SetQuestCount(key.eventSrl, key.questId, count);
         if (GameDB.instance.GetQuestInfo(key.questId) is not { } quest)
             return;

@@ -115,6 +115,8 @@ public sealed class PanelsOverBarsJourneys
         );
     }
 
+    private const int RichSoil = 13;
+
     private static void ShowPanels(Journey game)
     {
         var battle = game.Battle;
@@ -124,7 +126,8 @@ public sealed class PanelsOverBarsJourneys
         timer.SetCommander(20_000, 1, 1);
         battle.battleUserUi.Show("Wanderer1", "Hearthstone");
         battle.mapPropertyUi.root.SetActive(true);
-        battle.mapPropertyUi.desc.Text = "Wood heroes gain 20% attack for 5 turns.";
+        // The rule of a map that favours wood heroes, in the player's language.
+        battle.mapPropertyUi.desc.Text = GameDB.instance.GetMapFeatureInfo(RichSoil)!.desc;
         battle.totalDamage.Show(123_456);
         battle.bossHp.Init(game.Enemies[0]);
         game.Wait(1);

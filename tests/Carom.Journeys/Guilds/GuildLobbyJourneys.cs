@@ -155,6 +155,8 @@ public sealed class GuildLobbyJourneys
             game.Tap("AcceptButton");
             game.WaitUntil(() => !requests.gridView.Items.Any() && NetworkManager.instance.IsIdle);
             game.WaitUntil(() => lobby.uiMemberCount.Text == "2/12");
+            // The requests' own count takes the new member in too, not only the lobby behind it.
+            Assert.StartsWith("[FFF0D7]2 ", requests.memberCount.Text);
             game.Tap(requests.Owner.Transform.Find("CloseButton")!.Owner);
 
             // Settings: the notice, shown once a day, and the level needed.

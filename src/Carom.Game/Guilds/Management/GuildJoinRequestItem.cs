@@ -40,7 +40,13 @@ public sealed partial class GuildJoinRequestItem : Behaviour
         if (GuildReplies.LeaveIfNoLongerMember(error) || !string.IsNullOrEmpty(error))
             return;
         if (reply.Int("RESULT_JOIN") == (int)GuildJoinStatus.Join)
+        {
+            // Counted here at once, so that the requests' member count shows the new member; the lobby's fresh
+            // information, asked for below, then replaces the record with the server's.
+            if (UserDB.instance.guildInfo is { } guild)
+                guild.memberCount++;
             GuildMain.Find().OrNull()?.GetGuildInfoToServer();
+        }
         if (UserDB.instance.guildJoinRequestCount > 0)
             UserDB.instance.guildJoinRequestCount--;
         GuildDialogs.Statistic("Accept Member");

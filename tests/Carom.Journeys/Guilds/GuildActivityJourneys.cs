@@ -204,6 +204,12 @@ public sealed class GuildActivityJourneys
             Assert.Equal(Localization.LocalizeFormat("BEFORE_MINUTES", 1), mine.uiLastAttendTime.Text);
             game.Wait(0.5f);
             game.Screenshot("guild-attendance");
+            game.Tap(attendance.Transform.Find("HelpButton")!.Owner);
+            var help = game.WaitFor<ArenaRolePopup>();
+            game.Wait(0.5f);
+            game.Screenshot("guild-attendance-help");
+            game.Tap(help.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => ArenaRolePopup.instance == null);
             game.Tap("RewardListButton");
             var table = game.WaitFor<GuildAttendanceRewardHelpPopupUI>();
             game.Wait(0.3f);

@@ -78,6 +78,9 @@ public class AtlasTests
             <svg id="solid" width="8" height="6"><rect width="8" height="6" fill="blue"/></svg>
             <svg id="ringed" width="10" height="10"><rect x="2" y="3" width="6" height="4" fill="blue"/></svg>
             <svg id="thin" width="10" height="10"><rect x="4" width="1" height="10" fill="blue"/></svg>
+            <svg id="white" width="4" height="4"><rect width="4" height="4" fill="#fff"/></svg>
+            <svg id="almost" width="4" height="4"><rect width="4" height="4" fill="#fff" opacity="0.99"/></svg>
+            <svg id="cornered" width="4" height="4"><rect width="4" height="4" fill="#fff"/><rect width="1" height="1" fill="#fffffe"/></svg>
             """;
         using var shop = new Workshop();
         shop.With("art/builtin/Atlases/Ui.atlas/sheet.svg", Workshop.Svg("", Sprites))
@@ -92,6 +95,10 @@ public class AtlasTests
         Assert.Equal(Place("solid", -2, -2, 20, 16), sprites["solid"]!["opaque"]!.ToJsonString());
         Assert.Equal(Place("ringed", 4, 6, 12, 8), sprites["ringed"]!["opaque"]!.ToJsonString());
         Assert.Null(sprites["thin"]!["opaque"]);
+        Assert.Equal(
+            ["white"],
+            ((JsonObject)sprites).Where(sprite => sprite.Value!["white"] is not null).Select(s => s.Key)
+        );
         Assert.Equal(SKAlphaType.Opaque, SKBitmap.DecodeBounds(shop.Bundle("map")["night.png"]).AlphaType);
         Assert.NotEqual(SKAlphaType.Opaque, SKBitmap.DecodeBounds(shop.Bundle("map")["dusk.png"]).AlphaType);
 

@@ -46,6 +46,10 @@ internal static class AtlasBaker
             var area = SKRectI.Create(place.X + Margin, place.Y + Margin, image.Width, image.Height);
             DrawWithMargin(surface.Canvas, image, area);
             var description = Describe(sprite, area, WithMargin(OpaqueArea.Largest(image), image));
+            // The game draws such a sprite as a plain shape of its tint: the margin repeats its white, so no filtering
+            // at its edges could show anything else.
+            if (OpaqueArea.IsWhite(image))
+                description["white"] = true;
             if (!isFirst)
                 description["texture"] = page.Texture;
             descriptions[sprite.Name] = description;

@@ -10,6 +10,14 @@ internal static class OpaqueArea
     public static bool IsWhollyOpaque(SKPixmap pixels) =>
         pixels.ColorType == SKColorType.Rgba8888 && AllOpaque(pixels.GetPixelSpan<uint>());
 
+    /// <summary>Whether every pixel is opaque white, so that a tinted drawing of it is its tint alone.</summary>
+    public static bool IsWhite(SKImage image)
+    {
+        using SKPixmap pixmap = image.PeekPixels();
+        return pixmap.ColorType == SKColorType.Rgba8888
+            && !pixmap.GetPixelSpan<uint>().ContainsAnyExcept(uint.MaxValue);
+    }
+
     /// <summary>The largest opaque rectangle, or an empty one; each row is a histogram of the opaque runs above it.</summary>
     public static SKRectI Largest(SKImage image)
     {

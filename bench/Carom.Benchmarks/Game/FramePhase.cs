@@ -20,6 +20,8 @@ internal sealed class FramePhase(string name)
     private TimeSpan processor;
     private long drawCalls;
     private long filled;
+    private long unblendedCalls;
+    private long filledUnblended;
     private readonly Dictionary<string, double> filledByLayer = [];
     private readonly long sentBefore = FrameCounters.PixelsSentToDevice;
     private long sent;
@@ -33,6 +35,10 @@ internal sealed class FramePhase(string name)
         lengths.Add(seconds * 1000.0);
         Seconds += seconds;
         (drawCalls, filled) = (drawCalls + FrameCounters.DrawCalls, filled + FrameCounters.FilledPixels);
+        (unblendedCalls, filledUnblended) = (
+            unblendedCalls + FrameCounters.Unblended.Calls,
+            filledUnblended + FrameCounters.Unblended.Filled
+        );
         foreach (var (texture, pixels) in FrameCounters.FilledByTexture)
             filledByLayer[Layer(texture)] = filledByLayer.GetValueOrDefault(Layer(texture)) + pixels;
         sent = FrameCounters.PixelsSentToDevice - sentBefore;
@@ -79,6 +85,7 @@ internal sealed class FramePhase(string name)
         return $"{name}: {sorted.Count} frames in {Seconds:F1} s, median {Part(0.5):F1} ms, 95th {Part(0.95):F1} ms, "
             + $"{late} over 1.5 frames, longest {longest} ms; processor time {(processor - processorBefore).TotalMilliseconds / sorted.Count:F1} ms a frame; "
             + $"{drawCalls / sorted.Count} draw calls and {Screens(filled / sorted.Count):F2} screens filled a frame, "
+            + $"{unblendedCalls / sorted.Count} of the calls and {Screens(filledUnblended / sorted.Count):F2} screens unblended, "
             + (filledByLayer.Count > 0 ? $"by texture {Layers(sorted.Count)}; " : "")
             + $"{sent / sorted.Count} pixels of painted pictures sent to the card; "
             + $"{compiled - compiledBefore} methods compiled in "

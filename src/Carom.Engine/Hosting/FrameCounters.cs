@@ -30,6 +30,12 @@ public static class FrameCounters
     public static int HiddenShapes => SceneRenderer.HiddenShapes;
 
     /// <summary>
+    /// How many of the last picture's batches were opaque and drew without blending in the window, and the pixels they
+    /// filled, 0 unless <see cref="CountsFilledPixels"/>.
+    /// </summary>
+    public static (int Calls, long Filled) Unblended => SceneRenderer.Unblended;
+
+    /// <summary>
     /// Whether pictures count the pixels they fill, which costs a little for every triangle; off until asked for.
     /// </summary>
     public static bool CountsFilledPixels

@@ -34,7 +34,8 @@ public sealed class Atlas : EngineObject
         SliceBorder border = default,
         Vector2? pivot = null,
         float pixelsPerUnit = 1,
-        Rect opaque = default
+        Rect opaque = default,
+        bool white = false
     )
     {
         var uv = OnPage(pixels, page);
@@ -48,7 +49,8 @@ public sealed class Atlas : EngineObject
             pixels.Size * unit,
             edges,
             pivot ?? Centre,
-            opaque.Width > 0 && opaque.Height > 0 ? OnPage(opaque, page) : default
+            opaque.Width > 0 && opaque.Height > 0 ? OnPage(opaque, page) : default,
+            white
         );
         if (sprite.Id == sprites.Count)
             sprites.Add(sprite);
@@ -88,7 +90,8 @@ public sealed class Atlas : EngineObject
                 ? new Rect(opaqueX, opaqueY, opaqueWidth, opaqueHeight)
                 : default;
             string pageName = fields.TryGetProperty("texture", out var own) ? own.GetString()! : firstPage;
-            atlas.Add(entry.Name, Page(pageName), pixels, border, pivot, pixelsPerUnit, opaque);
+            bool white = fields.TryGetProperty("white", out var plain) && plain.GetBoolean();
+            atlas.Add(entry.Name, Page(pageName), pixels, border, pivot, pixelsPerUnit, opaque, white);
         }
         return atlas;
 

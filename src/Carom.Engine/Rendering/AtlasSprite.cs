@@ -7,6 +7,7 @@ namespace Carom.Engine.Rendering;
 /// <param name="Border">The edges that keep their size when it is sliced, in units.</param>
 /// <param name="Pivot">The point that sits on the object's position, from 0 to 1.</param>
 /// <param name="Opaque">An area of it where every pixel is opaque, on the page as <paramref name="Uv"/> is; empty for none.</param>
+/// <param name="IsWhite">Whether every pixel of it is opaque white, so that a drawing of it is a plain shape of its tint.</param>
 [SharedByClones]
 public sealed record AtlasSprite(
     string Name,
@@ -16,7 +17,8 @@ public sealed record AtlasSprite(
     Vector2 Size,
     SliceBorder Border,
     Vector2 Pivot,
-    Rect Opaque = default
+    Rect Opaque = default,
+    bool IsWhite = false
 )
 {
     /// <summary>Its rectangle at natural size around its pivot.</summary>

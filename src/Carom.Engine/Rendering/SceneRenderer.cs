@@ -22,6 +22,9 @@ internal static class SceneRenderer
     /// <summary>How many shapes the last picture left out, as hidden by opaque ones drawn over them.</summary>
     public static int HiddenShapes { get; private set; }
 
+    /// <summary>How many of the last picture's batches drew without blending, and the pixels they filled if counted.</summary>
+    public static (int Calls, long Filled) Unblended { get; private set; }
+
     /// <summary>How many pixels the last picture's shapes filled, each as often as it was drawn on; 0 unless counted.</summary>
     public static long FilledPixels { get; private set; }
 
@@ -74,7 +77,7 @@ internal static class SceneRenderer
 
     private static void BeginPicture()
     {
-        (DrawCalls, HiddenShapes, FilledPixels) = (0, 0, 0);
+        (DrawCalls, HiddenShapes, FilledPixels, Unblended) = (0, 0, 0, default);
         filledByTexture.Clear();
         long trim = DrawWatch.Begin();
         TextImages.Trim();
@@ -145,6 +148,7 @@ internal static class SceneRenderer
         DrawCalls += triangles.Flush(canvas, software);
         HiddenShapes += triangles.LastHidden.Left;
         FilledPixels += triangles.LastFilled;
+        Unblended = (Unblended.Calls + triangles.LastUnblended, Unblended.Filled + triangles.LastFilledUnblended);
         DrawWatch.End(DrawStep.Flush, flush);
         canvas.Restore();
         batcher.GiveBack(triangles);

@@ -39,8 +39,17 @@ public sealed partial class Batcher
     /// <summary>A rectangle of one colour.</summary>
     public void Fill(Rect area, Color color) => Quad(null, area, Rect.Unit, color);
 
-    public void Sprite(AtlasSprite sprite, Rect area, Color color) =>
-        Quad(sprite.Texture, area, sprite.Uv, color, sprite.Opaque);
+    /// <summary>
+    /// A sprite over an area. One that is white all over is drawn as a plain rectangle of its colour, to the same pixels:
+    /// a processor that draws the window fills a plain shape far sooner than it samples a page.
+    /// </summary>
+    public void Sprite(AtlasSprite sprite, Rect area, Color color)
+    {
+        if (sprite.IsWhite)
+            Fill(area, color);
+        else
+            Quad(sprite.Texture, area, sprite.Uv, color, sprite.Opaque);
+    }
 
     /// <summary>A rectangle showing part of a texture. With no texture it is plain.</summary>
     public void Quad(Texture? texture, Rect area, Rect uv, Color color) => Quad(texture, area, uv, color, default);
@@ -67,6 +76,11 @@ public sealed partial class Batcher
     /// <param name="unit">The size of one sprite unit in the renderer's space.</param>
     public void Sliced(AtlasSprite sprite, Rect area, Vector2 unit, Color color, bool fillCentre = true)
     {
+        if (sprite.IsWhite && fillCentre)
+        {
+            Fill(area, color);
+            return;
+        }
         var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
         var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
         var fit = Vector2.Min(Vector2.Abs(unit), Vector2.Abs(area.Size) / Vector2.Max(low + high, Slightest));
@@ -123,19 +137,32 @@ public sealed partial class Batcher
         bool leaveOutHidden = true
     )
     {
-        var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
-        batcher.triangles.CountsFilled = true;
-        batcher.BeginView(
-            new Matrix3x2(1, 0, 0, -1, 0, target.Height),
-            SKRect.Create(target.Width, target.Height),
-            software: true
-        );
-        batcher.SetTransform(Matrix4x4.Identity);
-        batcher.SetMaterial(null);
-        draw(batcher);
+        var batcher = Gathered(target.Width, target.Height, draw, software: true);
         batcher.triangles.LeavesOutHidden = leaveOutHidden;
         target.Paint(canvas => batcher.Flush(canvas, software: true));
         return (batcher.LastHidden.Left, batcher.LastHidden.Trimmed, batcher.LastFilled);
+    }
+
+    /// <summary>
+    /// Draws as <see cref="Paint(Texture, Action{Batcher}, bool)"/> does, on a canvas that a graphics device fills, as the
+    /// window's is. Returns how many of its batches drew without blending.
+    /// </summary>
+    internal static int PaintOnDevice(SKCanvas canvas, int width, int height, Action<Batcher> draw)
+    {
+        var batcher = Gathered(width, height, draw, software: false);
+        batcher.Flush(canvas, software: false);
+        return batcher.triangles.LastUnblended;
+    }
+
+    private static Batcher Gathered(int width, int height, Action<Batcher> draw, bool software)
+    {
+        var batcher = new Batcher { clip = PixelClip.None, groupAlpha = 1 };
+        batcher.triangles.CountsFilled = true;
+        batcher.BeginView(new Matrix3x2(1, 0, 0, -1, 0, height), SKRect.Create(width, height), software);
+        batcher.SetTransform(Matrix4x4.Identity);
+        batcher.SetMaterial(null);
+        draw(batcher);
+        return batcher;
     }
 
     /// <summary>How many shapes the last flush left out as hidden, and how many it drew only in part.</summary>

@@ -18,7 +18,8 @@ internal sealed class StatePaint
 
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
 
-    private readonly SKPaint paint = new();
+    // White, as a plain shape drawn without a picture multiplies its corners' colours by it.
+    private readonly SKPaint paint = new() { Color = SKColors.White };
     private readonly SKPaint unshaded = new();
     private readonly Dictionary<(Shading, int FlashStep), SKColorFilter> filters = [];
     private readonly Dictionary<uint, SKColorFilter> tints = [];
@@ -26,13 +27,14 @@ internal sealed class StatePaint
     private SKBlender? addLight;
 
     /// <param name="nearest">Whether the texture samples its nearest texel: see <see cref="Texture.LooksSameAtNearest"/>.</param>
-    public SKPaint For(in DrawState state, bool software, bool nearest = false)
+    /// <param name="opaque">Whether what the state paints is opaque wherever it paints, so that it needs no blending.</param>
+    public SKPaint For(in DrawState state, bool software, bool nearest = false, bool opaque = false)
     {
         // A material's added picture may be shrunk otherwise than its main one, so both sample as the main one is drawn.
         bool? belowHalf = state.Layered == null ? state.BelowHalf : null;
         var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced, nearest, belowHalf);
         if (state.Layered == null)
-            paint.Shader = picture;
+            paint.Shader = IsPlain(state, software) ? null : picture;
         else
             UseLayers(picture, state.Texture, state.Layered, software, state.Reduced);
         paint.ColorFilter = shadingFilter = FilterFor(
@@ -44,11 +46,19 @@ internal sealed class StatePaint
             Shading.Additive or Shading.AdditiveDoubled => SKBlendMode.Plus,
             Shading.Multiply => SKBlendMode.Multiply,
             Shading.Screen => SKBlendMode.Screen,
+            _ when opaque => SKBlendMode.Src,
             _ => SKBlendMode.SrcOver,
         };
         (unshaded.ColorFilter, unshaded.BlendMode) = (shadingFilter, paint.BlendMode);
         return paint;
     }
+
+    /// <summary>
+    /// Whether a state draws plain colour on a graphics device, where the corners' colours alone fill its shapes: an OpenGL
+    /// driver on the processor fills them sooner than it samples the one white texel, to the same pixels.
+    /// </summary>
+    public static bool IsPlain(in DrawState state, bool software) =>
+        !software && state.Layered == null && ReferenceEquals(state.Texture, Texture.White);
 
     /// <summary>
     /// Lets go of the last picture drawn, so that a page of text that the card keeps and brings up to date in place

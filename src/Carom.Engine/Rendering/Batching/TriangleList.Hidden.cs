@@ -116,10 +116,19 @@ internal sealed partial class TriangleList
     }
 
     /// <summary>Draws a run's vertices but those of the pieces hidden, and returns the calls it took.</summary>
-    private int DrawShown(SKCanvas canvas, int first, int end, in DrawState state, bool software, ref int next)
+    private int DrawShown(
+        SKCanvas canvas,
+        int first,
+        int end,
+        in DrawState state,
+        bool software,
+        bool opaque,
+        ref int next
+    )
     {
-        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state));
-        bool white = !software && IsWhite(first, end);
+        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state), opaque);
+        // With no picture the corners' colours are the paint's, so a plain shape keeps them even when white.
+        bool white = !software && !StatePaint.IsPlain(state, software) && IsWhite(first, end);
         int calls = 0;
         int from = first;
         for (; next < hidden.Count && pieces[hidden[next]].First < end; next++)
@@ -180,6 +189,8 @@ internal sealed partial class TriangleList
         {
             double pixels = Coverage.Within(positions, first, end, within.Intersect(View));
             filled += pixels;
+            if (brush.BlendMode == SKBlendMode.Src)
+                filledUnblended += pixels;
             if (FilledByTexture != null)
                 CollectionsMarshal.GetValueRefOrAddDefault(FilledByTexture, state.Texture, out _) += pixels;
         }

@@ -10,6 +10,9 @@ internal sealed unsafe partial class TriangleList
     private const int InitialCapacity = 4096;
     private const uint OpaqueWhite = 0xFFFFFFFF;
 
+    // The least packed colour whose alpha is full.
+    private const uint LeastOpaque = 0xFF000000;
+
     private readonly List<(DrawState State, int First)> runs = [];
     private readonly StatePaint paint = new();
     private Vector2[] positions = new Vector2[InitialCapacity];
@@ -17,6 +20,7 @@ internal sealed unsafe partial class TriangleList
     private uint[] colors = new uint[InitialCapacity];
     private int count;
     private double filled;
+    private double filledUnblended;
 
     /// <summary>Whether a flush counts the pixels it fills, which costs a little for every triangle.</summary>
     public bool CountsFilled { get; set; }
@@ -31,6 +35,12 @@ internal sealed unsafe partial class TriangleList
 
     /// <summary>How many pixels the last flush filled, each as often as it was drawn on; 0 unless counted.</summary>
     public long LastFilled { get; private set; }
+
+    /// <summary>How many of the last flush's calls drew without blending, as what they paint is opaque.</summary>
+    public int LastUnblended { get; private set; }
+
+    /// <summary>How many of <see cref="LastFilled"/> those calls filled.</summary>
+    public long LastFilledUnblended { get; private set; }
 
     public void Use(in DrawState state)
     {
@@ -66,21 +76,27 @@ internal sealed unsafe partial class TriangleList
     public int Flush(SKCanvas canvas, bool software)
     {
         FindHidden();
-        filled = 0;
+        (filled, filledUnblended) = (0, 0);
         int calls = 0;
+        int unblended = 0;
         int nextHidden = 0;
         for (int i = 0; i < runs.Count; i++)
         {
             var (state, first) = runs[i];
             int end = i + 1 < runs.Count ? runs[i + 1].First : count;
-            if (end != first)
-                calls += DrawShown(canvas, first, end, state, software, ref nextHidden);
+            if (end == first)
+                continue;
+            bool opaque = !software && PaintsOpaquely(first, end, state);
+            int drawn = DrawShown(canvas, first, end, state, software, opaque, ref nextHidden);
+            calls += drawn;
+            unblended += opaque ? drawn : 0;
         }
         runs.Clear();
         count = 0;
         ForgetPieces();
         paint.LetGoOfPicture();
         LastFilled = (long)Math.Round(filled);
+        (LastUnblended, LastFilledUnblended) = (unblended, (long)Math.Round(filledUnblended));
         return calls;
     }
 
@@ -131,6 +147,25 @@ internal sealed unsafe partial class TriangleList
     }
 
     private bool IsWhite(int first, int end) => !colors.AsSpan(first, end - first).ContainsAnyExcept(OpaqueWhite);
+
+    /// <summary>
+    /// Whether a run paints every pixel it touches opaquely: an opaque picture, its corners' colours opaque, over what is
+    /// under it. Drawn without blending it gives the same pixels, and an OpenGL driver on the processor fills them sooner,
+    /// as it need not read what lies under them. A colour filter keeps the alpha, so a flash or a grey picture stays opaque.
+    /// </summary>
+    private bool PaintsOpaquely(int first, int end, in DrawState state) =>
+        state.Texture.IsOpaque
+        && state.Layered == null
+        && state.Shading is Shading.Normal or Shading.Doubled or Shading.Grey
+        && AreOpaque(colors.AsSpan(first, end - first));
+
+    private static bool AreOpaque(ReadOnlySpan<uint> colors)
+    {
+        foreach (uint color in colors)
+            if (color < LeastOpaque)
+                return false;
+        return true;
+    }
 
     private void Add(in PixelVertex vertex, uint color)
     {

@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Carom.Engine.Tests.Rendering;
+
+public class WhiteSpriteTests : EngineTest
+{
+    private const int Side = 96;
+    private static readonly Color Ground = new(0.1f, 0.1f, 0.35f, 1);
+
+    [Fact]
+    public void AWhiteSpriteDrawnAsAPlainShapeGivesThePixelsOfItsPageOnEitherCanvas()
+    {
+        // White with a margin that repeats it, as the content build lays a sprite out, beside red that must not show.
+        var page = Texture.Solid(Color.Red, 14, 14);
+        for (int x = 1; x < 13; x++)
+        for (int y = 1; y < 13; y++)
+            page.SetPixel(x, y, Color.White);
+        // A light laid over the page, red on its left and dark on its right, which a material adds to what it draws.
+        var split = Texture.Solid(Color.Black, 14, 14);
+        for (int x = 0; x < 7; x++)
+        for (int y = 0; y < 14; y++)
+            split.SetPixel(x, y, new Color(0.6f, 0, 0));
+        var light = new Material { MainTexture = page };
+        light.Added.Texture = split;
+        var (plain, paged) = (new Atlas(), new Atlas());
+        var spriteArea = new Rect(2, 2, 6, 6);
+        plain.Add("white", page, spriteArea, new SliceBorder(2, 2, 2, 2), white: true);
+        paged.Add("white", page, spriteArea, new SliceBorder(2, 2, 2, 2));
+
+        Action<Batcher> Draw(Atlas atlas) =>
+            batcher =>
+            {
+                var sprite = atlas.Find("white")!;
+                batcher.Fill(new Rect(0, 0, Side, Side), Ground);
+                batcher.Sprite(sprite, new Rect(4.3f, 6.6f, 37.2f, 20.45f), new Color(0.95f, 0.72f, 0.29f, 0.6f));
+                batcher.Sliced(
+                    sprite,
+                    new Rect(50.5f, 40.25f, 33.3f, 47.7f),
+                    Vector2.One,
+                    new Color(0.25f, 0.7f, 0.7f)
+                );
+                // A material's added light cannot brighten white, wherever it lies over the page.
+                batcher.SetMaterial(light);
+                batcher.Sprite(sprite, new Rect(10, 60, 30, 30), new Color(0.3f, 0.3f, 0.9f));
+            };
+
+        Assert.Equal(OnProcessor(Draw(paged)), OnProcessor(Draw(plain)));
+        using var device = SurfacelessDevice.Open();
+        Texture.Device = device.Device;
+        try
+        {
+            Assert.Equal(OnDevice(device, Draw(paged)), OnDevice(device, Draw(plain)));
+        }
+        finally
+        {
+            Texture.Device = null;
+        }
+    }
+
+    private static Color[] OnProcessor(Action<Batcher> draw)
+    {
+        var picture = new Texture(Side, Side);
+        Batcher.Paint(picture, draw);
+        return [.. Enumerable.Range(0, Side * Side).Select(i => picture.GetPixel(i % Side, Side - 1 - i / Side))];
+    }
+
+    private static byte[] OnDevice(SurfacelessDevice device, Action<Batcher> draw)
+    {
+        var format = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var target = SKSurface.Create(device.Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
+        Batcher.PaintOnDevice(target.Canvas, Side, Side, draw);
+        using var drawn = new SKBitmap(format);
+        Assert.True(target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0));
+        return drawn.GetPixelSpan().ToArray();
+    }
+}

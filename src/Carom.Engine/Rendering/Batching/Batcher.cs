@@ -40,12 +40,12 @@ public sealed partial class Batcher
     public void Fill(Rect area, Color color) => Quad(null, area, Rect.Unit, color);
 
     /// <summary>
-    /// A sprite over an area. One that is white all over is drawn as a plain rectangle of its colour, to the same pixels:
-    /// a processor that draws the window fills a plain shape far sooner than it samples a page.
+    /// A sprite over an area. One that is white all over is drawn on a graphics device as a plain rectangle of its colour,
+    /// to the same pixels: a processor that draws the window fills a plain shape far sooner than it samples a page.
     /// </summary>
     public void Sprite(AtlasSprite sprite, Rect area, Color color)
     {
-        if (sprite.IsWhite)
+        if (DrawsPlain(sprite))
             Fill(area, color);
         else
             Quad(sprite.Texture, area, sprite.Uv, color, sprite.Opaque);
@@ -72,11 +72,15 @@ public sealed partial class Batcher
 
     public void Triangle(Texture? texture, in Vertex a, in Vertex b, in Vertex c) => Polygon(texture, [a, b, c]);
 
+    // The processor's own canvas copies a sprite shown one to one on whole pixels by another road than it fills a
+    // plain shape, whose rounding moves a translucent tint by a level or three, and it fills either soon enough.
+    private bool DrawsPlain(AtlasSprite sprite) => sprite.IsWhite && !software;
+
     /// <summary>A nine-slice sprite. Its borders shrink together where the area is too small for them.</summary>
     /// <param name="unit">The size of one sprite unit in the renderer's space.</param>
     public void Sliced(AtlasSprite sprite, Rect area, Vector2 unit, Color color, bool fillCentre = true)
     {
-        if (sprite.IsWhite && fillCentre)
+        if (DrawsPlain(sprite) && fillCentre)
         {
             Fill(area, color);
             return;

@@ -41,6 +41,22 @@ internal sealed partial class SurfacelessDevice : IDisposable
         return new SurfacelessDevice(display, context, device);
     }
 
+    /// <summary>
+    /// Draws with the engine's batcher on a new canvas of the device, as on the window's, and reads the pixels back from
+    /// the top left; with the batches that drew without blending.
+    /// </summary>
+    public (SKBitmap Pixels, int Unblended) Paint(int width, int height, Action<Batcher> draw)
+    {
+        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var target = SKSurface.Create(Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
+        target.Canvas.Clear(SKColors.Black);
+        int unblended = Batcher.PaintOnDevice(target.Canvas, width, height, draw);
+        var drawn = new SKBitmap(format);
+        if (!target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0))
+            throw new InvalidOperationException("The device's pixels could not be read.");
+        return (drawn, unblended);
+    }
+
     public void Dispose()
     {
         Device.Dispose();

@@ -32,12 +32,9 @@ public class UnblendedTests : EngineTest
         Texture.Device = device.Device;
         try
         {
-            var format = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var target = SKSurface.Create(device.Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
-            target.Canvas.Clear(SKColors.Black);
-            Assert.Equal(2, Batcher.PaintOnDevice(target.Canvas, Side, Side, Draw));
-            using var drawn = new SKBitmap(format);
-            Assert.True(target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0));
+            var (drawn, unblended) = device.Paint(Side, Side, Draw);
+            using var _ = drawn;
+            Assert.Equal(2, unblended);
 
             for (int x = 0; x < Side; x += 4)
             {

@@ -50,21 +50,17 @@ public class WhiteSpriteTests : EngineTest
         Texture.Device = device.Device;
         try
         {
-            Assert.Equal(OnDevice(device, Draw(paged)), OnDevice(device, Draw(plain)));
+            Assert.Equal(OnDevice(Draw(paged)), OnDevice(Draw(plain)));
+
+            byte[] OnDevice(Action<Batcher> draw)
+            {
+                using var drawn = device.Paint(Side, Side, draw).Pixels;
+                return drawn.GetPixelSpan().ToArray();
+            }
         }
         finally
         {
             Texture.Device = null;
         }
-    }
-
-    private static byte[] OnDevice(SurfacelessDevice device, Action<Batcher> draw)
-    {
-        var format = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var target = SKSurface.Create(device.Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
-        Batcher.PaintOnDevice(target.Canvas, Side, Side, draw);
-        using var drawn = new SKBitmap(format);
-        Assert.True(target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0));
-        return drawn.GetPixelSpan().ToArray();
     }
 }

@@ -273,6 +273,11 @@ public sealed class GuildActivityJourneys
             game.Wait(0.5f);
             game.Screenshot("guild-ranking-rewards");
             Press<GuildRankRewardPanel>(game, "OkButton");
+            Press<GuildRankPanel>(game, "HelpButton");
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
+            game.Wait(0.5f);
+            game.Screenshot("guild-ranking-help");
+            game.Answer("GUILD_RANK_HELP_MSG2");
             Press<GuildRankPanel>(game, "CloseButton");
 
             // The next day the lobby hands out what yesterday's attendance reached, into the gift box.

@@ -84,6 +84,11 @@ public sealed class GuildDungeonJourneys
             int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
             game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon");
+            game.Tap("HelpButton");
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
+            game.Wait(0.5f);
+            game.Screenshot("guild-dungeon-help");
+            game.Answer("GUILD_DUNGEON_HELP_MSG");
 
             game.Tap("RankButton");
             var ranking = game.WaitFor<GuildDungeonRankPanel>();

@@ -149,6 +149,30 @@ public sealed class LobbyJourneys
         });
 
     [Fact]
+    public void ALockOnAHardStageLeadsToTheHardMap() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1106);
+                account.ClearStagesThrough(1201);
+            });
+            game.WaitForLobby();
+            GameDB.instance.GetUnlockInfoByContentsCode("Arena")!.pve_base_id_list = [1203];
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("Arena/Lock");
+            game.WaitForText(GameDB.instance.GetPvEBaseInfo(1203)!.name);
+            game.Tap("SubmitButton");
+            game.WaitForMap();
+            // The next hard stage is open, not its namesake of the normal map.
+            Assert.Equal(Difficultlist.GameDifficult.DIFFICULT_HARD, PvEManager.Difficulty);
+            Assert.True(game.CanTap("AttackButton"));
+            Assert.Equal(GameDB.instance.GetPvEBaseInfo(1202)!.name, game.TextOf("BaseTitle"));
+            game.Screenshot("lobby-lock-hard-map");
+        });
+
+    [Fact]
     public void EscapeWalksBackToTheModePopupAndThenAsksToQuit() =>
         Journey.Run(game =>
         {

@@ -78,7 +78,9 @@ public sealed partial class MenuLock : Behaviour
         {
             Memory.SetInt(StageMap.LastRegionKey, region.ui_region_id);
             Memory.SetInt(StageMap.DiscoverKey, 1);
-            Memory.SetInt(StageMap.OpenMapKey, region.id);
+            // The map takes the stage itself and finds its region: a region's id there opened no stage, and left the
+            // map on whatever difficulty it last showed.
+            Memory.SetInt(StageMap.OpenMapKey, stageId);
             Memory.SetInt(StageMap.OpenStageKey, stageId);
             Memory.SetInt(StageMap.OpenJustRegionKey, 0);
         }

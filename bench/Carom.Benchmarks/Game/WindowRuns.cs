@@ -62,7 +62,10 @@ internal static class WindowRuns
         AheadOfTimeProfile.ChildName,
     ];
 
-    public static readonly string[] Names = ["startup", "pacing", AheadOfTimeProfile.Name];
+    public static readonly string[] Names = ["startup", "pacing", SummonAndRaidOnly, AheadOfTimeProfile.Name];
+
+    /// <summary>`pacing`'s second way alone, for the raid reached by the challenges as a player reaches it.</summary>
+    private const string SummonAndRaidOnly = "pacing-raid";
 
     /// <summary>The second way of `pacing`: the lobby, a summon of ten and its reveal, then a raid.</summary>
     private const string SummonAndRaid = "summon-raid";
@@ -124,8 +127,11 @@ internal static class WindowRuns
                     )
                 );
                 break;
+            case SummonAndRaidOnly:
+                MeasurePacing(firstWay: false);
+                break;
             default:
-                MeasurePacing();
+                MeasurePacing(firstWay: true);
                 break;
         }
     }
@@ -194,17 +200,21 @@ internal static class WindowRuns
         }
     }
 
-    private static void MeasurePacing()
+    private static void MeasurePacing(bool firstWay)
     {
-        string folder = CreateAccount(withSix: true);
-        try
+        string folder;
+        if (firstWay)
         {
-            Console.WriteLine($"Load {Load()}");
-            Console.WriteLine(Child("lobby", folder));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
+            folder = CreateAccount(withSix: true);
+            try
+            {
+                Console.WriteLine($"Load {Load()}");
+                Console.WriteLine(Child("lobby", folder));
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
         folder = Child(SummonAndRaidAccount).Split('\n')[^1];
         try
@@ -334,6 +344,16 @@ internal static class WindowRuns
         private long inLobby;
         private long largestInBattle;
         private long largestInLoading;
+
+        // The system's high-water mark of each stretch, from the process's start for the first.
+        private readonly List<long> highs = [];
+        private PeakMemory? peak;
+        private long stretchHigh;
+
+        // And of each scene's stay within them, after the start.
+        private readonly List<string> sceneHighs = [];
+        private string highScene = "the start";
+        private string whatTheFightHolds = "";
         private int firstRequestFrame = -1;
         private int framesOnTheWire;
         private long lastJitted;
@@ -431,7 +451,11 @@ internal static class WindowRuns
         public string DescribePacing() =>
             string.Join('\n', phases.Select(phase => phase.Describe()))
             + $"\nprocess in the lobby {inLobby / Megabyte} MB, while the {Fought} loads at most "
-            + $"{largestInLoading / Megabyte} MB, in the {Fought} at most {largestInBattle / Megabyte} MB";
+            + $"{largestInLoading / Megabyte} MB, in the {Fought} at most {largestInBattle / Megabyte} MB, read at "
+            + $"each frame; by the system's high-water mark, stretch by stretch: "
+            + string.Join(", ", highs.Select(high => $"{high / Megabyte} MB"))
+            + $"; scene by scene: {string.Join(", ", sceneHighs)}"
+            + whatTheFightHolds;
 
         private string Fought => SummonsAndRaids ? "raid" : "six-a-side battle";
 
@@ -488,6 +512,8 @@ internal static class WindowRuns
                     StartRoutine(SummonThenRaid());
                 return;
             }
+            if (SceneLoader.Active.Name != highScene)
+                EndScene();
             if (PacingSeconds > 0)
                 Pace();
             else
@@ -639,7 +665,31 @@ internal static class WindowRuns
             if (stage == Stage.BattleStart && phase.Seconds >= BattleStartSeconds)
                 Next(Stage.Battle, SummonsAndRaids ? "the raid, after that" : "first battle, after that");
             else if (stage == Stage.Battle && phase.Seconds >= BattleSeconds - BattleStartSeconds)
+            {
+                EndStretch();
+                if (SummonsAndRaids)
+                    whatTheFightHolds =
+                        $"\nat the raid's end: {new TextureCensus().Describe()}\n{new ProcessMap().Describe()}";
                 App.Quit("the run was measured");
+            }
+        }
+
+        /// <summary>Keeps the system's high-water mark of the stretch that ends, and sets it back for the next.</summary>
+        private void EndStretch()
+        {
+            highs.Add(EndScene());
+            stretchHigh = 0;
+        }
+
+        /// <summary>Keeps the high-water mark since the last scene's change or stretch's end, and sets it back.</summary>
+        private long EndScene()
+        {
+            long high = peak?.Largest ?? Process.GetCurrentProcess().PeakWorkingSet64;
+            peak = new();
+            stretchHigh = Math.Max(stretchHigh, high);
+            sceneHighs.Add($"{highScene} {high / Megabyte} MB");
+            highScene = SceneLoader.Active.Name;
+            return stretchHigh;
         }
 
         /// <summary>
@@ -757,6 +807,7 @@ internal static class WindowRuns
 
         private void Begin(Stage next, string name)
         {
+            EndStretch();
             stage = next;
             phases.Add(new(name));
         }
@@ -814,6 +865,7 @@ internal static class WindowRuns
         {
             if (toTap != null)
                 throw new InvalidOperationException($"Could not tap {toTap} in the stretch before the {name}.");
+            EndStretch();
             (stage, toTap) = (next, tap);
             phases.Add(new(name));
         }

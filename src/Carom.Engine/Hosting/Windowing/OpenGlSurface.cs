@@ -109,7 +109,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     // scene that is waking may not have drawn its own yet.
     protected override void OnPicturesGivenBack()
     {
-        Device.PurgeUnlockedResources(scratchResourcesOnly: true);
+        SpareTextures.Free(Device);
         spareSweepAt = Environment.TickCount64 + SettleMilliseconds;
     }
 

@@ -392,19 +392,52 @@ public sealed class CampaignJourneys
     }
 
     /// <summary>
-    /// The map offers no quick battle of its own, so the journey puts the button on the description, in the room right
-    /// of the enemies: at the top it covered the stage's element mark and ran under the close button.
+    /// The map offers no quick battle of its own, so the journey puts the button on the description, in the room of its
+    /// row of buttons between the tip and the auto-repeat, made smaller when that room is narrower: at the top it
+    /// covered the stage's element mark and ran under the close button, and right of the enemies it covered the running
+    /// event's prize, which stands there.
     /// </summary>
     internal static StageMap.AutoBattleButton AddQuickBattleButton()
     {
+        const float Margin = 8;
         var description = SceneObject.FindFirst<StageDescription>()!.Owner;
+        // The button added for an earlier stage goes: the two stood on one another.
+        if (description.Transform.Find("QuickBattleButton")?.Owner is { } earlier)
+        {
+            earlier.SetActive(false);
+            earlier.Destroy();
+        }
         var shown = StageMap
             .AutoBattleButton.Layout("QuickBattleButton", PvEManager.instance, 1, 3, out var button)
             .Build();
         shown.Transform.SetParent(description.Transform, keepWorldPlace: false);
-        shown.Transform.LocalPosition = new(300, -60, -1);
         button.Show(1, aIsGradePassed: true, byCrstalNeeded: 3, User.autobattleTicketCount);
+        Bounds Box(string name) => WidgetBounds.Relative(description.Transform, description.Child(name).Transform);
+        var (tip, repeat) = (Box("BattleTipButton"), Box("AutomaticBattleButton"));
+        var room = repeat.Min.X - tip.Max.X - 2 * Margin;
+        var scale = Math.Min(1, room / WidgetBounds.Relative(shown.Transform).Size.X);
+        shown.Transform.LocalScale = new(scale, scale, 1);
+        shown.Transform.LocalPosition = new((tip.Max.X + repeat.Min.X) / 2, repeat.Center.Y, -1);
+        AssertCoversNothing(description, shown);
         return button;
+    }
+
+    /// <summary>
+    /// The added button lies clear of every other shown part of the description but its frame and shade, and of each
+    /// enemy's card: the row of cards is as wide as five of them, whatever the stage shows.
+    /// </summary>
+    private static void AssertCoversNothing(SceneObject description, SceneObject added)
+    {
+        var area = PanelsOverBarsJourneys.ScreenArea(added);
+        var covered = description
+            .Transform.Children.ToArray()
+            .SelectMany(child => child.Owner.Name == "EnemySlotPanel" ? child.Children.ToArray() : (Transform[])[child])
+            .Select(child => child.Owner)
+            .Where(part => part != added && part.ActiveInHierarchy && part.Name is not ("Dimmer" or "Frame"))
+            .Where(part => WidgetBounds.Relative(part.Transform).Size.X > 0)
+            .Where(part => area.Overlaps(PanelsOverBarsJourneys.ScreenArea(part)))
+            .Select(part => part.Name);
+        Assert.Empty(covered);
     }
 
     /// <returns>The helper's owner.</returns>

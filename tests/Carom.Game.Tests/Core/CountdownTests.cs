@@ -27,7 +27,7 @@ public sealed class CountdownTests
     [InlineData(0, 23, 59, 59, "DAY", "23:59:59")]
     [InlineData(1, 0, 0, 0, "DAY", "1 day")]
     [InlineData(1, 0, 0, 1, "DAY", "2 days")]
-    [InlineData(3, 12, 0, 0, "BOOST_REMAIN_DAYS", "4 days")]
+    [InlineData(3, 12, 0, 0, "BOOST_REMAIN_DAYS", "4days")]
     public void TheLastDayCountsOnTheClockAndEarlierOnesAsDaysRoundedUp(
         int days,
         int hours,

@@ -56,21 +56,21 @@ public sealed class GuildDungeonJourneys
     public void TheDungeonsPointsReadInKorean() =>
         Journey.Run(static game =>
         {
-            // The stage list, the gauge and the reward list wrote "20 pts" under every language.
+            // The stage list, the gauge and the reward list wrote "20pts" under every language.
             game.Prepare();
             CommonTools.Language = "Korean";
             game.LogIn(MemberWithAStoredParty);
             game.WaitForLobby();
             OpenOverview(game);
-            Assert.All(Overview.stageItem, stage => Assert.Matches(@"^[\d,]+점$", stage.huntingPointLabel.Text));
-            Assert.Matches(@"^[\d,]+점$", Overview.currentPointLabel.Text);
+            Assert.All(Overview.stageItem, stage => Assert.Matches(@"^\d+점$", stage.huntingPointLabel.Text));
+            Assert.Matches(@"^\d+점$", Overview.currentPointLabel.Text);
             game.Screenshot("guild-dungeon-korean");
             game.Tap("AllRewardButton");
             var rewards = game.WaitFor<GuildDungeonRewardPanel>();
             game.Wait(0.5f);
             var rows = rewards.gridView.Owner.GetAllInChildren<GuildDungeonRewardItem>();
             Assert.NotEmpty(rows);
-            Assert.All(rows, row => Assert.Matches(@"^[\d,]+점$", row.pointLabel.Text));
+            Assert.All(rows, row => Assert.Matches(@"^\d+점$", row.pointLabel.Text));
             game.Screenshot("guild-dungeon-rewards-korean");
         });
 

@@ -8,9 +8,9 @@ public sealed partial class GuildDungeonRewardItem
         var row = new GuildDungeonRewardItem();
         return CardRow(
                 "GuildDungeonRewardItem",
-                Title("Point", out row.pointLabel).Width(170).Tint(Theme.Gold),
+                Title("Point", out row.pointLabel).Width(140).Tint(Theme.Gold),
                 RewardSlot("RewardSlot", out row.rewardSlot, 80),
-                Body("Name", out row.nameLabel).Width(250).Align(Pivot.Left)
+                Body("Name", out row.nameLabel).Width(280).Align(Pivot.Left)
             )
             .Size(560, 96)
             .Pad(12, 4)

@@ -111,6 +111,46 @@ public sealed class QuestFlowJourneys
             Assert.True(QuestHelper.CanGetQuestReward(0, WinThreeBattles));
         });
 
+    /// <summary>
+    /// Yesterday's untaken reward went with yesterday, but the lobby's badges kept counting it until the quest was
+    /// counted again; counted again, it waits once more.
+    /// </summary>
+    [Fact]
+    public void YesterdaysUntakenRewardLeavesTheLobbysBadgesAtMidnight() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.GiveHero(GlimmerFairy);
+                account.SetQuest(WinThreeBattles, 3);
+            });
+            game.WaitForLobby();
+            game.Wait(1.2f);
+            Assert.Equal((true, true), LobbyBadges());
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(1.2f);
+            game.Screenshot("lobby-quests-after-midnight");
+            Assert.Equal((false, false), LobbyBadges());
+
+            game.OnServer(account => account.SetQuest(WinThreeBattles, 2));
+            game.WinStage(1103);
+            game.WaitForLobby();
+            game.WaitForClearedBanner(GameDB.instance.GetQuestInfo(WinThreeBattles)!.quest_name);
+            game.Wait(1.2f);
+            Assert.Equal((1, (true, true)), (User.GetUserCompleteQuestCount(QuestCategory.DAILY_QUEST), LobbyBadges()));
+
+            // The quest button's badge and the dot of the rounds' panel.
+            static (bool, bool) LobbyBadges() =>
+                (
+                    Inspection.IsShown(SceneObject.Find("MenuQuest/Alarm")!.GetInChildren<Sprite>()!),
+                    SceneObject.FindFirst<MainMenuQuestBtn>()!.goAlram.ActiveInHierarchy
+                );
+        });
+
     [Fact]
     public void AnEventQuestsBannerMarksItsCornerInWordsOfFullSize() =>
         Journey.Run(static game =>

@@ -136,6 +136,26 @@ public sealed class PlayerStateTests
         );
     }
 
+    [Fact]
+    public void ADailyRewardTakenAfterThePlayersMidnightStaysTakenWhileTheServersDayLagsBehind()
+    {
+        const int WinThreeBattles = 1;
+        var usual = player.Timezone;
+        try
+        {
+            // 22:00 on the server's clock, 03:00 of the next day for a player five hours east of it.
+            TimeTool.Init(new DateTime(2030, 5, 10, 22, 0, 0));
+            player.Timezone = (int)(TimeTool.serverTimezone + 5) * 60;
+            player.SetUserQuestGetReward(0, WinThreeBattles);
+            Assert.Equal(0, player.GetUserCompleteQuestCount(QuestCategory.All));
+            Assert.True(player.HaveGivenUserQuestReward(0, WinThreeBattles));
+        }
+        finally
+        {
+            player.Timezone = usual;
+        }
+    }
+
     [Theory]
     [InlineData("Summer.PNG", "customevent_summer.png")]
     [InlineData("Banner", "customevent_banner.png")]

@@ -100,7 +100,8 @@ public partial class UserDB
                     eventSrl = eventSrl,
                     id = questID,
                     count = quest.condition_count,
-                    updateDate = TimeTool.ServerNow,
+                    // In the player's time, as the periods are reckoned: the server's clock may still read yesterday.
+                    updateDate = CommonTools.GetUserDBLocalTime(),
                 }
             );
         QuestsOf(eventSrl)[key].rewardRcvId = quest.quest_id;
@@ -114,10 +115,15 @@ public partial class UserDB
         );
     }
 
-    public int GetUserCompleteQuestCount(QuestCategory questCategory) =>
-        questCategory == QuestCategory.All
+    public int GetUserCompleteQuestCount(QuestCategory questCategory)
+    {
+        // A reward that waited in an earlier day, week or month went with it: the badges let go of it at the turn,
+        // not when the quest is next counted or the quest screen reloads.
+        LetGoOfEarlierPeriods();
+        return questCategory == QuestCategory.All
             ? _dicCompleteQuestCount.Values.Sum()
             : _dicCompleteQuestCount.GetValueOrDefault(questCategory);
+    }
 
     public int GetInProgressQuestCount(QuestCategory questCategory) =>
         Tables
@@ -147,6 +153,13 @@ public partial class UserDB
             && (stage < 1 || GetPvECompletionInfo(stage) is not null);
     }
 
+    private static readonly QuestCategory[] Periodic =
+    [
+        QuestCategory.DAILY_QUEST,
+        QuestCategory.WEEKLY_QUEST,
+        QuestCategory.MONTHLY_QUEST,
+    ];
+
     private static QuestCategory CategoryOf(GameDB.QuestInfo quest) => (QuestCategory)quest.quest_category;
 
     /// <summary>Whether a daily, weekly or monthly quest's record was last counted in an earlier period than this.</summary>
@@ -161,9 +174,17 @@ public partial class UserDB
     private void StartAfresh(UserQuestInfo record, GameDB.QuestInfo quest)
     {
         bool waited = record.count >= quest.condition_count && !record.HasReceivedReward();
-        if (waited && GetUserCompleteQuestCount(CategoryOf(quest)) > 0)
+        if (waited && _dicCompleteQuestCount.GetValueOrDefault(CategoryOf(quest)) > 0)
             AddCompleteQuestCount(CategoryOf(quest), -1);
         (record.count, record.rewardRcvId) = (0, UserQuestInfo.NothingTaken);
+    }
+
+    private void LetGoOfEarlierPeriods()
+    {
+        foreach (var category in Periodic)
+        foreach (var quest in Tables.GetQuestList(category))
+            if (GetUserQuestInfo(StandingQuests, quest.quest_id) is { } record && IsOfEarlierPeriod(record, quest))
+                StartAfresh(record, quest);
     }
 
     /// <summary>A reply's date, which arrives in server time, in the player's time zone, as the quest periods are reckoned.</summary>

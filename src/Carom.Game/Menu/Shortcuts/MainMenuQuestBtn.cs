@@ -3,17 +3,12 @@ namespace Carom.Game.Menu;
 /// <summary>A button for the quest progress panel, marked while a regular quest's reward waits.</summary>
 public sealed class MainMenuQuestBtn : Behaviour
 {
-    private static readonly QuestCategory[] Regular =
-    [
-        QuestCategory.DAILY_QUEST,
-        QuestCategory.WEEKLY_QUEST,
-        QuestCategory.MONTHLY_QUEST,
-    ];
-
     public SceneObject goAlram = null!;
 
     public void UpdateAlarm() =>
-        goAlram.SetActive(Regular.Any(category => UserDB.instance.GetUserCompleteQuestCount(category) > 0));
+        goAlram.SetActive(
+            UserDB.PeriodicQuests.Any(category => UserDB.instance.GetUserCompleteQuestCount(category) > 0)
+        );
 
     public void OnClickQuestBtn() => SceneObject.FindFirst<QuestProgressPanel>().OrNull()?.ChangeActiveState();
 

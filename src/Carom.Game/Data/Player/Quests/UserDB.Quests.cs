@@ -153,7 +153,8 @@ public partial class UserDB
             && (stage < 1 || GetPvECompletionInfo(stage) is not null);
     }
 
-    private static readonly QuestCategory[] Periodic =
+    /// <summary>The quests that begin anew each day, week or month.</summary>
+    public static readonly QuestCategory[] PeriodicQuests =
     [
         QuestCategory.DAILY_QUEST,
         QuestCategory.WEEKLY_QUEST,
@@ -164,7 +165,7 @@ public partial class UserDB
 
     /// <summary>Whether a daily, weekly or monthly quest's record was last counted in an earlier period than this.</summary>
     public static bool IsOfEarlierPeriod(UserQuestInfo record, GameDB.QuestInfo quest) =>
-        CategoryOf(quest) is QuestCategory.DAILY_QUEST or QuestCategory.WEEKLY_QUEST or QuestCategory.MONTHLY_QUEST
+        PeriodicQuests.Contains(CategoryOf(quest))
         && record.updateDate < QuestManager.GetQuestStartDate(CategoryOf(quest));
 
     /// <summary>
@@ -181,7 +182,7 @@ public partial class UserDB
 
     private void LetGoOfEarlierPeriods()
     {
-        foreach (var category in Periodic)
+        foreach (var category in PeriodicQuests)
         foreach (var quest in Tables.GetQuestList(category))
             if (GetUserQuestInfo(StandingQuests, quest.quest_id) is { } record && IsOfEarlierPeriod(record, quest))
                 StartAfresh(record, quest);

@@ -38,6 +38,8 @@ public sealed class AnimationEventTrigger
         string playing = currentstate;
         foreach (var call in motion.eventlist)
         {
+            // An event that plays another motion ends this one's: going on would replay its early events at the new
+            // motion's time, and the frame's step would then skip the new motion's first events.
             if (parent == null || playing != currentstate)
                 break;
             if (call.time < currentupdatetime || call.time >= currentupdatetime + dt)

@@ -59,6 +59,7 @@ public sealed partial class FriendInfoPanel : Behaviour
         }
         friendTeamGrade.Text = CharacterHelper.GetTeamGrade(teampower);
         friendTeamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(teampower);
+        // The server refuses a like of one's own troop, so the button offers none.
         likeButton.IsEnabled = gsn != UserDB.instance.gsn && !IsLiked(gsn);
     }
 
@@ -89,6 +90,7 @@ public sealed partial class FriendInfoPanel : Behaviour
         )
             CommonTools.AddChild(background, scenery, applyChildTransfrom: true);
         Dance(playboy, "prefab_play_boy");
+        // The traveller's companion is the guide's own figure: the art has no second girl for the maps.
         Dance(playgirl, "prefab_player_girl");
     }
 

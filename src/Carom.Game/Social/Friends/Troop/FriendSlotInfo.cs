@@ -48,6 +48,7 @@ public sealed partial class FriendSlotInfo : Behaviour
             return;
         characterPanel.SetActive(true);
         unSetCharacterPanel.SetActive(false);
+        // The figure wears its strength's aura itself; a second one laid under the slot would draw it twice.
         aniCharacter.SetCharacter(characterID, strengthGrade);
         labelName.Text = hero.name;
         labelLevel.Text = $"{level}";

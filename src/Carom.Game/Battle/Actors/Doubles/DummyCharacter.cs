@@ -14,6 +14,7 @@ public sealed class DummyCharacter : Character
     {
         if (orgBuff.turn_duration >= 1)
         {
+            // The one it replaces gives its weakening back first, so that the same kind twice does not stay twice.
             DetachBuff(orgBuff.Key);
             buffList[orgBuff.Key] = orgBuff.Clone();
         }
@@ -41,6 +42,7 @@ public sealed class DummyCharacter : Character
 
     private void Weaken(Buff buff, int sign)
     {
+        // Only weakenings, as they come and as they go: a strengthening that never raised the stat lowers nothing.
         if (
             buff.IsDebuff()
             && buff.type != BuffType.PowerRevival

@@ -82,6 +82,7 @@ public partial class UserDB
     /// <summary>How many copies of each character sit in no team.</summary>
     public Dictionary<int, int> GetMaterialCountDictionary()
     {
+        // A copy set in several teams is taken off once, not once a slot, so that a spare copy still counts.
         HashSet<long> placed = [.. GetAllCharacterSlotInfo()];
         return _userOwnedCharacters
             .Values.Where(character => !placed.Contains(character.characterSerial))

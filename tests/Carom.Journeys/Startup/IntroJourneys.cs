@@ -96,6 +96,8 @@ public sealed class IntroJourneys
         {
             StartAsNewGuest(game);
             Name(game, "Wren");
+            // A crash from here on names the new account, not the guest that the title knew.
+            Assert.Equal($"GSN : {UserDB.instance.gsn}, NAME : Wren", CrashReport.Keys["ACCOUNT"]);
             SceneMgr.instance.LoadLevel(SceneNames.SelectCharacter, push: false, clearStack: true);
             var pick = game.WaitFor<SelectCharacter>();
             game.Tap("Character03Btn");

@@ -41,6 +41,10 @@ public static partial class CommonTools
 
     public static void SetLogToCrashlytics(string key, string text) => CrashReport.Set(key, text);
 
+    /// <summary>Names the player's account and nickname in a crash report, whenever either is learnt or changes.</summary>
+    public static void SetAccountToCrashlytics() =>
+        SetLogToCrashlytics("ACCOUNT", $"GSN : {UserDB.instance.gsn}, NAME : {UserDB.instance.nick}");
+
     public static void Assert([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition)
     {
         if (!condition)

@@ -53,7 +53,7 @@ public static partial class ItemHelper
                 if (item.TextOrNull("NICK") is { } nick)
                 {
                     User.nick = nick;
-                    CommonTools.SetLogToCrashlytics("ACCOUNT", $"GSN : {User.gsn}, NAME : {nick}");
+                    CommonTools.SetAccountToCrashlytics();
                 }
                 break;
             case ITEMTYPE.RANDOM_PACKAGE:

@@ -123,6 +123,7 @@ public sealed partial class CreateUser : Behaviour
 
         LoginManager.ClearDevice();
         User.gsn = reply.Long("GSN");
+        CommonTools.SetAccountToCrashlytics();
         if (User.gsn > 0)
             LoginManager.instance.CurrentTutorialId = StepAfterCreation;
         ExternalSDKManager.OnNewUserFlow(new("CREATE_USER", "COMPLETE"));

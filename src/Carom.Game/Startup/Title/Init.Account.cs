@@ -90,7 +90,7 @@ public partial class Init
 
         CommonTools.LockInputForUI();
         User.gsn = reply.Long("GSN", User.gsn);
-        NoteAccountForCrashReports();
+        CommonTools.SetAccountToCrashlytics();
         if (_requestGSNCallback is null)
             CheckTutorial();
         else
@@ -128,7 +128,7 @@ public partial class Init
         if (User.gsn > 0 && reply.GetValueOrDefault("NAME") is string { Length: > 0 } name)
         {
             User.nick = name;
-            NoteAccountForCrashReports();
+            CommonTools.SetAccountToCrashlytics();
         }
         processTutorial(reply.Int("TUTORIAL"));
     }
@@ -151,7 +151,4 @@ public partial class Init
                 break;
         }
     }
-
-    private static void NoteAccountForCrashReports() =>
-        CommonTools.SetLogToCrashlytics("ACCOUNT", $"GSN : {User.gsn}, NAME : {User.nick}");
 }

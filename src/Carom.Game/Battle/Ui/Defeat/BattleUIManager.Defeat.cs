@@ -53,6 +53,7 @@ public sealed partial class BattleUIManager
     {
         switch (Mode)
         {
+            // A weekly dungeon is a campaign stage of its own region, and loses as one.
             case GameMode.PvE
             or GameMode.WeekDungeon
             or GameMode.Dungeon

@@ -52,6 +52,8 @@ public sealed partial class BattleUIManager
             NetworkCommonHandler.instance.OnAPInfoResult(ap);
             CommonTools.UnlockInputForUI();
         }
+        // Without the account's points in the reply the player's own stand: the stage's cost taken off them first
+        // would ask for the cost twice.
         else
             User.ap = result.Int("AP", User.ap);
 

@@ -21,6 +21,7 @@ public sealed partial class EditUnitName : Behaviour
     public delegate void EditUnitNameCloseDelegate();
 
     /// <summary>The team shown by the screen that opened the editor.</summary>
+    // Not the general team always: on the tower's, the arena's or the war's team screen the tab shows another.
     private static int Team => UserDB.instance.activeUnit.GetValueOrDefault(CommonTools.GetUserSelectSceneUnitInfo());
 
     protected override void OnStarted()

@@ -8,7 +8,8 @@ public static partial class CommonTools
         if (!Enum.IsDefined(type))
             return false;
         var balance = type == MoneyType.Silver ? UserDB.instance.silver : UserDB.instance.crystal;
-        if (balance > 0 && balance >= amount)
+        // Nothing to pay is paid from an empty purse too, rather than told that it lacks nothing.
+        if (amount <= 0 || balance >= amount)
             return true;
         var missing = CostString(amount - balance);
         if (type == MoneyType.Crystal)

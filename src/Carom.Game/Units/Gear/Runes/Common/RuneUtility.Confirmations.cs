@@ -4,14 +4,11 @@ public static partial class RuneUtility
 {
     public const string CostPopupTemplate = "Prefabs/Common/CommonCostMsgPanelRune";
 
-    /// <summary>
-    /// Asks whether to pay for an arrangement. A free one needs no silver at all: the silver check would refuse an
-    /// empty purse even for nothing, so it runs only when something is charged.
-    /// </summary>
+    /// <summary>Asks whether to pay for an arrangement.</summary>
     public static void EquipRune(UserDB.UserOwnedCharacter targetChar, long[] newRuneSrl, ClickDelegate OnResult)
     {
         var cost = GetRuneDisarmCost(targetChar, newRuneSrl);
-        if (cost > 0 && !CommonTools.CheckMoney(MoneyType.Silver, cost))
+        if (!CommonTools.CheckMoney(MoneyType.Silver, cost))
             return;
         CommonTools.CostMessageBox(
             Localization.Localize("RUNE_EQUIP_POPUP"),

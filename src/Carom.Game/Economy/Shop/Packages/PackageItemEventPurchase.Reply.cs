@@ -7,6 +7,8 @@ public sealed partial class PackageItemEventPurchase
     {
         if (!string.IsNullOrEmpty(error) || reply is null)
             return;
+        // Every cost the shop takes, not only the five of silver to arena points: a package sold for event points,
+        // shards or tickets would otherwise leave those balances as they were.
         ItemShopUI.PayCosts(reply);
         EventRewardMgr.LoadSaleEvent(reply);
         var product = GameDB.instance.GetItemShopProductInfo(reply.Int("PRODUCT_ID"));

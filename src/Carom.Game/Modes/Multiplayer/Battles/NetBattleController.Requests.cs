@@ -18,6 +18,7 @@ public partial class NetBattleController
 
     public void ReqActionReady()
     {
+        // Beside the state, the side about to act: the server's referee names the next commander from it.
         var packet = new Packet("reqActionReady") { ["curAttackSide"] = $"{Battle.curAttackSide}" };
         AddRevivalRequests(packet);
         Send(WithState(packet));

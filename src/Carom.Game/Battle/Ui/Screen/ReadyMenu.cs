@@ -71,6 +71,7 @@ public sealed partial class ReadyMenu : Behaviour
     {
         Battle.CancelShowPlayUI();
         Battle.UserControllLockWithoutUI(true);
+        // Closed without a confirmation, the arrangement still hands control back, or the field stayed locked.
         UnitArrangeSmallUI
             .Show("Prefabs/UnitArrangeBackendUI", Unlock, OnUnitSetup)
             .OrNull()

@@ -118,6 +118,7 @@ public class SpawnSlotManager : Behaviour
     public virtual bool ChangeSlot(SpawnSlot tapped)
     {
         SoundManager.instance.Play("Unit_Change");
+        // The selection is found by the slot's own number, not by its place in the list, which a map's gap shifts.
         if (_userSpawnSlotList.Find(slot => slot.index == selectedSlotIndex).OrNull() is not { } selected)
         {
             if (tapped.slottedCharacter != null)

@@ -37,6 +37,7 @@ public sealed partial class UserBattleDetailInfo : Behaviour
         var sums = Sums(
             reply.Sections("BATTLE_COUNT_INFO").Select(entry => (entry.Int("GAMEMODE"), entry.Int("COUNT")))
         );
+        // A bare count of its own: the quick battle button's count text names quick battles, not these modes.
         for (var line = 0; line < Lines.Length; line++)
             valueLable[line].Text = Localization.LocalizeFormat("BATTLE_DETAIL_COUNT", Shown(sums[line]));
     }

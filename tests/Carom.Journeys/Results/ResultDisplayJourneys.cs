@@ -401,6 +401,43 @@ public sealed class ResultDisplayJourneys
         });
 
     /// <summary>
+    /// A hero won in a battle with no loot to open is revealed as the result leaves, and the way back waits for its
+    /// Close: the result went back at once, the reveal drawn behind the result's own camera.
+    /// </summary>
+    [Fact]
+    public void AHeroWonInABattleIsRevealedBeforeTheResultGoesBack() =>
+        Journey.Run(game =>
+        {
+            const long WonSerial = 990001;
+            const int Marlo = 1070;
+            game.LogIn();
+            game.EnterStage();
+            var battle = SceneLoader.Active.Name;
+            var won = $$"""
+                {"CHARACTER_SRL":{{WonSerial}},"CHARACTER_ID":{{Marlo}},"EXP":0,"STRENGTH_GRADE":0,
+                "STRENGTH_POINT":0,"ULTIMATE_SKILL_LV":1,"CONSUMPTION_LOCK":false}
+                """;
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+            // Our server pays no battle in a hero: the screen takes one as a reply's "NEWCHAR" would hand it over.
+            game.Result.RewardCharacterResult(Json.ParseObject(won));
+            // The loot's own new heroes are revealed and closed on the way.
+            game.TapThroughResults(() =>
+                SceneObject.FindFirst<OpenCharacterResultOne>() is { closeBtn.ActiveSelf: true }
+                && OpenCharacterResultScene.info.itemS is [{ param: WonSerial }]
+            );
+            var reveal = SceneObject.FindFirst<OpenCharacterResultOne>()!;
+            game.Wait(1);
+            game.Screenshot("result-hero-won");
+            Assert.Equal(battle, SceneLoader.Active.Name);
+            Assert.True(game.CanTap(ResultSteps.NewHeroClose));
+            Assert.Equal(Marlo, UserDB.instance.GetUserOwnedCharacter(WonSerial)?.characterID);
+
+            game.Tap(reveal.closeBtn);
+            game.WaitUntil(() => SceneLoader.Active.Name != battle);
+        });
+
+    /// <summary>
     /// The arena, the war and the tower's adventurer pay the heroes nothing, and their replies carry no list of hero
     /// experience: the heroes' panel says so, where it showed the team at its levels with no word why.
     /// </summary>

@@ -81,6 +81,8 @@ public sealed partial class BattleResultUI
                 OnCloseAdventurerUi(goToBattle: false);
             return;
         }
+        // Departure: a lost floor that named an adventurer goes on leaving, where stopping here left the result with
+        // no way on; so the line is a note, not an error.
         if (_adventurerInfo is not null)
             CommonTools.Log("Adventeurer is only shown when victory in infinity tower.");
         if (_victory && _rewardList.Count > 0)
@@ -91,14 +93,31 @@ public sealed partial class BattleResultUI
 
         leaveEvent.Fire();
         if (_victory && _rewardCharacter > 0)
-            OpenCharacterResultOne.SetResultInfoAsChracter(
+        {
+            // Departure: the screen makes way for the reveal, which its own camera drew over, as it does for the
+            // reward panel, and the reveal's Close goes on as a win without a hero does: stopping at the reveal left
+            // no way on once it closed. No battle of our server pays a hero so; a reply that did is played this way.
+            Owner.SetActive(false);
+            SceneObject reveal = null!;
+            reveal = OpenCharacterResultOne.SetResultInfoAsChracter(
                 _rewardCharacterSerial,
                 OpenCharacterResultScene.CharacterAcquireType.PvE,
                 isNew: false,
                 needBackground: true,
                 activeQuestManager: true,
-                closeDelegate: null
+                closeDelegate: () =>
+                {
+                    reveal.Destroy();
+                    GoOnLeaving();
+                }
             );
+            return;
+        }
+        GoOnLeaving();
+    }
+
+    private void GoOnLeaving()
+    {
         if (IsShared)
             NetBattleController.instance!.ReqBackToRoom();
         else if (IsDungeon && !_victory)

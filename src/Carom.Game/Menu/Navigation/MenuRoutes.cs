@@ -3,6 +3,11 @@ namespace Carom.Game.Menu;
 /// <summary>The ways into screens and offers that several menu buttons share.</summary>
 internal static class MenuRoutes
 {
+    /// <summary>
+    /// What the menus ask the summon lobby for while a chosen summon runs: the chosen machine's kind, where the lobby
+    /// knows that machine by 2 (and an event machine of serial 3 by 4). Its own visit holds that machine alone, which
+    /// the lobby then shows as its current one.
+    /// </summary>
     public const int SelectiveMachineId = 4;
     public const string EventSerialKey = "CommonEventPopupOpenEventSrl";
 

@@ -6,7 +6,8 @@ namespace Carom.Game.Modes;
 /// <remarks>What the map shows on arrival, from what a battle or a shortcut left in the session.</remarks>
 public partial class PvEManager
 {
-    private const int StoneSummonMachine = 1;
+    /// <summary>The crystal machine, by its id in the summon lobby, to which a stage's item prize leads.</summary>
+    private const int CrystalMachine = 1;
 
     /// <summary>Opens the region of the stage "OpenMap" and, if the player may attack it, that stage.</summary>
     /// <returns>Whether its description is open.</returns>
@@ -82,7 +83,7 @@ public partial class PvEManager
         {
             if (answer != UIPopupState.SUBMIT)
                 return;
-            Session.SetInt(RandomCharacterMgrNew.MachineKey, StoneSummonMachine);
+            Session.SetInt(RandomCharacterMgrNew.MachineKey, CrystalMachine);
             SceneMgr.instance.LoadLevel(SceneNames.RandomCharacter, push: true);
         }
     }

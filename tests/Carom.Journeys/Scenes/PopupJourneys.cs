@@ -417,7 +417,11 @@ public sealed class PopupJourneys
             var space = CommonTools.UiCamera!.Transform;
             Bounds Of(string path) => WidgetBounds.Relative(space, SceneObject.Find(path)!.Transform);
 
+            // The owl talks in the corner where the banners pass: it steps aside while they stand over it.
+            var guide = SceneObject.FindAll<MainMenuBubble>().Single().Transform;
+            float GuideAlpha() => guide.Owner.Get<Panel>()?.Alpha ?? 1;
             PassBanners("lobby", Of("MyInfoPanel/InfoPanel"));
+            game.WaitUntil(() => GuideAlpha() == 1);
             ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE);
             game.Wait(1);
             PassBanners("shop", Of("Header/BackButton"), Of("Header/ShopPanel/Label"));
@@ -443,6 +447,12 @@ public sealed class PopupJourneys
                     Assert.True(
                         banner.Max.X <= part.Min.X || banner.Max.Y <= part.Min.Y || banner.Min.Y >= part.Max.Y,
                         $"{banner} over {part} on the {screen}"
+                    );
+                if (screen == "lobby")
+                    Assert.True(
+                        GuideAlpha() == 0
+                            || banners.All(banner => Inspection.Apart(banner, WidgetBounds.Relative(space, guide))),
+                        "a banner over the owl's words"
                     );
                 game.WaitUntil(() => quest == null && power == null, 10);
             }

@@ -236,6 +236,8 @@ public sealed partial class MainMenu
             )
             // Low enough that the open hero drawer covers the whole owl; as far left as the player's panel.
             .At(-566, 98)
+            // The passing banners share this corner: the owl and its words step aside while one lies over them.
+            .With<GivesWayToBanners>()
             .With(guide);
     }
 

@@ -40,6 +40,9 @@ public sealed class CornerToast : Behaviour
 
     private static int wakings;
 
+    /// <summary>The banners in a corner now.</summary>
+    private static readonly List<CornerToast> shown = [];
+
     /// <summary>When this banner came, among the banners: an earlier one stands above it.</summary>
     [Transient]
     private int order;
@@ -57,6 +60,24 @@ public sealed class CornerToast : Behaviour
     private float Height => teamPower ? TeamPowerHeight : QuestHeight;
 
     protected override void OnWake() => order = ++wakings;
+
+    protected override void OnActivated() => shown.Add(this);
+
+    protected override void OnDeactivated() => shown.Remove(this);
+
+    /// <summary>Whether a banner in the corner lies over any shown widget under <paramref name="part"/>.</summary>
+    public static bool AnyOver(Transform part)
+    {
+        foreach (var banner in shown)
+        {
+            if (banner.Transform.Parent is not { } space)
+                continue;
+            var under = WidgetBounds.Relative(space, part);
+            if (under.Size.X > 0 && banner.Across(under, banner.top))
+                return true;
+        }
+        return false;
+    }
 
     protected override void OnFrame()
     {

@@ -1,0 +1,25 @@
+namespace Carom.Game.Ui;
+
+/// <summary>
+/// Fades its node out while a passing corner banner lies over it, and in again once the banner has gone, so that the
+/// banner's words never stand on top of other words that go on showing beneath it.
+/// </summary>
+public sealed class GivesWayToBanners : Behaviour
+{
+    private const float FadeSeconds = 0.2f;
+
+    [Transient]
+    private Panel panel = null!;
+
+    protected override void OnWake() => panel = Owner.GetOrAdd<Panel>();
+
+    protected override void OnFrame()
+    {
+        var target = CornerToast.AnyOver(Transform) ? 0f : 1f;
+        if (panel.Alpha == target)
+            return;
+        var step = Time.RealDelta / FadeSeconds;
+        panel.Alpha =
+            target > panel.Alpha ? MathF.Min(target, panel.Alpha + step) : MathF.Max(target, panel.Alpha - step);
+    }
+}

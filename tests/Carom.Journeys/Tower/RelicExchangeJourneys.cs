@@ -101,6 +101,31 @@ public sealed class RelicExchangeJourneys
         );
     }
 
+    /// <summary>
+    /// A period's countdown stands its words a gap clear of the card's foot and of the button above: under a bought
+    /// relic's button they stood on the frame's lower edge.
+    /// </summary>
+    private static void AssertCountdownClearOfTheFoot(LabyrinthExchangeItem entry)
+    {
+        var space = entry.Transform;
+        var words = entry._RemainTime._TimeLabel!;
+        var middle = WidgetBounds.Relative(space, words.Transform).Center.Y;
+        var (top, foot) = (middle + words.PrintedSize.Y / 2, middle - words.PrintedSize.Y / 2);
+        var frame = WidgetBounds.Relative(space, entry.Transform.Find("BG")!).Min.Y;
+        Assert.True(
+            foot - frame >= Theme.TightGap,
+            $"{entry._Name.Text}: its countdown {foot - frame:F1} over the foot"
+        );
+        if (entry._ExchangeButton.ActiveInHierarchy)
+        {
+            var button = WidgetBounds.Relative(space, entry._ExchangeButton.Transform).Min.Y;
+            Assert.True(
+                button - top >= Theme.TightGap,
+                $"{entry._Name.Text}: its countdown {button - top:F1} under the button"
+            );
+        }
+    }
+
     private static IEnumerable<string> ShownLabels(Behaviour root) =>
         root.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
 
@@ -171,6 +196,7 @@ public sealed class RelicExchangeJourneys
             game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-stones");
             Assert.Empty(WordsTooNearTheButton(exchange));
+            AssertCountdownClearOfTheFoot(stones);
             // A price narrower than its box stands, with its shard, in the button's middle.
             Assert.All(
                 exchange.GetAllInChildren<LabyrinthExchangeItem>().Where(entry => entry._ExchangeButton.ActiveSelf),
@@ -187,6 +213,7 @@ public sealed class RelicExchangeJourneys
             Assert.Equal($"{Shards - 720:n0}", exchange.countLabel.Text);
             game.WaitForTapSparkles();
             game.Screenshot("relic-exchange-sold-out");
+            AssertCountdownClearOfTheFoot(box);
             // The sold-out name, faded, lay under the sold-out shade too: dark grey words on a black banner.
             var (words, banner) = game.DrawnOverGround(box._Name.Owner);
             var nameContrast = Inspection.Contrast(words, banner);

@@ -9,8 +9,15 @@ public sealed partial class LabyrinthExchangeItem
     public const float Height = 310;
 
     private const float SlotY = 72;
-    private const float ButtonY = -97;
-    private const float ButtonHeight = 48;
+    private const float ButtonTop = -73;
+    private const float ButtonHeight = 42;
+    private const float ButtonY = ButtonTop - ButtonHeight / 2;
+
+    /// <summary>
+    /// A period's countdown stands in the middle of the room between the button and the card's foot: a full button
+    /// height left its words on the frame's lower edge.
+    /// </summary>
+    private const float CountdownY = (ButtonY - ButtonHeight / 2 - (Height - 8) / 2) / 2;
 
     /// <summary>Where the description stands with no limit line under it: in the middle between the slot and the button.</summary>
     private const float UnlimitedDescY = (SlotY - Theme.SlotSize / 2 + ButtonY + ButtonHeight / 2) / 2;
@@ -55,13 +62,17 @@ public sealed partial class LabyrinthExchangeItem
                     .Out(out view._SoldOut),
                 Image("TimeContents", "frame_pill")
                     .Size(176, 26)
-                    .At(0, -136)
+                    .At(0, CountdownY)
                     .Front(3)
                     .Hidden()
                     .Out(out view._TimeContents),
-                Row("RemainTime", Icon("Clock", "icon_clock", Theme.SmallIcon), Caption("Label").Width(130))
+                Row(
+                        "RemainTime",
+                        Icon("Clock", "icon_clock", Theme.SmallIcon),
+                        Caption("Label").Look(Theme.ClockCaptionText).Width(130)
+                    )
                     .Gap(4)
-                    .At(0, -136)
+                    .At(0, CountdownY)
                     .Front(4)
                     .With(out view._RemainTime)
                     .Out(out view._RemainTime._TimeLabel)

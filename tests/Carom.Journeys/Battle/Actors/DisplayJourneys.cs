@@ -121,6 +121,12 @@ public class DisplayJourneys
             game.Wait(0.7f);
             game.Screenshot("battle-notices-towers");
             Assert.True(game.Shows(TowersTip) && game.Shows("20%"));
+            // The tip hangs under the shields' gauge, which it covered while held.
+            var (tip, gauge) = (
+                WidgetBounds.Relative(towers.Transform.Root, towers.Owner.Child("Details").Transform),
+                WidgetBounds.Relative(towers.Transform.Root, bar.Transform)
+            );
+            Assert.True(Inspection.Apart(tip, gauge), $"the towers' tip {tip} over the shields' gauge {gauge}");
             towers.OnPressButton(towers.Owner, pressed: false);
             game.WaitUntil(() => towers.state == HeldTip.State.Closed, 1);
 

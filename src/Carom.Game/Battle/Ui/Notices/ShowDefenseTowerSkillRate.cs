@@ -5,8 +5,11 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
 {
     private const int Decimals = 5;
 
-    /// <summary>How far below the rates' middle the details begin.</summary>
-    private const float DetailsY = -56;
+    /// <summary>
+    /// How far below the rates' middle the details begin: a tight gap under the foot of the shields' gauge at the top
+    /// of the screen, which the details covered while they were held.
+    /// </summary>
+    private const float DetailsY = -98;
 
     private Label UpRate = null!;
     private Label DownRate = null!;

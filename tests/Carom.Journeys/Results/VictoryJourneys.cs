@@ -150,6 +150,19 @@ public sealed class VictoryJourneys
         game.WaitForTheRewardsToSettle();
         game.Screenshot("result-victory");
         ResultSteps.AssertBadgesClear(game.Result);
+        // A box's count reads once: a count with a counting word of its language's own ("1개") has no "×" before it.
+        foreach (var box in SceneObject.Find("DropBoxUI")!.Transform.Where(box => box.Find("Times") != null))
+        {
+            var (times, count) = (box.Find("Times")!.Owner, box.Find("label")!.Get<Label>()!.Text);
+            Assert.False(
+                box.Owner.ActiveSelf && times.ActiveSelf && !count.All(c => char.IsAsciiDigit(c) || c == ','),
+                $"\"×\" before the counted \"{count}\""
+            );
+            Assert.True(
+                !box.Owner.ActiveSelf || times.ActiveSelf || !count.All(char.IsAsciiDigit),
+                $"a bare \"{count}\""
+            );
+        }
         // The first stage's mission, a win without reviving, has no count worth showing.
         var mission = GameDB.instance.GetMissionInfo(GameDB.instance.GetPvEBaseInfo(FirstStage)!.mission_id)!;
         Assert.False(mission.is_display);

@@ -266,8 +266,8 @@ public sealed partial class BattleResultUI
                         .FontSize(Theme.LootHeadingSize)
                         .Width(80)
                         .At(-40, 0),
-                    BoxBadge("goldBox", "dropitem_gold_result").At(FirstBoxX, 0),
-                    BoxBadge("silberBox", "dropitem_silver_result").At(SecondBoxX, 0)
+                    BoxBadge("goldBox", "dropitem_gold_result", out goldBoxTimes).At(FirstBoxX, 0),
+                    BoxBadge("silberBox", "dropitem_silver_result", out silverBoxTimes).At(SecondBoxX, 0)
                 )
                 .At(-345, LootY)
                 .Hidden()
@@ -300,8 +300,11 @@ public sealed partial class BattleResultUI
             Group("CustomEventReward").At(ExtraX - 30, LootY).Hidden().Out(out customEventRewardItem),
         ];
 
-    private static Node BoxBadge(string name, string sprite) =>
-        Row(name, Icon(sprite, 84), Heading("Times", "×"), Heading("label").Width(36)).Gap(2).With<Panel>().Hidden();
+    private static Node BoxBadge(string name, string sprite, out Label times) =>
+        Row(name, Icon(sprite, 84), Heading("Times", out times, "×").Folding(), Heading("label").Width(36))
+            .Gap(2)
+            .With<Panel>()
+            .Hidden();
 
     private Node HeroPanel() =>
         Group(

@@ -11,6 +11,8 @@ public sealed partial class BattleResultUI
     private SceneObject _hostRewardUI = null!;
     private SceneObject _dropBoxUI = null!;
     private SceneObject _dropBoxOpenUIList = null!;
+    private Label goldBoxTimes = null!;
+    private Label silverBoxTimes = null!;
     private JsonObject? hostReward;
 
     /// <summary>A quick battle has nothing to wind down from.</summary>
@@ -42,12 +44,16 @@ public sealed partial class BattleResultUI
         if (gold == 0)
             _dropBoxUI.Child("silberBox").Transform.LocalPosition = new(FirstBoxX, 0, 0);
         foreach (
-            var (path, count) in ((string, int)[])[("goldBox/label", gold), ("silberBox/label", boxes.Count - gold)]
+            var (path, count, times) in ((string, int, Label)[])
+                [("goldBox/label", gold, goldBoxTimes), ("silberBox/label", boxes.Count - gold, silverBoxTimes)]
         )
         {
             if (count == 0)
                 continue;
-            Write(_dropBoxUI, path, Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", count));
+            var counted = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", count);
+            Write(_dropBoxUI, path, counted);
+            // A language whose count carries its own counting word ("1개") needs no "×" of ours before it.
+            times.Owner.SetActive(counted == $"{count:N0}");
             yield return actionDropBoxInfo(_dropBoxUI.Child(path).Transform);
         }
     }

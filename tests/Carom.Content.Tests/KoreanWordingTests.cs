@@ -79,6 +79,24 @@ public partial class KoreanWordingTests
     }
 
     /// <summary>
+    /// A battle's mission is a 미션, as the battle screen's menu and its "미션 완료!" call it, also where the advent tips
+    /// and the dungeons' descriptions speak of it; they said 임무.
+    /// </summary>
+    [Fact]
+    public void TheDungeonsCallABattlesMissionWhatTheBattleScreenCallsIt()
+    {
+        var root = ShippedSources.Root.FullName;
+        string[] found = Directory
+            .EnumerateFiles(Path.Combine(root, "tables", "dungeons"), "*.ko.csv")
+            .SelectMany(file => Cells(Read(Path.GetRelativePath(root, file)), skip: 1))
+            .Where(cell => cell.text.Contains("임무", StringComparison.Ordinal))
+            .Select(cell => $"{cell.row.File}({cell.row.Line}): {cell.text}")
+            .ToArray();
+
+        Assert.True(found.Length == 0, $"Call it 미션:\n{string.Join('\n', found)}");
+    }
+
+    /// <summary>
     /// 님 is written against the name it honours, {0}님이, as the chat, the banners and the rooms write it; "{0} 님이"
     /// stood apart in a few invitations and friend requests.
     /// </summary>

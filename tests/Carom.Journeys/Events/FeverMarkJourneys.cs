@@ -55,6 +55,16 @@ public sealed class FeverMarkJourneys
             game.WaitUntil(() => fever.Owner.ActiveSelf && fever.uiRemainTime.Text.Length > 0);
             game.Screenshot("fever-mark");
             KeepsAMarginInItsBand(fever.uiRemainTime);
+            // The map has room across: the time reads on one line, and the emblem covers none of its band.
+            Assert.DoesNotContain('\n', fever.uiRemainTime.Text);
+            var (timeBand, emblem) = (
+                WidgetBounds.Relative(fever.Transform, fever.Transform.Find("Time")!),
+                WidgetBounds.Relative(
+                    fever.Transform,
+                    fever.Transform.Find("Emblem")!.Owner.GetAllInChildren<Sprite>().Where(s => s.Owner.Name != "Halo")
+                )
+            );
+            Assert.True(Inspection.Apart(timeBand, emblem), $"the emblem {emblem} over the band {timeBand}");
             game.Tap(fever);
             var box = game.WaitFor<EventDisp>();
             game.Wait(0.5f);

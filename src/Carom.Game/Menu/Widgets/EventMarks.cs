@@ -57,10 +57,11 @@ internal static class EventMarks
 
     /// <summary>
     /// A map's fever mark, hidden until a fever runs: in the screen's bottom right corner, just in front of the stage
-    /// panel (depth 3) that it may cover.
+    /// panel (depth 3) that it may cover. The map has room across, so the time reads on one line before the emblem, as
+    /// in a header: the narrow band broke it over two lines under the emblem's rim.
     /// </summary>
     public static Node MapFever(out FeverInfo fever) =>
-        Fever("FeverInfo").Pin(Pivot.BottomRight, 24, 24).Front(3.1f).Out(out fever).Hidden();
+        HeaderFever("FeverInfo").Pin(Pivot.BottomRight, 24, 24).Front(3.1f).Out(out fever).Hidden();
 
     public static Node Buff(string name) => Buff(name, BandBeside);
 

@@ -88,6 +88,9 @@ public sealed class GuildDungeonJourneys
             game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
             game.Wait(0.5f);
             game.Screenshot("guild-dungeon-help");
+            // The help's rules read near the boxes' own size: in a plain box they shrank to some 14 units.
+            var help = SceneObject.FindAll<UIPopup>().Single().messageBox.content;
+            Assert.True(help.Shrink >= 0.8f, $"the help shrank to {help.Shrink:0.00}");
             game.Answer("GUILD_DUNGEON_HELP_MSG");
 
             game.Tap("RankButton");

@@ -8,6 +8,8 @@ public sealed partial class GuildDungeon : Behaviour
 {
     public const int StageCount = 12;
 
+    private static readonly Vector2 HelpBoxSize = new(660, 420);
+
     public Picture bg = null!;
     public GuildDungeonStageItem[] stageItem = new GuildDungeonStageItem[StageCount];
     public Label guildName = null!;
@@ -142,6 +144,12 @@ public sealed partial class GuildDungeon : Behaviour
 
     public void OnRank() => GuildDungeonRankPanel.Show();
 
+    /// <summary>
+    /// The help is five rules of a line or two: in a box of the plain size its words shrank to some 14 units, so the box
+    /// takes the room that the screen has for it.
+    /// </summary>
     public void OnHelp() =>
-        CommonTools.MessageBoxBig(Localization.Localize("GUILD_DUNGEON_HELP_MSG"), UIPopupType.OK, Pivot.Left);
+        CommonTools
+            .MessageBoxBig(Localization.Localize("GUILD_DUNGEON_HELP_MSG"), UIPopupType.OK, Pivot.Left)
+            .SetFrameSize(HelpBoxSize.X, HelpBoxSize.Y);
 }

@@ -6,6 +6,7 @@ public sealed partial class FpsHUD
     private const float OverlayOrder = 1000;
     private const float CameraReach = 2;
     private const string OverlayLayer = "DeveloperOverlay";
+    private const float CornerInset = 2;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -13,7 +14,20 @@ public sealed partial class FpsHUD
         int layer = Layers.Named(OverlayLayer);
         var root = UiRootOf(
                 "@FpsHUD",
-                Group("Camera", Anchored("Corner", Pivot.TopLeft, Amount("Label", "").With(new FpsHUD())))
+                Group(
+                        "Camera",
+                        Anchored(
+                            "Corner",
+                            Pivot.TopLeft,
+                            // Small and in the screen's very corner, above what a screen keeps there, such as the
+                            // lobby's player name, which the label at the amounts' size covered.
+                            Amount("Label", "")
+                                .Look(Theme.SmallCountText)
+                                .Origin(Pivot.TopLeft)
+                                .At(CornerInset, -CornerInset)
+                                .With(new FpsHUD())
+                        )
+                    )
                     .Size(Theme.ScreenWidth, Theme.ScreenHeight)
                     .With<Camera>(camera =>
                     {

@@ -196,6 +196,9 @@ internal static partial class Legibility
     /// <summary>Where the letters of a label lie on the screen: its printed box, less the empty leading of its lines.</summary>
     private static Rect InkBox(Label label, Camera camera) => OnScreen(label.Transform, LetterArea(label), camera);
 
+    /// <summary>Where the letters of a label lie on the screen, by the camera that draws its layer.</summary>
+    public static Rect InkBox(Label label) => InkBox(label, Camera.ForLayer(label.Owner.Layer)!);
+
     /// <summary>A label's printed box in its own space, less the empty leading above and below its lines.</summary>
     public static Rect LetterArea(Label label)
     {

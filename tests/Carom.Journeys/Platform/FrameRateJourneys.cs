@@ -24,6 +24,12 @@ public sealed class FrameRateJourneys
                 Assert.Equal(($"{rate} FPS /  / {SceneNames.MainMenu}", color), (label.Text, label.Color));
             }
             game.Screenshot("fps-hud-lobby");
+            // The developer's label keeps to the corner, clear of the name that the lobby shows there.
+            var (counter, name) = (
+                Legibility.InkBox(label),
+                Legibility.InkBox(SceneObject.Find("UserNameLabel")!.Get<Label>()!)
+            );
+            Assert.False(counter.Overlaps(name), $"the frame rate {counter} over the player's name {name}");
 
             game.FrameLength = 1.0 / 30;
             game.EnterStage();

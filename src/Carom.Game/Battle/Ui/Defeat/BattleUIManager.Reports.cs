@@ -35,6 +35,8 @@ public sealed partial class BattleUIManager
     private GameMode ReportedMode =>
         Mode switch
         {
+            // A lost weekly battle is reported too, as a lost stage, as its win is: so its battle closes on the server
+            // and the result that a retreat from the defeat waits for comes.
             GameMode.WeekDungeon => GameMode.PvE,
             GameMode.EventDungeonSingle or GameMode.EventDungeonMulti when !_victory => IsMultiplay
                 ? GameMode.EventDungeonMulti

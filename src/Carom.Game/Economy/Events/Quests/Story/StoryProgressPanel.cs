@@ -53,6 +53,7 @@ public sealed class StoryProgressPanel : Behaviour
     {
         if (current < ChaptersInView)
             return currentX;
+        // Worked out from this strip's own width and cells rather than fixed offsets, which belong to another layout.
         return chapters - current < 3 ? -Math.Max(0, chapters * cellWidth - StripWidth) : -(current - 1) * cellWidth;
     }
 }

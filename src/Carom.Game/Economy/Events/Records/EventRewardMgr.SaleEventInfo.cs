@@ -17,6 +17,7 @@ public static partial class EventRewardMgr
         public product? GetProductInfo(int productId) =>
             saleEventProductInfo.Find(offer => offer.product_id == productId);
 
+        // The product's own bonus: the sale's first bonus of all would advertise another product's on this one.
         public reward? GetFirstReward(int productId) =>
             saleEventRewardInfo.Find(bonus => bonus.product_id == productId);
 

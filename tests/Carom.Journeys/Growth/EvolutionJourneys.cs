@@ -39,6 +39,11 @@ public sealed class EvolutionJourneys
             Assert.Equal(marlo, Screen.selectedCharacterSrl);
             Assert.DoesNotContain(Screen.unitInventory.GetUnitInvenItemList(), item => item.characterSerial == fennick);
             game.Screenshot("evolution-screen");
+            // An empty material place names the grade it needs in figures that read at the place's small size.
+            var needed = Screen.unitEvolutionItemList[marlo].materialslotlist[0].label;
+            var space = CommonTools.UiCamera!.Transform;
+            var line = WidgetBounds.Relative(space, needed.Transform).Size.Y / Math.Max(1, needed.PrintedLines.Count);
+            Assert.True(line >= 18, $"\"{needed.Text}\" in lines {line:0.#} high");
 
             PickMaterial(game, first);
             Assert.True(Screen.unitEvolutionItemList[marlo].isFullMaterialSlot());

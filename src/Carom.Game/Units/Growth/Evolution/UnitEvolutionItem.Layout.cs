@@ -40,8 +40,15 @@ public sealed partial class UnitEvolutionItem
             .Build();
     }
 
-    /// <summary>A material place of evolution, a little smaller than the others of its kind.</summary>
+    /// <summary>
+    /// A material place of evolution, a little smaller than the others of its kind. The grade that an empty place
+    /// needs is set larger, so that it still reads at this size: at the others' size it shrank to some 12 units.
+    /// </summary>
     [Template(SlotTemplatePath)]
     private static SceneObject SlotLayout() =>
-        UnitMaterialSlotItem.Layout("UnitMaterialSlotItem2", out _).Scaled((SlotCell - 4) / Theme.SlotSize).Build();
+        UnitMaterialSlotItem
+            .Layout("UnitMaterialSlotItem2", out _)
+            .Child("Label", label => label.Look(Theme.HeadlineFigureText).Tint(Theme.Gold))
+            .Scaled((SlotCell - 4) / Theme.SlotSize)
+            .Build();
 }

@@ -36,6 +36,14 @@ public sealed class InfinityTowerTests
     public void ATypedFloorIsTakenOnlyWhenItIsAFloorOfTheTower(string text, int? level) =>
         Assert.Equal(level, InfinityTowerScene.ParseLevel(text, levelCount: 61));
 
+    [Theory]
+    [InlineData(-3, "0 climbing")]
+    [InlineData(99_999, "99999 climbing")]
+    [InlineData(100_000, "99999+ climbing")]
+    [InlineData(2_500_000, "99999+ climbing")]
+    public void AFloorsClimbersAreCountedUpToACap(int climbers, string shown) =>
+        Assert.Equal(shown, InfinityTowerLevelUi.ChallengersText(climbers, "{0} climbing"));
+
     [Fact]
     public void TheCountdownShowsTimeInTheLastDayAndDaysBefore()
     {

@@ -62,7 +62,10 @@ public sealed partial class InfinityTowerLevelUi : Behaviour
         var here = level < stats.Count ? stats[level] : default;
         var below = level - 1 < stats.Count && level >= 1 ? stats[level - 1] : default;
         // Floor 1 too: the count below it, of entry 0, is every player, so those on it are all who have not passed it.
-        levelChallengerCount.Text = ChallengersText(below.clearUserCountS - here.clearUserCountS);
+        levelChallengerCount.Text = ChallengersText(
+            below.clearUserCountS - here.clearUserCountS,
+            Localization.Localize("INFINITY_TOWER_MANY_CHALLENGERS")
+        );
         clearTeamPowerAvg.Text = _TeamPowerText(here.teamPowerAvg);
         clearTeamPowerMin.Text =
             here.teamPowerMin != 0
@@ -113,12 +116,12 @@ public sealed partial class InfinityTowerLevelUi : Behaviour
             callback: null
         );
 
-    private static string ChallengersText(int count)
+    /// <summary>A floor's climbers in the floor's words, the count capped at "99999+".</summary>
+    internal static string ChallengersText(int count, string text)
     {
         var climbers = Math.Max(0, count);
-        return climbers < ManyChallengers
-            ? Localization.LocalizeFormat("INFINITY_TOWER_MANY_CHALLENGERS", climbers)
-            : Localization.Localize("INFINITY_TOWER_MANY_CHALLENGERS");
+        // Past the cap the count stays in the words as "99999+": the words left unfilled showed their "{0}".
+        return Localization.Fill(text, climbers < ManyChallengers ? climbers : $"{ManyChallengers - 1}+");
     }
 
     private void ShowRewards(List<RandomRewardMgr.RandomRewardBox>? rewards)

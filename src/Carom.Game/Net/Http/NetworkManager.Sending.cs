@@ -86,6 +86,8 @@ public partial class NetworkManager
         if (timedOut)
             CommonTools.Log("Network timeout !!");
         var disconnected = timedOut || transfer.Error is not null;
+        // Departure: a resend takes a new cookie too. A login whose reply was lost is answered again with a new
+        // session, and without its cookie every later request would go out without one.
         if (!disconnected && transfer.ResponseHeaders.TryGetValue("SET-COOKIE", out var newCookie))
             cookie = newCookie;
         ResultInvoker(transfer, OnResult, errorRetry, disconnected, packetSrl);

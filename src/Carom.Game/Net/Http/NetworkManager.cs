@@ -90,6 +90,8 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     {
         public long packetSrl { get; init; } = NoSerial;
 
+        // Departure: a request with other fields is no repeat. Dropping it by its target alone would lose the later
+        // of two tutorial steps stored in one frame.
         public bool Repeats(ReqInfo other) => requestTarget == other.requestTarget && form.SequenceEqual(other.form);
     }
 }

@@ -193,6 +193,22 @@ public sealed class FriendJourneys
             game.Tap("BtnMyWord");
             game.Answer("TOO_EARLY_RAPUTE");
             Assert.Null(SceneObject.FindFirst<UserDetailInfoMyWord>());
+
+            // An emptied comment is kept as the greeting that a profile without one shows.
+            game.Clock.Advance(TimeSpan.FromMinutes(2));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Tap("BtnMyWord");
+            editor = game.WaitFor<UserDetailInfoMyWord>();
+            editor.editName.text = "";
+            game.Tap("OkButton");
+            game.WaitUntil(() => editor == null);
+            var greeting = Localization.Localize("DEFAULT_MYWORD");
+            Assert.Equal(greeting, profile.myWordLable.Text);
+            Assert.Equal(
+                greeting,
+                game.Server.World.Run(context => context.Store.FindPlayer(User.gsn)!.State<ProfileCard>().MyWord)
+            );
         });
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed partial class UserDetailInfoMyWord : Behaviour
     /// <summary>The comment as it stands on the server: updated only when a save succeeds.</summary>
     public string myword = "";
 
+    /// <summary>The comment on its way to the server.</summary>
+    private string saving = "";
+
     public static UserDetailInfoMyWord Show(string current, Action<string> onSaved)
     {
         var editor = CommonTools.AddPopupInFront<UserDetailInfoMyWord>(
@@ -34,13 +37,17 @@ public sealed partial class UserDetailInfoMyWord : Behaviour
             Owner.Destroy();
             return;
         }
+        if (text == "")
+            text = Localization.Localize("DEFAULT_MYWORD");
         if (text.Length > LongestMyWord || TextMarkup.Strip(text) != text)
         {
             CommonTools.MessageBox(Localization.Localize("GAMEERR_90705"));
             return;
         }
-        if (AddFriendUI.CheckName(text))
-            StartRoutine(NetworkManager.instance.RequestSetUserMyWord(text, OnRequestSetUserMyWordResult));
+        if (!AddFriendUI.CheckName(text))
+            return;
+        saving = text;
+        StartRoutine(NetworkManager.instance.RequestSetUserMyWord(text, OnRequestSetUserMyWordResult));
     }
 
     public void OnCancelClick() => Owner.Destroy();
@@ -51,7 +58,7 @@ public sealed partial class UserDetailInfoMyWord : Behaviour
     {
         if (!string.IsNullOrEmpty(error))
             return;
-        myword = reply.Text("MYWORD", editName.text.Trim());
+        myword = reply.Text("MYWORD", saving);
         closeDelegator?.Invoke(myword);
         Owner.Destroy();
     }

@@ -163,7 +163,7 @@ public sealed class FriendJourneys
             game.Tap("BtnClose");
             game.WaitUntil(() => profile == null);
 
-            // The own comment: colour tags are refused and the old comment stays; a plain one is kept.
+            // The own comment: colour tags are refused and the old comment stays; a plain one, commas and all, is kept.
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
             game.Tap("MyinfoBtn");
@@ -180,12 +180,12 @@ public sealed class FriendJourneys
             Assert.Equal(Localization.Localize("DEFAULT_MYWORD"), profile.myWordLable.Text);
             editor.editName.text = "";
             game.Tap("EditName");
-            game.Type("Off to the fens");
+            game.Type("Off to the fens, at dawn");
             game.WaitForTapSparkles();
             game.Screenshot("friends-own-word-edit");
             game.Tap("OkButton");
             game.WaitUntil(() => editor == null);
-            Assert.Equal("Off to the fens", profile.myWordLable.Text);
+            Assert.Equal("Off to the fens, at dawn", profile.myWordLable.Text);
             game.WaitForTapSparkles();
             game.Screenshot("friends-own-profile");
 

@@ -15,6 +15,8 @@ public sealed partial class UserDetailInfoMyWord : Behaviour
     /// <summary>The comment on its way to the server.</summary>
     private string saving = "";
 
+    private CurseFilter? cf;
+
     public static UserDetailInfoMyWord Show(string current, Action<string> onSaved)
     {
         var editor = CommonTools.AddPopupInFront<UserDetailInfoMyWord>(
@@ -44,8 +46,12 @@ public sealed partial class UserDetailInfoMyWord : Behaviour
             CommonTools.MessageBox(Localization.Localize("GAMEERR_90705"));
             return;
         }
-        if (!AddFriendUI.CheckName(text))
+        cf ??= new CurseFilter(Theme.BodyText.Font);
+        if (!cf.FilterCurseChat(text))
+        {
+            CommonTools.MessageBox(Localization.Localize("HAS_CURSE_WORD"));
             return;
+        }
         saving = text;
         StartRoutine(NetworkManager.instance.RequestSetUserMyWord(text, OnRequestSetUserMyWordResult));
     }

@@ -75,6 +75,7 @@ public sealed partial class PackageLimitClock : Behaviour
         var inDays = left.TotalHours > 24;
         _TimeLimitBGBig.OrNull()?.SetActive(!inDays);
         _TimeLimitBGSmall.OrNull()?.SetActive(inDays);
+        // Departure: "CONSECUTIVE_DAYS" reads as the login streak's "Day {0}"; this clock counts the days left.
         _TimeLimitTime.Text = inDays
             ? Localization.LocalizeFormat("EVENT_DAYS_LEFT", (int)left.TotalDays)
             : string.Format(

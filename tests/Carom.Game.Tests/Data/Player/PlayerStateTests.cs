@@ -84,6 +84,29 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void OnlyAWeaponThatTheTablesKnowIsWorn()
+    {
+        player.LoadUserCharacterList([Hero(1, Tam)]);
+        player.LoadUserWeaponListInfo([Weapon(7, 1301), Weapon(8, 987654)]);
+
+        Assert.Equal(
+            (true, false, false),
+            (player.EquipWeapon(1, 7, 1301, 0), player.EquipWeapon(1, 8, 987654, 0), player.EquipWeapon(2, 7, 1301, 0))
+        );
+        Assert.Equal(
+            (1, 1L, 0L),
+            (
+                player.GetUserOwnedCharacter(1)!.weaponSlot.GetWeaponCount(),
+                player.GetUserOwnedWeapon(7)!.equipCharacterSrl,
+                player.GetUserOwnedWeapon(8)!.equipCharacterSrl
+            )
+        );
+
+        static JsonObject Weapon(int serial, int id) =>
+            Section($"{{'WEAPON_SRL':{serial},'WEAPON_ID':{id},'STRENGTH_GRADE':0}}");
+    }
+
+    [Fact]
     public void ProgressCountsTheUnbrokenRunAndKeepsTheBestGrade()
     {
         const Difficultlist.GameDifficult Normal = Difficultlist.GameDifficult.DIFFICULT_NORMAL;

@@ -65,7 +65,9 @@ public partial class UserDB
 
     /// <summary>Puts a weapon into its slot. Screens release the one that was there first.</summary>
     public bool EquipWeapon(long characterSrl, UserOwnedWeapon weapon) =>
-        GetUserOwnedCharacter(characterSrl)?.weaponSlot.EquipWeapon(weapon.SlotType, weapon) ?? false;
+        weapon.weaponInfo is not null
+        && GetUserOwnedCharacter(characterSrl) is { } character
+        && character.weaponSlot.EquipWeapon(weapon.SlotType, weapon);
 
     /// <summary>Equips an owned weapon, provided it is the one that the server describes.</summary>
     public bool EquipWeapon(long characterSrl, long weaponSrl, int weaponID, int strengthGrade)

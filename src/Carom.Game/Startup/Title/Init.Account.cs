@@ -119,6 +119,7 @@ public partial class Init
     {
         if (!string.IsNullOrEmpty(error) || !reply.Has("TUTORIAL"))
         {
+            // Departure: a reply without the step is reported too; ignored, it would leave the title locked.
             if (string.IsNullOrEmpty(error))
                 CommonTools.GameErrorMessageBox((int)ServerError.Unknown);
             OfferRetry();

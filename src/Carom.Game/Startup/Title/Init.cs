@@ -24,6 +24,8 @@ public sealed partial class Init : Behaviour
     private static bool HasAgreed => PlayerPrefsWrapper.GetInt(AgreeProvisionPanel.AgreedKey) != 0;
 
     /// <summary>Ends a start that cannot go on, once the reason has been shown, with a way to try again.</summary>
+    // Departure: every failed step of the start ends here, where a touch starts it again, rather than on a title that
+    // only a restart of the game could move on from.
     public static void OfferRetry()
     {
         CommonTools.UnlockInputForUI();

@@ -34,6 +34,7 @@ public partial class Init
         yield return pass.Run();
         if (pass.Error.Length > 0)
         {
+            // Departure: besides quitting, a failed patch may be tried again, as a lost connection most often needs.
             patchPanel.Owner.SetActive(false);
             NameAnswers(
                 CommonTools.MessageBox(pass.Error, UIPopupType.YN, OnPatchFailed),

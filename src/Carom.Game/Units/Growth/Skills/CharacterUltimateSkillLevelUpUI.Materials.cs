@@ -194,6 +194,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
         NoUnit.SetActive(empty);
         if (!empty)
             return;
+        // The material serves the level-up, as the button says; "STRENGTH" is the stats column head.
         NoUnitLabel.Text = Localization.LocalizeFormat("NULL_MATERIAL", Localization.Localize("LEVEL_UP"));
         AdventDungeonButton.SetActive(false);
         var user = UserDB.instance;

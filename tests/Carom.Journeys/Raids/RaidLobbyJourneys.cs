@@ -411,6 +411,8 @@ public sealed class RaidLobbyJourneys
 
             // No AP left: the lobby offers to buy one, and No spends nothing.
             User.bossRaidUserInfo.raid_ap = 0;
+            // The lobby redraws its tries as it would on coming back from the last one, so the pill agrees with the box.
+            lobby.UpdateMainUI();
             game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
             game.WaitForText(Localization.Localize("RAID_BOSS_AP_RECOVERY"));
             game.Wait(0.5f);

@@ -87,6 +87,7 @@ public sealed class ArenaPairJourneys
                 game.WaitUntil(() => popup.battleStartBtn.IsEnabled);
                 Assert.Equal(defenderName, popup.oppUserinfo!.name);
                 game.Wait(0.3f);
+                game.WaitForTapSparkles();
                 game.Screenshot("arena-pair-rival");
                 game.Tap("ButtonBattleStart");
 

@@ -89,6 +89,7 @@ public sealed partial class EventPopupJourneys
             Assert.False(banner._PurchaseCollider[1].Enabled);
             Assert.True(banner._PurchaseCollider[2].Enabled);
             Assert.Equal(2, User.GetItemCount(TicketItem) / 3);
+            game.WaitForTapSparkles();
             game.Screenshot("event-popup-package-sold-out");
 
             game.Tap(popup.Owner.Transform.Find("PopUp/CloseButton")!.Owner);

@@ -54,6 +54,7 @@ public sealed partial class UnitManagerScene : Behaviour
     /// <summary>Tells once of each team that has opened since the last visit.</summary>
     public void DisplayUnitArrangeMsgBox()
     {
+        // Departure: teams 2 to 9 only. A player has nine teams, though the unlock table also lists a tenth.
         for (var team = 1; team < TeamCount; team++)
         {
             var key = $"Unit_{team}_Open_Msg";

@@ -60,6 +60,39 @@ public sealed class HeroScreenStatJourneys
             }
         );
 
+    [Fact]
+    public void AHerosDetailsOnTheFieldShowItsRunesAndWeapons() =>
+        Journey.Run(static game =>
+        {
+            long hero = 0;
+            game.LogIn(account =>
+            {
+                account.SetTeam(20, Marlo);
+                var unit = account.Player.Roster.Characters[^1];
+                hero = unit.Serial;
+                account.Give(GiftType.WEAPON, 1000).Weapons[0].Wearer = hero;
+                foreach (var id in (int[])[11, 22])
+                    account.Give(GiftType.RUNE, id).Runes[0].Wearer = hero;
+            });
+            game.StartBattle(TwoSlimes);
+            var fighter = game.Heroes.Single(character => character.characterSrl == hero);
+            game.Tap("CharacterInfoButton");
+            game.TapAt(game.ScreenPoint(fighter.Owner));
+            var view = game.WaitFor<CharacterInfoUI>().infoView;
+            game.Wait(0.8f);
+            game.Screenshot("hero-details-on-the-field");
+
+            var runes = view.panelRuneInfo;
+            Assert.True(runes.Owner.ActiveSelf && view.btnRune.ActiveSelf);
+            Assert.Equal(hero, runes._runeCircle.character?.characterSerial);
+            Assert.Equal(2, runes._runeCircle._runeList.Count(stone => stone.ActiveSelf));
+            var weapons = view.panelEquipInfo.Owner.GetAllInChildren<WeaponSlot>();
+            Assert.Equal([1000], weapons.Select(slot => slot.weapon?.id ?? 0).Where(id => id > 0));
+            game.Tap(view.btnRune);
+            game.Wait(0.8f);
+            game.Screenshot("hero-details-on-the-field-runes");
+        });
+
     private static readonly (eStatType Stat, string Path)[] CharacterStatsInfoLines =
     [
         (eStatType.HP, "HP"),

@@ -108,8 +108,11 @@ public partial class CharacterInfoUI
         for (var stat = eStatType.HP; stat < eStatType.Num; stat++)
             (stats[stat], buffs[stat]) = (character.GetOriginalStat(stat), character.GetAddBuffedStat(stat));
         stats[eStatType.HP] = character.hp;
-        var runes = preset is null && record is not null ? RuneShares(record) : new CharacterStats();
+        var runed = preset is null ? record : null;
+        var runes = runed is not null ? RuneShares(runed) : new CharacterStats();
         infoView.SetStatInfoUI(character.strengthGrade, stats, buffs, runes, info, character.level, expPercent);
+        infoView.SetRuneInfoUI(runed);
+        infoView.SetEquipInfoUI(character.weaponSlot, weaponScreenSerial: 0);
         infoView.EnableArrangeBtn(false);
     }
 

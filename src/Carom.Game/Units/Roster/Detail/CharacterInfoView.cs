@@ -119,10 +119,14 @@ public partial class CharacterInfoView : Behaviour
     }
 
     /// <summary>The unit's weapons and set; the player's own units also lead to the weapon screen from there.</summary>
-    public void SetEquipInfoUI(UserDB.UserOwnedCharacter unit, bool isManage)
+    public void SetEquipInfoUI(UserDB.UserOwnedCharacter unit, bool isManage) =>
+        SetEquipInfoUI(unit.weaponSlot, isManage ? unit.characterSerial : 0);
+
+    /// <summary>Weapons worn, with the way to the weapon screen for the hero of <paramref name="weaponScreenSerial"/>; 0 hides it.</summary>
+    public void SetEquipInfoUI(UserDB.WeaponSlot? slots, long weaponScreenSerial)
     {
-        panelEquipInfo.SetWeaponInfo(unit.weaponSlot);
-        panelEquipInfo.ShowWeaponButton(isManage ? unit.characterSerial : 0);
+        panelEquipInfo.SetWeaponInfo(slots);
+        panelEquipInfo.ShowWeaponButton(weaponScreenSerial);
     }
 
     // Measured from each section's top, heading included, which a jump brings to where the stats' top stands before

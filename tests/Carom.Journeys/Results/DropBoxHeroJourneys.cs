@@ -104,6 +104,39 @@ public sealed class DropBoxHeroJourneys
                 );
         });
 
+    /// <summary>The details of a hero won in the loot are those of the hero the player now owns, not of a bare one.</summary>
+    [Fact]
+    public void ATappedHeroInTheLootOpensTheHeroThePlayerOwns() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var hero = UserDB.instance.GetSlotCharacters()[0];
+            List<DropBoxItem.DropBoxInfo> boxes =
+            [
+                new() { rewardType = (int)GiftType.SILVER, rewardValue = 500 },
+                new()
+                {
+                    rewardType = (int)GiftType.CHARACTER,
+                    rewardValue = hero.characterID,
+                    characterId = hero.characterID,
+                    CharSRL = hero.characterSerial,
+                },
+            ];
+            DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
+            game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+            game.Wait(1.5f);
+            var box = SceneObject
+                .FindFirst<DropBoxOpenUI>()!
+                .Owner.GetAllInChildren<DropBoxOpenItem>()
+                .Single(item => item.info.rewardType == (int)GiftType.CHARACTER);
+            game.Tap(box);
+
+            var details = game.WaitFor<CharacterInfoUI>();
+            game.Wait(1);
+            game.Screenshot("dropbox-owned-hero-details");
+            Assert.Equal(hero.characterSerial, details.characterSrl);
+        });
+
     private static DropBoxItem.DropBoxInfo NewHeroBox(UserDB.UserOwnedCharacter hero) =>
         new()
         {

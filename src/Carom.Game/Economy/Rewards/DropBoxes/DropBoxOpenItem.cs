@@ -116,11 +116,12 @@ public sealed class DropBoxOpenItem : RewardSlotBase
             ShowWeaponDetail(_giftvalue);
         if (!enableClickDetail || _gifttype != GiftType.CHARACTER)
             return;
-        var owned = UserDB.instance.GetUserOwnedCharacter(_giftCharacterSrl);
-        if (
-            CharacterInfoUI.Show(_giftvalue, owned?.strengthGrade ?? 0, owned?.level ?? 1, false).OrNull()
-            is not { } popup
-        )
+        // A hero that the box gave the player opens as that hero, with its own growth and gear; any other by its id.
+        var details =
+            _giftCharacterSrl > 0 && UserDB.instance.GetUserOwnedCharacter(_giftCharacterSrl) is { } owned
+                ? CharacterInfoUI.Show(owned, false, false, null, null, null)
+                : CharacterInfoUI.Show(_giftvalue, 0, 1, false);
+        if (details.OrNull() is not { } popup)
             return;
         CommonTools.SetLocalPosZ(popup.Owner, DetailZ);
         FixPopupPos(popup.Transform);
@@ -226,6 +227,9 @@ public sealed class DropBoxOpenItem : RewardSlotBase
     {
         var card = CommonTools.AddChild<OpenCharacterItem>(Owner, OpenCharacterItem.TemplatePath);
         (card.Transform.LocalPosition, card.Transform.LocalScale) = (new(0, -57, 0), new(CardScale, CardScale, 1));
+        // The box takes the taps, and opens the hero it gave; the card knows the hero only by its id.
+        card.autoClickEnable = false;
+        card.Get<BoxCollider>()?.Enabled = false;
         return card;
     }
 }

@@ -22,14 +22,14 @@ public sealed partial class Texture
     /// Gives back the files of the pictures from bundles that no frame has drawn since <paramref name="frame"/> and
     /// whose pixels the process holds only as the file's decoding, which goes too. A window's sweep frees their textures
     /// at the same time, and a picture whose texture is gone keeps nothing but its file, which its bundle still has.
-    /// Returns the bytes of the files given back.
+    /// Halved copies not drawn since give back their textures too. Returns the bytes of the files and textures given back.
     /// </summary>
     internal static long ForgetFilesNotDrawnSince(int frame) => ForgetFiles(frame, keepWanted: false);
 
     /// <summary>
     /// Gives back the files (and with them the textures) of the pictures from bundles that no frame has drawn or wanted
-    /// since <paramref name="frame"/>: built or loaded, looked up or drawn, even where hidden or transparent. Returns the
-    /// bytes of the files given back.
+    /// since <paramref name="frame"/>: built or loaded, looked up or drawn, even where hidden or transparent, and the
+    /// textures of the halved copies that none has. Returns the bytes of the files and textures given back.
     /// </summary>
     internal static long ForgetFilesOfEarlierScenes(int frame) => ForgetFiles(frame, keepWanted: true);
 
@@ -38,7 +38,7 @@ public sealed partial class Texture
 
     private static long ForgetFiles(int frame, bool keepWanted)
     {
-        long freed = 0;
+        long freed = GiveBackHalvesNotDrawnSince(frame, keepWanted);
         lock (FromBundles)
             for (int i = FromBundles.Count - 1; i >= 0; i--)
                 if (!FromBundles[i].TryGetTarget(out var texture) || texture.source is null)

@@ -310,6 +310,8 @@ public sealed partial class Texture : EngineObject
     private SKBitmap CreateBitmap()
     {
         var format = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        // A halved copy that gave back its texture is drawn again before anything asked for it anew.
+        ReduceAgainIfGivenBack();
         if (TakeReduced(out bool damaged) is { } reduced)
             return reduced;
         if (damaged)

@@ -57,6 +57,20 @@ internal sealed partial class SurfacelessDevice : IDisposable
         return (drawn, unblended);
     }
 
+    /// <summary>Draws a picture on a canvas of the device texel for texel, as the card holds it, and reads it back.</summary>
+    public SKBitmap Sample(Texture picture)
+    {
+        var shader = picture.GetShader(repeat: false, software: false, reduced: false, nearest: true);
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var target = SKSurface.Create(Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        target.Canvas.DrawRect(SKRect.Create(picture.Width, picture.Height), paint);
+        var held = new SKBitmap(format);
+        if (!target.ReadPixels(format, held.GetPixels(), held.RowBytes, 0, 0))
+            throw new InvalidOperationException("The device's pixels could not be read.");
+        return held;
+    }
+
     public void Dispose()
     {
         Device.Dispose();

@@ -14,14 +14,14 @@ public class TextPagesOnDeviceTests : EngineTest
             TextImages.Clear();
             var first = TextImages.Get(Font.Bold, "1234", size: 40, outline: 0.1f, backing: 0xFF1B1B3A);
             var page = first.Page;
-            AssertCardHolds(page, device.Device);
+            AssertCardHolds(page, device);
 
             long sentBefore = FrameCounters.PixelsSentToDevice;
             var second = TextImages.Get(Font.Bold, "-56789", size: 32, outline: 0, ink: 0xFFE4572E);
             var third = TextImages.Get(Font.Bold, "Critical!", size: 24, outline: 0.15f);
             Assert.Same(page, second.Page);
             Assert.Same(page, third.Page);
-            AssertCardHolds(page, device.Device);
+            AssertCardHolds(page, device);
 
             // Both runs stand on the page's first row, so what went is at most the row's width over their height.
             long sent = FrameCounters.PixelsSentToDevice - sentBefore;
@@ -44,11 +44,11 @@ public class TextPagesOnDeviceTests : EngineTest
         {
             TextImages.Clear();
             var page = TextImages.Get(Font.Bold, "1234", size: 40, outline: 0.1f).Page;
-            AssertCardHolds(page, device.Device);
+            AssertCardHolds(page, device);
 
             long sentBefore = FrameCounters.PixelsSentToDevice;
             Assert.Same(page, TextImages.Get(Font.Bold, "-56789", size: 32, outline: 0).Page);
-            AssertCardHolds(page, device.Device);
+            AssertCardHolds(page, device);
             Assert.Equal((long)page.Width * page.Height, FrameCounters.PixelsSentToDevice - sentBefore);
         }
         finally
@@ -59,15 +59,9 @@ public class TextPagesOnDeviceTests : EngineTest
     }
 
     // Draws the page on the card texel for texel and compares it with the processor's pixels.
-    private static void AssertCardHolds(Texture page, GRContext device)
+    private static void AssertCardHolds(Texture page, SurfacelessDevice device)
     {
-        var shader = page.GetShader(repeat: false, software: false, reduced: false, nearest: true);
-        var format = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var target = SKSurface.Create(device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        target.Canvas.DrawRect(SKRect.Create(page.Width, page.Height), paint);
-        using var held = new SKBitmap(format);
-        Assert.True(target.ReadPixels(format, held.GetPixels(), held.RowBytes, 0, 0));
+        using var held = device.Sample(page);
 
         int differing = 0;
         for (int y = 0; y < page.Height; y++)

@@ -96,6 +96,7 @@ public sealed partial class UILabelCount : Behaviour
     private void Step()
     {
         _deltaTime -= countTime;
+        // Departure: a step left at 0 counts by ones, where the test for a far target would divide by it.
         var (unit, remaining) = (Math.Max(1, CountUnit), TargetNum - currentNum);
         var step = remaining / unit > FarSteps ? Math.Max(unit, remaining / StridesPerDistance) : unit;
         currentNum += Math.Min(step, remaining);

@@ -104,6 +104,16 @@ public sealed class EventPopupTests
         Assert.Equal([0, 1, 3], ((int[])[1, 2, 3]).Select(PackageSlots.FirstSlot));
     }
 
+    [Fact]
+    public void TheBannerCountsAnOfferOfOneProductBoughtUpAsSoldOut() =>
+        Assert.Equal(
+            (true, false),
+            (
+                PackageEventBanner.isAllSoldOut(Package(1, index: 9, product: 1701, limit: 2, bought: 2)),
+                PackageEventBanner.isAllSoldOut(Package(2, index: 1, product: 1702, limit: 3, bought: 1))
+            )
+        );
+
     [Theory]
     [InlineData(24 * 3600, "00:00:00", false)]
     [InlineData(24 * 3600 + 1, "1 day", true)]

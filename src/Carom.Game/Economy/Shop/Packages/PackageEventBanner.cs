@@ -48,17 +48,18 @@ public sealed partial class PackageEventBanner : CommonEventBanner
     }
 
     /// <summary>
-    /// The banner's own test: every listed product, skipping entries of id 0, has a purchase at its limit. It does
-    /// not look at the server's sold-out list.
+    /// The banner's own test: every listed product has a purchase at its limit. It does not look at the server's
+    /// sold-out list. Empty entries are skipped, marked -1 as the panel reads them or 0: counted, a package of fewer
+    /// than three products was never sold out here, and kept its countdown once bought up.
     /// </summary>
-    private static bool isAllSoldOut(EventRewardMgr.PackageItemEventInfo package)
+    internal static bool isAllSoldOut(EventRewardMgr.PackageItemEventInfo package)
     {
         if (package.userPackageInfos.Count == 0)
             return false;
         var (entries, atLimit) = (0, 0);
         foreach (var (slot, productId) in package.packageEventInfos.product_id.Index())
         {
-            if (productId == 0)
+            if (productId is 0 or PackageSlots.NoProduct)
                 continue;
             entries++;
             atLimit += package.userPackageInfos.Count(purchase =>

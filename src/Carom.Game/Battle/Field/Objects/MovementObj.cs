@@ -29,6 +29,7 @@ public sealed class MovementObj : MapObject
 
     protected override void OnFrame()
     {
+        // Departure: a block without a pass time stays where it is; its share of the pass would be no number.
         if (ridbody == null || movetime <= 0)
             return;
         float progress = updateTime / movetime;

@@ -29,6 +29,8 @@ public partial class NetworkManager
             CommonTools.LogError(failure);
         if (transfer.IsDone)
             transfer.Dispose();
+        // Departure: a reply that is no JSON object fails as a lost one does, and may be sent again; taken as a
+        // success without contents, its handler would act on nothing and the request never be repeated.
         if (text is null || Json.ParseObject(text) is not { } result)
         {
             ProcessErrorRetry(errorRetry);

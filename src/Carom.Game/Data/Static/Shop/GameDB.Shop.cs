@@ -48,6 +48,7 @@ public partial class GameDB
             if (now.Hour < hour)
                 return now.Date.AddHours(Math.Min(hour, HoursPerDay));
         }
+        // Departure: with no reset hour left today, tomorrow's first; the last hour of today would lie in the past.
         return now.Date.AddDays(1).AddHours(RandomShopResetHour(1));
     }
 

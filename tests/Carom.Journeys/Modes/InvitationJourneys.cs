@@ -77,6 +77,26 @@ public sealed class InvitationJourneys
                 game.Tell("guest", $"{UserDB.instance.gsn}");
                 game.Hear("friends");
                 game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
+                // The invitation stands until it is answered: the lobby's banner under it steps aside meanwhile, where
+                // the invitation hid the first line of the banner's words.
+                var (notice, banner) = (
+                    SceneObject.Find("InviteMsg")!.Transform,
+                    SceneObject.FindFirst<WebImageBanner>()!.Transform
+                );
+                var space = CommonTools.UiCamera!.Transform;
+                game.WaitUntil(() =>
+                    banner.Owner.Get<Panel>()?.Alpha == 0
+                    || Inspection.Apart(WidgetBounds.Relative(space, notice), WidgetBounds.Relative(space, banner))
+                );
+                // 340 wide, it once reached over the buttons of the quest panel beside the banner.
+                if (SceneObject.FindFirst<AchievementMsgBox>() is { } quest)
+                    Assert.True(
+                        Inspection.Apart(
+                            WidgetBounds.Relative(space, notice),
+                            WidgetBounds.Relative(space, quest.Transform)
+                        ),
+                        "the invitation over the quest panel"
+                    );
                 game.Wait(0.5f);
                 game.Screenshot("invitation-guest-top-bar");
                 game.Tap("InviteMsg");

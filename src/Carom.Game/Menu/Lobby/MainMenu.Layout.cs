@@ -244,7 +244,8 @@ public sealed partial class MainMenu
     private Node OfferColumn() =>
         Column(
                 "Right",
-                WebImageBanner.Layout(),
+                // An invitation under the top bar stands over it until answered: the banner steps aside meanwhile.
+                WebImageBanner.Layout().With<GivesWayToBanners>(),
                 Row(
                         MenuButton("RandomShopBtn", "icon_shop", Text("MENU_PEDLAR"), this, nameof(OpenRandomShop))
                             .Add(AlarmDot("NewMark").Out(out randomShopNewMark))

@@ -6,6 +6,16 @@ public sealed partial class TopInfoAnchor
     private const float RoundButtonSize = 54;
 
     /// <summary>
+    /// An invitation stands under the round buttons, its right edge with theirs, as wide as the lobby's banner below
+    /// them, which steps aside while it stands: 340 wide, it reached left over the buttons of the lobby's quest panel.
+    /// </summary>
+    private const float InviteWidth = 276;
+
+    private const float InviteHeight = 64;
+    private const float InviteRightMargin = 12;
+    private const float InviteTop = 72;
+
+    /// <summary>
     /// How far above its place the bar slides in from, and goes back to while a lesson's letter box shows: past the
     /// window's top with all that screens hang under it, such as the campaign map's gathering panel and the buff mark
     /// under a fever mark, which stood below the band where the bar went only its own height up.
@@ -172,12 +182,13 @@ public sealed partial class TopInfoAnchor
                 .Gap(8)
                 .Origin(Pivot.Right)
                 .At(-12, CounterY),
-            Group("InviteMsg", Body("LabelInviteMsg1").Look(Theme.DetailText).Fill())
+            Group("InviteMsg", Body("LabelInviteMsg1").Look(Theme.DetailText).Lines(2).Fill())
                 .Framed("frame_tooltip")
-                .Size(340, 56)
+                .Size(InviteWidth, InviteHeight)
                 .Pad(14, 6)
-                .At(-280, -100)
+                .At(-InviteRightMargin - InviteWidth / 2, -InviteTop - InviteHeight / 2)
                 .OnClick(this, nameof(OnClickInviteQuickMsg))
+                .With<StandingNotice>()
                 .Hidden()
                 .Out(out goInviteMsg)
         );

@@ -1,8 +1,8 @@
 namespace Carom.Game.Ui;
 
 /// <summary>
-/// Fades its node out while a passing corner banner lies over it, and in again once the banner has gone, so that the
-/// banner's words never stand on top of other words that go on showing beneath it.
+/// Fades its node out while a passing corner banner or a <see cref="StandingNotice"/> lies over it, and in again once
+/// it has gone, so that their words never stand on top of other words that go on showing beneath them.
 /// </summary>
 public sealed class GivesWayToBanners : Behaviour
 {
@@ -15,7 +15,7 @@ public sealed class GivesWayToBanners : Behaviour
 
     protected override void OnFrame()
     {
-        var target = CornerToast.AnyOver(Transform) ? 0f : 1f;
+        var target = CornerToast.AnyOver(Transform) || StandingNotice.AnyOver(Transform) ? 0f : 1f;
         if (panel.Alpha == target)
             return;
         var step = Time.RealDelta / FadeSeconds;

@@ -84,7 +84,7 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
-    public void OnlyAWeaponThatTheTablesKnowIsWorn()
+    public void OnlyAWeaponThatTheTablesKnowIsPutOnAndAnyIsTakenOff()
     {
         player.LoadUserCharacterList([Hero(1, Tam)]);
         player.LoadUserWeaponListInfo([Weapon(7, 1301), Weapon(8, 987654)]);
@@ -98,6 +98,20 @@ public sealed class PlayerStateTests
             (
                 player.GetUserOwnedCharacter(1)!.weaponSlot.GetWeaponCount(),
                 player.GetUserOwnedWeapon(7)!.equipCharacterSrl,
+                player.GetUserOwnedWeapon(8)!.equipCharacterSrl
+            )
+        );
+
+        // A weapon that a newer table knows may stand in a slot that the login reply filled.
+        var slots = player.GetUserOwnedCharacter(1)!.weaponSlot;
+        slots.EquipWeapon(WeaponSlotType.Accessory, new UserDB.WeaponSlotData(8, 987654, 0));
+        player.GetUserOwnedWeapon(8)!.equipCharacterSrl = 1;
+        Assert.Equal((true, true), (player.ReleaseWeapon(1, 8), player.ReleaseWeapon(1, 7)));
+        Assert.Equal(
+            (-1L, -1L, 0L),
+            (
+                slots.weaponSlot[WeaponSlotType.Accessory].srl,
+                slots.weaponSlot[WeaponSlotType.Attack].srl,
                 player.GetUserOwnedWeapon(8)!.equipCharacterSrl
             )
         );

@@ -95,7 +95,12 @@ public partial class UserDB
         weapon.equipCharacterSrl = 0;
         if (GetUserOwnedCharacter(characterSrl) is not { } character)
             return false;
-        character.weaponSlot.ReleaseWeapon(weapon.SlotType, srl);
+        var slots = character.weaponSlot;
+        // A weapon that the tables do not know has no slot type of its own; the slot that holds it is its slot.
+        var type = weapon.weaponInfo is { } info
+            ? (WeaponSlotType)info.slot_type
+            : slots.weaponSlot.FirstOrDefault(entry => entry.Value.srl == srl).Key;
+        slots.ReleaseWeapon(type, srl);
         return true;
     }
 

@@ -128,6 +128,30 @@ public sealed class FriendJourneys
         });
 
     [Fact]
+    public void AGiftToAllThatComesBackWithoutTheGiftsTimesStillPaysItsStones() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => TwoFriends(account, game));
+            game.WaitForLobby();
+            var screen = Open(game);
+            // A reply with no list of times, and one whose list is null: the rows stay, the stones and the button do not.
+            foreach (
+                var reply in (JsonObject[])
+                    [new() { ["REWARD_STONE"] = 4 }, new() { ["REWARD_STONE"] = 4, ["SEND_AP_TIME"] = null }]
+            )
+            {
+                screen.ShowSendApAllBtn(true, true);
+                var stones = User.stone;
+                screen.SendGiftApAllResult(reply, null);
+                Assert.Equal(stones + 4, User.stone);
+                Assert.Equal("+4", screen.effectLabel.Text);
+                Assert.True(screen.effect.ActiveSelf);
+                Assert.False(screen.sendApAllButton.IsEnabled);
+                Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.True(row.IsEnableGiftButton()));
+            }
+        });
+
+    [Fact]
     public void AFriendsProfileIsLikedOnceAndTheOwnCommentIsCheckedBeforeItIsKept() =>
         Journey.Run(static game =>
         {

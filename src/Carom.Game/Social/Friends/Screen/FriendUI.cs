@@ -203,10 +203,12 @@ public sealed partial class FriendUI : Behaviour
 
     public void SendGiftApAllResult(JsonObject reply, string? error)
     {
-        if (!string.IsNullOrEmpty(error) || reply.ListOrNull("SEND_AP_TIME") is not { } sent)
+        if (!string.IsNullOrEmpty(error))
             return;
         var stones = reply.Int("REWARD_STONE");
-        MarkGifted(sent);
+        // A reply without the gifts' times still paid the stones: only the rows go without their update.
+        if (reply.ListOrNull("SEND_AP_TIME") is { } sent)
+            MarkGifted(sent);
         effectLabel.Text = $"+{stones}";
         PlayRisingEffect(effect);
         User.stone += stones;

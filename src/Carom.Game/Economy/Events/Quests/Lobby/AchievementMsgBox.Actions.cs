@@ -70,6 +70,7 @@ public sealed partial class AchievementMsgBox
             return;
         if (state == MsgBoxState.StopByPvE)
         {
+            // The stage's difficulty comes from the quest that waits for it, which need not be the box's own.
             if (UserDB.instance.GetCurrentProgressStoryQuestInfo(out var waiting) || waiting is null)
                 return;
             shortcut

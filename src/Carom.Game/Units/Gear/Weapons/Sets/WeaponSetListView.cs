@@ -143,6 +143,7 @@ public sealed class WeaponSetListView : Behaviour
                 ? MassGroupHeight
                 : Math.Abs(selectedType.Transform.LocalPosition.Y) - GroupMargin;
         var place = scrolled.Transform.LocalPosition;
+        // Never above the list's start, where the margin would take the first group.
         SpringPanel.Begin(scrolled, place with { Y = Math.Max(0, y) }, SpringStrength);
     }
 

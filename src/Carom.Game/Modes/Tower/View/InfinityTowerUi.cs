@@ -48,6 +48,7 @@ public sealed partial class InfinityTowerUi : Behaviour
     /// <summary>The share of all players who stand above the player's next floor; 1 before any clear.</summary>
     public static float ShareAhead(int clearLevel, List<InfinityTowerScene.LevelStats> stats)
     {
+        // Without a count of all players there is nothing to divide by: the share stays whole, as before any clear.
         if (clearLevel < 1 || stats.Count == 0)
             return 1;
         var total = stats[0].clearUserCountS;

@@ -227,5 +227,16 @@ public sealed class SceneFlowJourneys
                 title.SetActive(true);
             }
             Assert.Equal([true, false, false, true], shown);
+
+            // The object a row names must stand at the top of the scene: a camera inside the root is not it.
+            row["parentobject"] = "UI Camera";
+            row["objectpath"] = "Title";
+            row["starttime"] = "0";
+            RunTimePatchManager.instance.RunPatchLoop(
+                [new GameDB.GameUIOnOffInfo(row)],
+                RunTimePatchManager.PatchOnOff
+            );
+            game.Wait(0.5f);
+            Assert.True(title.ActiveSelf);
         });
 }

@@ -59,7 +59,8 @@ public sealed class RunTimePatchManager : MonoSingleton<RunTimePatchManager>
         where T : GameDB.PatchBase
     {
         yield return WaitFor.Seconds(record.startTime);
-        var parent = SceneObject.Find(record.parentObject);
+        // Only an object at the top of the scene: a name that also stands deeper must not send the patch there.
+        var parent = SceneObject.Find("/" + record.parentObject);
         for (var done = 0; parent != null && (record.loopCount == 0 || done < record.loopCount); done++)
         {
             // Looked up each time, so that a repeating patch reaches objects which the screen creates later.

@@ -99,6 +99,7 @@ public class Zone : Behaviour, ITriggerListener
 
         void Write(string key, IEnumerable<Actor> actors)
         {
+            // The fallen are left out: a peer still holds their bodies and would put them back in the zone.
             var serials = new BsonArray(
                 actors.OfType<Character>().Where(unit => !unit.isDead).Select(unit => $"{unit.characterSrl}")
             );

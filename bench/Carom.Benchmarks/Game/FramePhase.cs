@@ -22,6 +22,7 @@ internal sealed class FramePhase(string name)
     private long filled;
     private long unblendedCalls;
     private long filledUnblended;
+    private long held;
     private readonly Dictionary<string, double> filledByLayer = [];
     private readonly long sentBefore = FrameCounters.PixelsSentToDevice;
     private long sent;
@@ -39,6 +40,7 @@ internal sealed class FramePhase(string name)
             unblendedCalls + FrameCounters.Unblended.Calls,
             filledUnblended + FrameCounters.Unblended.Filled
         );
+        held += FrameCounters.HeldPixels;
         foreach (var (texture, pixels) in FrameCounters.FilledByTexture)
             filledByLayer[Layer(texture)] = filledByLayer.GetValueOrDefault(Layer(texture)) + pixels;
         sent = FrameCounters.PixelsSentToDevice - sentBefore;
@@ -86,6 +88,7 @@ internal sealed class FramePhase(string name)
             + $"{late} over 1.5 frames, longest {longest} ms; processor time {(processor - processorBefore).TotalMilliseconds / sorted.Count:F1} ms a frame; "
             + $"{drawCalls / sorted.Count} draw calls and {Screens(filled / sorted.Count):F2} screens filled a frame, "
             + $"{unblendedCalls / sorted.Count} of the calls and {Screens(filledUnblended / sorted.Count):F2} screens unblended, "
+            + $"{Screens(held / sorted.Count):F2} screens copied as held, "
             + (filledByLayer.Count > 0 ? $"by texture {Layers(sorted.Count)}; " : "")
             + $"{sent / sorted.Count} pixels of painted pictures sent to the card; "
             + $"{compiled - compiledBefore} methods compiled in "

@@ -36,6 +36,12 @@ public static class FrameCounters
     public static (int Calls, long Filled) Unblended => SceneRenderer.Unblended;
 
     /// <summary>
+    /// How many pixels of the last picture were copied from what the picture before drew of the same opaque run, such as
+    /// a battle's ground under a still camera, rather than drawn from its texture anew.
+    /// </summary>
+    public static long HeldPixels => SceneRenderer.HeldPixels;
+
+    /// <summary>
     /// Whether pictures count the pixels they fill, which costs a little for every triangle; off until asked for.
     /// </summary>
     public static bool CountsFilledPixels

@@ -13,6 +13,8 @@ internal static class SceneRenderer
     private static readonly List<(Camera Camera, SKRect Area, TriangleList Triangles)> gathered = [];
     private static readonly List<PixelBox> covers = [];
 
+    private static readonly HeldRun held = new();
+
     /// <summary>What the last picture painted, in its order.</summary>
     public static DrawList LastDrawList => drawList;
 
@@ -27,6 +29,9 @@ internal static class SceneRenderer
 
     /// <summary>How many pixels the last picture's shapes filled, each as often as it was drawn on; 0 unless counted.</summary>
     public static long FilledPixels { get; private set; }
+
+    /// <summary>How many of the last picture's pixels were copied from a run that the picture before drew alike.</summary>
+    public static long HeldPixels => held.LastCopied;
 
     /// <summary>How many pixels each texture's shapes filled in the last picture; empty unless counted.</summary>
     public static IReadOnlyDictionary<Texture, double> FilledByTexture => filledByTexture;
@@ -43,11 +48,21 @@ internal static class SceneRenderer
         }
     }
 
+    /// <summary>Paints the window's picture on its surface, from whose pixels a still opaque run may be held.</summary>
+    public static void DrawFrame(SKSurface surface, bool software)
+    {
+        held.Target = software ? null : surface;
+        DrawFrame(surface.Canvas, software);
+        held.Target = null;
+    }
+
     /// <param name="software">Whether the canvas is filled by the processor, which prefers other shapes than a graphics card.</param>
     public static void DrawFrame(SKCanvas canvas, bool software)
     {
         long picture = DrawWatch.Begin();
         BeginPicture();
+        if (!software)
+            held.BeginPicture();
         canvas.Clear(SKColors.Black);
         var cameras = Camera.All;
         for (int i = 0; i < cameras.Count; i++)
@@ -66,8 +81,13 @@ internal static class SceneRenderer
             canvas.DrawColor(ScreenFade.Overlay.ToSkia(), SKBlendMode.SrcOver);
         ImmediateGui.Paint(canvas);
         DrawWatch.End(DrawStep.Overlay, overlay);
+        if (!software)
+            held.EndPicture();
         DrawWatch.End(DrawStep.Picture, picture);
     }
+
+    /// <summary>Lets go of what the window's pictures hold on the graphics device, before the device goes.</summary>
+    public static void LetGoOfDevice() => held.Forget();
 
     public static void DrawToTarget(Camera camera, Texture target)
     {
@@ -145,6 +165,7 @@ internal static class SceneRenderer
         if (camera.Clear == ClearMode.Color)
             canvas.Clear(camera.Background.ToSkia());
         long flush = DrawWatch.Begin();
+        triangles.Held = software ? null : held;
         DrawCalls += triangles.Flush(canvas, software);
         HiddenShapes += triangles.LastHidden.Left;
         FilledPixels += triangles.LastFilled;

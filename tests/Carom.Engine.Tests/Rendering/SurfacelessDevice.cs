@@ -43,14 +43,15 @@ internal sealed partial class SurfacelessDevice : IDisposable
 
     /// <summary>
     /// Draws with the engine's batcher on a new canvas of the device, as on the window's, and reads the pixels back from
-    /// the top left; with the batches that drew without blending.
+    /// the top left; with the batches that drew without blending. A run is held from the picture before on
+    /// <paramref name="held"/>, where given.
     /// </summary>
-    public (SKBitmap Pixels, int Unblended) Paint(int width, int height, Action<Batcher> draw)
+    public (SKBitmap Pixels, int Unblended) Paint(int width, int height, Action<Batcher> draw, HeldRun? held = null)
     {
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var target = SKSurface.Create(Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
         target.Canvas.Clear(SKColors.Black);
-        int unblended = Batcher.PaintOnDevice(target.Canvas, width, height, draw);
+        int unblended = Batcher.PaintOnDevice(target, draw, held);
         var drawn = new SKBitmap(format);
         if (!target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0))
             throw new InvalidOperationException("The device's pixels could not be read.");

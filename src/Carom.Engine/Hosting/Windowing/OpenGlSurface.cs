@@ -117,6 +117,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
     {
         // The text pages that were filled live only on the card.
         TextImages.Clear();
+        SceneRenderer.LetGoOfDevice();
         Texture.Device = null;
         Texture.DeviceIsProcessor = false;
         DecodedAhead.End();

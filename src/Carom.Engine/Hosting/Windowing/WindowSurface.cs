@@ -48,7 +48,7 @@ internal abstract unsafe class WindowSurface : IDisposable
             surface = CreateSurface(size);
         }
         ShownScene.BeforeDraw(SceneLoader.Active);
-        SceneRenderer.DrawFrame(surface.Canvas, software: this is SoftwareSurface);
+        SceneRenderer.DrawFrame(surface, software: this is SoftwareSurface);
         Present(surface);
     }
 

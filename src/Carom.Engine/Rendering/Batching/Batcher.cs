@@ -148,13 +148,22 @@ public sealed partial class Batcher
     }
 
     /// <summary>
-    /// Draws as <see cref="Paint(Texture, Action{Batcher}, bool)"/> does, on a canvas that a graphics device fills, as the
-    /// window's is. Returns how many of its batches drew without blending.
+    /// Draws as <see cref="Paint(Texture, Action{Batcher}, bool)"/> does, on a surface that a graphics device fills, as the
+    /// window's is, with a run held from the picture before where <paramref name="held"/> is given. Returns how many of
+    /// its batches drew without blending.
     /// </summary>
-    internal static int PaintOnDevice(SKCanvas canvas, int width, int height, Action<Batcher> draw)
+    internal static int PaintOnDevice(SKSurface target, Action<Batcher> draw, HeldRun? held = null)
     {
-        var batcher = Gathered(width, height, draw, software: false);
-        batcher.Flush(canvas, software: false);
+        var size = target.Canvas.DeviceClipBounds;
+        var batcher = Gathered(size.Width, size.Height, draw, software: false);
+        batcher.triangles.Held = held;
+        if (held != null)
+        {
+            held.Target = target;
+            held.BeginPicture();
+        }
+        batcher.Flush(target.Canvas, software: false);
+        held?.EndPicture();
         return batcher.triangles.LastUnblended;
     }
 

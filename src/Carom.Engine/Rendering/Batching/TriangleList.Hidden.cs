@@ -129,6 +129,23 @@ internal sealed partial class TriangleList
         var brush = paint.For(state, software, !software && SamplesNearest(first, end, state), opaque);
         // With no picture the corners' colours are the paint's, so a plain shape keeps them even when white.
         bool white = !software && !StatePaint.IsPlain(state, software) && IsWhite(first, end);
+        var held = opaque && brush.Shader is not null ? HeldBox(first, end) : default;
+        if (!held.IsEmpty)
+        {
+            int length = end - first;
+            var at = positions.AsSpan(first, length);
+            var uv = texels.AsSpan(first, length);
+            var tints = colors.AsSpan(first, length);
+            if (Held!.Holds(canvas, state, brush.Shader, held, at, uv, tints))
+                return CopyHeld(canvas, end, state, held, ref next);
+            // Taken only where drawn whole: what its covers hide of it would be the canvas's before.
+            if (next >= hidden.Count || pieces[hidden[next]].First >= end)
+            {
+                int drawn = DrawVertices(canvas, first, end, state, brush, software, white, View);
+                Held.Take();
+                return drawn;
+            }
+        }
         int calls = 0;
         int from = first;
         for (; next < hidden.Count && pieces[hidden[next]].First < end; next++)
@@ -148,6 +165,72 @@ internal sealed partial class TriangleList
             }
         }
         return calls + DrawVertices(canvas, from, end, state, brush, software, white, View);
+    }
+
+    /// <summary>
+    /// What a run that may be held paints of the view: a run of one shape that paints every pixel it reaches in the view
+    /// opaquely, and a good part of the view; otherwise nothing.
+    /// </summary>
+    private PixelBox HeldBox(int first, int end)
+    {
+        if (Held is null)
+            return default;
+        int index = PieceAt(first);
+        if (index < 0 || pieces[index].End != end)
+            return default;
+        var piece = pieces[index];
+        var box = piece.Hides.Intersect(View);
+        bool large = box.Area * HeldRun.LeastShareOfView >= View.Area;
+        return large && piece.Reaches.Intersect(View) == box ? box : default;
+    }
+
+    /// <summary>The piece that begins at a vertex, or -1.</summary>
+    private int PieceAt(int first)
+    {
+        var (low, high) = (0, pieces.Count - 1);
+        while (low <= high)
+        {
+            int middle = (low + high) / 2;
+            int at = pieces[middle].First;
+            if (at == first)
+                return middle;
+            if (at < first)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return -1;
+    }
+
+    /// <summary>Copies a held run where it shows, as <see cref="DrawShown"/> would draw it, and returns the calls it took.</summary>
+    private int CopyHeld(SKCanvas canvas, int end, in DrawState state, in PixelBox box, ref int next)
+    {
+        int calls = 0;
+        bool covered = false;
+        for (; next < hidden.Count && pieces[hidden[next]].First < end; next++)
+        {
+            int index = hidden[next];
+            covered = true;
+            if (pieces[index].Left)
+                continue;
+            foreach (var strip in StripsOutside(index))
+                calls += CopyHeld(canvas, state, strip.Intersect(box));
+        }
+        return covered ? calls : CopyHeld(canvas, state, box);
+    }
+
+    private int CopyHeld(SKCanvas canvas, in DrawState state, in PixelBox part)
+    {
+        if (part.IsEmpty)
+            return 0;
+        Held!.CopyTo(canvas, part);
+        if (CountsFilled)
+        {
+            (filled, filledUnblended) = (filled + part.Area, filledUnblended + part.Area);
+            if (FilledByTexture != null)
+                CollectionsMarshal.GetValueRefOrAddDefault(FilledByTexture, state.Texture, out _) += part.Area;
+        }
+        return 1;
     }
 
     /// <summary>

@@ -36,6 +36,9 @@ internal sealed unsafe partial class TriangleList
     /// <summary>How many pixels the last flush filled, each as often as it was drawn on; 0 unless counted.</summary>
     public long LastFilled { get; private set; }
 
+    /// <summary>Where given, a large opaque run that comes again unchanged is copied from the pixels it drew before.</summary>
+    public HeldRun? Held { get; set; }
+
     /// <summary>How many of the last flush's calls drew without blending, as what they paint is opaque.</summary>
     public int LastUnblended { get; private set; }
 

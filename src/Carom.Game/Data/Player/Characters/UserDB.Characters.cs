@@ -69,6 +69,7 @@ public partial class UserDB
             CommonTools.LogError($"RemoveUserOwnedCharacter : {characterSerial}");
         foreach (var rune in userRuneDB.GetEquippedRune(character))
             rune.SetEquipCharSrl(0);
+        // Its weapons go back to the bag too, or they would stay worn by a hero that no longer exists.
         foreach (var weapon in GetAllOwnedWeaponList().Where(weapon => weapon.equipCharacterSrl == characterSerial))
             weapon.equipCharacterSrl = 0;
         _userOwnedCharacters.Remove(characterSerial);

@@ -78,6 +78,7 @@ public sealed partial class UserTeamController
             met => ActorOf(met) is Character ally && ally != unit && ally.side == team.side
         );
         var target = hit.Collider == null ? null : ActorOf(hit);
+        // With nobody in reach the line ends at the arrow, at the move's range, instead of running on off the field.
         var leg = new GuideLeg(unit.centerPos, direction, target == null ? action.range : hit.Distance);
         GuidePieces.Stretch(shortGuideline, leg, guideLineAccumTime);
         GuidePieces.Point(shortGuideArrow, target == null ? leg.End : leg.End - direction * GuardArrowGap, direction);

@@ -19,6 +19,7 @@ public abstract class IControlGuide
     protected CharacterClass classtype { get; private set; }
 
     /// <summary>The player who aims, if it is a player's turn.</summary>
+    // Asked each time rather than kept from the skill's set-up, when no side may have the turn yet.
     protected static UserTeamController? userTeamController =>
         BattleController.instance.OrNull()?.GetTurnTeam().OrNull()?.teamController as UserTeamController;
 

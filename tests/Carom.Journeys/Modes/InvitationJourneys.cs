@@ -157,6 +157,45 @@ public sealed class InvitationJourneys
             }
         );
 
+    [Fact]
+    public void AnInvitationOnTheCampaignMapStandsClearOfItsButtons() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign();
+            TopInfoAnchor.inst!.ActiveChatAlarm(
+                true,
+                new ChattingManager.MultiInviteInfo { invitorName = "Wanderer2" }
+            );
+            var notice = game.WaitForObject("InviteMsg").Transform;
+            // Under the round buttons it once lay over the difficulty button, which stands there on the map.
+            game.Wait(0.5f);
+            Assert.Empty(ButtonsUnder(notice));
+            game.Screenshot("invitation-campaign-world");
+            game.TapAndWait("Region_0");
+            game.Wait(0.5f);
+            Assert.Empty(ButtonsUnder(notice));
+            game.Screenshot("invitation-campaign-stages");
+            Assert.True(game.CanTap("InviteMsg"));
+        });
+
+    /// <summary>The screen's shown buttons that the notice lies over, leaving out open dialogs' and those faded for it.</summary>
+    private static List<string> ButtonsUnder(Transform notice)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var over = WidgetBounds.Relative(space, notice);
+        return
+        [
+            .. from button in SceneObject.FindAll<ButtonAction>()
+            let part = button.Transform
+            where button.Owner.ActiveInHierarchy && !part.IsChildOf(notice)
+            where part.Owner.GetInParents<DialogEntrance>() is null
+            where part.Owner.GetInParents<GivesWayToBanners>()?.Owner.Get<Panel>()?.Alpha is not 0
+            let box = WidgetBounds.Relative(space, part)
+            where box.Size.X > 0 && box.Size.Y > 0 && !Inspection.Apart(box, over)
+            select part.Owner.Name,
+        ];
+    }
+
     /// <summary>A device that a room's shared link opened: it hands the link's room and password over once.</summary>
     private sealed class LinkedDevice(IPlugIn? standIn, string link) : IPlugIn
     {

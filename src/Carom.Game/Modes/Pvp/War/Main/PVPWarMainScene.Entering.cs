@@ -37,14 +37,19 @@ public sealed partial class PVPWarMainScene
         );
     }
 
-    /// <summary>Remembers the last defence record in list order that is not older than the one already seen.</summary>
-    private static void MarkDefenceRecordsSeen()
-    {
-        var seen = PlayerPrefsWrapper.GetInt(LastCheckedRecordKey, 0);
-        foreach (var record in User.pvpWarRecords)
-            if (record.pvp_type == PvpType.Defense && record.id >= seen)
-                PlayerPrefsWrapper.SetInt(LastCheckedRecordKey, record.id);
-    }
+    /// <summary>Remembers the newest defence record as seen, so that the lobby tells of no raid the player has looked at.</summary>
+    private static void MarkDefenceRecordsSeen() =>
+        PlayerPrefsWrapper.SetInt(
+            LastCheckedRecordKey,
+            LastSeenDefence(User.pvpWarRecords, PlayerPrefsWrapper.GetInt(LastCheckedRecordKey, 0))
+        );
+
+    /// <summary>
+    /// The id that marks the defence records as seen: the highest. The records come newest first, so the last one in
+    /// list order that passed the mark would leave it on the oldest of the new raids, and the lobby told of the rest again.
+    /// </summary>
+    public static int LastSeenDefence(IEnumerable<UserDB.PVPWarRecord> records, int seen) =>
+        records.Where(record => record.pvp_type == PvpType.Defense).Select(record => record.id).Append(seen).Max();
 
     public void OnReceiveFeverEventInfo(JsonObject reply, string? error)
     {

@@ -213,6 +213,7 @@ public partial class Character
         for (var stat = eStatType.HP; stat < eStatType.Num; stat++)
             statsOriginal[stat] =
                 CharacterHelper.GetStat(stat, characterId, strengthGrade, level, preset)
+                // Worn weapons add what the weapon screens show they give, or wearing one would change nothing here.
                 + (weaponSlot?.GetGearStat(stat) ?? 0);
         if (withGuildBonus)
         {
@@ -246,5 +247,6 @@ public partial class Character
         FillHp();
     }
 
+    // A labyrinth unit keeps the share of health it brought, also when its runes raise its most afterwards.
     private void FillHp() => hp = LabyrinthHealth.Of(maxHp, carriedHpShare);
 }

@@ -185,6 +185,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         {
             ShowNewMark(false);
             spriteGradeObj.SetActive(true);
+            // The clear grade shows as the dungeon screen's stars: the game draws no letter grades for the cards.
             ClearStars.Show(record.grade, spriteGradeBG, spriteGrade);
             goClear_S_Effect.SetActive(record.grade == 2);
             return;

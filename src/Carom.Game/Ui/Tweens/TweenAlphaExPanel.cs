@@ -26,6 +26,7 @@ public sealed class TweenAlphaExPanel : AlphaTween
         Begin(target, duration, target.Get<TweenAlphaEx>()?.alpha ?? 0, alpha);
 
     /// <summary>Fades the widgets themselves, so it also works on an object without panels.</summary>
+    // An instant fade collects its targets at once: its end alpha is set before a starting tween would collect them.
     public static TweenAlphaEx Begin(SceneObject target, float duration, float fromAlpha, float toAlpha) =>
         duration > 0
             ? TweenAlphaEx.Prepare(target, duration, fromAlpha, toAlpha)

@@ -23,6 +23,7 @@ public sealed class TweenScaleStretch : Tween
     {
         var tween = Begin<TweenScaleStretch>(target, duration);
         (tween.from, tween.to) = (tween.scale, scale);
+        // An instant change applies before the tween has started, so the screen must be measured already.
         tween.MeasureScreen();
         tween.FinishIfInstant();
         return tween;

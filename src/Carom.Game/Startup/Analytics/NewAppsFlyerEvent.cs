@@ -93,6 +93,7 @@ public sealed class NewAppsFlyerEvent : Singleton<NewAppsFlyerEvent>
         var daysSince = (now.Date - lastVisit.Date).Days;
         if (known && daysSince == 0)
             return;
+        // A gap starts the run again rather than stopping the count, so later days in a row still count as such.
         var days = known && daysSince == 1 ? DevicePrefs.GetInt(VisitCountKey, 1) + 1 : 1;
         DevicePrefs.SetString(VisitDateKey, $"{now:s}");
         DevicePrefs.SetInt(VisitCountKey, days);

@@ -19,6 +19,7 @@ public sealed class DynamicTextureMaker
     private Texture? mainTexture;
     private Material? mainMaterial;
 
+    // The larger side, so that cells wider than they are high do not overlap their neighbours.
     private int CellStep => gap + Math.Max(textureInitWidth, textureInitHeight);
 
     public void Create(int cellWidth, int cellHeight)
@@ -36,6 +37,7 @@ public sealed class DynamicTextureMaker
         if (PositionOf(cellsTaken + 1).Y + textureInitHeight > maxHeight)
             return false;
 
+        // Scaled rather than cut to the cell: a larger picture would otherwise show only its corner.
         var fitted = picture.Resized(textureInitWidth, textureInitHeight);
         var pixels = fitted.GetPixels();
         fitted.DestroyNow();

@@ -210,21 +210,25 @@ public sealed class EventDungeonJourneys
             game.Tap("SingleModeBtns/TipBtn");
             game.Wait(0.6f);
             game.Screenshot("event-dungeon-tips");
-            // The enemies' row stands inside the panel, clear of the tip beside it.
+            // The one round of enemies stands inside the panel under the tip, clear of it, and as wide as half the
+            // panel at least: beside the tip it was shrunk to a strip over an empty half.
             var tips = Screen.tipPopup;
             var inner = WidgetBounds.Relative(tips.Transform, tips.tfBG_1);
             var enemies = WidgetBounds.Relative(tips.Transform, tips.tfEnemyList);
+            Assert.InRange(enemies.Min.X, inner.Min.X + 4, inner.Max.X);
             Assert.InRange(enemies.Max.X, inner.Min.X, inner.Max.X - 4);
+            Assert.True(enemies.Size.X >= inner.Size.X / 2, $"the enemies {enemies.Size.X} wide in {inner.Size.X}");
             var tip = WidgetBounds.Relative(tips.Transform, tips.tfTipPopup.Transform);
-            Assert.True(tip.Max.X < enemies.Min.X);
-            // The tip's words keep clear of the panel's left edge too.
+            Assert.True(Inspection.Apart(tip, enemies));
+            // The tip's words keep clear of the panel's edges too.
             Assert.True(tip.Min.X > inner.Min.X + 4, $"the tip starts at {tip.Min.X}, the panel at {inner.Min.X}");
+            Assert.InRange(enemies.Min.Y, inner.Min.Y + 4, tip.Min.Y);
             // The tip with its recommended heroes and the enemy rows stand about the panel's middle, not in its upper
             // half above an empty frame.
             Assert.NotEmpty(tips.characterList);
             Assert.True(game.Shows(Localization.Localize("BATTLE_TIP_HEROES")));
-            Assert.InRange(tip.Center.Y, inner.Center.Y - 4, inner.Center.Y + 4);
-            Assert.InRange(enemies.Center.Y, inner.Center.Y - 4, inner.Center.Y + 4);
+            var both = (Low: enemies.Min.Y, High: tip.Max.Y);
+            Assert.InRange((both.Low + both.High) / 2, inner.Center.Y - 4, inner.Center.Y + 4);
             game.Back();
             game.Wait(0.5f);
             Assert.False(Screen.tipPopup.Owner.ActiveSelf);

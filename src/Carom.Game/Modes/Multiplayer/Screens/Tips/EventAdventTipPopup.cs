@@ -76,9 +76,54 @@ public sealed class EventAdventTipPopup : Behaviour
             ? GameDB.instance.adventDungeonInfo.GetAdventInfo(dungeon.base_id)?.battleTip
             : GameDB.instance.GetPvEBaseInfo(dungeon.base_id)?.battleTip;
         ResizeUI(tip is { hasTip: true });
+        LayBeside();
         eventAdventEnemyList.Show(dungeon.base_id, (EventAdventEnemyList.DUNGEON_TYPE)dungeon.dungeonType);
         InitBattleTip(tip);
         CentreInPanel();
+        StackWhenLarger();
+    }
+
+    /// <summary>
+    /// Departure: a single round of enemies stands under the tip, as wide as the panel lets it, where beside the tip it
+    /// was shrunk to <see cref="EnemyListScale"/>, its portraits and power small beside an empty half of the panel.
+    /// Rounds that would come out smaller under the tip than beside it stay beside it.
+    /// </summary>
+    private void StackWhenLarger()
+    {
+        if (!tfTipPopup.ActiveSelf)
+            return;
+        var (inner, tip, rows) = (
+            WidgetBounds.Relative(Transform, tfBG_1),
+            WidgetBounds.Relative(Transform, tfTipPopup.Transform),
+            WidgetBounds.Relative(Transform, tfEnemyList)
+        );
+        var list = eventAdventEnemyList.Transform;
+        var whole = rows.Size / list.LocalScale.X;
+        var scale = MathF.Min(
+            MathF.Min(1, (inner.Size.X - 2 * Theme.Gap) / whole.X),
+            (inner.Size.Y - tip.Size.Y - 3 * Theme.Gap) / whole.Y
+        );
+        if (scale <= EnemyListScale || whole.Y <= 0)
+            return;
+        list.LocalScale = new Vector3(scale, scale, 1);
+        var height = tip.Size.Y + Theme.Gap + whole.Y * scale;
+        var top = inner.Center.Y + height / 2;
+        MoveTo(tfTipPopup.Transform, inner.Center.X, top - tip.Size.Y / 2);
+        MoveTo(tfEnemyList, inner.Center.X, top - height + whole.Y * scale / 2);
+    }
+
+    /// <summary>Puts the tip and the enemies back beside each other, as an earlier opening may have stacked them.</summary>
+    private void LayBeside()
+    {
+        eventAdventEnemyList.Transform.LocalScale = new Vector3(EnemyListScale, EnemyListScale, 1);
+        tfTipPopup.Transform.LocalPosition = tfTipPopup.Transform.LocalPosition with { X = TipX };
+    }
+
+    /// <summary>Moves a part so that the middle of what it shows comes to a point of the panel.</summary>
+    private void MoveTo(Transform part, float x, float y)
+    {
+        var middle = WidgetBounds.Relative(Transform, part).Center;
+        part.LocalPosition += new Vector3(x - middle.X, y - middle.Y, 0);
     }
 
     /// <summary>

@@ -178,6 +178,22 @@ public sealed class InvitationJourneys
             Assert.True(game.CanTap("InviteMsg"));
         });
 
+    [Fact]
+    public void AnInvitationOnTheEventDungeonsStandsClearOfTheirButtons() =>
+        Journey.Run(game =>
+        {
+            game.OpenEventDungeons();
+            TopInfoAnchor.inst!.ActiveChatAlarm(
+                true,
+                new ChattingManager.MultiInviteInfo { invitorName = "Wanderer2" }
+            );
+            var notice = game.WaitForObject("InviteMsg").Transform;
+            game.Wait(0.5f);
+            // Under the round buttons it lay over the dungeon's info button.
+            Assert.Empty(ButtonsUnder(notice));
+            game.Screenshot("invitation-event-dungeons");
+        });
+
     /// <summary>The screen's shown buttons that the notice lies over, leaving out open dialogs' and those faded for it.</summary>
     private static List<string> ButtonsUnder(Transform notice)
     {

@@ -44,6 +44,7 @@ public sealed partial class PermissionManager : Behaviour
 
     public void OnAccount()
     {
+        // A second tap while the requests are out has nothing left to ask for, and would read past the list.
         if (permissionprogress >= permissionlist.Count)
             return;
         ExternalSDKManager.OnNewUserFlow(new("PERMISSION_REQUEST", "COMPLETE"));

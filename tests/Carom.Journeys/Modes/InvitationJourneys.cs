@@ -162,19 +162,11 @@ public sealed class InvitationJourneys
         Journey.Run(game =>
         {
             game.OpenCampaign();
-            TopInfoAnchor.inst!.ActiveChatAlarm(
-                true,
-                new ChattingManager.MultiInviteInfo { invitorName = "Wanderer2" }
-            );
-            var notice = game.WaitForObject("InviteMsg").Transform;
             // Under the round buttons it once lay over the difficulty button, which stands there on the map.
-            game.Wait(0.5f);
-            Assert.Empty(ButtonsUnder(notice));
-            game.Screenshot("invitation-campaign-world");
+            var notice = Invite(game);
+            AssertClearOfButtons(game, notice, "invitation-campaign-world");
             game.TapAndWait("Region_0");
-            game.Wait(0.5f);
-            Assert.Empty(ButtonsUnder(notice));
-            game.Screenshot("invitation-campaign-stages");
+            AssertClearOfButtons(game, notice, "invitation-campaign-stages");
             Assert.True(game.CanTap("InviteMsg"));
         });
 
@@ -183,16 +175,23 @@ public sealed class InvitationJourneys
         Journey.Run(game =>
         {
             game.OpenEventDungeons();
-            TopInfoAnchor.inst!.ActiveChatAlarm(
-                true,
-                new ChattingManager.MultiInviteInfo { invitorName = "Wanderer2" }
-            );
-            var notice = game.WaitForObject("InviteMsg").Transform;
-            game.Wait(0.5f);
             // Under the round buttons it lay over the dungeon's info button.
-            Assert.Empty(ButtonsUnder(notice));
-            game.Screenshot("invitation-event-dungeons");
+            AssertClearOfButtons(game, Invite(game), "invitation-event-dungeons");
         });
+
+    /// <summary>Shows an invitation on the top bar, as the chat client does when one comes.</summary>
+    private static Transform Invite(Journey game)
+    {
+        TopInfoAnchor.inst!.ActiveChatAlarm(true, new ChattingManager.MultiInviteInfo { invitorName = "Wanderer2" });
+        return game.WaitForObject("InviteMsg").Transform;
+    }
+
+    private static void AssertClearOfButtons(Journey game, Transform notice, string picture)
+    {
+        game.Wait(0.5f);
+        Assert.Empty(ButtonsUnder(notice));
+        game.Screenshot(picture);
+    }
 
     /// <summary>The screen's shown buttons that the notice lies over, leaving out open dialogs' and those faded for it.</summary>
     private static List<string> ButtonsUnder(Transform notice)

@@ -30,9 +30,10 @@ internal static class AtlasBaker
         (Drawing Sprite, SKImage Image)[] drawn = [.. page.Sprites.Select(Draw)];
         Drawing[] sprites = [.. drawn.Select(each => each.Sprite)];
         SKImage[] images = [.. drawn.Select(each => each.Image)];
-        (SKSizeI size, SKPointI[] places) = ShelfPacker.Pack([
-            .. images.Select(image => new SKSizeI(image.Width + 2 * Margin, image.Height + 2 * Margin)),
-        ]);
+        (SKSizeI size, SKPointI[] places) = PagePacker.Pack(
+            [.. images.Select(image => new SKSizeI(image.Width + 2 * Margin, image.Height + 2 * Margin))],
+            LargestPage
+        );
         if (Math.Max(size.Width, size.Height) > LargestPage)
             throw new ContentException(
                 sprites[0].Source,

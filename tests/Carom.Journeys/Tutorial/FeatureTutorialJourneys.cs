@@ -63,6 +63,9 @@ public sealed class FeatureTutorialJourneys
             Assert.False(
                 Secretary.Overlap(box, Secretary.ViewportArea(panel.objStrengthButton.Owner.Transform)!.Value)
             );
+            // Lifted over the Upgrade button, her box hid the popup's title ribbon.
+            var ribbon = Secretary.ViewportArea(panel.Transform.Find("Ribbon")!)!.Value;
+            Assert.False(Secretary.Overlap(box, ribbon), $"her box {box} over the popup's title {ribbon}");
             // Her figure and orb stood over the stones she speaks of, hiding the first one.
             var popup = Secretary.ViewportArea(panel.Transform.Find("Frame")!)!.Value;
             Assert.DoesNotContain(

@@ -108,6 +108,35 @@ public sealed partial class Secretary : Behaviour
             WidgetBounds.Relative(objContentsPanel, spriteFrame.Transform).Size.Y / (box.Max.Y - box.Min.Y);
         var lift = (1 - TopMargin - box.Max.Y) * unitsPerViewport;
         objContentsPanel.LocalPosition += Vector3.UnitY * lift;
+        if (ViewportArea(spriteFrame.Transform) is { } lifted)
+            foreach (var target in targets)
+                LowerUnder(lifted, target);
+    }
+
+    /// <summary>
+    /// Departure: moves the popup that holds a target down below the lifted box where the box would hide its title and
+    /// the room under the popup allows, so that the player still reads which popup the step speaks of.
+    /// </summary>
+    private static void LowerUnder((Vector2 Min, Vector2 Max) box, SceneObject? target)
+    {
+        var frame = DialogFrameAround(target);
+        if (frame == null || frame.Parent == null || frame.Parent.Parent == null)
+            return;
+        var (dialog, space) = (frame.Parent, frame.Parent.Parent);
+        var titles = dialog.GetAllInChildren<Transform>().Where(part => part.Owner.Name is "Ribbon" or "TitleBar");
+        if (ViewportArea(frame) is not { } shown)
+            return;
+        foreach (var title in titles)
+        {
+            if (ViewportArea(title) is not { } named || !Overlap(named, box))
+                continue;
+            var drop = named.Max.Y - box.Min.Y + TopMargin;
+            if (shown.Min.Y - drop < TopMargin)
+                return;
+            var unitsPerViewport = WidgetBounds.Relative(space, frame).Size.Y / (shown.Max.Y - shown.Min.Y);
+            dialog.LocalPosition -= Vector3.UnitY * drop * unitsPerViewport;
+            return;
+        }
     }
 
     /// <summary>The frame of the popup that an object lies in, or nothing when it lies on a screen.</summary>

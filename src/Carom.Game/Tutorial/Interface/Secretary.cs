@@ -84,6 +84,7 @@ public sealed partial class Secretary : Behaviour
     public void KeepClearOf(IEnumerable<SceneObject?> targets)
     {
         objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
+        RaiseLowered();
         if (!Owner.ActiveInHierarchy)
             return;
         List<(Vector2 Min, Vector2 Max)> areas =
@@ -117,7 +118,7 @@ public sealed partial class Secretary : Behaviour
     /// Departure: moves the popup that holds a target down below the lifted box where the box would hide its title and
     /// the room under the popup allows, so that the player still reads which popup the step speaks of.
     /// </summary>
-    private static void LowerUnder((Vector2 Min, Vector2 Max) box, SceneObject? target)
+    private void LowerUnder((Vector2 Min, Vector2 Max) box, SceneObject? target)
     {
         var frame = DialogFrameAround(target);
         if (frame == null || frame.Parent == null || frame.Parent.Parent == null)
@@ -134,10 +135,25 @@ public sealed partial class Secretary : Behaviour
             if (shown.Min.Y - drop < TopMargin)
                 return;
             var unitsPerViewport = WidgetBounds.Relative(space, frame).Size.Y / (shown.Max.Y - shown.Min.Y);
-            dialog.LocalPosition -= Vector3.UnitY * drop * unitsPerViewport;
+            (lowered, loweredBy) = (dialog, drop * unitsPerViewport);
+            dialog.LocalPosition -= Vector3.UnitY * loweredBy;
             return;
         }
     }
+
+    /// <summary>Puts a popup that an earlier step moved down back in its place, once the box no longer stands over it.</summary>
+    private void RaiseLowered()
+    {
+        if (lowered != null)
+            lowered.LocalPosition += Vector3.UnitY * loweredBy;
+        (lowered, loweredBy) = (null, 0);
+    }
+
+    [Transient]
+    private Transform? lowered;
+
+    [Transient]
+    private float loweredBy;
 
     /// <summary>The frame of the popup that an object lies in, or nothing when it lies on a screen.</summary>
     private static Transform? DialogFrameAround(SceneObject? target)

@@ -307,34 +307,16 @@ public sealed class RefereeTests : IDisposable
     public async Task OnlyTheHostsOwnRequestRevivesAThirdPlayerWhoeverCommandedTheAction()
     {
         const long trio = Room + 2;
-        long[] thirdUnits = [301, 302];
-        long[] everyone = [.. HostUnits, .. GuestUnits, .. thirdUnits];
         var third = server.SignIn();
-        server.Running.World.Run(context =>
-            Referee.Begin(
-                context,
-                new BattleStart(
-                    trio,
-                    BattleStart.AdventMulti,
-                    Dungeon,
-                    EventSrl: 3,
-                    [
-                        Member(host, 0, "Host", HostUnits),
-                        Member(guest, 1, "Guest", GuestUnits),
-                        Member(third, 2, "Third", thirdUnits),
-                    ]
-                )
-            )
-        );
-        using var hostSocket = await Seat(host, trio);
-        using var guestSocket = await Seat(guest, trio);
-        using var thirdSocket = await Seat(third, trio);
-        TestSocket[] sockets = [hostSocket, guestSocket, thirdSocket];
+        var sockets = await Trio(trio, third);
+        using var hostSocket = sockets[0];
+        using var guestSocket = sockets[1];
+        using var thirdSocket = sockets[2];
         host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
         int Crystals() => host.State<Wallet>()[Currency.Crystal];
         int before = Crystals();
-        var wiped = State(blue: everyone);
-        foreach (var serial in thirdUnits)
+        var wiped = State(blue: Everyone);
+        foreach (var serial in ThirdUnits)
             wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
 
         async Task<List<BsonDocument>> AllReady(params long[][] asks)
@@ -345,7 +327,7 @@ public sealed class RefereeTests : IDisposable
                 if (ask.Length > 0)
                     packet
                         .Add("multiRevivalList", new BsonArray(ask.Select(gsn => $"{gsn}")))
-                        .Add("multiRevivalCharacterList", new BsonArray(thirdUnits.Select(unit => $"{unit}")));
+                        .Add("multiRevivalCharacterList", new BsonArray(ThirdUnits.Select(unit => $"{unit}")));
                 await socket.Send(packet.Merge(wiped));
             }
             List<BsonDocument> seen = [];
@@ -377,6 +359,66 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal(third.Gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
         int cost = server.Running.World.Run(context => context.Hub.Battles.Find(trio)!.Plan.RevivalCost);
         Assert.Equal(before - cost, Crystals());
+    }
+
+    /// <summary>
+    /// Every team-mate has revives of its own, as many as the dungeon allows, as the host's dock counts them; once a
+    /// mate has used them all, the host is told its request was refused and pays nothing.
+    /// </summary>
+    [Fact]
+    public async Task EachTeamMateHasItsOwnRevivesAndARefusalIsAnswered()
+    {
+        const long trio = Room + 3;
+        var third = server.SignIn();
+        var sockets = await Trio(trio, third);
+        host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 100000));
+        int Crystals() => host.State<Wallet>()[Currency.Crystal];
+        var plan = server.Running.World.Run(context => context.Hub.Battles.Find(trio)!.Plan);
+        Assert.True(plan.RevivalLimit > 0);
+        var wiped = State(blue: Everyone);
+        foreach (var serial in (long[])[.. GuestUnits, .. ThirdUnits])
+            wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
+        foreach (var socket in sockets)
+            await socket.Send(Packet("reqReadyGame"));
+        foreach (var socket in sockets)
+            await Next(socket, "resReadyGame");
+
+        async Task<List<BsonDocument>> HostAsks(params long[] gsns)
+        {
+            var ask = Packet("reqActionReady")
+                .Add("curAttackSide", "UserTeam")
+                .Add("multiRevivalList", new BsonArray(gsns.Select(gsn => $"{gsn}")))
+                .Add("multiRevivalCharacterList", new BsonArray());
+            await sockets[0].Send(ask.Merge(wiped));
+            foreach (var socket in sockets[1..])
+                await socket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(wiped));
+            List<BsonDocument> seen = [];
+            while (seen.LastOrDefault()?.Type() != "resActionReady")
+                seen.Add((await sockets[0].Receive())!);
+            foreach (var socket in sockets[1..])
+                await Next(socket, "resActionReady");
+            return seen.Where(packet => packet.Type() == "resMultiRevival").ToList();
+        }
+
+        for (int round = 0; round < plan.RevivalLimit; round++)
+        {
+            int before = Crystals();
+            var answers = await HostAsks(guest.Gsn, third.Gsn);
+            var revived = Assert.Single(answers);
+            Assert.Equal(
+                [guest.Gsn, third.Gsn],
+                revived["resurrectionList"].AsBsonArray.Select(entry => entry["gsn"].AsInt64)
+            );
+            Assert.Equal(before - 2 * plan.RevivalCost, Crystals());
+        }
+
+        int spent = Crystals();
+        var refused = Assert.Single(await HostAsks(third.Gsn));
+        Assert.Equal($"{ErrorCode.RevivalRefused}", refused["ERROR"].AsString);
+        Assert.False(refused.Contains("resurrectionList"));
+        Assert.Equal(spent, Crystals());
+        foreach (var socket in sockets)
+            socket.Dispose();
     }
 
     [Fact]
@@ -456,6 +498,31 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal(together, await Next(hostSocket, "resActionReady"));
         hostSocket.Dispose();
         _ = first;
+    }
+
+    private static readonly long[] ThirdUnits = [301, 302];
+    private static readonly long[] Everyone = [.. HostUnits, .. GuestUnits, .. ThirdUnits];
+
+    /// <summary>An advent battle of three: the host in slot 0, the guest in 1 and a third player in 2, all seated.</summary>
+    private async Task<TestSocket[]> Trio(long room, TestClient third)
+    {
+        server.Running.World.Run(context =>
+            Referee.Begin(
+                context,
+                new BattleStart(
+                    room,
+                    BattleStart.AdventMulti,
+                    Dungeon,
+                    EventSrl: 3,
+                    [
+                        Member(host, 0, "Host", HostUnits),
+                        Member(guest, 1, "Guest", GuestUnits),
+                        Member(third, 2, "Third", ThirdUnits),
+                    ]
+                )
+            )
+        );
+        return [await Seat(host, room), await Seat(guest, room), await Seat(third, room)];
     }
 
     private SharedBattle Battle() => server.Running.World.Run(context => context.Hub.Battles.Find(Room)!);

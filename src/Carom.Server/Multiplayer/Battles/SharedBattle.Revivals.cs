@@ -4,12 +4,13 @@ namespace Carom.Server.Multiplayer.Battles;
 
 internal sealed partial class SharedBattle
 {
-    private int teamMateRevivals;
+    /// <summary>Revivals of each team-mate so far, by account: the limit is each player's own, as the host's dock counts it.</summary>
+    private readonly Dictionary<long, int> teamMateRevivals = [];
 
     /// <summary>
     /// The host revives team-mates whose units have all fallen, paying for each of them. Only the host's own report
     /// asks, whoever commanded the action; a request that cannot be met (a player with units standing, the limit
-    /// reached, too few crystals) leaves that player out.
+    /// reached, too few crystals) leaves that player out, and the host is told so that its dock offers the revive again.
     /// </summary>
     private void ReviveTeamMates(RequestContext context, BsonDocument? hostsOwn, BsonDocument state)
     {
@@ -20,6 +21,7 @@ internal sealed partial class SharedBattle
             return;
         var (revived, units) = (new BsonArray(), new BsonArray());
         var standing = Living(state, BattleStates.Blue).Select(BattleStates.Serial).ToHashSet();
+        bool refused = false;
         foreach (var entry in requested)
         {
             if (
@@ -27,27 +29,34 @@ internal sealed partial class SharedBattle
                 || seats.FirstOrDefault(seat => seat.Gsn == gsn) is not { } mate
             )
                 continue;
-            if (mate == host || mate.Units.Any(unit => standing.Contains(unit.Serial)) || !Pay(context, host))
+            if (mate == host || mate.Units.Any(unit => standing.Contains(unit.Serial)) || !Pay(context, host, mate))
+            {
+                refused = true;
                 continue;
+            }
             revived.Add(new BsonDocument { ["userSlot"] = mate.Slot, ["gsn"] = mate.Gsn });
             foreach (var unit in mate.Units)
                 units.Add($"{unit.Serial}");
         }
-        if (revived.Count == 0)
-            return;
-        Revivals++;
-        Broadcast(Packets.New("resMultiRevival").Add("resurrectionList", revived).Add("multiRevivalList", units));
+        if (revived.Count > 0)
+        {
+            Revivals++;
+            Broadcast(Packets.New("resMultiRevival").Add("resurrectionList", revived).Add("multiRevivalList", units));
+        }
+        if (refused)
+            SendTo(host, Packets.New("resMultiRevival").Add("ERROR", $"{ErrorCode.RevivalRefused}"));
     }
 
-    private bool Pay(RequestContext context, BattleSeat host)
+    private bool Pay(RequestContext context, BattleSeat host, BattleSeat mate)
     {
-        if (teamMateRevivals >= Plan.RevivalLimit || context.Store.FindPlayer(host.Gsn) is not { } player)
+        int earlier = teamMateRevivals.GetValueOrDefault(mate.Gsn);
+        if (earlier >= Plan.RevivalLimit || context.Store.FindPlayer(host.Gsn) is not { } player)
             return false;
         int cost = Plan.RevivalCost;
         if (player.Wallet[Currency.Crystal] < cost)
             return false;
         player.Wallet.Spend(Currency.Crystal, cost);
-        teamMateRevivals++;
+        teamMateRevivals[mate.Gsn] = earlier + 1;
         return true;
     }
 

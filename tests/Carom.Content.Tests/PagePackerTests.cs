@@ -5,62 +5,38 @@ namespace Carom.Content.Tests;
 
 public class PagePackerTests
 {
+    // Width and height of each of a boss's pieces, as its figure cuts them.
+    private static readonly int[] BossPieces =
+    [
+        1204,
+        564,
+        604,
+        324,
+        444,
+        364,
+        364,
+        444,
+        444,
+        424,
+        184,
+        424,
+        224,
+        204,
+        304,
+        364,
+        524,
+        484,
+        164,
+        344,
+        144,
+        184,
+    ];
+
     public static TheoryData<string, int[], double> Pages =>
         new()
         {
             // A boss's pieces: two wide bodies, whose rows left most of a page of shelves empty, and small limbs.
-            {
-                "pieces",
-                [
-                    1204,
-                    564,
-                    604,
-                    324,
-                    444,
-                    364,
-                    364,
-                    444,
-                    444,
-                    424,
-                    184,
-                    424,
-                    224,
-                    204,
-                    304,
-                    364,
-                    524,
-                    484,
-                    164,
-                    344,
-                    144,
-                    184,
-                    1204,
-                    564,
-                    604,
-                    324,
-                    444,
-                    364,
-                    364,
-                    444,
-                    444,
-                    424,
-                    184,
-                    424,
-                    224,
-                    204,
-                    304,
-                    364,
-                    524,
-                    484,
-                    164,
-                    344,
-                    144,
-                    184,
-                    604,
-                    444,
-                ],
-                0.9
-            },
+            { "pieces", [.. BossPieces, .. BossPieces, 604, 444], 0.9 },
             // An interface page: many small icons beside a few frames.
             {
                 "icons",

@@ -102,6 +102,10 @@ public partial class NetBattleController
     {
         if (packet["ERROR"].Text.Length == 0)
             Battle.applyResurrection(packet);
+        // A refusal is shown as one: ignored, it would leave the host's request mark standing over a revival never
+        // bought, with no button to ask again.
+        else
+            (Battle.battleUIManager.dock as MultiDock).OrNull()?.OfferResurrectionAgain();
     }
 
     private void HitResUltimateSkillTryActivate(Packet packet)

@@ -158,6 +158,12 @@ public sealed partial class MultiDock : Dock
         }
     }
 
+    public void OfferResurrectionAgain()
+    {
+        foreach (var panel in Userinfo)
+            panel.OfferResurrectionAgain();
+    }
+
     /// <summary>An emotion from an account that has no panel, or of a number no picker offers, is not shown.</summary>
     public void PlayChatEmotion(long gsn, int emotionNum)
     {

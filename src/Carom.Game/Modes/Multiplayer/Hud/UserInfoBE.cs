@@ -211,6 +211,24 @@ public sealed partial class UserInfoBE : Behaviour
         resurrectionState.SetActive(true);
     }
 
+    /// <summary>
+    /// The server refused the revival asked for last: the request mark gives way to the button again, so that the host
+    /// sees that nothing was bought and may ask once more. A request still waiting to be sent keeps its mark.
+    /// </summary>
+    public void OfferResurrectionAgain()
+    {
+        if (!resurrectionState.ActiveSelf)
+            return;
+        if (
+            MemPlayerPrefs.instance.GetObject(RevivalListKey) is long[] pending
+            && userSlot is >= 0 and < Slots
+            && pending[userSlot] == gsn
+        )
+            return;
+        resurrectionState.SetActive(false);
+        resurrectionBtn.Owner.SetActive(true);
+    }
+
     public void ApplyEmotion(int emotionNum) => chatEmotion.OnActionEmotion(emotionNum);
 
     public static string MakeTimeSpriteName(int slot, string word) => $"multiplay_time_{slot + 1}P_{word}";

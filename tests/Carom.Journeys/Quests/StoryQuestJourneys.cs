@@ -2,8 +2,12 @@ namespace Carom.Journeys;
 
 public sealed class StoryQuestJourneys
 {
-    /// <summary>How much a channel may differ between two copies of the same art drawn from two places of an atlas.</summary>
-    private const float FilteringNoise = 0.1f;
+    /// <summary>
+    /// How much a channel may differ between two copies of the same art drawn from two places of an atlas: drawn reduced,
+    /// at 1024x768, the plain and the ornamented dot's gem come 0.13 apart at the edge of the gem's highlight, where the
+    /// ornament's gold would stand more than twice as far from either.
+    /// </summary>
+    private const float FilteringNoise = 0.15f;
     private const int RareHeroBox = 21001;
 
     private static UserDB User => UserDB.instance;

@@ -80,10 +80,17 @@ public sealed class SummonTests : IDisposable
     public void ATenSummonPaysTheSinglePriceTenTimesAndDrawsFromTheGroupsOfItsOdds()
     {
         SetStones(100);
+        var owned = client.State<Roster>().Characters.Select(unit => unit.Id).ToHashSet();
         var reply = client.Post("getNewCharacter", Summon("SummonStone", multi: true, count: 10));
         Assert.Equal(0, (int)reply["REMAIN_SUMMON_POINT"]!);
         var ids = reply["ITEMS"]!.AsArray().Select(item => (int)item!["NEWCHAR"]!["CHARACTER_ID"]!).ToList();
         Assert.Equal(10, ids.Count);
+        // Only the first copy of a hero is new, also within one summon; these seeded draws hold a hero twice.
+        Assert.True(ids.Count > ids.Distinct().Count(), string.Join(",", ids));
+        Assert.Equal(
+            ids.Select(id => owned.Add(id)),
+            reply["ITEMS"]!.AsArray().Select(item => (bool)item!["NEW_GET"]!)
+        );
         var pool = client.Post("getGachaProbList", new { gacha_type = 1, eventSrl = 0 })["LIST"]!
             .AsArray()
             .Select(id => (int)id!);

@@ -20,6 +20,7 @@ public partial class SceneMgr
     {
         if (Refuses(level, mode))
         {
+            // Also when another load runs: a refused shortcut's function would run on the screen that load opens.
             ClearShortcutFunctions();
             return;
         }

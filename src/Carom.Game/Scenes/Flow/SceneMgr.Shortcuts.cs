@@ -18,6 +18,7 @@ public partial class SceneMgr
     /// </summary>
     public static void GotoShortcut(string shortcut_string, bool push = true, bool clearStack = false)
     {
+        // What an earlier shortcut left, and the pieces of a malformed one, would otherwise run on the next screen.
         ClearShortcutFunctions();
         if (!TryStoreFunctions(shortcut_string))
         {

@@ -216,6 +216,8 @@ public sealed class MessageBox : Behaviour
 
     private IEnumerator ShakeSideways()
     {
+        // The shake starts from where the box stands now rather than snapping back to where it started: a popup
+        // brought in front after it started would otherwise fall behind again.
         SetCurrentPosToOriginalLocalPos();
         for (var elapsed = 0f; isShaking && elapsed < ShakeSeconds; elapsed += CommonTools.GetDeltaTime())
         {

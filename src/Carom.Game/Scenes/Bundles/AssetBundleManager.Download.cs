@@ -58,6 +58,7 @@ public partial class AssetBundleManager
     /// <summary>Downloads what is missing or outdated and opens every listed bundle, up to the first failure.</summary>
     public IEnumerator StartDownloadAssetBundles(ProgressHandler onProgressDelegate, ErrorHandler onErrorDelegate)
     {
+        // Each pass starts clean, as with a fresh manager, so that a later pass tries again what an earlier one failed.
         downloadError = false;
         foreach (var name in localassetBundleVersions.Keys.Where(name => !File.Exists(CachePath(name))).ToList())
             localassetBundleVersions.Remove(name);

@@ -22,6 +22,7 @@ public partial class AssetBundleManager
     public SceneObject? LoadAnimationPrefabAsset(string? assetName) =>
         LoadAssetBundle<SceneObject>("animationprefab", assetName);
 
+    // Templates are not handed to the shader hooks: a bundle's materials already use the engine's own shading.
     public SceneObject? LoadEffectPrefabAsset(string? assetName) =>
         LoadAssetBundle<SceneObject>("effectprefab", assetName);
 

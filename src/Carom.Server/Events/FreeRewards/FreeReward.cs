@@ -45,20 +45,6 @@ internal sealed record FreeReward(TableRow Row)
         var (type, value, count) = ((GiftType)Row.Int("reward_type"), Row.Int("reward_value"), Row.Int("reward_count"));
         if (!FromVipLevel)
             return new(type, value, count);
-        return IsAmount(type) ? new(type, vipCount, count) : new(type, value, vipCount);
+        return FreeRewardRules.VipCountIsAmount(type) ? new(type, vipCount, count) : new(type, value, vipCount);
     }
-
-    private static bool IsAmount(GiftType type) =>
-        type
-            is GiftType.SILVER
-                or GiftType.CRYSTAL
-                or GiftType.SUMMON_STONE
-                or GiftType.HONOR_POINT
-                or GiftType.STRENGTH_STONE
-                or GiftType.AP_RECOVERY
-                or GiftType.PVP_AP_RECOVERY
-                or GiftType.RESURRECTION_STONE
-                or GiftType.SOUL_DUNGEON_TICKET
-                or GiftType.GUILD_POINT
-                or GiftType.ARENA_POINT;
 }

@@ -74,7 +74,9 @@ public sealed partial class MainmenuRewardSlot : Behaviour
         // A level that gives none of it shows what the level named in the guide gives, where a slot of 0 read as a
         // reward of nothing.
         if (IsZeroCountReward())
-            (value, count) = IsAmount((GiftType)info.rewardType) ? (GuideCount, count) : (value, GuideCount);
+            (value, count) = FreeRewardRules.VipCountIsAmount((GiftType)info.rewardType)
+                ? (GuideCount, count)
+                : (value, GuideCount);
         enterRewardSlot.UpdateRewardSlot(
             (GiftType)info.rewardType,
             value,
@@ -92,25 +94,11 @@ public sealed partial class MainmenuRewardSlot : Behaviour
     {
         if (!FromVip || vipInfo is null)
             return;
-        if (IsAmount((GiftType)info.rewardType))
+        if (FreeRewardRules.VipCountIsAmount((GiftType)info.rewardType))
             info.rewardValue = VipCount;
         else
             info.rewardCount = VipCount;
     }
-
-    private static bool IsAmount(GiftType type) =>
-        type
-            is GiftType.SILVER
-                or GiftType.CRYSTAL
-                or GiftType.SUMMON_STONE
-                or GiftType.HONOR_POINT
-                or GiftType.STRENGTH_STONE
-                or GiftType.AP_RECOVERY
-                or GiftType.PVP_AP_RECOVERY
-                or GiftType.RESURRECTION_STONE
-                or GiftType.SOUL_DUNGEON_TICKET
-                or GiftType.GUILD_POINT
-                or GiftType.ARENA_POINT;
 
     /// <summary>The count of the first VIP level that the guide of a zero count names; 0 when there is none.</summary>
     private int GuideCount =>

@@ -42,12 +42,7 @@ public partial class QuestListItem : Behaviour
 
     public virtual void SetItem(GameDB.QuestInfo questInfo, QuestPanel panel, long eventSrl)
     {
-        mEventSrl = eventSrl;
-        SetActiveSelectFrame(false);
-        (mQuestID, mQuestPanel, quest_status) = (questInfo.quest_id, panel, questInfo.quest_status);
-        quest_icon.SpriteName = questInfo.quest_icon;
-        quest_name.Text = questInfo.quest_name;
-        quest_desc.Text = questInfo.quest_desc;
+        ShowQuest(questInfo, panel, eventSrl);
         var rewardType = (GiftType)questInfo.reward_type;
         reward_slot.Reset();
         reward_slot.UpdateRewardSlot(
@@ -60,6 +55,17 @@ public partial class QuestListItem : Behaviour
         );
         UpdateQuestCountAndState();
         UpdateLockObject();
+    }
+
+    /// <summary>Takes the row's quest and shows its icon, name and description, with the row unselected.</summary>
+    protected void ShowQuest(GameDB.QuestInfo questInfo, QuestPanel panel, long eventSrl)
+    {
+        mEventSrl = eventSrl;
+        SetActiveSelectFrame(false);
+        (mQuestID, mQuestPanel, quest_status) = (questInfo.quest_id, panel, questInfo.quest_status);
+        quest_icon.SpriteName = questInfo.quest_icon;
+        quest_name.Text = questInfo.quest_name;
+        quest_desc.Text = questInfo.quest_desc;
     }
 
     public virtual void UpdateQuestCountAndState()

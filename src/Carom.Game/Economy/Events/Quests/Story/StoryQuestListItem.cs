@@ -10,12 +10,7 @@ public sealed class StoryQuestListItem : QuestListItem
 
     public override void SetItem(GameDB.QuestInfo questInfo, QuestPanel panel, long eventSrl)
     {
-        mEventSrl = eventSrl;
-        SetActiveSelectFrame(false);
-        (mQuestID, mQuestPanel, quest_status) = (questInfo.quest_id, panel, questInfo.quest_status);
-        quest_icon.SpriteName = questInfo.quest_icon;
-        quest_name.Text = questInfo.quest_name;
-        quest_desc.Text = questInfo.quest_desc;
+        ShowQuest(questInfo, panel, eventSrl);
         reward_slot.Reset();
         reward_slot.UpdateRewardSlot((GiftType)questInfo.reward_type, questInfo.reward_value, 1, isItemCount: true);
 

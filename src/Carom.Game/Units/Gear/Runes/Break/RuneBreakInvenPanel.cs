@@ -14,12 +14,7 @@ public sealed class RuneBreakInvenPanel : RuneInvenPanel
     /// <summary>Unlike the other rune lists, each rebuild starts again at the top.</summary>
     public override void UpdateInvenPanel()
     {
-        _runeInvenItemInfoList.Clear();
-        foreach (var rune in User.userRuneDB.userOwnedRunes.Values)
-            if (Listed(rune) && rune.runeInfo is { } info)
-                _runeInvenItemInfoList.Add(new(this, rune, RuneInvenItemType.Normal, info.slot_num));
-        SortAndGroup(_runeInvenItemInfoList);
-        ShowList();
+        Relist();
         ShowShards();
         showRuneInvenCount();
         runelistUI.UpdateSelectAll();

@@ -87,15 +87,21 @@ public partial class RuneInvenPanel : Behaviour
     public virtual void UpdateInvenPanel()
     {
         var scrolled = ScrollShare();
+        Relist();
+        RestoreScroll(scrolled);
+        ShowShards();
+        showRuneInvenCount();
+    }
+
+    /// <summary>Lists the player's runes that this list takes, sorted and grouped, and shows them.</summary>
+    protected void Relist()
+    {
         _runeInvenItemInfoList.Clear();
         foreach (var rune in User.userRuneDB.userOwnedRunes.Values)
             if (Listed(rune) && rune.runeInfo is { } info)
                 _runeInvenItemInfoList.Add(new(this, rune, RuneInvenItemType.Normal, info.slot_num));
         SortAndGroup(_runeInvenItemInfoList);
         ShowList();
-        RestoreScroll(scrolled);
-        ShowShards();
-        showRuneInvenCount();
     }
 
     public virtual void SelectRune(UserRuneDB.UserOwnedRune userRune)

@@ -88,6 +88,8 @@ public partial class ItemShopUI : Behaviour
     {
         if (backButtonClickListener == null)
             backButtonClickListener = this;
+        // The window's own back closes it as OnClose does rather than as the class-wide Close, so that the close
+        // callbacks hear of it: the lobby restarts its random-shop countdown on one.
         if (backButtonClickListener == this)
             OnClose();
         else

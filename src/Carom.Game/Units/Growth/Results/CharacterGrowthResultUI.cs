@@ -224,6 +224,8 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
     /// </summary>
     public void OnSkip()
     {
+        // Left paused, the music stayed silent after a skip; left armed, the scene's callback would answer the close
+        // of the next result, which may belong to another scene.
         var armed = _closeDelegate;
         var skip = skipDelegate;
         skipDelegate = null;

@@ -177,6 +177,8 @@ public sealed partial class RaidBossStone
         int actionId = Skill?.parameter[0] ?? 0;
         if (actionId > 0 && GetDummy().OrNull() is { } dummy)
         {
+            // The fan fires along the golem's attack direction, where its lines were laid; a plain (1, 0) would send
+            // it away from the heroes, since the golem faces left.
             GetAction(actionId)?.DoAction(dummy, null, new FixedVector2(attackDir.X.asXnum(), attackDir.Y.asXnum()));
             ClearAllAttackPoint();
         }

@@ -134,6 +134,8 @@ public sealed partial class RaidBossStone : RaidBoss
         }
         if (shadowObj != null && shadowObj.ActiveSelf)
         {
+            // The rise is counted from the golem's own place, so that the shadow grows alike wherever the field
+            // stands it.
             var hips = GetBonePosition(Hips);
             var shadow = shadowObj.Transform;
             shadow.LocalScale =

@@ -43,6 +43,8 @@ public sealed class CoreToolsTests
     [InlineData("2.10.5.7", 21005)]
     [InlineData("1.2", -1)]
     [InlineData(null, -1)]
+    [InlineData("1.2.beta", -1)]
+    [InlineData("", -1)]
     public void VersionsCompareAsNumbers(string? version, int code) =>
         Assert.Equal(code, CommonTools.ToVersionCode(version));
 

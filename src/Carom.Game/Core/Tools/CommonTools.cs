@@ -36,9 +36,14 @@ public static partial class CommonTools
     public static string String_Left(string text, int length) => CommonHelper.Left(text, length);
 
     /// <summary>"1.2.3" gives 10203; a text with fewer than three numbers gives -1.</summary>
+    // A part that is not a number gives -1 as well: the versions come from a downloaded file, and one written wrong
+    // is to be answered as an invalid version, not to stop the start with an exception.
     public static int ToVersionCode(string? version) =>
         version?.Split('.') is [var major, var minor, var patch, ..]
-            ? int.Parse(major) * 10000 + int.Parse(minor) * 100 + int.Parse(patch)
+        && int.TryParse(major, out var a)
+        && int.TryParse(minor, out var b)
+        && int.TryParse(patch, out var c)
+            ? a * 10000 + b * 100 + c
             : -1;
 
     public static float RangeScale(float value, float min, float max, float minScale, float maxScale) =>

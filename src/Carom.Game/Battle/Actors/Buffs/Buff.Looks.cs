@@ -79,6 +79,7 @@ public partial class Buff
                 value,
                 line
             );
+        // A stun, a sleep or a blocked skill is announced as the harm it is, whatever its value.
         else if (IsDebuff())
             (display.stateEffectPrefab[1].downEffect = Add<StateBuffDownEffect>("StateEffectPrefab3")).Play(
                 clip,

@@ -44,6 +44,7 @@ public sealed class MapObjectLongAttack : MissileTower
     {
         SetStats(hp, power, defense, (Fixed)durability / 100);
         (fireCount, bombDamagePercent, this.defense_arrow_attack) = (fire_count, cannon_power, defense_arrow_attack);
+        // The blast of its shots and its fall takes the record's cannon power, so that a stronger cannon hits harder.
         FixBombValues();
         this.missilePrefab = Resources.Load<SceneObject>(Missile.Folder + missilePrefab);
     }

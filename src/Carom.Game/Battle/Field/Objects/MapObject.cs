@@ -106,6 +106,7 @@ public partial class MapObject : Actor
     {
         Owner.Tag = MapObjectTag;
         Battle.OrNull()?.SetMapObjectPresetInfo(this);
+        // Taken after the stage's preset, so that a preset's blast radius reaches the blast as its push does.
         FixBombValues();
         towerSubType = TowerSubType.None;
         statsOriginal[eStatType.CriticalProb] = (int)BattleHelper.criticalProbability;

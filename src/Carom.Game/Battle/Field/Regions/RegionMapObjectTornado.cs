@@ -105,6 +105,7 @@ public sealed class RegionMapObjectTornado : RegionObject
         actingTornado = MakeTornado(mapFeatureInfo!);
         if (actingTornado == null)
         {
+            // The show ends with the action, or it would stand marked as running and no later tornado would come.
             yield return LastCheck();
             yield break;
         }

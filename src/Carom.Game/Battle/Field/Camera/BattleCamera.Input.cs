@@ -49,6 +49,7 @@ public partial class BattleCamera
             ZoomInOut(Mouse.Wheel * WheelZoom);
             SetSavedCameraSize(camera.HalfHeight);
         }
+        // The left button is touch 0, so in the one-finger scheme the touch step has panned with it already.
         if (PansWithOneFinger || !IsFreeOfDock(Mouse.Position))
             return;
         if (Mouse.IsHeld() && !Mouse.WentDown() && Mouse.IsHeld(MouseButton.Right))
@@ -56,6 +57,7 @@ public partial class BattleCamera
         prevMousePos = PointerInViewport;
     }
 
+    /// <summary>A desktop has a wheel and a second button besides the touches, so the mouse's step runs too.</summary>
     protected void UpdateMapControll()
     {
         MapControllInPhone();

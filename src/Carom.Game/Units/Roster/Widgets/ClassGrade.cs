@@ -8,7 +8,7 @@ public sealed class ClassGrade : Behaviour
     private const string NewStarPath = "Prefabs/UI/UIFX_GetGrade";
     private const string SmallStars = "Icon_Star_s_";
 
-    /// <summary>From one star to the next in the small rows.</summary>
+    /// <summary>From one star to the next in the small rows' art, so that each new star lands on its own place.</summary>
     private const float StarPitch = 12.5f;
     private const float SecondsPerStar = 0.4f;
 

@@ -26,6 +26,7 @@ public sealed partial class OrvelPlusManager
     private static string Fill(string template, string member, string text)
     {
         var marker = $"\"{member}\":\"";
+        // Escaped, so that a quote or a line break in a message leaves the payload whole.
         var escaped = Json.Write(text)[1..^1];
         return template.Insert(template.IndexOf(marker, StringComparison.Ordinal) + marker.Length, escaped);
     }

@@ -194,13 +194,19 @@ public sealed partial class Roullette : Behaviour
         return (cell - passed + (cell < passed ? cells : 0)) * step + 360 * stop_roll_count;
     }
 
-    protected override void OnStarted()
+    /// <summary>The day's spins and the minutes between them from the balance table, or these where it sets none.</summary>
+    internal static (int Spins, float Minutes) Limits(int spins, float minutes)
     {
         var tables = GameDB.instance;
-        if (tables.GetBalanceSettingValue("roulette_count", 0, true) is > 0 and var most)
-            max_roullette_count = most;
-        if (tables.GetBalanceSettingValue("roulette_cooldown", 0, true) is > 0 and var rest)
-            refresh_roullette_time = rest;
+        return (
+            tables.GetBalanceSettingValue("roulette_count", 0, true) is > 0 and var most ? most : spins,
+            tables.GetBalanceSettingValue("roulette_cooldown", 0, true) is > 0 and var rest ? rest : minutes
+        );
+    }
+
+    protected override void OnStarted()
+    {
+        (max_roullette_count, refresh_roullette_time) = Limits(max_roullette_count, refresh_roullette_time);
         foreach (var (i, info) in Cells.Take(rewardUI.Length).Index())
         {
             var slot = rewardUI[i].Get<BigDisplayRewardSlot>()!;

@@ -66,11 +66,7 @@ public sealed partial class RoulletteAlram : Behaviour
 
     protected override void OnStarted()
     {
-        var tables = GameDB.instance;
-        if (tables.GetBalanceSettingValue("roulette_count", 0, true) is > 0 and var most)
-            max_roullette_count = most;
-        if (tables.GetBalanceSettingValue("roulette_cooldown", 0, true) is > 0 and var rest)
-            refresh_roullette_time = rest;
+        (max_roullette_count, refresh_roullette_time) = Roullette.Limits(max_roullette_count, refresh_roullette_time);
         UpdateRouletteAni();
     }
 

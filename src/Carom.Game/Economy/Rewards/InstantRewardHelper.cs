@@ -129,14 +129,7 @@ public static class InstantRewardHelper
                 break;
             case ITEMTYPE.CHARACTER_TICKET or ITEMTYPE.CHARACTER:
                 if (ApplyCharacter(item["NEWCHAR"]) is { } unit)
-                    OpenCharacterResultOne.SetResultInfoAsChracter(
-                        unit.characterSerial,
-                        OpenCharacterResultScene.CharacterAcquireType.PvE,
-                        isNew: false,
-                        needBackground: true,
-                        activeQuestManager: true,
-                        closeDelegate: null
-                    );
+                    ItemHelper.ShowCharacter(unit);
                 break;
             case ITEMTYPE.WEAPON_TICKET:
                 if (item.Has("WEAPON"))

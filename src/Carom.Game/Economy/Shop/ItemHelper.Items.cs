@@ -174,7 +174,8 @@ public static partial class ItemHelper
         WebViewSimplePopup.Show(url, onClose: _ => Reveal());
     }
 
-    private static SceneObject ShowCharacter(UserDB.UserOwnedCharacter unit) =>
+    /// <summary>Shows the hero that an item brought, as a hero won in a stage is shown.</summary>
+    internal static SceneObject ShowCharacter(UserDB.UserOwnedCharacter unit) =>
         OpenCharacterResultOne.SetResultInfoAsChracter(
             unit.characterSerial,
             OpenCharacterResultScene.CharacterAcquireType.PvE,

@@ -285,12 +285,7 @@ public sealed partial class WeaponEvolution : Behaviour
         CommonTools.UnlockInputForUI();
         if (error is not null)
             return;
-        var evolved = new UserDB.UserOwnedWeapon(result.Section("NEW_WEAPON"));
-        User.AddUserOwnedWeapon(evolved, true);
-        if (result.Has("EQUIP_CHARACTER_SRL"))
-            User.EquipWeapon(result.Long("EQUIP_CHARACTER_SRL"), evolved.weaponSrl, evolved.weaponID, 0);
-        User.RemoveUserOwnedWeapon(result.Long("WEAPON_SRL"));
-        var before = result.Int("WEAPON_ID");
+        var (evolved, before) = WeaponEvolutionReply.Apply(result);
         if (selectedItem is { } material)
         {
             // The server frees what the hero wore as it takes the hero.
@@ -299,7 +294,6 @@ public sealed partial class WeaponEvolution : Behaviour
                 worn.equipCharacterSrl = 0;
             User.RemoveUserOwnedCharacter(serial);
         }
-        User.silver -= result.Int("COST");
         WeaponResultUINew.SetCloseDelegate(OnCloseResult);
         WeaponResultUINew.ShowEvolutionUI(evolved.weaponSrl, before);
     }

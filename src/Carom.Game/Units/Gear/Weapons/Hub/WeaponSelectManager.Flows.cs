@@ -143,13 +143,7 @@ public sealed partial class WeaponSelectManager
         CommonTools.UnlockInputForUI();
         if (error is not null)
             return;
-        var evolved = new UserDB.UserOwnedWeapon(result.Section("NEW_WEAPON"));
-        User.AddUserOwnedWeapon(evolved, true);
-        var before = result.Int("WEAPON_ID");
-        User.RemoveUserOwnedWeapon(result.Long("WEAPON_SRL"));
-        if (result.Has("EQUIP_CHARACTER_SRL"))
-            User.EquipWeapon(result.Long("EQUIP_CHARACTER_SRL"), evolved.weaponSrl, evolved.weaponID, 0);
-        User.silver -= result.Int("COST");
+        var (evolved, before) = WeaponEvolutionReply.Apply(result);
         StartRoutine(MovePosition());
         WeaponResultUINew.SetCloseDelegate(OnCloseShowEvolutionUIResult);
         WeaponResultUINew.ShowEvolutionUI(evolved.weaponSrl, before);

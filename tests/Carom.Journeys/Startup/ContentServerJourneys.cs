@@ -80,6 +80,7 @@ public sealed class ContentServerJourneys
         "SubmitButton"
     )]
     [InlineData("""{ "cur_version": 1, "acc_min_version": "1.0.0" }""", "CLIENT_VERSION_INVALID", "LoginTouch")]
+    [InlineData("""{ "cur_version": "1.0.x", "acc_min_version": "1.0.0" }""", "CLIENT_VERSION_INVALID", "LoginTouch")]
     public void AnOutdatedOrUncheckableClientGoesNoFurther(string version, string box, string control) =>
         Journey.Run(
             (version, box, control),

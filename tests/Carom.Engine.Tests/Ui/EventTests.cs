@@ -134,6 +134,23 @@ public sealed class EventTests : UiTest
     }
 
     [Fact]
+    public void AnIdleFieldThatHoldsItsHintShowsItInTheHintsColour()
+    {
+        var hintColour = Color.FromBytes(120, 120, 120);
+        var label = Child(Ui, "Label").Add<Label>(hint => (hint.Text, hint.Color) = ("10", hintColour));
+        var input = Tile(Ui, "Field").Add<TextInput>(field => field.label = label);
+
+        foreach (var (text, colour) in new[] { ("", hintColour), ("10", hintColour), ("7", input.activeColor) })
+        {
+            input.text = text;
+            Assert.Equal(colour, label.Color);
+        }
+        Tap(0, 0);
+        input.text = "10";
+        Assert.Equal(input.activeColor, label.Color);
+    }
+
+    [Fact]
     public void ControlASelectsTheWholeTextWhichTheNextKeyReplacesOrClears()
     {
         var label = Child(Ui, "Label").Add<Label>(hint => hint.Text = "Name");

@@ -104,8 +104,9 @@ public class TextInput : Behaviour
         if (selected && !allSelected)
             line += shownComposition + caratChar;
         shown.SupportEncoding = false;
+        // An idle field that holds its hint looks as it does with nothing entered.
         var colour =
-            showsHint ? hintColor
+            showsHint || (!selected && entered == hint) ? hintColor
             : allSelected ? selectionColor
             : activeColor;
         shown.Color = colour with { A = shown.Alpha };

@@ -67,6 +67,7 @@ public sealed partial class UserTeamController
             TrackPointer(Mouse.WentDown() && IsOnField(Mouse.Position));
         else if (IsDragging)
         {
+            // The samples go too, so that the aim comes out empty: a unit that stopped waiting is never launched.
             (userTouch, firstTouchPos) = (UserTouch.Touch_Release, Mouse.Position);
             moustPoints.Clear();
         }
@@ -80,6 +81,7 @@ public sealed partial class UserTeamController
         TouchPosOff();
     }
 
+    // A press on an open popup is the popup's, and starts no aim on the field beneath it.
     private static bool IsOnField(Vector2 point) =>
         !SceneMgr.IsOpenedPopup && !Battle.UIExceptRectContains(point) && Battle.dockManager.IsDockTouched(point);
 

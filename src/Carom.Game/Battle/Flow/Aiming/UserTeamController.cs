@@ -34,6 +34,7 @@ public sealed partial class UserTeamController : AITeamController
         // The dock counts its locks. Ultimate skills are open only while a launch is being chosen.
         dock.SetLock(DockLockState.LockType.UltimateSkill, false);
         dock.SetLock(DockLockState.LockType.UltimateSkill, state != ControlState.CharacterControlWait);
+        // A drag that the turn outlives would keep its guide, its zoom and the camera's lock into the next state.
         if (IsDragging && state != ControlState.CharacterAction)
             AbandonDrag();
         base.ChangeState(state);
@@ -164,6 +165,7 @@ public sealed partial class UserTeamController : AITeamController
                 yield break;
             yield return null;
         }
+        // Auto battle takes over a drag in hand, whose guide and zoom would otherwise stay for the computer's aim.
         if (IsDragging)
             AbandonDrag();
         yield return base.CharacterControlWaitState();

@@ -68,6 +68,7 @@ public sealed partial class b2Physics
 
     public static FixedShape _CreateBoxShape(Vector3 center, Vector3 size, Vector3 scale)
     {
+        // A mirrored object keeps its extent: a half width below zero would turn the box inside out.
         var half = Scaled(size, Vector3.Abs(scale)) / 2;
         return FixedShape.Box(half.X, half.Y, Scaled(center, scale));
     }

@@ -171,6 +171,6 @@ public sealed partial class CharacterRuneInfo : Behaviour
     private void ShowLock()
     {
         _lockSprite.Owner.SetActive(_selectedRune is not null);
-        _lockSprite.SpriteName = _selectedRune?.isConsumptionLocked == true ? "rune_lock" : "rune_unlock";
+        _lockSprite.SpriteName = RuneLocking.LockSprite(_selectedRune);
     }
 }

@@ -41,11 +41,7 @@ public sealed partial class RuneEnchantPage
     {
         if (_userRune is not { } rune)
             return;
-        SoundManager.instance.Play(Theme.ClickSound);
-        CommonTools.LockInputForUI();
-        StartRoutine(
-            NetworkManager.instance.RequestLockRune(rune.runeSrl, rune.isConsumptionLocked ? 0 : 1, OnLockResult)
-        );
+        StartRoutine(RuneLocking.Toggle(rune, ShowLock));
     }
 
     public static List<EnchantCandidate> loadRuneEnchantInfo(JsonObject? enchant) =>
@@ -133,16 +129,5 @@ public sealed partial class RuneEnchantPage
         changeEnchantButton();
         blockEscape(false);
         initEnchantButton();
-    }
-
-    private void OnLockResult(JsonObject reply, string? error)
-    {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.LogError("error : " + error);
-            return;
-        }
-        RuneLocking.Apply(reply);
-        ShowLock();
     }
 }

@@ -133,7 +133,7 @@ public sealed partial class RuneEnchantPage : Behaviour
         _equipLayout.Reposition();
     }
 
-    private void ShowLock() => _lock.SpriteName = _userRune?.isConsumptionLocked == true ? "rune_lock" : "rune_unlock";
+    private void ShowLock() => _lock.SpriteName = RuneLocking.LockSprite(_userRune);
 
     private IEnumerable<RuneEnchantOptionButton> OptionButtons() =>
         _optionButtonGrid

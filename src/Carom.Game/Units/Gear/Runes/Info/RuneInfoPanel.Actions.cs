@@ -70,11 +70,7 @@ public partial class RuneInfoPanel
     {
         if (_userRune is not { } rune)
             return;
-        SoundManager.instance.Play(Theme.ClickSound);
-        CommonTools.LockInputForUI();
-        StartRoutine(
-            NetworkManager.instance.RequestLockRune(rune.runeSrl, rune.isConsumptionLocked ? 0 : 1, OnLockResult)
-        );
+        StartRoutine(RuneLocking.Toggle(rune, UpdatePanel));
     }
 
     private void ChangeTrial(bool wear)
@@ -142,16 +138,5 @@ public partial class RuneInfoPanel
         _invenPanel.UpdateInvenPanel();
         _invenPanel.UpdateRuneCirclePage(null);
         OnClosePanel();
-    }
-
-    private void OnLockResult(JsonObject reply, string? error)
-    {
-        if (!string.IsNullOrEmpty(error))
-        {
-            CommonTools.LogError("error : " + error);
-            return;
-        }
-        RuneLocking.Apply(reply);
-        UpdatePanel();
     }
 }

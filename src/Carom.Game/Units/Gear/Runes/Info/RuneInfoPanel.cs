@@ -101,6 +101,5 @@ public partial class RuneInfoPanel : Behaviour
         _marksRow.Reposition();
     }
 
-    protected void ShowLock() =>
-        _lock.SpriteName = _userRune?.isConsumptionLocked == true ? "rune_lock" : "rune_unlock";
+    protected void ShowLock() => _lock.SpriteName = RuneLocking.LockSprite(_userRune);
 }

@@ -300,6 +300,44 @@ public sealed class RefereeTests : IDisposable
     }
 
     /// <summary>
+    /// The host's own panel offers its revive once every one of its units has fallen, as every other player's does: the
+    /// host's request for itself brings its own units back and costs one revive's price.
+    /// </summary>
+    [Fact]
+    public async Task TheHostWhoseUnitsHaveAllFallenRevivesItselfAndPaysForIt()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
+        int Crystals() => host.State<Wallet>()[Currency.Crystal];
+        int before = Crystals();
+        var fallen = State();
+        foreach (var serial in HostUnits)
+            fallen["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
+
+        await hostSocket.Send(
+            Packet("reqActionReady")
+                .Add("curAttackSide", "UserTeam")
+                .Add("multiRevivalList", new BsonArray { $"{host.Gsn}" })
+                .Add("multiRevivalCharacterList", new BsonArray(HostUnits.Select(serial => $"{serial}")))
+                .Merge(fallen)
+        );
+        await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
+        foreach (var socket in new[] { hostSocket, guestSocket })
+        {
+            var revived = (await socket.Receive())!;
+            Assert.Equal("resMultiRevival", revived.Type());
+            Assert.False(revived.Contains("ERROR"));
+            Assert.Equal(host.Gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
+            Assert.Equal(["101", "102"], revived["multiRevivalList"].AsBsonArray.Select(serial => serial.AsString));
+            Assert.Equal("resActionReady", (await socket.Receive())!.Type());
+        }
+        int cost = server.Running.World.Run(context => context.Hub.Battles.Find(Room)!.Plan.RevivalCost);
+        Assert.Equal(before - cost, Crystals());
+    }
+
+    /// <summary>
     /// Three players: a guest who commanded the last action names the wiped third player for a revival, and nobody is
     /// revived or charged; the host's own request, after another guest's action, is the one that counts.
     /// </summary>

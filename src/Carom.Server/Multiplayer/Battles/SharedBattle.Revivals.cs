@@ -4,13 +4,14 @@ namespace Carom.Server.Multiplayer.Battles;
 
 internal sealed partial class SharedBattle
 {
-    /// <summary>Revivals of each team-mate so far, by account: the limit is each player's own, as the host's dock counts it.</summary>
+    /// <summary>Revivals of each player so far, by account: the limit is each player's own, as the host's dock counts it.</summary>
     private readonly Dictionary<long, int> teamMateRevivals = [];
 
     /// <summary>
-    /// The host revives team-mates whose units have all fallen, paying for each of them. Only the host's own report
-    /// asks, whoever commanded the action; a request that cannot be met (a player with units standing, the limit
-    /// reached, too few crystals) leaves that player out, and the host is told so that its dock offers the revive again.
+    /// The host revives players whose units have all fallen, itself among them as its own panel offers, paying for each
+    /// of them. Only the host's own report asks, whoever commanded the action; a request that cannot be met (a player
+    /// with units standing, the limit reached, too few crystals) leaves that player out, and the host is told so that
+    /// its dock offers the revive again.
     /// </summary>
     private void ReviveTeamMates(RequestContext context, BsonDocument? hostsOwn, BsonDocument state)
     {
@@ -29,7 +30,7 @@ internal sealed partial class SharedBattle
                 || seats.FirstOrDefault(seat => seat.Gsn == gsn) is not { } mate
             )
                 continue;
-            if (mate == host || mate.Units.Any(unit => standing.Contains(unit.Serial)) || !Pay(context, host, mate))
+            if (mate.Units.Any(unit => standing.Contains(unit.Serial)) || !Pay(context, host, mate))
             {
                 refused = true;
                 continue;

@@ -244,14 +244,7 @@ public sealed class RoomTests : IDisposable
         var stranger = await rooms.Enter(server.SignInGuest());
         await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
         await Next(friend.Chat, "resSetUserStatus");
-        server.Running.World.Run(context =>
-        {
-            foreach (var (one, other) in new[] { (host.Gsn, friend.Gsn), (friend.Gsn, host.Gsn) })
-                context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
-                {
-                    Standing = Friendships.Standing.Friends,
-                };
-        });
+        BeFriends(host, friend);
         var (room, _) = await rooms.Host(host, password: 2468);
 
         await host.Chat.Send(Invite(stranger.Gsn, room));
@@ -270,6 +263,28 @@ public sealed class RoomTests : IDisposable
 
         var (_, admitted) = await rooms.Join(friend, room, invitation.Text("password"));
         Assert.Equal("resAuthUser", admitted.Type());
+    }
+
+    /// <summary>
+    /// A friend who takes no invitations refuses on the spot: the host is told why, by whom and for which stage, as
+    /// the chat and the matching overlay each read the refusal.
+    /// </summary>
+    [Fact]
+    public async Task AFriendWhoTakesNoInvitationsRefusesWithItsNameAndTheStage()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var friend = await rooms.Enter(server.SignInGuest());
+        BeFriends(host, friend);
+        var (room, _) = await rooms.Host(host, password: 2468);
+
+        await host.Chat.Send(Invite(friend.Gsn, room));
+        var refusal = await Next(host.Chat, "resRejectMulti");
+        string name = server.Running.World.Run(context => context.Store.FindPlayer(friend.Gsn)!.Profile.Name);
+        Assert.Equal(
+            ("inviteOption", name, $"{BaseId}"),
+            (refusal.Text("rejectMsg"), refusal.Text("inviteeName"), refusal.Text("baseid"))
+        );
+        Assert.NotEqual("", name);
     }
 
     [Fact]
@@ -431,6 +446,16 @@ public sealed class RoomTests : IDisposable
         await hostSocket.Send(Packets.New("reqRoomInfo"));
         Assert.Equal(2, (await Next(hostSocket, "resRoomInfo"))["users"].AsBsonDocument.ElementCount);
     }
+
+    private void BeFriends(RoomFixture.Player one, RoomFixture.Player other) =>
+        server.Running.World.Run(context =>
+        {
+            foreach (var (gsn, friend) in new[] { (one.Gsn, other.Gsn), (other.Gsn, one.Gsn) })
+                context.Store.FindPlayer(gsn)!.State<Friendships>().Bonds[friend] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+        });
 
     private static BsonDocument Invite(long gsn, int room) =>
         Packets

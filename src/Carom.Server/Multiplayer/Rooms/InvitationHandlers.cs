@@ -21,7 +21,12 @@ internal static class InvitationHandlers
         var name = inviter.Profile.Name;
         if (!connection!.AcceptsInvitations)
         {
-            context.AfterCommit(() => sender.Send(Packets.New("resRejectMulti").Add("rejectMsg", "inviteOption")));
+            var refusal = Packets
+                .New("resRejectMulti")
+                .Add("rejectMsg", "inviteOption")
+                .Add("inviteeName", context.Store.FindPlayer(invitee)?.Profile.Name ?? "")
+                .Add("baseid", $"{room.BaseId}");
+            context.AfterCommit(() => sender.Send(refusal));
             return;
         }
         room.Invited.Add(invitee);

@@ -123,6 +123,52 @@ public sealed class RosterJourneys
         );
     }
 
+    /// <summary>
+    /// A new hero's card leaves out its strength, which the new mark covers; once the list is scrolled down and that
+    /// card shows another hero further down, the other hero's strength shows again.
+    /// </summary>
+    [Fact]
+    public void ACardThatShowedANewHeroShowsTheNextHerosStrength() =>
+        Journey.Run(static game =>
+        {
+            const int Others = 60;
+            long fresh = 0;
+            game.LogIn(account =>
+            {
+                fresh = account.GiveHero(Vesper, level: 30, strength: 2).Serial;
+                for (int i = 0; i < Others; i++)
+                    account.GiveHero(Marlo, level: 2, strength: 3);
+            });
+            game.WaitForLobby();
+            var user = UserDB.instance;
+            user.AddUserOwnedCharacter(user.GetUserOwnedCharacter(fresh)!, isNew: true);
+            OpenHeroes(game);
+            SortBy(game, "ORDER_BY_LEVEL");
+            var first = List.GetUnitInvenItemList()[0];
+            Assert.Equal(fresh, first.characterSerial);
+            var card = first.ui!;
+
+            void StrengthShownUnlessNew()
+            {
+                var shownCells = List.GetUnitInvenItemList()
+                    .Select(entry => entry.ui)
+                    .OfType<UnitInvenItem>()
+                    .Where(cell => cell.Owner.ActiveSelf);
+                foreach (var cell in shownCells)
+                {
+                    var strength = cell.unitSlot.slotGradeUi.strengthGradeLabel!;
+                    bool shown = strength.Enabled && strength.Owner.ActiveInHierarchy;
+                    bool isNew = user.IsNewCharacter(cell.characterSrl);
+                    Assert.True(shown == (cell.strengthGrade > 0 && !isNew), $"the strength of {cell.characterSrl}");
+                }
+            }
+            StrengthShownUnlessNew();
+            List.parentPanel.SetDragAmount(0, 1, false);
+            game.WaitUntil(() => card.characterSrl != fresh && card.Owner.ActiveSelf);
+            StrengthShownUnlessNew();
+            game.Screenshot("roster-strength-after-new");
+        });
+
     private static void OpenHeroes(Journey game)
     {
         game.Tap("MenuUnitMgr");

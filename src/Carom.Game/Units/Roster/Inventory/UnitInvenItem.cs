@@ -123,13 +123,15 @@ public sealed partial class UnitInvenItem : Behaviour
         expMaterialSlot2.SetActive(strength <= 0);
     }
 
-    /// <summary>A new unit hides its strength, which its mark would cover.</summary>
+    /// <summary>
+    /// A new unit hides its strength, which its mark would cover; a pooled cell that showed a new unit gives the next
+    /// one its strength back.
+    /// </summary>
     public void SetNewMark(bool isNew)
     {
         this.isNew = isNew;
         PlaceCheck();
-        if (isNew && unitSlot.slotGradeUi.strengthGradeLabel.OrNull() is { } strength)
-            strength.Enabled = false;
+        ShowStrength();
     }
 
     public void SetNotSelectableMark(GameDB.CharacterInfo info)
@@ -149,6 +151,13 @@ public sealed partial class UnitInvenItem : Behaviour
         mVisible = value;
         foreach (var widget in Owner.GetAllInChildren<Widget>(includeInactive: true))
             widget.Enabled = value;
+        ShowStrength();
+    }
+
+    private void ShowStrength()
+    {
+        if (unitSlot.slotGradeUi.strengthGradeLabel.OrNull() is { } strength)
+            strength.Enabled = mVisible && !isNew;
     }
 
     public void _onToggleSelected() => _onSetSelectedForce(!(mItemData?.selected ?? true));

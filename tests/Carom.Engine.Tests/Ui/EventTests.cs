@@ -110,6 +110,30 @@ public sealed class EventTests : UiTest
         Assert.Equal([0.25f, 0], values);
     }
 
+    /// <summary>The arrow keys along a slider move it by its step; the two across it leave it be.</summary>
+    [Theory]
+    [InlineData(Orientation.Horizontal, Key.RightArrow, Key.LeftArrow, Key.UpArrow, Key.DownArrow)]
+    [InlineData(Orientation.Vertical, Key.UpArrow, Key.DownArrow, Key.RightArrow, Key.LeftArrow)]
+    public void ASlidersArrowKeysGoAlongItOnly(Orientation direction, Key up, Key down, Key across, Key backAcross)
+    {
+        var bar = Child(Ui, "Slider");
+        var foreground = Child(bar, "Foreground").Add<Widget>();
+        foreground.Size = new Vector2(200, 200);
+        foreground.Pivot = direction == Orientation.Horizontal ? Pivot.Left : Pivot.Bottom;
+        UiTools.AddWidgetCollider(bar);
+        var slider = bar.Add<Slider>(slider => slider.Direction = direction);
+        EventCamera.SelectedObject = bar;
+        float Keyed(Key key)
+        {
+            slider.SetSilently(0.5f);
+            InputFeed.TapKey(key);
+            Step(2);
+            return slider.sliderValue;
+        }
+
+        Assert.Equal([0.625f, 0.375f, 0.5f, 0.5f], new[] { up, down, across, backAcross }.Select(Keyed));
+    }
+
     [Fact]
     public void AFieldFiltersLimitsAndSubmitsWhatIsTyped()
     {

@@ -80,11 +80,14 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
         Set((point - Foreground.LocalPosition)[Axis] / (FullSize[Axis] * ThumbTravel.Share));
     }
 
-    protected virtual void OnKey(Key key)
+    /// <summary>The two arrow keys along the slider move it by a step; the two across it do nothing.</summary>
+    protected void OnKey(Key key)
     {
         var step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : KeyStep;
-        if (Enabled && key is (Key.RightArrow or Key.UpArrow or Key.LeftArrow or Key.DownArrow))
-            Set(sliderValue + (key is Key.RightArrow or Key.UpArrow ? step : -step));
+        var (more, less) =
+            Direction == Orientation.Horizontal ? (Key.RightArrow, Key.LeftArrow) : (Key.UpArrow, Key.DownArrow);
+        if (Enabled && (key == more || key == less))
+            Set(sliderValue + (key == more ? step : -step));
     }
 
     protected virtual void OnChanged() { }

@@ -27,10 +27,4 @@ public sealed class UISliderEx : Slider
     protected override void OnStarted() => ForceUpdate();
 
     protected override void OnChanged() => onValueChange?.Invoke(sliderValue);
-
-    protected override void OnKey(Key key)
-    {
-        if (key is Key.LeftArrow or Key.RightArrow == (Direction == Orientation.Horizontal))
-            base.OnKey(key);
-    }
 }

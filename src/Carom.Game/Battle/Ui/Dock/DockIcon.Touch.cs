@@ -47,6 +47,8 @@ public sealed partial class DockIcon
 
     public void Init(Vector2 position, float spacing)
     {
+        // The rest place is taken at the first measure only: the strip is measured again at a new screen size, maybe
+        // while this icon stands magnified, and the rest place is local to the icon, so no size or layout moves it.
         if (mOffset == 0)
         {
             mInitWorldPos = scalableTran.LocalPosition;

@@ -23,13 +23,7 @@ public sealed class UnitEvolutionResultSlot : Behaviour
 
     public void SetCharacterInfo(UserDB.UserOwnedCharacter unit)
     {
-        charAniSprite.SetCharacter(
-            unit.characterID,
-            unit.strengthGrade,
-            UIAnimationCharacter.StrengthEffectZ,
-            true,
-            false
-        );
+        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade);
         charNameLabel.Text = unit.characterInfo.name;
         bigStarGradeIcon.UpdateGrade(unit.grade);
         var stars = bigStarGradeIcon.Owner.GetAllInChildren<Sprite>(includeInactive: true);

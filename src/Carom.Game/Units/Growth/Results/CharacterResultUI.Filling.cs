@@ -12,13 +12,7 @@ public sealed partial class CharacterResultUI
     public void SetCharacterInfo(UserDB.UserOwnedCharacter unit)
     {
         var info = unit.characterInfo;
-        charAniSprite.SetCharacter(
-            unit.characterID,
-            unit.strengthGrade,
-            UIAnimationCharacter.StrengthEffectZ,
-            true,
-            false
-        );
+        charAniSprite.SetCharacter(unit.characterID, unit.strengthGrade);
         gradeUI.UpdateGrade(unit.grade);
         charNameLabel.Text = $"{info.name} [ffd223]+{unit.strengthGrade}[-]";
         getGradeMark.SpriteName = CharacterHelper.GetGradeMark(info, true);

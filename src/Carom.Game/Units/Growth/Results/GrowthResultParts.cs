@@ -20,7 +20,7 @@ public static class GrowthResultParts
     )
     {
         var info = unit.characterInfo;
-        portrait.SetCharacter(unit.characterID, unit.strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        portrait.SetCharacter(unit.characterID, unit.strengthGrade);
         classIcon.SpriteName = info.GetClassIcon();
         propertyIcon.SpriteName = info.GetPropertyIcon();
         name.Text = info.name;

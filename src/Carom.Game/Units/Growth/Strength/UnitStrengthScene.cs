@@ -120,7 +120,7 @@ public sealed partial class UnitStrengthScene : Behaviour
         var info = unit.characterInfo;
         var figure = targetSprite.Get<UIAnimationCharacter>()!;
         figure.isAlwaysIdle = false;
-        figure.SetCharacter(unit.characterID, unit.strengthGrade, UIAnimationCharacter.StrengthEffectZ, true, false);
+        figure.SetCharacter(unit.characterID, unit.strengthGrade);
         NameLabel.Text = info.name;
         nextStrengthGrade = unit.strengthGrade + 1;
         strengthGrade.SetBefore(unit.strengthGrade, "+");

@@ -41,17 +41,7 @@ public sealed class UnitTrainingDestSlot : Behaviour
         if (UserDB.instance.GetUserOwnedCharacter(serial) is not { } unit)
             return;
         var info = unit.characterInfo;
-        nameLabel.Text = info.name;
-        charAniSprite.SetCharacter(
-            unit.characterID,
-            unit.strengthGrade,
-            UIAnimationCharacter.StrengthEffectZ,
-            true,
-            false
-        );
-        gradeUI.UpdateGrade(unit.grade);
-        ClassIcon.SpriteName = info.GetClassIcon();
-        PropertyIcon.SpriteName = info.GetPropertyIcon();
+        GrowthResultParts.ShowHeading(charAniSprite, ClassIcon, PropertyIcon, nameLabel, gradeUI, unit);
         characterClassType = info.classType;
         strengthGrade.Text = unit.strengthGrade < 1 ? $"{unit.strengthGrade}" : $"+{unit.strengthGrade}";
         levelLabel.Text = $"Lv {unit.level}";

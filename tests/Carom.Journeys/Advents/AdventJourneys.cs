@@ -12,6 +12,9 @@ public sealed class AdventJourneys
     private const int RoyalJellyStage = 2000101;
     private const long ScorchTogether = 7003;
 
+    /// <summary>A map whose mood is red, where the Royal Jelly's own is green.</summary>
+    private const int EmberMap = 108;
+
     private static UserDB User => UserDB.instance;
 
     /// <summary>Dressed as the hardest grade for a moment, a button shows its three skulls beside its cost, not over it.</summary>
@@ -111,12 +114,20 @@ public sealed class AdventJourneys
             );
             game.StartFromLineUp();
             Assert.Equal(GameMode.AdventSingle, User.selectGameMode);
+            // The later rounds are set on another map, whose mood the screen takes over the field of the first.
+            var rounds = GameDB.instance.adventDungeonInfo.GetAdventInfo(RoyalJellyStage)!.round_list;
+            foreach (var later in rounds.Skip(1))
+                later.map_id = EmberMap;
             game.PressStart();
+            var firstMood = game.Battle.topTexture.Color;
             game.Battle.startAutoBattle();
             // The boss of the last round makes its entrance.
             game.TapOnwardUntil(() => SceneObject.FindFirst<AdventBossWarningEffect>() != null);
             Assert.Equal(game.Battle.battleSetupInfo.lastRound, (int)game.Battle.curRound);
             Assert.Equal(-RoyalJelly, game.Battle.redTeam.LeaderCharacter!.aiCharacterId);
+            var emberMood = CommonHelper.HexToColor(GameDB.instance.GetMapInfo(EmberMap)!.camera_mood_color);
+            Assert.NotEqual(emberMood, firstMood);
+            Assert.Equal(emberMood, game.Battle.topTexture.Color);
             game.Wait(0.5f);
             game.Screenshot("advent-boss-warning");
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.AdventInfo);

@@ -31,11 +31,17 @@ public partial class BattleController
                 5,
                 FxEffectPriority.Normal
             );
+        ShowMood(overlay, info);
+        return map;
+    }
+
+    /// <summary>Tints the screen's overlay with a map's mood colour, through the map's shader.</summary>
+    public static void ShowMood(Widget overlay, GameDB.MapInfo info)
+    {
         overlay.Color = CommonHelper.HexToColor(info.camera_mood_color);
         overlay.SharedMaterial = new Material(
             Enum.TryParse(info.screen_overwrap_shader, out Shading shading) ? shading : Shading.Normal
         );
-        return map;
     }
 
     public virtual void InitFromBattleSetupInfo()

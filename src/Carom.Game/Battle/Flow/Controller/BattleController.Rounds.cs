@@ -7,11 +7,17 @@ public partial class BattleController
 
     public bool ShowBarOfGoalFor() => ShowBarOfGoal();
 
-    /// <summary>Gives a later round the guide colours and the camera effect of its map, which stays loaded.</summary>
+    /// <summary>
+    /// Gives a later round the mood, guide colours and camera effect of its map. The field of the first round stays
+    /// loaded, so a round of another map takes only its look.
+    /// </summary>
     public void DressRound()
     {
         TintGuides();
-        if (GameDB.instance.GetMapInfo(battleSetupInfo.mapID) is { camera_effect.Length: > 0 } info)
+        if (GameDB.instance.GetMapInfo(battleSetupInfo.mapID) is not { } info)
+            return;
+        ShowMood(topTexture, info);
+        if (info.camera_effect.Length > 0)
             EffectManager.instance.PlayFxEffect(
                 info.camera_effect,
                 battleCamera.Transform,

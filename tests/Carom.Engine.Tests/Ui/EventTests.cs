@@ -158,6 +158,22 @@ public sealed class EventTests : UiTest
     }
 
     [Fact]
+    public void AFieldTakesACharacterOfTwoUnitsWholeOrNotAtAll()
+    {
+        var label = Child(Ui, "Label").Add<Label>(hint => hint.Text = "Name");
+        var input = Tile(Ui, "Field").Add<TextInput>(field => (field.label, field.maxChars) = (label, 3));
+
+        Tap(0, 0);
+        InputFeed.TypeText("ab\U0001F600");
+        Step(2);
+        Assert.Equal("ab", input.text);
+        InputFeed.TapKey(Key.Backspace);
+        InputFeed.TypeText("\U0001F600");
+        Step(2);
+        Assert.Equal("a\U0001F600", input.text);
+    }
+
+    [Fact]
     public void AnIdleFieldThatHoldsItsHintShowsItInTheHintsColour()
     {
         var hintColour = Color.FromBytes(120, 120, 120);

@@ -73,8 +73,14 @@ public class TextInput : Behaviour
     {
         var before = entered;
         var end = input.AsSpan().IndexOfAny('\r', '\n');
-        foreach (var typed in end < 0 ? input : input[..end])
-            Type(typed);
+        var typed = end < 0 ? input : input[..end];
+        for (var at = 0; at < typed.Length; at++)
+        {
+            if (char.IsSurrogatePair(typed, at))
+                TypePair(typed[at], typed[++at]);
+            else if (!char.IsSurrogate(typed[at]))
+                Type(typed[at]);
+        }
         UpdateLabel();
         if (entered != before)
             Owner.Send("OnInputChanged", this);
@@ -198,6 +204,20 @@ public class TextInput : Behaviour
         if (accepted != '\0' && (maxChars <= 0 || entered.Length < maxChars))
             entered += accepted;
     }
+
+    // A character of two units goes in whole or not at all: half of one is no text.
+    private void TypePair(char high, char low)
+    {
+        var before = allSelected ? "" : entered;
+        var (first, second) = (Accepted(before, high), Accepted(before + high, low));
+        var room = maxChars <= 0 ? int.MaxValue : maxChars - before.Length;
+        if (!char.IsSurrogatePair(first, second) || room < 2)
+            return;
+        allSelected = false;
+        entered = before + first + second;
+    }
+
+    private char Accepted(string before, char typed) => validator?.Invoke(before, typed) ?? typed;
 
     // A refused character leaves the text and its mark as they were.
     private void ReplaceAll(char typed)

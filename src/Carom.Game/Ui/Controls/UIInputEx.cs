@@ -81,8 +81,9 @@ public class UIInputEx : TextInput
     /// <summary>Cuts the text to its limit and shows it. Of a line that is too long, the end shows, against the right edge.</summary>
     public override void UpdateLabel()
     {
+        // A cut through a character of two units drops the whole character rather than leave half of it.
         if (maxChars > 0 && text.Length > maxChars)
-            text = text[..maxChars];
+            text = text[..(char.IsHighSurrogate(text[maxChars - 1]) ? maxChars - 1 : maxChars)];
         base.UpdateLabel();
         RestoreLabel();
         var line = selected ? text + caratChar : text;

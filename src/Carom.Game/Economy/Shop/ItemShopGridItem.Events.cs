@@ -187,6 +187,8 @@ public sealed partial class ItemShopGridItem
     }
 
     /// <summary>Marks a sold-out cycle product and counts down to its reset by the server's clock.</summary>
+    // The server's clock, as the cycle's end is reckoned by it: a device set otherwise would count to another moment.
+    // A monthly cycle's last day counts down as a daily one's does, rather than leaving the line empty.
     public void updatePackateItemEventCountText(DateTime _)
     {
         SetSoldOut(true);

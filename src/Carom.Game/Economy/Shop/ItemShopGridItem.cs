@@ -151,6 +151,7 @@ public sealed partial class ItemShopGridItem : Behaviour
         {
             ITEMTYPE.WEAPON => (GiftType.WEAPON, item.param1, 1, 0),
             ITEMTYPE.CHARACTER => (GiftType.CHARACTER, item.param1, 1, product.product_id),
+            // The product's own count of stones; without it the slot took the count of the first product selling them.
             ITEMTYPE.SOULSTONE => (GiftType.ITEM, item.item_id, product.guage, product.product_id),
             _ => (GiftType.ITEM, item.item_id, product.guage, 0),
         };

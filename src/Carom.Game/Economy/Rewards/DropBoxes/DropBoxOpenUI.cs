@@ -87,6 +87,8 @@ public sealed partial class DropBoxOpenUI : Behaviour
         bool keepBgCollider
     )
     {
+        // Pages of eleven, as a battle's loot takes: on one page a package of more than ten contents would lay out
+        // none of them, and the player would see nothing of what was received.
         var pages = MakePages(CommonTools.PopupParent(), null, records, itemInfo, centerArrange);
         foreach (var page in pages)
         {

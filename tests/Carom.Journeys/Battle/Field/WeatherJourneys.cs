@@ -39,6 +39,27 @@ public sealed class WeatherJourneys
         });
 
     [Fact]
+    public void AHeroHitByAMeteorTurnsToWhereItFell() =>
+        Journey.Run(game =>
+        {
+            var bed = Under(game, Meteors);
+            var spell = game.WaitFor<RegionMapObjectSpell>().Transform;
+            bed.PassTo(3);
+            var home = spell.Position;
+            Assert.Equal(Vector2.Zero, home.XY());
+            // One star falls right of the hero and nearer the middle of the field than it; the others fall far away.
+            var (near, far) = (new Vector3(400, 0, 1), new Vector3(-700, 330, 1));
+            foreach (var (index, mark) in spell.Cast<Transform>().Index())
+                mark.Position = index == 0 ? near : far;
+            bed.Put(bed.Hero, 300, 0);
+            bed.PassTo(4);
+            game.Screenshot("field-meteor-facing");
+            Assert.True(Lost(bed.Hero) > 0);
+            Assert.Equal(1, bed.Hero.GetHDirection());
+            Assert.Equal(home, spell.Position);
+        });
+
+    [Fact]
     public void TheTornadoSparesTheEnemyUntilItsTotemFalls() =>
         Journey.Run(game =>
         {

@@ -75,12 +75,17 @@ public partial class RegionMapObjectSpell : RegionObject
             place => Battle.battleEffect.PlayEffectLeaderSkillAttack1(place + StarOffset),
             FallingStars
         );
-        foreach (var marker in Markers)
+        // Each star strikes from where it falls, so that those it hits turn to face it. The places are taken first:
+        // the marks move with the object that carries them.
+        var home = Transform.Position;
+        foreach (var (marker, impact) in Markers.Select(marker => (marker, marker.Position)).ToList())
         {
-            Battlefield.PlayAt(FieldArt.StarImpact, marker.Position.WithZ(0));
+            Transform.Position = impact.WithZ(home.Z);
+            Battlefield.PlayAt(FieldArt.StarImpact, impact.WithZ(0));
             characterAction.DoAction(this, null, marker.LocalPosition.asVec2());
             marker.Owner.Destroy();
         }
+        Transform.Position = home;
         yield return WaitFor.Seconds(AftermathSeconds);
         ChangeState(new IdleState(this));
     }

@@ -116,14 +116,8 @@ internal static class SceneRenderer
     /// </summary>
     private static void GatherView(Camera camera, bool software)
     {
-        float height = camera.SurfaceSize.Y;
-        var area = camera.PixelRect.ToSkia(height);
-        var worldToCanvas = camera.WorldToPixels * new Matrix3x2(1, 0, 0, -1, 0, height);
-        batcher.BeginView(worldToCanvas, area, software);
-        long view = DrawWatch.Begin();
-        drawList.Draw(camera, worldToCanvas, batcher);
-        DrawWatch.End(DrawStep.View, view);
-        gathered.Add((camera, area, batcher.TakeTriangles()));
+        var (area, triangles) = Batch(camera, software);
+        gathered.Add((camera, area, triangles));
     }
 
     /// <summary>Draws the views gathered, in order, each leaving out what the ones after it surely paint over.</summary>
@@ -147,6 +141,13 @@ internal static class SceneRenderer
 
     private static void DrawView(Camera camera, SKCanvas canvas, bool software)
     {
+        var (area, triangles) = Batch(camera, software);
+        Flush(camera, area, triangles, canvas, software);
+    }
+
+    /// <summary>Batches what a camera sees into triangles, in its area of the canvas's pixels.</summary>
+    private static (SKRect Area, TriangleList Triangles) Batch(Camera camera, bool software)
+    {
         float height = camera.SurfaceSize.Y;
         var area = camera.PixelRect.ToSkia(height);
         var worldToCanvas = camera.WorldToPixels * new Matrix3x2(1, 0, 0, -1, 0, height);
@@ -154,7 +155,7 @@ internal static class SceneRenderer
         long view = DrawWatch.Begin();
         drawList.Draw(camera, worldToCanvas, batcher);
         DrawWatch.End(DrawStep.View, view);
-        Flush(camera, area, batcher.TakeTriangles(), canvas, software);
+        return (area, batcher.TakeTriangles());
     }
 
     /// <summary>Clears a view's area where its camera asks for it and draws its triangles there, counting them.</summary>

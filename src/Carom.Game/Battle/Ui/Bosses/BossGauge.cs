@@ -55,6 +55,8 @@ public abstract class BossGauge : Behaviour
             .With(view);
     }
 
+    // The bar opens on the current hit points, not full: a boss may stand wounded when it opens (a labyrinth's
+    // enemies keep their wounds from one attempt to the next), and a full bar would say otherwise until its first hit.
     protected void Show(string name, long full, long current)
     {
         Owner.SetActive(true);

@@ -52,6 +52,23 @@ public class ServerChangeTests
         Assert.Equal(soulstones, store.GetCharacterInfo(5010)!.soulstone_count);
     }
 
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("2", true)]
+    [InlineData("\"0\"", false)]
+    [InlineData("\"1\"", true)]
+    [InlineData("\"false\"", false)]
+    [InlineData("true", true)]
+    public void AFlagOfAChangeMayComeAsABooleanOrANumberOrAsTheTextOfEither(string released, bool isReleased)
+    {
+        store.UpdateCharacterInfo(
+            Json.ParseObject(
+                $$"""{"CHARACTER_ALTER_INFO":{"a":{"characterID":5010,"appear":true,"is_release":{{released}},"soulstone_count":7} } }"""
+            )!
+        );
+        Assert.Equal(isReleased, store.GetCharacterInfo(5010)!.is_release);
+    }
+
     [Fact]
     public void BalanceOverridesReplaceSettingsAndMalformedOnesAreSkipped()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Game.Data;
 
 public partial class GameDB
@@ -13,7 +15,12 @@ public partial class GameDB
             return;
         var changes = Entries(result, CharacterChanges)
             .ConvertAll(entry =>
-                (entry.Int("characterID"), entry.Bool("appear"), entry.Bool("is_release"), entry.Int("soulstone_count"))
+                (
+                    entry.Int("characterID"),
+                    Flag(entry, "appear"),
+                    Flag(entry, "is_release"),
+                    entry.Int("soulstone_count")
+                )
             );
         foreach (var (id, appear, released, soulstones) in changes)
         {
@@ -28,7 +35,7 @@ public partial class GameDB
         if (!result.Has(WeaponChanges))
             return;
         var changes = Entries(result, WeaponChanges)
-            .ConvertAll(entry => (entry.Int("weapon_id"), entry.Bool("is_release")));
+            .ConvertAll(entry => (entry.Int("weapon_id"), Flag(entry, "is_release")));
         foreach (var (id, released) in changes)
             GetWeaponInfo(id)?.is_release = released;
         UpdateExclusiveWeaponInfoList();
@@ -45,6 +52,13 @@ public partial class GameDB
         }
     }
 
+    /// <summary>A change's switch: a boolean or a number, either of them also as text, where any number but 0 is on.</summary>
+    private static bool Flag(JsonObject entry, string key) =>
+        entry[key] is string text
+        && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number != 0
+            : entry.Bool(key);
+
     private static List<JsonObject> Entries(JsonObject result, string section) =>
         [.. result.Section(section).Values.OfType<JsonObject>()];
 
@@ -54,7 +68,7 @@ public partial class GameDB
             entry.Int("type"),
             entry.Int("contents_type"),
             entry.Int("shortcut_value"),
-            entry.Bool("is_release"),
+            Flag(entry, "is_release"),
             0,
             0
         );

@@ -29,6 +29,7 @@ public sealed class UISideAlign : Behaviour
         if (uiCamera == null)
             return;
         var view = uiCamera.PixelRect;
+        // Every camera is orthographic, so the edge is rounded to a pixel; no renderer here needs a half-pixel shift.
         var x = MathF.Round((side == Side.Right ? view.XMax : view.XMin) + relativeOffset * view.Width) + pixelOffset;
         var onScreen = uiCamera.WorldToScreen(Transform.Position);
         if (!Scalar.Approximately(onScreen.X, x))

@@ -68,6 +68,7 @@ public partial class ItemShopUI
         }
         var slot = OpenCostBox(product, state => OnItemBuyConfirmUIResult(state));
         var (type, value, count) = ShownGift(item, product);
+        // Soul stones name their product, whose count the slot shows: else it takes the first product selling them.
         var stones = item.Kind == ITEMTYPE.SOULSTONE ? product.product_id : 0;
         slot.UpdateRewardSlot(type, value, count, isItemShop: 1, productID: stones);
         slot.HidePlainItemName();

@@ -33,6 +33,7 @@ public sealed class TeamWarpZone : Zone
                 (destination + Vector3.UnitY * BattleController.instance.random.Range(0, Scatter)).asVec2()
             );
             unit.SetVelocity(FixedVector2.Zero);
+            // Frames fall differently on every client of a shared battle, so there one unit goes a fixed step.
             yield return b2Physics.instance.IsNative ? WaitFor.NextFrame : WaitFor.FixedStep;
         }
     }

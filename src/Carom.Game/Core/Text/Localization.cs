@@ -50,6 +50,8 @@ public sealed partial class Localization : Behaviour
         }
     }
 
+    // The first lookup makes the tables rather than answer with the key, so that nothing read before start-up has set
+    // them up shows a key. While templates are built, an object made then would sleep without them: the key answers.
     public static string Localize(string key) => isActive || !Prototypes.IsBuilding ? instance.Get(key) : key;
 
     /// <summary>

@@ -331,6 +331,32 @@ public sealed class SummonLobbyJourneys
             game.Screenshot("summon-lobby-after-free");
         });
 
+    /// <summary>
+    /// The heroes' screen opened from a summoned hero's reveal goes back to the summon lobby, and the lobby to wherever
+    /// the player came from: the reveal keeps the way back as it stands.
+    /// </summary>
+    [Fact]
+    public void TheHeroesOpenedFromASummonedHeroGoBackToTheSummonLobby() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var lobby = OpenLobby(game);
+            game.Tap(lobby.machineUI.buttonSingle);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            var reveal = game.WaitFor<OpenCharacterResultOne>(20);
+            game.WaitUntil(() => reveal.unitmgrBtn.ActiveSelf, 10);
+            game.Tap(reveal.unitmgrBtn);
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.Wait(0.5f);
+
+            game.Back();
+            game.WaitForScene(SceneNames.RandomCharacter);
+            game.WaitUntil(() => game.WaitFor<RandomCharacterMgrNew>().isReceiveEventInfo);
+            game.Wait(0.5f);
+            game.Back();
+            game.WaitForLobby();
+        });
+
     [Fact]
     public void InWinterTheServersPatternDressesTheLobbyAndTheSummoning() =>
         Journey.Run(static game =>

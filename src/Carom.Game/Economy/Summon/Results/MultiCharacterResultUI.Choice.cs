@@ -118,12 +118,7 @@ public sealed partial class MultiCharacterResultUI
         if (offer.Count == 0)
             return;
         OpenCharacterResultScene.SetResultInfo(offer, AcquireType.SelectiveSummon);
-        SceneMgr.instance.LoadLevel(
-            SceneNames.RandomCharacterAnimation,
-            push: true,
-            clearStack: true,
-            mode: LoadMode.Single
-        );
+        SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation, push: true, mode: LoadMode.Single);
     }
 
     /// <param name="reply">The server's answer to the finished purchase, or null when the store refused.</param>

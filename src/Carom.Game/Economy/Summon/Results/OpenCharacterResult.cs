@@ -12,8 +12,7 @@ public sealed partial class OpenCharacterResult : Behaviour
 
     public void OnCloseResult() => SceneMgr.instance.BackToLastLevel();
 
-    public void OnUnitmgrBtnClick() =>
-        SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true, clearStack: true);
+    public void OnUnitmgrBtnClick() => SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true);
 
     protected override void OnStarted()
     {

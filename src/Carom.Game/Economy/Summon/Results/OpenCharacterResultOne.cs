@@ -121,15 +121,18 @@ public sealed partial class OpenCharacterResultOne : Behaviour
         var unlock = GameDB.instance.GetUnlockMenuInfoByTutorialID(MemPlayerPrefs.instance.GetInt(UnlockTutorialKey));
         MemPlayerPrefs.instance.DeleteKey(UnlockTutorialKey);
         if (unlock is not null)
-            SceneMgr.instance.LoadLevel(unlock.shortcut_scene, push: true, clearStack: true);
+            SceneMgr.instance.LoadLevel(unlock.shortcut_scene, push: true);
     }
 
-    /// <summary>Opens the hero list, after asking whether to give up a multiplayer search.</summary>
+    /// <summary>
+    /// Opens the hero list, after asking whether to give up a multiplayer search. The way back stays as it stands, so
+    /// that back leads to the screen the hero was won on (a summon's lobby, not the lobby of the game).
+    /// </summary>
     public static void OpenUnitManager()
     {
         if (!MultiplayHelper.IsMatchingState())
         {
-            SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true, clearStack: true);
+            SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true);
             return;
         }
         CommonTools.MessageBox(
@@ -138,7 +141,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
             state =>
             {
                 if (state == UIPopupState.SUBMIT)
-                    SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true, clearStack: true);
+                    SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true);
             }
         );
     }

@@ -75,6 +75,8 @@ public sealed partial class WeekDungeon : StageMap
             NoticePvEWeeklyOpenTimeExpired(BackToGates);
             return;
         }
+        // The start names a chosen NPC friend as the campaign map's does: the battle fields that friend either way,
+        // and the server books no rental for an NPC friend, so one start serves both maps.
         base.BattleStart();
     }
 

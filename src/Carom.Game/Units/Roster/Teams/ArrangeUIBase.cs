@@ -143,6 +143,8 @@ public class ArrangeUIBase : Behaviour
     /// <summary>When a hold lit the cursors, the same press may go on to drag the unit onto a place.</summary>
     private void CarryHeldUnit(long charSrl)
     {
+        // The drag is added to the hold and tap, as the board's own "Hold a hero to place it" invites a player to
+        // carry the held hero to its place.
         var touch = EventCamera.CurrentTouch;
         if (!Mouse.IsHeld() || touch.Pressed == null)
             return;

@@ -62,16 +62,8 @@ internal static class DungeonWounds
     /// <summary>Health by serial or place, 0 for a unit that fell; none when the report carries no such lists.</summary>
     private static Dictionary<long, int>? Lists(long[]? units, int[]? hp, int[]? dead)
     {
-        if (units is null && hp is null && dead is null)
+        if (!Refuse.AllOrNone(units, hp, dead, ErrorCode.DungeonBadReport))
             return null;
-        Refuse.Unless(
-            units is not null
-                && hp is not null
-                && dead is not null
-                && units.Length == hp.Length
-                && hp.Length == dead.Length,
-            ErrorCode.DungeonBadReport
-        );
         Refuse.If(
             hp.Any(health => health < 0) || dead.Any(fell => fell is not (0 or Fell)),
             ErrorCode.DungeonBadReport

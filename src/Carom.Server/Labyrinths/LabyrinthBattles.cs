@@ -98,16 +98,8 @@ internal static class LabyrinthBattles
         int[]? dead
     )
     {
-        if (index is null && hp is null && dead is null)
+        if (!Refuse.AllOrNone(index, hp, dead, ErrorCode.LabyrinthBadReport))
             return;
-        Refuse.Unless(
-            index is not null
-                && hp is not null
-                && dead is not null
-                && index.Length == hp.Length
-                && hp.Length == dead.Length,
-            ErrorCode.LabyrinthBadReport
-        );
         int spawns = SpawnCount(dungeon);
         Refuse.Unless(index.All(place => place < spawns), ErrorCode.LabyrinthBadReport);
         if (!run.Enemies.TryGetValue(dungeonId, out var enemies))

@@ -86,14 +86,9 @@ public class UIInputEx : TextInput
             text = text[..(char.IsHighSurrogate(text[maxChars - 1]) ? maxChars - 1 : maxChars)];
         base.UpdateLabel();
         RestoreLabel();
-        var line = selected ? text + caratChar : text;
-        if (
-            label == null
-            || label.MaxLineCount != 1
-            || isPassword
-            || label.EndThatFits(line) == line
-            || mPivot.Share().X != 0
-        )
+        var line =
+            (isPassword ? new string('*', text.Length) : text) + (ShowsCaret ? Keyboard.Composition + caratChar : "");
+        if (label == null || label.MaxLineCount != 1 || label.EndThatFits(line) == line || mPivot.Share().X != 0)
             return;
         Anchor(mPivot + (Pivot.Right - Pivot.Left), mPosition + label.LineWidth);
     }
@@ -113,6 +108,8 @@ public class UIInputEx : TextInput
             RestoreLabel();
         }
     }
+
+    private bool ShowsCaret => selected && !IsAllSelected;
 
     public void RestoreLabel()
     {

@@ -68,6 +68,8 @@ public sealed partial class DropBoxOpenUI
     /// <summary>Where a content of the package flies to: its place in the row once the package has left it.</summary>
     public float GetPackageRewardPosX(int index)
     {
+        // Taken from the row the content stands in, in either row, so that it lands where the row's next layout puts
+        // it and does not jump there when the next box is revealed.
         var row = items[index].Transform.Parent!;
         var neighbours = items.FindAll(box => box.Transform.Parent == row && box.boxType != BoxType.Package);
         return (2 * neighbours.IndexOf(items[index]) - neighbours.Count + 1) * HalfStep - row.LocalPosition.X;

@@ -110,7 +110,9 @@ public sealed class EventTests : UiTest
         Assert.Equal([0.25f, 0], values);
     }
 
-    /// <summary>The arrow keys along a slider move it by its step; the two across it leave it be.</summary>
+    /// <summary>
+    /// A pressed slider takes the arrow keys: the two along it move it by its step, and the two across it leave it be.
+    /// </summary>
     [Theory]
     [InlineData(Orientation.Horizontal, Key.RightArrow, Key.LeftArrow, Key.UpArrow, Key.DownArrow)]
     [InlineData(Orientation.Vertical, Key.UpArrow, Key.DownArrow, Key.RightArrow, Key.LeftArrow)]
@@ -122,7 +124,7 @@ public sealed class EventTests : UiTest
         foreground.Pivot = direction == Orientation.Horizontal ? Pivot.Left : Pivot.Bottom;
         UiTools.AddWidgetCollider(bar);
         var slider = bar.Add<Slider>(slider => slider.Direction = direction);
-        EventCamera.SelectedObject = bar;
+        Tap(0, 0);
         float Keyed(Key key)
         {
             slider.SetSilently(0.5f);

@@ -15,6 +15,14 @@ public sealed class SettingsJourneys
                 game.Screenshot("settings-account");
                 game.Tap("TabBtn1");
                 game.Drag("MusicVolume", new(-12, 0));
+                // The slider the player pressed takes the arrow keys along it, and not those across it.
+                var music = game.WaitFor<UISliderMusicVol>();
+                var dragged = music.sliderValue;
+                game.PressKey(Key.RightArrow);
+                Assert.Equal(dragged + 0.125f, music.sliderValue, 0.001f);
+                game.PressKey(Key.UpArrow);
+                game.PressKey(Key.LeftArrow);
+                Assert.Equal(dragged, music.sliderValue, 0.001f);
                 Assert.InRange(User.musicVol, 0.3f, 0.45f);
                 Assert.Equal(User.musicVol, BGMPlayer.instance.Owner.Get<AudioSource>()!.Volume);
                 game.Notes["music"] = User.musicVol;

@@ -64,10 +64,17 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
 
     protected override void OnStarted() => Show();
 
+    /// <summary>
+    /// A press sets the value and selects the slider for the arrow keys: dragged, it never clicks, and only a click
+    /// would select it.
+    /// </summary>
     protected void OnPress(bool isPressed)
     {
-        if (isPressed)
-            OnDrag();
+        if (!isPressed)
+            return;
+        OnDrag();
+        if (Enabled)
+            EventCamera.SelectedObject = Owner;
     }
 
     protected void OnDrag()

@@ -6,7 +6,7 @@ namespace Carom.Game.Economy;
 /// The AP-burning event in the event popup: five rewards along a bar for the AP spent over the event, and three a
 /// day, each for the AP spent in one mode, with a way into that mode while its goal is not met.
 /// </summary>
-public sealed partial class BurningAPEventBanner : CommonEventBanner
+public sealed partial class BurningAPEventBanner : ClockedEventBanner
 {
     public const string TemplatePath = "Prefabs/UI/Events/BurningAPEventBanner";
     public const int MAIN_REWARD_COUNT = 5;
@@ -25,15 +25,10 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
     private readonly Label[] dailyGoals = new Label[DAILY_REWARD_COUNT];
     private readonly SceneObject[] dailyButtons = new SceneObject[DAILY_REWARD_COUNT];
     private readonly SceneObject[] dailyRewardRoots = new SceneObject[DAILY_REWARD_COUNT];
-    public Sprite[] mainRewardClockSprites = [];
-    public Label mainRewardTime = null!;
     public Label dailyRewardTime = null!;
     public Sprite slider = null!;
     public AnimatedSprite aniSprite = null!;
     public SceneObject goPin = null!;
-
-    [Transient]
-    private float _updateElapsed;
 
     private static EventRewardMgr.BurningAPEventInfo? Info => EventRewardMgr.burningAPEventInfo;
 
@@ -77,13 +72,7 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
         RefreshDailyRewardRewardReceiveBtns();
     }
 
-    protected override void OnFrame()
-    {
-        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
-            updateLimitTime();
-    }
-
-    public void updateLimitTime()
+    public override void updateLimitTime()
     {
         if (Info is not { } info)
             return;
@@ -93,12 +82,6 @@ public sealed partial class BurningAPEventBanner : CommonEventBanner
             inDays => SetClockColor(inDays ? ClockWhite : ClockRed),
             dailyRewardTime
         );
-    }
-
-    public void SetClockColor(Color color)
-    {
-        foreach (var sprite in mainRewardClockSprites)
-            sprite.Color = color;
     }
 
     public void InitProgressUI()

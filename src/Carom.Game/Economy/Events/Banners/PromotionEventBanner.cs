@@ -4,7 +4,7 @@ namespace Carom.Game.Economy;
 /// The promotion event in the event popup: five rewards for the battles won over the event and two a day, each with
 /// the player's count and a receive button, under a clock for the event and one for the day.
 /// </summary>
-public sealed partial class PromotionEventBanner : CommonEventBanner
+public sealed partial class PromotionEventBanner : ClockedEventBanner
 {
     public const string TemplatePath = "Prefabs/UI/Events/PromotionEventBanner";
     public const int MAIN_REWARD_COUNT = 5;
@@ -22,16 +22,11 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
     public SceneObject[] dailyRewardList = new SceneObject[DAILY_REWARD_COUNT];
     public SceneObject dailyRewardRcvBtn = null!;
     public SceneObject dailyRewardCount = null!;
-    public Sprite[] mainRewardClockSprites = [];
-    public Label mainRewardTime = null!;
     public Sprite dailyRewardSprite = null!;
     public Label dailyRewardTime = null!;
 
     [Transient]
     public int dailyRewardRcvBtnTargetIdx;
-
-    [Transient]
-    private float _updateElapsed;
 
     private static EventRewardMgr.PromotionEventInfo? Info => EventRewardMgr.promotionEventInfo;
 
@@ -74,13 +69,7 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
         RefreshDailyRewardRewardReceiveBtns();
     }
 
-    protected override void OnFrame()
-    {
-        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
-            updateLimitTime();
-    }
-
-    public void updateLimitTime()
+    public override void updateLimitTime()
     {
         if (Info is not { } info)
             return;
@@ -91,12 +80,6 @@ public sealed partial class PromotionEventBanner : CommonEventBanner
             dailyRewardTime,
             late => dailyRewardTime.Color = dailyRewardSprite.Color = late ? TIME_COLOR_RED : TIME_COLOR_BLUE
         );
-    }
-
-    public void SetClockColor(Color color)
-    {
-        foreach (var sprite in mainRewardClockSprites)
-            sprite.Color = color;
     }
 
     public void InitMainReward()

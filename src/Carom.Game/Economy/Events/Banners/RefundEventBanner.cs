@@ -6,7 +6,7 @@ namespace Carom.Game.Economy;
 /// The refund event in the event popup: a free reward each day, two for the AP spent today, and a ladder of bonuses
 /// for the AP spent over the whole event, with the time left of the event and of the day.
 /// </summary>
-public sealed partial class RefundEventBanner : CommonEventBanner
+public sealed partial class RefundEventBanner : ClockedEventBanner
 {
     public const string TemplatePath = "Prefabs/UI/Events/RefundEventBanner";
     public const int DAILY_FREE_REWARD_COUNT = 1;
@@ -21,8 +21,6 @@ public sealed partial class RefundEventBanner : CommonEventBanner
     public SceneObject dailyFreeReward = null!;
     public SceneObject[] dailyRefundRewards = new SceneObject[DAILY_REFUND_REWARD_COUNT];
     private readonly Label[] dailyRefundGoals = new Label[DAILY_REFUND_REWARD_COUNT];
-    public Sprite[] mainRewardClockSprites = [];
-    public Label mainRewardTime = null!;
     public Sprite dailyRewardSprite = null!;
     public Label dailyRewardTime = null!;
     public SceneObject goRewardSlotRoot = null!;
@@ -34,9 +32,6 @@ public sealed partial class RefundEventBanner : CommonEventBanner
     public ImageButton bonusRewardRcvBtn = null!;
     public Sprite eventTimeBackground = null!;
     public Label[] maxCountLabels = [];
-
-    [Transient]
-    private float _updateElapsed;
 
     [Transient]
     public EnterRewardSlot[] rewardSlotList = [];
@@ -119,13 +114,7 @@ public sealed partial class RefundEventBanner : CommonEventBanner
         RefreshBonusRewardUI();
     }
 
-    protected override void OnFrame()
-    {
-        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
-            updateLimitTime();
-    }
-
-    public void updateLimitTime()
+    public override void updateLimitTime()
     {
         if (Info is not { } info)
             return;
@@ -147,12 +136,6 @@ public sealed partial class RefundEventBanner : CommonEventBanner
         dailyRewardTime.Color = dailyRewardSprite.Color = TIME_COLOR_NORMAL;
         foreach (var label in maxCountLabels)
             label.Color = info.labelColor;
-    }
-
-    public void SetClockColor(Color color)
-    {
-        foreach (var sprite in mainRewardClockSprites)
-            sprite.Color = color;
     }
 
     public void UpdateRewardReceiveBtn(SceneObject button, eRewardBtnState state) =>

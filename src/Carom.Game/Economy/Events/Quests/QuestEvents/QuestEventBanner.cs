@@ -1,15 +1,9 @@
 namespace Carom.Game.Economy;
 
 /// <summary>What every banner of a quest event shares: which event it shows and the clock until that event ends.</summary>
-public abstract class QuestEventBanner : CommonEventBanner
+public abstract class QuestEventBanner : ClockedEventBanner
 {
     public static readonly Color TIME_COLOR_RED = Theme.ClockEndingSoon;
-
-    public Sprite[] mainRewardClockSprites = [];
-    public Label mainRewardTime = null!;
-
-    [Transient]
-    private float _updateElapsed;
 
     public Color TIME_COLOR_NORMAL => questEventInfo?.labelColor ?? Color.White;
 
@@ -27,13 +21,7 @@ public abstract class QuestEventBanner : CommonEventBanner
         _eventSrl = events.Keys.First();
     }
 
-    protected override void OnFrame()
-    {
-        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
-            updateLimitTime();
-    }
-
-    public virtual void updateLimitTime()
+    public override void updateLimitTime()
     {
         if (questEventInfo is not { } info)
             return;
@@ -42,12 +30,6 @@ public abstract class QuestEventBanner : CommonEventBanner
             mainRewardTime,
             inDays => SetClockColor(inDays ? TIME_COLOR_NORMAL : TIME_COLOR_RED)
         );
-    }
-
-    public void SetClockColor(Color color)
-    {
-        foreach (var sprite in mainRewardClockSprites)
-            sprite.Color = color;
     }
 
     /// <summary>Called by the quest list once a listed quest's reward has been shown.</summary>

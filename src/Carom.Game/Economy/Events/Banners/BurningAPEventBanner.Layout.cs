@@ -32,23 +32,7 @@ public sealed partial class BurningAPEventBanner
         string[] goHandlers = [nameof(OnClickDailyGo_1), nameof(OnClickDailyGo_2), nameof(OnClickDailyGo_3)];
         return Column(
                 "BurningAPEventBanner",
-                Row(
-                        "Clocks",
-                        EventBannerKit.ClockPill(
-                            Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                            Text("REFUND_EVENT_ENDS"),
-                            out view.mainRewardTime
-                        ),
-                        Spacer(),
-                        Pill(
-                            "DayTime",
-                            Icon("icon_clock", 30),
-                            Caption("Ends", Text("REFUND_DAY_ENDS")),
-                            Amount("Time", out view.dailyRewardTime).Width(110)
-                        )
-                    )
-                    .Width(CommonEventPopup.BannerWidth)
-                    .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
+                EventBannerKit.ClockRow(view, out _, out view.dailyRewardTime),
                 Card(
                         "Main",
                         Heading("Title", Text("BURNING_AP_TOTAL")).Look(Theme.RowHeadingText),

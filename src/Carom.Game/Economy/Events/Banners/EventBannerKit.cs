@@ -56,6 +56,30 @@ public static class EventBannerKit
 
     private const float ClockPillPad = 14;
 
+    /// <summary>A banner's row of clocks: the event's on its pill at the left, the server day's at the right.</summary>
+    public static Node ClockRow(ClockedEventBanner view, out Sprite dayIcon, out Label dayTime) =>
+        Row(
+                "Clocks",
+                ClockPill(
+                    Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
+                    Text("REFUND_EVENT_ENDS"),
+                    out view.mainRewardTime
+                ),
+                Spacer(),
+                DayClockPill(out dayIcon, out dayTime)
+            )
+            .Width(CommonEventPopup.BannerWidth)
+            .WhenBuilt(_ => view.mainRewardClockSprites = [face]);
+
+    /// <summary>The time left of the server day, on its pill.</summary>
+    public static Node DayClockPill(out Sprite icon, out Label time) =>
+        Pill(
+            "DayTime",
+            Icon("Clock", out icon, "icon_clock", 30),
+            Caption("Ends", Text("REFUND_DAY_ENDS")),
+            Amount("Time", out time).Width(110)
+        );
+
     /// <summary>Room for the event clock's longest time, "00:00:00".</summary>
     private const float EventClockWidth = 130;
 

@@ -18,7 +18,7 @@ public sealed partial class PromotionEventBanner
         ];
         return Column(
                 "PromotionEventBanner",
-                Clocks(view),
+                EventBannerKit.ClockRow(view, out view.dailyRewardSprite, out view.dailyRewardTime),
                 Card(
                         "Main",
                         Heading("Title", Text("PROMOTION_TOTAL")).Look(Theme.RowHeadingText),
@@ -52,25 +52,6 @@ public sealed partial class PromotionEventBanner
             .With(view)
             .Build();
     }
-
-    private static Node Clocks(PromotionEventBanner view) =>
-        Row(
-                "Clocks",
-                EventBannerKit.ClockPill(
-                    Icon("ClockFace", "icon_clock", 30).Out(out Sprite face),
-                    Text("REFUND_EVENT_ENDS"),
-                    out view.mainRewardTime
-                ),
-                Spacer(),
-                Pill(
-                    "DayTime",
-                    Icon("Clock", out view.dailyRewardSprite, "icon_clock", 30),
-                    Caption("Ends", Text("REFUND_DAY_ENDS")),
-                    Amount("Time", out view.dailyRewardTime).Width(110)
-                )
-            )
-            .Width(CommonEventPopup.BannerWidth)
-            .WhenBuilt(_ => view.mainRewardClockSprites = [face]);
 
     private static Node MainReward(PromotionEventBanner view, int k, string handler) =>
         Group(

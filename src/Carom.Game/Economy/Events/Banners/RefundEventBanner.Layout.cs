@@ -86,12 +86,7 @@ public sealed partial class RefundEventBanner
                     )
                     .WhenBuilt(_ => view.mainRewardClockSprites = [face]),
                 Spacer(),
-                Pill(
-                    "DayTime",
-                    Icon("Clock", out view.dailyRewardSprite, "icon_clock", 30),
-                    Caption("Ends", Text("REFUND_DAY_ENDS")),
-                    Amount("Time", out view.dailyRewardTime).Width(110)
-                )
+                EventBannerKit.DayClockPill(out view.dailyRewardSprite, out view.dailyRewardTime)
             )
             .Width(CommonEventPopup.BannerWidth);
 

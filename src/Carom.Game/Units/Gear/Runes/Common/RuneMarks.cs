@@ -13,4 +13,8 @@ internal static class RuneMarks
                 )
                 .Out(out classBG),
         ];
+
+    /// <summary>The rune's lock, which a touch turns; it shows the open lock until a rune is shown.</summary>
+    public static Node Lock(out Sprite mark, Component target, string handler) =>
+        Icon("Lock", out mark, RuneLocking.LockSprite(null), 36).OnClick(target, handler).Pressable();
 }

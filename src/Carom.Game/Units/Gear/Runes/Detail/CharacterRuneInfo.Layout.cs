@@ -59,9 +59,8 @@ public sealed partial class CharacterRuneInfo
                                         "Marks",
                                         [
                                             .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
-                                            Icon("Lock", out _lockSprite, "rune_unlock", 36)
-                                                .OnClick(this, nameof(OnClickLockButton))
-                                                .Pressable()
+                                            RuneMarks
+                                                .Lock(out _lockSprite, this, nameof(OnClickLockButton))
                                                 .Out(out _lock),
                                         ]
                                     )

@@ -125,9 +125,7 @@ public sealed partial class RuneEnchantPage
                                 Theme.TightGap,
                                 [
                                     .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
-                                    Icon("Lock", out _lock, "rune_unlock", 36)
-                                        .OnClick(this, nameof(OnClickLockButton))
-                                        .Pressable(),
+                                    RuneMarks.Lock(out _lock, this, nameof(OnClickLockButton)),
                                     Caption("Equipped", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equipped),
                                     Caption("Unequipped", Text("RUNE_NOT_WORN")).Out(out _unequipped),
                                 ]

@@ -68,9 +68,7 @@ public partial class RuneInfoPanel
                                     Theme.TightGap,
                                     [
                                         .. RuneMarks.ElementAndClass(out _property, out _class, out _classBG),
-                                        Icon("Lock", out _lock, "rune_unlock", 36)
-                                            .OnClick(this, nameof(OnClickLockButton))
-                                            .Pressable(),
+                                        RuneMarks.Lock(out _lock, this, nameof(OnClickLockButton)),
                                         Caption("Worn", Text("RUNE_WORN")).Tint(Theme.Teal).Out(out _equippedState),
                                     ]
                                 )

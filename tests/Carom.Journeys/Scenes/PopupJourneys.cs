@@ -408,6 +408,35 @@ public sealed class PopupJourneys
             }
         });
 
+    /// <summary>
+    /// A dialog whose words and buttons leave the corner free still reaches into it with its frame, as the summary of
+    /// the gifts taken does: the quest banner rises over the top bar, clear of the whole dialog, rather than lie on the
+    /// frame's corner.
+    /// </summary>
+    [Fact]
+    public void TheQuestBannerLeavesADialogsFrameClearWhereTheRoomOverTheBarAllows() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            LoadContent(game);
+            var space = CommonTools.UiCamera!.Transform;
+            var summary = GiftBoxDetailPopup.Show([]);
+            var quest = CommonTools.AddChild<QuestClearMsgBox>(
+                CommonTools.PopupParent(),
+                QuestClearMsgBox.TemplatePath,
+                true
+            );
+            quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
+            game.Wait(1);
+            game.Screenshot("passing-banner-over-gifts-received");
+            var banner = WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!);
+            var frame = WidgetBounds.Relative(
+                space,
+                summary.GetAllInChildren<Widget>().First(widget => widget.Owner.Name == "Frame").Transform
+            );
+            Assert.True(Inspection.Apart(banner, frame), $"the banner {banner} over the frame {frame}");
+        });
+
     [Fact]
     public void TheQuestAndTeamPowerBannersLeaveTheScreensOwnCornerClear() =>
         Journey.Run(game =>

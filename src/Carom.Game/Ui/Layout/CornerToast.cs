@@ -4,9 +4,9 @@ namespace Carom.Game.Ui;
 /// A passing banner, a quest cleared or a team's power changed, in the top left corner under the top bar. Dialogs carry
 /// their titles across the middle of the screen; a dialog whose title still reaches into the corner pushes the
 /// banners down below it, so that a banner never hides what names a dialog. A screen's own corner fixtures (its back
-/// button and title, the lobby's player panel) push them down in the same way. Where an open dialog's content would
-/// stand under a banner there, the banner rises in front of the top bar, which the dialog has put behind it, when that
-/// leaves the content clear. Banners that show at once stand one under the other, the first at the top.
+/// button and title, the lobby's player panel) push them down in the same way. Where an open dialog, or failing that
+/// its content, would stand under a banner there, the banner rises in front of the top bar, which the dialog has put
+/// behind it, when that leaves it clear. Banners that show at once stand one under the other, the first at the top.
 /// </summary>
 public sealed class CornerToast : Behaviour
 {
@@ -92,16 +92,22 @@ public sealed class CornerToast : Behaviour
         Transform.LocalPosition = Transform.LocalPosition with { Y = top - Height / 2 };
     }
 
-    /// <summary>The banner's top: under the top bar, or over it where only that keeps an open dialog's content clear.</summary>
+    /// <summary>
+    /// The banner's top: under the top bar, or over it where only that keeps an open dialog clear, its frame and all,
+    /// or failing that the content inside its frame.
+    /// </summary>
     private float Place(Transform space)
     {
         var titles = OpenTitles(space);
         var underTheBar = Below(UnderEarlierBanners(CornerTop), [.. titles, .. CornerFixtures(space)]);
-        var contents = DialogContents(space);
-        if (!Meets(contents, underTheBar))
-            return underTheBar;
         var overTheBar = Below(UnderEarlierBanners(OverTheTopBar), titles);
-        return Meets(contents, overTheBar) ? underTheBar : overTheBar;
+        var contents = DialogContents(space);
+        List<Bounds> whole = [.. contents, .. DialogFrames(space)];
+        if (!Meets(whole, underTheBar))
+            return underTheBar;
+        if (!Meets(whole, overTheBar))
+            return overTheBar;
+        return Meets(contents, underTheBar) && !Meets(contents, overTheBar) ? overTheBar : underTheBar;
     }
 
     private float UnderEarlierBanners(float start) =>
@@ -145,6 +151,17 @@ public sealed class CornerToast : Behaviour
         [
             .. from fixture in SceneObject.FindAll<CornerFixture>()
             select WidgetBounds.Relative(space, fixture.Transform),
+        ];
+
+    /// <summary>The frames of the open dialogs, whose corners reach into the corner's column on a wide dialog.</summary>
+    private static List<Bounds> DialogFrames(Transform space) =>
+        [
+            .. from dialog in SceneObject.FindAll<DialogEntrance>()
+            from widget in dialog.GetAllInChildren<Widget>()
+            where widget.Owner.Name is "Frame"
+            let box = WidgetBounds.Relative(space, widget.Transform)
+            where box.Size.Y > 0
+            select box,
         ];
 
     /// <summary>What the open dialogs show inside their frames: every shown widget but the dimmer, frame and title.</summary>

@@ -150,13 +150,15 @@ public sealed class VictoryJourneys
         game.WaitForTheRewardsToSettle();
         game.Screenshot("result-victory");
         ResultSteps.AssertBadgesClear(game.Result);
-        // A box's count reads once: a count with a counting word of its language's own ("1개") has no "×" before it.
+        // A box's count reads once: a count with a counting word of its language's own ("1개") has no "x" before it.
+        // Where it has one, that is the letter that the loot's and the gifts' counts carry.
         foreach (var box in SceneObject.Find("DropBoxUI")!.Transform.Where(box => box.Find("Times") != null))
         {
             var (times, count) = (box.Find("Times")!.Owner, box.Find("label")!.Get<Label>()!.Text);
+            Assert.Equal("x", times.Get<Label>()!.Text);
             Assert.False(
                 box.Owner.ActiveSelf && times.ActiveSelf && !count.All(c => char.IsAsciiDigit(c) || c == ','),
-                $"\"×\" before the counted \"{count}\""
+                $"\"x\" before the counted \"{count}\""
             );
             Assert.True(
                 !box.Owner.ActiveSelf || times.ActiveSelf || !count.All(char.IsAsciiDigit),

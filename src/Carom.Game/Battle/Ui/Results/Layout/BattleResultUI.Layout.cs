@@ -300,9 +300,10 @@ public sealed partial class BattleResultUI
             Group("CustomEventReward").At(ExtraX - 30, LootY).Hidden().Out(out customEventRewardItem),
         ];
 
+    // The letter x, as every other count of the game's is written: the gift box's, the loot's, the reward slots'.
     private static Node BoxBadge(string name, string sprite, out Label times) =>
-        Row(name, Icon(sprite, 84), Heading("Times", out times, "×").Folding(), Heading("label").Width(36))
-            .Gap(2)
+        Row(name, Icon(sprite, 84), Heading("Times", out times, "x").Folding(), Heading("label").Width(36))
+            .Gap(0)
             .With<Panel>()
             .Hidden();
 

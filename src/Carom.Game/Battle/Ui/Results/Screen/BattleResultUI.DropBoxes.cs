@@ -52,7 +52,7 @@ public sealed partial class BattleResultUI
                 continue;
             var counted = Localization.LocalizeFormat("CONFIG_LABEL_CRYSTAL_NUMBER", count);
             Write(_dropBoxUI, path, counted);
-            // A language whose count carries its own counting word ("1개") needs no "×" of ours before it.
+            // A language whose count carries its own counting word ("1개") needs no "x" of ours before it.
             times.Owner.SetActive(counted == $"{count:N0}");
             yield return actionDropBoxInfo(_dropBoxUI.Child(path).Transform);
         }

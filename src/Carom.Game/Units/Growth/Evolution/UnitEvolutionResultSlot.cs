@@ -34,11 +34,7 @@ public sealed class UnitEvolutionResultSlot : Behaviour
         gradeEffect.SetActive(true);
     }
 
-    public void OnOpenCharacterInfoUIBtnClick()
-    {
-        if (UserDB.instance.GetUserOwnedCharacter(characterSrl) is { } unit)
-            CharacterInfoUI.Show(unit, false, false, null, null, null);
-    }
+    public void OnOpenCharacterInfoUIBtnClick() => CharacterInfoUI.ShowOwned(characterSrl);
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

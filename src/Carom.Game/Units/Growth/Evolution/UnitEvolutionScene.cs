@@ -211,11 +211,7 @@ public sealed partial class UnitEvolutionScene : CharacterGrowthScene
         UpdateEvolutionButton();
     }
 
-    public void OnMaterialSlotITemClick(long serial)
-    {
-        if (UserDB.instance.GetUserOwnedCharacter(serial) is { } unit)
-            CharacterInfoUI.Show(unit, false, false, null, null, null);
-    }
+    public void OnMaterialSlotITemClick(long serial) => CharacterInfoUI.ShowOwned(serial);
 
     public void OnClickAddBtn() => InitEvolutionCharacterList();
 

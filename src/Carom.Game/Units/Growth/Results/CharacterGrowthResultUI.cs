@@ -240,10 +240,7 @@ public sealed partial class CharacterGrowthResultUI : Behaviour
     {
         // The growth effect stands 100 in front of this screen, nearer than a dialog's usual depth: the details open
         // in front of it, as the strength info does, or its rays would shine through them.
-        if (
-            UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit
-            && CharacterInfoUI.Show(unit, false, false, null, null, null).OrNull() is { } details
-        )
+        if (CharacterInfoUI.ShowOwned(mCharacterSrl).OrNull() is { } details)
             details.localPositionZ = Transform.LocalPosition.Z - PopupLift;
     }
 

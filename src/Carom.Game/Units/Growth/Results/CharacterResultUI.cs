@@ -191,11 +191,7 @@ public sealed partial class CharacterResultUI : Behaviour
         Owner.Destroy();
     }
 
-    public void OnOpenCharacterInfoUIBtnClick()
-    {
-        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit)
-            CharacterInfoUI.Show(unit, false, false, null, null, null);
-    }
+    public void OnOpenCharacterInfoUIBtnClick() => CharacterInfoUI.ShowOwned(mCharacterSrl);
 
     private SceneObject? Find(string path) => Transform.Find(path)?.Owner;
 }

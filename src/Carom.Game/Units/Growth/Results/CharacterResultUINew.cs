@@ -186,11 +186,7 @@ public sealed partial class CharacterResultUINew : Behaviour
         FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.CloseCharacterResultUI);
     }
 
-    public void OnOpenCharacterInfoUIBtnClick()
-    {
-        if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is { } unit)
-            CharacterInfoUI.Show(unit, false, false, null, null, null);
-    }
+    public void OnOpenCharacterInfoUIBtnClick() => CharacterInfoUI.ShowOwned(mCharacterSrl);
 
     public void OnSkillIconClick(SceneObject sender) =>
         GrowthSkillStrip.ShowTip(skillStrip.Transform, sender, characterID, passive_skill_id, passive_skill_lv);

@@ -91,6 +91,10 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
         return popup;
     }
 
+    /// <summary>One of the player's units by its serial, only to be looked at; null when the player has no such unit.</summary>
+    public static CharacterInfoUI? ShowOwned(long serial) =>
+        UserDB.instance.GetUserOwnedCharacter(serial) is { } unit ? Show(unit, false, false, null, null, null) : null;
+
     /// <summary>A unit known only by its id: a reward, a book entry, a tip.</summary>
     public static CharacterInfoUI? Show(int characterid, int strengthgrade, int level, bool isIllustbookStyle)
     {

@@ -82,8 +82,8 @@ public sealed partial class UnitTrainingStateItem : Behaviour
 
     public void OnShowHero()
     {
-        if (shown is not null && UserDB.instance.GetUserOwnedCharacter(shown.Serial) is { } unit)
-            CharacterInfoUI.Show(unit, false, false, null, null, null);
+        if (shown is not null)
+            CharacterInfoUI.ShowOwned(shown.Serial);
     }
 
     private static string Clock(double seconds)

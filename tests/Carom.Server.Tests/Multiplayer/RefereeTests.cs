@@ -288,14 +288,7 @@ public sealed class RefereeTests : IDisposable
             wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
         await hostSocket.Send(Request(guest.Gsn, 0).Merge(wiped));
         await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(wiped));
-        foreach (var socket in new[] { hostSocket, guestSocket })
-        {
-            var revived = (await socket.Receive())!;
-            Assert.Equal("resMultiRevival", revived.Type());
-            Assert.Equal(guest.Gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
-            Assert.Equal(["201", "202"], revived["multiRevivalList"].AsBsonArray.Select(serial => serial.AsString));
-            Assert.Equal("resActionReady", (await socket.Receive())!.Type());
-        }
+        await BothSeeRevived(hostSocket, guestSocket, guest.Gsn, GuestUnits);
         Assert.Equal(before - cost, Crystals());
     }
 
@@ -324,15 +317,7 @@ public sealed class RefereeTests : IDisposable
                 .Merge(fallen)
         );
         await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
-        foreach (var socket in new[] { hostSocket, guestSocket })
-        {
-            var revived = (await socket.Receive())!;
-            Assert.Equal("resMultiRevival", revived.Type());
-            Assert.False(revived.Contains("ERROR"));
-            Assert.Equal(host.Gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
-            Assert.Equal(["101", "102"], revived["multiRevivalList"].AsBsonArray.Select(serial => serial.AsString));
-            Assert.Equal("resActionReady", (await socket.Receive())!.Type());
-        }
+        await BothSeeRevived(hostSocket, guestSocket, host.Gsn, HostUnits);
         int cost = server.Running.World.Run(context => context.Hub.Battles.Find(Room)!.Plan.RevivalCost);
         Assert.Equal(before - cost, Crystals());
     }
@@ -591,6 +576,23 @@ public sealed class RefereeTests : IDisposable
         var named = await Next(hostSocket, "resActionReady");
         Assert.Equal(named, await Next(guestSocket, "resActionReady"));
         return named;
+    }
+
+    /// <summary>Both clients are told, before the next action, that one player's units all came back.</summary>
+    private static async Task BothSeeRevived(TestSocket hostSocket, TestSocket guestSocket, long gsn, long[] units)
+    {
+        foreach (var socket in new[] { hostSocket, guestSocket })
+        {
+            var revived = (await socket.Receive())!;
+            Assert.Equal("resMultiRevival", revived.Type());
+            Assert.False(revived.Contains("ERROR"));
+            Assert.Equal(gsn, revived["resurrectionList"].AsBsonArray.Single()["gsn"].AsInt64);
+            Assert.Equal(
+                units.Select(serial => $"{serial}"),
+                revived["multiRevivalList"].AsBsonArray.Select(serial => serial.AsString)
+            );
+            Assert.Equal("resActionReady", (await socket.Receive())!.Type());
+        }
     }
 
     /// <summary>A client goes on only once the server has answered, as every real one does.</summary>

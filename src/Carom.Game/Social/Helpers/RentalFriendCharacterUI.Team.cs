@@ -116,6 +116,7 @@ public sealed partial class RentalFriendCharacterUI
         {
             if (answer != UIPopupState.SUBMIT)
                 return;
+            // The screen is left for the team list, so the helper it stored is not kept for a battle begun elsewhere.
             Rental.Forget();
             SceneMgr.instance.LoadLevel(SceneNames.UnitMgrScene, push: true);
         }

@@ -132,6 +132,7 @@ public sealed partial class RentalFriendCharacterUI : Behaviour
     private void OnCloseClick()
     {
         User.autoMaticBattle.Reset();
+        // The stranger goes too: one stored by a refused start would otherwise join the next battle begun elsewhere.
         Rental.Forget();
         gameModeManager = null;
         Owner.Destroy();

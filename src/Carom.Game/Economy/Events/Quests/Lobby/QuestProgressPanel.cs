@@ -25,6 +25,7 @@ public sealed partial class QuestProgressPanel : Behaviour
         {
             QuestManager.OnOpenQuestProgressPanel();
             questProgressInfo.SetActive(true);
+            // Filled anew at each opening rather than once, so that counts and marks follow what was done since.
             foreach (var button in questProgressInfo.GetAllInChildren<QuestProgressButton>())
             {
                 button.UpdateQuestInfo();

@@ -124,6 +124,7 @@ public sealed partial class PVPWarBaseSelectScene : SingleWindow<PVPWarBaseSelec
     {
         var card = CommonTools.AddChild(slot, CharacterSimpleInfoTemplate!);
         cards.Add(card);
+        // The card is a portrait whose level and grade are drawn on it, so the whole card is turned back.
         if (slot.Transform.LocalScale.X < 0)
             card.Transform.LocalScale = new Vector3(-1, 1, 1);
         return card.GetInChildren<UnitFace>()!;

@@ -203,20 +203,8 @@ public sealed partial class WeaponDetailInfoPanel : Behaviour
     {
         if (error is not null)
             return;
-        var user = UserDB.instance;
-        var price = result.Int("SALE_PRICE");
-        user.silver += price;
-        var stones = new int[3];
-        foreach (var entry in result.Sections("ITEM"))
-        {
-            var item = entry.Section("ITEM");
-            var (id, count) = (item.Int("ITEM_ID"), item.Int("ITEM_CNT"));
-            user.AddItemToInventory(id, count);
-            if (id is >= WeaponSelectManager.StoneBronze and <= WeaponSelectManager.StoneGold)
-                stones[id - WeaponSelectManager.StoneBronze] += count;
-        }
-        foreach (var serial in result.ListOrNull("DEL_WEAPON_LIST").Longs())
-            user.RemoveUserOwnedWeapon(serial);
+        var (price, items) = WeaponSaleReply.Apply(result);
+        var stones = WeaponSaleReply.Stones(items);
         isSale = true;
         objSaleButton.IsEnabled = false;
         // The result box reports no answer, so the panel that it would close goes as it opens.

@@ -29,17 +29,9 @@ public sealed partial class WeaponSelectManager
     {
         if (error is not null)
             return;
-        var price = result.Int("SALE_PRICE");
-        User.silver += price;
-        var (lastId, lastCount) = (0, 0);
-        foreach (var entry in result.ListOrNull("ITEM").Sections())
-        {
-            var item = entry.Section("ITEM");
-            (lastId, lastCount) = (item.Int("ITEM_ID"), item.Int("ITEM_CNT"));
-            User.AddItemToInventory(lastId, lastCount);
-        }
-        foreach (var serial in result.ListOrNull("DEL_WEAPON_LIST").Longs())
-            User.RemoveUserOwnedWeapon(serial);
+        var (price, items) = WeaponSaleReply.Apply(result);
+        // The message names the last of what the sale gave.
+        var (lastId, lastCount) = items.LastOrDefault();
         weaponManagerPanel.UpdateWeaponList();
         selectedSlot = null;
         weaponInfo.UpdateWeaponInfo(null, null, 0, false, null);

@@ -16,19 +16,8 @@ public sealed partial class WeaponSale
     {
         if (error is not null)
             return;
-        var price = result.Int("SALE_PRICE");
-        User.silver += price;
-        var stones = new int[3];
-        foreach (var entry in result.Sections("ITEM"))
-        {
-            var item = entry.Section("ITEM");
-            var (id, count) = (item.Int("ITEM_ID"), item.Int("ITEM_CNT"));
-            User.AddItemToInventory(id, count);
-            if (id is >= WeaponSelectManager.StoneBronze and <= WeaponSelectManager.StoneGold)
-                stones[id - WeaponSelectManager.StoneBronze] += count;
-        }
-        foreach (var serial in result.ListOrNull("DEL_WEAPON_LIST").Longs())
-            User.RemoveUserOwnedWeapon(serial);
+        var (price, items) = WeaponSaleReply.Apply(result);
+        var stones = WeaponSaleReply.Stones(items);
         InitWeaponInfo();
         listView.UpdateWeaponList();
         UpdateStrengthStone();

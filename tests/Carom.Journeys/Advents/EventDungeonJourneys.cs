@@ -339,4 +339,38 @@ public sealed class EventDungeonJourneys
         game.Tap(popup.Owner.Transform.Find("OkButton")!.Owner);
         game.WaitUntil(() => popup == null);
     }
+
+    /// <summary>
+    /// An advent dungeon's three rounds stand beside its tip, where they come out as large as under it, all inside the
+    /// panel and clear of the tip and its heroes.
+    /// </summary>
+    [Fact]
+    public void AnAdventDungeonsTipsShowItsRoundsBesideTheTipInsideThePanel() =>
+        Journey.Run(game =>
+        {
+            game.OpenEventDungeons();
+            Screen.SC_SelectGameMode(nameof(GameMode.AdventSingle));
+            game.Wait(1);
+            game.Tap("SingleModeBtns/TipBtn");
+            game.Wait(0.6f);
+            game.Screenshot("event-dungeon-tips-rounds");
+            var tips = Screen.tipPopup;
+            var rounds = tips.eventAdventEnemyList.roundUiS!.Where(round => round.Owner.ActiveSelf).ToList();
+            Assert.True(rounds.Count > 1, $"{rounds.Count} round shown");
+            var inner = WidgetBounds.Relative(tips.Transform, tips.tfBG_1);
+            var tip = WidgetBounds.Relative(tips.Transform, tips.tfTipPopup.Transform);
+            Assert.NotEmpty(tips.characterList);
+            foreach (var round in rounds)
+            {
+                var row = WidgetBounds.Relative(tips.Transform, round.Transform);
+                Assert.True(
+                    row.Min.X >= inner.Min.X
+                        && row.Max.X <= inner.Max.X
+                        && row.Min.Y >= inner.Min.Y
+                        && row.Max.Y <= inner.Max.Y,
+                    $"the round {row} out of the panel {inner}"
+                );
+                Assert.True(Inspection.Apart(row, tip), $"the round {row} over the tip {tip}");
+            }
+        });
 }

@@ -638,6 +638,12 @@ public sealed class WeaponJourneys
             var result = game.WaitFor<WeaponResultUINew>();
             game.Wait(5);
             game.Screenshot("weapon-exclusive-result");
+            // The screen's two panels leave while the result shows, rather than stand behind it.
+            foreach (var side in (string[])["LeftUI", "RightUI"])
+            {
+                var x = screen.Transform.Find(side)!.LocalPosition.X;
+                Assert.True(Math.Abs(x) >= 1300, $"{side} stays in view at x {x} behind the result");
+            }
             Assert.Equal(GatekeepersSword, result.evolveWeapon!.weaponID);
             Assert.Null(UserDB.instance.GetUserOwnedCharacter(material));
             game.Tap(result.closeBtn);

@@ -14,6 +14,7 @@ public sealed partial class WeaponEvolution
         var screen = MenuScreen(
             Text("WEAPON_EVOLUTION_TITLE"),
             Scenery("Background", "mainmenu_0"),
+            out view.TopUI,
             content:
             [
                 Row(
@@ -33,7 +34,8 @@ public sealed partial class WeaponEvolution
                             )
                             .Gap(8)
                             .Pad(Theme.Gap)
-                            .Width(560),
+                            .Width(560)
+                            .Out(out view.LeftUI),
                         Pane(
                                 "RightUI",
                                 Row(
@@ -109,6 +111,7 @@ public sealed partial class WeaponEvolution
                             .Gap(Theme.Gap)
                             .Pad(Theme.Gap)
                             .FillWidth()
+                            .Out(out view.RightUI)
                     )
                     .Gap(Theme.Gap)
                     .Fill()

@@ -8,10 +8,14 @@ public sealed partial class WeaponEvolution : Behaviour
 {
     public const string SerialKey = "WeaponEvolution.WeaponSrl";
     private const int TopGrade = 4;
+    private const float AwayX = 1300;
     private const int TopStrength = 10;
     private const int StrongMaterial = 2;
 
     public Picture? bg;
+    public SceneObject TopUI = null!;
+    public SceneObject LeftUI = null!;
+    public SceneObject RightUI = null!;
     public UnitInventory unitInventory = null!;
     public ImageButton evolutionButton = null!;
     public SceneObject characterTitle = null!;
@@ -294,12 +298,21 @@ public sealed partial class WeaponEvolution : Behaviour
                 worn.equipCharacterSrl = 0;
             User.RemoveUserOwnedCharacter(serial);
         }
+        MovePosition();
         WeaponResultUINew.SetCloseDelegate(OnCloseResult);
         WeaponResultUINew.ShowEvolutionUI(evolved.weaponSrl, before);
     }
 
+    /// <summary>The top bar and the two panels leave the screen while the result shows, each panel from where it stands.</summary>
+    public void MovePosition()
+    {
+        var (left, right) = (LeftUI.Transform.LocalPosition, RightUI.Transform.LocalPosition);
+        PanelSlide.Out(TopUI, LeftUI, RightUI, [left, left with { X = -AwayX }, right, right with { X = AwayX }]);
+    }
+
     public void OnCloseResult()
     {
+        PanelSlide.Back(TopUI, LeftUI, RightUI);
         MemPlayerPrefs.instance.SetInt64(SerialKey, 0);
         SceneMgr.instance.BackToLastLevel();
     }

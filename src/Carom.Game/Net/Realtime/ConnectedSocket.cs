@@ -69,6 +69,19 @@ public sealed partial class ConnectedSocket : Behaviour
             handlers.Remove(ev);
     }
 
+    /// <summary>Registers a listener's routes, each a message type and the handler that takes it.</summary>
+    public void On(IEnumerable<(string Type, Action<Packet> Handler)> routes)
+    {
+        foreach (var (type, handler) in routes)
+            On(type, handler);
+    }
+
+    public void Off(IEnumerable<(string Type, Action<Packet> Handler)> routes)
+    {
+        foreach (var (type, handler) in routes)
+            Off(type, handler);
+    }
+
     /// <summary>Delivers to the handlers registered at this moment. One that fails does not stop the others.</summary>
     public void EmitEvent(Packet iPacket)
     {

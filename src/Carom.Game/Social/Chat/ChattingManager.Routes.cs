@@ -29,14 +29,12 @@ public sealed partial class ChattingManager
             ("resGetWeapon", OnGetWeapon),
         ]);
         packetRouteList.AddRange(MultiplayRoutes());
-        foreach (var (type, handler) in packetRouteList)
-            Socket.On(type, handler);
+        Socket.On(packetRouteList);
     }
 
     public void RemoveSocketEvent()
     {
-        foreach (var (type, handler) in packetRouteList)
-            Socket.Off(type, handler);
+        Socket.Off(packetRouteList);
         packetRouteList.Clear();
     }
 

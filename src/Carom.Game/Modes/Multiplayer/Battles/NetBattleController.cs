@@ -127,15 +127,13 @@ public sealed partial class NetBattleController : Behaviour
         eventAdded = true;
         if (packetRouteList.Count == 0)
             packetRouteList.AddRange(Routes());
-        foreach (var (type, handler) in packetRouteList)
-            ConnectedSocket.UniqueInstance.On(type, handler);
+        ConnectedSocket.UniqueInstance.On(packetRouteList);
     }
 
     private void RemoveSocketEvent()
     {
         eventAdded = false;
-        foreach (var (type, handler) in packetRouteList)
-            ConnectedSocket.UniqueInstance.Off(type, handler);
+        ConnectedSocket.UniqueInstance.Off(packetRouteList);
         packetRouteList.Clear();
     }
 

@@ -50,15 +50,13 @@ public partial class MatchingController : Behaviour
             ("resGetRoomList", OnGetRoomList),
             ("resGetRoomDetailInfo", OnGetRoomDetailInfo),
         ]);
-        foreach (var (type, handler) in packetRouteList)
-            Hub.On(type, handler);
+        Hub.On(packetRouteList);
     }
 
     protected override void OnTeardown()
     {
         if (ConnectedSocket.HasInstance)
-            foreach (var (type, handler) in packetRouteList)
-                Hub.Off(type, handler);
+            Hub.Off(packetRouteList);
         packetRouteList.Clear();
     }
 

@@ -82,15 +82,13 @@ public partial class WaitingRoomController : Behaviour
             ("resKickedOut", packet => OnKickUser(packet)),
             ("resChangeRoomInfo", packet => OnChangeRoomInfo(packet)),
         ]);
-        foreach (var (type, handler) in packetRouteList)
-            Hub.On(type, handler);
+        Hub.On(packetRouteList);
     }
 
     public virtual void RemoveSocketEvent()
     {
         if (ConnectedSocket.HasInstance)
-            foreach (var (type, handler) in packetRouteList)
-                Hub.Off(type, handler);
+            Hub.Off(packetRouteList);
         packetRouteList.Clear();
     }
 

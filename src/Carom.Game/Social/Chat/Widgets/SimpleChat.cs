@@ -69,8 +69,7 @@ public sealed partial class SimpleChat : Behaviour
         if (ChattingManager.Exists)
             Chat.LineAdded -= OnLineAdded;
         if (ConnectedSocket.Exists)
-            foreach (var (type, handler) in packetRouteList)
-                ConnectedSocket.UniqueInstance.Off(type, handler);
+            ConnectedSocket.UniqueInstance.Off(packetRouteList);
         packetRouteList.Clear();
     }
 
@@ -78,8 +77,7 @@ public sealed partial class SimpleChat : Behaviour
     {
         if (packetRouteList.Count == 0)
             packetRouteList.AddRange(RefreshingPackets.Select(type => (type, (Action<Packet>)OnMessage)));
-        foreach (var (type, handler) in packetRouteList)
-            ConnectedSocket.UniqueInstance.On(type, handler);
+        ConnectedSocket.UniqueInstance.On(packetRouteList);
     }
 
     private void OnLineAdded(ChatFEManager.ChatData line) => ShowLastMessage();

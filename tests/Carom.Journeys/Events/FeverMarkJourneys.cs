@@ -65,6 +65,24 @@ public sealed class FeverMarkJourneys
                 )
             );
             Assert.True(Inspection.Apart(timeBand, emblem), $"the emblem {emblem} over the band {timeBand}");
+            // An event of the mode that ended since the lobby's reply adds nothing to the box's bonuses.
+            UserDB.instance.feverEventInfoList.Add(
+                new FeverInfo.EventInfo(
+                    new JsonObject
+                    {
+                        ["EVENT_NAME"] = "",
+                        ["GIFT_MSG"] = "",
+                        ["CYCLE"] = 0,
+                        ["START_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-2)),
+                        ["END_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-1)),
+                        ["START_TIME"] = "00:00:00",
+                        ["END_TIME"] = "23:59:59",
+                        ["GAME_MODE"] = (int)fever.gamemode,
+                        ["EXP"] = 70,
+                        ["SILVER"] = 70,
+                    }
+                )
+            );
             game.Tap(fever);
             var box = game.WaitFor<EventDisp>();
             game.Wait(0.5f);

@@ -15,8 +15,10 @@ public sealed class EventDisp : Behaviour
     public void Show(BattleSetupInfo.GameMode gameMode)
     {
         Owner.SetActive(true);
+        // Only the events that run now count, as for the mark that opens the box: the list is the lobby's, and one of
+        // its events may have ended since.
         var fevers = UserDB.instance.feverEventInfoList.Where(fever =>
-            fever.gameMode == gameMode && fever.fever_type == FeverInfo.Event_Fever
+            EventCountdown.Runs(fever, gameMode, FeverInfo.Event_Fever)
         );
         var totals = Lines.Select(line => (line.Key, Total: fevers.Sum(line.Bonus))).Where(line => line.Total > 0);
         // The lines that show close up, and the card with them, rather than leaving the hidden lines' room empty.

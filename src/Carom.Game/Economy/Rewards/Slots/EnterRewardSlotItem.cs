@@ -29,6 +29,7 @@ public sealed partial class EnterRewardSlotItem : Behaviour
         if (GameDB.instance.GetItemInfo(giftValue) is not { } item)
             return;
         ShowCaption(item.item_grade_text, item.name, withStar: IsStarGrade(item.item_grade_text));
+        // Departure: each fill starts from the plain ground, so that a refilled slot keeps nothing of the last item's.
         bg.SpriteName = SlotLook.GradeBackground(GradeOfRareItem(giftValue) ?? 0);
         _UpdateRewardSlot(giftValue, isDailyQuest, isItemShop);
     }

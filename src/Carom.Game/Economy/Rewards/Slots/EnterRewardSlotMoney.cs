@@ -73,6 +73,7 @@ public sealed class EnterRewardSlotMoney : Behaviour
         };
         if (isDailyQuest)
             SlotLook.ShowDailyQuest(bg);
+        // Departure: an ungraded currency, or no amount, takes the plain ground rather than keep the last fill's.
         else
             bg.SpriteName = SlotLook.GradeBackground(Math.Min(giftValue / step - 1, SlotLook.TopGrade));
     }

@@ -80,6 +80,7 @@ public sealed partial class InfinityTowerUi
             placedLastMove = 0;
             for (var index = newFront; index < front; index++)
                 _Update(index, place: true);
+            // Only signs that stay in the window are refreshed: one that leaves is refreshed when it is placed again.
             for (var index = Math.Max(front, newFront); index <= Math.Min(back, newBack); index++)
                 _Update(index, place: false);
             for (var index = back + 1; index <= newBack; index++)

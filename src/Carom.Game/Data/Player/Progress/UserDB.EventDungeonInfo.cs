@@ -47,6 +47,9 @@ public partial class UserDB
 
         public EventDungeonInfo() { }
 
+        /// <summary>Whether the offer runs at a moment, its first and last moments included.</summary>
+        public bool RunsAt(DateTime moment) => startdate <= moment && moment <= enddate;
+
         /// <summary>Reads the "INFO" and "STAGE_INFO" sections of one "INSTANT_STAGE" entry.</summary>
         public EventDungeonInfo(JsonObject info, JsonObject stage)
         {

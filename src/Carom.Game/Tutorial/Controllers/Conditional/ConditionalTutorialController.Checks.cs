@@ -95,9 +95,7 @@ public sealed partial class ConditionalTutorialController
     {
         var now = TimeTool.ServerNow;
         return User.eventdungeonList.Count(dungeon =>
-            dungeon.startdate <= now
-            && dungeon.enddate >= now
-            && dungeon.gameMode == BattleSetupInfo.GameMode.AdventSingle
+            dungeon.RunsAt(now) && dungeon.gameMode == BattleSetupInfo.GameMode.AdventSingle
         );
     }
 

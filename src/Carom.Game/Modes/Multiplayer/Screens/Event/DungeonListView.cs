@@ -177,9 +177,7 @@ public sealed class DungeonListView : Behaviour
     public int GetActiveDungeonCount()
     {
         var now = TimeTool.ServerNow;
-        return User.eventdungeonList.Count(dungeon =>
-            CheckActiveDungeon(dungeon.dungeonType) && dungeon.startdate <= now && now <= dungeon.enddate
-        );
+        return User.eventdungeonList.Count(dungeon => CheckActiveDungeon(dungeon.dungeonType) && dungeon.RunsAt(now));
     }
 
     public void ClearDungeon()

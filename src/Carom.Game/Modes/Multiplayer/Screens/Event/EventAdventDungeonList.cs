@@ -168,8 +168,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
     public int GetAdtiveDungeonCount()
     {
         var now = TimeTool.ServerNow;
-        return User.GetEventDungeonListOrderByDP()
-            .Count(dungeon => IsOnTab(dungeon) && dungeon.startdate <= now && now <= dungeon.enddate);
+        return User.GetEventDungeonListOrderByDP().Count(dungeon => IsOnTab(dungeon) && dungeon.RunsAt(now));
     }
 
     public static void InitTransform(Transform transform) => transform.ResetLocalPlace();

@@ -78,7 +78,7 @@ public sealed partial class AdventDungeonListView : Behaviour
     public int GetActiveDungeonCount()
     {
         var now = TimeTool.ServerNow;
-        return User.GetEventDungeonListOrderByDP().Count(dungeon => dungeon.startdate <= now && dungeon.enddate >= now);
+        return User.GetEventDungeonListOrderByDP().Count(dungeon => dungeon.RunsAt(now));
     }
 
     public void ClearDungeon()

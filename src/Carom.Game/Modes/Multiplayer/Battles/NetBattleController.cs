@@ -82,7 +82,10 @@ public sealed partial class NetBattleController : Behaviour
 
     public void Init() => Battle.@event.actionBegin.Add(_OnActionBegin);
 
-    /// <summary>The only writer of <see cref="state"/>.</summary>
+    /// <summary>
+    /// The only writer of <see cref="state"/>. The handlers that may find the state they ask for already held check
+    /// first, so that "Something is wrong" is logged only for a change that the battle did not expect.
+    /// </summary>
     public void RunStateWork(State newState, IEnumerator? newStateWork = null)
     {
         if (newState == state)

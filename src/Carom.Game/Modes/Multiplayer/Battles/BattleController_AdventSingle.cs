@@ -102,6 +102,9 @@ public sealed class BattleController_AdventSingle : BattleController
     /// <summary>Whether the speed-up may be used: once this dungeon has been cleared.</summary>
     public override bool _CheckClearLevel()
     {
+        // The dungeon's own clear record decides, not the tower's highest floor held beside its id: a floor number
+        // says nothing of an advent dungeon, whose ids lie far above any floor.
+
         var stage = Parameters.GetInt(AdventInfoScene.SelectedBaseKey, -1);
         return stage != -1 && UserDB.instance.GetPvECompletionInfo(stage) is not null;
     }

@@ -13,6 +13,17 @@ public sealed class GiftBoxJourneys
 
     private static UserDB User => UserDB.instance;
 
+    /// <summary>The popup form of the box, over the lobby of an account sent six gifts, once their list is in.</summary>
+    private static (GiftBoxPopupUI Popup, GiftBox Box) OpenPopupOfSixGifts(Journey game)
+    {
+        game.LogIn(SendGifts);
+        game.WaitForLobby();
+        var popup = GiftBoxPopupUI.Show(null, null, -60);
+        var box = popup.GetInChildren<GiftBox>()!;
+        game.WaitUntil(() => box.giftCount == 6);
+        return (popup, box);
+    }
+
     private static void SendGifts(SavedAccount account)
     {
         var context = account.Context;
@@ -138,12 +149,8 @@ public sealed class GiftBoxJourneys
     public void ThePopupFormShowsTheSameBoxOverTheScreenThatStays() =>
         Journey.Run(static game =>
         {
-            game.LogIn(SendGifts);
-            game.WaitForLobby();
-            var popup = GiftBoxPopupUI.Show(null, null, -60);
+            var (popup, box) = OpenPopupOfSixGifts(game);
             Assert.Equal(-60, popup.Transform.LocalPosition.Z);
-            var box = popup.GetInChildren<GiftBox>()!;
-            game.WaitUntil(() => box.giftCount == 6);
             game.Wait(0.5f);
             game.Screenshot("gift-box-popup");
 
@@ -167,11 +174,7 @@ public sealed class GiftBoxJourneys
     public void TakingAllFromTheRoomsBoxShowsTheSummaryInFrontOfIt() =>
         Journey.Run(static game =>
         {
-            game.LogIn(SendGifts);
-            game.WaitForLobby();
-            var popup = GiftBoxPopupUI.Show(null, null, -60);
-            var box = popup.GetInChildren<GiftBox>()!;
-            game.WaitUntil(() => box.giftCount == 6);
+            var (popup, box) = OpenPopupOfSixGifts(game);
             game.Wait(0.5f);
             game.Tap(box.getAllGiftItemsButton);
             var summary = game.WaitFor<GiftBoxDetailPopup>();
@@ -186,11 +189,7 @@ public sealed class GiftBoxJourneys
     public void AListThatComesAfterThePopupHasGoneIsLeftAlone() =>
         Journey.Run(static game =>
         {
-            game.LogIn(SendGifts);
-            game.WaitForLobby();
-            var popup = GiftBoxPopupUI.Show(null, null, -60);
-            var box = popup.GetInChildren<GiftBox>()!;
-            game.WaitUntil(() => box.giftCount == 6);
+            var (popup, box) = OpenPopupOfSixGifts(game);
             // The box goes while its list is on the way, as when a room that starts takes the player elsewhere.
             box.RequestList();
             popup.OnClose();

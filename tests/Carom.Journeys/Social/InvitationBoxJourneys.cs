@@ -89,6 +89,31 @@ public sealed class InvitationBoxJourneys
             game.Screenshot("friends-invitation-hero-ticket");
         });
 
+    // An opened box whose reply leaves out the new-gift mark brings no new gift, rather than failing the reply.
+    [Fact]
+    public void AnOpenedBoxWithoutTheNewGiftMarkBringsNoNewGift() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var screen = InvitePage(game);
+            User.newGift = true;
+            screen.OnOpenInvitationCouponBoxResult(
+                new()
+                {
+                    ["OPEN_BOX"] = new JsonObject
+                    {
+                        ["REWARD_BOX"] = 2,
+                        ["OPEN_KEY"] = 1,
+                        ["OPEN_COUNT"] = 3,
+                    },
+                },
+                null
+            );
+            Assert.False(User.newGift);
+            Assert.Equal(("X 2", "X 1"), (screen.uiInvitationBoxCount.Text, screen.uiInvitationKeyCount.Text));
+        });
+
     private static FriendUI InvitePage(Journey game)
     {
         game.Tap("MenuFriend");

@@ -42,7 +42,7 @@ public sealed partial class FriendUI
         if (reply.GetValueOrDefault("OPEN_BOX") is JsonObject opened)
         {
             User.LoadInvitationCouponBox(opened);
-            User.newGift = opened.Int("NEW_GIFT_BOX") != 0;
+            User.newGift = opened.Int("NEW_GIFT_BOX", 0) != 0;
         }
         UpdateInvitationCouponInfo();
         CommonTools.MessageBox(Localization.LocalizeFormat("OPEN_INVITATION_COUPON_BOX_02"));

@@ -50,6 +50,28 @@ public sealed class AimGuardJourneys
             Assert.Equal(ControlState.CharacterControlWait, game.Player.controlState);
         });
 
+    // The chat opened from the battle's top bar stands over the field: a drag along its lines aimed the waiting hero,
+    // and its release launched it. The battle takes no aim while the chat is open, and gives control back as it closes.
+    [Fact]
+    public void TheChatOpenedInABattleTakesPressesWithoutAnAimUntilItCloses() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            game.Tap("OpenChatting");
+            var chat = game.WaitFor<ChatFEManager>();
+            game.Step(10);
+            game.Screenshot("battle-chat");
+            Assert.True(game.Battle.userControllLock, "the chat left the battle's control free");
+            AssertAPressStartsNoAim(game, chat.Transform.Find("Main")!.Owner);
+
+            game.Tap(chat.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => chat == null, 5);
+            Assert.False(game.Battle.userControllLock, "closing the chat kept the battle locked");
+            game.Shoot(game.Heroes[0], game.Enemies[0]);
+            Assert.Equal(Actor.ControlState.End, game.Heroes[0].controlState);
+        });
+
     /// <summary>Each path of the list stands for a control of ours with a box, which the battle has taken as guarded.</summary>
     private static void AssertEveryNamedControlIsGuarded()
     {

@@ -56,10 +56,16 @@ public sealed partial class BattleUIManager
             menuDisable.SetActive(IsUnitMoving);
     }
 
-    private static void ShowChattingPopup()
+    /// <summary>Opens the chat over the field, which takes no aim until the chat closes.</summary>
+    private void ShowChattingPopup()
     {
         CommonTools.Log(nameof(ShowChattingPopup));
-        ChattingManager.UniqueInstance.InitChattingPopup();
+        var chat = ChattingManager.UniqueInstance;
+        chat.InitChattingPopup();
+        if (chat.chatFEManager.OrNull() is not { } window)
+            return;
+        _battleController.UserControllLockWithoutUI(true);
+        window.ShowChattingPopup(() => _battleController.OrNull()?.UserControllLockWithoutUI(false));
     }
 
     private void OnPlayersClick(SceneObject sender)

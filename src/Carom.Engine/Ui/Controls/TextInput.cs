@@ -82,6 +82,8 @@ public class TextInput : Behaviour
                 Type(typed[at]);
         }
         UpdateLabel();
+        // A frame's typing is told once, after the cut to the limit, rather than for each character: no receiver
+        // needs the steps between.
         if (entered != before)
             Owner.Send("OnInputChanged", this);
         if (end >= 0)

@@ -2,6 +2,10 @@ namespace Carom.Game.Modes;
 
 public partial class AutoRepeatBattle
 {
+    /// <summary>
+    /// The speed that a player who never chose one has, the battle's own default: given back after a run, normal speed
+    /// would slow such a player down.
+    /// </summary>
     private const int UsualSpeed = 1;
     private const int FastestSpeed = 2;
 

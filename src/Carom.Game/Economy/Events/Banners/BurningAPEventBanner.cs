@@ -32,13 +32,7 @@ public sealed partial class BurningAPEventBanner : ClockedEventBanner
 
     private static EventRewardMgr.BurningAPEventInfo? Info => EventRewardMgr.burningAPEventInfo;
 
-    public override void initBanner(CommonEventPopup popup)
-    {
-        _commonEventPopup = popup;
-        Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         if (Info is not { } info)
         {

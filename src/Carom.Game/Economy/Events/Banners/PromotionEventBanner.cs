@@ -30,15 +30,9 @@ public sealed partial class PromotionEventBanner : ClockedEventBanner
 
     private static EventRewardMgr.PromotionEventInfo? Info => EventRewardMgr.promotionEventInfo;
 
-    public override void initBanner(CommonEventPopup popup)
-    {
-        _commonEventPopup = popup;
-        Init();
-    }
-
     public override void updateBanner(int eventSrl) => _eventSrl = eventSrl;
 
-    public void Init()
+    public override void Init()
     {
         if (Info is not { } info)
         {

@@ -57,13 +57,7 @@ public sealed partial class RefundEventBanner : ClockedEventBanner
     public float RewardInterval =>
         BonusRewardCount == 0 ? 0 : (TOTAL_PROGRESS_BAR_LENGTH + GAP_WIDTH) / BonusRewardCount;
 
-    public override void initBanner(CommonEventPopup popup)
-    {
-        _commonEventPopup = popup;
-        Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         if (Info is not { } info)
         {

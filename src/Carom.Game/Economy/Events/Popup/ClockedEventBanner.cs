@@ -12,6 +12,15 @@ public abstract class ClockedEventBanner : CommonEventBanner
     [Transient]
     private float _updateElapsed;
 
+    public override void initBanner(CommonEventPopup popup)
+    {
+        _commonEventPopup = popup;
+        Init();
+    }
+
+    /// <summary>Shows the banner's event as the store holds it.</summary>
+    public abstract void Init();
+
     protected override void OnFrame()
     {
         if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))

@@ -11,7 +11,7 @@ public abstract class QuestEventBanner : ClockedEventBanner
         EventRewardMgr.questEventInfoDic?.GetValueOrDefault(_eventSrl);
 
     /// <summary>Shows the first event of the store.</summary>
-    public virtual void Init()
+    public override void Init()
     {
         if (EventRewardMgr.questEventInfoDic is not { Count: > 0 } events)
         {

@@ -49,12 +49,6 @@ public sealed partial class QuestEventBannerClearCountA : QuestEventBannerClearC
     public float RewardInterval =>
         MainRewardConditionCount == 0 ? 0 : (TOTAL_PROGRESS_BAR_LENGTH + GAP_WIDTH) / MainRewardConditionCount;
 
-    public override void initBanner(CommonEventPopup popup)
-    {
-        _commonEventPopup = popup;
-        Init();
-    }
-
     public override void Init()
     {
         base.Init();

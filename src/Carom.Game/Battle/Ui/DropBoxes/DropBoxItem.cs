@@ -39,6 +39,8 @@ public sealed partial class DropBoxItem : Behaviour
 
     public void Move()
     {
+        // An icon that cannot fly, its counters hidden as under a cut-in, counts at once rather than leave its
+        // counter one short until the victory sets it.
         if (!Owner.ActiveInHierarchy)
         {
             ShowCount();

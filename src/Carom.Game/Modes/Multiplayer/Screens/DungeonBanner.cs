@@ -36,6 +36,8 @@ public static class DungeonBanner
             background.Texture = backdrop;
             background.Owner.SetActive(true);
         }
+        // Departure: only the still picture, where the living portrait would be tried first; the event cards fit and
+        // lower their boss by this picture's bounds.
         if (AssetBundleManager.instance.LoadCharacterIllustAsset(boss.illust_large).OrNull() is { } picture)
             PlaceIllust(illust, picture, boss, illustScale);
         SetShaderStencilMasking(root, mask);

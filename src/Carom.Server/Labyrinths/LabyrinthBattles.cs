@@ -101,7 +101,7 @@ internal static class LabyrinthBattles
         if (!Refuse.AllOrNone(index, hp, dead, ErrorCode.LabyrinthBadReport))
             return;
         int spawns = SpawnCount(dungeon);
-        Refuse.Unless(index.All(place => place < spawns), ErrorCode.LabyrinthBadReport);
+        Refuse.Unless(index.All(place => place >= 0 && place < spawns), ErrorCode.LabyrinthBadReport);
         if (!run.Enemies.TryGetValue(dungeonId, out var enemies))
             run.Enemies[dungeonId] = enemies = [];
         foreach (var (place, health, fell) in index.Zip(hp, dead))

@@ -191,6 +191,21 @@ public sealed class LabyrinthRunTests : IDisposable
         Assert.Equal(10000, HealthOf(State(), heroes[0]));
     }
 
+    [Theory]
+    [InlineData("[-1]")]
+    [InlineData("[99]")]
+    public void AnEnemyOutsideTheDungeonsSpawnListIsRefusedAndChangesNothing(string index)
+    {
+        Place(1);
+        client.Post("startUserLabyrinth", new { dungeonId = 1 });
+        var form = Report(1, false, [heroes[0]], [5000]);
+        (form["enemyindex"], form["enemyhp"], form["enemydead"]) = (index, "[2500]", "[0]");
+        Assert.Equal(ErrorCode.LabyrinthBadReport, client.ErrorOf("userLabyrinthResult", form));
+        var state = State();
+        Assert.Empty(state["ENEMY_LIST"]!.AsArray());
+        Assert.Equal(10000, HealthOf(state, heroes[0]));
+    }
+
     [Fact]
     public void TheResetIsOneADayAndTheDayTurnsTheRunBackAndSaysSoOnce()
     {

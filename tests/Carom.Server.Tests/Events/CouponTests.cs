@@ -1,14 +1,39 @@
+using Carom.Server.Tables;
+
 namespace Carom.Server.Tests.Events;
 
 public sealed class CouponTests : IDisposable
 {
     private const long Welcome = 9701; // one key an account
     private const long Tokens = 9702; // each key once, levels 5 to 999
+    private const int Invitation = 11; // its keys come with a friend's invitation
     private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
     private static object Key(string couponkey, long eventsrl) => new { couponkey, eventsrl };
+
+    [Fact]
+    public void Every_coupon_event_but_the_invitation_has_a_key_that_a_notice_tells_in_each_language() =>
+        server.Running.World.Run(context =>
+        {
+            var tables = context.Tables;
+            foreach (var coupon in tables["CouponEvent"].Where(row => row.Int("event_type") != Invitation))
+            {
+                var keys = tables["Coupon"]
+                    .Where(row => row.Long("event_srl") == coupon.Long("event_srl"))
+                    .Select(row => row["key"])
+                    .ToList();
+                foreach (var language in Enum.GetValues<Language>())
+                {
+                    var told = tables["Notice"].Select(row => tables.Words(language, row, "text"));
+                    Assert.True(
+                        keys.Exists(key => told.Any(text => text.Contains(key, StringComparison.Ordinal))),
+                        $"No {language} notice tells a key of the coupon event {coupon.Long("event_srl")}."
+                    );
+                }
+            }
+        });
 
     [Fact]
     public void A_coupon_pays_once_into_the_gift_box_and_each_refusal_grants_nothing()

@@ -143,6 +143,7 @@ public partial class BattleUltimateSkill
             CommonTools.Log("Not Found Effect = " + Info.uifx_effect);
             yield break;
         }
+        // The battle's speed is set aside only once the film is there, so that a missing one leaves it as it was.
         float battleSpeed = Time.Scale;
         Time.Scale = BattleController.userTimeScale;
         var film = CommonTools.AddChild(Battle.HudCamera, template);

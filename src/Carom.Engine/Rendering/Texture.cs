@@ -230,6 +230,12 @@ public sealed partial class Texture : EngineObject
     /// <summary>The picture as Skia draws it.</summary>
     internal SKImage Image => snapshot ??= CreateSnapshot();
 
+    /// <summary>The last frame that drew the picture, or -1.</summary>
+    internal int LastDrawnFrame => lastDrawnFrame;
+
+    /// <summary>Counts the picture drawn in this frame ahead of its drawing, as a page of text is when it is laid out.</summary>
+    internal void NoteDrawn() => lastDrawnFrame = Time.FrameCount;
+
     /// <param name="reduced">Whether it is drawn much smaller than its pixels: see <see cref="DrawnReduced"/>.</param>
     /// <param name="nearest">Whether it samples the nearest texel, where that looks the same: see <see cref="LooksSameAtNearest"/>.</param>
     /// <param name="belowHalf">Whether a drawing of the call shrinks it below about half: see <see cref="CopiesFor"/>.</param>

@@ -119,6 +119,39 @@ public class TextTests : PictureTest
     }
 
     [Fact]
+    public void PagesThatNoTextWasDrawnFromOfLateGoAsNewTextNeedsRoomWhileTheTextShownStays()
+    {
+        var label = new SceneObject("Label").Add<TextMesh>();
+        (label.Text, label.Size) = ("I", 40);
+        var shown = Screen.Capture().GetPixels();
+        int generation = TextImages.Generation;
+        int mostPages = 0;
+        for (int burst = 0; burst < 12; burst++)
+        {
+            // A burst of damage numbers fills most of a page, and none of them is drawn again.
+            for (int i = 0; i < 15; i++)
+                TextImages.Get(Font.Bold, $"{burst * 100 + i}", size: 90, outline: 0.1f);
+            mostPages = Math.Max(mostPages, TextImages.PageCount);
+            Step(TextImages.UnusedFrames / 2);
+            Screen.Capture();
+            Step(TextImages.UnusedFrames / 2 + 1);
+            Screen.Capture();
+        }
+        Assert.InRange(mostPages, 1, 3);
+        Assert.Equal(generation, TextImages.Generation);
+        Assert.Equal(0, DifferingPixels(shown, Screen.Capture().GetPixels()));
+
+        // The label's own page goes too once it is hidden for long enough, and it is drawn again as it shows.
+        label.Owner.SetActive(false);
+        for (int i = 0; i < 30; i++)
+            TextImages.Get(Font.Bold, $"-{i}", size: 90, outline: 0.1f);
+        Step(TextImages.UnusedFrames + 1);
+        Screen.Capture();
+        label.Owner.SetActive(true);
+        Assert.Equal(0, DifferingPixels(shown, Screen.Capture().GetPixels()));
+    }
+
+    [Fact]
     public void TextDrawnNowAndThenShowsAsItStandsWhileTextThatGrowsFromFrameToFrameBorrowsASize()
     {
         var label = new SceneObject("Label").Add<TextMesh>();

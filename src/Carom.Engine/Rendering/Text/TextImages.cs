@@ -32,6 +32,16 @@ internal static class TextImages
     /// </summary>
     private static int MostPages => 4 + 2 * Screen.Width * Screen.Height / (Screen.DefaultWidth * Screen.DefaultHeight);
 
+    /// <summary>
+    /// A page that no text was drawn from for this many frames goes, unless it is the one being filled: a battle's damage
+    /// numbers fill a page in a few seconds and are gone a second after they show, and their pages stood beside the
+    /// newer ones, up to 14 MB of them, until too many piled up.
+    /// </summary>
+    public const int UnusedFrames = 60;
+
+    /// <summary>How many pages there are now.</summary>
+    public static int PageCount => pages.Count;
+
     /// <param name="outline">How far the letters are thickened, in font sizes.</param>
     /// <param name="ink">The opaque colour of the letters, as 0xAARRGGBB.</param>
     /// <param name="backing">
@@ -60,11 +70,16 @@ internal static class TextImages
         Generation++;
     }
 
-    /// <summary>Starts afresh once too many pages have piled up. Text that is still shown is drawn again on demand.</summary>
+    /// <summary>
+    /// Gives back the pages that no text was drawn from of late, and starts afresh once too many pages have piled up all
+    /// the same. Text that is still shown is drawn again on demand.
+    /// </summary>
     public static void Trim()
     {
         if (pages.Count > MostPages)
             Clear();
+        else
+            GiveBackUnusedPages();
     }
 
     private static TextImage Create(Font font, string text, float size, float thickening, uint ink, uint backing)
@@ -127,6 +142,30 @@ internal static class TextImages
         }
     }
 
+    /// <summary>
+    /// Destroys the pages, but the one being filled, that no text was drawn from of late, and forgets their images: a
+    /// run that still shows one sees its page gone and asks for its image again.
+    /// </summary>
+    private static void GiveBackUnusedPages()
+    {
+        int before = Time.FrameCount - UnusedFrames;
+        bool any = false;
+        for (int i = 0; i < pages.Count - 1; i++)
+            any |= pages[i].LastDrawnFrame < before;
+        if (!any)
+            return;
+        var filling = pages[^1];
+        foreach (var (key, image) in images)
+            if (!ReferenceEquals(image.Page, filling) && image.Page.LastDrawnFrame < before)
+                images.Remove(key);
+        for (int i = pages.Count - 2; i >= 0; i--)
+            if (pages[i].LastDrawnFrame < before)
+            {
+                pages[i].DestroyNow();
+                pages.RemoveAt(i);
+            }
+    }
+
     private static Vector2 Reserve(Vector2 size)
     {
         if (pages.Count > 0 && cursor.X + size.X > pages[^1].Width)
@@ -138,6 +177,8 @@ internal static class TextImages
             pages.Add(new Texture(Math.Max(PageWidth, (int)size.X), Math.Max(PageHeight, (int)size.Y)));
             (cursor, rowHeight) = (Vector2.Zero, 0);
         }
+        // The text is drawn in this frame, so its page is not given back before the frame ends.
+        pages[^1].NoteDrawn();
         var corner = cursor;
         cursor.X += size.X;
         rowHeight = Math.Max(rowHeight, size.Y);

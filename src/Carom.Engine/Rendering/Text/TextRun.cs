@@ -26,6 +26,7 @@ internal sealed class TextRun(string text, Vector2 origin, Color? color)
             || last.Ink != ink
             || last.Backing != backing
             || last.Generation != TextImages.Generation
+            || last.Image.Page == null
         )
         {
             long from = DrawWatch.Begin();
@@ -39,6 +40,7 @@ internal sealed class TextRun(string text, Vector2 origin, Color? color)
             );
             DrawWatch.End(DrawStep.TextImage, from);
         }
+        last.Image.Page.NoteDrawn();
         return last.Image;
     }
 

@@ -8,7 +8,8 @@ namespace Carom.Engine.Hosting;
 /// <summary>Draws straight into the window through OpenGL.</summary>
 internal sealed unsafe class OpenGlSurface : WindowSurface
 {
-    private const int StencilBits = 8;
+    // Nothing the engine draws wants a stencil: a window's buffer of it took four bytes a pixel of the driver's memory.
+    private const int StencilBits = 0;
     private const long TextureBudget = 768L << 20;
     private const long DecodedBudget = 4L << 20;
     private const uint RendererName = 0x1F01;

@@ -175,8 +175,10 @@ public sealed class InvitationJourneys
         Journey.Run(game =>
         {
             game.OpenEventDungeons();
-            // Under the round buttons it lay over the dungeon's info button.
-            AssertClearOfButtons(game, Invite(game), "invitation-event-dungeons");
+            // Under the round buttons it lay over the dungeon's info button, and below that over the boss's name.
+            var notice = Invite(game);
+            AssertClearOfButtons(game, notice, "invitation-event-dungeons");
+            Assert.Empty(WordsUnder(notice));
         });
 
     /// <summary>Shows an invitation on the top bar, as the chat client does when one comes.</summary>
@@ -208,6 +210,23 @@ public sealed class InvitationJourneys
             let box = WidgetBounds.Relative(space, part)
             where box.Size.X > 0 && box.Size.Y > 0 && !Inspection.Apart(box, over)
             select part.Owner.Name,
+        ];
+    }
+
+    /// <summary>The words on the screen outside dialogs that the notice lies over.</summary>
+    private static List<string> WordsUnder(Transform notice)
+    {
+        var space = CommonTools.UiCamera!.Transform;
+        var over = WidgetBounds.Relative(space, notice);
+        return
+        [
+            .. from label in SceneObject.FindAll<Label>()
+            let part = label.Transform
+            where label.Owner.ActiveInHierarchy && label.Text.Length > 0 && !part.IsChildOf(notice)
+            where part.Owner.GetInParents<DialogEntrance>() is null
+            let box = WidgetBounds.Relative(space, part)
+            where box.Size.X > 0 && box.Size.Y > 0 && !Inspection.Apart(box, over)
+            select label.Text,
         ];
     }
 

@@ -15,6 +15,7 @@ public sealed partial class BattleUIManager
         guildScore = playUI.GetInChildren<GuildScore>(includeInactive: true)!;
         guildReward = playUI.GetInChildren<GuildReward>(includeInactive: true)!;
         guildReward.Owner.SetActive(false);
+        // A guild dungeon fought from its own entry counts on its own score panel: the siege's bands pay it nothing.
         if (mode == BattleSetupInfo.GameMode.GuildDungeon && !GuildDungeonBattle.IsChosen)
             guildScore.Open();
     }

@@ -45,6 +45,7 @@ public sealed partial class TurnTimeOut : Behaviour
 
     public void ClearTimeOut()
     {
+        // A cleared count forgets its pause and its hurry, so a later restart cannot revive it and the next count can hurry.
         (fTime, bTimeCheck, bHurrySetting, remainTime, OnTimeout) = (0, false, false, TimeSpan.Zero, null);
         hurryEffect.SetActive(false);
         UpdateTimer(0);

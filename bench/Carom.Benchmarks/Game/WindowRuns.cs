@@ -80,6 +80,7 @@ internal static class WindowRuns
 
     public static void Run(string name, string[] args)
     {
+        RaidHours.Choose();
         switch (name)
         {
             case "window":
@@ -231,12 +232,13 @@ internal static class WindowRuns
 
     /// <summary>Makes a guest account that has seen the lobby once, so that the game signs in by itself.</summary>
     /// <remarks>
-    /// It is made on the real calendar, an hour back, as the window that opens it next runs on the real clock: a world
-    /// begun on the journeys' own date would have no raid today, and the sign-in would be refused.
+    /// It is made on the calendar of the window that opens it next, an hour back: the real one, or behind it where today's
+    /// raid has closed (<see cref="RaidHours"/>). A world begun on the journeys' own date would have no raid today, and
+    /// the sign-in would be refused.
     /// </remarks>
     private static string CreateAccount(bool withSix = false, Action<SavedAccount>? arrange = null)
     {
-        var madeAt = DateTimeOffset.Now - TimeSpan.FromHours(1);
+        var madeAt = App.Clock.GetLocalNow() - TimeSpan.FromHours(1);
         var game = withSix ? Battles.LogInWithSix(madeAt, arrange) : Journey.InThisProcess(clockStart: madeAt);
         if (!withSix)
             game.LogIn();

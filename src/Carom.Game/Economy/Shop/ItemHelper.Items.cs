@@ -146,7 +146,7 @@ public static partial class ItemHelper
 
     private static void GiveSoulStones(JsonObject item, GameDB.ItemInfo info, OnGetItem_GetType source)
     {
-        var (hero, stones) = (item.Int("CHARACTER_ID"), item.Int("NUM"));
+        var (hero, stones) = (item.Int("CHARACTER_ID", 0), item.Int("NUM", 0));
         if (hero > 0 && stones > 0)
             User.UpdateSoulStoneInfo(hero, stones);
         if (source != OnGetItem_GetType.ITEMSHOP)

@@ -153,6 +153,7 @@ public class TransportJourneys
     [InlineData("""{"ERROR":90002}""", "90002", "GAMEERR_90002")]
     [InlineData("""{"ERROR":"601"}""", "601", "GAMEERR_601")]
     [InlineData("""{"ERROR":"oops"}""", "oops", "GAMEERR_000")]
+    [InlineData("""{"ERROR":""}""", """{"ERROR":""}""", "GAMEERR_000")]
     [InlineData("""{"ERROR":4,"ERROR_NO_MSGBOX":1}""", "4", null)]
     [InlineData("""{"ERROR":67000}""", null, null)]
     [InlineData("""{"ERROR":32}""", null, null)]

@@ -47,9 +47,18 @@ public partial class NetworkManager
         {
             if (!result.Has("ERROR_NO_MSGBOX"))
                 ShowError(result);
-            OnResult?.Invoke(result, result.Text("ERROR"));
+            OnResult?.Invoke(result, ErrorTextOf(result, replyText));
         }
     }
+
+    /// <summary>The code's text as the server sent it, or the whole reply when that text is empty.</summary>
+    /// <remarks>
+    /// Departure: an empty code would reach the handler as an empty error, which handlers take for a success, so a
+    /// refused request would be applied as if it had been granted. The whole reply is handed on instead, as for a code
+    /// of null.
+    /// </remarks>
+    private static string ErrorTextOf(JsonObject result, string replyText) =>
+        result.Text("ERROR") is { Length: > 0 } code ? code : replyText;
 
     private void ShowError(JsonObject result)
     {

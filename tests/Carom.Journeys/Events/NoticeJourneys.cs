@@ -37,6 +37,19 @@ public sealed class NoticeJourneys
         return name;
     }
 
+    /// <summary>A notice's text that fits its window shows whole, from its first line to its last.</summary>
+    private static void TheTextShowsWhole(EventNotice notice)
+    {
+        var clip = notice.panel.panel;
+        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
+        var drawn = WidgetBounds.Relative(clip.Transform, notice.eventText.Transform.Find("Label")!);
+        Assert.True(drawn.Size.Y <= room.Size.Y, $"the text of {notice.currentEvent.eventname} outgrows its window");
+        Assert.True(
+            drawn.Min.Y >= room.Min.Y - 0.5f && drawn.Max.Y <= room.Max.Y + 0.5f,
+            $"text y {drawn.Min.Y:0}..{drawn.Max.Y:0} in a window of y {room.Min.Y:0}..{room.Max.Y:0}"
+        );
+    }
+
     [Fact]
     public void TheLoginShowsTheDaysNoticeWhichCanBeHiddenForTheDayAndANewDayBringsItsOwn() =>
         Journey.Run([
@@ -46,6 +59,7 @@ public sealed class NoticeJourneys
                 var notice = ArriveAtNotice(game);
                 Assert.Equal(DayNotice(game, TimeTool.ServerNow), notice.currentEvent.eventname);
                 Assert.True(notice.eventText.ActiveSelf);
+                TheTextShowsWhole(notice);
                 Assert.False(notice.goBtn.ActiveSelf);
                 game.Screenshot("event-notice");
 
@@ -61,6 +75,7 @@ public sealed class NoticeJourneys
                 notice = game.WaitFor<EventNotice>();
                 game.Wait(0.5f);
                 Assert.Equal(NoticeName(game, StandingNotice), notice.currentEvent.eventname);
+                TheTextShowsWhole(notice);
                 game.Screenshot("event-notice-standing");
                 game.Back();
                 game.WaitForScene(SceneNames.MainMenu);

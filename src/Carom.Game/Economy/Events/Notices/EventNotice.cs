@@ -46,8 +46,10 @@ public sealed partial class EventNotice : Behaviour
         eventText.SetActive(hasText);
         if (hasText)
         {
-            panel.ResetPosition();
+            // The text goes in before the panel scrolls back, so that the panel measures this text: measured on the
+            // one before, a longer notice started with its last line cut off below the window.
             eventText.Transform.Find("Label")!.Get<Label>()!.Text = currentEvent.notice_text;
+            panel.ResetPosition();
         }
         goBtn.SetActive(!string.IsNullOrEmpty(currentEvent.webUrl));
         noMoreCheckBox.SetSilently(User.IsNotShowNoticeToday(currentEvent.srl));

@@ -29,6 +29,7 @@ public partial class BattleController
     {
         team.CurTurnPoint = state["curTurnPoint"].AsInt32;
 
+        // Departure: no list means no dead, as the writer leaves an empty one out; the old table is not kept.
         team.deadCharacters.Clear();
         foreach (var dead in state.List("deadCharacters").Select(ParseBsonDead))
         {

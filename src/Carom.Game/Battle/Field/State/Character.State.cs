@@ -55,6 +55,7 @@ public partial class Character
         if (b2CachedBody is b2RigidBody rolling)
             rolling.Sleep();
 
+        // Departure: no list means no buffs, as the writer leaves an empty one out, so a buff gone there goes here.
         ReplaceBuffs(state.List("buffList").Select(ParseBuff));
         hp = state["HP"].AsInt32;
         statsBuffed.ParseBson(state["buffedStats"].AsBsonDocument);

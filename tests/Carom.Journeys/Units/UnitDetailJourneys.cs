@@ -111,6 +111,48 @@ public sealed class UnitDetailJourneys
     }
 
     [Fact]
+    public void EveryUltimateLevelReadsWholeInItsRow() => Journey.Run([ReadEveryUltimate]);
+
+    /// <summary>
+    /// An ultimate level names what it needs on a line above its description, which the row's height, taken from the
+    /// longest description, left out: the text shrank to fit, to three quarters of its size for some skills.
+    /// </summary>
+    private static void ReadEveryUltimate(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        var skills = GameDB
+            .instance.GetAllCharacterInfo()
+            .Values.Select(info => info.ultimate_skill_id)
+            .Where(id => id > 0)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(skills);
+        foreach (var id in skills)
+        {
+            CharacterSkillDetailInfoUI.Show(GameDB.instance.GetUltimateSkillInfo(id, 1)!, -300);
+            var levels = game.WaitFor<CharacterSkillDetailInfoUI>();
+            var list = levels.ListGrid.Transform.Parent!.Owner;
+            game.WaitUntil(() => list.Get<SpringPanel>() is not { Enabled: true });
+            var rows = levels.ListGrid.GetAllInChildren<CharacterSkillDetailInfoItem>();
+            Assert.All(
+                rows,
+                row =>
+                    Assert.True(
+                        row.desc.Shrink == 1 && !row.desc.IsTruncated,
+                        $"{id} {row.Owner.Name}: {row.desc.Shrink:0.00}"
+                    )
+            );
+            // The first level's row stands whole at the top of the window, however tall the rows are.
+            Assert.Equal([0], Inspection.RowsCut(list.Get<ScrollView>()!.panel, rows.Take(1)));
+            if (id == skills[0])
+                game.Screenshot("unit-detail-ultimate-levels");
+            levels.ClosePopup();
+            game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);
+        }
+    }
+
+    [Fact]
     public void AReplacedPopupLeavesTheNewOneInChargeAndEachCopyShowsItsStrength() => Journey.Run([OpenTwice]);
 
     private static void OpenTwice(Journey game)

@@ -33,10 +33,22 @@ public sealed partial class CharacterSkillDetailInfoItem : Behaviour
         var height = CharacterSkillDetailInfoUI.LineHeight * lines;
         bg.Size = new(RowWidth, height);
         selected.Get<Sprite>()?.Size = new(RowWidth, height);
-        // A label's size is its type size; its lines are what it may take.
+        // A label's size is its type size; its lines are what it may take, in a box as tall as they are: the template's
+        // box holds two, into which a taller row's text shrank.
         desc.MaxLineCount = lines;
+        desc.LineHeight = desc.FontSize * desc.LineSpacing * lines;
         if (Get<BoxCollider>() is { } body)
             body.Size = new(RowWidth, height, 1);
+    }
+
+    /// <summary>How many lines the row's text takes at its full size, whatever room the row gives it now.</summary>
+    public int LinesAtFullSize()
+    {
+        var (most, room) = (desc.MaxLineCount, desc.LineHeight);
+        (desc.MaxLineCount, desc.LineHeight) = (0, 0);
+        var lines = desc.PrintedLines.Count;
+        (desc.MaxLineCount, desc.LineHeight) = (most, room);
+        return lines;
     }
 
     public void SetInfo(SkillCommonInfo skillInfo, bool isSelected)

@@ -92,17 +92,24 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
             .Aggregate("", (kept, desc) => desc.Length > kept.Length ? desc : kept);
         skillDesc_Line.Text = longest;
         var lines = RowLines(longest.Length, skillDesc_Line.FontSize, skillDesc_Line.LineWidth);
-
-        foreach (var level in levels)
-            MakeItem(level, lines, skillInfo.level == level.level);
-        // The rows start at the top of the list, whatever their height.
-        ListGrid.Transform.LocalPosition = gridRest;
+        var rows = levels.Select(level => MakeItem(level, lines, skillInfo.level == level.level)).ToList();
+        // The estimate from the longest description leaves out the line above it that names what an ultimate level
+        // needs, so the rows grow to the lines their text takes when that is more, rather than shrink the text.
+        var taken = rows.Select(row => row.LinesAtFullSize()).DefaultIfEmpty(lines).Max();
+        if (taken > lines)
+        {
+            lines = taken;
+            rows.ForEach(row => row.SetHeight(lines));
+        }
+        // The rows start at the top of the list, whatever their height: a cell stands around its middle, so a taller
+        // first row would reach above the window.
+        ListGrid.Transform.LocalPosition = gridRest - new Vector3(0, LineHeight * (lines - LeastLines) / 2, 0);
         ListGrid.CellHeight = LineHeight * lines;
         ListGrid.Reposition();
         ScrollToLevel(levels.Count, skillInfo.level);
     }
 
-    public void MakeItem(SkillCommonInfo skillInfo, int Yscale, bool isSelected)
+    public CharacterSkillDetailInfoItem MakeItem(SkillCommonInfo skillInfo, int Yscale, bool isSelected)
     {
         var row = CommonTools.AddChild<CharacterSkillDetailInfoItem>(
             ListGrid.Owner,
@@ -112,6 +119,7 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
         row.Owner.Name = $"CharacterSkillDetailInfoItem{skillInfo.level:00}";
         row.SetHeight(Yscale);
         row.SetInfo(skillInfo, isSelected);
+        return row;
     }
 
     public void ClosePopup()

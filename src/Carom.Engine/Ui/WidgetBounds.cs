@@ -13,6 +13,13 @@ public static class WidgetBounds
     /// <summary>Around the given widgets, in the space of <paramref name="root"/>.</summary>
     public static Bounds Relative(Transform root, IEnumerable<Widget> widgets) => Enclose(widgets, root) ?? default;
 
+    /// <summary>Around an area of <paramref name="from"/>'s own space, such as a figure's pose, in the space of <paramref name="root"/>.</summary>
+    public static Bounds Relative(Transform root, Rect area, Transform from)
+    {
+        var (min, max) = Corners(area, from, root);
+        return Bounds.FromMinMax(min, max);
+    }
+
     /// <summary>Around the object's own origin, but in its parent's units.</summary>
     public static Bounds AroundOrigin(Transform content)
     {

@@ -14,6 +14,31 @@ public sealed class PlacementTests : UiTest
     }
 
     [Fact]
+    public void AnAreaOfAnObjectsOwnSpaceIsMeasuredInAnotherObjectsSpace()
+    {
+        // A figure's pose, 40 by 20 about (10, 0), on an object moved, doubled and turned a quarter.
+        var card = Child(Ui, "Card", 100, 50);
+        var figure = Child(card, "Figure", 30, -20);
+        figure.Transform.LocalScale = new(2, 2, 1);
+        figure.Transform.LocalEulerAngles = new(0, 0, 90);
+        var pose = Rect.FromMinMax(-10, -10, 30, 10);
+        // Within the card, from the screen above it, and from a sibling of the card at the card's place.
+        var beside = Child(Ui, "Beside", 100, 50);
+        foreach (
+            var (space, shift) in ((Transform, Vector3)[])
+                [(card.Transform, Vector3.Zero), (Ui.Transform, new(100, 50, 0)), (beside.Transform, Vector3.Zero)]
+        )
+        {
+            var measured = WidgetBounds.Relative(space, pose, figure.Transform);
+            Assert.True(
+                Vector3.Distance(measured.Min, new Vector3(10, -40, 0) + shift) < 0.01f
+                    && Vector3.Distance(measured.Max, new Vector3(50, 40, 0) + shift) < 0.01f,
+                $"{space.Owner.Name}: {measured.Min} to {measured.Max}"
+            );
+        }
+    }
+
+    [Fact]
     public void ALabelWhoseLinesBreakAnewUnderItsNewPivotKeepsItsMiddle()
     {
         // Centred lines are evened out, so turning them to the left makes them wider.

@@ -89,7 +89,12 @@ public sealed class EventDungeonJourneys
     {
         foreach (var card in AllDungeons.gridDungeonList[(int)tab].GetAllInChildren<EventAdventDungeonListItem>())
         {
-            var boss = WidgetBounds.Relative(card.Transform, card.illustRenderer.Transform);
+            // The boss stands as its living portrait, with the still picture hidden under it.
+            var unit = card.illustRenderer.Transform.Parent!.Owner;
+            var art = DungeonBanner.ShownArt(unit, card.illustRenderer);
+            Assert.NotNull(art.Owner.GetInChildren<SkeletonRenderer>());
+            Assert.False(card.illustRenderer.Owner.ActiveSelf, $"{card.info!.event_srl}: the still picture shows too");
+            var boss = DungeonBanner.ArtBounds(card.Transform, art);
             Assert.True(
                 boss.Max.Y <= EventAdventDungeonListItem.Height / 2 + 1,
                 $"{card.info!.event_srl}: the boss reaches {boss.Max.Y:0}, past the card's top at {EventAdventDungeonListItem.Height / 2:0}"
@@ -170,6 +175,13 @@ public sealed class EventDungeonJourneys
             Assert.Equal([LanternThief, MidnightParade], Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT_EVENT));
             game.Screenshot("all-dungeons-events");
             TheBossesStandWithinTheirCards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT_EVENT);
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1920, 1080)])
+            {
+                game.Resize(width, height);
+                game.Step(3);
+                game.Screenshot($"all-dungeons-events-{width}x{height}");
+            }
+            game.ResizeBack();
 
             game.Tap($"EventAdventDungeonListItem{MidnightParade:D5}");
             game.WaitForScene(SceneNames.EventAdventDungeon);

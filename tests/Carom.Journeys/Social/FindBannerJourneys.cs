@@ -111,7 +111,7 @@ public sealed class FindBannerJourneys
                 // A dungeon's screen opened with none chosen stood with a grey box for its boss, under a notice that
                 // the dungeon was no longer on offer.
                 foreach (var boss in SceneObject.FindAll<AdventBossInfoView>())
-                    if (boss.illustRenderer.Texture == null)
+                    if (boss.bannerUnit_Parent.Transform.ChildCount == 0 && boss.illustRenderer.Texture == null)
                         faults.Add($"{scene}: the boss stands without its picture");
                 // A dungeon stage with no stage to show, as a new day leaves it, kept its stage's pill and the replay's
                 // price at "0" under the day's notice.

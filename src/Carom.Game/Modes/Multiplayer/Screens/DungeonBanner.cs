@@ -9,19 +9,25 @@ public static class DungeonBanner
     /// <summary>How much larger than its character record asks the still picture is drawn in the boss panel.</summary>
     public const float PanelIllustScale = 1.2f;
 
+    /// <summary>How much larger than its character record asks the living portrait is drawn in the boss panel.</summary>
+    public const float PanelModelScale = 0.95f / 0.89f;
+
     /// <summary>
-    /// Builds the art of a dungeon into a banner: the background under <paramref name="background"/>, the boss
-    /// as a still picture in <paramref name="illust"/>, then the mask <paramref name="mask"/> over all of
-    /// <paramref name="root"/>. Our backgrounds are pictures in the "banner" bundle.
+    /// Builds the art of a dungeon into a banner: the background under <paramref name="background"/>, the boss as
+    /// its living portrait under <paramref name="unitParent"/>, or without one as a still picture in
+    /// <paramref name="illust"/>, then the mask <paramref name="mask"/> over all of <paramref name="root"/>. Our
+    /// backgrounds are pictures in the "banner" bundle.
     /// </summary>
     public static IEnumerator BannerCreate(
         UserDB.EventDungeonInfo dungeon,
         string backgroundName,
         Picture background,
+        SceneObject unitParent,
         Picture illust,
         SceneObject root,
         int mask,
-        float illustScale = 1
+        float illustScale = 1,
+        float modelScale = 1
     )
     {
         if (dungeon.banner_preset_bg_name.Length == 0)
@@ -36,9 +42,12 @@ public static class DungeonBanner
             background.Texture = backdrop;
             background.Owner.SetActive(true);
         }
-        // Departure: only the still picture, where the living portrait would be tried first; the event cards fit and
-        // lower their boss by this picture's bounds.
-        if (AssetBundleManager.instance.LoadCharacterIllustAsset(boss.illust_large).OrNull() is { } picture)
+        if (AssetBundleManager.instance.LoadCharacterSkeletonAsset(boss.illust_large) is SceneObject model)
+        {
+            PlaceModel(unitParent, model, boss, modelScale);
+            illust.Owner.SetActive(false);
+        }
+        else if (AssetBundleManager.instance.LoadCharacterIllustAsset(boss.illust_large).OrNull() is { } picture)
             PlaceIllust(illust, picture, boss, illustScale);
         SetShaderStencilMasking(root, mask);
     }
@@ -77,6 +86,31 @@ public static class DungeonBanner
             "BannerBG_Tree" => "boss_info_wood",
             _ => "",
         };
+
+    /// <summary>The boss's art that a banner shows: its living portrait when it has one, else its still picture.</summary>
+    public static Transform ShownArt(SceneObject unitParent, Picture illust)
+    {
+        foreach (var child in unitParent.Transform.Children)
+            if (child != illust.Transform)
+                return child;
+        return illust.Transform;
+    }
+
+    /// <summary>What the boss's art covers in the space of <paramref name="space"/>: a portrait's pose, or a picture.</summary>
+    public static Bounds ArtBounds(Transform space, Transform art) =>
+        art.Owner.GetInChildren<SkeletonRenderer>() is { Skeleton: { } pose } figure
+            ? WidgetBounds.Relative(space, pose.Area, figure.Transform)
+            : WidgetBounds.Relative(space, art);
+
+    // A portrait matches the still picture drawn at its own size, so the record's scales apply to it as they stand.
+    private static void PlaceModel(SceneObject parent, SceneObject template, GameDB.CharacterInfo boss, float scale)
+    {
+        var shown = CommonTools.AddChild(parent, template);
+        shown.Transform.LocalPosition = new(boss.banner_x, boss.banner_y, 0);
+        shown.Transform.LocalScale = new(boss.banner_w * scale, boss.banner_h * scale, 1);
+        shown.Get<BoxCollider>()?.Enabled = false;
+        CommonTools.ChangeLayersRecursively(shown.Transform, parent.Layer);
+    }
 
     private static void PlaceIllust(Picture illust, Texture picture, GameDB.CharacterInfo boss, float scale)
     {

@@ -90,22 +90,25 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
             record,
             record.banner_preset_bg_name,
             bannerBackground,
+            unit.Owner,
             illustRenderer,
             Owner,
             bannerIdx + 1,
+            CardIllustScale,
             CardIllustScale
         );
-        if (!illustRenderer.Owner.ActiveSelf)
+        var art = DungeonBanner.ShownArt(unit.Owner, illustRenderer);
+        if (!art.Owner.ActiveSelf)
             yield break;
         // The banner data set some bosses' horns and crowns past the card's top, where its mask cut them: such a boss
         // is lowered as far as the room under its feet allows.
-        var boss = WidgetBounds.Relative(Transform, illustRenderer.Transform);
+        var boss = DungeonBanner.ArtBounds(Transform, art);
         // A boss taller than the card (the dragon, horns to feet) is drawn smaller, or its feet were cut instead.
         if (boss.Size.Y > Height)
         {
             var shrink = Height / boss.Size.Y;
-            illustRenderer.Transform.LocalScale *= new Vector3(shrink, shrink, 1);
-            boss = WidgetBounds.Relative(Transform, illustRenderer.Transform);
+            art.LocalScale *= new Vector3(shrink, shrink, 1);
+            boss = DungeonBanner.ArtBounds(Transform, art);
         }
         var lowered = MathF.Min(boss.Max.Y - Height / 2, boss.Min.Y + Height / 2);
         if (lowered > 0)

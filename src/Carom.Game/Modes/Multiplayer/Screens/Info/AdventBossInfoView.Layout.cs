@@ -13,6 +13,7 @@ public sealed partial class AdventBossInfoView
                 "AdventBossInfoView",
                 Image("BgProperty", out bgProperty, "white_round").Fill(),
                 Art("BannerBG", out bannerBackground).Fill().Hidden(),
+                Group("BannerUnit").Out(out bannerUnit_Parent),
                 Art("Illust", out illustRenderer).Hidden(),
                 Image("Shade", out shade, "white")
                     .Tint(Theme.Ink.WithAlpha(0.6f))

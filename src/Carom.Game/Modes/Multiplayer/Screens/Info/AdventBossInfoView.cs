@@ -6,6 +6,7 @@ public sealed partial class AdventBossInfoView : Behaviour
     public const int BannerMask = 1;
 
     public AdventInfoScene adventInfoScene = null!;
+    public SceneObject bannerUnit_Parent = null!;
     public Picture illustRenderer = null!;
     public SceneObject? bannerTest;
     public SceneObject goEventNewRibbon = null!;
@@ -70,10 +71,12 @@ public sealed partial class AdventBossInfoView : Behaviour
             dungeon,
             "AdventInfo_" + dungeon.banner_preset_bg_name,
             bannerBackground,
+            bannerUnit_Parent,
             illustRenderer,
             Owner,
             BannerMask,
-            DungeonBanner.PanelIllustScale
+            DungeonBanner.PanelIllustScale,
+            DungeonBanner.PanelModelScale
         );
     }
 

@@ -99,6 +99,7 @@ public sealed partial class AdventDungeonListItem : Behaviour
                 first,
                 "AdventInfo_" + first.banner_preset_bg_name,
                 bannerBackground,
+                bannerUnit_Parent,
                 illustRenderer,
                 Owner,
                 bannerIdx + 1

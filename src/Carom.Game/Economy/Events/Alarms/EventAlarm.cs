@@ -48,6 +48,8 @@ public sealed partial class EventAlarm : Behaviour
             eventIcon.SetActive(eventIcon.ActiveSelf || tickets > 0);
             return;
         }
+        // Counted as the store holds them, without their dates: the summon screen's and the shop's own replies
+        // replace the events that the login reply left, ended ones included.
         eventIcon.SetActive(
             eventType switch
             {

@@ -24,6 +24,7 @@ internal static class DecodedAhead
     private static readonly List<Ticket> waiting = [];
     private static long usualBudget;
     private static long waitingBytes;
+    private static int drawnSinceGivenBack;
 
     /// <summary>Sets the cache's size when nothing waits; until then nothing is decoded ahead.</summary>
     public static void Begin(long budget)
@@ -36,11 +37,15 @@ internal static class DecodedAhead
     public static void End() => usualBudget = 0;
 
     /// <summary>Null when there is no cache to fill, as without a graphics card, or when the cache is full of waiters.</summary>
-    public static Ticket? Decode(SKImage file, long bytes)
+    /// <param name="picture">The picture whose first drawing it waits for, which lets go of it if the frame will not draw it.</param>
+    public static Ticket? Decode(SKImage file, long bytes, Texture? picture = null)
     {
         if (usualBudget == 0 || waitingBytes + bytes > MostWaitingBytes)
             return null;
-        var ticket = new Ticket(bytes, Environment.TickCount64, Time.FrameCount, Task.Run(() => Fill(file)));
+        var ticket = new Ticket(bytes, Environment.TickCount64, Time.FrameCount, Task.Run(() => Fill(file)))
+        {
+            Picture = picture,
+        };
         waiting.Add(ticket);
         Resize(bytes);
         return ticket;
@@ -54,23 +59,92 @@ internal static class DecodedAhead
     {
         if (waiting.Count == 0)
             return;
+        Resize(-GiveBackWhere(LapsesAsFrameEnds));
+    }
+
+    /// <summary>
+    /// Called once a window's frame has gathered its shapes, before it draws any: gives back at once, with their decoded
+    /// copies, the pictures that the frame's end would give back and that the frame does not draw. A raid's first frame
+    /// uploads some 60 MB of pictures, and the copies that the raid's scene decoded for later (the campaign page, the
+    /// result banners, the missiles) stood beside them, filling the cache to its room, until the frame's end.
+    /// </summary>
+    public static void GiveBackUndrawn()
+    {
+        if (waiting.Count == 0)
+            return;
+        long freed = GiveBackWhere(
+            static (ticket, now) =>
+                // A copy still being decoded is in the worker's hands; it goes as the frame ends.
+                !ticket.IsOver
+                && ticket.IsDecoded
+                && LapsesAsFrameEnds(ticket, now)
+                && ticket.Picture.OrNull() is { } picture
+                && !picture.IsGatheredThisFrame
+                && picture.LetGoOfUndrawnDecoding()
+        );
+        if (freed == 0)
+            return;
+        ForgetLetGoCopies();
+        Resize(-freed);
+    }
+
+    /// <summary>
+    /// Called after each of a window's draw calls: gives back the room of the pictures that it drew from their copies,
+    /// whose textures the device holds now, rather than as the frame ends, so that the pictures that the frame goes on to
+    /// decode and upload, a boss's page among them, find the cache that much smaller.
+    /// </summary>
+    public static void GiveBackDrawn()
+    {
+        if (drawnSinceGivenBack == 0)
+            return;
+        drawnSinceGivenBack = 0;
+        Resize(-GiveBackWhere(static (ticket, _) => ticket.IsOver));
+    }
+
+    // Static tests of a ticket and the time now, so that a frame allocates nothing for them.
+    private static long GiveBackWhere(Func<Ticket, long, bool> goes)
+    {
         long now = Environment.TickCount64,
             freed = 0;
         for (int i = waiting.Count - 1; i >= 0; i--)
-        {
-            var ticket = waiting[i];
-            if (!ticket.IsOver && now - ticket.Since < LongestWaitMilliseconds && ticket.Frame > Time.SceneLoadFrame)
-                continue;
-            freed += ticket.Bytes;
-            ticket.GiveBack();
-            waiting.RemoveAt(i);
-        }
-        if (freed > 0)
-            Resize(-freed);
+            if (goes(waiting[i], now))
+            {
+                freed += waiting[i].Bytes;
+                waiting[i].GiveBack();
+                waiting.RemoveAt(i);
+            }
+        return freed;
+    }
+
+    // Drawn or thrown away, waited too long, or loaded with a scene that a frame has now shown.
+    private static bool LapsesAsFrameEnds(Ticket ticket, long now) =>
+        ticket.IsOver || now - ticket.Since >= LongestWaitMilliseconds || ticket.Frame <= Time.SceneLoadFrame;
+
+    // A picture let go of tells the cache that its decoded copy is stale, and the cache drops such copies at its next
+    // look-up: one look-up now, so that shrinking it next does not push out a copy that is still to be drawn instead.
+    private static unsafe void ForgetLetGoCopies()
+    {
+        uint pixel;
+        var info = new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        Probe.ReadPixels(info, (nint)(&pixel), info.RowBytes, 0, 0, SKImageCachingHint.Disallow);
+    }
+
+    private static SKImage Probe => probe ??= MakeProbe();
+
+    private static SKImage? probe;
+
+    private static SKImage MakeProbe()
+    {
+        using var pixel = new SKBitmap(1, 1);
+        pixel.Erase(SKColors.Transparent);
+        using var file = pixel.Encode(SKEncodedImageFormat.Png, 100);
+        return SKImage.FromEncodedData(file.ToArray());
     }
 
     private static void Resize(long change)
     {
+        if (change == 0)
+            return;
         waitingBytes += change;
         SKGraphics.SetResourceCacheTotalByteLimit(usualBudget + waitingBytes);
     }
@@ -87,6 +161,11 @@ internal static class DecodedAhead
     internal sealed class Ticket(long bytes, long since, int frame, Task decoding)
     {
         private bool givenBack;
+
+        /// <summary>The picture that waits for its first drawing; null where no picture can let go of its copy.</summary>
+        public Texture? Picture { get; init; }
+
+        public bool IsDecoded => decoding.IsCompleted;
 
         public long Bytes { get; } = bytes;
 
@@ -112,6 +191,7 @@ internal static class DecodedAhead
         {
             decoding.GetAwaiter().GetResult();
             IsOver = true;
+            drawnSinceGivenBack++;
         }
     }
 }

@@ -123,6 +123,8 @@ internal static class SceneRenderer
     /// <summary>Draws the views gathered, in order, each leaving out what the ones after it surely paint over.</summary>
     private static void DrawGathered(SKCanvas canvas, bool software)
     {
+        if (!software)
+            DecodedAhead.GiveBackUndrawn();
         covers.Clear();
         for (int i = gathered.Count - 1; i >= 0; i--)
         {

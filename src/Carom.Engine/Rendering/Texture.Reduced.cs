@@ -14,13 +14,20 @@ public sealed partial class Texture
     /// </summary>
     internal bool DrawnReduced { get; private set; }
 
+    private int gatheredFrame = -1;
+
+    /// <summary>Whether the frame being drawn has gathered a drawing of it: see <see cref="NoteReduced"/>.</summary>
+    internal bool IsGatheredThisFrame => gatheredFrame == Time.FrameCount;
+
     /// <summary>
     /// Notes a drawing as a frame's shapes are gathered, before any of them is drawn, so that the frame's first drawing
-    /// of the picture already samples the reduced copies if a later one in the frame needs them.
+    /// of the picture already samples the reduced copies if a later one in the frame needs them, and so that the frame
+    /// knows which of the pictures decoded ahead for it it draws.
     /// </summary>
     /// <param name="belowHalf">Whether it is drawn at less than about half its size along a side: see <see cref="DrawnBelowHalf"/>.</param>
     internal void NoteReduced(bool reduced, bool belowHalf = false)
     {
+        gatheredFrame = Time.FrameCount;
         if (!Mipmapped)
             return;
         if (!DrawnReduced)

@@ -304,7 +304,21 @@ public sealed partial class Texture : EngineObject
         if (Device is null || File is not { } bytes || SKImage.FromEncodedData(bytes) is not { } file)
             return;
         onDevice = file;
-        ahead = DecodedAhead.Decode(file, 4L * Width * Height);
+        ahead = DecodedAhead.Decode(file, 4L * Width * Height, this);
+    }
+
+    /// <summary>
+    /// Lets go of the image decoded ahead, which no drawing has asked for, and with it of its decoded copy in the drawing
+    /// library's cache; its first drawing makes the image again from the file. False where it was asked for since.
+    /// </summary>
+    internal bool LetGoOfUndrawnDecoding()
+    {
+        if (ahead is null || onDevice is null || uploadedTo is not null)
+            return false;
+        ahead = null;
+        onDevice.Dispose();
+        onDevice = null;
+        return true;
     }
 
     private void FinishDecodingAhead()

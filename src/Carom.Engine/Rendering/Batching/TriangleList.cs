@@ -91,6 +91,8 @@ internal sealed unsafe partial class TriangleList
                 continue;
             bool opaque = !software && PaintsOpaquely(first, end, state);
             int drawn = DrawShown(canvas, first, end, state, software, opaque, ref nextHidden);
+            if (!software)
+                DecodedAhead.GiveBackDrawn();
             calls += drawn;
             unblended += opaque ? drawn : 0;
         }

@@ -216,6 +216,16 @@ public sealed class HeroBookJourneys
             Inspection.RowsCut(popup.heroPanel.draggablePanel.panel, popup.heroPanel.heroItemArray),
             cut => Assert.InRange(cut, 0, 0.5f)
         );
+        // The ultimate skill's icon explains itself as the passive ones beside it do: a tap on it did nothing.
+        var ultimate = GameDB.instance.GetUltimateSkillInfo(
+            GameDB.instance.GetCharacterInfo(heroes[0].characterID)!.ultimate_skill_id,
+            1
+        )!;
+        game.Tap(heroes[0].skillSlot[0].Owner);
+        var tip = game.WaitFor<ToolTipMessage>();
+        Assert.Contains(GameDB.instance.GetUltimateSkillName(ultimate), tip.GetInChildren<Label>()!.Text);
+        game.Screenshot("hero-popularity-ultimate-tip");
+        tip.Owner.Destroy();
 
         game.Tap("GameModeSelect");
         game.Wait(0.4f);

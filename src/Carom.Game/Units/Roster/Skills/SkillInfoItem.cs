@@ -17,6 +17,7 @@ public sealed partial class SkillInfoItem : Behaviour
 
     private int mLevel = -1;
     private GameDB.SkillInfo _skillInfo;
+    private GameDB.UltimateSkillInfo? ultimateSkill;
     private string skillName = "";
 
     public int skillLv => mLevel;
@@ -28,7 +29,7 @@ public sealed partial class SkillInfoItem : Behaviour
 
     public void SetSkillInfo(GameDB.SkillInfo info, int _level, bool _lock)
     {
-        _skillInfo = info;
+        (_skillInfo, ultimateSkill) = (info, null);
         if (string.IsNullOrEmpty(info.name))
         {
             SetEmptySkill(false);
@@ -78,6 +79,7 @@ public sealed partial class SkillInfoItem : Behaviour
 
     public void SetSkillInfo(GameDB.UltimateSkillInfo? info, int _level)
     {
+        ultimateSkill = info;
         if (info is null)
         {
             SetEmptySkill(false);
@@ -95,6 +97,7 @@ public sealed partial class SkillInfoItem : Behaviour
 
     public void SetEmptySkill(bool _lock)
     {
+        ultimateSkill = null;
         noOpenBG.OrNull()?.SetActive(false);
         icon.Owner.SetActive(false);
         level.OrNull()?.Owner.SetActive(false);
@@ -114,9 +117,19 @@ public sealed partial class SkillInfoItem : Behaviour
 
     public void OnClickSkill()
     {
-        if (_skillInfo.id < 1 || tooltipPos == null)
+        if (tooltipPos == null)
             return;
-        var desc = SkillHelper.MakeSkillDesc(mLevel, _skillInfo);
-        ToolTipMessage.SetMessage(ToolTipMessage.Titled(skillName, desc), tooltipPos.Position, Pivot.Left, TipWidth);
+        // An ultimate skill's cell explains itself too, as the passive cells beside it do, rather than stay dead.
+        var desc =
+            ultimateSkill != null ? GameDB.instance.GetUltimateSkillDesc(ultimateSkill)
+            : _skillInfo.id >= 1 ? SkillHelper.MakeSkillDesc(mLevel, _skillInfo)
+            : null;
+        if (desc != null)
+            ToolTipMessage.SetMessage(
+                ToolTipMessage.Titled(skillName, desc),
+                tooltipPos.Position,
+                Pivot.Left,
+                TipWidth
+            );
     }
 }

@@ -55,6 +55,7 @@ public sealed class StrengthJourneys
             game.WaitForText(Localization.Localize("UNIT_STRENGTH_FAILED"));
             game.Wait(0.4f);
             game.Screenshot("strength-failed");
+            AssertTheQuestBannerLeavesThePanesClear(game);
             game.WaitUntil(() => !game.Shows(Localization.Localize("UNIT_STRENGTH_FAILED")), 10);
             Assert.Equal("100%", Screen.chanceLabel.Text);
             Assert.True(Screen.probabilityLabel.ActiveSelf);
@@ -173,6 +174,26 @@ public sealed class StrengthJourneys
     /// Fails when the exchange row's materials or counts reach past the highlighted frame laid round them, or its slash
     /// stands nearer one count than the other.
     /// </summary>
+    /// <summary>
+    /// "Stronger Every Day" clears on the screen itself: its banner passes clear of the hero's class, element and name
+    /// at the top of the left pane, and of every word of both panes.
+    /// </summary>
+    private static void AssertTheQuestBannerLeavesThePanesClear(Journey game)
+    {
+        var quest = game.WaitFor<QuestClearMsgBox>(10);
+        game.Wait(0.8f);
+        var space = CommonTools.UiCamera!.Transform;
+        var banner = WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!);
+        IEnumerable<(string Name, Bounds Box)> parts = Screen
+            .LeftUI.GetAllInChildren<Label>()
+            .Concat(Screen.RightUI.GetAllInChildren<Label>())
+            .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => (label.Text, Box: WidgetBounds.Relative(space, label.Transform)))
+            .Append<(string Name, Bounds Box)>(("class", WidgetBounds.Relative(space, Screen.ClassIcon.Transform)))
+            .Append(("element", WidgetBounds.Relative(space, Screen.PropertyIcon.Transform)));
+        Assert.All(parts, part => Assert.True(Inspection.Apart(banner, part.Box), $"the banner {banner} over {part}"));
+    }
+
     private static void AssertInsideSelectFrame(EvolveMaterialPopupUI popup)
     {
         var exchange = popup.selectFrame.Transform.Parent!;

@@ -6,7 +6,8 @@ namespace Carom.Game.Ui;
 /// banners down below it, so that a banner never hides what names a dialog. A screen's own corner fixtures (its back
 /// button and title, the lobby's player panel) push them down in the same way. Where an open dialog, or failing that
 /// its content, would stand under a banner there, the banner rises in front of the top bar, which the dialog has put
-/// behind it, when that leaves it clear. Banners that show at once stand one under the other, the first at the top.
+/// behind it, when that leaves it clear; so it does where the screen's own words would stand under it, a hero's name
+/// at the top of a pane. Banners that show at once stand one under the other, the first at the top.
 /// </summary>
 public sealed class CornerToast : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class CornerToast : Behaviour
 
     private const float CornerTop = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight - Theme.TightGap;
     private const float OverTheTopBar = Theme.ScreenHeight / 2 - Theme.TightGap;
+    private const float UnderTheTopBar = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight;
     private const float Left = CentreX - Width / 2;
     private const float Right = CentreX + Width / 2;
 
@@ -93,8 +95,8 @@ public sealed class CornerToast : Behaviour
     }
 
     /// <summary>
-    /// The banner's top: under the top bar, or over it where only that keeps an open dialog clear, its frame and all,
-    /// or failing that the content inside its frame.
+    /// The banner's top: under the top bar, or over it where only that keeps an open dialog, its frame and all, and
+    /// the screen's own words clear; failing that, the same for the dialog alone, then for the content in its frame.
     /// </summary>
     private float Place(Transform space)
     {
@@ -103,6 +105,13 @@ public sealed class CornerToast : Behaviour
         var overTheBar = Below(UnderEarlierBanners(OverTheTopBar), titles);
         var contents = DialogContents(space);
         List<Bounds> whole = [.. contents, .. DialogFrames(space)];
+        List<Bounds> clear = [.. whole, .. ScreenWords(space)];
+        if (!Meets(clear, underTheBar))
+            return underTheBar;
+        // Over the bar the banner hides the bar's back button and title for its few seconds rather than what the
+        // screen shows, a hero's name under it; a corner fixture such as the lobby's player panel stays clear.
+        if (!Meets([.. clear, .. CornerFixtures(space)], overTheBar))
+            return overTheBar;
         if (!Meets(whole, underTheBar))
             return underTheBar;
         if (!Meets(whole, overTheBar))
@@ -152,6 +161,26 @@ public sealed class CornerToast : Behaviour
             .. from fixture in SceneObject.FindAll<CornerFixture>()
             select WidgetBounds.Relative(space, fixture.Transform),
         ];
+
+    /// <summary>
+    /// The words that the screen shows under the top bar, outside dialogs, banners and what gives way to banners: a
+    /// hero's name at the top of a pane, a card's title.
+    /// </summary>
+    private static List<Bounds> ScreenWords(Transform space) =>
+        [
+            .. from label in SceneObject.FindAll<Label>()
+            where label.Text.Length > 0 && !GivesWay(label)
+            let box = WidgetBounds.Relative(space, label.Transform)
+            where box.Size.X > 0 && box.Max.Y <= UnderTheTopBar
+            select box,
+        ];
+
+    private static bool GivesWay(Label label) =>
+        label.GetInParents<DialogEntrance>() is not null
+        || label.GetInParents<CornerToast>() is not null
+        || label.GetInParents<CornerFixture>() is not null
+        || label.GetInParents<GivesWayToBanners>() is not null
+        || label.GetInParents<StandingNotice>() is not null;
 
     /// <summary>The frames of the open dialogs, whose corners reach into the corner's column on a wide dialog.</summary>
     private static List<Bounds> DialogFrames(Transform space) =>

@@ -410,6 +410,17 @@ public sealed class GuildDungeonJourneys
                 fallen,
                 serial => Assert.True(panel.GetSlotBySrl(serial)!.deadMark.ActiveSelf, $"{serial}'s place")
             );
+            // The skull lies on the picture, clear of the level printed at its foot and of the corner icons.
+            foreach (var cell in fallen.Select(panel.GetSlotBySrl).Append(Entry(panel, fallen[0])))
+            {
+                var card = cell!.unitSlot.unit;
+                var skull = WidgetBounds.Relative(cell.Transform, cell.deadMark.Transform);
+                foreach (var part in (Widget?[])[card.slotGradeUi.LevelLabel, card.classIcon, card.propertyIcon])
+                {
+                    var box = WidgetBounds.Relative(cell.Transform, part!.Transform);
+                    Assert.True(Inspection.Apart(skull, box), $"the skull {skull} over {part.Owner.Name} {box}");
+                }
+            }
             int most = panel.dungeonImpl.maxCharCount;
             Assert.Equal($"{most - fallen.Count}/{most}", panel.remainArrangeCount.Text);
             var lines = Placed(panel).Select(serial => UserDB.instance.GetUserOwnedCharacter(serial)!).ToList();

@@ -8,6 +8,14 @@ public sealed partial class GuildDungeonUnitInvenItem
     /// <summary>On the card's top rim in place of the frame's crest, above the check on its picture.</summary>
     private const float JoinedMarkRise = Theme.SlotSize / 2 - 4;
 
+    /// <summary>
+    /// The skull between the level at the picture's foot and the card's top rim, narrower than the corner icons leave.
+    /// </summary>
+    private const float DeadMarkSize = 40;
+
+    /// <summary>The skull's foot just above the level's top, which lies 9 below the card's middle.</summary>
+    private const float DeadMarkRise = 13;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -20,8 +28,12 @@ public sealed partial class GuildDungeonUnitInvenItem
                     out item.unitSlot,
                     [
                         UnitSlot.PickedCheck("SelectedMark").Out(out item.selectedMark).Hidden(),
-                        // Over the card it hid the level; the marks stand over it as over the check.
-                        Icon("DeadMark", "icon_skull", Theme.LargeIcon).Out(out item.deadMark).Hidden(),
+                        // Over the card it hid the level; the marks stand over it as over the check. On the
+                        // picture's middle the level was printed across its jaw, so it sits above the level.
+                        Icon("DeadMark", "icon_skull", DeadMarkSize)
+                            .At(0, DeadMarkRise)
+                            .Out(out item.deadMark)
+                            .Hidden(),
                     ],
                     // At the card's top left it lay over the class icon; between the corner icons it keeps off them.
                     Icon("JoinedMark", "icon_guild_dungeon", JoinedMarkSize)

@@ -387,6 +387,10 @@ public sealed class PopupJourneys
                         $"{banner} over the title {title}"
                     );
                 Assert.True(banners[0].Min.Y >= banners[1].Max.Y, $"{banners[0]} over {banners[1]}");
+                // Below a low box the screen has room for the lower banner clear of its frame.
+                var frame = WidgetBounds.Relative(space, popup.messageBox.spriteFrame.Transform);
+                if (height == 300)
+                    Assert.All(banners, banner => Assert.True(Inspection.Apart(banner, frame), $"{banner} on {frame}"));
                 // A box of the screen's whole height leaves no place clear of it: the banners may lie on its frame's
                 // edge and margin, never on what it says or offers.
                 var said = popup

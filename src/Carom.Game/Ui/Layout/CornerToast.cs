@@ -7,7 +7,8 @@ namespace Carom.Game.Ui;
 /// button and title, the lobby's player panel) push them down in the same way. Where an open dialog, or failing that
 /// its content, would stand under a banner there, the banner rises in front of the top bar, which the dialog has put
 /// behind it, when that leaves it clear; so it does where the screen's own words would stand under it, a hero's name
-/// at the top of a pane. Banners that show at once stand one under the other, the first at the top.
+/// at the top of a pane. Banners that show at once stand one under the other, the first at the top; a lower one that
+/// would lie on a low dialog's frame stands below the dialog.
 /// </summary>
 public sealed class CornerToast : Behaviour
 {
@@ -96,7 +97,8 @@ public sealed class CornerToast : Behaviour
 
     /// <summary>
     /// The banner's top: under the top bar, or over it where only that keeps an open dialog, its frame and all, and
-    /// the screen's own words clear; failing that, the same for the dialog alone, then for the content in its frame.
+    /// the screen's own words clear; failing that, the same for the dialog alone, or below it, then for the content in
+    /// its frame.
     /// </summary>
     private float Place(Transform space)
     {
@@ -116,6 +118,10 @@ public sealed class CornerToast : Behaviour
             return underTheBar;
         if (!Meets(whole, overTheBar))
             return overTheBar;
+        // Under an earlier banner a low dialog's frame may reach the corner, where the screen has room below it.
+        var belowTheDialog = Pushed(underTheBar, whole);
+        if (UnderEarlierBanners(CornerTop) < CornerTop && belowTheDialog - Height >= -Theme.ScreenHeight / 2)
+            return belowTheDialog;
         return Meets(contents, underTheBar) && !Meets(contents, overTheBar) ? overTheBar : underTheBar;
     }
 
@@ -128,7 +134,11 @@ public sealed class CornerToast : Behaviour
             .Min();
 
     /// <summary>The top moved down below every part in the way of the banner in the corner's column.</summary>
-    private float Below(float from, List<Bounds> parts)
+    private float Below(float from, List<Bounds> parts) =>
+        MathF.Max(Pushed(from, parts), Height - Theme.ScreenHeight / 2);
+
+    /// <summary>The top moved down below every part in the way, however low that is.</summary>
+    private float Pushed(float from, List<Bounds> parts)
     {
         var at = from;
         for (var moved = true; moved; )
@@ -138,7 +148,7 @@ public sealed class CornerToast : Behaviour
                 if (Across(part, at))
                     (at, moved) = (part.Min.Y - Theme.TightGap, true);
         }
-        return MathF.Max(at, Height - Theme.ScreenHeight / 2);
+        return at;
     }
 
     private bool Meets(List<Bounds> parts, float at) => parts.Any(part => Across(part, at));

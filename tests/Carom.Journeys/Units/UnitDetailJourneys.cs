@@ -115,22 +115,25 @@ public sealed class UnitDetailJourneys
 
     /// <summary>
     /// An ultimate level names what it needs on a line above its description, which the row's height, taken from the
-    /// longest description, left out: the text shrank to fit, to three quarters of its size for some skills.
+    /// longest description, left out: the text shrank to fit, to three quarters of its size for some skills. With the
+    /// rows as tall as their text, the present level's row stands whole in the window, the first level's at the top
+    /// and the last level's, which the list's scroll for rows of two lines left cut at the foot.
     /// </summary>
     private static void ReadEveryUltimate(Journey game)
     {
         game.LogIn();
         game.WaitForLobby();
-        var skills = GameDB
-            .instance.GetAllCharacterInfo()
+        var db = GameDB.instance;
+        var skills = db.GetAllCharacterInfo()
             .Values.Select(info => info.ultimate_skill_id)
             .Where(id => id > 0)
             .Distinct()
             .ToList();
         Assert.NotEmpty(skills);
         foreach (var id in skills)
+        foreach (var level in new[] { 1, db.GetUltimateSkillMaxInfo(id)!.level })
         {
-            CharacterSkillDetailInfoUI.Show(GameDB.instance.GetUltimateSkillInfo(id, 1)!, -300);
+            CharacterSkillDetailInfoUI.Show(db.GetUltimateSkillInfo(id, level)!, -300);
             var levels = game.WaitFor<CharacterSkillDetailInfoUI>();
             var list = levels.ListGrid.Transform.Parent!.Owner;
             game.WaitUntil(() => list.Get<SpringPanel>() is not { Enabled: true });
@@ -143,9 +146,9 @@ public sealed class UnitDetailJourneys
                         $"{id} {row.Owner.Name}: {row.desc.Shrink:0.00}"
                     )
             );
-            // The first level's row stands whole at the top of the window, however tall the rows are.
-            Assert.Equal([0], Inspection.RowsCut(list.Get<ScrollView>()!.panel, rows.Take(1)));
-            if (id == skills[0])
+            var present = rows.Single(row => row.selected.ActiveSelf);
+            Assert.Equal([0], Inspection.RowsCut(list.Get<ScrollView>()!.panel, [present]));
+            if (id == skills[0] && level == 1)
                 game.Screenshot("unit-detail-ultimate-levels");
             levels.ClosePopup();
             game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);

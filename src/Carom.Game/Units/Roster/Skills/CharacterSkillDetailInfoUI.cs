@@ -106,7 +106,7 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
         ListGrid.Transform.LocalPosition = gridRest - new Vector3(0, LineHeight * (lines - LeastLines) / 2, 0);
         ListGrid.CellHeight = LineHeight * lines;
         ListGrid.Reposition();
-        ScrollToLevel(levels.Count, skillInfo.level);
+        ScrollToLevel(levels.Count, skillInfo.level, rows.Find(row => row.selected.ActiveSelf));
     }
 
     public CharacterSkillDetailInfoItem MakeItem(SkillCommonInfo skillInfo, int Yscale, bool isSelected)
@@ -158,12 +158,26 @@ public sealed partial class CharacterSkillDetailInfoUI : Behaviour
         }
     }
 
-    private void ScrollToLevel(int rows, int level)
+    private void ScrollToLevel(int rows, int level, CharacterSkillDetailInfoItem? present)
     {
         if (ListGrid.Transform.Parent?.Owner is not { } list || list.Get<ScrollView>() is not { } view)
             return;
         var (row, offset) = ScrollTarget(rows, level);
-        var y = MathF.Max(0, row * ListGrid.CellHeight - (offset ? ListGrid.CellHeight / 2 : 0));
+        var cell = ListGrid.CellHeight;
+        var y = MathF.Max(0, row * cell - (offset ? cell / 2 : 0));
+        if (present != null)
+        {
+            // The targets above suit rows of two lines, three of which the window holds with room: taller rows left
+            // the present level's row cut at the window's foot, so the list goes on until that row is whole.
+            var window = view.panel;
+            var box = WidgetBounds.Relative(window.Transform, present.Transform);
+            var scrolled = list.Transform.LocalPosition.Y - listRest.Y;
+            var (top, foot) = (
+                window.ClipCenter.Y + window.ClipSize.Y / 2,
+                window.ClipCenter.Y - window.ClipSize.Y / 2
+            );
+            y = MathF.Min(MathF.Max(y, foot - box.Min.Y + scrolled), top - box.Max.Y + scrolled);
+        }
         // The window holds more than three rows, so the target for the last levels would pass the list's end.
         view.InvalidateBounds();
         SpringPanel.Begin(list, view.WithinBounds(listRest + new Vector3(0, y, 0)), 13);

@@ -8,9 +8,10 @@ public sealed partial class BossRaidRankListView
     private static SceneObject Layout()
     {
         var view = new BossRaidRankListView();
-        return Dialog(
+        return Dialog<Label>(
                 "BossRaidRankListView",
                 Text("BOSSRAID_SCENE_RANK_LIST"),
+                out view.title,
                 DialogSize.Large,
                 Row(
                         "Tabs",
@@ -53,7 +54,6 @@ public sealed partial class BossRaidRankListView
                 CloseButton(view, nameof(OnClose), "closeButton").With<BackButtonManager>()
             )
             .With(view)
-            .WhenBuilt(root => view.title = BossRaidTexts.DialogTitle(root))
             .Build();
     }
 

@@ -35,8 +35,4 @@ public static class BossRaidTexts
     }
 
     public static string ClockText(TimeSpan span) => Countdown.Clock(span);
-
-    /// <summary>The label of a dialog's ribbon, for the popups whose title changes with what they show.</summary>
-    public static Label DialogTitle(SceneObject dialog) =>
-        dialog.GetAllInChildren<Label>(includeInactive: true).First(label => label.Owner.Name == "Title");
 }

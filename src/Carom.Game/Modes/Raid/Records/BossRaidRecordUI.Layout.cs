@@ -8,9 +8,10 @@ public sealed partial class BossRaidRecordUI
     private static SceneObject Layout()
     {
         var view = new BossRaidRecordUI();
-        return Dialog(
+        return Dialog<Label>(
                 "BossRaidRecordUI",
                 Text("PREV_BOSSRAID_RECORD"),
+                out view.titleLabel,
                 DialogSize.Large,
                 Row(
                         Column(
@@ -60,7 +61,6 @@ public sealed partial class BossRaidRecordUI
                 CloseButton(view, nameof(OnCloseButtonClick)).With<BackButtonManager>()
             )
             .With(view)
-            .WhenBuilt(root => view.titleLabel = BossRaidTexts.DialogTitle(root))
             .Build();
     }
 }

@@ -6,9 +6,10 @@ public sealed partial class BossRaidRewardNoticeUI
     private static SceneObject Layout()
     {
         var view = new BossRaidRewardNoticeUI();
-        return Dialog(
+        return Dialog<Label>(
                 "BossRaidRewardNoticeUI",
                 Text("BOSSRAID_SCENE_REWARD_LIST"),
+                out view.title,
                 BossRaidRewardListItem.NoticeSize,
                 ScrollList(
                         "List",
@@ -19,7 +20,6 @@ public sealed partial class BossRaidRewardNoticeUI
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)
-            .WhenBuilt(root => view.title = BossRaidTexts.DialogTitle(root))
             .Build();
     }
 }

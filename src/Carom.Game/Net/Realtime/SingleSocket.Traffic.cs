@@ -38,6 +38,7 @@ public partial class SingleSocket
         {
             while (ackQueue.TryDequeue(out var packet))
             {
+                // A packet without a type is dropped, and those behind it are still dispatched in this frame.
                 if (packet.HasType && !Dispatch(packet))
                     break;
             }

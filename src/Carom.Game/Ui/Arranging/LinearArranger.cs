@@ -14,6 +14,8 @@ public sealed class LinearArranger
     /// <summary>The box of a child's widgets around its own origin, in its parent's units.</summary>
     public static Bounds CalculateWidgetBound(Transform child)
     {
+        // A hidden child that is placed all the same is measured by its widgets, and a mirrored one keeps its box the
+        // right way round: scaled about its centre, with its size made positive.
         var own = WidgetBounds.Relative(child, child, includeInactive: !child.Owner.ActiveSelf);
         return new Bounds(own.Center * child.LocalScale, Vector3.Abs(own.Size * child.LocalScale));
     }

@@ -18,6 +18,7 @@ public partial class BattleController
     /// <summary>A battle left open for a day is stale on the server, so the player has to log in again.</summary>
     private void WatchExpiry()
     {
+        // Watched by each frame rather than by a timer thread: it fires as soon, and nothing is shared between threads.
         if (expiredTime == EXPIRETIME.EXPIRETIME_CHECK && Time.DeviceNow - lastpicktime >= LongestBattle)
             expiredTime = EXPIRETIME.EXPIRETIME_EXPIRE;
         if (expiredTime != EXPIRETIME.EXPIRETIME_EXPIRE)

@@ -5,6 +5,7 @@ namespace Carom.Journeys;
 public sealed class WeeklyDungeonJourneys
 {
     private const int OpenKey = 10010;
+    private const float WordsOverPlate = 2.5f;
 
     /// <summary>The journeys' clock starts on a Wednesday, whose dungeon is the only one open.</summary>
     private const string Wednesday = "WeeklyRegion_3";
@@ -406,6 +407,31 @@ public sealed class WeeklyDungeonJourneys
 
             game.TapAndWait(Wednesday);
             Assert.True(game.Shows(Localization.Localize("SELECT_HOW_OPEN_PVEWEEKLY")));
+        });
+
+    /// <summary>
+    /// Each open gate's name stands out from the parchment plate it is written on: Sunday's dungeon of every element
+    /// wrote its name in white there, which could hardly be read.
+    /// </summary>
+    [Fact]
+    public void EveryOpenGatesNameStandsOutFromItsPlate() =>
+        Journey.Run(game =>
+        {
+            game.Clock.Advance(TimeSpan.FromDays(4));
+            OpenGates(game);
+            game.Wait(0.5f);
+            game.Screenshot("weekly-sunday");
+            var open = SceneObject
+                .FindAll<PvEWeeklyRegion>()
+                .Where(gate => gate.GetOpenState() != PvEWeeklyRegion.OpenState.Lock)
+                .ToList();
+            Assert.Contains(open, gate => gate.Owner.Name == "WeeklyRegion_0");
+            foreach (var gate in open)
+            {
+                var name = gate.Owner.Transform.Find("Name/Label")!.Get<Label>()!;
+                var light = Legibility.ShareAsLightAsWords(name, WordsOverPlate);
+                Assert.True(light < 0.02f, $"{light:P0} of the plate behind \"{name.Text}\" is as light as its words");
+            }
         });
 
     [Fact]

@@ -18,7 +18,10 @@ public sealed partial class PvEWeeklyRegion : Behaviour
     private static readonly Color COLOR_WOOD = Color.FromBytes(40, 105, 20);
     private static readonly Color COLOR_LIGHT = Color.FromBytes(145, 65, 0);
     private static readonly Color COLOR_DARK = Color.FromBytes(95, 40, 190);
-    private static readonly Color COLOR_DEFAULT = Color.FromBytes(255, 255, 255);
+
+    // The dungeon of every element writes its name in the night's indigo, not in white: the name stands on a
+    // parchment plate, on which white could hardly be read.
+    private static readonly Color COLOR_DEFAULT = Theme.Indigo;
 
     public DayOfWeek dayOfWeek;
     public CharacterProperty property;

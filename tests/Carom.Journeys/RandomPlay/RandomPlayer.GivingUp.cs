@@ -27,7 +27,8 @@ internal sealed partial class RandomPlayer
     /// <summary>
     /// Gives the battle up by the pause menu and its question; a give-up once confirmed must end the battle. The menu
     /// stays shut while a unit moves, and a battle that ends meanwhile takes the menu away: then play goes on. So does
-    /// a pause button that the last action has just begun to slide away, as the unit details' mode does.
+    /// a pause button that the last action has just begun to slide away, as the unit details' mode does, and a menu
+    /// that an ultimate skill closes as it starts, which in a shared battle another player's skill can do at any moment.
     /// </summary>
     internal void GiveUp()
     {
@@ -37,7 +38,8 @@ internal sealed partial class RandomPlayer
         if (!game.TryWaitUntil(() => game.CanTap("GiveUpButton"), LongestMenu))
             return;
         Remember("GiveUpButton");
-        game.Tap("GiveUpButton");
+        if (!game.TryTap("GiveUpButton", LongestMenu))
+            return;
         if (!game.TryWaitUntil(() => game.CanTap("SubmitButton"), LongestMenu))
             return;
         string mode = $"{game.Battle.battleSetupInfo.gameMode}";

@@ -41,7 +41,7 @@ public partial class ToastMsgBox
         (float Bottom, float Top)? reach = null;
         foreach (var dialog in SceneObject.FindAll<DialogEntrance>())
         {
-            var widgets = dialog.GetAllInChildren<Widget>().Where(widget => widget.Owner.Name != "Dimmer");
+            var widgets = dialog.GetAllInChildren<Widget>().Where(widget => !DialogParts.IsDimmer(widget));
             var box = WidgetBounds.Relative(space, widgets);
             if (box.Size.Y <= 0)
                 continue;

@@ -88,7 +88,7 @@ public sealed record MessageBoxLayout(UIPopup Popup)
             .Size(PricePaneWidth, PricePaneHeight);
 
     private static Node TitleBar(MessageBox box, Vector2 inside) =>
-        Group("TitleBar", Heading("Title", out box.title).Look(Theme.RowHeadingText).FillWidth())
+        Group(DialogParts.TitleBar, Heading(DialogParts.Title, out box.title).Look(Theme.RowHeadingText).FillWidth())
             .Framed("ribbon_title", "BG")
             .Size(inside.X, MessageBox.TitleBarHeight)
             .Pad(44, 0, 44, 5)

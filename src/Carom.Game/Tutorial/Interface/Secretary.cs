@@ -124,7 +124,7 @@ public sealed partial class Secretary : Behaviour
         if (frame == null || frame.Parent == null || frame.Parent.Parent == null)
             return;
         var (dialog, space) = (frame.Parent, frame.Parent.Parent);
-        var titles = dialog.GetAllInChildren<Transform>().Where(part => part.Owner.Name is "Ribbon" or "TitleBar");
+        var titles = dialog.GetAllInChildren<Transform>().Where(DialogParts.IsTitle);
         if (ViewportArea(frame) is not { } shown)
             return;
         foreach (var title in titles)
@@ -160,7 +160,7 @@ public sealed partial class Secretary : Behaviour
     {
         for (var place = target.OrNull()?.Transform; place != null; place = place.Parent)
             if (place.Owner.Get<DialogEntrance>() != null)
-                return place.Find("Frame");
+                return place.Find(DialogParts.Frame);
         return null;
     }
 

@@ -161,7 +161,7 @@ public sealed class CornerToast : Behaviour
         [
             .. from dialog in SceneObject.FindAll<DialogEntrance>()
             from part in dialog.GetAllInChildren<Transform>()
-            where part.Owner.Name is "Ribbon" or "TitleBar"
+            where DialogParts.IsTitle(part)
             select WidgetBounds.Relative(space, part),
         ];
 
@@ -197,7 +197,7 @@ public sealed class CornerToast : Behaviour
         [
             .. from dialog in SceneObject.FindAll<DialogEntrance>()
             from widget in dialog.GetAllInChildren<Widget>()
-            where widget.Owner.Name is "Frame"
+            where DialogParts.IsFrame(widget)
             let box = WidgetBounds.Relative(space, widget.Transform)
             where box.Size.Y > 0
             select box,
@@ -208,7 +208,7 @@ public sealed class CornerToast : Behaviour
         [
             .. from dialog in SceneObject.FindAll<DialogEntrance>()
             from widget in dialog.GetAllInChildren<Widget>()
-            where widget.Owner.Name is not ("Dimmer" or "Frame" or "Ribbon" or "Title" or "TitleBar")
+            where !DialogParts.IsOwn(widget)
             let box = WidgetBounds.Relative(space, widget.Transform)
             where box.Size.Y > 0
             select box,

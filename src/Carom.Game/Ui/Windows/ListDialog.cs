@@ -18,9 +18,9 @@ public static class ListDialog
         var middle = dialog.InverseTransformPoint(list.Transform.TransformPoint(new Vector3(window.ClipCenter, 0))).Y;
         foreach (var part in dialog)
         {
-            if (part.Owner.Name is "Dimmer" || part == lane || (bar != null && bar.Transform.IsChildOf(part)))
+            if (DialogParts.IsDimmer(part) || part == lane || (bar != null && bar.Transform.IsChildOf(part)))
                 continue;
-            if (part.Owner.Name is "Frame" && part.Owner.Get<Sprite>() is { } frame)
+            if (DialogParts.IsFrame(part) && part.Owner.Get<Sprite>() is { } frame)
                 frame.Size -= new Vector2(0, cut);
             else
                 part.LocalPosition += new Vector3(0, part.LocalPosition.Y > middle ? -cut / 2 : cut / 2, 0);

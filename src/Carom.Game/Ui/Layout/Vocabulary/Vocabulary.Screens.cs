@@ -68,7 +68,7 @@ public static partial class Vocabulary
             .Pin(Pivot.Center);
 
     /// <summary>Darkens the whole screen and swallows the taps aimed at it.</summary>
-    public static Node Dimmer(string name = "Dimmer") =>
+    public static Node Dimmer(string name = DialogParts.Dimmer) =>
         Swatch(name, Theme.Shade).Size(BeyondAnyScreen).Pin(Pivot.Center).Tappable();
 
     /// <summary>
@@ -91,8 +91,8 @@ public static partial class Vocabulary
     }
 
     /// <summary>
-    /// A framed popup whose content runs down from the title. Its own children are "Dimmer", "Frame", "Ribbon" and
-    /// "Title"; the content follows directly under the root.
+    /// A framed popup whose content runs down from the title. Its own children are its <see cref="DialogParts"/>,
+    /// "Dimmer", "Frame", "Ribbon" and "Title"; the content follows directly under the root.
     /// </summary>
     public static Node Dialog(string name, Words title, DialogSize size, params IEnumerable<Node> content) =>
         Dialog<Label>(name, title, out _, size, content);
@@ -142,7 +142,7 @@ public static partial class Vocabulary
                 name,
                 out shade,
                 [
-                    Image("Frame", out frame, "frame_dialog").Fill().Pin(Pivot.Center),
+                    Image(DialogParts.Frame, out frame, "frame_dialog").Fill().Pin(Pivot.Center),
                     TopRibbon(title, MathF.Min((int)size - 160, 480)).Out(out titleLabel),
                     .. content,
                 ]
@@ -160,8 +160,8 @@ public static partial class Vocabulary
 
     /// <summary>A "Ribbon" that carries a "Title"; both hide while another popup stands over their own.</summary>
     public static Node TitleRibbon(Words title, float width) =>
-        Overlay(Heading("Title", title).Look(Theme.PanelHeadingText).FillWidth().With<CoveredPart>())
-            .Behind(Image("Ribbon", "ribbon_title").With<CoveredPart>())
+        Overlay(Heading(DialogParts.Title, title).Look(Theme.PanelHeadingText).FillWidth().With<CoveredPart>())
+            .Behind(Image(DialogParts.Ribbon, "ribbon_title").With<CoveredPart>())
             .Size(width, RibbonHeight)
             .Pad(44, 0, 44, 10);
 

@@ -430,7 +430,8 @@ public sealed class PopupJourneys
                 QuestClearMsgBox.TemplatePath,
                 true
             );
-            quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
+            // An event quest's mark stands out over the banner's corner, which over the bar would reach off screen.
+            quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, eventSrl: 1);
             game.Wait(1);
             game.Screenshot("passing-banner-over-gifts-received");
             var banner = WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!);
@@ -439,6 +440,8 @@ public sealed class PopupJourneys
                 summary.GetAllInChildren<Widget>().First(widget => widget.Owner.Name == "Frame").Transform
             );
             Assert.True(Inspection.Apart(banner, frame), $"the banner {banner} over the frame {frame}");
+            var mark = WidgetBounds.Relative(space, quest.goEvent.Transform);
+            Assert.True(mark.Max.Y <= Theme.ScreenHeight / 2, $"the event's mark {mark} off the screen's top");
         });
 
     [Fact]

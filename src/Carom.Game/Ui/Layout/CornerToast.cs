@@ -41,6 +41,10 @@ public sealed class CornerToast : Behaviour
     /// <summary>Whether this is the team power banner, which is the lower one.</summary>
     public bool teamPower;
 
+    /// <summary>A part on the banner's corner that stands out above its top, an event quest's mark, kept on screen.</summary>
+    [Transient]
+    public Transform? mark;
+
     private static int wakings;
 
     /// <summary>The banners in a corner now.</summary>
@@ -104,7 +108,7 @@ public sealed class CornerToast : Behaviour
     {
         var titles = OpenTitles(space);
         var underTheBar = Below(UnderEarlierBanners(CornerTop), [.. titles, .. CornerFixtures(space)]);
-        var overTheBar = Below(UnderEarlierBanners(OverTheTopBar), titles);
+        var overTheBar = Below(UnderEarlierBanners(OverTheTopBar - Overhang()), titles);
         var contents = DialogContents(space);
         List<Bounds> whole = [.. contents, .. DialogFrames(space)];
         List<Bounds> clear = [.. whole, .. ScreenWords(space)];
@@ -124,6 +128,12 @@ public sealed class CornerToast : Behaviour
             return belowTheDialog;
         return Meets(contents, underTheBar) && !Meets(contents, overTheBar) ? overTheBar : underTheBar;
     }
+
+    /// <summary>How far the mark on the banner's corner reaches above its top, as the banner rests.</summary>
+    private float Overhang() =>
+        mark.OrNull() is { Parent: { } body } live && live.Owner.ActiveInHierarchy
+            ? MathF.Max(0, WidgetBounds.Relative(body, live).Max.Y - Height / 2)
+            : 0;
 
     private float UnderEarlierBanners(float start) =>
         SceneObject

@@ -10,6 +10,8 @@ public partial class PvEManager
     private const float MoodOverWorldZ = 5;
 
     private SceneObject BaseSelection = null!;
+
+    public override SceneObject Stages => BaseSelection;
     private TweenAlphaExPanel stagesFade = null!;
     private Picture regionPicture = null!;
     private RegionHeader objZoneInfo = null!;

@@ -20,6 +20,8 @@ public sealed partial class EventAreaMgr : StageMap
     private SceneObject Ribbon = null!;
     private SceneObject BaseSelection = null!;
 
+    public override SceneObject Stages => BaseSelection;
+
     /// <summary>The last stage cleared; -1 before the first.</summary>
     private int nNowClearStage = -1;
 

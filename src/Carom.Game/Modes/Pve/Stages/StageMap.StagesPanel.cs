@@ -2,6 +2,9 @@ namespace Carom.Game.Modes;
 
 public abstract partial class StageMap
 {
+    /// <summary>The map's <see cref="StagesPanel"/>, in which a lesson points at the next stage to fight.</summary>
+    public abstract SceneObject Stages { get; }
+
     /// <summary>
     /// "BaseSelection": the region's picture under its path of stages, with the screen's own controls and the
     /// description over them. It starts hidden and fades in, and <paramref name="whenShown"/> runs once it stands.

@@ -22,6 +22,8 @@ public sealed partial class WeekDungeon : StageMap
 
     private PvEWeeklyRegionMgr weeklyRegionMgr = null!;
     private SceneObject BaseSelection = null!;
+
+    public override SceneObject Stages => BaseSelection;
     private TweenAlphaExPanel stagesFade = null!;
     private Picture regionPicture = null!;
     private RegionHeader objZoneInfo = null!;

@@ -42,8 +42,10 @@ public sealed partial class FETutorial
     /// <summary>Points at the first open stage of the map's path, or at its last when none is open.</summary>
     public void FindBattlePoint(string isLast)
     {
-        // The weekly dungeons' map and the campaign's name their stage panel alike, and only one of them is open.
-        if (SceneObject.Find("BaseSelection") is not { } stages || isLast == "TRUE")
+        // The weekly dungeons' map, where it is open, points into its own stages; a panel not shown yet has none.
+        var map =
+            SceneObject.FindFirst<WeekDungeon>().OrNull() ?? (StageMap?)SceneObject.FindFirst<PvEManager>().OrNull();
+        if (map == null || map.Stages.OrNull() is not { ActiveInHierarchy: true } stages || isLast == "TRUE")
             return;
         for (int point = 1; point <= BattlePointCount; point++)
         {

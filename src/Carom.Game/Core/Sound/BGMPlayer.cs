@@ -89,16 +89,19 @@ public sealed class BGMPlayer : Behaviour
             Source.Volume = volume;
     }
 
+    // Departure: both store the volume as it is, past the setter's ceiling scale. The volume read here is scaled
+    // already; scaled again, it came back each time a quarter lower than it was put away.
+    /// <summary>Lowers the music by a factor for a while; <see cref="RestoreTempMusicVolume"/> gives it back.</summary>
     public void SaveTempMusicVolume(float fTempValue)
     {
         fTempMusicVol = UserDB.instance.musicVol;
-        UserDB.instance.musicVol *= fTempValue;
+        UserDB.instance.SetSlideMusicVol(fTempMusicVol * fTempValue);
         CheckMusicEnable();
     }
 
     public void RestoreTempMusicVolume()
     {
-        UserDB.instance.musicVol = fTempMusicVol;
+        UserDB.instance.SetSlideMusicVol(fTempMusicVol);
         CheckMusicEnable();
     }
 

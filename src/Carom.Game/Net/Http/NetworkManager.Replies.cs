@@ -4,6 +4,11 @@ namespace Carom.Game.Net;
 
 public partial class NetworkManager
 {
+    /// <summary>The most that a reply may hold, inflated or not.</summary>
+    /// <remarks>
+    /// Departure: a larger reply counts as a lost one. Read whole, a small gzip body that inflates without end would
+    /// take all the memory there is.
+    /// </remarks>
     public const int MaxReplySize = 16 * 1024 * 1024;
 
     private long _lastReceivedPacketSrl = NoSerial;

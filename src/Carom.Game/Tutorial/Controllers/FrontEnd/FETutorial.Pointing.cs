@@ -42,7 +42,8 @@ public sealed partial class FETutorial
     /// <summary>Points at the first open stage of the map's path, or at its last when none is open.</summary>
     public void FindBattlePoint(string isLast)
     {
-        // The weekly dungeons' map, where it is open, points into its own stages; a panel not shown yet has none.
+        // The weekly dungeons' map, where it is open, points into its own stages. Departure: a panel not shown yet
+        // points at nothing, rather than at a last stage that cannot be seen.
         var map =
             SceneObject.FindFirst<WeekDungeon>().OrNull() ?? (StageMap?)SceneObject.FindFirst<PvEManager>().OrNull();
         if (map == null || map.Stages.OrNull() is not { ActiveInHierarchy: true } stages || isLast == "TRUE")

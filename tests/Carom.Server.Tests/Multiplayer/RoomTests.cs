@@ -1,5 +1,6 @@
 using Carom.Server.Friends;
 using Carom.Server.Multiplayer.Battles;
+using Carom.Server.Multiplayer.Rooms;
 using MongoDB.Bson;
 using static Carom.Server.Tests.Multiplayer.RoomFixture;
 
@@ -234,6 +235,32 @@ public sealed class RoomTests : IDisposable
         await Next(guestSocket, "resRoomDestroyed");
         var (_, answer) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room);
         Assert.Equal($"{ErrorCode.RoomNotFound}", answer.Text("ERROR"));
+    }
+
+    [Fact]
+    public async Task APlayerWhoseConnectionEndedInTheBattleLeavesTheRoomWhenItWaitsAgain()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd");
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        await Next(hostSocket, "resStartGame");
+
+        guestSocket.Dispose();
+        await Next(hostSocket, "exitRoom");
+        // The battle keeps the seat for a return; once the room waits again, nobody is coming back to it.
+        Assert.NotNull(server.Running.World.Run(context => context.Hub.Rooms.Find(room)?.Member(guest.Gsn)));
+        server.Running.World.Run(context => RoomHandOver.BackToRoom(context, context.Hub.Rooms.Find(room)!));
+
+        Assert.Equal($"{guest.Gsn}", (await Next(hostSocket, "exitRoom")).Text("userid"));
+        await hostSocket.Send(Packets.New("reqRoomInfo"));
+        var users = (await Next(hostSocket, "resRoomInfo"))["users"].AsBsonDocument;
+        Assert.Equal([$"{host.Gsn}"], users.Values.Select(user => user["gsn"].ToString()));
     }
 
     [Fact]

@@ -25,10 +25,26 @@ internal static class RoomHandOver
         context.SendToRoom(room, start);
     }
 
-    /// <summary>The battle is over and its players stay together: the room waits again, nobody ready but made-up players.</summary>
+    /// <summary>
+    /// The battle is over and its players stay together: the room waits again, nobody ready but made-up players. A
+    /// player whose connection ended during the battle, and has no new one, leaves now, as it would have left a waiting
+    /// room: kept, it held its seat for nobody, the room full and its host unable to set off again.
+    /// </summary>
     public static void BackToRoom(RequestContext context, Room room)
     {
         room.Status = Room.Waiting;
+        var gone = room
+            .Members.Values.Where(member =>
+                !member.IsBot && context.Hub.Find(member.Gsn, ChannelKind.MultiPlay) is null
+            )
+            .OrderByDescending(member => member.Slot)
+            .ToList();
+        foreach (var member in gone)
+        {
+            RoomDeparture.Leave(context, room, member);
+            if (member.Slot == 0)
+                return;
+        }
         foreach (var member in room.Members.Values)
             member.Ready = member.IsBot;
         context.SendToRoom(room, RoomRecords.RoomInfo(room));

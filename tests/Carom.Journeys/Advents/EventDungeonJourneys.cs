@@ -217,6 +217,13 @@ public sealed class EventDungeonJourneys
                 .FindFirst<DungeonListView>()!
                 .gridDungeon.GetAllInChildren<EventAdventDungeonListItem>();
             Assert.Equal(0, Assert.Single(cards).Transform.LocalPosition.Y, 0.5f);
+            // The card's element mark is the element of the boss beside it: the Lantern Thief's imp is of fire, and
+            // its card bore the mark of light.
+            var boss = SceneObject.FindFirst<DungeonBossInfoView>()!;
+            Assert.Equal(
+                boss.bossProperty.SpriteName.Replace("character_info_power_", "").Replace("_s", ""),
+                cards[0].propertyIcon.SpriteName.Replace("boss_info_", "")
+            );
             Assert.InRange(Inspection.ContentOffMiddle(Screen.dungeonInfoView.singleStartBtn), -2, 2);
 
             game.Tap("SingleModeBtns/TipBtn");

@@ -240,16 +240,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public async Task APlayerWhoseConnectionEndedInTheBattleLeavesTheRoomWhenItWaitsAgain()
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        var guest = await rooms.Enter(server.SignInGuest());
-        var (room, hostSocket) = await rooms.Host(host);
-        var (guestSocket, _) = await rooms.Join(guest, room);
-        await rooms.PickAll(hostSocket, host.Client, 3);
-        await rooms.PickAll(guestSocket, guest.Client, 3);
-        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
-        await Next(hostSocket, "resPickEnd");
-        await hostSocket.Send(Packets.New("reqStartGame"));
-        await Next(hostSocket, "resStartGame");
+        var (host, guest, room, hostSocket, guestSocket) = await StartInRoom();
 
         guestSocket.Dispose();
         await Next(hostSocket, "exitRoom");
@@ -396,21 +387,18 @@ public sealed class RoomTests : IDisposable
     /// <summary>A host and a guest in a room whose host has started.</summary>
     private async Task<(RoomFixture.Player Host, RoomFixture.Player Guest)> StartTogether()
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        var guest = await rooms.Enter(server.SignInGuest());
-        var (room, hostSocket) = await rooms.Host(host);
-        var (guestSocket, _) = await rooms.Join(guest, room);
-        await rooms.PickAll(hostSocket, host.Client, 3);
-        await rooms.PickAll(guestSocket, guest.Client, 3);
-        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
-        await Next(hostSocket, "resPickEnd");
-        await hostSocket.Send(Packets.New("reqStartGame"));
-        await Next(hostSocket, "resStartGame");
+        var (host, guest, _, _, _) = await StartInRoom();
         return (host, guest);
     }
 
-    [Fact]
-    public async Task OnlyTheRoomsHostPaysForTheStartWhateverTheFormSaysAndStrangersAreRefused()
+    /// <summary>A host and a guest in a room whose host has started, with the room and their sockets.</summary>
+    private async Task<(
+        RoomFixture.Player Host,
+        RoomFixture.Player Guest,
+        int Room,
+        TestSocket HostSocket,
+        TestSocket GuestSocket
+    )> StartInRoom()
     {
         var host = await rooms.Enter(server.SignInGuest());
         var guest = await rooms.Enter(server.SignInGuest());
@@ -422,6 +410,13 @@ public sealed class RoomTests : IDisposable
         await Next(hostSocket, "resPickEnd");
         await hostSocket.Send(Packets.New("reqStartGame"));
         await Next(hostSocket, "resStartGame");
+        return (host, guest, room, hostSocket, guestSocket);
+    }
+
+    [Fact]
+    public async Task OnlyTheRoomsHostPaysForTheStartWhateverTheFormSaysAndStrangersAreRefused()
+    {
+        var (host, guest) = await StartTogether();
 
         var start = new
         {

@@ -149,7 +149,11 @@ public sealed class UnitDetailJourneys
             var present = rows.Single(row => row.selected.ActiveSelf);
             Assert.Equal([0], Inspection.RowsCut(list.Get<ScrollView>()!.panel, [present]));
             if (id == skills[0] && level == 1)
+            {
+                // Taken once the popup has faded in, as the skill levels' own picture is.
+                game.Wait(0.6f);
                 game.Screenshot("unit-detail-ultimate-levels");
+            }
             levels.ClosePopup();
             game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);
         }

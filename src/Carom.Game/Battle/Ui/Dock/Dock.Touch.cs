@@ -42,6 +42,7 @@ public partial class Dock
             areas.AddDockArea(Owner.Name, mDockArea);
             return;
         }
+        // A hidden slot (the borrowed unit's outside the modes that lend one) is no part of the strip, so the field keeps its place.
         foreach (var icon in dockIconArray.Where(icon => icon.Owner.ActiveSelf))
             areas.AddDockArea(icon.Owner.Name, icon.TouchArea);
     }

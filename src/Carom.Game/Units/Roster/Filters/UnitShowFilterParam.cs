@@ -49,6 +49,7 @@ public sealed class UnitShowFilterParam
         }
         catch (Exception fault) when (fault is InvalidCastException or FormatException or OverflowException)
         {
+            // An entry that cannot be read shows every unit, as a missing one does, rather than an empty list.
             CommonTools.LogError($"[UnitShowFilterParam] {fault.Message}");
             return null;
         }

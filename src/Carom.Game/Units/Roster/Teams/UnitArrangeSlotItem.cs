@@ -89,6 +89,7 @@ public partial class UnitArrangeSlotItem : Behaviour
         if (IsLock)
             return;
         characterSrl = serial;
+        // A serial that the player no longer owns reads as an empty place rather than a card without a unit.
         if (serial < 0 || unit is null)
         {
             emptyPanel.SetActive(true);

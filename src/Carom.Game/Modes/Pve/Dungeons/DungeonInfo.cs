@@ -28,6 +28,7 @@ public sealed partial class DungeonInfo : DungeonDay
 
     public void Init()
     {
+        // A selection that the tables do not hold ends the visit as a new day does: the progress is read anew, then the list.
         if (Tables.GetDungeonInfo(Dungeon) is not { } info)
         {
             OnDayOver();

@@ -89,6 +89,7 @@ public partial class BattleUltimateSkill
         Func<Actor, bool> counts
     )
     {
+        // The owner, in whose middle the sweep starts, is always among the hits; a sweep that meets nobody else finds nothing.
         var hits = PhysicsQuery.SweepAll(origin, radius, goDir.asVector3(), length, CommonTools.CollisionLayerMask());
         foreach (var hit in hits.OrderBy(hit => hit.Distance))
             if (hit.Transform?.Get<Actor>() is { } actor && actor != owner && counts(actor))

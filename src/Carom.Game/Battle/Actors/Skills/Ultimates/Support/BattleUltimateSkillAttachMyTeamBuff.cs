@@ -41,6 +41,7 @@ public sealed class BattleUltimateSkillAttachMyTeamBuff : BattleUltimateSkill
 
     private IEnumerator PlayCasting()
     {
+        // These casts go after the usual seconds like every other, so that a looping flash does not stay on the owner.
         if (BuffKind == BuffType.TornadoImmune && Info.id == TornadoWardSkill)
         {
             PlayEffectOn(owner, "FX_ShildCast");

@@ -28,6 +28,9 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     public UserDB.UserOwnedCharacter? characterInfo;
     public Sprite firstIcon = null!,
         secondIcon = null!;
+
+    // The replay has no battle camera or head-display root for the battle's damage numbers and skill caption, so the
+    // unit shows both on labels of its own.
     public Label numberLabel = null!;
     public Label skillHud = null!;
     public SceneObject? skillEffect;

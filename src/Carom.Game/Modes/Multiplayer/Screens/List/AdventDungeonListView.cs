@@ -9,6 +9,7 @@ public sealed partial class AdventDungeonListView : Behaviour
     private const float SpringStrength = 13;
     private const float EndMargin = 20;
 
+    // The screen's layout stretches the row to the window's width, so the view fits nothing to it when it wakes.
     public ScrollView draggablePanel = null!;
     public Grid gridDungeon = null!;
     public ScrollBar? scroll;

@@ -162,6 +162,7 @@ public sealed partial class RaidBossStone
         CommonTools.ChangeLayersRecursively(line.Transform, "Default");
         var from = GetDummy().OrNull()?.Transform.Position ?? Transform.Position;
         line.Transform.Position = from + turn.Rotate(new Vector3(attackDir, 0)) * TrajectoryReach;
+        // Our line is drawn along +x, so it also turns to the golem's attack direction, which points at the heroes.
         line.Transform.Rotation = turn * Euler.AroundZ(new Vector3(attackDir, 0).Heading());
         line.Transform.LocalPosition = line.Transform.LocalPosition.WithZ(TrajectoryDepth);
         return line;

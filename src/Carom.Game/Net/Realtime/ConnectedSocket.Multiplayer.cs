@@ -94,6 +94,7 @@ public partial class ConnectedSocket
     private void onResRoomDestroyed(Packet packet)
     {
         var code = packet["ERROR"].Int;
+        // Padded to three digits, as every error box reads a code: the texts are keyed so ("GAMEERR_009").
         var key = code < 1 ? "MULTI_ROOM_DESTROY_DEFAULT_DESC" : $"GAMEERR_{code:D3}";
         CommonTools.MessageBox(Localization.Localize(key), callback: _ => GotoEventMenu(push: true));
     }

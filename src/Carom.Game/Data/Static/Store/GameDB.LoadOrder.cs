@@ -25,6 +25,7 @@ public partial class GameDB
             LoadWeeklyDungeonData(),
             LoadPVPGradeDB(),
             LoadPVPTaxStorageDB(),
+            // The mercenary levels load too, or the war's guard post would have no hire to offer.
             LoadPVPMercenaryDB(),
             LoadPVPDefenseTowerDB(),
             LoadPVPUserBaseMapDB(),

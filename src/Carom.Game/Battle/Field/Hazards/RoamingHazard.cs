@@ -43,6 +43,7 @@ public abstract class RoamingHazard : Behaviour
             updateTime = 0;
             finish = !GetNewPoint();
         }
+        // The route's end strikes no more, the storm's too: its cloud is gone by then, and a blow from nothing would puzzle.
         if (finish)
         {
             OnRouteDone();

@@ -106,6 +106,7 @@ public partial class Actor
         }
         hpBar = hud.Find("HpBar/hpbar_foreground")?.Get<SpriteRenderer>();
         hpBarBg = hud.Find("HpBar/hpbar_background")?.Get<SpriteRenderer>();
+        // A switch tower finds its parts again each time it changes sides, and keeps the displays it has.
         if (damageUI == null)
             CreateFloatingDisplays();
     }

@@ -116,6 +116,18 @@ public sealed class ScrollViewTests : UiTest
         Assert.True(told > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScrollingFromCodeLeavesALockedAxisAsItWas(bool updateScrollbars)
+    {
+        // The tiles are 100 wide in a window of 300: a window put to the left end would stand 100 to the right.
+        view.SetDragAmount(0, 1, updateScrollbars);
+        Assert.Equal((0f, 0f), (view.panel.ClipCenter.X, view.Transform.LocalPosition.X));
+        view.ResetPosition();
+        Assert.Equal((0f, 0f), (view.panel.ClipCenter.X, view.Transform.LocalPosition.X));
+    }
+
     [Fact]
     public void AlphaClippingFadesItsEdgesLikeSoftClipping()
     {

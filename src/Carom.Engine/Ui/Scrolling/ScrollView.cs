@@ -116,6 +116,7 @@ public partial class ScrollView : RealTimeBehaviour
             return;
 
         var center = WindowCenterAt(new Vector2(x, y));
+        // A locked axis keeps its window too: moved alone, the window would slide over content that cannot follow.
         center = new Vector2(
             scale.X == 0 ? panel.ClipCenter.X : center.X,
             scale.Y == 0 ? panel.ClipCenter.Y : center.Y

@@ -53,4 +53,17 @@ public sealed class GrowthRuleTests
         Assert.False(button.IsEnoughMaterials(Glimmer, 2));
         Assert.False(button.IsEnoughMaterials(Marlo, 1));
     }
+
+    [Fact]
+    public void AnElementWithFewerRecipesHasNonePastItsLast()
+    {
+        var store = StaticData
+            .Unloaded()
+            .Edit("MaterialSynthesisInfo.txt", rows => rows.RemoveAll(row => row[..3] is ["0", "1", "2"]))
+            .Loaded();
+
+        Assert.Equal(30112, store.GetMaterialSynthesisInfo(group: 0, property: 1, grade: 1)?.id_before);
+        Assert.Null(store.GetMaterialSynthesisInfo(group: 0, property: 1, grade: 2));
+        Assert.Null(store.GetMaterialSynthesisInfo(group: 0, property: 6, grade: 0));
+    }
 }

@@ -38,9 +38,12 @@ public partial class GameDB
     public int GetCharacterSellPrice(int strengthGrade, int grade, bool isGold) =>
         (isGold ? _sellGoldCharacterInfo : _sellcharacterInfo).GetValueOrDefault(strengthGrade)?[grade].silver ?? 0;
 
-    /// <summary>The step at position <paramref name="grade"/> among the rows of a group and element.</summary>
+    /// <summary>
+    /// The step at position <paramref name="grade"/> among the rows of a group and element; none past the last of them,
+    /// so that an element with fewer steps leaves the rest of its cells as they are.
+    /// </summary>
     public MaterialSynthesisInfo? GetMaterialSynthesisInfo(int group, int property, int grade) =>
-        _materialSynthesisInfo.GetValueOrDefault(group)?.GetValueOrDefault(property)?[grade];
+        _materialSynthesisInfo.GetValueOrDefault(group)?.GetValueOrDefault(property)?.ElementAtOrDefault(grade);
 
     public CharacterCollectionInfo? GetCharacterCollectionInfo(int collectionId) =>
         characterCollectionInfoDic.GetValueOrDefault(collectionId);

@@ -11,6 +11,8 @@ public sealed partial class WeaponSelectManager
     /// <summary>Sells the weapon picked in the list after a question, or leaves for the sale screen.</summary>
     public void OnSaleButton()
     {
+        // A weapon picked in the list sells here, through the one-weapon question whose reply this screen takes, rather
+        // than on the sale screen, where the player would have to find and pick it a second time.
         if (selectedSlot.OrNull() is { slotType: WeaponSlotType.ListItem, userOwnedWeapon: { } picked })
         {
             WeaponPieceSellUI.Show(picked.weaponSrl, OnClosePopupSale);

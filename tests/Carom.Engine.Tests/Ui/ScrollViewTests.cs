@@ -129,6 +129,15 @@ public sealed class ScrollViewTests : UiTest
     }
 
     [Fact]
+    public void ARepositionRequestBringsTheContentBackUnderAWindowThatStaysPut()
+    {
+        view.MoveRelative(new Vector3(0, 200, 0));
+        view.repositionClipping = true;
+        Step();
+        Assert.Equal((0f, 0f), (Scrolled, view.panel.ClipCenter.Y));
+    }
+
+    [Fact]
     public void AlphaClippingFadesItsEdgesLikeSoftClipping()
     {
         view.panel.ClipSoftness = new Vector2(0, 20);

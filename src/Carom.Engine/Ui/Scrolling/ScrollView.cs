@@ -152,6 +152,7 @@ public partial class ScrollView : RealTimeBehaviour
         if (repositionClipping)
         {
             repositionClipping = false;
+            // The content goes back, not only the window: a window moved alone would leave its place on the screen.
             ResetPosition();
         }
         if (contentChanged)

@@ -27,6 +27,28 @@ public sealed class IntroJourneys
         });
 
     [Fact]
+    public void TheFirstFilmsMusicFadesOutFromThePlayersVolumeAsTheFilmEnds() =>
+        Journey.Run(static game =>
+        {
+            StartAsNewGuest(game);
+            Catalog.Set(new SceneLayout(SceneNames.IntroMap01, () => [ScreenRoot(NightSky()).Build()]));
+            var chosen = UserDB.instance.musicVol;
+            List<float> heard = [];
+            while (SceneMgr.CurrentLevelName == SceneNames.Intro && heard.Count < 30 * 30)
+            {
+                heard.Add(Music.Volume);
+                game.Step();
+            }
+
+            Assert.InRange(heard.Count, 12 * 30, 14 * 30);
+            Assert.Equal(chosen, heard[0]);
+            // The music never rises above the player's volume, and only falls, to silence at the film's end.
+            Assert.All(heard, volume => Assert.InRange(volume, 0, chosen));
+            Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.True(pair.Second <= pair.First + 0.0001f));
+            Assert.InRange(heard[^1], 0, chosen * 0.1f);
+        });
+
+    [Fact]
     public void TheDragonFilmSkipsToTheVillageAndTheFirstHeroComesThroughTheReveal() =>
         Journey.Run(static game =>
         {
@@ -40,6 +62,8 @@ public sealed class IntroJourneys
             game.Screenshot("intro-village");
             game.Wait(IntroFilmArt.VillageSeconds);
             Assert.False(game.CanTap("SkipButton"));
+            // The scene goes on into the tutorial, so its music plays on at the player's volume.
+            Assert.Equal(UserDB.instance.musicVol, Music.Volume);
 
             SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
             game.WaitForScene(IntroManager.IntroDragonScene);
@@ -160,6 +184,8 @@ public sealed class IntroJourneys
             game.TapAt(new Vector2(100, 400));
         Assert.True(goal());
     }
+
+    private static AudioSource Music => BGMPlayer.instance.Get<AudioSource>()!;
 
     private static void StartAsNewGuest(Journey game)
     {

@@ -12,8 +12,10 @@ public sealed class IntroBGMManager : Tween
     protected override void OnWake()
     {
         base.OnWake();
+        // From the player's own volume rather than from full, or a player who turned the music down would hear it
+        // jump up as the fade began.
         if (BGMPlayer.instance != null)
-            mBGMVolume = 1;
+            mBGMVolume = UserDB.instance.musicVol;
     }
 
     protected override void OnUpdate(float factor, bool isFinished)

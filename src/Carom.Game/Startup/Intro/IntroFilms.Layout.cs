@@ -86,8 +86,12 @@ public sealed partial class IntroManager
                     .Front(6)
             )
             .Fill()
-            .With(view)
-            .With<IntroBGMManager>(fade => (fade.Duration, fade.IgnoreTimeScale, fade.Enabled) = (1.5f, false, false));
+            .With(view);
+        // Only a film that ends its scene fades its music out: the village film's scene goes on into the tutorial.
+        if (view.autoEnd)
+            film = film.With<IntroBGMManager>(fade =>
+                (fade.from, fade.to, fade.Duration, fade.IgnoreTimeScale, fade.Enabled) = (1, 0, 1.5f, false, false)
+            );
         return [ScreenRoot(NightSky(), dress(film)).Build()];
     }
 

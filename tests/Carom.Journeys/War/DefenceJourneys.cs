@@ -413,6 +413,28 @@ public sealed class DefenceJourneys
         game.Step(5);
     }
 
+    [Fact]
+    public void AHelperStillInTheSessionIsNotShownAsTheBasesDefender() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            EnterBase(game);
+            // A start that failed keeps the stranger chosen for it in the session until a battle ends.
+            var stranger = new UserDB.UserOwnedCharacter(900_001, 1312, 0, 0);
+            MemPlayerPrefs.instance.SetObject(
+                Rental.AdventurerKey,
+                new UserDB.RecommendFrindInfo { gsn = 900, leaderCharacter = stranger }
+            );
+            Assert.True(Base.defender_srl <= 0, "the base has a defender");
+
+            game.Tap("Mercenary/BuildButton");
+            game.WaitFor<PvpWarArrangeDefenderPopupUI>();
+            game.Step(10);
+
+            Assert.True(game.Shows(Localization.Localize("PVPWAR_DEFENDER_PICK")), "the popup shows a defender");
+            Assert.False(game.Shows(Localization.Localize("HELPERCLASS_HEALTH")));
+        });
+
     /// <summary>Opens the war hub and, when it offers the placement of a first defence, declines.</summary>
     internal static PVPWarMainScene EnterBase(Journey game)
     {

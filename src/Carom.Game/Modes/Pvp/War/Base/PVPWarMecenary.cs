@@ -126,11 +126,12 @@ public sealed partial class PVPWarMecenary : Behaviour
 
     private void CenterBuildLabel() => buildButtonLabel.LocalPosition = buildButtonLabel.LocalPosition with { X = 0 };
 
+    /// <summary>
+    /// Opens the line-up on the defender, or on nobody. Only the player's own units count: the wider look-up answers
+    /// any serial with a helper that a battle's start left in the session.
+    /// </summary>
     public void OnArrangeDefender() =>
-        PvpWarArrangeDefenderPopupUI.Show(
-            UserDB.instance.GetUserCharacter(UserDB.instance.pvpWarBuildingInfo.defender_srl),
-            OnArrangeDefenderClose
-        );
+        PvpWarArrangeDefenderPopupUI.Show(User.GetUserOwnedCharacter(Building.defender_srl), OnArrangeDefenderClose);
 
     public void OnArrangeDefenderClose() => RefreshDefender();
 }

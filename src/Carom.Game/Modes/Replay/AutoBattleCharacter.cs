@@ -244,7 +244,7 @@ public sealed partial class AutoBattleCharacter : AutoBattleActor
     public void PlaySkillEffect(Skill skill)
     {
         _AttachEffect(skill.my_effect_name);
-        if (skill.skill_id is 1 or 4 or (>= 100 and < 990001))
+        if (BattleSkillUI.CanShowBattleSkillHud(skill.skill_id))
             ShowCaption(GameDB.instance.GetSkillInfo(skill.skill_id).name, SkillCaptionSeconds);
     }
 

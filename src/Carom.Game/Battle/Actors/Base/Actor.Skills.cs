@@ -96,7 +96,7 @@ public partial class Actor
                 skillEffect.Transform.LocalPosition = centerPos - bottomPos;
             }
         }
-        if (skillHud != null && skillHud.CanShowBattleSkillHud(skill.skill_id))
+        if (skillHud != null && BattleSkillUI.CanShowBattleSkillHud(skill.skill_id))
             skillHud.Add(skill.skill_id, side, BannerSeconds);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class BattleSkillUI : Behaviour
     private readonly List<SceneObject> skillinfopool = [];
     private SceneObject? runeInfoUi;
 
-    public bool CanShowBattleSkillHud(int skill_id) => skill_id is 1 or 4 or (>= 100 and < 990001);
+    public static bool CanShowBattleSkillHud(int skill_id) => skill_id is 1 or 4 or (>= 100 and < 990001);
 
     public void Add(Buff buff, TeamSide side, float interval)
     {

@@ -23,6 +23,8 @@ public sealed partial class UnitArrangeSmallUI
                 name,
                 Text("UNIT_ARRANGE"),
                 DialogSize.Large,
+                // The team screen's own board, whose cards name their heroes, and not reduced cards of its own: the
+                // arrangement manager works through a board of that kind.
                 Row("Contents", UnitArrangeUI.Board("UnitArrangeUI", out var board).Width(BoardWidth), list)
                     .Gap(Theme.Gap)
                     .Items(Pivot.Top),

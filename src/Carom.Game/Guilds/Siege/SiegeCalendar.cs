@@ -114,6 +114,9 @@ public static class SiegeCalendar
     public static int MemberCap => Math.Max(1, UserDB.instance.guildInfo?.maxMemberCount ?? 1);
 
     /// <summary>Fills "current / cap" and the join gauge.</summary>
+    /// <remarks>
+    /// Counted against the guild's places, not its members, as the attendance is: the gauge fills only in a full guild.
+    /// </remarks>
     public static void ShowJoined(int joinCount, Label current, Label total, Slider gauge)
     {
         current.Text = $"{joinCount}";

@@ -47,6 +47,8 @@ public sealed class RandomRewardGridView : Behaviour
         {
             2 => Pos[index + 3],
             3 => Pos[index],
+            // Any other count keeps the box template's end, the middle, so more than three would overlap; the server
+            // deals three at most.
             _ => Pos[1],
         };
 }

@@ -39,6 +39,8 @@ public static class AdventRounds
             .Where(entry => entry.Item > 0)
             .ToDictionary(entry => entry.Index, entry => entry.Index);
         setup.comTeamAiAggression = rules.aiAggression;
+        // The round's own goal: a round led by no boss or elite is won by defeating every enemy, where the dungeon's
+        // info panel names the goal of its last round, the boss.
         battle.SetWinConditionText(
             win.userWinLeaderkill
                 ? Localization.LocalizeFormat("WIN_CONDITION2", "[turn]")

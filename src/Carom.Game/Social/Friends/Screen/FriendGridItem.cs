@@ -35,6 +35,7 @@ public sealed partial class FriendGridItem : Behaviour
     {
         match.SetActive(false);
         friendInfo = info;
+        // From the friend's last sign-in, so a friend who is on now reads as long ago as they signed in.
         var lastSeen = GetElapsedTime(info.lastLoginTime);
         // Names are other players' words: shown as typed, never read as colour tags.
         uiName.SupportEncoding = false;

@@ -376,4 +376,36 @@ public sealed class LabyrinthJourneys
             game.Wait(1);
             game.Screenshot("labyrinth-exchange-road");
         });
+
+    /// <summary>Closing the shop builds the screen again, and the opening plays once more with its title in place.</summary>
+    [Fact]
+    public void TheHardChainsTitleStandsInPlaceWhenItsOpeningPlaysAgain() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                var run = account.Player.State<LabyrinthRun>();
+                (run.FirstRewardDungeonId, run.DungeonId, run.Started) = (12, 13, true);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/Labyrinth");
+            var screen = game.WaitFor<Labyrinth>();
+            game.WaitUntil(() => screen._newDifficultyText.ActiveSelf, 20);
+            var home = screen._hardOpenText.Transform.LocalPosition.AsVector2();
+            screen = game.WaitForLabyrinth();
+
+            game.Tap("MyCrystalPanel/ShopButton");
+            game.WaitFor<ItemShopUI>();
+            game.Wait(0.5f);
+            game.Tap("BackButton");
+            game.WaitUntil(() => ItemShopUI.instance == null);
+            game.WaitUntil(() => screen._newDifficultyText.ActiveSelf, 20);
+            game.Wait(0.2f);
+            game.Screenshot("labyrinth-hard-open-again");
+            Assert.Equal(home, screen._hardOpenText.Transform.LocalPosition.AsVector2());
+            Assert.Equal(1, screen._hardOpenPanel.Get<Panel>()!.Alpha);
+        });
 }

@@ -103,14 +103,15 @@ public sealed partial class Labyrinth
                         Group("Glow").Out(out view._hardOpenAni),
                         Group(
                                 "Banner",
-                                Image("Frame", "labyrinth_hard_banner").Size(560, 120),
-                                Title("Text", Text("LABYRINTH_HARD_OPEN")).Width(500).Out(out view._hardOpenText)
+                                Image("Frame", "labyrinth_hard_banner").Size(560, 150),
+                                Title("Text", Text("LABYRINTH_HARD_OPEN")).Width(500).Out(out view._hardOpenText),
+                                // Within the banner, under its words: above it, it stood over the gates' names.
+                                Caption("NewDifficulty", Text("LABYRINTH_NEW_DIFFICULTY"))
+                                    .Tint(Theme.Gold)
+                                    .At(0, -40)
+                                    .Out(out view._newDifficultyText)
                             )
-                            .Front(4),
-                        Caption("NewDifficulty", Text("LABYRINTH_NEW_DIFFICULTY"))
-                            .Tint(Theme.Gold)
-                            .At(0, 90)
-                            .Out(out view._newDifficultyText)
+                            .Front(4)
                     )
                     .With<Panel>()
                     .Hidden()

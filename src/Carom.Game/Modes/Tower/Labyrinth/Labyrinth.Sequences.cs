@@ -113,10 +113,13 @@ public sealed partial class Labyrinth
         yield return WaitFor.Seconds(_hardOpenTextFadeInTimeLen);
         yield return WaitFor.Seconds(_hardOpenWaitTimeLen);
 
-        TweenPosition.Begin(_hardOpenText.Owner, _hardOpenFlyTimeLen, HardTextFlyTo);
-        TweenAlpha.Begin(_hardOpenPanel, _hardOpenFlyTimeLen, 1, 0);
+        var fly = TweenPosition.Begin(_hardOpenText.Owner, _hardOpenFlyTimeLen, HardTextFlyTo);
+        var fade = TweenAlpha.Begin(_hardOpenPanel, _hardOpenFlyTimeLen, 1, 0);
         yield return WaitFor.Seconds(_hardOpenFlyTimeLen);
 
+        // Either tween may have a frame to go, which it would take when the panel next shows: off flies the title, out
+        // fades the panel.
+        fly.Enabled = fade.Enabled = false;
         _hardOpenText.Transform.LocalPosition = HardTextHome;
         _hardOpenPanel.SetActive(false);
         _hardOpenModeLight.SetActive(true);

@@ -90,6 +90,31 @@ public sealed class LockstepJourneys
             }
         });
 
+    /// <summary>A state that lacks a field the reader needs leaves the battle as it was; a sound one still applies.</summary>
+    [Fact]
+    public void AStateMissingARequiredFieldIsRefusedWhole() =>
+        Journey.Run(game =>
+        {
+            LogIn(game);
+            var sender = LockstepBattle.Start(game, 1105);
+            for (int launch = 0; launch < 2; launch++)
+                sender.PlayOneLaunch(game);
+            var sent = sender.State();
+
+            var receiver = LockstepBattle.Start(game, 1105);
+            var before = Text(receiver.State());
+            // The user team comes before it, so the reader would have overwritten that much.
+            var broken = sent.DeepClone().AsBsonDocument;
+            broken["redTeam"].AsBsonDocument.Remove("curTurnPoint");
+            receiver.ParseBattleStatePacket(broken);
+            game.Step(2);
+            Assert.Equal(before, Text(receiver.State()));
+
+            receiver.ParseBattleStatePacket(sent);
+            game.Step(2);
+            Assert.Equal(Text(sent), Text(receiver.State()));
+        });
+
     /// <summary>
     /// A client that comes back takes a state and plays on from it: its next launches must end where those of the
     /// client that wrote the state end, to the bit, as the referee compares them.

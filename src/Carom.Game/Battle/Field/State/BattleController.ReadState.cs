@@ -7,6 +7,12 @@ public partial class BattleController
     /// <summary>Overwrites the running battle with the state that another client wrote.</summary>
     public void ParseBattleStatePacket(BsonDocument state)
     {
+        // Refused whole: the battle plays on as this client has it, until a sound state comes.
+        if (BattleStateShape.Problem(state) is { } problem)
+        {
+            CommonTools.LogError($"Refused a battle state: {problem}");
+            return;
+        }
         // A peer must not be able to freeze this client.
         if ((float)state.Number("timeScale") is > 0 and var scale)
             Time.Scale = scale;

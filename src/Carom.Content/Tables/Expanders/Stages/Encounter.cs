@@ -38,6 +38,11 @@ internal sealed class Encounter
     public bool HasChief => enemies[0].IsChief;
 
     /// <summary>The power of a team for which enemies of this level are a fair fight.</summary>
+    /// <remarks>
+    /// Departure: the tables give this as the enemies' power, so line-ups of one level read alike. It is on the scale
+    /// of the player's own team, which the hard marks compare it with; the enemies' summed power is a third to three
+    /// quarters of it.
+    /// </remarks>
     public int Power => (int)Math.Round((1200 + 90 * Math.Pow(level, 1.5)) / 10) * 10;
 
     public Cells Rules =>

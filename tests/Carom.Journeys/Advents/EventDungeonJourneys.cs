@@ -343,6 +343,33 @@ public sealed class EventDungeonJourneys
         });
 
     /// <summary>
+    /// Entered from the challenge menu after an advent fought together, the screen first lists that mode's dungeons
+    /// and picks one at the frame's end, then turns to the event dungeons alone. With none of those open (the day's
+    /// turn ends their window), that late pick showed the advent's boss over the empty list, and its start was
+    /// refused by the server as a room the player was not in.
+    /// </summary>
+    [Fact]
+    public void AnEventModeWithNoDungeonOpenShowsNoneThoughAnotherModeWasShownFirst() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(AdventSteps.Veteran);
+            game.WaitForLobby();
+            User.eventdungeonList.RemoveAll(dungeon => dungeon.dungeonType == 0);
+            User.selectGameMode = GameMode.AdventMulti;
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/EventDungeonNew");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.Wait(1);
+            Assert.Equal(GameMode.EventDungeonSingle, User.selectGameMode);
+            Assert.True(SceneObject.FindFirst<DungeonListView>()!.empty.ActiveSelf);
+            Assert.Null(Screen.eventDungeonInfo);
+            Assert.True(Screen.dungeonInfoView.emptyUI.ActiveSelf);
+            Assert.False(Screen.dungeonInfoView.singleModeBtns.ActiveInHierarchy);
+            game.Screenshot("event-dungeons-none-open");
+        });
+
+    /// <summary>
     /// The rewards a room's host is given, as the host reward button of a dungeon's room shows them. This journey opens
     /// no room, so the popup is opened as that button opens it, for the first dungeon that rewards its host.
     /// </summary>

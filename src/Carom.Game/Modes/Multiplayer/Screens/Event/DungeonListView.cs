@@ -20,6 +20,10 @@ public sealed class DungeonListView : Behaviour
     public SceneObject empty = null!;
     public bool bRecreate;
 
+    /// <summary>Counts the choices made, so that one put off to the frame's end gives way to any made meanwhile.</summary>
+    [Transient]
+    private int choices;
+
     public GameMode gameMode
     {
         get => eventAdventDungeonScene.gameMode;
@@ -105,16 +109,24 @@ public sealed class DungeonListView : Behaviour
             SelectDungeon(null, false);
     }
 
-    public IEnumerator SelectDungeonCo(UserDB.EventDungeonInfo info, bool move)
+    /// <remarks>The choice is counted as the routine is made, before its first step runs.</remarks>
+    public IEnumerator SelectDungeonCo(UserDB.EventDungeonInfo info, bool move) =>
+        SelectAtFrameEnd(info, move, ++choices);
+
+    private IEnumerator SelectAtFrameEnd(UserDB.EventDungeonInfo info, bool move, int choice)
     {
         CommonTools.LockInputForUI();
         yield return WaitFor.EndOfFrame;
-        SelectDungeon(info, move);
+        // Departure: a list rebuilt in the same frame, in another mode (the challenge menu's shortcut turns the screen
+        // to its mode after it opened in the last one), or a tap on a card, has chosen since; this choice is stale.
+        if (choice == choices)
+            SelectDungeon(info, move);
         CommonTools.UnlockInputForUI();
     }
 
     public void SelectDungeon(UserDB.EventDungeonInfo? info, bool move)
     {
+        choices++;
         eventAdventDungeonScene.SetEventDungeonInfo(info);
         var items = gridDungeon.GetAllInChildren<EventAdventDungeonListItem>();
         items.ForEach(item => item.RefreshSelectionMark());

@@ -444,6 +444,59 @@ public sealed class RefereeTests : IDisposable
             socket.Dispose();
     }
 
+    /// <summary>
+    /// The whole party comes back only for a player who bought the revive on the game server for this battle, once,
+    /// and only after a defeat: a word before it, without the purchase, for another battle or a second time changes
+    /// nothing, so the next packet that both see is the emotion sent after it.
+    /// </summary>
+    [Fact]
+    public async Task OnlyARevivePaidForThisBattleUndoesItsDefeatAndOnlyOnce()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+
+        async Task<string[]> Answers(long? paidFor, int emotion)
+        {
+            guest.Arrange(context =>
+            {
+                context.Player.Wallet[Currency.ResurrectionStone] = 1;
+                context.Player.State<BattleSlot>().Battle = paidFor is { } serial
+                    ? new() { Kind = BattleKind.Advent, Serial = serial }
+                    : null;
+            });
+            if (paidFor is not null)
+                guest.Post("RevivalByCrystal", new { method = 1 });
+            await guestSocket.Send(Packet("reqRevivalGame"));
+            await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", emotion));
+            var seen = new List<string>();
+            foreach (var socket in new[] { hostSocket, guestSocket })
+                while (await socket.Receive() is { } packet)
+                {
+                    seen.Add($"{(socket == hostSocket ? "host" : "guest")} {packet.Type()}");
+                    if (packet.Type() == "resChatEmotion")
+                        break;
+                }
+            return [.. seen];
+        }
+
+        string[] ignored = ["host resChatEmotion", "guest resChatEmotion"];
+        Assert.Equal(ignored, await Answers(paidFor: 3, emotion: 0));
+
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 0)));
+        Assert.Equal(1, (await Next(hostSocket, "NotifyEndGame"))["isDone"].AsInt32);
+        await Next(guestSocket, "NotifyEndGame");
+        Assert.Equal(ignored, await Answers(paidFor: null, emotion: 1));
+        Assert.Equal(ignored, await Answers(paidFor: 99, emotion: 2));
+        Assert.Equal(
+            ["host resRevivalGame", "host resChatEmotion", "guest resRevivalGame", "guest resChatEmotion"],
+            await Answers(paidFor: 3, emotion: 3)
+        );
+        Assert.Equal(ignored, await Answers(paidFor: 3, emotion: 4));
+        Assert.Equal(1, Battle().Revivals);
+    }
+
     [Fact]
     public async Task ARoundEndsFromHealthAndTheNextBringsItsOwnEnemies()
     {

@@ -99,8 +99,11 @@ internal static class RefereeHandlers
     }
 
     [HandlesPacket("reqRevivalGame")]
-    private static void RevivalBought(RequestContext context, Connection sender, BsonDocument packet) =>
-        Referee.Of(context, sender).Battle.RevivalBought();
+    private static void RevivalBought(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        var (battle, seat) = Referee.Of(context, sender);
+        battle.RevivalBought(context, seat);
+    }
 
     [HandlesPacket("reqRevivalGameCancel")]
     [HandlesPacket("reqUpdateUserSlot")]

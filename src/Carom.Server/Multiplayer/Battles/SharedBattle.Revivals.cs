@@ -64,8 +64,24 @@ internal sealed partial class SharedBattle
     /// <summary>The whole party comes back after a defeat: every client revives at once.</summary>
     public void RevivalBegins(BattleSeat seat) => SendTo(seat, Packets.New("resRevivalGameBegin"));
 
-    public void RevivalBought()
+    /// <summary>The players whose bought revive has brought the party back in this battle.</summary>
+    private readonly HashSet<long> revivedBy = [];
+
+    /// <summary>
+    /// A player who has bought the revive on the game server for this battle brings the party back after a defeat, once.
+    /// A word from a player who bought none, a second word, or one while the players have not lost changes nothing.
+    /// </summary>
+    public void RevivalBought(RequestContext context, BattleSeat seat)
     {
+        if (decided is not { } outcome || outcome.Winner == TeamSide.UserTeam || IsOver || revivedBy.Contains(seat.Gsn))
+            return;
+        if (
+            context.Store.FindPlayer(seat.Gsn)?.State<BattleSlot>().Battle
+                is not { HasRevived: true, Kind: BattleKind.Advent } paid
+            || paid.Serial != EventSrl
+        )
+            return;
+        revivedBy.Add(seat.Gsn);
         Revivals++;
         (decided, roundWon) = (null, false);
         Broadcast(Packets.New("resRevivalGame"));

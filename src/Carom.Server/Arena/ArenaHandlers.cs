@@ -23,6 +23,7 @@ internal static class ArenaHandlers
     private static Reply Enter(RequestContext context)
     {
         var standing = Entered(context);
+        context.LetCrowdFight();
         context.LetRivalsChallenge(context.Player);
         var reply = ArenaRewards.PayDue(context, standing);
         reply["ARENA_INFO"] = ArenaReplies.Info(context, context.Player);
@@ -53,6 +54,7 @@ internal static class ArenaHandlers
     private static Reply Explore(RequestContext context)
     {
         var standing = Entered(context);
+        context.LetCrowdFight();
         var above = Math.Max(Rivals, standing.Rank / 5);
         var ranks = Enumerable
             .Range(Math.Max(1, standing.Rank - above), Math.Min(above, standing.Rank - 1))
@@ -122,6 +124,7 @@ internal static class ArenaHandlers
     private static Reply Ranking(RequestContext context, [Range(1, 100)] int begin, [Range(1, 100)] int end)
     {
         Refuse.If(end < begin, ErrorCode.MalformedRequest);
+        context.LetCrowdFight();
         var rows = Enumerable
             .Range(begin, end - begin + 1)
             .Select(context.AtRank)

@@ -14,4 +14,12 @@ internal static class Rivals
                 .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
                 .ConvertAll(found => context.Store.FindPlayer(found.Id)!);
     }
+
+    /// <summary>How often the stronger team wins, by the square of the team powers.</summary>
+    public static double WinChance(long attackerPower, long defenderPower)
+    {
+        double mine = Math.Max(1, attackerPower),
+            theirs = Math.Max(1, defenderPower);
+        return mine * mine / ((mine * mine) + (theirs * theirs));
+    }
 }

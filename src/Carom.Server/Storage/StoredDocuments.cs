@@ -12,6 +12,7 @@ namespace Carom.Server.Storage;
 [JsonSerializable(typeof(Carom.Server.Accounts.Member))]
 [JsonSerializable(typeof(Carom.Server.Accounts.PasswordGuesses))]
 [JsonSerializable(typeof(Carom.Server.Advents.AdventRecord))]
+[JsonSerializable(typeof(Carom.Server.Arena.ArenaCrowdClock))]
 [JsonSerializable(typeof(Carom.Server.Arena.ArenaDay))]
 [JsonSerializable(typeof(Carom.Server.Arena.ArenaRecords))]
 [JsonSerializable(typeof(Carom.Server.Arena.ArenaStanding))]

@@ -137,6 +137,36 @@ public sealed class ArenaTests : IDisposable
         Assert.NotEqual(rank, (int)Info()["RANK"]!);
     }
 
+    [Fact]
+    public void TheMadeUpPlayersFightOneAnotherSoTheLadderMovesWithinReach()
+    {
+        var rank = (int)client.Post("createArenaUserInfo")["ARENA_INFO"]!["RANK"]!;
+        List<long> Top() =>
+            [
+                .. client.Post("getArenaRanking", new { begin = 1, end = 100 })["RANKING_INFO"]!
+                    .AsArray()
+                    .Select(row => (long)row!["GSN"]!),
+            ];
+        var before = Top();
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var after = Top();
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(100, after.Distinct().Count());
+        Assert.Equal(rank, (int)Info()["RANK"]!);
+        client.Arrange(context =>
+        {
+            foreach (var player in context.MadeUpPlayers())
+            {
+                var steps = player.State<ArenaStanding>().Steps;
+                Assert.All(
+                    steps.Zip(steps.Skip(1)),
+                    pair => Assert.InRange(Math.Abs(pair.First.Rank - pair.Second.Rank), 1, ArenaCrowd.Reach)
+                );
+            }
+        });
+    }
+
     [Theory]
     [InlineData(20, 0, "2026-03-01T21:00:00")]
     [InlineData(21, 0, "2026-03-02T21:00:00")]

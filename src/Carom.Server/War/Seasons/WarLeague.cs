@@ -106,16 +106,10 @@ internal static class WarLeague
                 .Take(NearbyRivals)
                 .ToList();
             var defender = rivals[random.Next(rivals.Count)];
-            var won = random.NextDouble() < WinChance(attacker.player, defender.player);
+            var won =
+                random.NextDouble()
+                < Rivals.WinChance(attacker.player.Profile.TeamPower, defender.player.Profile.TeamPower);
             WarScoring.Settle(context.Balance, attacker.standing, defender.standing, won);
         }
-    }
-
-    /// <summary>The stronger team wins more often: by the square of the team powers.</summary>
-    public static double WinChance(Player attacker, Player defender)
-    {
-        double mine = Math.Max(1, attacker.Profile.TeamPower),
-            theirs = Math.Max(1, defender.Profile.TeamPower);
-        return mine * mine / ((mine * mine) + (theirs * theirs));
     }
 }

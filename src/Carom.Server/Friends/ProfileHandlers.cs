@@ -75,16 +75,30 @@ internal static partial class ProfileHandlers
                 .ToList(),
         };
 
-    /// <summary>An account likes another at most once a server day, and never itself.</summary>
+    /// <summary>
+    /// An account likes another at most once a server day, and never itself. A made-up player liked returns the like,
+    /// as the players it stands in for would, once that day too.
+    /// </summary>
     [Handles("friendLike")]
     private static Reply Like(RequestContext context, long friendGsn)
     {
         Refuse.If(friendGsn == context.Player.Gsn, ErrorCode.CannotLikeSelf);
-        var card = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer).State<ProfileCard>();
-        Refuse.If(card.LikedOn.GetValueOrDefault(context.Player.Gsn) == context.Today, ErrorCode.AlreadyLiked);
-        card.LikedOn[context.Player.Gsn] = context.Today;
-        card.Likes++;
+        var liked = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var card = liked.State<ProfileCard>();
+        Refuse.If(!TakeLike(context, card, context.Player), ErrorCode.AlreadyLiked);
+        if (liked.Profile.IsMadeUp)
+            TakeLike(context, context.Player.State<ProfileCard>(), liked);
         return new() { ["LIKE_COUNT"] = card.Likes };
+    }
+
+    /// <summary>Counts the giver's like on the card, unless it gave one already this server day.</summary>
+    private static bool TakeLike(RequestContext context, ProfileCard card, Player giver)
+    {
+        if (card.LikedOn.GetValueOrDefault(giver.Gsn) == context.Today)
+            return false;
+        card.LikedOn[giver.Gsn] = context.Today;
+        card.Likes++;
+        return true;
     }
 
     /// <summary>The own comment: short, and without colour tags, which would let it pose as the game's own lines.</summary>

@@ -194,6 +194,8 @@ public sealed class FriendJourneys
             profile = game.WaitFor<UserDetailInfoPanel>();
             game.WaitUntil(() => profile.gsn > 0);
             Assert.False(profile.btnLike.IsEnabled);
+            // The made-up friend liked returned the like.
+            Assert.Equal("1", profile.likeLable.Text);
             game.Tap("BtnMyWord");
             var editor = game.WaitFor<UserDetailInfoMyWord>();
             editor.editName.text = "";

@@ -27,6 +27,23 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(2, Likes());
     }
 
+    [Fact]
+    public void AMadeUpPlayerLikedReturnsTheLikeOnceADayAndARealOneLeavesItToItsPlayer()
+    {
+        long madeUp = 0;
+        client.Arrange(context => madeUp = context.MadeUpPlayers()[0].Gsn);
+        int OwnLikes() => (int)client.Post("getUserDetailInfo", new { gsn = client.Gsn })["LIKE_COUNT"]!;
+
+        client.Post("friendLike", new { friendGsn = other.Gsn });
+        Assert.Equal(0, OwnLikes());
+        client.Post("friendLike", new { friendGsn = madeUp });
+        Assert.Equal(ErrorCode.AlreadyLiked, client.ErrorOf("friendLike", new { friendGsn = madeUp }));
+        Assert.Equal(1, OwnLikes());
+        server.Clock.Now += TimeSpan.FromDays(1);
+        client.Post("friendLike", new { friendGsn = madeUp });
+        Assert.Equal(2, OwnLikes());
+    }
+
     [Theory]
     [InlineData("[ff0000]Game master[-]")]
     [InlineData("a[-]b")]

@@ -952,6 +952,19 @@ public sealed class WeaponJourneys
 
             game.Tap("ChooseCount");
             var count = game.WaitFor<WeaponSellUI>();
+            // The arrow keys on the slider go through every count, a copy a press, from one copy to all of them.
+            game.Tap(count.slider.Owner);
+            var (picked, top) = (count.saleCount, count.own_count - 1);
+            List<int> counts = [];
+            foreach (var key in Enumerable.Repeat(Key.LeftArrow, picked).Concat(Enumerable.Repeat(Key.RightArrow, top)))
+            {
+                game.PressKey(key);
+                counts.Add(count.saleCount);
+            }
+            Assert.Equal([.. Enumerable.Range(0, picked).Reverse(), .. Enumerable.Range(1, top)], counts);
+            Assert.True(picked >= 2, $"the press in the middle picked {picked + 1} copies");
+            while (count.saleCount > 0)
+                game.PressKey(Key.LeftArrow);
             game.Tap(Button(count, "Plus"));
             game.Wait(0.3f);
             game.WaitForTapSparkles();

@@ -53,6 +53,31 @@ public sealed class GrowthPopupJourneys
         });
 
     [Fact]
+    public void TheArrowKeysCountTheExchangesOneByOne() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, level: 10, strength: 5);
+                account.Player.Teams.Arrange(0, [hero]);
+                account.Give(GiftType.ITEM, Stardust, 25);
+            });
+            game.OpenFromHero(HeroScreens.Strength, SceneNames.UnitStrengthScene);
+            game.Tap("Material/StardustButton");
+            var exchange = game.WaitFor<StrengthMaterialPopupUI>();
+            game.Wait(0.5f);
+            // Five exchanges: a press in the middle picks the third, and each arrow moves by one, with none skipped.
+            game.Tap(exchange.slider.Owner);
+            List<int> counts = [exchange.gauge];
+            foreach (var key in (Key[])[Key.LeftArrow, Key.LeftArrow, .. Enumerable.Repeat(Key.RightArrow, 5)])
+            {
+                game.PressKey(key);
+                counts.Add(exchange.gauge);
+            }
+            Assert.Equal([3, 2, 1, 2, 3, 4, 5, 5], counts);
+        });
+
+    [Fact]
     public void EvolveCopiesInBulkFromTheEvolutionScreenAndSeeTheGains() =>
         Journey.Run(game =>
         {

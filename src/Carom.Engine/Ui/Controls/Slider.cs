@@ -90,12 +90,15 @@ public class Slider : RealTimeBehaviour, IOwnsDrags
     /// <summary>The two arrow keys along the slider move it by a step; the two across it do nothing.</summary>
     protected void OnKey(Key key)
     {
-        var step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : KeyStep;
         var (more, less) =
             Direction == Orientation.Horizontal ? (Key.RightArrow, Key.LeftArrow) : (Key.UpArrow, Key.DownArrow);
         if (Enabled && (key == more || key == less))
-            Set(sliderValue + (key == more ? step : -step));
+            Set(Keyed(key == more ? 1 : -1));
     }
+
+    /// <summary>The value an arrow key gives: a stop further on, or an eighth of the bar without stops.</summary>
+    protected virtual float Keyed(int direction) =>
+        sliderValue + direction * (numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : KeyStep);
 
     protected virtual void OnChanged() { }
 

@@ -61,7 +61,8 @@ public sealed partial class WeaponSellUI : SingleWindow<WeaponSellUI>
         ownCount.Text = Localization.LocalizeFormat("OWNED_WEAPON_COUNT", own_count);
         onePrice.Text = $"{price:n0}";
         totalCount.Text = $"{saleCount + 1} / {own_count}";
-        slider.numberOfSteps = own_count;
+        // One step a copy past the first, as the count sliders of the other screens have it, for the arrow keys.
+        slider.numberOfSteps = Math.Max(0, own_count - 1);
         totalPrice.Text = $"{price * (saleCount + 1):n0}";
     }
 
@@ -71,7 +72,7 @@ public sealed partial class WeaponSellUI : SingleWindow<WeaponSellUI>
     /// </summary>
     public void OnSaleWeaponGaugeChange(float position)
     {
-        saleCount = (int)MathF.Round((slider.numberOfSteps - 1) * position);
+        saleCount = (int)MathF.Round(slider.numberOfSteps * position);
         UpdateInfo(saleWeaponId);
     }
 

@@ -14,12 +14,16 @@ internal static partial class WarEntry
 
     /// <summary>
     /// Plays the raids that fell due since the last visit, each at its own moment: a base under shield at that moment
-    /// is passed by. The first comes one interval after the base was first seen.
+    /// is passed by. The first comes one interval after the base was first seen. Raids that fell due in a season
+    /// already ended are let go, as that season has been ranked and paid: played now, they would have moved the
+    /// points of the new season before it began and been kept as its battles.
     /// </summary>
     static partial void CatchUpAttacks(RequestContext context, Player player)
     {
         var raids = player.State<WarRaids>();
         raids.NextRaid ??= context.Now + RaidInterval;
+        if (WarSeasons.Running(context).Start is var opened && raids.NextRaid < opened)
+            raids.NextRaid = opened + RaidInterval;
         for (var fought = 0; raids.NextRaid <= context.Now && fought < MostRaidsCaughtUp; fought++)
         {
             var at = raids.NextRaid.Value;

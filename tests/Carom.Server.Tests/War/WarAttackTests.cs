@@ -422,6 +422,30 @@ public sealed class WarAttackTests : IDisposable
     }
 
     [Fact]
+    public void ARaidDueInASeasonThatHasEndedIsLetGoAndTheNextOneCountsInTheNewSeason()
+    {
+        DateTimeOffset end = default;
+        client.Arrange(context => end = WarSeasons.Current(context)!.End);
+        server.Clock.Now = end - TimeSpan.FromHours(1);
+        client.Post("enterPvPWarSceneInfo");
+        client.Arrange(context =>
+        {
+            var raids = context.Player.State<WarRaids>();
+            raids.Records.Clear();
+            raids.NextRaid = end - TimeSpan.FromMinutes(30);
+        });
+        server.Clock.Now = end + TimeSpan.FromHours(1);
+        var entered = client.Post("enterPvPWarSceneInfo");
+        Assert.Empty(entered["PVP_WAR_RECORD"]!.AsArray());
+
+        server.Clock.Now = end + WarEntry.RaidInterval + TimeSpan.FromMinutes(1);
+        var season = (int)client.Post("enterPvPWarSceneInfo")["PVP_WAR_SEASON_INFO"]!["SEASON_ID"]!;
+        var record = Assert.Single(client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray());
+        Assert.Equal(season, (int)record!["SEASON_ID"]!);
+        Assert.True(DateTimeOffset.Parse((string)record["RECORD_DATE"]!) >= end);
+    }
+
+    [Fact]
     public void AShieldKeepsTheRaidersAway()
     {
         client.Arrange(context => context.Player.State<WarBase>().ProtectedUntil = context.Now.AddDays(1));

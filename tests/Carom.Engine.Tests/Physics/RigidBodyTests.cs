@@ -136,6 +136,25 @@ public class RigidBodyTests : PhysicsTest
         Assert.Empty(Probe(unit).Contacts);
     }
 
+    /// <summary>A disabled collider takes no part: neither it nor the one it crosses hears of the other.</summary>
+    [Theory]
+    [InlineData(true, true, "+unit,-unit")]
+    [InlineData(false, true, "")]
+    [InlineData(true, false, "")]
+    public void OnlyEnabledCollidersHearOfACrossing(bool zoneEnabled, bool unitEnabled, string heard)
+    {
+        var zone = Box("zone", 300, 0, 100, 100);
+        (zone.IsTrigger, zone.Enabled) = (true, zoneEnabled);
+        var unit = Unit("unit", 0, 0);
+        unit.Owner.Get<SphereCollider>()!.Enabled = unitEnabled;
+        (unit.Drag, unit.Velocity) = (0, new(3000, 0, 0));
+        Step(20);
+
+        Assert.True(unit.Transform.Position.X > 500, $"the unit stopped at {unit.Transform.Position.X}");
+        Assert.Equal(heard, string.Join(",", Probe(zone).Crossings));
+        Assert.Equal(heard.Replace("unit", "zone"), string.Join(",", Probe(unit).Crossings));
+    }
+
     [Fact]
     public void AKinematicCapsuleShovesAUnitAndIsNotShovedBack()
     {

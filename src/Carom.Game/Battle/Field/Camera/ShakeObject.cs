@@ -38,6 +38,7 @@ public sealed class ShakeObject : Behaviour, ITriggerListener
             Shake();
     }
 
+    // The engine tells only of crossings between enabled colliders, so both are known to be enabled here.
     void ITriggerListener.OnTriggerEntered(Collider other)
     {
         if (b2Physics.instance.IsNative)

@@ -169,6 +169,8 @@ public sealed partial class DockIcon
         {
             var fade = gaugeStar.Get<TweenAlpha>()!;
             var frames = gaugeStar.Get<UISpriteAnimationEx>()!;
+            // The stars start from a frame drawn from all but the last, and at each rise: drawn as the gauge is laid
+            // out, the draw would be the template's, and every icon's stars would start alike.
             (gaugeStar.Color, fade.Enabled, frames.Index) = (Color.White, false, Rng.Range(0, frames.frames - 1));
             fade.OnFinished = _ => gaugeStar.Owner.SetActive(false);
             ResetAndPlayTweenSpriteFillAmount(gaugeStar, duration, from, to, () => CommonTools.TweenReplay(fade));

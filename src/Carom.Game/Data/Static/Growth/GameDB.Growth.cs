@@ -35,6 +35,8 @@ public partial class GameDB
     public CharacterEvolutionInfo? GetCharacterEvolutionInfo(int grade) =>
         _characterEvolutionInfo.GetValueOrDefault(grade);
 
+    // Read straight from the list: its loader demands a price for every grade up to the top one, so only a grade the
+    // game does not have misses, and that is a caller's error.
     public int GetCharacterSellPrice(int strengthGrade, int grade, bool isGold) =>
         (isGold ? _sellGoldCharacterInfo : _sellcharacterInfo).GetValueOrDefault(strengthGrade)?[grade].silver ?? 0;
 

@@ -100,6 +100,8 @@ public static class AdventRounds
             return;
         if (++unusedTurns <= round.nonuse_turn)
             return;
+        // The team's leader, fallen or not: one fallen in the seconds before its body goes is filled too, which
+        // nothing shows.
         leader.ultimateSkill.SetFullGauge();
         unusedTurns = 0;
     }

@@ -68,6 +68,8 @@ public sealed partial class PVPWarTaxStorage : Behaviour
         if (Level(building.tax_storage_level) is not { } level || building.tax_storage_silver >= level.capacity)
             return false;
         var credited = false;
+        // A minute is credited once more than a whole one has gone: the time moves by whole minutes, so the wait of a
+        // tick loses nothing, and the server's replies set the amounts anyway.
         while (now - building.tax_storage_updated_time > Minute && building.tax_storage_silver < level.capacity)
         {
             building.tax_storage_updated_time += Minute;

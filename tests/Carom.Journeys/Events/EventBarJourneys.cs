@@ -142,6 +142,44 @@ public sealed class EventBarJourneys
             Assert.True(AchievementMsgBox.LoadCloseState());
         });
 
+    /// <summary>The heroes' drawer hides the guide, and the guide that comes back under a bar opened meanwhile folds.</summary>
+    [Fact]
+    public void TheGuideThatComesBackWhileTheBarIsOpenFoldsForIt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            var hidden = game.WaitFor<AchievementMsgBox>();
+            game.Tap("UnitSlideMenuBtn");
+            game.WaitUntil(() => !hidden.Owner.ActiveInHierarchy, what: "the guide hidden by the drawer");
+            var bar = game.OpenEventBar();
+            game.Tap("UnitSlideMenuBtn");
+            game.WaitUntil(
+                () =>
+                    AchievementMsgBox.instance.OrNull() is { } shown
+                    && shown != hidden
+                    && shown.Owner.ActiveInHierarchy,
+                what: "the guide back"
+            );
+            var guide = AchievementMsgBox.instance!;
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            game.Screenshot("event-bar-guide-back");
+            Assert.True(bar.opened);
+            var space = CommonTools.UiCamera!.Transform;
+            var frame = guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!;
+            AssertApart(
+                ("the open event bar", WidgetBounds.Relative(space, bar.slideobj.Transform)),
+                ("the guide", WidgetBounds.Relative(space, frame))
+            );
+
+            // The bar folded it for a while, so it opens again when the bar shuts.
+            game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
+            game.WaitUntil(() => !bar.slideobj.ActiveSelf, what: "the bar shut");
+            game.Wait(0.5f);
+            Assert.False(guide.bScaleDown);
+        });
+
     /// <summary>Opens the lobby's event bar over a story guide that shows open, and waits for the bar to fold it.</summary>
     private static (AchievementMsgBox Guide, Eventslide Bar) OpenTheBarOverTheGuide(Journey game)
     {

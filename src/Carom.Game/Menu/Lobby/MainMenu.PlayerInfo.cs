@@ -90,6 +90,7 @@ public sealed partial class MainMenu
             return;
         box.Transform.SetParent(panel, keepWorldPlace: false);
         box.Transform.LocalPosition = Vector3.Zero;
+        QuestManager.OnShowAchievementMsgBox(box);
     }
 
     public void DisplayGuildMenu()

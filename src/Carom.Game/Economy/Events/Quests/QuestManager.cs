@@ -60,6 +60,13 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
             progress.InactiveQuestProgressInfo();
     }
 
+    /// <summary>A guide that the lobby shows again while the strip is out folds for it, as one standing there would.</summary>
+    public static void OnShowAchievementMsgBox(AchievementMsgBox box)
+    {
+        if (SceneObject.FindFirst<Eventslide>().OrNull() is { opened: true })
+            box.FoldForNow();
+    }
+
     /// <summary>The strip has shut: a guide that folded for it opens again.</summary>
     public static void OnShutEventBar() => AchievementMsgBox.instance.OrNull()?.UnfoldAfterNow();
 

@@ -7,7 +7,8 @@ public sealed partial class AchievementMsgBox
     /// <summary>Folds the box for something that needs its room for a while; the player's own choice stays stored.</summary>
     public void FoldForNow()
     {
-        if (bScaleDown)
+        // A hidden guide takes no room; the lobby builds it anew when it shows it again.
+        if (bScaleDown || folding || !Owner.ActiveInHierarchy)
             return;
         StartRoutine(ScaleDownRoutine(duration, remember: false));
         foldedForNow = true;
@@ -33,7 +34,9 @@ public sealed partial class AchievementMsgBox
         CommonTools.LockInputForUI();
         ScaleDown();
         UpdateArrowState(forceClose: true);
+        folding = true;
         yield return WaitFor.Seconds(duration);
+        folding = false;
         questDescLabel.Owner.SetActive(false);
         bScaleDown = true;
         if (remember && state != MsgBoxState.ShowGetReward)

@@ -44,6 +44,9 @@ public sealed partial class AchievementMsgBox : Behaviour
 
     /// <summary>Folded to give its room for a while, not by the player.</summary>
     private bool foldedForNow;
+
+    /// <summary>On its way to folded, so that a second fold would not shrink it twice.</summary>
+    private bool folding;
     public float duration = 0.3f;
     public Vector2 additionalSize = new(-200, -150);
 

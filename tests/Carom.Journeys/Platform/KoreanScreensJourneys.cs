@@ -357,12 +357,11 @@ public sealed class KoreanScreensJourneys
                 SceneObject.FindAll<EventAdventDungeonListItem>().Select(item => item.dungeonName.Text)
             );
             game.Screenshot("event-dungeons-korean");
-            NewWordFits(
-                SceneObject
-                    .FindAll<EventAdventDungeonListItem>()
-                    .First(item => item.newIcon.ActiveSelf)
-                    .newIcon.GetInChildren<Label>()!
-            );
+            var fresh = SceneObject.FindAll<EventAdventDungeonListItem>().First(item => item.newIcon.ActiveSelf);
+            var ribbonWord = fresh.newIcon.GetInChildren<Label>()!;
+            NewWordFits(ribbonWord);
+            // Hangul stands taller than capitals: the word on the ribbon touched the top of the card's name.
+            LettersApart(ribbonWord, fresh.dungeonName, LetterGap);
             game.Tap("DetailInfo");
             game.Wait(0.5f);
             Assert.Equal(
@@ -550,6 +549,29 @@ public sealed class KoreanScreensJourneys
             Assert.All(rows, row => NewWordFits(row.rankingDiff.rank));
             game.Screenshot("hero-popularity-new-korean");
         });
+
+    /// <summary>The least room between two words' outlined letters on the screen, so that they do not read as touching.</summary>
+    private const float LetterGap = 2;
+
+    private static void LettersApart(Label one, Label other, float gap)
+    {
+        var (a, b) = (Outlined(one), Outlined(other));
+        var apart = MathF.Max(MathF.Max(a.XMin - b.XMax, b.XMin - a.XMax), MathF.Max(a.YMin - b.YMax, b.YMin - a.YMax));
+        Assert.True(apart >= gap, $"\"{one.Text}\" {a} and \"{other.Text}\" {b} stand {apart} apart");
+    }
+
+    /// <summary>Where a label's letters lie on the screen with the outline drawn round them.</summary>
+    private static Rect Outlined(Label label)
+    {
+        var ink = Legibility.InkBox(label);
+        if (label.EffectStyle != LabelEffect.Outline)
+            return ink;
+        // The outline is measured in the parent's units, and the letters in the label's own.
+        var reach =
+            label.EffectDistance
+            * (ink.Height / Legibility.LetterArea(label).Height / MathF.Abs(label.Transform.LocalScale.Y));
+        return Rect.FromMinMax(ink.XMin - reach.X, ink.YMin - reach.Y, ink.XMax + reach.X, ink.YMax + reach.Y);
+    }
 
     /// <summary>The mark's word is 신규, printed whole and at its full size.</summary>
     private static void NewWordFits(Label word)

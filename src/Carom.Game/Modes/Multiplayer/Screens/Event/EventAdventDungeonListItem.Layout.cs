@@ -15,6 +15,11 @@ public sealed partial class EventAdventDungeonListItem
     /// </summary>
     private const float NewMarkLift = -4;
 
+    /// <summary>
+    /// How far the words stand below the card's middle: centred, the Korean mark's word touched the name's outline.
+    /// </summary>
+    private const float WordsDrop = 6;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -51,7 +56,7 @@ public sealed partial class EventAdventDungeonListItem
                     )
                     .Items(Pivot.Left)
                     .Gap(2)
-                    .Pin(Pivot.Left, 14, 0),
+                    .Pin(Pivot.Left, 14, -WordsDrop),
                 Group(
                         "DungeonGrade",
                         Group(

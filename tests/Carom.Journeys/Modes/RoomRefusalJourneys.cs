@@ -48,7 +48,10 @@ public sealed class RoomRefusalJourneys
 
             var full = SeedRoom(game, members: 2);
             var gone = SeedRoom(game, members: 1);
-            ListTheRooms(game, full, gone);
+            var playing = SeedRoom(game, members: 2, password: 4321);
+            game.Server.World.Run(context => context.Hub.Rooms.Find(playing)!.Status = Room.Playing);
+            ListTheRooms(game, full, gone, playing);
+            PlayingMarkStandsApart(Row(playing)!);
             game.Screenshot("rooms-refused-list");
             var listed = Row(gone);
             JoinFromTheList(game, full);
@@ -364,6 +367,29 @@ public sealed class RoomRefusalJourneys
             BotGuests.PickFor(context, room);
             return room.Id;
         });
+    }
+
+    /// <summary>
+    /// A locked room in a game shows both marks whole inside its row: in Korean the playing mark's word, wider than its
+    /// icon, ran past the row's right edge and over the lock.
+    /// </summary>
+    private static void PlayingMarkStandsApart(DungeonRoomListItem row)
+    {
+        Assert.True(row.playingUI.ActiveSelf && row.lockIcon.ActiveSelf);
+        var mark = WidgetBounds.Relative(row.Transform, row.playingUI.Transform);
+        var card = WidgetBounds.Relative(row.Transform, row.selectionMark.Transform, includeInactive: true);
+        Assert.True(
+            mark.Min.X >= card.Min.X
+                && mark.Max.X <= card.Max.X
+                && mark.Min.Y >= card.Min.Y
+                && mark.Max.Y <= card.Max.Y,
+            $"the playing mark {mark} outside the row {card}"
+        );
+        foreach (var other in (SceneObject[])[row.lockIcon, row.capacityLabel.Owner, row.limitLabel.Owner])
+        {
+            var box = WidgetBounds.Relative(row.Transform, other.Transform);
+            Assert.True(Inspection.Apart(mark, box), $"the playing mark {mark} over {other.Name} {box}");
+        }
     }
 
     private static void ListTheRooms(Journey game, params int[] rooms)

@@ -54,6 +54,28 @@ public sealed class SettingsJourneys
             },
         ]);
 
+    // The window stores its choices when it closes, and the language's restart comes while it is still open.
+    [Fact]
+    public void ChoicesMadeBeforeALanguageChangeOutliveItsRestart() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            OpenAt(game, 2);
+            game.Drag("MusicVolume", new(-12, 0));
+            var music = User.musicVol;
+            Assert.InRange(music, 0.3f, 0.45f);
+            game.Tap("Effects");
+            game.Tap("LanguageButton");
+            game.Tap(Journey.PlaysInKorean ? "Languages/English" : "Languages/Korean");
+            game.Tap("OkButton");
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.Init);
+            game.FinishLogin();
+            game.WaitForLobby();
+            Assert.Equal(music, User.musicVol, 0.001f);
+            Assert.False(User.soundEnable);
+        });
+
     [Fact]
     public void NightConsentNeedsDayConsentAndReachesThePlatform() =>
         Journey.Run(game =>

@@ -51,6 +51,8 @@ public sealed partial class ChangeLanguagePopupUI : Behaviour
 
     private static void OnChangeLanguageResult(UIPopupState state)
     {
+        // The settings window under this popup stores its choices only on its close, which the restart skips.
+        Setting.StoreOpenChoices();
         CommonTools.Language = selectedLanguage;
         RelaunchScene.Go();
     }

@@ -144,6 +144,18 @@ public sealed partial class Setting : Behaviour
         LocalPushWrapper.instance.UpdateLocalPushes();
     }
 
+    /// <summary>
+    /// Stores what the open window changed, for a restart that comes before its close: the language's, which would
+    /// otherwise start the game again with the choices made since the window opened lost.
+    /// </summary>
+    public static void StoreOpenChoices()
+    {
+        if (SceneObject.FindFirst<Setting>() is not { needsave: true } open)
+            return;
+        Save();
+        open.needsave = false;
+    }
+
     /// <summary>Takes an assignment that closing the window has to store.</summary>
     private void Changed<T>(T _) => needsave = true;
 

@@ -86,6 +86,38 @@ public sealed class SlidingListJourneys
             }
         });
 
+    [Fact]
+    public void ACellScaleGrowsTheCellsWithTheirSpacing() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.GiveHero(Marlo, level: 9);
+                account.GiveHero(Marlo, level: 2);
+            });
+            var popup = OpenRuneList(game);
+            var atOne = PitchOverWidth(game, popup, 1);
+            var grown = PitchOverWidth(game, popup, 1.5f);
+            Assert.Equal(atOne, grown, 0.01f);
+        });
+
+    /// <summary>How far the second cell stands from the first, in sizes of a cell, after a layout at a cell scale.</summary>
+    private static float PitchOverWidth(Journey game, UnitInventory list, float scale)
+    {
+        list.scaleUnitInvenItem = scale;
+        list.LayoutListView();
+        game.Step(2);
+        var cells = list
+            .listView.Owner.GetAllInChildren<UnitInvenItem>()
+            .Where(cell => cell.Owner.ActiveInHierarchy)
+            .Select(cell => WidgetBounds.Relative(list.Transform, cell.Owner.GetAllInChildren<Widget>()))
+            .ToList();
+        Assert.True(cells.Count >= 2, $"{cells.Count} cells shown");
+        // The list's cells stand in a column, or a row: measured along the way they part.
+        var apart = Vector2.Abs((cells[1].Center - cells[0].Center).AsVector2());
+        return apart.X > apart.Y ? apart.X / cells[0].Size.X : apart.Y / cells[0].Size.Y;
+    }
+
     private static UnitInventoryPopup_Rune OpenRuneList(Journey game)
     {
         var popup = UnitInventoryPopup_Rune.Create(CommonTools.PopupParent()!, InPos, OutPos, null, null, null);

@@ -62,6 +62,10 @@ public partial class UnitInventory
         StandForContent(box);
         listScrollHelper.Prepare(parentPanel, listView.Transform, box);
         listItemUiPool.Reserve(columns, rows, rowCountVisible, 1, listView.Owner, CellTemplate.Owner, this);
+        // The cells take the scale that spaces them, as a scaled copy of the template would give them, so that a
+        // scale other than 1 neither overlaps them nor leaves them apart.
+        foreach (var item in listItemUiPool.itemList)
+            item.Transform.LocalScale = new(scaleUnitInvenItem, scaleUnitInvenItem, 1);
         listItemUiPool.Reset(itemList, 0);
 
         listScrollValue = kept;

@@ -24,12 +24,10 @@ internal static partial class FriendHandlers
         mine.StrangerAskedOn = context.Today;
         if (mine.Count(Standing.Friends) < Limit && Asker(context, mine) is { } asker)
         {
-            mine.Bonds[asker.Gsn] = new() { Standing = Standing.WasAsked, Since = context.Now };
-            asker.State<Friendships>().Bonds[context.Player.Gsn] = new()
-            {
-                Standing = Standing.Asked,
-                Since = context.Now,
-            };
+            mine.Bind(asker.Gsn, new() { Standing = Standing.WasAsked, Since = context.Now });
+            asker
+                .State<Friendships>()
+                .Bind(context.Player.Gsn, new() { Standing = Standing.Asked, Since = context.Now });
         }
         return mine;
     }
@@ -60,7 +58,7 @@ internal static partial class FriendHandlers
             if (theirs.Count(Standing.Friends) >= Limit)
                 continue;
             (bond.Standing, bond.Since) = (Standing.Friends, context.Now);
-            theirs.Bonds[player.Gsn] = new() { Standing = Standing.Friends, Since = context.Now };
+            theirs.Bind(player.Gsn, new() { Standing = Standing.Friends, Since = context.Now });
         }
         return mine;
     }
@@ -103,7 +101,7 @@ internal static partial class FriendHandlers
         );
 
         (bond!.Standing, bond.Since) = (Standing.Friends, context.Now);
-        theirs.Bonds[context.Player.Gsn] = new() { Standing = Standing.Friends, Since = context.Now };
+        theirs.Bind(context.Player.Gsn, new() { Standing = Standing.Friends, Since = context.Now });
         return new() { ["RESULT"] = "OK" };
     }
 
@@ -130,9 +128,10 @@ internal static partial class FriendHandlers
     /// <summary>Drops the bond on both sides; a made-up player refused or left does not ask again.</summary>
     private static Reply Part(RequestContext context, Friendships mine, long friendGsn)
     {
-        mine.Bonds.Remove(friendGsn);
+        var rest = TimeSpan.FromHours(context.Balance["friend_borrow_period"]);
+        mine.Part(friendGsn, context.Now, rest);
         var other = context.Store.FindPlayer(friendGsn);
-        other?.State<Friendships>().Bonds.Remove(context.Player.Gsn);
+        other?.State<Friendships>().Part(context.Player.Gsn, context.Now, rest);
         if (other?.Profile.IsMadeUp == true)
             (mine.Refused ??= []).Add(friendGsn);
         return new() { ["RESULT"] = "OK" };

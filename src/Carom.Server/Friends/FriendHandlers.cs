@@ -72,16 +72,11 @@ internal static partial class FriendHandlers
         );
 
         var isAccepted = standing == Standing.WasAsked;
-        mine.Bonds[other.Gsn] = new()
-        {
-            Standing = isAccepted ? Standing.Friends : Standing.Asked,
-            Since = context.Now,
-        };
-        theirs.Bonds[player.Gsn] = new()
-        {
-            Standing = isAccepted ? Standing.Friends : Standing.WasAsked,
-            Since = context.Now,
-        };
+        mine.Bind(other.Gsn, new() { Standing = isAccepted ? Standing.Friends : Standing.Asked, Since = context.Now });
+        theirs.Bind(
+            player.Gsn,
+            new() { Standing = isAccepted ? Standing.Friends : Standing.WasAsked, Since = context.Now }
+        );
         if (!isAccepted)
             context.AfterCommit(() =>
                 context.Hub.Find(other.Gsn, ChannelKind.Chat)?.Send(Packets.New("resFriendRequestNotification"))

@@ -26,7 +26,42 @@ internal sealed class Friendships : IPlayerState
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public List<long>? Refused { get; set; }
 
+    /// <summary>
+    /// When the account last gifted and borrowed from those it has parted with, while that still counts; null until the
+    /// first, as <see cref="Refused"/> is. A friendship made again takes them up, so that ending one and making it again
+    /// starts neither the day's gift nor the borrowing's rest afresh.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public Dictionary<long, Parted>? Former { get; set; }
+
     public int Count(Standing standing) => Bonds.Values.Count(bond => bond.Standing == standing);
+
+    /// <summary>Sets the bond with another account, keeping the gift and loan times of the bond before it.</summary>
+    public Bond Bind(long gsn, Bond bond)
+    {
+        if (Bonds.GetValueOrDefault(gsn) is { } earlier)
+            (bond.GiftSent, bond.Borrowed) = (earlier.GiftSent, earlier.Borrowed);
+        else if (Former?.Remove(gsn, out var parted) == true)
+            (bond.GiftSent, bond.Borrowed) = (parted.GiftSent, parted.Borrowed);
+        return Bonds[gsn] = bond;
+    }
+
+    /// <summary>Ends the bond with another account; its times are kept while a gift or a loan of theirs still counts.</summary>
+    public void Part(long gsn, DateTimeOffset now, TimeSpan rest)
+    {
+        if (Bonds.Remove(gsn, out var bond))
+            (Former ??= [])[gsn] = new(bond.GiftSent, bond.Borrowed);
+        if (Former is null)
+            return;
+        foreach (var (other, times) in Former.ToList())
+            if (times.GiftSent.GameDay() != now.GameDay() && now >= times.Borrowed + rest)
+                Former.Remove(other);
+        if (Former.Count == 0)
+            Former = null;
+    }
+
+    /// <summary>The times of a bond that has ended.</summary>
+    internal sealed record Parted(DateTimeOffset GiftSent, DateTimeOffset Borrowed);
 
     internal sealed class Bond
     {

@@ -44,6 +44,6 @@ internal static class MessengerFriendHandlers
     {
         if (side.Bonds.GetValueOrDefault(gsn) is { Standing: Standing.Friends } standing)
             return standing;
-        return side.Bonds[gsn] = new() { Standing = Standing.Friends, Since = now };
+        return side.Bind(gsn, new() { Standing = Standing.Friends, Since = now });
     }
 }

@@ -150,6 +150,48 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(4, FriendGifts(client).Count);
     }
 
+    /// <summary>
+    /// A friendship ended and made again, with a real player or a made-up one, keeps the day's gift given and the
+    /// borrowed leader resting: neither pays again before its time, nor does a made-up friend gift twice in a day.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFriendshipMadeAgainPaysNoSecondGiftOrLoanBeforeItsTime(bool madeUp)
+    {
+        var real = madeUp ? null : server.SignInGuest();
+        var stranger = client.Post("getRecommendFriendList")["RECOMMEND_FRIENDS"]![0]!;
+        var (gsn, name) = real is null ? ((long)stranger["GSN"]!, (string)stranger["NAME"]!) : (real.Gsn, NameOf(real));
+        void Befriend()
+        {
+            client.Post("friendRequest", new { friendName = name });
+            if (real is null)
+                server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+            else
+                real.Post("acceptFriend", new { friendGsn = client.Gsn });
+            Assert.Contains(gsn, InState(2));
+        }
+        bool Borrow() => (bool)client.Post("startUserPvE", new { baseId = 1101, friendGsn = gsn })["RENTAL_SUCCESS"]!;
+        int Given() => real is null ? FriendGifts(client).Count : FriendGifts(real).Count;
+
+        Befriend();
+        client.Post("sendGiftApAll", Gifts([gsn]));
+        Assert.True(Borrow());
+        var (stones, given) = (Stones, Given());
+
+        client.Post("deleteFriend", new { friendGsn = gsn });
+        Befriend();
+        Assert.Equal(ErrorCode.NothingToGift, client.ErrorOf("sendGiftApAll", Gifts([gsn])));
+        Assert.False(Borrow());
+        Assert.Equal((stones, given), (Stones, Given()));
+        var listed = Friends().Single(entry => (long)entry!["FRIEND_GSN"]! == gsn)!;
+        Assert.Equal(server.Clock.Now.Date, ((DateTimeOffset)listed["SEND_AP_TIME"]!).Date);
+
+        server.Clock.Now += TimeSpan.FromDays(1);
+        client.Post("sendGiftApAll", Gifts([gsn]));
+        Assert.True(Borrow());
+    }
+
     private static List<Mailbox.Gift> FriendGifts(TestClient account) =>
         [.. account.State<Mailbox>().Gifts.Where(gift => gift.Message == FriendHandlers.FriendGiftMessage)];
 

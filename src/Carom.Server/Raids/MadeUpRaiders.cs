@@ -1,3 +1,5 @@
+using static Carom.Server.Population.StableDraw;
+
 namespace Carom.Server.Raids;
 
 /// <summary>
@@ -60,17 +62,4 @@ internal static class MadeUpRaiders
         }
         return battles;
     }
-
-    /// <summary>A number that the same three inputs always give, spread over the whole range.</summary>
-    private static ulong Mix(long a, long b, long c)
-    {
-        ulong x = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL ^ (ulong)c * 0x165667B19E3779F9UL;
-        x ^= x >> 30;
-        x *= 0xBF58476D1CE4E5B9UL;
-        x ^= x >> 27;
-        x *= 0x94D049BB133111EBUL;
-        return x ^ (x >> 31);
-    }
-
-    private static double Unit(ulong value) => (value >> 11) / (double)(1UL << 53);
 }

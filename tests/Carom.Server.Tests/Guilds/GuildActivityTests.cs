@@ -279,6 +279,29 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Equal(0, (int)page["GUILD_WEEK_EXP"]!);
     }
 
+    [Fact]
+    public void TheMadeUpGuildsPassOneAnotherInTheWeekAndNoneLosesScore()
+    {
+        var orders = new HashSet<string>();
+        var last = new Dictionary<string, int>();
+        for (var now = At("2030-01-07 04:00"); now < At("2030-01-14 03:00"); now += TimeSpan.FromHours(6))
+        {
+            server.Clock.Now = now;
+            var rows = Enumerable
+                .Range(1, 2)
+                .SelectMany(page => client.Post("getGuildRankList", new { page })["GUILD_RANK_LIST"]!.AsArray())
+                .Select(row => ((string)row!["NAME"]!, (int)row["WEEK_SCORE"]!))
+                .ToList();
+            orders.Add(string.Join(" ", rows.Select(row => row.Item1)));
+            foreach (var (name, score) in rows)
+            {
+                Assert.True(score >= last.GetValueOrDefault(name), $"{name} fell to {score} at {now}");
+                last[name] = score;
+            }
+        }
+        Assert.True(orders.Count > 1, $"the guilds stood in one order all week: {string.Join(" | ", orders)}");
+    }
+
     private static DateTimeOffset At(string local) =>
         new(DateTime.ParseExact(local, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), GameTime.Zone);
 }

@@ -10,6 +10,15 @@ internal static class GuildRanking
     public const int LastPage = 100;
     public const int CloseHour = 3;
     public const int SeasonWeeks = 4;
+    private const int SecondsAnHour = 3600;
+
+    /// <summary>Set a made-up guild's draws of the hour and of the day apart from others made from its serial.</summary>
+    private const long HourSalt = 24,
+        DaySalt = 25;
+
+    /// <summary>How much quieter or busier than its rate a made-up guild is on a day.</summary>
+    private const double QuietestDay = 0.4,
+        BusiestDay = 1.6;
 
     /// <summary>The Monday on which the first season began, at the closing hour in the game's time zone.</summary>
     public static readonly DateTimeOffset FirstSeason = new(2026, 1, 5, CloseHour, 0, 0, GameTime.Zone);
@@ -70,16 +79,32 @@ internal static class GuildRanking
     {
         var (week, season) = guild.IsMadeUp
             ? (
-                MadeUpScore(srl, context.Now - WeekStart(context.Now)),
-                MadeUpScore(srl, context.Now - SeasonStart(SeasonOf(context.Now)))
+                MadeUpScore(srl, WeekStart(context.Now), context.Now),
+                MadeUpScore(srl, SeasonStart(SeasonOf(context.Now)), context.Now)
             )
             : (0, 0);
         (guild.WeekScore, guild.SeasonScore) = (guild.WeekEarned + week, guild.SeasonEarned + season);
     }
 
-    /// <summary>A made-up guild gains a steady amount an hour, different for each guild.</summary>
-    public static int MadeUpScore(long srl, TimeSpan since) =>
-        (int)Math.Max(0, since.TotalHours) * (3 + (int)(srl * 7 % 11));
+    /// <summary>
+    /// What a made-up guild gained in the whole hours from a moment until another. Each hour brings anything from
+    /// nothing to twice a rate of the guild's own, and each day the guild is busier or quieter than its rate, so that
+    /// guilds of near rates pass one another in the week. A steady gain kept their order from Monday to Sunday, and
+    /// every week alike.
+    /// </summary>
+    public static int MadeUpScore(long srl, DateTimeOffset from, DateTimeOffset until)
+    {
+        var rate = 3 + (int)(srl * 7 % 11);
+        var first = from.ToUnixTimeSeconds() / SecondsAnHour;
+        var score = 0.0;
+        for (var hour = first; hour < first + (long)Math.Max(0, (until - from).TotalHours); hour++)
+        {
+            var day =
+                QuietestDay + (BusiestDay - QuietestDay) * StableDraw.Unit(StableDraw.Mix(srl, hour / 24, DaySalt));
+            score += day * (StableDraw.Mix(srl, hour, HourSalt) % (ulong)(2 * rate + 1));
+        }
+        return (int)score;
+    }
 
     [Handles("getguildRankTotalCount")]
     private static Reply TotalCount(RequestContext context)

@@ -435,6 +435,28 @@ public sealed class DefenceJourneys
             Assert.False(game.Shows(Localization.Localize("HELPERCLASS_HEALTH")));
         });
 
+    [Fact]
+    public void APlacedHeroNoLongerOwnedLeavesTheLineUpThoughAHelperIsInTheSession() =>
+        Journey.Run(game =>
+        {
+            const long Lost = 900_001;
+            game.LogIn(WarHubJourneys.Warrior);
+            WarHubJourneys.EnterWar(game);
+            var ask = Localization.Localize("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Any(box => box.mainText.Contains(ask)));
+            // The line-up still names a hero since let go, and a start that failed left a stranger in the session.
+            UserDB.instance.pvpWarUserInfo.defenseUnit[0] = Lost;
+            MemPlayerPrefs.instance.SetObject(
+                Rental.AdventurerKey,
+                new UserDB.RecommendFrindInfo { gsn = 900, leaderCharacter = new(Lost + 1, 1312, 0, 0) }
+            );
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+            var scene = OpenedPlacement(game);
+
+            Assert.Empty(UserDB.instance.pvpWarUserInfo.defenseUnit);
+            Assert.Null(scene.spawnSlotManager.SlotAt(0)!.slottedCharacter.OrNull());
+        });
+
     /// <summary>Opens the war hub and, when it offers the placement of a first defence, declines.</summary>
     internal static PVPWarMainScene EnterBase(Journey game)
     {

@@ -7,10 +7,14 @@ public sealed class SettingCharacter : Character
 
     private static Team? UserTeam => SceneObject.Find(UserTeamName).OrNull()?.Get<Team>();
 
-    /// <summary>A figure of the player's unit, or none for a serial that the player does not own.</summary>
+    /// <summary>
+    /// A figure of the player's unit, or none for a serial that the player does not own. Only the player's own units
+    /// count: the wider look-up answers any serial with a helper that a battle's start left in the session, which then
+    /// stood in the line-up for a hero the player had let go.
+    /// </summary>
     public static SettingCharacter? CreateSettingCharacter(long serial)
     {
-        if (UserDB.instance.GetUserCharacter(serial) is not { } owned)
+        if (UserDB.instance.GetUserOwnedCharacter(serial) is not { } owned)
             return null;
         var info = owned.characterInfo ?? GameDB.instance.GetCharacterInfo(owned.characterID);
         if (

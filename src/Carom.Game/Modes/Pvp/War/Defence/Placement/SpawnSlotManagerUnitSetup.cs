@@ -125,7 +125,7 @@ public sealed class SpawnSlotManagerUnitSetup : SpawnSlotManager
     /// <summary>The slot of a placed unit of the same character line, which a new unit may only replace.</summary>
     public SpawnSlot? FindSlotByOriginalId(long serial)
     {
-        if (UserDB.instance.GetUserCharacter(serial)?.characterInfo is not { } info)
+        if (UserDB.instance.GetUserOwnedCharacter(serial)?.characterInfo is not { } info)
             return null;
         return GetUserTeamSpawnSlots()
             .Find(slot =>

@@ -8,7 +8,7 @@ public sealed partial class UnitSettingScene
     /// <summary>Shows the unit's details, from which it is placed or released.</summary>
     public void OnTouchSlot(long serial)
     {
-        if (User.GetUserCharacter(serial) is not { } unit)
+        if (User.GetUserOwnedCharacter(serial) is not { } unit)
             return;
         unitInventory.OrNull()?.Slide(false);
         CharacterInfoUI.Show(unit, false, true, OnUnitRelease, OnUnitArrange, OnCloseCharacterInfo);

@@ -253,6 +253,53 @@ public sealed class GuildHandlerTests : IDisposable
         client.Arrange(context => Assert.Empty(context.FindGuild(srl)!.Applicants));
     }
 
+    /// <summary>Each of the master's rights is refused to a member, whatever the member names in it.</summary>
+    [Theory]
+    [InlineData("getGuildJoinRequestList")]
+    [InlineData("acceptJoinGuild")]
+    [InlineData("getGuildConifg")]
+    [InlineData("configGuild")]
+    [InlineData("setGuildEmblem")]
+    [InlineData("entrustGuildMaster")]
+    [InlineData("deportGuildMember")]
+    [InlineData("releaseGuild")]
+    public void AMemberIsRefusedEachRightOfTheMaster(string target)
+    {
+        var srl = SerialOf("Lanterns");
+        client.Post("joinGuild", new { guildSrl = srl });
+        var master = (long)Main()["GUILD_INFO"]!["MASTER_GSN"]!;
+        object fields = target switch
+        {
+            "acceptJoinGuild" => new
+            {
+                requestGsn = master,
+                guildSrl = srl,
+                isAccept = 1,
+            },
+            "configGuild" => new
+            {
+                guildSrl = srl,
+                joinType = 2,
+                joinCondition = 1,
+                noticePopup = 0,
+                notice = "",
+                intro = "",
+            },
+            "setGuildEmblem" => new
+            {
+                guildSrl = srl,
+                emblemIndex = 19,
+                emblemBgColor = White,
+                emblemShapeColor = White,
+            },
+            "entrustGuildMaster" => new { guildSrl = srl, newMasterGsn = client.Gsn },
+            "deportGuildMember" => new { guildSrl = srl, deportGsn = master },
+            _ => new { guildSrl = srl },
+        };
+        Assert.Equal(ErrorCode.GuildGradeTooLow, client.ErrorOf(target, fields));
+        Assert.Equal(master, (long)Main()["GUILD_INFO"]!["MASTER_GSN"]!);
+    }
+
     [Fact]
     public void OnlyTheMasterManagesAndAMemberOnlyLeavesItself()
     {

@@ -62,6 +62,42 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// Only the host starts the battle, changes the room and sends a player away: a ready guest's word is refused, and
+    /// the room stays as it was, waiting with both in it.
+    /// </summary>
+    [Theory]
+    [InlineData("reqStartGame")]
+    [InlineData("reqChangeRoom")]
+    [InlineData("reqKickUser")]
+    public async Task AGuestIsRefusedEachRightOfTheHost(string type)
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd");
+
+        await guestSocket.Send(
+            type switch
+            {
+                "reqChangeRoom" => Settings(capacity: 3, password: 0, limit: 1),
+                "reqKickUser" => Packets.New(type).Add("firedGSN", $"{host.Gsn}"),
+                _ => Packets.New(type),
+            }
+        );
+        Assert.Equal($"{ErrorCode.RoomHostOnly}", (await Next(guestSocket, "res" + type[3..])).Text("ERROR"));
+        var kept = server.Running.World.Run(context =>
+            context.Hub.Rooms.Find(room) is { } found
+                ? (found.Status, found.Capacity, found.Members.Count, found.Member(guest.Gsn)!.Ready)
+                : default
+        );
+        Assert.Equal((Room.Waiting, 2, 2, true), kept);
+    }
+
+    /// <summary>
     /// After a break both channels come back at once: the room's sign-in may still show the ticket it read before the
     /// chat's new sign-in replaced it. That one is still good; the one before it, and a stranger's, are not.
     /// </summary>

@@ -300,6 +300,15 @@ public sealed class WarHubJourneys
         var streakWords = scene.pvpAlarm.continuousWin.go.Transform.Find("ContinuousWin/Label")!.Get<Label>()!;
         Assert.Equal(Localization.LocalizeFormat("PVP_CONTINUOUS_WIN", 3), streakWords.Text);
         Assert.InRange(Inspection.WordsOffPillMiddle(streakWords), -3, 3);
+        // The streak's pill stands clear of the button under it, whose top it covered.
+        var (pill, scout) = (
+            WidgetBounds.Relative(scene.pvpAlarm.Transform, scene.pvpAlarm.continuousWin.go.Transform),
+            WidgetBounds.Relative(scene.pvpAlarm.Transform, SceneObject.Find("PreviewButton")!.Transform)
+        );
+        Assert.True(
+            pill.Min.Y >= scout.Max.Y + 2,
+            $"the pill's foot {pill.Min.Y:0.0}, the button's top {scout.Max.Y:0.0}"
+        );
         War.streak_count = streak;
         scene.pvpAlarm.UpdateContinuousWinAlarm();
         game.WaitUntil(() => !scene.pvpAlarm.continuousWin.go.ActiveSelf);

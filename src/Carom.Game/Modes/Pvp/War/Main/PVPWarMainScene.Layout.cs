@@ -40,6 +40,8 @@ public sealed partial class PVPWarMainScene
             )
             .Gap(Theme.Gap)
             .FillHeight();
+        // Closely set: the streak's pill hangs under the attacks' one, outside the column's count, and needs the room
+        // above the buttons that wider gaps took.
         var side = Column(
                 LeaderCorner(view),
                 HonorShop(view),
@@ -49,7 +51,7 @@ public sealed partial class PVPWarMainScene
             )
             .Width(SideWidth)
             .FillHeight()
-            .Gap(Theme.Gap);
+            .Gap(Theme.TightGap);
         var screen = MenuScreen(
             Text("PVPWAR_TITLE"),
             Backdrop("Background").Out(out view.bg),

@@ -142,36 +142,16 @@ public sealed class EventBarJourneys
             Assert.True(AchievementMsgBox.LoadCloseState());
         });
 
-    /// <summary>The heroes' drawer hides the guide, and the guide that comes back under a bar opened meanwhile folds.</summary>
+    /// <summary>The heroes' drawer hides the guide; the one that comes back under a bar opened meanwhile folds.</summary>
     [Fact]
     public void TheGuideThatComesBackWhileTheBarIsOpenFoldsForIt() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.WaitForLobby();
-            var hidden = game.WaitFor<AchievementMsgBox>();
-            game.Tap("UnitSlideMenuBtn");
-            game.WaitUntil(() => !hidden.Owner.ActiveInHierarchy, what: "the guide hidden by the drawer");
-            var bar = game.OpenEventBar();
-            game.Tap("UnitSlideMenuBtn");
-            game.WaitUntil(
-                () =>
-                    AchievementMsgBox.instance.OrNull() is { } shown
-                    && shown != hidden
-                    && shown.Owner.ActiveInHierarchy,
-                what: "the guide back"
-            );
-            var guide = AchievementMsgBox.instance!;
-            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
-            game.Wait(0.5f);
+            Eventslide? bar = null;
+            var guide = BackFromTheDrawer(game, () => bar = game.OpenEventBar());
             game.Screenshot("event-bar-guide-back");
-            Assert.True(bar.opened);
-            var space = CommonTools.UiCamera!.Transform;
-            var frame = guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!;
-            AssertApart(
-                ("the open event bar", WidgetBounds.Relative(space, bar.slideobj.Transform)),
-                ("the guide", WidgetBounds.Relative(space, frame))
-            );
+            Assert.True(bar!.opened);
+            AssertApart(("the open event bar", Bounds(bar.slideobj.Transform)), ("the guide", Bounds(Frame(guide))));
 
             // The bar folded it for a while, so it opens again when the bar shuts.
             game.Tap(bar.Owner.Transform.Find("Toggle")!.Owner);
@@ -179,6 +159,55 @@ public sealed class EventBarJourneys
             game.Wait(0.5f);
             Assert.False(guide.bScaleDown);
         });
+
+    [Fact]
+    public void TheGuideThatComesBackWhileTheQuestFoldOutIsOpenStaysFolded() =>
+        Journey.Run(static game =>
+        {
+            QuestProgressPanel? progress = null;
+            var guide = BackFromTheDrawer(
+                game,
+                () =>
+                {
+                    progress = game.WaitFor<QuestProgressPanel>();
+                    game.Tap("QuestProgressBtn");
+                }
+            );
+            game.Screenshot("quest-fold-out-guide-back");
+            Assert.True(progress!.questProgressInfo.ActiveSelf);
+            AssertApart(
+                ("the quest fold-out", Bounds(progress.questProgressInfo.Transform)),
+                ("the guide", Bounds(Frame(guide)))
+            );
+        });
+
+    /// <summary>
+    /// Hides the story guide behind the heroes' drawer, does what is given while it is hidden, and shuts the drawer
+    /// for the lobby to show the guide again.
+    /// </summary>
+    private static AchievementMsgBox BackFromTheDrawer(Journey game, Action meanwhile)
+    {
+        game.LogIn(account => account.ClearStagesThrough(1102));
+        game.WaitForLobby();
+        var hidden = game.WaitFor<AchievementMsgBox>();
+        game.Tap("UnitSlideMenuBtn");
+        game.WaitUntil(() => !hidden.Owner.ActiveInHierarchy, what: "the guide hidden by the drawer");
+        meanwhile();
+        game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+        game.Tap("UnitSlideMenuBtn");
+        game.WaitUntil(
+            () => AchievementMsgBox.instance.OrNull() is { } shown && shown != hidden && shown.Owner.ActiveInHierarchy,
+            what: "the guide back"
+        );
+        game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+        game.Wait(0.5f);
+        return AchievementMsgBox.instance!;
+    }
+
+    private static Transform Frame(AchievementMsgBox guide) =>
+        guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!;
+
+    private static Bounds Bounds(Transform node) => WidgetBounds.Relative(CommonTools.UiCamera!.Transform, node);
 
     /// <summary>Opens the lobby's event bar over a story guide that shows open, and waits for the bar to fold it.</summary>
     private static (AchievementMsgBox Guide, Eventslide Bar) OpenTheBarOverTheGuide(Journey game)

@@ -60,10 +60,18 @@ public sealed partial class QuestManager : MonoSingleton<QuestManager>
             progress.InactiveQuestProgressInfo();
     }
 
-    /// <summary>A guide that the lobby shows again while the strip is out folds for it, as one standing there would.</summary>
+    /// <summary>
+    /// A guide that the lobby shows again while the quest fold-out or the strip is out folds for it, as one standing
+    /// there when it opened would have.
+    /// </summary>
     public static void OnShowAchievementMsgBox(AchievementMsgBox box)
     {
-        if (SceneObject.FindFirst<Eventslide>().OrNull() is { opened: true })
+        if (
+            SceneObject.FindFirst<QuestProgressPanel>().OrNull() is { } progress
+            && progress.questProgressInfo.ActiveSelf
+        )
+            box.QuickScaleDown();
+        else if (SceneObject.FindFirst<Eventslide>().OrNull() is { opened: true })
             box.FoldForNow();
     }
 

@@ -7,7 +7,7 @@ public sealed partial class AchievementMsgBox
     /// <summary>Folds the box for something that needs its room for a while; the player's own choice stays stored.</summary>
     public void FoldForNow()
     {
-        // A hidden guide takes no room; the lobby builds it anew when it shows it again.
+        // A hidden guide takes no room; the lobby builds it anew when it shows it again, and it folds then.
         if (bScaleDown || folding || !Owner.ActiveInHierarchy)
             return;
         StartRoutine(ScaleDownRoutine(duration, remember: false));

@@ -200,7 +200,8 @@ public sealed partial class AchievementMsgBox : Behaviour
     public void QuickScaleDown()
     {
         foldedForNow = false;
-        if (!bScaleDown)
+        // A hidden guide is built anew when the lobby shows it again, and folds then if it must.
+        if (!bScaleDown && !folding && Owner.ActiveInHierarchy)
             StartRoutine(DramaticScaleDown(QuickSeconds));
     }
 

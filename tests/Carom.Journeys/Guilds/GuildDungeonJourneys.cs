@@ -414,7 +414,7 @@ public sealed class GuildDungeonJourneys
             foreach (var cell in fallen.Select(panel.GetSlotBySrl).Append(Entry(panel, fallen[0])))
             {
                 var card = cell!.unitSlot.unit;
-                var skull = WidgetBounds.Relative(cell.Transform, cell.deadMark.Transform);
+                var skull = WidgetBounds.Relative(cell.Transform, cell.deadMark.Transform.Find("Skull")!);
                 foreach (var part in (Widget?[])[card.slotGradeUi.LevelLabel, card.classIcon, card.propertyIcon])
                 {
                     var box = WidgetBounds.Relative(cell.Transform, part!.Transform);

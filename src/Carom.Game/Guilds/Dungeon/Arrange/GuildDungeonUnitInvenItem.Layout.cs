@@ -30,8 +30,13 @@ public sealed partial class GuildDungeonUnitInvenItem
                         UnitSlot.PickedCheck("SelectedMark").Out(out item.selectedMark).Hidden(),
                         // Over the card it hid the level; the marks stand over it as over the check. On the
                         // picture's middle the level was printed across its jaw, so it sits above the level.
-                        Icon("DeadMark", "icon_skull", DeadMarkSize)
-                            .At(0, DeadMarkRise)
+                        // The wash says "fallen" with the skull: alone, the skull above the level read as a mark
+                        // on a smiling face.
+                        Group(
+                                "DeadMark",
+                                Image("Wash", "white_round").Tint(Theme.SpentWash).Size(Theme.SlotSize),
+                                Icon("Skull", "icon_skull", DeadMarkSize).At(0, DeadMarkRise)
+                            )
                             .Out(out item.deadMark)
                             .Hidden(),
                     ],

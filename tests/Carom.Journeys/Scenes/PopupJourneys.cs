@@ -256,7 +256,12 @@ public sealed class PopupJourneys
             game.Wait(1);
             game.Screenshot("toast-and-tips");
             var edges = WidgetBounds.Relative(CommonTools.UiCamera.Transform, tip.Transform);
-            Assert.True(edges.Max.X < 640.1f && edges.Min.Y > -360.1f, edges.ToString());
+            // The screen's edges: 720 units high, and as wide as the screen's shape makes it.
+            var (right, foot) = (
+                Theme.ScreenHeight / 2 * CommonTools.UiCamera.Get<Camera>()!.Aspect,
+                -Theme.ScreenHeight / 2
+            );
+            Assert.True(edges.Max.X < right + 0.1f && edges.Min.Y > foot - 0.1f, $"{edges} past {right}, {foot}");
 
             ToolTipPressed.Hide(holder);
             game.Step(3);

@@ -14,6 +14,23 @@ public sealed class LabyrinthJourneys
     private static void BackToLabyrinth(Journey game) =>
         game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.Labyrinth);
 
+    /// <summary>Opens the screen for a player whose last battle cleared the normal chain, so the hard one opens.</summary>
+    private static Labyrinth OpenAsTheNormalChainIsCleared(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            account.PlaceLabyrinthParty();
+            var run = account.Player.State<LabyrinthRun>();
+            (run.FirstRewardDungeonId, run.DungeonId, run.Started) = (12, 13, true);
+        });
+        game.WaitForLobby();
+        game.Tap("MenuChallenge");
+        game.Wait(0.5f);
+        game.Tap("GamemodeBtn/Labyrinth");
+        game.WaitForScene(SceneNames.Labyrinth);
+        return game.WaitFor<Labyrinth>();
+    }
+
     /// <summary>The party card's captions share a left edge, and the power stands over the countdown's pill.</summary>
     private static void PartyRowsShareColumns(GuildDungeonInfo entry)
     {
@@ -336,18 +353,7 @@ public sealed class LabyrinthJourneys
     public void TheHardChainOpensOnceTheNormalOneIsClearedAndTheDifficultySwitches() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.PlaceLabyrinthParty();
-                var run = account.Player.State<LabyrinthRun>();
-                (run.FirstRewardDungeonId, run.DungeonId, run.Started) = (12, 13, true);
-            });
-            game.WaitForLobby();
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/Labyrinth");
-            game.WaitForScene(SceneNames.Labyrinth);
-            var screen = game.WaitFor<Labyrinth>();
+            var screen = OpenAsTheNormalChainIsCleared(game);
             game.WaitUntil(() => screen._hardOpenPanel.ActiveSelf, 20);
             game.Wait(1);
             game.Screenshot("labyrinth-hard-open");
@@ -382,17 +388,7 @@ public sealed class LabyrinthJourneys
     public void TheHardChainsTitleStandsInPlaceWhenItsOpeningPlaysAgain() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.PlaceLabyrinthParty();
-                var run = account.Player.State<LabyrinthRun>();
-                (run.FirstRewardDungeonId, run.DungeonId, run.Started) = (12, 13, true);
-            });
-            game.WaitForLobby();
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/Labyrinth");
-            var screen = game.WaitFor<Labyrinth>();
+            var screen = OpenAsTheNormalChainIsCleared(game);
             game.WaitUntil(() => screen._newDifficultyText.ActiveSelf, 20);
             var home = screen._hardOpenText.Transform.LocalPosition.AsVector2();
             screen = game.WaitForLabyrinth();

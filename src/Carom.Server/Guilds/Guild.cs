@@ -40,7 +40,7 @@ internal sealed partial class Guild
     /// <summary>A guild of made-up players, which answers applications and draws applicants on the server's clock.</summary>
     public bool IsMadeUp { get; set; }
 
-    /// <summary>When a made-up player last applied to this guild of a real one.</summary>
+    /// <summary>When a made-up player last applied to this guild of a real one, or joined it at once.</summary>
     public DateTimeOffset MadeUpApplied { get; set; }
 
     public long MasterGsn => Members.FirstOrDefault(entry => entry.Value.Grade == GuildGrade.Master).Key;

@@ -14,6 +14,12 @@ internal static class MadeUpGuilds
     /// <summary>How long a guild that takes members on its master's word waits between made-up applicants.</summary>
     internal static readonly TimeSpan ApplicantInterval = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// How long a guild that takes members at once waits between made-up players who join it, from its founding on:
+    /// slow enough that its places do not fill before the player's friends have seen it.
+    /// </summary>
+    internal static readonly TimeSpan JoinerInterval = TimeSpan.FromHours(1);
+
     [AtStartup(Order = 1)]
     private static void AddMissing(RequestContext context)
     {
@@ -87,7 +93,8 @@ internal static class MadeUpGuilds
 
     /// <summary>
     /// Lets time pass for the caller: its application is answered, and its own guild draws applicants for its master to
-    /// answer, or, handed to a made-up member, answers those still waiting, as a made-up guild draws none.
+    /// answer, or, handed to a made-up member, answers those still waiting, as a made-up guild draws none. A guild
+    /// that takes members at once has made-up players join it now and then while it has room.
     /// </summary>
     public static void Settle(RequestContext context)
     {
@@ -96,7 +103,9 @@ internal static class MadeUpGuilds
             Answer(context, membership.RequestedSrl, wanted, context.Player);
         if (context.FindGuild(membership.GuildSrl) is not { IsMadeUp: false } own)
             return;
-        if (!AnswersByItself(context, own))
+        if (own.JoinType == GuildJoinType.Immediately)
+            DrawJoiner(context, membership.GuildSrl, own);
+        else if (!AnswersByItself(context, own))
             DrawApplicant(context, own);
         else
             foreach (var (applicant, _) in JoinHandlers.Applicants(context, membership.GuildSrl, own))
@@ -124,7 +133,27 @@ internal static class MadeUpGuilds
             return;
         if (context.Now < guild.MadeUpApplied + ApplicantInterval)
             return;
-        var applicant = context
+        if (FreeMadeUpPlayer(context, guild) is not { } applicant)
+            return;
+        guild.MadeUpApplied = context.Now;
+        guild.Applicants[applicant.Gsn] = context.Now;
+        applicant.State<Membership>().RequestedSrl = context.Player.State<Membership>().GuildSrl;
+    }
+
+    private static void DrawJoiner(RequestContext context, long srl, Guild guild)
+    {
+        var last = guild.MadeUpApplied > guild.Founded ? guild.MadeUpApplied : guild.Founded;
+        if (context.Now < last + JoinerInterval || guild.Members.Count >= context.MaxMembersOf(guild))
+            return;
+        if (FreeMadeUpPlayer(context, guild) is not { } joiner)
+            return;
+        guild.MadeUpApplied = context.Now;
+        context.Enrol(srl, guild, joiner);
+    }
+
+    /// <summary>A made-up player in no guild and asking none, who meets the guild's condition.</summary>
+    private static Player? FreeMadeUpPlayer(RequestContext context, Guild guild) =>
+        context
             .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
             .Select(entry => new Player(context.Store, entry.Id))
             .Where(other =>
@@ -133,10 +162,4 @@ internal static class MadeUpGuilds
             )
             .OrderBy(_ => context.CrowdRandom.Next())
             .FirstOrDefault();
-        if (applicant is null)
-            return;
-        guild.MadeUpApplied = context.Now;
-        guild.Applicants[applicant.Gsn] = context.Now;
-        applicant.State<Membership>().RequestedSrl = context.Player.State<Membership>().GuildSrl;
-    }
 }

@@ -24,7 +24,13 @@ public sealed class GuildRecordJourneys
         var srl = context.Store.NextSerial(Guilds.SerialName);
         var guild = context.Store.Put(
             srl,
-            new ServerGuild { Name = "Owlbears", Founded = GuildRanking.SeasonStart(season - 1) }
+            // On the master's word, so that no made-up player has come in to share the member list.
+            new ServerGuild
+            {
+                Name = "Owlbears",
+                Founded = GuildRanking.SeasonStart(season - 1),
+                JoinType = Carom.Server.Guilds.GuildJoinType.Admission,
+            }
         );
         context.Enrol(srl, guild, account.Player, GuildGrade.Master);
         var membership = account.Player.State<Membership>();

@@ -301,6 +301,34 @@ public sealed class GuildHandlerTests : IDisposable
     }
 
     [Fact]
+    public void MadeUpPlayersJoinAGuildThatTakesMembersAtOnceNowAndThenUntilItIsFull()
+    {
+        var srl = Found(joinType: 0);
+        List<long> Members()
+        {
+            client.Post("checkJoinGuild");
+            List<long> members = [];
+            client.Arrange(context => members = [.. context.FindGuild(srl)!.Members.Keys]);
+            return members;
+        }
+
+        server.Clock.Now += MadeUpGuilds.JoinerInterval - TimeSpan.FromMinutes(1);
+        Assert.Equal([client.Gsn], Members());
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        var joiner = Assert.Single(Members(), gsn => gsn != client.Gsn);
+        client.Arrange(context => Assert.True(context.Store.FindPlayer(joiner)!.Profile.IsMadeUp));
+
+        var room = 0;
+        client.Arrange(context => room = context.MaxMembersOf(context.FindGuild(srl)!));
+        for (var hour = 0; hour < room + 2; hour++)
+        {
+            server.Clock.Now += MadeUpGuilds.JoinerInterval;
+            Assert.InRange(Members().Count, 2, room);
+        }
+        Assert.Equal(room, Members().Count);
+    }
+
+    [Fact]
     public void OnlyTheMasterManagesAndAMemberOnlyLeavesItself()
     {
         var srl = SerialOf("Lanterns");

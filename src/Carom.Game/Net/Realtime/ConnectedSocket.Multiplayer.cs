@@ -102,6 +102,8 @@ public partial class ConnectedSocket
     private static void GotoEventMenu(bool push)
     {
         Network.ClearReqQueue();
-        SceneMgr.instance.LoadLevel(SceneNames.AdventInfo, push);
+        // Departure: "AdventInfo" stands for the dungeon's own screen, which for an event dungeon is the event screen;
+        // the advent screen has no page for one, and its guest met "This dungeon's details are missing." there.
+        SceneMgr.instance.LoadLevel(AdventReturn.ForChosenDungeon, push);
     }
 }

@@ -101,7 +101,8 @@ public partial class SceneMgr
                     or SceneNames.AsyncLoadingScene
                     or SceneNames.BattleTestScene
             )
-                instance.LoadLevel(SceneNames.AdventInfo, push: false, clearStack: true);
+                // Departure: the dungeon's own screen, the event screen for an event dungeon (AdventReturn).
+                instance.LoadLevel(AdventReturn.ForChosenDungeon, push: false, clearStack: true);
         }
         else if (!IsNavigationBarScreen(sceneName))
         {

@@ -99,8 +99,9 @@ public sealed partial class SceneMgr : Behaviour
         UnloadLeftoversOfAdventRoom();
         _state = State.Loaded;
 
+        // Departure: the dungeon's own screen, as the room's other ways out go (AdventReturn).
         if (CurrentLevelName == SceneNames.MultiCharacterSelect && Hub != null && !Hub.nowMultiPlaying)
-            LoadLevel(SceneNames.AdventInfo, push: false, clearStack: true);
+            LoadLevel(AdventReturn.ForChosenDungeon, push: false, clearStack: true);
     }
 
     private static void UnloadLeftoversOfAdventRoom()

@@ -14,4 +14,13 @@ public static class AdventReturn
             { isAdventType: true } => SceneNames.AdventInfo,
             _ => SceneNames.EventAdventDungeon,
         };
+
+    /// <summary>
+    /// The screen of the dungeon that the player last chose, whose room or battle is being left: the event-dungeon
+    /// screen for an event dungeon, else the advent screen, also for a dungeon that this client does not know.
+    /// </summary>
+    public static string ForChosenDungeon =>
+        UserDB.instance.ChosenEventDungeon is { isAdventType: false }
+            ? SceneNames.EventAdventDungeon
+            : SceneNames.AdventInfo;
 }

@@ -40,7 +40,7 @@ public partial class NetBattleController
         if (packet["ERROR"].Text.Length > 0)
         {
             CommonTools.Log("HitResEndGame No Reward");
-            LoadScene(SceneNames.AdventInfo);
+            LoadScene(AdventReturn.ForChosenDungeon);
             return;
         }
         isValidLogBattle = packet["masterGsn"].Long == UserDB.instance.gsn;
@@ -60,14 +60,19 @@ public partial class NetBattleController
     private void HitResExitGame(Packet packet) => GotoEventMenu(UIPopupState.SUBMIT);
 
     /// <summary>Leaves for the dungeon screen. It doubles as a message box's callback, whose button it ignores.</summary>
+    /// <remarks>
+    /// Departure: the dungeon's own screen, the event screen for an event dungeon, where the advent screen ("AdventInfo")
+    /// stood for every dungeon and had no page for an event one.
+    /// </remarks>
     public void GotoEventMenu(UIPopupState state)
     {
-        if (SceneMgr.ActiveScene.Name == SceneNames.AdventInfo)
+        var screen = AdventReturn.ForChosenDungeon;
+        if (SceneMgr.ActiveScene.Name == screen)
         {
             CommonTools.LogError("GotoEventMenu: the dungeon screen is open already");
             return;
         }
-        LoadScene(SceneNames.AdventInfo);
+        LoadScene(screen);
     }
 
     private void HitResUserOut(Packet packet)

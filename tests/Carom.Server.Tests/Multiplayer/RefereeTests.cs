@@ -665,7 +665,7 @@ public sealed class RefereeTests : IDisposable
     private static BsonDocument Packet(string type) => Packets.New(type);
 
     /// <summary>A battle state as clients send it: each hero and enemy with health, whether it acted, and masked stats.</summary>
-    private static BsonDocument State(
+    internal static BsonDocument State(
         int hp = 100,
         int enemyHp = 100,
         long[]? acted = null,

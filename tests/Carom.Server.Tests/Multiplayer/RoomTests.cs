@@ -290,6 +290,45 @@ public sealed class RoomTests : IDisposable
         Assert.Equal([$"{host.Gsn}"], users.Values.Select(user => user["gsn"].ToString()));
     }
 
+    /// <summary>
+    /// A host who gave the battle up is gone when the guest, having won alone, goes back to the room: the room closes,
+    /// and its closing is the guest's answer. The guest was first told to come back, and came into a room that was no
+    /// more, empty and without a way on.
+    /// </summary>
+    [Fact]
+    public async Task AGuestBackFromABattleItsHostGaveUpIsToldTheRoomClosedAndNotLetIn()
+    {
+        var (_, _, room, hostSocket, guestSocket) = await StartInRoom();
+        await Next(guestSocket, "resStartGame");
+        hostSocket.Dispose();
+        await guestSocket.Send(Packets.New("reqReadyGame"));
+        await Next(guestSocket, "resReadyGame");
+        var fallen = RefereeTests.State(hp: 0, blue: [.. Picks(room)]);
+        await guestSocket.Send(Packets.New("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
+        await Next(guestSocket, "resActionReady");
+        await guestSocket.Send(Packets.New("reqActionEnd").Merge(fallen));
+        await Next(guestSocket, "NotifyEndGame");
+        await guestSocket.Send(Packets.New("reqGameEnd"));
+        await Next(guestSocket, "resGameEnd");
+
+        await guestSocket.Send(Packets.New("reqBackToRoom"));
+        BsonDocument answer;
+        do answer = (await guestSocket.Receive())!;
+        while (answer.Type() is not ("resRoomDestroyed" or "resBackToRoom"));
+        Assert.Equal("resRoomDestroyed", answer.Type());
+        Assert.Null(server.Running.World.Run(context => context.Hub.Rooms.Find(room)));
+    }
+
+    /// <summary>The serials of the heroes picked in the room, as the battle's blue team holds them.</summary>
+    private long[] Picks(int room) =>
+        server.Running.World.Run(context =>
+            context
+                .Hub.Rooms.Find(room)!
+                .Members.Values.SelectMany(member => member.Picks.Values)
+                .Select(pick => pick.Serial)
+                .ToArray()
+        );
+
     [Fact]
     public async Task AFriendOnlineIsInvitedWithTheRoomsWayInAndSeenAsInviting()
     {

@@ -25,6 +25,16 @@ internal static partial class Referee
 
     public static void GiveBackRoom(RequestContext context, long room) => BackToRoom(context, room);
 
+    /// <summary>Whether the battle's room stands with the player in it, whatever it is doing.</summary>
+    static partial void IsSeated(RequestContext context, long room, long gsn, ref bool seated);
+
+    public static bool SitsIn(RequestContext context, long room, long gsn)
+    {
+        bool seated = false;
+        IsSeated(context, room, gsn, ref seated);
+        return seated;
+    }
+
     /// <summary>Whether the player's room, its battle over, waits again with the player in it.</summary>
     static partial void IsWaiting(RequestContext context, long room, long gsn, ref bool waits);
 

@@ -103,13 +103,17 @@ internal sealed partial class SharedBattle
             SendTo(seat, Packets.New("resBackToRoom").Add("ERROR", $"{ErrorCode.NoSharedBattle}"));
             return;
         }
-        SendTo(seat, Packets.New("resBackToRoom"));
         seat.InStep = false;
+        bool seated = Referee.SitsIn(context, Room, seat.Gsn);
         if (context.Hub.Battles.Find(Room) == this)
         {
             context.Hub.Battles.Remove(this);
             Referee.GiveBackRoom(context, Room);
         }
+        // A room whose host has gone closes as it is given back, and tells its members so: that is this player's
+        // answer, where a welcome back before it led into a room that was no more, empty and without a way on.
+        if (!seated || Referee.WaitsAgain(context, Room, seat.Gsn))
+            SendTo(seat, Packets.New("resBackToRoom"));
     }
 
     /// <summary>The boss's entrance is skipped once every player has asked to.</summary>

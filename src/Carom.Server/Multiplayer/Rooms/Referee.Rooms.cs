@@ -10,6 +10,9 @@ internal static partial class Referee
             RoomHandOver.BackToRoom(context, waiting);
     }
 
+    static partial void IsSeated(RequestContext context, long room, long gsn, ref bool seated) =>
+        seated = context.Hub.Rooms.Find((int)room)?.Member(gsn) is not null;
+
     static partial void IsWaiting(RequestContext context, long room, long gsn, ref bool waits) =>
         waits =
             context.Hub.Rooms.Find((int)room) is { Status: Room.Waiting } waiting && waiting.Member(gsn) is not null;

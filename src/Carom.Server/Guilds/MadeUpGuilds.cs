@@ -145,20 +145,25 @@ internal static class MadeUpGuilds
         var last = guild.MadeUpApplied > guild.Founded ? guild.MadeUpApplied : guild.Founded;
         if (context.Now < last + JoinerInterval || guild.Members.Count >= context.MaxMembersOf(guild))
             return;
-        if (FreeMadeUpPlayer(context, guild) is not { } joiner)
+        // One who came by since the last chance, so that its member row shows it in the game about when it joined.
+        if (FreeMadeUpPlayer(context, guild, seenWithin: JoinerInterval) is not { } joiner)
             return;
         guild.MadeUpApplied = context.Now;
         context.Enrol(srl, guild, joiner);
     }
 
-    /// <summary>A made-up player in no guild and asking none, who meets the guild's condition.</summary>
-    private static Player? FreeMadeUpPlayer(RequestContext context, Guild guild) =>
+    /// <summary>
+    /// A made-up player in no guild and asking none, who meets the guild's condition, and was last seen within the
+    /// time given when one is.
+    /// </summary>
+    private static Player? FreeMadeUpPlayer(RequestContext context, Guild guild, TimeSpan? seenWithin = null) =>
         context
             .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
             .Select(entry => new Player(context.Store, entry.Id))
             .Where(other =>
                 other.State<Membership>() is { GuildSrl: 0, RequestedSrl: 0 }
                 && context.LevelOf(other).Level >= guild.JoinCondition
+                && (seenWithin is not { } within || context.Now - context.LastSeen(other) <= within)
             )
             .OrderBy(_ => context.CrowdRandom.Next())
             .FirstOrDefault();

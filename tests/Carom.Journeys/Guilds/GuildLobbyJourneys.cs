@@ -107,6 +107,43 @@ public sealed class GuildLobbyJourneys
             Assert.Equal("Lv.1", buffs.levelLabel.Text);
         });
 
+    /// <summary>The player masters a guild of its own that takes members at once, founded an hour ago.</summary>
+    internal static void MasterOfAnOpenGuild(SavedAccount account)
+    {
+        Veteran(account);
+        var context = account.Context;
+        var srl = context.Store.NextSerial(Guilds.SerialName);
+        var guild = context.Store.Put(
+            srl,
+            new ServerGuild
+            {
+                Name = "Owlbears",
+                JoinType = ServerJoinType.Immediately,
+                Founded = context.Now - Carom.Server.Guilds.MadeUpGuilds.JoinerInterval,
+            }
+        );
+        context.Enrol(srl, guild, account.Player, GuildGrade.Master);
+        account.Player.State<Membership>().SeenLevel = guild.Level;
+    }
+
+    [Fact]
+    public void AMadeUpPlayerComesIntoAGuildThatTakesMembersAtOnce() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MasterOfAnOpenGuild);
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            Assert.Equal("2/12", WaitForLobby(game).uiMemberCount.Text);
+            game.Tap("ManageButton");
+            game.WaitFor<GuildManagePopupPanel>();
+            game.Tap("ManageMembers");
+            var members = game.WaitFor<GuildMemberManagePanel>();
+            game.WaitUntil(() => members.gridView.Items.Count() == 2);
+            game.Wait(0.3f);
+            game.WaitForTapSparkles();
+            game.Screenshot("guild-members-joined");
+        });
+
     /// <summary>The player masters a guild of its own, to which a made-up player has just applied.</summary>
     internal static void MasterWithApplicant(SavedAccount account)
     {

@@ -316,7 +316,18 @@ public sealed class GuildHandlerTests : IDisposable
         Assert.Equal([client.Gsn], Members());
         server.Clock.Now += TimeSpan.FromMinutes(1);
         var joiner = Assert.Single(Members(), gsn => gsn != client.Gsn);
-        client.Arrange(context => Assert.True(context.Store.FindPlayer(joiner)!.Profile.IsMadeUp));
+        client.Arrange(context =>
+        {
+            var player = context.Store.FindPlayer(joiner)!;
+            Assert.True(player.Profile.IsMadeUp);
+            // It came in on a visit of its own, as its row's last sign-in shows.
+            Assert.InRange(context.Now - context.LastSeen(player), TimeSpan.Zero, MadeUpGuilds.JoinerInterval);
+        });
+        // Nor had it attended the guild before it came in.
+        var attended = client.Post("getGuildMemberList", new { guildSrl = srl })["ATTEND_LIST"]!
+            .AsArray()
+            .Single(entry => (long)entry!["GSN"]! == joiner)!["LAST_ATTEND_TIME"];
+        Assert.Null(attended);
 
         var room = 0;
         client.Arrange(context => room = context.MaxMembersOf(context.FindGuild(srl)!));

@@ -28,14 +28,18 @@ internal static class GuildAttendance
         if (!player.Profile.IsMadeUp)
             return member.LastAttended == default ? null : member.LastAttended;
         for (var day = context.Today; day > context.Today.AddDays(-MadeUpSkipsOneDayIn); day = day.AddDays(-1))
-            if (MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now)
+            if (MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && time >= member.Joined)
                 return time;
         return null;
     }
 
+    /// <summary>
+    /// Whether the member attended on a day. A made-up member attends at its own hour only once it has joined: one
+    /// that came in today did not attend yesterday, nor count towards the grade of yesterday's attendance.
+    /// </summary>
     public static bool AttendedOn(RequestContext context, Player player, GuildMember member, DateOnly day) =>
         player.Profile.IsMadeUp
-            ? MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now
+            ? MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && time >= member.Joined
             : member.LastAttended.GameDay() == day || member.PrevAttended.GameDay() == day;
 
     /// <summary>The grade of yesterday's attendance that the caller may still take, and the count that reached it.</summary>

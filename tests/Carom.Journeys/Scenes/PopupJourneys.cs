@@ -461,6 +461,9 @@ public sealed class PopupJourneys
             // The owl talks in the corner where the banners pass: it steps aside while they stand over it.
             var guide = SceneObject.FindAll<MainMenuBubble>().Single().Transform;
             float GuideAlpha() => guide.Owner.Get<Panel>()?.Alpha ?? 1;
+            // So does the line that passes on what other players found, whose start lies under the lower banner.
+            var line = SceneObject.FindFirst<MainMenu>()!.GetInChildren<ChatRewardEffect>()!;
+            float LineAlpha() => line.GetInParents<GivesWayToBanners>()?.Owner.Get<Panel>()?.Alpha ?? 1;
             PassBanners("lobby", Of("MyInfoPanel/InfoPanel"));
             game.WaitUntil(() => GuideAlpha() == 1);
             ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE);
@@ -494,6 +497,14 @@ public sealed class PopupJourneys
                         GuideAlpha() == 0
                             || banners.All(banner => Inspection.Apart(banner, WidgetBounds.Relative(space, guide))),
                         "a banner over the owl's words"
+                    );
+                if (screen == "lobby" && line.goContent.ActiveInHierarchy)
+                    Assert.True(
+                        LineAlpha() == 0
+                            || banners.All(banner =>
+                                Inspection.Apart(banner, WidgetBounds.Relative(space, line.goContent.Transform))
+                            ),
+                        "a banner over the line of finds"
                     );
                 game.WaitUntil(() => quest == null && power == null, 10);
             }

@@ -76,7 +76,10 @@ public sealed partial class MainMenu
                     Anchored("Anchor - TopLeft", Pivot.TopLeft, view.PlayerPanel()).Pad(10, 8),
                     Anchored("Anchor - Right", Pivot.TopRight, view.OfferColumn())
                         .Pad(0, MenuMetrics.TopBarHeight + 6, 12, 0),
-                    Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath).At(0, AnnouncementHeight),
+                    // A banner passing under the player's panel reaches down over the line's start: it steps aside.
+                    Embed("ChatRewardEffect", ChatRewardEffect.TemplatePath)
+                        .At(0, AnnouncementHeight)
+                        .With<GivesWayToBanners>(),
                     Anchored("Anchor - BottomLeft", Pivot.BottomLeft, Embed("SimpleChat", SimpleChat.TemplatePath))
                         .Pad(Theme.Margin, 0, 0, MenuMetrics.NavigationHeight + 6),
                     // The anchor holds its own place at the edge, so the room above lowers the drawer below the

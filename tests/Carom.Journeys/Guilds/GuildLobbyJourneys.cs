@@ -107,8 +107,12 @@ public sealed class GuildLobbyJourneys
             Assert.Equal("Lv.1", buffs.levelLabel.Text);
         });
 
-    /// <summary>The player masters a guild of its own that takes members at once, founded an hour ago.</summary>
-    internal static void MasterOfAnOpenGuild(SavedAccount account)
+    /// <summary>The player masters a guild of its own, "Owlbears", founded at the moment given.</summary>
+    private static (long Srl, ServerGuild Guild) Master(
+        SavedAccount account,
+        ServerJoinType joinType,
+        DateTimeOffset founded
+    )
     {
         Veteran(account);
         var context = account.Context;
@@ -118,13 +122,22 @@ public sealed class GuildLobbyJourneys
             new ServerGuild
             {
                 Name = "Owlbears",
-                JoinType = ServerJoinType.Immediately,
-                Founded = context.Now - Carom.Server.Guilds.MadeUpGuilds.JoinerInterval,
+                JoinType = joinType,
+                Founded = founded,
             }
         );
         context.Enrol(srl, guild, account.Player, GuildGrade.Master);
         account.Player.State<Membership>().SeenLevel = guild.Level;
+        return (srl, guild);
     }
+
+    /// <summary>The player masters a guild of its own that takes members at once, founded an hour ago.</summary>
+    internal static void MasterOfAnOpenGuild(SavedAccount account) =>
+        Master(
+            account,
+            ServerJoinType.Immediately,
+            account.Context.Now - Carom.Server.Guilds.MadeUpGuilds.JoinerInterval
+        );
 
     [Fact]
     public void AMadeUpPlayerComesIntoAGuildThatTakesMembersAtOnce() =>
@@ -147,20 +160,8 @@ public sealed class GuildLobbyJourneys
     /// <summary>The player masters a guild of its own, to which a made-up player has just applied.</summary>
     internal static void MasterWithApplicant(SavedAccount account)
     {
-        Veteran(account);
         var context = account.Context;
-        var srl = context.Store.NextSerial(Guilds.SerialName);
-        var guild = context.Store.Put(
-            srl,
-            new ServerGuild
-            {
-                Name = "Owlbears",
-                JoinType = ServerJoinType.Admission,
-                Founded = context.Now,
-            }
-        );
-        context.Enrol(srl, guild, account.Player, GuildGrade.Master);
-        account.Player.State<Membership>().SeenLevel = guild.Level;
+        var (srl, guild) = Master(account, ServerJoinType.Admission, context.Now);
         var applicant = context
             .Store.Where<Carom.Server.Players.Profile>(nameof(Carom.Server.Players.Profile.IsMadeUp), true)
             .Select(entry => context.Store.FindPlayer(entry.Id)!)

@@ -10,8 +10,12 @@ internal static class ArenaBattles
 
     extension(RequestContext context)
     {
-        public Fought FightArena(Player attacker, Player defender)
+        /// <summary>
+        /// Fights a challenge now; a made-up rival's that fell due earlier is kept in both records at that moment.
+        /// </summary>
+        public Fought FightArena(Player attacker, Player defender, DateTimeOffset? dueAt = null)
         {
+            var at = dueAt ?? context.Now;
             var attack = context.FightersOf(attacker, attacker.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA));
             var defenceTeam = defender.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA);
             var defence = context.FightersOf(defender, defenceTeam);
@@ -31,12 +35,10 @@ internal static class ArenaBattles
             var (before, theirsBefore) = (mine.Rank, theirs.Rank);
             if (result.AttackerWon)
                 context.Swap(attacker, defender);
-            attacker
-                .State<ArenaRecords>()
-                .Add(new(defender.Gsn, true, result.AttackerWon, before, mine.Rank, context.Now));
+            attacker.State<ArenaRecords>().Add(new(defender.Gsn, true, result.AttackerWon, before, mine.Rank, at));
             defender
                 .State<ArenaRecords>()
-                .Add(new(attacker.Gsn, false, !result.AttackerWon, theirsBefore, theirs.Rank, context.Now));
+                .Add(new(attacker.Gsn, false, !result.AttackerWon, theirsBefore, theirs.Rank, at));
             return new(result, before, mine.Rank, defence);
         }
     }

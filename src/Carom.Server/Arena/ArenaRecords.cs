@@ -7,9 +7,11 @@ internal sealed class ArenaRecords : IPlayerState
 
     public List<ArenaRecord> Records { get; set; } = [];
 
+    /// <summary>Keeps a battle in its place by time: a challenge that fell due earlier may be fought later.</summary>
     public void Add(ArenaRecord record)
     {
-        Records.Insert(0, record);
+        var newer = Records.FindIndex(kept => kept.At <= record.At);
+        Records.Insert(newer < 0 ? Records.Count : newer, record);
         if (Records.Count > Kept)
             Records.RemoveAt(Records.Count - 1);
     }

@@ -20,8 +20,11 @@ internal static class ArenaRivals
                 visits.LastChallenge = context.Now;
             var due = (int)((context.Now - visits.LastChallenge) / Interval);
             visits.LastChallenge += Interval * due;
-            for (var challenge = 0; challenge < Math.Min(due, MostAtOnce); challenge++)
+            // The latest challenges of a long absence are fought, each dated when it fell due.
+            var fought = Math.Min(due, MostAtOnce);
+            for (var challenge = 0; challenge < fought; challenge++)
             {
+                var at = visits.LastChallenge - Interval * (fought - 1 - challenge);
                 var candidates = Enumerable
                     .Range(standing.Rank + 1, Reach)
                     .Select(context.AtRank)
@@ -30,7 +33,7 @@ internal static class ArenaRivals
                     .ToList();
                 if (candidates.Count == 0)
                     return;
-                context.FightArena(candidates[context.CrowdRandom.Next(candidates.Count)], player);
+                context.FightArena(candidates[context.CrowdRandom.Next(candidates.Count)], player, at);
             }
         }
     }

@@ -128,11 +128,16 @@ public sealed class ArenaTests : IDisposable
             context.Swap(context.Player, top);
         });
         client.Post("enterArenaSceneInfo");
-        server.Clock.Now += ArenaRivals.Interval * 5;
+        var start = server.Clock.Now;
+        server.Clock.Now += ArenaRivals.Interval * 5 + TimeSpan.FromMinutes(20);
         client.Post("enterArenaSceneInfo");
 
+        // The latest two of the five that fell due, newest first, each kept at its own moment.
         var defences = client.State<ArenaRecords>().Records;
-        Assert.Equal(ArenaRivals.MostAtOnce, defences.Count);
+        Assert.Equal(
+            [start + ArenaRivals.Interval * 5, start + ArenaRivals.Interval * 4],
+            defences.Select(record => record.At)
+        );
         Assert.All(defences, record => Assert.False(record.IsAttacker));
         Assert.NotEqual(rank, (int)Info()["RANK"]!);
     }

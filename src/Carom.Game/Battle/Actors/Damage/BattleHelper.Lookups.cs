@@ -42,6 +42,7 @@ public static partial class BattleHelper
             or AdventMulti
                 when player.ChosenEventDungeon is { } advent
                     && tables.adventDungeonInfo.GetAdventInfo(advent.base_id) != null => advent.map_feature,
+            // The guild dungeon's own battle shares the siege's mode, but its terrain is on the dungeon's row.
             BattleSetupInfo.GameMode.GuildDungeon when GuildDungeonBattle.IsChosen => GuildDungeonBattle
                 .Dungeon
                 ?.map_feature_id,

@@ -60,7 +60,7 @@ internal static class Sieges
                     player.Profile.IsMadeUp
                     && day.Of(player.Gsn) is null
                     && (!sinceJoining || member.Joined.GameDay() <= day.Date)
-                    && (wholeDay || context.HasFoughtByNow(player.Gsn))
+                    && (wholeDay || context.HasFoughtByNow(player.Gsn, guild, member))
                 )
                 {
                     int score = context.CrowdRandom.Next(LeastMadeUpScore, MostMadeUpScore);
@@ -77,13 +77,16 @@ internal static class Sieges
                 }
         }
 
-        /// <summary>A made-up member fights once a day, at a minute of its own before the siege closes.</summary>
-        private bool HasFoughtByNow(long gsn)
+        /// <summary>
+        /// A made-up member fights once a day, at a minute of its own before the siege closes, and only if it was in
+        /// the guild by then: one that joined later in the day fights from the next day on.
+        /// </summary>
+        private bool HasFoughtByNow(long gsn, Guild guild, GuildMember member)
         {
             int minutes = (int)Closing.TotalMinutes;
             long mixed = gsn * 7919 + context.Today.DayNumber * 104729L;
-            int hour = (int)(Math.Abs(mixed) % minutes);
-            return context.TimeOfGameDay.TotalMinutes >= hour;
+            var fightsAt = context.Now - context.TimeOfGameDay + TimeSpan.FromMinutes(Math.Abs(mixed) % minutes);
+            return context.Now >= fightsAt && guild.HadMemberBy(member, fightsAt);
         }
     }
 

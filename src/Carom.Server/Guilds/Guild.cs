@@ -43,6 +43,13 @@ internal sealed partial class Guild
     /// <summary>When a made-up player last applied to this guild of a real one, or joined it at once.</summary>
     public DateTimeOffset MadeUpApplied { get; set; }
 
+    /// <summary>
+    /// Whether the member was in the guild at a moment. Those who joined at its founding have always been in it, as a
+    /// made-up guild's first members stand for players who were there long before this world began.
+    /// </summary>
+    public bool HadMemberBy(GuildMember member, DateTimeOffset moment) =>
+        member.Joined <= Founded || member.Joined <= moment;
+
     public long MasterGsn => Members.FirstOrDefault(entry => entry.Value.Grade == GuildGrade.Master).Key;
 
     public IEnumerable<long> GsnsOf(GuildGrade grade) =>

@@ -1,4 +1,5 @@
 using Carom.Server.Guilds;
+using Carom.Server.GuildSieges;
 
 namespace Carom.Server.Tests;
 
@@ -303,6 +304,8 @@ public sealed class GuildHandlerTests : IDisposable
     [Fact]
     public void MadeUpPlayersJoinAGuildThatTakesMembersAtOnceNowAndThenUntilItIsFull()
     {
+        // Late in the day, when nearly every made-up player's siege minute has passed.
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 22, 0, 0, GameTime.Zone);
         var srl = Found(joinType: 0);
         List<long> Members()
         {
@@ -320,8 +323,10 @@ public sealed class GuildHandlerTests : IDisposable
         {
             var player = context.Store.FindPlayer(joiner)!;
             Assert.True(player.Profile.IsMadeUp);
-            // It came in on a visit of its own, as its row's last sign-in shows.
+            // It came in on a visit of its own, as its row's last sign-in shows, and has fought no siege of the day
+            // for the guild before it came.
             Assert.InRange(context.Now - context.LastSeen(player), TimeSpan.Zero, MadeUpGuilds.JoinerInterval);
+            Assert.NotEqual(context.Today, context.SiegeRecordOf(player).FoughtOn);
         });
         // Nor had it attended the guild before it came in.
         var attended = client.Post("getGuildMemberList", new { guildSrl = srl })["ATTEND_LIST"]!

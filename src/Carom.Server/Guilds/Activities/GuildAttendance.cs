@@ -23,12 +23,12 @@ internal static class GuildAttendance
     }
 
     /// <summary>When a member last attended, up to now; null when never.</summary>
-    public static DateTimeOffset? LastAttendance(RequestContext context, Player player, GuildMember member)
+    public static DateTimeOffset? LastAttendance(RequestContext context, Guild guild, Player player, GuildMember member)
     {
         if (!player.Profile.IsMadeUp)
             return member.LastAttended == default ? null : member.LastAttended;
         for (var day = context.Today; day > context.Today.AddDays(-MadeUpSkipsOneDayIn); day = day.AddDays(-1))
-            if (MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && time >= member.Joined)
+            if (MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && guild.HadMemberBy(member, time))
                 return time;
         return null;
     }
@@ -37,18 +37,26 @@ internal static class GuildAttendance
     /// Whether the member attended on a day. A made-up member attends at its own hour only once it has joined: one
     /// that came in today did not attend yesterday, nor count towards the grade of yesterday's attendance.
     /// </summary>
-    public static bool AttendedOn(RequestContext context, Player player, GuildMember member, DateOnly day) =>
+    public static bool AttendedOn(
+        RequestContext context,
+        Guild guild,
+        Player player,
+        GuildMember member,
+        DateOnly day
+    ) =>
         player.Profile.IsMadeUp
-            ? MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && time >= member.Joined
+            ? MadeUpAttendance(player.Gsn, day) is { } time && time <= context.Now && guild.HadMemberBy(member, time)
             : member.LastAttended.GameDay() == day || member.PrevAttended.GameDay() == day;
 
     /// <summary>The grade of yesterday's attendance that the caller may still take, and the count that reached it.</summary>
     public static (TableRow Grade, int Count)? RewardDue(RequestContext context, Guild guild, GuildMember me)
     {
         var yesterday = context.Today.AddDays(-1);
-        if (me.AttendRewardedFor >= yesterday || !AttendedOn(context, context.Player, me, yesterday))
+        if (me.AttendRewardedFor >= yesterday || !AttendedOn(context, guild, context.Player, me, yesterday))
             return null;
-        var count = context.MembersOf(guild).Count(entry => AttendedOn(context, entry.Player, entry.Member, yesterday));
+        var count = context
+            .MembersOf(guild)
+            .Count(entry => AttendedOn(context, guild, entry.Player, entry.Member, yesterday));
         return Grade(context, guild.Level, count) is { } grade ? (grade, count) : null;
     }
 
@@ -70,7 +78,7 @@ internal static class GuildAttendance
                 .Select(entry => new Reply
                 {
                     ["GSN"] = entry.Player.Gsn,
-                    ["LAST_ATTEND_TIME"] = LastAttendance(context, entry.Player, entry.Member),
+                    ["LAST_ATTEND_TIME"] = LastAttendance(context, guild, entry.Player, entry.Member),
                 })
                 .ToList(),
         };
@@ -96,7 +104,7 @@ internal static class GuildAttendance
                             : 0,
                         ["TEAM_POWER"] = entry.Player.Profile.TeamPower,
                     };
-                    if (LastAttendance(context, entry.Player, entry.Member) is { } last)
+                    if (LastAttendance(context, guild, entry.Player, entry.Member) is { } last)
                         record["LAST_ATTEND_TIME"] = last;
                     return record;
                 })

@@ -372,5 +372,44 @@ public class RuleJourneys
             Assert.Equal((bare + 600, (bare + 600) / 4), (unit.maxHp, unit.hp));
         });
 
+    /// <summary>
+    /// A critical blow of a hero under two power buffs on a guarded enemy behind a shield: power against defence, the
+    /// spread, the element, the critical ratio and last the shield, each on what the step before left.
+    /// </summary>
+    [Fact]
+    public void ACriticalBlowMeetsElementAndShieldInTurn() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var hero = game.Hero(FireKnight, -500, 0);
+            var power = hero.statsOriginal[eStatType.Power];
+            hero.AttachBuff(Timed(BuffType.Power, 20));
+            hero.AttachBuff(new Buff(BuffType.Power, 30, 2, TeamSide.UserTeam, subBuffType: SubBuffType.Speed));
+            hero.AttachBuff(Timed(BuffType.CriticalHit, 1));
+            power += power * 20 / 100 + power * 30 / 100;
+            foreach (var (preset, element, y) in ((long, double, float)[])[(WoodSlime, 2, -200), (FireSlime, 1, 200)])
+            {
+                var enemy = game.Enemy(preset, 300, y);
+                var defence = enemy.statsOriginal[eStatType.Defence];
+                enemy.AttachBuff(new Buff(BuffType.Defence, 50, 2, TeamSide.ComTeam));
+                enemy.protectionEffect.AttachProtection(ProtectionType.Absorb, 150);
+                defence += defence * 50 / 100;
+                Assert.Equal((power, defence), (hero.power, enemy.defence));
+
+                hero.Attack(enemy, AttackType_Melee, default);
+
+                var scratch = defence > power * 0.9 ? Round(power * (power * 0.1) / defence) : 0;
+                var blow = Math.Max(Math.Max(30, scratch), power - defence);
+                var outcomes = Enumerable
+                    .Range(80, 41)
+                    .Select(percent => Round(blow * (percent * 0.01)))
+                    .Select(spread => (int)Math.Floor(Round(spread * element) * (hero.cri_Dam / 100.0)) - 150);
+                Assert.Contains(enemy.Lost(), outcomes);
+                Assert.Empty(enemy.protectionEffect.protectionList);
+            }
+
+            static int Round(double value) => (int)Math.Round(value, MidpointRounding.AwayFromZero);
+        });
+
     private static Buff Timed(BuffType type, int value, int turns = 2) => new(type, value, turns, TeamSide.UserTeam);
 }

@@ -48,6 +48,7 @@ internal sealed class ProcessMap
         (cHeld, cInUse) = Carom.Engine.Hosting.CHeap.Usage;
         long onDevice = 0;
         Texture.Device?.GetResourceCacheUsage(out _, out onDevice);
+        onDevice += Texture.BytesInBands;
         textures = onDevice;
     }
 

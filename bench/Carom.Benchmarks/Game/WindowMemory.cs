@@ -33,6 +33,7 @@ internal sealed class WindowMemory
         int held = 0;
         long onDevice = 0;
         Texture.Device?.GetResourceCacheUsage(out held, out onDevice);
+        onDevice += Texture.BytesInBands;
         if (now > resident)
             largestWhen =
                 $"{at.TotalSeconds:F1} s in, in {SceneLoader.Active?.Name ?? "no scene"}, "

@@ -24,7 +24,8 @@ public sealed partial class Texture
     /// at the same time, and a picture whose texture is gone keeps nothing but its file, which its bundle still has.
     /// Halved copies not drawn since give back their textures too. Returns the bytes of the files and textures given back.
     /// </summary>
-    internal static long ForgetFilesNotDrawnSince(int frame) => ForgetFiles(frame, keepWanted: false);
+    internal static long ForgetFilesNotDrawnSince(int frame) =>
+        ForgetFiles(frame, keepWanted: false) + GiveBackBandsNotDrawnSince(frame);
 
     /// <summary>
     /// Gives back the files (and with them the textures) of the pictures from bundles that no frame has drawn or wanted

@@ -87,7 +87,8 @@ public sealed partial class Texture
     // drawing that makes it samples them.
     private static int settledSince = int.MinValue;
 
-    private bool CopiesHeld => copiesSampled && (uploadedTo is not null || lastDrawnFrame >= settledSince);
+    private bool CopiesHeld =>
+        copiesSampled && (uploadedTo is not null || bandsOn is not null || lastDrawnFrame >= settledSince);
 
     /// <summary>Notes that a scene shown since <paramref name="frame"/> has settled; <see cref="int.MinValue"/> for none.</summary>
     internal static void NoteSettled(int frame) => settledSince = frame;

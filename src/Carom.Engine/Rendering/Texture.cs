@@ -241,10 +241,15 @@ public sealed partial class Texture : EngineObject
     /// <param name="belowHalf">Whether a drawing of the call shrinks it below about half: see <see cref="CopiesFor"/>.</param>
     internal SKShader GetShader(bool repeat, bool software, bool reduced, bool nearest = false, bool? belowHalf = null)
     {
-        if (!software && uploadedTo is not null && uploadedTo != Device)
+        if (!software && (uploadedTo ?? bandsOn) is { } card && card != Device)
             DropSnapshot();
         NoteReduced(reduced);
         var copies = CopiesFor(software, reduced, belowHalf);
+        if (MustSendAgainFor(software, copies))
+        {
+            DropSnapshot();
+            copies = CopiesFor(software, reduced, belowHalf);
+        }
         NoteSampled(software, copies);
         lastDrawnFrame = Time.FrameCount;
         return shaders[repeat ? 1 : 0, software ? 1 : 0, (int)copies, nearest ? 1 : 0] ??= CreateShader(
@@ -374,40 +379,48 @@ public sealed partial class Texture : EngineObject
     {
         var sampling = new SKSamplingOptions(filter, copies);
         var tiling = repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return (software ? Image : DrawnByDevice).ToShader(tiling, tiling, sampling);
+        return (software ? Image : DrawnByDevice(copies)).ToShader(tiling, tiling, sampling);
     }
 
     /// <summary>
     /// The picture as a graphics card draws it, kept there rather than beside it. A file's picture stays encoded, and
-    /// Skia decodes it whenever it fills the card's texture; a painted one is copied to the card after each change, or
-    /// only what changed where it is painted in parts.
+    /// Skia decodes it whenever it fills the card's texture, or, where it was not decoded ahead, it is sent a band of
+    /// rows at a time to a texture of its own; a painted one is copied to the card after each change, or only what
+    /// changed where it is painted in parts.
     /// </summary>
-    private SKImage DrawnByDevice
+    private SKImage DrawnByDevice(SKMipmapMode copies)
     {
-        get
+        bool decodingGone = ahead is { } ticket && ticket.HasLapsed(Environment.TickCount64);
+        FinishDecodingAhead();
+        // The copy decoded ahead waited past its room, which the cache has most likely taken back since: the library
+        // would decode the file whole again, at this drawing.
+        if (decodingGone && onDevice is not null && bitmap is null && SentInBandsInstead(copies) is { } instead)
+            return instead;
+        if (onDevice is not null)
+            return onDevice;
+        if (bitmap is null && File is { } bytes)
         {
-            FinishDecodingAhead();
-            if (onDevice is not null)
-                return onDevice;
-            if (bitmap is null && File is { } bytes && SKImage.FromEncodedData(bytes) is { } file)
+            if (SentInBandsInstead(copies) is { } sent)
+                return sent;
+            if (SKImage.FromEncodedData(bytes) is { } file)
                 return onDevice = file;
-            if (Device is not { } device)
-                return Image;
-            if (UpdatedDeviceCopy(device) is { } updated)
-            {
-                (onDevice, uploadedTo) = (updated, device);
-                DropSettledPixels();
-                return updated;
-            }
-            if (Image.ToTextureImage(device, Mipmapped) is not { } uploaded)
-                return Image;
-            FrameCounters.NoteSentToDevice((long)Width * Height);
-            (onDevice, uploadedTo) = (uploaded, device);
-            snapshot!.Dispose();
-            snapshot = null;
-            DropSettledPixels();
-            return uploaded;
         }
+        if (Device is not { } device)
+            return Image;
+        if (UpdatedDeviceCopy(device) is { } updated)
+        {
+            (onDevice, uploadedTo) = (updated, device);
+            DropSettledPixels();
+            return updated;
+        }
+        if (Image.ToTextureImage(device, Mipmapped) is not { } uploaded)
+            return Image;
+        FrameCounters.NoteSentToDevice((long)Width * Height);
+        (onDevice, uploadedTo) = (uploaded, device);
+        snapshot!.Dispose();
+        snapshot = null;
+        DropSettledPixels();
+        return uploaded;
     }
 
     private SKImage CreateSnapshot()
@@ -432,6 +445,7 @@ public sealed partial class Texture : EngineObject
         onDevice?.Dispose();
         snapshot?.Dispose();
         (snapshot, onDevice, uploadedTo) = (null, null, null);
+        ForgetBands();
         DropDeviceCopy();
     }
 }

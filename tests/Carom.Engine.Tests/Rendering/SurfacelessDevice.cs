@@ -79,8 +79,9 @@ internal sealed partial class SurfacelessDevice : IDisposable
         DestroyContext(display, context);
     }
 
+    /// <summary>The address of an OpenGL function of the device.</summary>
     [LibraryImport(Egl, EntryPoint = "eglGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint GetProcAddress(string name);
+    public static partial nint GetProcAddress(string name);
 
     [LibraryImport(Egl, EntryPoint = "eglGetPlatformDisplay")]
     private static partial nint GetPlatformDisplay(int platform, nint nativeDisplay, nint attributes);

@@ -30,6 +30,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
         device.SetResourceCacheLimit(TextureBudget);
         Texture.Device = device;
         Texture.DeviceIsProcessor = DrawsOnProcessor();
+        DeviceTextures.Begin(FindFunction);
 
         // The card keeps what it draws; what Skia decodes for it needs keeping no longer than the copy takes.
         usualDecodedBudget = SKGraphics.GetResourceCacheTotalByteLimit();
@@ -116,6 +117,7 @@ internal sealed unsafe class OpenGlSurface : WindowSurface
 
     protected override void ReleaseDevice()
     {
+        DeviceTextures.End();
         // The text pages that were filled live only on the card.
         TextImages.Clear();
         SceneRenderer.LetGoOfDevice();

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Carom.Engine.Tests.Rendering;
+
+public sealed class BandsOnDeviceTests : EngineTest, IDisposable
+{
+    // Not a whole number of bands high, with every alpha, so that the last band and the premultiplying both show.
+    private const int Width = 2000;
+    private const int Height = 1900;
+    private const long Bytes = 4L * Width * Height;
+
+    private readonly SurfacelessDevice device = SurfacelessDevice.Open();
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly byte[] file = Png(Width, Height);
+    private readonly Texture picture;
+
+    public BandsOnDeviceTests()
+    {
+        Texture.Device = device.Device;
+        DeviceTextures.Begin(SurfacelessDevice.GetProcAddress);
+        picture = Texture.Decode(file)!;
+    }
+
+    void IDisposable.Dispose()
+    {
+        DeviceTextures.End();
+        Texture.Device = null;
+        device.Dispose();
+        folder.Delete(recursive: true);
+        Dispose();
+    }
+
+    // Drawn reduced, the texture holds the copies too, which the software driver made a second full-sized level for when
+    // the levels were given one by one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFilesPictureReachesTheDeviceABandAtATimeWithTheFilesTexelsAndNoWholeDecodingBesideIt(bool reduced)
+    {
+        long overItsTexture = PeakOfFirstDrawing(picture, reduced) - TextureOf(reduced);
+
+        // Skia's own decoding at the first drawing stood the whole picture, 15 MB, over the drawing's end, and its
+        // copies beside.
+        Assert.InRange(overItsTexture, long.MinValue, Bytes / 3);
+        using var sampled = device.Sample(picture);
+        Assert.Equal(Decoded(file), sampled.Pixels);
+    }
+
+    [Fact]
+    public void ATextureSentWithoutCopiesIsSentAgainWithThemRatherThanCopiedBesideAndTheSettlingGivesItBack()
+    {
+        Draw(picture, reduced: false);
+        Draw(picture, reduced: true);
+        SpareTextures.Free(device.Device);
+        // Skia counts the textures that it makes itself, not those made by hand: a texture made without room for the
+        // copies would have it make a second one with them, of 20 MB.
+        Assert.InRange(TextureBytes(), 0, Bytes / 8);
+        Assert.True(picture.Holds.OnDevice);
+
+        Step();
+        Texture.ForgetFilesNotDrawnSince(Time.FrameCount);
+        Assert.False(picture.Holds.OnDevice);
+
+        using var again = device.Sample(picture);
+        Assert.Equal(Decoded(file), again.Pixels);
+    }
+
+    [Fact]
+    public void APictureWhoseCopyDecodedAheadWaitedPastItsRoomGoesInBandsRatherThanDecodedWholeAgain()
+    {
+        string path = Path.Combine(folder.FullName, "art.bundle");
+        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
+        using (var entry = zip.CreateEntry("pictures/late.png").Open())
+            entry.Write(file);
+        var bundle = AssetBundle.Open(path)!;
+        DecodedAhead.Begin(1 << 20);
+        try
+        {
+            var late = bundle.Load<Texture>("late")!;
+            long until = Environment.TickCount64 + 10_000;
+            while (SKGraphics.GetResourceCacheTotalBytesUsed() < Bytes && Environment.TickCount64 < until)
+                Thread.Sleep(5);
+            // The scene that loaded it showed without it, so its room went back, and the cache let its copy go.
+            Time.MarkSceneLoad();
+            DecodedAhead.Settle();
+            SKGraphics.PurgeResourceCache();
+
+            Assert.InRange(
+                PeakOfFirstDrawing(late, reduced: false) - TextureOf(reduced: false),
+                long.MinValue,
+                Bytes / 3
+            );
+            using var sampled = device.Sample(late);
+            Assert.Equal(Decoded(file), sampled.Pixels);
+        }
+        finally
+        {
+            DecodedAhead.End();
+            bundle.Unload(destroyAssets: true);
+        }
+    }
+
+    // The texture that a picture's drawing makes, with room for its reduced copies, a third more, where it samples them.
+    private static long TextureOf(bool reduced) => reduced ? Bytes * 4 / 3 : Bytes;
+
+    // The process's most memory over what stood before the picture's first drawing, what it let go of given back.
+    private long PeakOfFirstDrawing(Texture shown, bool reduced)
+    {
+        // As a window has them: Skia's cache of decoded pictures small, and freed blocks given back to the system, so
+        // that neither holds what the drawing let go of at its end.
+        Assert.True(CHeap.MapLargeBlocks());
+        // The driver compiles its programs for each way of sampling at their first drawing, and keeps them.
+        var warm = Texture.Decode(Png(64, 64))!;
+        Draw(warm, reduced: false);
+        Draw(warm, reduced: true);
+        long usual = SKGraphics.GetResourceCacheTotalByteLimit();
+        SKGraphics.SetResourceCacheTotalByteLimit(1 << 20);
+        try
+        {
+            return PeakOverStart(() =>
+            {
+                Draw(shown, reduced);
+                device.Device.Flush(submit: true, synchronous: true);
+                SpareTextures.Free(device.Device);
+                SKGraphics.PurgeResourceCache();
+            });
+        }
+        finally
+        {
+            SKGraphics.SetResourceCacheTotalByteLimit(usual);
+        }
+    }
+
+    // On a small canvas, so that the canvas's own texture hardly counts: the whole picture at an eighth, or a corner of
+    // it at its size.
+    private void Draw(Texture shown, bool reduced)
+    {
+        var shader = shown.GetShader(repeat: false, software: false, reduced);
+        var format = new SKImageInfo(Width / 8, Height / 8, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var target = SKSurface.Create(device.Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
+        using var paint = new SKPaint { Shader = shader };
+        if (reduced)
+            target.Canvas.Scale(1 / 8f);
+        target.Canvas.DrawRect(SKRect.Create(Width, Height), paint);
+        device.Device.Flush();
+    }
+
+    private long TextureBytes()
+    {
+        device.Device.GetResourceCacheUsage(out _, out long bytes);
+        return bytes;
+    }
+
+    // The process's most resident memory during the call, over what stood before it, by the kernel's high-water mark.
+    private static long PeakOverStart(Action call)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long start = Status("VmRSS");
+        File.WriteAllText("/proc/self/clear_refs", "5");
+        call();
+        return Status("VmHWM") - start;
+    }
+
+    // A line of /proc/self/status such as "VmHWM:    1928 kB".
+    private static long Status(string field)
+    {
+        string line = File.ReadLines("/proc/self/status")
+            .First(line => line.StartsWith(field + ":", StringComparison.Ordinal));
+        return 1024
+            * long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+    }
+
+    private static SKColor[] Decoded(byte[] file)
+    {
+        var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var decoded = SKBitmap.Decode(file, format);
+        return decoded.Pixels;
+    }
+
+    private static byte[] Png(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var texels = bitmap.GetPixelSpan();
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            int at = 4 * (y * width + x);
+            (texels[at], texels[at + 1], texels[at + 2], texels[at + 3]) = (
+                (byte)(x * 7),
+                (byte)(y * 3),
+                (byte)(x ^ y),
+                (byte)(x + y)
+            );
+        }
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}

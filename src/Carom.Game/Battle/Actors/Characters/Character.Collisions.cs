@@ -116,6 +116,7 @@ public partial class Character
                 ComboType.All,
                 playSkillEffect: false
             );
+            // A skill that the running share already outweighs adds nothing, so it is neither shown nor counted.
             if (!result.isSuccessful || share >= result.skillValue)
                 continue;
             share += result.skillValue / 100;

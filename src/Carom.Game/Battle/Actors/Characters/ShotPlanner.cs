@@ -206,6 +206,7 @@ internal sealed class ShotPlanner(Character unit, bool forUltimateSkill)
         foreach (var zone in unit.WarpInZones)
         {
             var (dir, distance) = LineTo(zone.Transform.Position);
+            // Nearer zones score higher; one the unit already stands on leads nowhere and would score without end.
             if (distance > 0 && Sweep(dir, distance) == null)
                 Offer(1 + 1 / distance, dir, maxPower);
         }

@@ -75,8 +75,14 @@ internal static class GuildDungeons
                     context
                         .MembersOf(guild)
                         .Where(entry => entry.Player.Profile.IsMadeUp)
-                        .Select(entry => (At: FightTime(entry.Player.Gsn, day), Member: entry.Player))
-                        .Where(fight => fight.At > book.MadeUpUntil && fight.At <= until)
+                        .Select(entry => (At: FightTime(entry.Player.Gsn, day), entry.Player, entry.Member))
+                        // One that came in later fights from its first battle time after it came.
+                        .Where(fight =>
+                            fight.At > book.MadeUpUntil
+                            && fight.At <= until
+                            && guild.HadMemberBy(fight.Member, fight.At)
+                        )
+                        .Select(fight => (fight.At, Member: fight.Player))
                 );
             foreach (var (at, member) in fights.OrderBy(fight => fight.At))
                 context.FightOnce(book, member, at);

@@ -1,3 +1,4 @@
+using Carom.Server.GuildDungeons;
 using Carom.Server.Guilds;
 using Carom.Server.GuildSieges;
 
@@ -327,6 +328,7 @@ public sealed class GuildHandlerTests : IDisposable
             // for the guild before it came.
             Assert.InRange(context.Now - context.LastSeen(player), TimeSpan.Zero, MadeUpGuilds.JoinerInterval);
             Assert.NotEqual(context.Today, context.SiegeRecordOf(player).FoughtOn);
+            Assert.False(context.DungeonBookOf(srl, context.FindGuild(srl)!).Scores.ContainsKey(joiner));
         });
         // Nor had it attended the guild before it came in.
         var attended = client.Post("getGuildMemberList", new { guildSrl = srl })["ATTEND_LIST"]!

@@ -71,14 +71,7 @@ public sealed class RoomTests : IDisposable
     [InlineData("reqKickUser")]
     public async Task AGuestIsRefusedEachRightOfTheHost(string type)
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        var guest = await rooms.Enter(server.SignInGuest());
-        var (room, hostSocket) = await rooms.Host(host);
-        var (guestSocket, _) = await rooms.Join(guest, room);
-        await rooms.PickAll(hostSocket, host.Client, 3);
-        await rooms.PickAll(guestSocket, guest.Client, 3);
-        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
-        await Next(hostSocket, "resPickEnd");
+        var (host, guest, room, hostSocket, guestSocket) = await ReadyInRoom();
 
         await guestSocket.Send(
             type switch
@@ -475,16 +468,29 @@ public sealed class RoomTests : IDisposable
         TestSocket GuestSocket
     )> StartInRoom()
     {
+        var (host, guest, room, hostSocket, guestSocket) = await ReadyInRoom();
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        await Next(hostSocket, "resStartGame");
+        return (host, guest, room, hostSocket, guestSocket);
+    }
+
+    /// <summary>A host and a guest in a room of the dungeon, both with their heroes picked and the guest ready.</summary>
+    private async Task<(
+        RoomFixture.Player Host,
+        RoomFixture.Player Guest,
+        int Room,
+        TestSocket HostSocket,
+        TestSocket GuestSocket
+    )> ReadyInRoom(long dungeon = Dungeon, int baseId = BaseId)
+    {
         var host = await rooms.Enter(server.SignInGuest());
         var guest = await rooms.Enter(server.SignInGuest());
-        var (room, hostSocket) = await rooms.Host(host);
+        var (room, hostSocket) = await rooms.Host(host, dungeon: dungeon, baseId: baseId);
         var (guestSocket, _) = await rooms.Join(guest, room);
         await rooms.PickAll(hostSocket, host.Client, 3);
         await rooms.PickAll(guestSocket, guest.Client, 3);
         await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
         await Next(hostSocket, "resPickEnd");
-        await hostSocket.Send(Packets.New("reqStartGame"));
-        await Next(hostSocket, "resStartGame");
         return (host, guest, room, hostSocket, guestSocket);
     }
 
@@ -522,14 +528,7 @@ public sealed class RoomTests : IDisposable
         // An offer open from noon to eleven at night.
         const long evening = 7004;
         server.Clock.Now = new DateTimeOffset(2030, 1, 7, 22, 58, 0, GameTime.Zone);
-        var host = await rooms.Enter(server.SignInGuest());
-        var guest = await rooms.Enter(server.SignInGuest());
-        var (room, hostSocket) = await rooms.Host(host, dungeon: evening, baseId: 2000202);
-        var (guestSocket, _) = await rooms.Join(guest, room);
-        await rooms.PickAll(hostSocket, host.Client, 3);
-        await rooms.PickAll(guestSocket, guest.Client, 3);
-        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
-        await Next(hostSocket, "resPickEnd");
+        var (host, _, room, hostSocket, _) = await ReadyInRoom(dungeon: evening, baseId: 2000202);
         if (reason == "too little AP")
             host.Client.Arrange(context => context.ApOf(context.Player).Amount = 3);
         else

@@ -29,6 +29,16 @@ public sealed class GuildLobbyJourneys
         return lobby;
     }
 
+    /// <summary>Opens the member list from the guild's management and waits for both of its members' rows.</summary>
+    private static GuildMemberManagePanel ShowBothMembers(Journey game)
+    {
+        game.Tap("ManageMembers");
+        var members = game.WaitFor<GuildMemberManagePanel>();
+        game.WaitUntil(() => members.gridView.Items.Count() == 2);
+        game.Wait(0.3f);
+        return members;
+    }
+
     // The experience row and the emblem's row once ran wider than the card, against the frame's rim.
     private static void AssertRowsKeepTheCardsMargin(Transform card)
     {
@@ -149,10 +159,7 @@ public sealed class GuildLobbyJourneys
             Assert.Equal("2/12", WaitForLobby(game).uiMemberCount.Text);
             game.Tap("ManageButton");
             game.WaitFor<GuildManagePopupPanel>();
-            game.Tap("ManageMembers");
-            var members = game.WaitFor<GuildMemberManagePanel>();
-            game.WaitUntil(() => members.gridView.Items.Count() == 2);
-            game.Wait(0.3f);
+            var members = ShowBothMembers(game);
             game.WaitForTapSparkles();
             game.Screenshot("guild-members-joined");
         });
@@ -214,10 +221,7 @@ public sealed class GuildLobbyJourneys
             game.WaitUntil(() => settings == null);
 
             // The member list, and the applicant just accepted expelled again.
-            game.Tap("ManageMembers");
-            var members = game.WaitFor<GuildMemberManagePanel>();
-            game.WaitUntil(() => members.gridView.Items.Count() == 2);
-            game.Wait(0.3f);
+            var members = ShowBothMembers(game);
             game.WaitForTapSparkles();
             game.Screenshot("guild-members");
             var row = members.gridView.Items.Single(item => item.memberInfo!.name == applicant);
@@ -264,10 +268,7 @@ public sealed class GuildLobbyJourneys
             Assert.Equal("2/12", lobby.uiMemberCount.Text);
             game.Tap("ManageButton");
             game.WaitFor<GuildManagePopupPanel>();
-            game.Tap("ManageMembers");
-            var members = game.WaitFor<GuildMemberManagePanel>();
-            game.WaitUntil(() => members.gridView.Items.Count() == 2);
-            game.Wait(0.3f);
+            var members = ShowBothMembers(game);
             game.Tap(members.gridView.Items.Single(item => item.memberInfo!.name == heir).entrustButton);
             Answer(game, Localization.LocalizeFormat("GUILD_MASTER_ENTRUST_MSG_1", heir));
             Answer(game, Localization.LocalizeFormat("GUILD_MASTER_ENTRUST_MSG", heir));

@@ -27,10 +27,19 @@ public sealed class RandomShopTimer : Behaviour
         _nextResetTime = time;
         StopRoutine(running);
         running = null;
-        if (time == default)
-            return;
-        running = StartRoutine(wehreIsIt == WHERE_PLACE.MainMenu ? MarkOn() : TimeOn());
+        if (time != default && Owner.ActiveInHierarchy)
+            Count();
     }
+
+    // A routine dies with its object and starts on no hidden one, and the top bar's menu hides the lobby's buttons,
+    // the pedlar's too, even as the shop under it closes: the countdown goes on whenever the timer shows again.
+    protected override void OnActivated()
+    {
+        if (_nextResetTime != default && running is not { IsDone: false })
+            Count();
+    }
+
+    private void Count() => running = StartRoutine(wehreIsIt == WHERE_PLACE.MainMenu ? MarkOn() : TimeOn());
 
     private IEnumerator TimeOn()
     {
@@ -56,6 +65,7 @@ public sealed class RandomShopTimer : Behaviour
             if (left.TotalSeconds <= 0)
             {
                 PlayerPrefsWrapper.SetString(NewKey, "TRUE");
+                // Shown at once: the flag alone would wait for the lobby's next redraw.
                 newMark.OrNull()?.SetActive(true);
                 yield break;
             }

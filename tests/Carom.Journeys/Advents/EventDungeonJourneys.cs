@@ -409,13 +409,7 @@ public sealed class EventDungeonJourneys
             foreach (var round in rounds)
             {
                 var row = WidgetBounds.Relative(tips.Transform, round.Transform);
-                Assert.True(
-                    row.Min.X >= inner.Min.X
-                        && row.Max.X <= inner.Max.X
-                        && row.Min.Y >= inner.Min.Y
-                        && row.Max.Y <= inner.Max.Y,
-                    $"the round {row} out of the panel {inner}"
-                );
+                Assert.True(Inspection.Within(row, inner), $"the round {row} out of the panel {inner}");
                 Assert.True(Inspection.Apart(row, tip), $"the round {row} over the tip {tip}");
             }
         });

@@ -34,7 +34,7 @@ internal static class ReplayStage
         {
             var name = $"{actor.side} {actor.slot}";
             Assert.True(
-                Within(figure, screen) && Within(bar, screen),
+                Inspection.Within(figure, screen) && Inspection.Within(bar, screen),
                 $"{name} {figure} / {bar} leaves the screen {screen}"
             );
             foreach (var (control, box) in controls)
@@ -229,9 +229,6 @@ internal static class ReplayStage
         );
         return Flat(Bounds.FromMinMax(Vector3.Min(a, b), Vector3.Max(a, b)));
     }
-
-    private static bool Within(Bounds box, Bounds area) =>
-        box.Min.X >= area.Min.X && box.Min.Y >= area.Min.Y && box.Max.X <= area.Max.X && box.Max.Y <= area.Max.Y;
 
     private static Bounds Flat(Bounds box) => Bounds.FromMinMax(box.Min with { Z = 0 }, box.Max with { Z = 0 });
 }

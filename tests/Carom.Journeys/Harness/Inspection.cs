@@ -29,6 +29,10 @@ internal static partial class Inspection
     public static bool Apart(Bounds one, Bounds other) =>
         one.Max.X <= other.Min.X || one.Min.X >= other.Max.X || one.Max.Y <= other.Min.Y || one.Min.Y >= other.Max.Y;
 
+    /// <summary>Whether a box lies wholly inside an area on the screen, its edges on the area's included.</summary>
+    public static bool Within(Bounds box, Bounds area) =>
+        box.Min.X >= area.Min.X && box.Max.X <= area.Max.X && box.Min.Y >= area.Min.Y && box.Max.Y <= area.Max.Y;
+
     /// <summary>
     /// That a material cell's remove button stands clear of its hero's element mark, both measured in the cell: at the
     /// cell's top right corner the button covered it.

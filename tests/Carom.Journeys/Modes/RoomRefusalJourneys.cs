@@ -378,13 +378,7 @@ public sealed class RoomRefusalJourneys
         Assert.True(row.playingUI.ActiveSelf && row.lockIcon.ActiveSelf);
         var mark = WidgetBounds.Relative(row.Transform, row.playingUI.Transform);
         var card = WidgetBounds.Relative(row.Transform, row.selectionMark.Transform, includeInactive: true);
-        Assert.True(
-            mark.Min.X >= card.Min.X
-                && mark.Max.X <= card.Max.X
-                && mark.Min.Y >= card.Min.Y
-                && mark.Max.Y <= card.Max.Y,
-            $"the playing mark {mark} outside the row {card}"
-        );
+        Assert.True(Inspection.Within(mark, card), $"the playing mark {mark} outside the row {card}");
         foreach (var other in (SceneObject[])[row.lockIcon, row.capacityLabel.Owner, row.limitLabel.Owner])
         {
             var box = WidgetBounds.Relative(row.Transform, other.Transform);

@@ -77,10 +77,7 @@ public sealed class ShortageJourneys
         var inset = WidgetBounds.Relative(box.Transform, box.spriteInnerFrame.Transform);
         var shortcut = WidgetBounds.Relative(box.Transform, box.Transform.Find(UIPopup.ShortcutName)!);
         Assert.True(
-            shortcut.Min.X >= inset.Min.X
-                && shortcut.Max.X <= inset.Max.X
-                && shortcut.Min.Y >= inset.Min.Y
-                && shortcut.Max.Y <= inset.Max.Y,
+            Inspection.Within(shortcut, inset),
             $"the shortcut spans {shortcut.Min.X:0} to {shortcut.Max.X:0} in an inset of {inset.Min.X:0} to {inset.Max.X:0}"
         );
         var wordsEnd = Inspection.WordsOffMiddle(box.content) + box.content.PrintedSize.X / 2;

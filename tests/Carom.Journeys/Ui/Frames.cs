@@ -8,10 +8,7 @@ internal static class Frames
     {
         var (frameBox, contentBox) = (OnScreen(frame), OnScreen(content));
         Assert.True(
-            contentBox.Min.X >= frameBox.Min.X
-                && contentBox.Max.X <= frameBox.Max.X
-                && contentBox.Min.Y >= frameBox.Min.Y
-                && contentBox.Max.Y <= frameBox.Max.Y,
+            Inspection.Within(contentBox, frameBox),
             $"{content.Transform.Path} {contentBox} reaches out of {frame.Transform.Path} {frameBox}"
         );
     }

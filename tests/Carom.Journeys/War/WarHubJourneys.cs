@@ -59,7 +59,7 @@ public sealed class WarHubJourneys
                 )
                 .Select(plate => (plate.Name, Box: WidgetBounds.Relative(root, plate)));
             var faults = marks
-                .Where(mark => !Within(mark.Box, screen))
+                .Where(mark => !Inspection.Within(mark.Box, screen))
                 .Select(mark => $"{mark.Name} {Span(mark.Box)} off the screen")
                 .Concat(
                     from mark in marks
@@ -163,7 +163,7 @@ public sealed class WarHubJourneys
                 DrawnArt.SharpestStep(dome, box, pulse.from),
                 DrawnArt.SharpestStep(dome, box, pulse.to)
             );
-            if (!Within(box, drawn) || step > DomeLineStep)
+            if (!Inspection.Within(box, drawn) || step > DomeLineStep)
                 faults.Add(
                     $"{tower.Owner.Name} at x {box.Min.X:0} to {box.Max.X:0}, y {box.Min.Y:0} to {box.Max.Y:0}: {step:0.00}"
                 );
@@ -237,9 +237,6 @@ public sealed class WarHubJourneys
     /// <summary>A box in the units of the screen's layout: the root's reach 360 of them from its middle.</summary>
     private static string Span(Bounds box, float units = 360) =>
         $"at x {box.Min.X * units:0} to {box.Max.X * units:0}, y {box.Min.Y * units:0} to {box.Max.Y * units:0}";
-
-    private static bool Within(Bounds box, Bounds room) =>
-        box.Min.X >= room.Min.X && box.Max.X <= room.Max.X && box.Min.Y >= room.Min.Y && box.Max.Y <= room.Max.Y;
 
     private static bool Overlap(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

@@ -7,6 +7,9 @@ internal static class GuildListHandlers
     public const int MaxNameLength = 9;
     public const int EmblemShapes = 20;
 
+    /// <summary>The level of a new account, the least a join condition can sensibly ask.</summary>
+    private const int FirstAccountLevel = 1;
+
     [Handles("getguildTotalCount")]
     private static Reply Count(RequestContext context) =>
         new() { ["TOTAL_COUNT"] = context.Store.Count<Guild>(nameof(Guild.Exp)) };
@@ -70,6 +73,8 @@ internal static class GuildListHandlers
             {
                 Name = guildName,
                 JoinType = guildType,
+                // Every account starts at level 1, so a new guild asks for no more than that until its master says.
+                JoinCondition = FirstAccountLevel,
                 Emblem = emblem,
                 Founded = context.Now,
             }

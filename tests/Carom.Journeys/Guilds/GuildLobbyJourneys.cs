@@ -110,6 +110,18 @@ public sealed class GuildLobbyJourneys
             Assert.True(lobby.manageButton.ActiveSelf);
             game.Screenshot("guild-lobby-founded");
 
+            // A new guild asks for the level every account has, never a level 0 that the list would show.
+            game.Tap("ManageButton");
+            game.WaitFor<GuildManagePopupPanel>();
+            game.Tap("ManageSettings");
+            var settings = game.WaitFor<GuildSettingPopupPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal("1", settings.conditionInput.text);
+            game.Tap("CancelButton");
+            game.WaitUntil(() => settings == null);
+            game.Tap(game.WaitFor<GuildManagePopupPanel>().Owner.Transform.Find("CloseButton")!.Owner);
+            WaitForLobby(game);
+
             // The buffs read the guild's level from the membership, which founding made before the guild had one.
             game.Tap("SkillButton");
             var buffs = game.WaitFor<GuildBuffPopupUI>();

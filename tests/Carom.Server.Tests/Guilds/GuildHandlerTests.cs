@@ -91,6 +91,9 @@ public sealed class GuildHandlerTests : IDisposable
             ((long)info["MASTER_GSN"]!, (int)info["MEMBER_COUNT"]!, (int)info["EMBLEM_SHAPE"]!)
         );
         Assert.Equal(srl, (long)client.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!);
+        // The list once read "level 0 or higher" for it, a level no account has.
+        var config = client.Post("getGuildConifg", new { guildSrl = srl })["GUILD_CONFIG"]!;
+        Assert.Equal(1, (int)config["JOIN_CONDITION"]!);
     }
 
     [Fact]

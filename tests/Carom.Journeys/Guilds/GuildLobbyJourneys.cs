@@ -208,10 +208,15 @@ public sealed class GuildLobbyJourneys
             game.Wait(0.3f);
             game.WaitForTapSparkles();
             game.Screenshot("guild-join-requests");
+            Assert.False(game.Shows(Localization.Localize("GUILD_NO_JOIN_REQUEST_MSG")));
             var applicant = requests.gridView.Items.Single().requestInfo!.name;
             game.Tap("AcceptButton");
             game.WaitUntil(() => !requests.gridView.Items.Any() && NetworkManager.instance.IsIdle);
             game.WaitUntil(() => lobby.uiMemberCount.Text == "2/12");
+            // With the last request answered the panel stays open, and says why it is empty instead of a blank frame.
+            Assert.True(game.Shows(Localization.Localize("GUILD_NO_JOIN_REQUEST_MSG")));
+            game.WaitForTapSparkles();
+            game.Screenshot("guild-join-requests-answered");
             // The requests' own count takes the new member in too, not only the lobby behind it.
             Assert.StartsWith("[FFF0D7]2 ", requests.memberCount.Text);
             game.Tap(requests.Owner.Transform.Find("CloseButton")!.Owner);

@@ -16,6 +16,7 @@ public sealed class GuildJoinRequestGridView : GuildGrid<GuildJoinRequestItem>
     {
         Remove(item);
         managePanel.OrNull()?.UpdateJoinCount();
+        managePanel.OrNull()?.ShowWhetherEmpty();
         Relayout();
     }
 }

@@ -18,7 +18,12 @@ public sealed partial class GuildJoinRequestManagePanel
                     Icon("Icon", "icon_friends", Theme.SmallIcon),
                     Amount("MemberCount", out view.memberCount, "").Width(140).Align(Pivot.Left)
                 ),
-                ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight + 6).With(grid)).Size(RowWidth + 20, 330),
+                Group(
+                    "Requests",
+                    ScrollList("List", ItemGrid("Grid", 1, RowWidth, RowHeight + 6).With(grid))
+                        .Size(RowWidth + 20, 330),
+                    Caption("Empty", Text("GUILD_NO_JOIN_REQUEST_MSG")).Width(400).Out(out view.emptyNote).Hidden()
+                ),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

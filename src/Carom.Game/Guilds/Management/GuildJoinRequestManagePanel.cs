@@ -9,6 +9,9 @@ public sealed partial class GuildJoinRequestManagePanel : SingleWindow<GuildJoin
     public GuildJoinRequestGridView gridView = null!;
     public Label memberCount = null!;
 
+    /// <summary>Says that no one has asked, where the list would otherwise be a blank frame.</summary>
+    public SceneObject emptyNote = null!;
+
     public static GuildJoinRequestManagePanel Show(Transform? parent = null)
     {
         var panel = Open(TemplatePath, parent, Depth);
@@ -36,7 +39,11 @@ public sealed partial class GuildJoinRequestManagePanel : SingleWindow<GuildJoin
             gridView.Relayout();
         }
         UpdateJoinCount();
+        ShowWhetherEmpty();
     }
+
+    /// <summary>The last request answered leaves the panel open, so its words must say why it is empty.</summary>
+    public void ShowWhetherEmpty() => emptyNote.SetActive(!gridView.Items.Any());
 
     public void UpdateJoinCount()
     {

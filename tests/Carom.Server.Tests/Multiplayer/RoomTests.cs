@@ -460,28 +460,16 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>A host and a guest in a room whose host has started, with the room and their sockets.</summary>
-    private async Task<(
-        RoomFixture.Player Host,
-        RoomFixture.Player Guest,
-        int Room,
-        TestSocket HostSocket,
-        TestSocket GuestSocket
-    )> StartInRoom()
+    private async Task<TwoInRoom> StartInRoom()
     {
-        var (host, guest, room, hostSocket, guestSocket) = await ReadyInRoom();
-        await hostSocket.Send(Packets.New("reqStartGame"));
-        await Next(hostSocket, "resStartGame");
-        return (host, guest, room, hostSocket, guestSocket);
+        var seated = await ReadyInRoom();
+        await seated.HostSocket.Send(Packets.New("reqStartGame"));
+        await Next(seated.HostSocket, "resStartGame");
+        return seated;
     }
 
     /// <summary>A host and a guest in a room of the dungeon, both with their heroes picked and the guest ready.</summary>
-    private async Task<(
-        RoomFixture.Player Host,
-        RoomFixture.Player Guest,
-        int Room,
-        TestSocket HostSocket,
-        TestSocket GuestSocket
-    )> ReadyInRoom(long dungeon = Dungeon, int baseId = BaseId)
+    private async Task<TwoInRoom> ReadyInRoom(long dungeon = Dungeon, int baseId = BaseId)
     {
         var host = await rooms.Enter(server.SignInGuest());
         var guest = await rooms.Enter(server.SignInGuest());
@@ -491,8 +479,16 @@ public sealed class RoomTests : IDisposable
         await rooms.PickAll(guestSocket, guest.Client, 3);
         await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
         await Next(hostSocket, "resPickEnd");
-        return (host, guest, room, hostSocket, guestSocket);
+        return new(host, guest, room, hostSocket, guestSocket);
     }
+
+    private sealed record TwoInRoom(
+        RoomFixture.Player Host,
+        RoomFixture.Player Guest,
+        int Room,
+        TestSocket HostSocket,
+        TestSocket GuestSocket
+    );
 
     [Fact]
     public async Task OnlyTheRoomsHostPaysForTheStartWhateverTheFormSaysAndStrangersAreRefused()

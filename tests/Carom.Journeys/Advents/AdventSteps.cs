@@ -59,6 +59,12 @@ internal static class AdventSteps
         {
             game.LogIn(arrange ?? Veteran);
             game.WaitForLobby();
+            game.GoToEventDungeons();
+        }
+
+        /// <summary>The event dungeons' screen, from the lobby that is open.</summary>
+        public void GoToEventDungeons()
+        {
             game.Tap("MenuChallenge");
             game.Wait(0.5f);
             game.Tap("GamemodeBtn/EventDungeonNew");

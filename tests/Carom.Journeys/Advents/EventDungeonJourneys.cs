@@ -356,11 +356,7 @@ public sealed class EventDungeonJourneys
             game.WaitForLobby();
             User.eventdungeonList.RemoveAll(dungeon => dungeon.dungeonType == 0);
             User.selectGameMode = GameMode.AdventMulti;
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/EventDungeonNew");
-            game.WaitForScene(SceneNames.EventAdventDungeon);
-            game.Wait(1);
+            game.GoToEventDungeons();
             Assert.Equal(GameMode.EventDungeonSingle, User.selectGameMode);
             Assert.True(SceneObject.FindFirst<DungeonListView>()!.empty.ActiveSelf);
             Assert.Null(Screen.eventDungeonInfo);

@@ -347,11 +347,7 @@ public sealed class KoreanScreensJourneys
 
             SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
             game.WaitForLobby();
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/EventDungeonNew");
-            game.WaitForScene(SceneNames.EventAdventDungeon);
-            game.Wait(1);
+            game.GoToEventDungeons();
             Assert.Contains(
                 "등불 도둑",
                 SceneObject.FindAll<EventAdventDungeonListItem>().Select(item => item.dungeonName.Text)

@@ -61,11 +61,7 @@ public sealed class SlidingListJourneys
     public void TheRuneListKeepsItsOrderAndDirectionFromOneOpeningToTheNext() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.GiveHero(Marlo, level: 9);
-                account.GiveHero(Marlo, level: 2);
-            });
+            game.LogIn(TwoMarlos);
             var popup = OpenRuneList(game);
             SortBy(game, "ORDER_BY_LEVEL");
             var descending = Levels(popup);
@@ -90,11 +86,7 @@ public sealed class SlidingListJourneys
     public void ACellScaleGrowsTheCellsWithTheirSpacing() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.GiveHero(Marlo, level: 9);
-                account.GiveHero(Marlo, level: 2);
-            });
+            game.LogIn(TwoMarlos);
             var popup = OpenRuneList(game);
             var atOne = PitchOverWidth(game, popup, 1);
             var grown = PitchOverWidth(game, popup, 1.5f);
@@ -116,6 +108,13 @@ public sealed class SlidingListJourneys
         // The list's cells stand in a column, or a row: measured along the way they part.
         var apart = Vector2.Abs((cells[1].Center - cells[0].Center).AsVector2());
         return apart.X > apart.Y ? apart.X / cells[0].Size.X : apart.Y / cells[0].Size.Y;
+    }
+
+    /// <summary>Two heroes of one kind at levels apart, so that the rune list has an order to keep.</summary>
+    private static void TwoMarlos(SavedAccount account)
+    {
+        account.GiveHero(Marlo, level: 9);
+        account.GiveHero(Marlo, level: 2);
     }
 
     private static UnitInventoryPopup_Rune OpenRuneList(Journey game)

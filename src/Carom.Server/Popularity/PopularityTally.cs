@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Carom.Server.Population;
 
 namespace Carom.Server.Popularity;
 
@@ -132,14 +133,7 @@ internal static class PopularityTally
             );
         }
 
-        private ulong Mix(long a, int b, int c)
-        {
-            var x = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL ^ (ulong)c * 0x165667B19E3779F9UL;
-            x ^= (ulong)day * 0xD6E8FEB86659FD93UL;
-            x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
-            x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
-            return x ^ (x >> 31);
-        }
+        private ulong Mix(long a, int b, int c) => StableDraw.Mix(a, b, c, day);
 
         private static long Stable(string text)
         {

@@ -6,10 +6,11 @@ namespace Carom.Server.Population;
 /// </summary>
 internal static class StableDraw
 {
-    /// <summary>A number spread over the whole range.</summary>
-    public static ulong Mix(long a, long b, long c)
+    /// <summary>A number spread over the whole range; a fourth input of 0 leaves the draw of the first three.</summary>
+    public static ulong Mix(long a, long b, long c, long d = 0)
     {
         ulong x = (ulong)a * 0x9E3779B97F4A7C15UL ^ (ulong)b * 0xC2B2AE3D27D4EB4FUL ^ (ulong)c * 0x165667B19E3779F9UL;
+        x ^= (ulong)d * 0xD6E8FEB86659FD93UL;
         x ^= x >> 30;
         x *= 0xBF58476D1CE4E5B9UL;
         x ^= x >> 27;

@@ -363,6 +363,10 @@ public sealed class EventDungeonJourneys
             Assert.True(Screen.dungeonInfoView.emptyUI.ActiveSelf);
             Assert.False(Screen.dungeonInfoView.singleModeBtns.ActiveInHierarchy);
             game.Screenshot("event-dungeons-none-open");
+            // The backdrop's banner stood behind the bare words, as dull as they are.
+            var words = SceneObject.FindFirst<DungeonListView>()!.empty.GetInChildren<Label>()!;
+            var dull = Legibility.ShareAsLightAsWords(words, 2.5f);
+            Assert.True(dull < 0.01f, $"{dull:P0} of what lies behind \"{words.Text}\" is as light as the words");
         });
 
     /// <summary>

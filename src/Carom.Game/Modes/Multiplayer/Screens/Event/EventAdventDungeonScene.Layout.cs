@@ -67,7 +67,8 @@ public sealed partial class EventAdventDungeonScene
                         )
                         .Out(out list.draggablePanel)
                         .Size(ListWidth, PanelHeight - 70),
-                    Caption("Empty", Text("EVENT_DUNGEON_EMPTY")).Out(out list.empty).Hidden()
+                    // On a capsule of its own: bare, the words lay over the backdrop's banner and read as part of it.
+                    Pill("Empty", Caption("Label", Text("EVENT_DUNGEON_EMPTY"))).Out(out list.empty).Hidden()
                 )
             )
             .Gap(Theme.TightGap)

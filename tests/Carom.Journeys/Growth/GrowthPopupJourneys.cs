@@ -13,21 +13,34 @@ public sealed class GrowthPopupJourneys
     private const int StarSplinter = 30002;
     private const int TopLevel = 20;
 
+    /// <summary>The stardust exchange from a team hero's strength screen, the account given its stardust.</summary>
+    private static StrengthMaterialPopupUI OpenStardustExchange(Journey game, Action<SavedAccount> arrange)
+    {
+        game.LogIn(account =>
+        {
+            var hero = account.GiveHero(Marlo, level: 10, strength: 5);
+            account.Player.Teams.Arrange(0, [hero]);
+            arrange(account);
+        });
+        game.OpenFromHero(HeroScreens.Strength, SceneNames.UnitStrengthScene);
+        game.Tap("Material/StardustButton");
+        var exchange = game.WaitFor<StrengthMaterialPopupUI>();
+        game.Wait(0.5f);
+        return exchange;
+    }
+
     [Fact]
     public void ExchangeStardustFromTheStrengthScreen() =>
         Journey.Run(game =>
         {
-            game.LogIn(account =>
-            {
-                var hero = account.GiveHero(Marlo, level: 10, strength: 5);
-                account.Player.Teams.Arrange(0, [hero]);
-                account.Give(GiftType.ITEM, Stardust, 11);
-                account.Give(GiftType.SILVER, 20_000);
-            });
-            game.OpenFromHero(HeroScreens.Strength, SceneNames.UnitStrengthScene);
-            game.Tap("Material/StardustButton");
-            var exchange = game.WaitFor<StrengthMaterialPopupUI>();
-            game.Wait(0.5f);
+            var exchange = OpenStardustExchange(
+                game,
+                account =>
+                {
+                    account.Give(GiftType.ITEM, Stardust, 11);
+                    account.Give(GiftType.SILVER, 20_000);
+                }
+            );
             Assert.Equal(exchange.materialSlots[0], exchange.selectedSlot);
             Assert.Equal(1, exchange.gauge);
             game.Tap("PlusButton");
@@ -56,16 +69,7 @@ public sealed class GrowthPopupJourneys
     public void TheArrowKeysCountTheExchangesOneByOne() =>
         Journey.Run(game =>
         {
-            game.LogIn(account =>
-            {
-                var hero = account.GiveHero(Marlo, level: 10, strength: 5);
-                account.Player.Teams.Arrange(0, [hero]);
-                account.Give(GiftType.ITEM, Stardust, 25);
-            });
-            game.OpenFromHero(HeroScreens.Strength, SceneNames.UnitStrengthScene);
-            game.Tap("Material/StardustButton");
-            var exchange = game.WaitFor<StrengthMaterialPopupUI>();
-            game.Wait(0.5f);
+            var exchange = OpenStardustExchange(game, account => account.Give(GiftType.ITEM, Stardust, 25));
             // Five exchanges: a press in the middle picks the third, and each arrow moves by one, with none skipped.
             game.Tap(exchange.slider.Owner);
             List<int> counts = [exchange.gauge];

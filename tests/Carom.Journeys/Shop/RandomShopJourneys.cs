@@ -86,4 +86,46 @@ public sealed class RandomShopJourneys
             game.WaitForShopNamesAtStart(seconds: 120);
             game.Screenshot("random-shop-redrawn");
         });
+
+    // The pedlar's button hid under the open top-bar menu while the back key shut the shop: the countdown to the next
+    // wares could not start on the hidden button, nor came back when it showed, and the mark never came up.
+    [Fact]
+    public void ThePedlarsNewMarkComesUpAtTheRedrawAfterTheShopShutUnderTheTopMenu() =>
+        Journey.Run([
+            static game =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                // The lobby's time of day is the server's from the login on: the next launch comes just before
+                // the redraw.
+                var redraw = GameDB.instance.GetRandomShopNextResetTime();
+                game.Clock.Advance(redraw - TimeTool.ServerNow - TimeSpan.FromSeconds(30));
+            },
+            static game =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                // The menu's back key is the older one once the menu has opened before the shop: the key shuts
+                // the shop and leaves the menu out.
+                game.Tap("SlideMenuBtn");
+                game.Wait(0.5f);
+                game.Tap("SlideMenuBtn");
+                game.Wait(0.5f);
+                game.Tap("RandomShopBtn");
+                game.WaitFor<ItemShopUI>();
+                game.Wait(1);
+                game.Tap("SlideMenuBtn");
+                game.Wait(0.5f);
+                game.Back();
+                game.WaitUntil(() => ItemShopUI.instance.OrNull() is null);
+                game.Tap("SlideMenuBtn");
+                game.Wait(0.5f);
+                var mark = SceneObject.Find("RandomShopBtn")!.Transform.Find("NewMark")!.Owner;
+                Assert.False(mark.ActiveInHierarchy);
+
+                game.Wait(30);
+                Assert.True(mark.ActiveInHierarchy, "the pedlar's new wares are marked on his button");
+                game.Screenshot("lobby-pedlar-new-wares");
+            },
+        ]);
 }

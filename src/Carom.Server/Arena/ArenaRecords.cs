@@ -10,8 +10,8 @@ internal sealed class ArenaRecords : IPlayerState
     /// <summary>Keeps a battle in its place by time: a challenge that fell due earlier may be fought later.</summary>
     public void Add(ArenaRecord record)
     {
-        var newer = Records.FindIndex(kept => kept.At <= record.At);
-        Records.Insert(newer < 0 ? Records.Count : newer, record);
+        var firstNotNewer = Records.FindIndex(kept => kept.At <= record.At);
+        Records.Insert(firstNotNewer < 0 ? Records.Count : firstNotNewer, record);
         if (Records.Count > Kept)
             Records.RemoveAt(Records.Count - 1);
     }

@@ -1,8 +1,8 @@
 namespace Carom.Server.Population;
 
 /// <summary>
-/// When a player was last in the game, as friend and member lists show it. A real player was last seen at its last
-/// sign-in; a made-up one, which never signs in, comes by every few hours of the server's clock, each at times of its
+/// When a player was last in the game, as friend and member lists show it. A real player in the game is seen now, and
+/// one gone at its last sign-in; a made-up one, which never signs in, comes by every few hours of the server's clock, each at times of its
 /// own, as the people it stands for would.
 /// </summary>
 internal static class Presence
@@ -17,6 +17,10 @@ internal static class Presence
         public DateTimeOffset LastSeen(Player player)
         {
             var profile = player.Profile;
+            // Every client keeps its chat channel open while it runs, so a real player on it is in the game now and
+            // not as long ago as it signed in.
+            if (!profile.IsMadeUp && context.Hub.Find(player.Gsn, ChannelKind.Chat) is not null)
+                return context.Now;
             if (!profile.IsMadeUp)
                 return profile.LastLogin != default ? profile.LastLogin : profile.Registered;
             if (context.Now <= profile.Registered)

@@ -131,6 +131,10 @@ public sealed class GuildPairJourneys
 
                 // The application reaches the master with the next look at the requests.
                 var name = game.Hear("applied", Patience);
+                // The applicant is in the game, so it reads as seen now however long ago it signed in.
+                game.Clock.Advance(TimeSpan.FromMinutes(8));
+                NetworkManager.instance.SendAlive();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
                 game.Tap("ManageButton");
                 game.WaitFor<GuildManagePopupPanel>();
                 game.Tap("ManageRequests");
@@ -138,6 +142,10 @@ public sealed class GuildPairJourneys
                 GuildJoinRequestItem Row() => requests.gridView.Items.First(item => item.requestInfo!.name == name);
                 game.WaitUntil(() => requests.gridView.Items.Any(item => item.requestInfo!.name == name));
                 game.Wait(0.3f);
+                Assert.Equal(
+                    $"{Localization.Localize("GUILD_ATTEND_DATE")}: {Localization.LocalizeFormat("BEFORE_MINUTES", 1)}",
+                    Row().loginDate.Text
+                );
                 game.Screenshot("guild-pair-request");
                 game.Tap(Row().Owner.Transform.Find("AcceptButton")!.Owner);
                 game.WaitUntil(() => NetworkManager.instance.IsIdle && User.guildInfo!.memberCount >= 2);

@@ -96,6 +96,31 @@ public sealed class GuildHandlerTests : IDisposable
         Assert.Equal(1, (int)config["JOIN_CONDITION"]!);
     }
 
+    /// <summary>An applicant in the game reads as seen now; the master once read it as long ago as it signed in.</summary>
+    [Fact]
+    public async Task AnApplicantInTheGameIsSeenNowAndOneGoneAtItsSignIn()
+    {
+        var srl = Found();
+        var applicant = server.SignInGuest();
+        var signedIn = server.Clock.Now;
+        applicant.Post("joinGuild", new { guildSrl = srl });
+        server.Clock.Now += TimeSpan.FromMinutes(8);
+        DateTimeOffset Seen() =>
+            DateTimeOffset.Parse(
+                (string)
+                    client.Post("getGuildJoinRequestList", new { guildSrl = srl })["GUILD_JOIN_REQUEST_LIST"]!
+                        .AsArray()
+                        .Single(entry => (long)entry!["GSN"]! == applicant.Gsn)!["LAST_LOGIN_TIME"]!,
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+
+        Assert.Equal(signedIn, Seen());
+        var invitation = applicant.Post("changeChatChannel", new { channelID = 3 });
+        using var chat = await TestSocket.Open(invitation);
+        await chat.SignIn(invitation, applicant.Gsn);
+        Assert.Equal(server.Clock.Now, Seen());
+    }
+
     [Fact]
     public void ARefusedFoundingChangesNothing()
     {

@@ -35,7 +35,7 @@ public sealed partial class FriendGridItem : Behaviour
     {
         match.SetActive(false);
         friendInfo = info;
-        // From the friend's last sign-in, so a friend who is on now reads as long ago as they signed in.
+        // From the friend's last sign-in, which the server gives as now while the friend is in the game.
         var lastSeen = GetElapsedTime(info.lastLoginTime);
         // Names are other players' words: shown as typed, never read as colour tags.
         uiName.SupportEncoding = false;

@@ -15,6 +15,7 @@ public sealed class RefereeTests : IDisposable
     private readonly TestClient host;
     private readonly TestClient guest;
     private readonly BsonDocument start;
+    private readonly List<TestSocket> playing = [];
 
     public RefereeTests()
     {
@@ -33,7 +34,12 @@ public sealed class RefereeTests : IDisposable
         );
     }
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        foreach (var socket in playing)
+            socket.Dispose();
+        server.Dispose();
+    }
 
     [Fact]
     public void TheStartGivesOneSeedBothSidesAndEnemiesUnderSerialsOfTheirOwn()
@@ -114,10 +120,7 @@ public sealed class RefereeTests : IDisposable
     [Fact]
     public async Task AClientThatWentAstrayGetsTheCommandersStateAndOneWithOnlyItsOwnMasksDoesNot()
     {
-        using var hostSocket = await Seat(host);
-        using var guestSocket = await Seat(guest);
-        await Ready(hostSocket, guestSocket);
-        await ActionReady(hostSocket, guestSocket, State());
+        var (hostSocket, guestSocket) = await Playing();
 
         await hostSocket.Send(Packet("reqActionEnd").Merge(State(mask: 11)));
         await guestSocket.Send(Packet("reqActionEnd").Merge(State(mask: 99).Set("timeScale", 7L)));
@@ -140,10 +143,7 @@ public sealed class RefereeTests : IDisposable
     [Fact]
     public async Task AnActionWhoseTimeRunsOutOnTheServersClockEndsThePlayersTurn()
     {
-        using var hostSocket = await Seat(host);
-        using var guestSocket = await Seat(guest);
-        await Ready(hostSocket, guestSocket);
-        await ActionReady(hostSocket, guestSocket, State());
+        var (hostSocket, guestSocket) = await Playing();
         var battle = Battle();
         var action = battle.Current!;
 
@@ -452,10 +452,7 @@ public sealed class RefereeTests : IDisposable
     [Fact]
     public async Task OnlyARevivePaidForThisBattleUndoesItsDefeatAndOnlyOnce()
     {
-        using var hostSocket = await Seat(host);
-        using var guestSocket = await Seat(guest);
-        await Ready(hostSocket, guestSocket);
-        await ActionReady(hostSocket, guestSocket, State());
+        var (hostSocket, guestSocket) = await Playing();
 
         async Task<string[]> Answers(long? paidFor, int emotion)
         {
@@ -500,10 +497,7 @@ public sealed class RefereeTests : IDisposable
     [Fact]
     public async Task ARoundEndsFromHealthAndTheNextBringsItsOwnEnemies()
     {
-        using var hostSocket = await Seat(host);
-        using var guestSocket = await Seat(guest);
-        await Ready(hostSocket, guestSocket);
-        await ActionReady(hostSocket, guestSocket, State());
+        var (hostSocket, guestSocket) = await Playing();
 
         await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(enemyHp: 0)));
         Assert.Equal(0, (await Next(hostSocket, "NotifyEndGame"))["isDone"].AsInt32);
@@ -520,10 +514,7 @@ public sealed class RefereeTests : IDisposable
     [Fact]
     public async Task TheGameEndsWhenThePlayersFallAndTheResultCountsForTheHostAlone()
     {
-        using var hostSocket = await Seat(host);
-        using var guestSocket = await Seat(guest);
-        await Ready(hostSocket, guestSocket);
-        await ActionReady(hostSocket, guestSocket, State());
+        var (hostSocket, guestSocket) = await Playing();
         await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 0)));
         Assert.Equal(1, (await Next(guestSocket, "NotifyEndGame"))["isDone"].AsInt32);
 
@@ -611,6 +602,18 @@ public sealed class RefereeTests : IDisposable
             false,
             [.. units.Select(serial => new BattleUnit(serial, 1220, new BsonDocument()))]
         );
+
+    /// <summary>Both players seated and ready, and the first turn begun; their sockets close with the test.</summary>
+    private async Task<(TestSocket Host, TestSocket Guest)> Playing()
+    {
+        var hostSocket = await Seat(host);
+        playing.Add(hostSocket);
+        var guestSocket = await Seat(guest);
+        playing.Add(guestSocket);
+        await Ready(hostSocket, guestSocket);
+        await ActionReady(hostSocket, guestSocket, State());
+        return (hostSocket, guestSocket);
+    }
 
     private async Task<TestSocket> Seat(TestClient client, long room = Room)
     {

@@ -23,6 +23,27 @@ public sealed class RoomPeekJourneys
             Assert.Equal(Theme.ButtonText.Color, start.Transform.Find("Label")!.Get<Label>()!.Color);
         });
 
+    // A member who came in while the own hero list stood in the seats' place never got the add-friend button: the seat
+    // could not ask the server whether the two are friends while it was hidden.
+    [Fact]
+    public void AMadeUpPlayerWhoComesInWhileTheHeroListIsOutCanBeAskedToBeAFriend() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            Rooms.Open(game, password: 0);
+            var seat = SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!;
+            game.Tap("ChangeHeroButton");
+            game.Wait(1);
+            Assert.False(seat.Owner.ActiveInHierarchy);
+            game.WaitForThreads(() => seat.gsn > 0, 60);
+            game.Wait(1);
+            game.Tap("ChangeHeroButton");
+            game.WaitUntil(() => seat.Owner.ActiveInHierarchy);
+            game.WaitForThreads(() => seat.btnAddFriend.Owner.ActiveInHierarchy, 5, "the add-friend button");
+            game.Wait(1);
+            game.Screenshot("rooms-friend-button-after-hero-list");
+        });
+
     /// <summary>A room opened from the lobby's controller: the own picks arrive from the server with their totals.</summary>
     [Fact]
     public void TheRoomShowsTheOwnPicksWithTheTeamsTotalsAndElements() =>

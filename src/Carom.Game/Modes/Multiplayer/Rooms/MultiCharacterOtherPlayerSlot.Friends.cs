@@ -13,7 +13,9 @@ public sealed partial class MultiCharacterOtherPlayerSlot
             SetFriendBtn(friend.state);
             return;
         }
-        StartRoutine(NetworkManager.instance.RequestFriendInfo(gsn, OnOtherUserFriendInfo));
+        // Asked by the network manager: a member may come in while the own hero list stands in the seats' place, and
+        // a hidden seat can start no request, so the button never came.
+        NetworkManager.instance.StartRoutine(NetworkManager.instance.RequestFriendInfo(gsn, OnOtherUserFriendInfo));
     }
 
     private void OnOtherUserFriendInfo(JsonObject result, string? error)
@@ -28,8 +30,8 @@ public sealed partial class MultiCharacterOtherPlayerSlot
             CommonTools.Log("[OnOtherUserFriendInfo] invalid result.");
             return;
         }
-        // The member may have left while the answer was on its way.
-        if (result.Long("OTHER_GSN") == gsn)
+        // The member may have left while the answer was on its way, or the player the room.
+        if (result.Long("OTHER_GSN") == gsn && this.OrNull() is not null)
             SetFriendBtn((FRIEND_STATE)result.Int("FRIEND_STATE"));
     }
 

@@ -39,6 +39,7 @@ public static partial class CharacterHelper
     {
         int[] ids = [unit.characterInfo.ultimate_skill_id, .. unit.passive_skill_id];
         int[] levels = [unit.ultimate_skill_lv, .. unit.passive_skill_lv];
+        // Base stats only: a worn weapon does not count, so wearing one leaves the power as it was.
         var statPower = UnitPower(unit.characterID, unit.strengthGrade, unit.level);
         return UnitFormulas.ExactPower(
             statPower,

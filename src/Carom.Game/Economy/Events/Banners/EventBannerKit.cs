@@ -187,6 +187,7 @@ public static class EventBannerKit
     /// <summary>The time left of the server day, and whether less than three hours are; null at its very end.</summary>
     public static (string Text, bool Late)? DayLeft()
     {
+        // The server's day, when the events' daily counts start again; the quests' day is the player's own.
         var now = TimeTool.ServerNow;
         var end = DayEnd(now);
         if (end <= now)

@@ -44,6 +44,7 @@ public sealed class RemainQuestTime : Behaviour
     /// <summary>The same ends as the quest manager's, for the three periods; a year ahead for anything else.</summary>
     public static DateTime GetQuestEndDate(MissionScene.CATEGORY category)
     {
+        // The player's own day, on which the server resets quests; the events' day clocks count the server's day.
         var today = CommonTools.GetUserDBLocalTime().Date;
         DateTime? next = category switch
         {

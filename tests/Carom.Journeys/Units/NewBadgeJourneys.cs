@@ -55,6 +55,7 @@ public sealed class NewBadgeJourneys
             MarksStandClear(game, loose, inTeam);
             CrystalStandsClear(cells);
             CrestShowsEveryStar(cells);
+            KoreanWordsOfTheTeamMarkRead(game, inTeam);
             game.ResizeBack();
             WordsFitTheTeamMark(game, inTeam);
             game.Screenshots("roster-new-hero");
@@ -124,6 +125,38 @@ public sealed class NewBadgeJourneys
 
     /// <summary>The least room between a word of the team mark and either of its ends.</summary>
     private const float TeamMarkMargin = 5;
+
+    /// <summary>The least size, in pixels, at which a bold outlined Hangul syllable keeps its strokes apart.</summary>
+    private const float MinHangulPixels = 11;
+
+    /// <summary>
+    /// In the small window the mark's Korean words print large enough to read (at 9.6 pixels "팀" was a solid blob),
+    /// whole and on one line.
+    /// </summary>
+    private static void KoreanWordsOfTheTeamMarkRead(Journey game, UnitInvenItem cell)
+    {
+        var language = Localization.instance.currentLanguage;
+        Localization.instance.currentLanguage = "Korean";
+        foreach (
+            var mark in (Action[])
+                [() => cell.SetArranged(true), () => cell.SetPvpArranged(true), () => cell.SetGuildMercenary(true)]
+        )
+        {
+            mark();
+            game.Step(1);
+            var label = cell.arrangedLabel;
+            Assert.Matches(@"\p{IsHangulSyllables}", label.Text);
+            Assert.False(label.IsTruncated, label.Text);
+            Assert.Equal([label.Text], label.PrintedLines);
+            var size = Frames.OnScreen(label.Owner).Size.Y / TextOptions.DefaultLineHeight * Journey.PixelsPerUnit();
+            Assert.True(size >= MinHangulPixels, $"\"{label.Text}\" prints at {size:0.0} pixels");
+        }
+        cell.SetArranged(true);
+        game.Step(1);
+        game.Screenshot("roster-team-mark-korean-small");
+        Localization.instance.currentLanguage = language;
+        cell.SetArranged(true);
+    }
 
     /// <summary>Each of the mark's words is printed whole, on one line and at its full size, in the narrow mark.</summary>
     private static void WordsFitTheTeamMark(Journey game, UnitInvenItem cell)

@@ -223,9 +223,17 @@ public sealed partial class UnitInvenItem : Behaviour
         newMark.SetActive(isNew && !(raised && pickedPicture.ActiveSelf));
     }
 
+    /// <summary>
+    /// Writes the mark's word. Hangul takes the larger caption, where its one or two syllables fit: at the tiny one a
+    /// small window printed it as a solid blob. The Latin words need the tiny one to keep off the mark's ends.
+    /// </summary>
     private void Mark(string key, Color color)
     {
-        arrangedLabel.Text = Localization.instance.Get(key);
+        var word = Localization.instance.Get(key);
+        (HasHangul(word) ? Theme.FineCaptionText : Theme.TinyCaptionText).ApplyTo(arrangedLabel);
+        arrangedLabel.Text = word;
         arrangedLabel.Color = color;
     }
+
+    private static bool HasHangul(string text) => text.AsSpan().IndexOfAnyInRange('\uAC00', '\uD7A3') >= 0;
 }

@@ -13,6 +13,10 @@ public partial class BattleController
     /// <summary>The map objects that return with the next round, by the trigger that noted them.</summary>
     public Dictionary<long, RevivalMapObjectInfo> revivalRoundModeMapObjects { get; } = [];
 
+    /// <summary>
+    /// The turn a revival moves the battle back to. It gives back the balance's "resurrection_turn" turns, so the turns
+    /// left rise again on every client of a shared battle, and it leaves at least the mode's fewest turns to play.
+    /// </summary>
     public int GetRevivalTurn()
     {
         int turn = curTurn - battleSetupInfo.revival_turn_bonus;

@@ -348,6 +348,32 @@ public sealed class EventDungeonJourneys
     /// turn ends their window), that late pick showed the advent's boss over the empty list, and its start was
     /// refused by the server as a room the player was not in.
     /// </summary>
+    /// <summary>
+    /// A player who stays on the list over the end of the dungeons' week sees the new week's: the ended ones were
+    /// dropped and the list stood empty until the next login.
+    /// </summary>
+    [Fact]
+    public void AListLeftOpenOverTheEndOfItsOffersTakesTheNextOnes() =>
+        Journey.Run(game =>
+        {
+            game.OpenEventDungeons();
+            var view = SceneObject.FindFirst<DungeonListView>()!;
+            var ending = Screen.eventDungeonInfo!.enddate;
+            game.Clock.Advance(ending - TimeTool.ServerNow + TimeSpan.FromSeconds(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() =>
+                NetworkManager.instance.IsIdle
+                && Screen.eventDungeonInfo is { } shown
+                && shown.enddate > ending
+                && view.gridDungeon.GetAllInChildren<EventAdventDungeonListItem>().Count != 0
+            );
+            game.Wait(0.5f);
+            Assert.False(view.empty.ActiveSelf);
+            Assert.All(User.eventdungeonList, dungeon => Assert.True(dungeon.enddate > TimeTool.ServerNow));
+            game.WaitForTapSparkles();
+            game.Screenshot("event-dungeons-next-week");
+        });
+
     [Fact]
     public void AnEventModeWithNoDungeonOpenShowsNoneThoughAnotherModeWasShownFirst() =>
         Journey.Run(game =>

@@ -31,4 +31,26 @@ public static class DungeonClock
         var now = TimeTool.ServerNow;
         return UserDB.instance.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0;
     }
+
+    /// <summary>
+    /// Drops the ended offers as <see cref="DropEnded"/> does and, when there were any, asks the server for those that
+    /// run now and calls <paramref name="onOffered"/> once they are in the list. It asks at most once in a short while,
+    /// so that an answer a moment behind the client's clock, which still holds the ended offers, is not asked again.
+    /// </summary>
+    public static bool DropEndedAndAskAgain(Action onOffered)
+    {
+        if (!DropEnded())
+            return false;
+        // The offers are fetched at login and on the way into the advent screen only, so at the server's midnight a
+        // list that stayed open lost the ended week's dungeons and never saw the new week's until the next login.
+        var now = TimeTool.ServerNow;
+        if (now - askedAt < AskPause)
+            return true;
+        askedAt = now;
+        CommonTools.RequestPVEEventInfo(() => onOffered());
+        return true;
+    }
+
+    private static readonly TimeSpan AskPause = TimeSpan.FromSeconds(10);
+    private static DateTime askedAt = DateTime.MinValue;
 }

@@ -182,8 +182,17 @@ public sealed class DungeonListView : Behaviour
 
     public void CheckTimeOut()
     {
-        if (DungeonClock.DropEnded())
+        if (DungeonClock.DropEndedAndAskAgain(OnOffersAgain))
             bRecreate = true;
+    }
+
+    /// <summary>The server's offers of now, fetched again after some ended while the list was open.</summary>
+    private void OnOffersAgain()
+    {
+        if (this == null)
+            return;
+        bRecreate = true;
+        RefreshList();
     }
 
     public int GetActiveDungeonCount()

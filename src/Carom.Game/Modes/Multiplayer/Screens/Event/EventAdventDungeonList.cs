@@ -160,8 +160,18 @@ public sealed partial class EventAdventDungeonList : Behaviour
 
     public void CheckTimeOut()
     {
-        if (DungeonClock.DropEnded())
+        if (DungeonClock.DropEndedAndAskAgain(OnOffersAgain))
             bRecreate = true;
+    }
+
+    /// <summary>The server's offers of now, fetched again after some ended while the list was open.</summary>
+    private void OnOffersAgain()
+    {
+        if (this == null)
+            return;
+        bRecreate = true;
+        RefreshList();
+        RefreshEventDungeons();
     }
 
     /// <summary>The dungeons of the tab on show whose offer runs now.</summary>

@@ -72,8 +72,17 @@ public sealed partial class AdventDungeonListView : Behaviour
     /// <summary>Takes the offers that have ended out of the player state, which the next reply fills again.</summary>
     public void CheckTimeOut()
     {
-        if (DungeonClock.DropEnded())
+        if (DungeonClock.DropEndedAndAskAgain(OnOffersAgain))
             bRecreate = true;
+    }
+
+    /// <summary>The server's offers of now, fetched again after some ended while the list was open.</summary>
+    private void OnOffersAgain()
+    {
+        if (this == null)
+            return;
+        bRecreate = true;
+        RefreshList();
     }
 
     public int GetActiveDungeonCount()

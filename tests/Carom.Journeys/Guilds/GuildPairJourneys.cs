@@ -204,6 +204,10 @@ public sealed class GuildPairJourneys
                 GuildListItem Found() =>
                     SceneObject.FindFirst<SearchGuildPanel>()!.Owner.GetAllInChildren<GuildListItem>().Single();
                 game.WaitUntil(() => game.Shows("1/12"));
+                // A guild a player founded asks for the level every account has; it read "0 or higher".
+                Assert.Equal($"1\n{Localization.Localize("MORE")}", Found().joinConditionLabel.Text);
+                game.Wait(0.3f);
+                game.Screenshot("guild-pair-search");
                 game.Tap(Found().joinAdmissionButton);
                 Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", GuildName));
                 game.WaitUntil(() => Found().statusButton.ActiveSelf);

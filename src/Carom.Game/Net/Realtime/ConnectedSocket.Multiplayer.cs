@@ -4,10 +4,18 @@ public partial class ConnectedSocket
 {
     private const float networklocktimeout = 10;
 
+    /// <summary>Restarts of a room's channel that may fail in a row before its screen says the room is lost.</summary>
+    private const int roomRestartsTried = 2;
+
     public bool nowMultiPlaying;
 
     private bool connectedSocketLock;
     private Routine? lockRelease;
+
+    /// <summary>The room channel's sign-ins when the room's details came, and when its restarts were last counted.</summary>
+    private int multiSignInsAtJoin;
+    private int multiSignInsSeen;
+    private int multiRestartsSinceSignIn;
 
     public void ConnectMultiServer(
         string address,
@@ -21,12 +29,35 @@ public partial class ConnectedSocket
         ssMulti.SetServerInfo(ServerType.multiPlay, address, password, matchID, eventSrl, masterGSN, isInvitation);
         ssMulti.Connect();
         nowMultiPlaying = true;
+        multiSignInsAtJoin = multiSignInsSeen = ssMulti.SignIns;
+        multiRestartsSinceSignIn = 0;
     }
 
     public void ReconnectMulti()
     {
         ssMulti.Close();
         ssMulti.Connect();
+    }
+
+    /// <summary>
+    /// Restarts the room's channel. On a room's screen, once the channel has signed in and then failed to come back in
+    /// a few restarts (10 to 15 s), the player is told that the room is lost and goes back to the dungeon's screen. A
+    /// room still opening, whose channel has not signed in yet, keeps trying.
+    /// </summary>
+    private void RestartMulti()
+    {
+        if (ssMulti.SignIns != multiSignInsSeen)
+            (multiSignInsSeen, multiRestartsSinceSignIn) = (ssMulti.SignIns, 0);
+        var everSignedIn = multiSignInsSeen != multiSignInsAtJoin;
+        if (!everSignedIn || !IsInCharacterSelect || ++multiRestartsSinceSignIn <= roomRestartsTried)
+        {
+            ReconnectMulti();
+            return;
+        }
+        nowMultiPlaying = false;
+        ssMulti.Close();
+        // Departure: this box was on no path, and a room whose server had gone retried in silence for good.
+        OnDelayedPing(ServerType.multiPlay);
     }
 
     public void CloseMultiServer()

@@ -35,7 +35,7 @@ public partial class ConnectedSocket
             StartGuildChat();
         }
         if (NeedRestart(ServerType.multiPlay))
-            ReconnectMulti();
+            RestartMulti();
     }
 
     /// <summary>A channel that is wanted and dead, and not one that is still connecting.</summary>

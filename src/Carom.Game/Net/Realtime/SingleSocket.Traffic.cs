@@ -73,6 +73,7 @@ public partial class SingleSocket
             return;
         }
         signedIn = true;
+        SignIns++;
 
         var opened = ControlPacket(openEvent);
         if (serverType == ServerType.multiPlay)

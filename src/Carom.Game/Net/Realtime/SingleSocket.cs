@@ -38,6 +38,9 @@ public partial class SingleSocket : Behaviour
     /// <summary>True once the server has accepted this connection's sign-in, until it closes.</summary>
     public bool IsSignedIn => signedIn && ws is not null;
 
+    /// <summary>How many times the server has accepted this channel's sign-in, over every connection it made.</summary>
+    public int SignIns { get; private set; }
+
     /// <summary>
     /// Whether the channel's check should start it again: not while a connection is still being made, which has not
     /// answered yet only because it is not open yet. A slow start under load would otherwise be broken off by the

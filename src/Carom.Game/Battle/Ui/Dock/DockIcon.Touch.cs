@@ -43,6 +43,7 @@ public sealed partial class DockIcon
     }
 
     private Transform? dragArrowEffect { get; set; }
+
     // Taken from the icons' own spacing on the screen, which holds however the interface is fitted to the window.
     private float PixelsPerUnit => mOffset / Spacing;
 

@@ -205,6 +205,35 @@ public sealed class EventDungeonJourneys
             game.Screenshot("all-dungeons-entered");
         });
 
+    /// <summary>
+    /// A tab with nothing on offer shows the list's empty line, readable over the backdrop, and the first tab's cards
+    /// come back without it.
+    /// </summary>
+    [Fact]
+    public void ATabWithNoDungeonOnOfferShowsTheEmptyLineOverTheBackdrop() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents();
+            User.eventdungeonList.RemoveAll(dungeon => dungeon.isAdventType);
+            game.Tap("AllDungeonsBtn");
+            game.WaitForScene(SceneNames.EventAdventDungeonList);
+            game.Wait(1);
+            Assert.False(AllDungeons.empty.ActiveSelf);
+            game.Tap("Tab_Advent");
+            game.Wait(0.6f);
+            Assert.True(AllDungeons.empty.ActiveSelf);
+            Assert.Empty(Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT));
+            game.Screenshot("all-dungeons-advents-none");
+            var words = AllDungeons.empty.GetInChildren<Label>()!;
+            var dull = Legibility.ShareAsLightAsWords(words, 2.5f);
+            Assert.True(dull < 0.01f, $"{dull:P0} of what lies behind \"{words.Text}\" is as light as the words");
+
+            game.Tap("Tab_All");
+            game.Wait(0.6f);
+            Assert.False(AllDungeons.empty.ActiveSelf);
+            Assert.NotEmpty(Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ALL));
+        });
+
     [Fact]
     public void TheEventScreenSwitchesModesShowsTipsAndRefusesAOnceOnlyDungeonAfterItsClear() =>
         Journey.Run(game =>

@@ -46,7 +46,10 @@ public sealed partial class EventAdventDungeonList
                             .Shift(CardInset, 0),
                         Overlay([
                             .. lists,
-                            Caption("Empty", Text("EVENT_ADVENT_LIST_EMPTY")).Out(out view.empty).Hidden(),
+                            // On a capsule of its own: bare, the muted words vanished into the backdrop's hills.
+                            Pill("Empty", Caption("Label", Text("EVENT_ADVENT_LIST_EMPTY")))
+                                .Out(out view.empty)
+                                .Hidden(),
                         ])
                     )
                     .Gap(Theme.TightGap)

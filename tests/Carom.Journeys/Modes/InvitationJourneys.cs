@@ -167,6 +167,16 @@ public sealed class InvitationJourneys
             AssertClearOfButtons(game, notice, "invitation-campaign-world");
             game.TapAndWait("Region_0");
             AssertClearOfButtons(game, notice, "invitation-campaign-stages");
+            // The last stage's boss stands under the notice's column; its crown touched the notice's foot.
+            var boss = SceneObject
+                .FindAll<UIAnimationCharacter>()
+                .Single(figure =>
+                    figure.Owner.ActiveInHierarchy && figure.Transform.Parent!.Owner.Name == "BossCharacter"
+                );
+            Assert.False(
+                BossReachesTheNotice(game, notice, boss.Transform.Parent!.Owner),
+                "the boss's crown reaches the notice"
+            );
             Assert.True(game.CanTap("InviteMsg"));
         });
 
@@ -180,6 +190,31 @@ public sealed class InvitationJourneys
             AssertClearOfButtons(game, notice, "invitation-event-dungeons");
             Assert.Empty(WordsUnder(notice));
         });
+
+    /// <summary>
+    /// Whether the boss paints anything where the notice lies or in a small gap under it, at any point of its idle
+    /// sway: the figure's box is far larger than the figure, so the pixels are compared with the boss shown and hidden,
+    /// and the notice is hidden meanwhile so that nothing of the boss is lost behind it.
+    /// </summary>
+    private static bool BossReachesTheNotice(Journey game, Transform notice, SceneObject boss)
+    {
+        const float Gap = 3;
+        var own = WidgetBounds.Relative(notice, notice);
+        var area = Bounds.FromMinMax(own.Min - new Vector3(0, Gap, 0), own.Max);
+        for (var sample = 0; sample < 20; sample++)
+        {
+            game.Step(3);
+            notice.Owner.SetActive(false);
+            var shown = Journey.PixelsWithin(notice.Owner, area)!;
+            boss.SetActive(false);
+            var hidden = Journey.PixelsWithin(notice.Owner, area)!;
+            boss.SetActive(true);
+            notice.Owner.SetActive(true);
+            if (!shown.SequenceEqual(hidden))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Shows an invitation on the top bar, as the chat client does when one comes.</summary>
     private static Transform Invite(Journey game)

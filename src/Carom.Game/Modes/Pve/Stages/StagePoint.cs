@@ -34,7 +34,9 @@ public sealed class StagePoint : Behaviour
                 Image("BG", out view.spot, "Icon_Spot"),
                 Icon("Clear", "icon_check", 40).At(0, 2).Out(out view.clearMark),
                 MapPieces.Marker("CharSprite", out view.marker).At(0, -6),
-                Group("BossCharacter", Figure("CharSprite", out view.boss, 150, alwaysIdle: true).At(0, -14))
+                // Low on its spot: a region's last stage stands high at the map's right, where the crown met the foot
+                // of a standing invitation under the difficulty button.
+                Group("BossCharacter", Figure("CharSprite", out view.boss, 150, alwaysIdle: true).At(0, -34))
                     .At(0, 0)
                     .Out(out view.bossHolder),
                 PVEQuestionButton.Layout(out view.question),

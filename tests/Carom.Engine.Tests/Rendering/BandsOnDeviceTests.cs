@@ -39,7 +39,12 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
     [InlineData(true)]
     public void AFilesPictureReachesTheDeviceABandAtATimeWithTheFilesTexelsAndNoWholeDecodingBesideIt(bool reduced)
     {
-        long overItsTexture = PeakOfFirstDrawing(picture, reduced) - TextureOf(reduced);
+        // The least of three first drawings, each of a picture of its own: on a loaded machine the driver's and the
+        // runtime's own threads may take memory in the middle of any one, where a whole decoding stands in every one.
+        long overItsTexture =
+            new[] { picture, Texture.Decode(file)!, Texture.Decode(file)! }.Min(shown =>
+                PeakOfFirstDrawing(shown, reduced)
+            ) - TextureOf(reduced);
 
         // Skia's own decoding at the first drawing stood the whole picture, 15 MB, over the drawing's end, and its
         // copies beside.

@@ -53,6 +53,8 @@ public sealed partial class RandomCharacterMachineUI : Behaviour
         )
             each.SetActive(each == circle);
         premiumText.Text = Localization.Localize(title);
+        // Departure: the title frame keeps its layout size rather than its picture's: the three frames are one
+        // nine-slice shape drawn at 160 by 56 and stretched to the 300 by 64 that the layout gives the title.
         (frameLeftBottom.SpriteName, titleBG.SpriteName) = (frame, heading);
         switch (machine.machineType)
         {

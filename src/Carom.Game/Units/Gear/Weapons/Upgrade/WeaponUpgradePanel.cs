@@ -119,6 +119,8 @@ public sealed partial class WeaponUpgradePanel : Behaviour
         var owned = User.GetItemCount(row.strengthstone_id);
         var short_ = owned < row.strengthstone_count;
         blackAlpha.SetActive(short_);
+        // Departure: a weapon at +10 has no next step, so its upgrade stays off rather than saying that stones are
+        // short when pressed.
         objStrengthButton.IsEnabled = !short_ && data.strengthGrade < TopStrength;
         var code = short_ ? "[ff717d]" : "[ffff00]";
         if (!short_)

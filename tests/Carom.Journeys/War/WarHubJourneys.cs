@@ -272,6 +272,7 @@ public sealed class WarHubJourneys
         game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
         game.WaitForTapSparkles();
         game.Screenshots("war-hub");
+        AssertTheBasesButtonsStandInTheRoom(scene);
         // With every attack back, "5/5" stood at the left end of a pill laid out with room for the time to the next.
         Assert.False(scene.pvpAlarm.CoolTimeObj.ActiveSelf);
         var attacks = scene.pvpAlarm.AttackAPCountLabel.Transform.Parent!;
@@ -436,6 +437,26 @@ public sealed class WarHubJourneys
         }
     }
 
+    /// <summary>
+    /// That every button on the base stands in the room between the bars, its foot no lower than the side columns'
+    /// buttons: the guard post's hire button stood below them, its foot a few pixels over the navigation bar's rule.
+    /// </summary>
+    private static void AssertTheBasesButtonsStandInTheRoom(PVPWarMainScene scene)
+    {
+        var (top, foot) = (
+            Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight - Theme.Gap,
+            MenuMetrics.NavigationHeight + Theme.Gap - Theme.ScreenHeight / 2
+        );
+        var faults = scene
+            .pvpFacilities.GetAllInChildren<ImageButton>()
+            .Where(button => button.Owner.ActiveInHierarchy)
+            .Select(button => (button.Owner.Name, Box: Frames.OnScreen(button.Owner)))
+            .Where(button => button.Box.Min.Y < foot - 0.5f || button.Box.Max.Y > top + 0.5f)
+            .Select(button => $"{button.Name} from y {button.Box.Min.Y:0.#} to {button.Box.Max.Y:0.#}")
+            .ToList();
+        Assert.True(faults.Count == 0, $"outside the room from y {foot} to {top}: {string.Join("; ", faults)}");
+    }
+
     /// <summary>That what a button shows stands as one run about its middle, each part a content gap after the last.</summary>
     private static void AssertOneRun(SceneObject button)
     {
@@ -517,6 +538,7 @@ public sealed class WarHubJourneys
         Assert.True(scene.mercenaryUI.simpleInfoUI.ActiveSelf);
         game.Wait(0.5f);
         game.Screenshot("war-mercenary-hired");
+        AssertTheBasesButtonsStandInTheRoom(scene);
         AssertNoDomeLineAcrossPlates(scene);
         AssertTheStandingFigureKeepsInsideTheDome(scene);
         AssertTheStandingFigureTakesThePostsTap(scene.mercenaryUI);

@@ -91,8 +91,9 @@ public sealed partial class PVPWarMainScene
                 PVPWarProtectPanel.Layout(out view.protectPanel).At(-200, -150),
                 PVPWarTaxStorage.Layout(out view.taxStorage).At(0, -170),
                 // Far enough in that the defender's card keeps inside the dome's wall: 50 units further right, the wall
-                // ran down across it.
-                PVPWarMecenary.Layout(out view.mercenaryUI).At(190, -100),
+                // ran down across it. High enough that the hire button's foot stands level with the side columns'
+                // buttons: 14 units lower, it stood a few pixels over the navigation bar's rule.
+                PVPWarMecenary.Layout(out view.mercenaryUI).At(190, -86),
                 // Its foot under the tax storage's, the base's lowest building: 45 units higher, it crossed the
                 // storage's roof and the guard post, half in it and half out.
                 PVPWarProtectPanel.Dome(view.protectPanel).At(0, DomeTop - PVPWarProtectPanel.DomeHeight / 2),

@@ -47,6 +47,8 @@ public sealed partial class GachaPopupPanel : Behaviour
 
     protected override void OnStarted()
     {
+        // Departure: our tab column begins with an all-classes tab, as the book's does, so a tab's class is its place
+        // minus one, and that first tab lists every class.
         var index = 0;
         foreach (var slot in Slots())
             slot.SetInfo((CharacterClass)(index++ - 1), SelectClassSlot);

@@ -74,6 +74,7 @@ internal static class SignInHandlers
     [Handles("unregisterUser")]
     private static Reply Delete(RequestContext context)
     {
+        context.Forsake();
         context.Store.DeletePlayer(context.Player.Gsn);
         return new() { ["RESULT"] = "OK" };
     }

@@ -73,6 +73,43 @@ internal static class Guilds
             GuildChat.Left(context, player);
         }
 
+        /// <summary>Dissolves the guild: every member but the caller hears of it, and its applicants are let go.</summary>
+        public void Dissolve(long srl, Guild guild)
+        {
+            foreach (var (member, _) in context.MembersOf(guild).ToList())
+                context.Drop(guild, member, member.Gsn == context.Player.Gsn ? GuildAlarm.None : GuildAlarm.Released);
+            foreach (var gsn in guild.Applicants.Keys.ToList())
+                if (context.Store.FindPlayer(gsn) is { } applicant)
+                    context.Withdraw(applicant);
+            context.Store.Remove<Guild>(srl);
+        }
+
+        /// <summary>
+        /// Takes a closing account out of its guild and back from any guild it asked to join. A guild always has one
+        /// master: a master's guild goes to the member who has been in it longest, and dissolves with a master alone.
+        /// </summary>
+        public void Forsake()
+        {
+            var player = context.Player;
+            context.Withdraw(player);
+            var srl = player.State<Membership>().GuildSrl;
+            if (context.FindGuild(srl) is not { } guild)
+                return;
+            if (guild.Members.GetValueOrDefault(player.Gsn)?.Grade != GuildGrade.Master)
+                context.Drop(guild, player);
+            else if (
+                context.MembersOf(guild).FirstOrDefault(entry => entry.Player.Gsn != player.Gsn) is
+                ({ } heir, { } member)
+            )
+            {
+                context.Drop(guild, player);
+                member.Grade = GuildGrade.Master;
+                heir.State<Membership>().IsNewMaster = true;
+            }
+            else
+                context.Dissolve(srl, guild);
+        }
+
         /// <summary>Takes back the account's request to join, if it has one.</summary>
         public void Withdraw(Player player)
         {

@@ -55,12 +55,7 @@ internal static class MemberHandlers
     private static Reply Release(RequestContext context)
     {
         var (srl, guild, _) = context.OwnGuild(GuildGrade.Master);
-        foreach (var (member, _) in context.MembersOf(guild).ToList())
-            context.Drop(guild, member, member.Gsn == context.Player.Gsn ? GuildAlarm.None : GuildAlarm.Released);
-        foreach (var gsn in guild.Applicants.Keys.ToList())
-            if (context.Store.FindPlayer(gsn) is { } applicant)
-                context.Withdraw(applicant);
-        context.Store.Remove<Guild>(srl);
+        context.Dissolve(srl, guild);
         return new() { ["RESULT"] = "OK" };
     }
 

@@ -496,6 +496,42 @@ public sealed class GuildHandlerTests : IDisposable
         Assert.Equal(ErrorCode.NoSuchGuild, client.ErrorOf("getGuildInfo", new { guildSrl = srl }));
     }
 
+    /// <summary>
+    /// A guild keeps one master through accounts that close: a member's leaves it, a master's hands it to the member
+    /// who has been in it longest, and the last one dissolves it, letting its applicants go.
+    /// </summary>
+    [Fact]
+    public void AClosingAccountLeavesItsGuildAMasterOrDissolvesIt()
+    {
+        var srl = Found();
+        var (leaving, later, longest) = (AMember(srl), AMember(srl), AMember(srl));
+        client.Arrange(context =>
+        {
+            var members = context.FindGuild(srl)!.Members;
+            members[longest].Joined = members[later].Joined.AddMinutes(-1);
+        });
+        server.SignIn(leaving).Post("unregisterUser");
+        Assert.Equal(3, (int)Main()["GUILD_INFO"]!["MEMBER_COUNT"]!);
+
+        var (applicant, _) = AnApplicant(srl);
+        client.Post("unregisterUser");
+        var heir = server.SignIn(longest);
+        var main = heir.Post("getGuildMainInfo");
+        Assert.Equal(
+            (longest, 2),
+            ((long)main["GUILD_INFO"]!["MASTER_GSN"]!, (int)main["GUILD_INFO"]!["MEMBER_COUNT"]!)
+        );
+        Assert.True((bool)main["NEW_GUILD_MASTER"]!);
+
+        heir.Post("deportGuildMember", new { guildSrl = srl, deportGsn = later });
+        heir.Post("unregisterUser");
+        var other = server.SignInGuest();
+        Assert.Equal(ErrorCode.NoSuchGuild, other.ErrorOf("getGuildInfo", new { guildSrl = srl }));
+        other.Arrange(context =>
+            Assert.Equal(0, context.Store.FindPlayer(applicant)!.State<Membership>().RequestedSrl)
+        );
+    }
+
     [Fact]
     public void ARiseInLevelIsAnnouncedOnce()
     {

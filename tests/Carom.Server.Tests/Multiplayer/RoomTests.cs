@@ -352,6 +352,40 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// An invitation link and the join both take the password, and between them an account has a few wrong tries at a
+    /// room: after them even the right one is refused to it, while a player with the link still comes in.
+    /// </summary>
+    [Fact]
+    public async Task AnAccountThatKeepsGuessingARoomsPasswordIsShutOutOfIt()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guesser = await rooms.Enter(server.SignInGuest());
+        var linked = await rooms.Enter(server.SignInGuest());
+        var (room, _) = await rooms.Host(host, password: 2468);
+        async Task<string> Link(RoomFixture.Player player, int password)
+        {
+            await player.Chat.Send(Packets.New("reqGetInviteRoomInfo").Add("roomId", room).Add("password", password));
+            // A refusal comes back under the request's own name, an answer as the invitation.
+            while (await player.Chat.Receive() is { } answer)
+                if (answer.Type() is "resInviteRoomInfo")
+                    return answer.Text("password");
+                else if (answer.Type() is "resGetInviteRoomInfo")
+                    return answer.Text("ERROR");
+            throw new InvalidOperationException("The chat closed before the link's answer.");
+        }
+
+        var wrong = $"{ErrorCode.RoomWrongPassword}";
+        Assert.Equal(wrong, (await rooms.Join(guesser, room, "1000")).Answer.Text("ERROR"));
+        for (var guess = 1001; guess < 1000 + Room.PasswordTries; guess++)
+            Assert.Equal(wrong, await Link(guesser, guess));
+        Assert.Equal(wrong, await Link(guesser, 2468));
+        Assert.Equal(wrong, (await rooms.Join(guesser, room, "2468")).Answer.Text("ERROR"));
+
+        Assert.Equal("2468", await Link(linked, 2468));
+        Assert.Equal("resAuthUser", (await rooms.Join(linked, room, "2468")).Answer.Type());
+    }
+
+    /// <summary>
     /// A friend who takes no invitations refuses on the spot: the host is told why, by whom and for which stage, as
     /// the chat and the matching overlay each read the refusal.
     /// </summary>

@@ -5,6 +5,7 @@ namespace Carom.Server.Multiplayer.Rooms;
 /// <summary>Invitations to a locked room and the presence of friends, on the chat channel.</summary>
 internal static class InvitationHandlers
 {
+    /// <summary>Any member of a locked room may invite a friend to it, not only the host, as the pick scene offers.</summary>
     [HandlesPacket("reqInviteUser")]
     private static void Invite(RequestContext context, Connection sender, BsonDocument packet)
     {
@@ -45,10 +46,7 @@ internal static class InvitationHandlers
     private static void LinkedRoom(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = context.Hub.Rooms.Find(packet.GetValue("roomId", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
-        Refuse.Unless(
-            room.IsLocked && room.Password == packet.GetValue("password", 0).Int(),
-            ErrorCode.RoomWrongPassword
-        );
+        room.RefuseUnlessAdmits(context.Player.Gsn, packet.GetValue("password", 0).Int());
         var answer = Invitation(context, room, Packets.New("resInviteRoomInfo"))
             .Add("hostName", room.Host.Name)
             .Add("hostGsn", $"{room.Host.Gsn}");

@@ -40,6 +40,12 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// <summary>Accounts that the host sent away, who may not come back.</summary>
     public HashSet<long> Kicked { get; } = [];
 
+    /// <summary>Wrong passwords that an account may try on a room before it is refused every try after.</summary>
+    public const int PasswordTries = 5;
+
+    /// <summary>Wrong passwords tried, by account: four digits would otherwise soon be run through.</summary>
+    public Dictionary<long, int> WrongPasswords { get; } = [];
+
     /// <summary>The account that opened the room and takes slot 0 when it connects.</summary>
     public long Creator { get; set; }
 
@@ -52,6 +58,20 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
 
     /// <summary>Refuses what may be done only before the battle starts, once it has been handed the line-ups.</summary>
     public void RefuseUnlessWaiting() => Refuse.If(Status != Waiting, ErrorCode.RoomPlaying);
+
+    /// <summary>
+    /// Refuses an account's try at the password when it is wrong, or when the account has used up its tries, right or
+    /// not. A wrong try counts even though the request is refused, as rooms live outside the save.
+    /// </summary>
+    public void RefuseUnlessAdmits(long gsn, int? typed)
+    {
+        var tries = WrongPasswords.GetValueOrDefault(gsn);
+        Refuse.If(tries >= PasswordTries, ErrorCode.RoomWrongPassword);
+        if (IsLocked && typed == Password)
+            return;
+        WrongPasswords[gsn] = tries + 1;
+        throw new RefusalException(ErrorCode.RoomWrongPassword);
+    }
 
     /// <summary>The lowest slot that nobody holds.</summary>
     public int FreeSlot() => Enumerable.Range(0, Capacity).First(slot => !Members.ContainsKey(slot));

@@ -49,7 +49,8 @@ internal static class RoomAdmission
         Refuse.If(room.Kicked.Contains(player.Gsn), ErrorCode.RoomKicked);
         room.RefuseUnlessWaiting();
         Refuse.If(room.IsFull, ErrorCode.RoomFull);
-        Refuse.If(room.IsLocked && !Matches(packet.Text("password"), room.Password), ErrorCode.RoomWrongPassword);
+        if (room.IsLocked)
+            room.RefuseUnlessAdmits(player.Gsn, Typed(packet.Text("password")));
         Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);
         Refuse.Unless(context.HasHeroesForRoom(player), ErrorCode.RoomTooFewHeroes);
         Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);
@@ -80,6 +81,5 @@ internal static class RoomAdmission
     }
 
     /// <summary>Passwords are compared as numbers, so " 1234" is 1234.</summary>
-    private static bool Matches(string typed, int password) =>
-        int.TryParse(typed.Trim(), out var number) && number == password;
+    private static int? Typed(string typed) => int.TryParse(typed.Trim(), out var number) ? number : null;
 }

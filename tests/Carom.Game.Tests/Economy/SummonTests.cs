@@ -81,6 +81,34 @@ public sealed class SummonTests
     }
 
     [Fact]
+    public void AnEventEndingOnAnyMachineRefreshesTheLobbyButTakesOutOnlySpecialMachines()
+    {
+        var (past, later) = (TimeTool.ServerNow.AddMinutes(-1), TimeTool.ServerNow.AddHours(1));
+        var crystal = new RandomCharacterMachine(Kind.Crystal) { isEvent = true, eventEndTime = past };
+        var special = new RandomCharacterMachine(Kind.Special)
+        {
+            eventSrl = 5,
+            isEvent = true,
+            eventEndTime = later,
+        };
+        var lobby = new RandomCharacterMgrNew { currentPage = 2 };
+        lobby.listMachines.AddRange([new(Kind.Summon), crystal, special]);
+        lobby.RefreshPageIndex();
+
+        Assert.True(lobby.EndEvents());
+        Assert.Equal((3, false, true), (lobby.listMachines.Count, crystal.isEvent, special.isEvent));
+        Assert.False(lobby.EndEvents());
+
+        special.eventEndTime = past;
+        Assert.True(lobby.EndEvents());
+        Assert.Equal(
+            [crystal.machine_id, 0],
+            lobby.listMachinePage.Select(page => lobby.listMachines[page].machine_id)
+        );
+        Assert.Equal(1, lobby.currentPage);
+    }
+
+    [Fact]
     public void TheResultRecordKeepsTheLastHeroAndEmptiesAHandedOverList()
     {
         var memory = MemPlayerPrefs.instance;

@@ -120,18 +120,8 @@ public partial class RandomCharacterMgrNew : Behaviour
     {
         if (!isFinishLoading || listMachines.Count == 0)
             return;
-        List<int> ended = [];
-        for (var index = 0; index < listMachines.Count; index++)
-        {
-            var machine = listMachines[index];
-            if (machine.OnUpdateProbabilityEventTime() && machine.machineType == Kind.Special)
-                ended.Add(index);
-        }
-        if (ended.Count > 0)
-        {
-            RemoveMachineInfo(ended);
+        if (EndEvents())
             ResetMachine();
-        }
         if (currentMachine is not { } current)
             return;
         var ready = false;
@@ -150,6 +140,28 @@ public partial class RandomCharacterMgrNew : Behaviour
     }
 
     public void AddMachine(RandomCharacterMachine machine) => listMachines.Add(machine);
+
+    /// <summary>
+    /// Runs every machine's event timer and takes out the special machines whose event has just ended.
+    /// </summary>
+    /// <returns>Whether any machine's event ended, so that the view shows its machine again without the event.</returns>
+    public bool EndEvents()
+    {
+        var anyEnded = false;
+        List<int> ended = [];
+        for (var index = 0; index < listMachines.Count; index++)
+        {
+            var machine = listMachines[index];
+            if (!machine.OnUpdateProbabilityEventTime())
+                continue;
+            anyEnded = true;
+            if (machine.machineType == Kind.Special)
+                ended.Add(index);
+        }
+        if (anyEnded)
+            RemoveMachineInfo(ended);
+        return anyEnded;
+    }
 
     public void RemoveMachineInfo(List<int> indexes)
     {

@@ -203,13 +203,14 @@ public sealed partial class WeaponUpgradePanel : Behaviour
             owned.strengthGrade = afterStrengthGrade;
             User.SetUserOwnedWeapon(owned);
         }
-        // A wearer that the player state lacks still leaves the rest of the reply applied.
+        // Departure: a wearer that the player state lacks still leaves the rest of the reply applied; stopping here
+        // would show the stones that the server took as still held, and the step's result never.
         if (wearer > 0)
         {
             if (User.GetUserOwnedCharacter(wearer) is { } hero)
                 hero.weaponSlot.StrengthUpgrade(id, afterStrengthGrade);
             else
-                CommonTools.Log($"Not a known hero: {wearer}");
+                CommonTools.Log($"유효하지 않은 캐릭터 입니다. srl:{wearer}");
         }
         if (GameDB.instance.GetWeaponStrengthInfo(Info.grade, afterStrengthGrade - 1) is { } paid)
             User.RemoveItemFromInventory(paid.strengthstone_id, stones);

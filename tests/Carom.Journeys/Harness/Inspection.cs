@@ -285,6 +285,22 @@ internal static partial class Inspection
             .Select(label => $"\"{label.PrintedLines[^1]}\" stands alone under \"{label.PrintedLines[^2]}\"");
 
     /// <summary>
+    /// The shown wrapped labels under an object with a line, before the last, that ends mid-sentence less than this share
+    /// of the way across their box: words that wrap well short of the room they have.
+    /// </summary>
+    public static IEnumerable<string> LinesEndingShort(SceneObject root, float share) =>
+        root.GetAllInChildren<Label>()
+            .Where(label => IsShown(label) && label.LineWidth > 0)
+            .SelectMany(label =>
+                label
+                    .PrintedLines.SkipLast(1)
+                    .Where(line => line is not [.., '.' or '!' or '?' or ':'])
+                    .Select(line => (Line: line, Width: label.Font.Measure(line) * label.FontSize * label.Shrink))
+                    .Where(line => line.Width < share * label.LineWidth)
+                    .Select(line => $"\"{line.Line}\" ends {line.Width:0} units across {label.LineWidth:0}")
+            );
+
+    /// <summary>
     /// The shown centred labels under an object whose last line could take the last word of the line before and still
     /// be no wider than their widest line: a short tail under full lines. A line that ends a sentence may end early.
     /// </summary>

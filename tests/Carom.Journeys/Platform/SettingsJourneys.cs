@@ -13,6 +13,8 @@ public sealed class SettingsJourneys
                 Setting.Open();
                 game.Wait(0.5f);
                 game.Screenshot("settings-account");
+                // The sign-in hint broke after "your", a quarter of its card's width left empty.
+                Assert.Empty(Inspection.LinesEndingShort(game.WaitFor<Setting>().Owner, 0.8f));
                 game.Tap("TabBtn1");
                 game.Drag("MusicVolume", new(-12, 0));
                 // The slider the player pressed takes the arrow keys along it, and not those across it.

@@ -84,6 +84,59 @@ public sealed class ShopItemJourneys
             game.WaitUntil(() => popup == null);
         });
 
+    /// <summary>
+    /// The boost queued behind one that ends runs at once, and the popup shows it running, though the player's list
+    /// still names the ended one first: the server sends the list again only at the next login or purchase.
+    /// </summary>
+    [Fact]
+    public void ABoostThatEndsGivesItsPlaceToTheOneQueuedBehindIt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ITEM)!;
+            game.Wait(1);
+            StartBuying(game, shop, GoldenHour);
+            DismissBoxes(game);
+            StartBuying(game, shop, GoldenHour);
+            DismissBoxes(game);
+            var first = User.GetFirstBoostItem(BoostItemType.GoldBonus)!;
+            var second = User.GetBoostItemAfterSchedule().Single();
+            game.Tap("BackButton");
+            game.WaitUntil(() => ItemShopUI.instance == null);
+
+            // Opened seconds before the first ends, the slot counts it down and then takes the second.
+            game.Clock.Advance(first.endDate - TimeTool.ServerNow - TimeSpan.FromSeconds(5));
+            Heartbeat(game);
+            game.Tap("Boost_gold");
+            var popup = game.WaitFor<BoostItemPopupUI>();
+            var gold = popup.boostCurrentPanenl.Transform.Find("Boost_1")!.Owner.Get<BoostScheduleItem>()!;
+            game.Wait(0.3f);
+            Assert.StartsWith("0:00:0", gold.remainLabel!.Text);
+            game.Clock.Advance(TimeSpan.FromSeconds(6));
+            Heartbeat(game);
+            var secondPeriod =
+                $"{BoostScheduleItem.GetLocalTime(second.startDate):MM.dd}~"
+                + $"{BoostScheduleItem.GetLocalTime(second.endDate):MM.dd}";
+            Assert.Equal(secondPeriod, gold.periodLabel.Text);
+            Assert.StartsWith("23:59:5", gold.remainLabel.Text);
+            game.Screenshot("boost-after-the-first-ended");
+            game.Tap("ScheduleTab");
+            game.Wait(0.5f);
+            Assert.Empty(popup.scheduleList);
+            Assert.True(popup.boostSchedulePanel.Transform.Find("Label")!.Owner.ActiveSelf);
+            game.Back();
+            game.WaitUntil(() => popup == null);
+
+            // The client's clock follows the server's at the next word with it.
+            static void Heartbeat(Journey game)
+            {
+                NetworkManager.instance.SendAlive();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.Wait(0.5f);
+            }
+        });
+
     /// <summary>Goods that come with no screen of their own: each purchase ends with a word of what came.</summary>
     [Theory]
     [InlineData((int)ITEMSHOPCATEGORY.SILVER, 201, "shop-silver-bought")]

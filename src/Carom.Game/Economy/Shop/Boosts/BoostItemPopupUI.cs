@@ -57,10 +57,16 @@ public sealed partial class BoostItemPopupUI : SingleWindow<BoostItemPopupUI>
         UpdateSchedule();
     }
 
+    /// <summary>
+    /// The boosts that run now, as the shop's marks show them, rather than the first listed of each kind: the list
+    /// comes only with a login or a purchase, so one that has ended since still stands first, and the one queued
+    /// behind it, which runs and pays, would show as waiting.
+    /// </summary>
     public void UpdateBoostInfo()
     {
-        Slot("Boost_1").SetInfo(BoostItemType.GoldBonus, User.GetFirstBoostItem(BoostItemType.GoldBonus), this);
-        Slot("Boost_2").SetInfo(BoostItemType.CharacterExp, User.GetFirstBoostItem(BoostItemType.CharacterExp), this);
+        Slot("Boost_1").SetInfo(BoostItemType.GoldBonus, User.GetCurrentValidBoostItem(BoostItemType.GoldBonus), this);
+        Slot("Boost_2")
+            .SetInfo(BoostItemType.CharacterExp, User.GetCurrentValidBoostItem(BoostItemType.CharacterExp), this);
     }
 
     private BoostScheduleItem Slot(string name) =>
@@ -77,7 +83,8 @@ public sealed partial class BoostItemPopupUI : SingleWindow<BoostItemPopupUI>
         Clear();
         var empty = boostSchedulePanel.Transform.Find("Label")!.Owner;
         empty.SetActive(false);
-        scheduleList = User.GetBoostItemAfterSchedule();
+        // Those still to start: an ended boost is neither running nor waiting.
+        scheduleList = User.GetBoostItemSchedule();
         if (scheduleList.Count == 0)
         {
             empty.SetActive(true);

@@ -58,7 +58,8 @@ public partial class BoostScheduleItem : Behaviour
         (remainLabel.Color, remainIcon.Color) = (look.Remain, look.RemainIcon);
         if (item is null)
             remainLabel.Text = "-";
-        else if (item.endDate > TimeTool.ServerNow)
+        // One that has ended is not counted down: its countdown would at once ask for a refill that may name it again.
+        else if (item.endDate >= TimeTool.ServerNow)
             StartRoutine(UpdateRemainTime(item.endDate));
         else
             remainLabel.Text = RemainText(TimeSpan.Zero);

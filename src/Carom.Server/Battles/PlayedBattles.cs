@@ -35,24 +35,26 @@ internal static class PlayedBattles
         public void RefuseUnplayed(OpenBattle battle, TableRow stage, int turn, int revivals, int grade)
         {
             context.RefuseUnplayed(battle, stage, turn);
-            Refuse.If(grade > MostGrade(context, stage, turn, revivals), ErrorCode.ImpossibleResult);
+            Refuse.If(grade > context.MostGrade(stage, turn, revivals), ErrorCode.ImpossibleResult);
         }
-    }
 
-    /// <summary>
-    /// A win's grade counts its lamps beyond the first, which winning lights: one for turns to spare, one for the
-    /// stage's mission. A mission that the counters do not tell is taken as met.
-    /// </summary>
-    private static int MostGrade(RequestContext context, TableRow stage, int turn, int revivals)
-    {
-        var turnsToSpare = stage.Int("turn_limit") - turn + 1 >= stage.Int("point_turn");
-        var mission = context.Tables["Mission"].FirstOrDefault(row => row.Int("mission_id") == stage.Int("mission_id"));
-        var missionMet = mission?.Int("mission_type") switch
+        /// <summary>
+        /// A win's grade counts its lamps beyond the first, which winning lights: one for turns to spare, one for the
+        /// stage's mission. A mission that the counters do not tell is taken as met.
+        /// </summary>
+        public int MostGrade(TableRow stage, int turn, int revivals)
         {
-            WithinTurns => turn <= mission.Int("mission_value"),
-            WithoutRevival => revivals == 0,
-            _ => true,
-        };
-        return (turnsToSpare ? 1 : 0) + (missionMet ? 1 : 0);
+            var turnsToSpare = stage.Int("turn_limit") - turn + 1 >= stage.Int("point_turn");
+            var mission = context
+                .Tables["Mission"]
+                .FirstOrDefault(row => row.Int("mission_id") == stage.Int("mission_id"));
+            var missionMet = mission?.Int("mission_type") switch
+            {
+                WithinTurns => turn <= mission.Int("mission_value"),
+                WithoutRevival => revivals == 0,
+                _ => true,
+            };
+            return (turnsToSpare ? 1 : 0) + (missionMet ? 1 : 0);
+        }
     }
 }

@@ -515,13 +515,16 @@ public sealed class RefereeTests : IDisposable
     public async Task TheGameEndsWhenThePlayersFallAndTheResultCountsForTheHostAlone()
     {
         var (hostSocket, guestSocket) = await Playing();
-        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 0)));
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 0).Set("curTurn", 7)));
         Assert.Equal(1, (await Next(guestSocket, "NotifyEndGame"))["isDone"].AsInt32);
 
         await Both(hostSocket, guestSocket, Packet("reqGameEnd"));
         var end = await Next(guestSocket, "resGameEnd");
         Assert.Equal((1, 2, host.Gsn), (end["winTeam"].AsInt32, end["reason"].AsInt32, end["masterGsn"].AsInt64));
         Assert.False(server.Running.World.Run(context => Referee.IsPlaying(context, Room)));
+        // Each player's result is graded by the turn that the referee saw the battle end in.
+        var outcome = server.Running.World.Run(context => context.Hub.Battles.TakeOutcome(guest.Gsn));
+        Assert.Equal((TeamSide.ComTeam, false, 7), (outcome!.Winner, outcome.IsHost, outcome.Turn));
     }
 
     [Fact]

@@ -444,6 +444,40 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(ErrorCode.NoOpenBattle, host.Client.ErrorOf("userAdventResult", Won()));
     }
 
+    /// <summary>
+    /// A shared win's grade is held to what the referee's count of turns and revivals could earn, as a win alone is:
+    /// ended in the stage's last turn it lights no lamp for turns to spare, whatever the client claims.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public async Task ASharedWinKeepsNoMoreStarsThanTheRefereesTurnsEarn(bool lastTurn, int grade)
+    {
+        var (host, _) = await StartTogether();
+        host.Client.Post(
+            "startUserAdventDungeon",
+            new
+            {
+                eventsrl = Dungeon,
+                baseId = BaseId,
+                dungeontype = 16,
+                isGuestUser = 1,
+            }
+        );
+        server.Running.World.Run(context =>
+        {
+            var limit = context
+                .Tables["AdDungeonInfo"]
+                .First(row => row.Int("ad_dungeon_id") == BaseId)
+                .Int("turn_limit");
+            var outcome = new SharedOutcome(Dungeon, BaseId, TeamSide.UserTeam, IsHost: true, lastTurn ? limit : 1);
+            context.Hub.Battles.Settle(host.Gsn, outcome);
+        });
+
+        host.Client.Post("userAdventResult", Won());
+        host.Client.Arrange(context => Assert.Equal(grade, context.Player.Campaign.Find(BaseId)!.Grade));
+    }
+
     [Fact]
     public async Task OnlyTheHeroesPickedInTheRoomEarnTheExperienceOfASharedWin()
     {

@@ -84,8 +84,13 @@ internal sealed partial class SharedBattle
         IsOver = true;
         current = null;
         // Each player's result, which may come after another player has taken the room back, reads this.
+        // Every client counts the party's revivals as its own; a team-mate's revival by the host it does not count.
+        var (turn, revivals) = (LastState is null ? 1 : BattleStates.Turn(LastState), revivedBy.Count);
         foreach (var seat in seats.Where(seat => !seat.IsBot))
-            hub.Battles.Settle(seat.Gsn, new SharedOutcome(EventSrl, BaseId, outcome.Winner, seat.Slot == 0));
+            hub.Battles.Settle(
+                seat.Gsn,
+                new SharedOutcome(EventSrl, BaseId, outcome.Winner, seat.Slot == 0, turn, revivals)
+            );
         TellEveryone(
             Packets
                 .New("resGameEnd")

@@ -43,8 +43,11 @@ internal static partial class AdventBattleHandlers
         reply = context.PayVictory(battle, BattlePay.For(context.Tables, stage));
         var paysRewards = offer.Row.Int("reward_style") != PaidByMission || claim.MissionDone;
         reply = reply.With(DropBoxes.Open(context, battle, claim.Boxes));
+        // The grade is held to what the referee's turn and revivals could earn, as a win alone is; refused, the
+        // outcome, which is taken once, would be lost with the win.
+        var grade = Math.Min(claim.Grade, context.MostGrade(stage, outcome.Turn, outcome.Revivals));
         reply = offer.IsAdvent
-            ? reply.With(AdventPay.Stars(context, offer, claim.Grade, claim.Score))
+            ? reply.With(AdventPay.Stars(context, offer, grade, claim.Score))
             : reply.With(paysRewards ? AdventPay.MainRewards(context, offer) : []);
         if (outcome.IsHost)
             reply = reply.With(AdventPay.HostReward(context, offer));

@@ -95,6 +95,16 @@ public sealed class SharedAdventJourneys
                     );
                     game.Wait(0.5f);
                     game.Screenshot("shared-advent-host-reward");
+                    // The grade that the result shows is one that the referee's count of turns could earn: the
+                    // server keeps it as it is.
+                    var shown = BattleController.instance.resultLampPoint.Calculate().grade;
+                    var host = UserDB.instance.gsn;
+                    var kept = game.Server.World.Run(context =>
+                    {
+                        context.ActAs(host);
+                        return context.Player.Campaign.Find(stage)?.Grade;
+                    });
+                    Assert.Equal(shown, kept);
                 }
                 BackInTheRoom(
                     game,

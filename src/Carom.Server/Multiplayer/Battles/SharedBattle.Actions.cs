@@ -190,6 +190,10 @@ internal sealed partial class SharedBattle
     }
 
     /// <summary>The commander's unit fires its ultimate skill on every client, and its cut-in may be skipped.</summary>
+    /// <remarks>
+    /// The unit is not checked against the sender's own: the lead's client fires the computer's side too, and every
+    /// client passes over a unit that it cannot find or whose skill cannot fire.
+    /// </remarks>
     public void Ultimate(BattleSeat seat, long serial)
     {
         if (!Commands(seat))

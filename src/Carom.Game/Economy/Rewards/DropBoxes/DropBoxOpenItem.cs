@@ -68,6 +68,7 @@ public sealed class DropBoxOpenItem : RewardSlotBase
             Shown(weaponSlot).UpdateRewardSlot(giftValue, count: giftCount);
         else if (giftType == GiftType.SOULSTONE)
             Shown(soulStoneSlot).UpdateRewardSlot(giftValue, giftCount);
+        // Guild points too, as every reward slot shows them, rather than leave their box empty once opened.
         else if (EnterRewardSlotMoney.CanShow(giftType))
             Shown(moneySlot).UpdateRewardSlot(giftType, giftValue);
     }

@@ -74,6 +74,7 @@ public sealed partial class NameChangeItem : SingleWindow<NameChangeItem>
         if (state != UIPopupState.SUBMIT)
             return;
         _getItemDelegate?.Invoke(UIPopupState.SUBMIT, _newName);
+        // Its work is done once the name goes to the opener, whose request tells a refusal in the server's words.
         OnClose();
     }
 

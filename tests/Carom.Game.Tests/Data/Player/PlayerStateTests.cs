@@ -121,6 +121,17 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void AHeroTakenOffTheRosterLeavesItsWeaponsFree()
+    {
+        player.LoadUserCharacterList([Hero(1, Tam)]);
+        player.LoadUserWeaponListInfo([Section("{'WEAPON_SRL':7,'WEAPON_ID':1301,'STRENGTH_GRADE':0}")]);
+        Assert.True(player.EquipWeapon(1, 7, 1301, 0));
+
+        player.RemoveUserOwnedCharacter(1);
+        Assert.Equal(0, player.GetUserOwnedWeapon(7)!.equipCharacterSrl);
+    }
+
+    [Fact]
     public void ProgressCountsTheUnbrokenRunAndKeepsTheBestGrade()
     {
         const Difficultlist.GameDifficult Normal = Difficultlist.GameDifficult.DIFFICULT_NORMAL;

@@ -290,14 +290,9 @@ public sealed partial class WeaponEvolution : Behaviour
         if (error is not null)
             return;
         var (evolved, before) = WeaponEvolutionReply.Apply(result);
+        // The server frees what the hero wore as it takes the hero, and so does taking it off the roster here.
         if (selectedItem is { } material)
-        {
-            // The server frees what the hero wore as it takes the hero.
-            var serial = material.character.characterSerial;
-            foreach (var worn in User.GetAllOwnedWeaponList().Where(worn => worn.equipCharacterSrl == serial))
-                worn.equipCharacterSrl = 0;
-            User.RemoveUserOwnedCharacter(serial);
-        }
+            User.RemoveUserOwnedCharacter(material.character.characterSerial);
         MovePosition();
         WeaponResultUINew.SetCloseDelegate(OnCloseResult);
         WeaponResultUINew.ShowEvolutionUI(evolved.weaponSrl, before);

@@ -23,7 +23,7 @@ internal static class DungeonHandlers
                 .SelectMany(entry => DungeonReplies.Clears(context, entry.Key, entry.Value))
                 .ToList(),
             ["ENEMY_CHARACTER_LIST"] = DungeonWounds.Enemies(context, book),
-            ["HUNTING_REWARD_DUE"] = context.HasHuntingRewardDue(own.Srl, book),
+            ["HUNTING_REWARD_DUE"] = context.HasHuntingRewardDue(book),
             ["GUILD_DUNGEON_SEASON_INFO"] = DungeonSeasons.Season(context),
         }.With(DungeonReplies.Party(context.DungeonRecord));
     }

@@ -1,8 +1,8 @@
 namespace Carom.Server.GuildDungeons;
 
 /// <summary>
-/// The hunting-point rewards: every member may take each reward once, for each guild and dungeon season, when the
-/// guild's hunting points reach its threshold. They go to the gift box.
+/// The hunting-point rewards: a member may take each reward once a dungeon season, in whichever guild, when its
+/// guild's hunting points reach the reward's threshold. They go to the gift box.
 /// </summary>
 internal static class HuntingRewards
 {
@@ -15,7 +15,7 @@ internal static class HuntingRewards
     {
         var own = context.OwnGuild();
         var book = context.DungeonBookOf(own.Srl, own.Guild);
-        var taken = context.Player.State<HuntingRewardRecord>().TakenIn(own.Srl, book.Season);
+        var taken = context.Player.State<HuntingRewardRecord>().TakenIn(book.Season);
         var due = context.Due(book, taken);
         Refuse.If(due.Count == 0, ErrorCode.NoHuntingReward);
 
@@ -42,8 +42,8 @@ internal static class HuntingRewards
     extension(RequestContext context)
     {
         /// <summary>Whether the caller has a hunting reward to take from its guild's book.</summary>
-        public bool HasHuntingRewardDue(long guildSrl, DungeonBook book) =>
-            context.Due(book, context.Player.State<HuntingRewardRecord>().TakenIn(guildSrl, book.Season)).Count > 0;
+        public bool HasHuntingRewardDue(DungeonBook book) =>
+            context.Due(book, context.Player.State<HuntingRewardRecord>().TakenIn(book.Season)).Count > 0;
 
         private List<TableRow> Due(DungeonBook book, List<int> taken) =>
             [

@@ -179,6 +179,44 @@ public sealed class GuildDungeonTests : IDisposable
         );
     }
 
+    /// <summary>A member who changes guild in the season takes from the new guild's points only what it has not taken.</summary>
+    [Fact]
+    public void AHuntingRewardIsTakenOnceASeasonWhicheverGuildsPointsReachIt()
+    {
+        SetHuntingPoints(350);
+        client.Post("getGuildDungeonHuntingReward");
+        long Own() => (long)client.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!;
+        client.Post("withdrawGuildMember", new { guildSrl = Own(), withdrawGsn = client.Gsn });
+        var thornwood = (long)client.Post("searchGuild", new { guildName = "Thornwood" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl = thornwood });
+        server.Clock.Now += MadeUpGuilds.AnswerDelay;
+        Assert.Equal(thornwood, Own());
+
+        SetHuntingPoints(350);
+        Assert.False((bool)client.Post("enterGuildDungeon")["HUNTING_REWARD_DUE"]!);
+        Assert.Equal(ErrorCode.NoHuntingReward, client.ErrorOf("getGuildDungeonHuntingReward"));
+        SetHuntingPoints(600);
+        var paid = client.Post("getGuildDungeonHuntingReward")["REWARD_LIST"]!.AsArray();
+        Assert.Equal([3], paid.Select(reward => (int)reward!["INDEX"]!));
+    }
+
+    /// <summary>A save that kept the taken rewards by guild keeps those of the season under way, of every guild.</summary>
+    [Fact]
+    public void AnOlderSavesRewardsByGuildCountForTheSeasonUnderWay()
+    {
+        SetHuntingPoints(600);
+        client.Arrange(context =>
+        {
+            var season = context.DungeonBookOf(context.OwnGuild().Srl, context.OwnGuild().Guild).Season;
+            var record = context.Player.State<HuntingRewardRecord>();
+            (record.Taken[1], record.SeasonOf[1]) = ([1], season);
+            (record.Taken[2], record.SeasonOf[2]) = ([2], season - 1);
+            record.Taken[3] = [3];
+        });
+        var paid = client.Post("getGuildDungeonHuntingReward")["REWARD_LIST"]!.AsArray();
+        Assert.Equal([2], paid.Select(reward => (int)reward!["INDEX"]!));
+    }
+
     [Fact]
     public void ASeasonsCloseRanksTheGuildsPaysTheMembersWhoScoredOnceAndStartsAgain()
     {

@@ -26,6 +26,11 @@ public sealed class NewbieRewardJourneys
                     GameDB.instance.GetGiftName(first.reward_type, first.reward_value),
                     big.rewardItemName.Text
                 );
+                // The day's gift glows as every gift shown large does but the wheel's, which chooses its own.
+                Assert.Contains(
+                    big.Owner.GetAllInChildren<Transform>(),
+                    part => part.Owner.Name.Contains("Reward_Item_Grade3", StringComparison.Ordinal)
+                );
                 // The gift waits in the gift box, and the popup says so rather than that it was received.
                 Assert.False(game.Shows(Localization.Localize("BIG_REWARD_TITLE")));
                 Assert.True(game.Shows(Localization.Localize("REWARD_TO_GIFT_MSG")));

@@ -92,7 +92,7 @@ public sealed partial class NewbieRewardPopup : Behaviour
         if (GameDB.instance.GetNewbieRewardList().ElementAtOrDefault(day) is not { } row)
             yield break;
         var shown = BigDisplayRewardPopUp.Show(Owner, OnCloseRewardPopup);
-        shown.Init(row.reward_type, row.reward_value, row.reward_count, bonusEffect: -1);
+        shown.Init(row.reward_type, row.reward_value, row.reward_count, bonusEffect: 0);
         // The day's gift is sent to the gift box, and the popup says so instead of that it was received.
         shown.SayItWaitsInTheGiftBox();
     }

@@ -81,6 +81,7 @@ public sealed partial class RandomRewardBoxItem
         }
         else
         {
+            // Items and soul stones, and any other kind too (honour, arena points...) rather than open onto nothing.
             goEnterRewardSlot.UpdateRewardSlot(rewardType, rewardValue, box.rewardCount);
             uiName.Text =
                 rewardType == GiftType.SOULSTONE

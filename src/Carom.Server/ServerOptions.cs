@@ -52,6 +52,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool GuestsStartAsVeterans { get; init; }
 
+    /// <summary>
+    /// Lets made-up players open rooms of their own on the server's clock, which players find on the room lists and in
+    /// quick join. Tests of rooms that must stand alone on the list turn it off.
+    /// </summary>
+    public bool MadeUpHostsOpenRooms { get; init; } = true;
+
     /// <summary>Opens any account to whoever types its name. For development only.</summary>
     public bool AllowsSignInByName { get; init; }
 

@@ -69,6 +69,9 @@ public sealed partial class Journey : IDisposable
                         {
                             // Most journeys start in the lobby; those of the opening turn this off.
                             GuestsSkipIntro = true,
+                            // The room journeys look for their own rooms on the lists; those of the made-up hosts
+                            // turn them on.
+                            MadeUpHostsOpenRooms = false,
                             Random = new Random(Seed),
                             CrowdRandom = new Random(Seed),
                             OnFault = fault => faults.Enqueue($"Server: {fault}"),

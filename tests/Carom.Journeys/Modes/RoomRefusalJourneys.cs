@@ -280,11 +280,11 @@ public sealed class RoomRefusalJourneys
         game.WaitUntil(() => filter == null);
     }
 
-    private static AdventRoomListItem? AdventRow(int room) =>
+    internal static AdventRoomListItem? AdventRow(int room) =>
         SceneObject.FindAll<AdventRoomListItem>().FirstOrDefault(row => row.roomInfo?.roomID == room);
 
     /// <summary>From the advent list: the dungeon's banner, its difficulty, and the room panel of its screen.</summary>
-    private static void OpenTheRooms(Journey game, long dungeon)
+    internal static void OpenTheRooms(Journey game, long dungeon)
     {
         var banner = game.Banner(dungeon);
         game.Tap(banner.goAdventDungeonUI);

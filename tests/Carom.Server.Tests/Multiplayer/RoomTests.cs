@@ -296,7 +296,7 @@ public sealed class RoomTests : IDisposable
         hostSocket.Dispose();
         await guestSocket.Send(Packets.New("reqReadyGame"));
         await Next(guestSocket, "resReadyGame");
-        var fallen = RefereeTests.State(hp: 0, blue: [.. Picks(room)]);
+        var fallen = RefereeTests.State(hp: 0, blue: [.. Picks(server, room)]);
         await guestSocket.Send(Packets.New("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
         await Next(guestSocket, "resActionReady");
         await guestSocket.Send(Packets.New("reqActionEnd").Merge(fallen));
@@ -313,7 +313,7 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>The serials of the heroes picked in the room, as the battle's blue team holds them.</summary>
-    private long[] Picks(int room) =>
+    internal static long[] Picks(TestServer server, int room) =>
         server.Running.World.Run(context =>
             context
                 .Hub.Rooms.Find(room)!
@@ -509,7 +509,7 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(picked.Order(), trained.Order());
     }
 
-    private static object Won() =>
+    internal static object Won() =>
         new
         {
             win = true,

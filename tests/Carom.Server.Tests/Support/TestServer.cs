@@ -20,6 +20,8 @@ internal sealed class TestServer : IDisposable
             LosesReply = _ => LosesReplies,
             Store = Store,
             GuestsSkipIntro = true,
+            // Tests of rooms count on the rooms they open alone; those of the made-up hosts turn them on.
+            MadeUpHostsOpenRooms = false,
         };
         Options = configure?.Invoke(options) ?? options;
         Start();

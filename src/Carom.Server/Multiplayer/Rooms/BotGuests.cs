@@ -2,7 +2,7 @@ namespace Carom.Server.Multiplayer.Rooms;
 
 /// <summary>
 /// Made-up players who take the free seat of an open room that nobody else has come to, with their best heroes, and
-/// are ready at once. Their turns are commanded by a human of the room.
+/// are ready at once. Their turns are commanded by a human of the room, so they come only to a room that holds one.
 /// </summary>
 internal static class BotGuests
 {
@@ -25,7 +25,7 @@ internal static class BotGuests
             {
                 try
                 {
-                    later(Tick);
+                    later(EachSecond);
                 }
                 catch (ObjectDisposedException)
                 {
@@ -33,6 +33,12 @@ internal static class BotGuests
                 }
             }
         );
+    }
+
+    private static void EachSecond(RequestContext context)
+    {
+        MadeUpHosts.Tick(context);
+        Tick(context);
     }
 
     public static void Tick(RequestContext context)
@@ -45,12 +51,12 @@ internal static class BotGuests
                     context.Hub.Rooms.Close(room);
                 continue;
             }
-            if (!room.IsLocked && !room.IsFull && context.Now - room.WaitingSince >= Patience)
+            if (room.HasPlayer && !room.IsLocked && !room.IsFull && context.Now - room.WaitingSince >= Patience)
                 Seat(context, room);
         }
     }
 
-    /// <summary>Fills the picks of the room's made-up players, as after a change of seats.</summary>
+    /// <summary>Fills the picks of the room's made-up players, its host's too, as after a change of seats.</summary>
     public static void PickFor(RequestContext context, Room room)
     {
         foreach (var member in room.Members.Values.Where(member => member.IsBot))
@@ -70,18 +76,23 @@ internal static class BotGuests
         }
     }
 
+    /// <summary>The made-up players of at least the level who are in no room and have the heroes for one.</summary>
+    public static List<Player> Free(RequestContext context, int level) =>
+        [
+            .. context
+                .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+                .Select(entry => context.Store.FindPlayer(entry.Id))
+                .OfType<Player>()
+                .Where(player =>
+                    context.Hub.Rooms.Of(player.Gsn) is null
+                    && context.LevelOf(player).Level >= level
+                    && context.HasHeroesForRoom(player)
+                ),
+        ];
+
     private static void Seat(RequestContext context, Room room)
     {
-        var candidates = context
-            .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
-            .Select(entry => context.Store.FindPlayer(entry.Id))
-            .OfType<Player>()
-            .Where(player =>
-                context.Hub.Rooms.Of(player.Gsn) is null
-                && context.LevelOf(player).Level >= room.LimitLevel
-                && context.HasHeroesForRoom(player)
-            )
-            .ToList();
+        var candidates = Free(context, room.LimitLevel);
         room.WaitingSince = context.Now;
         if (candidates.Count == 0)
             return;

@@ -48,7 +48,7 @@ internal static class HostHandlers
             foreach (var slot in member.Picks.Keys.Where(slot => slot >= room.PicksEach).ToList())
                 RoomHandlers.Unpick(context, room, member, slot);
         }
-        context.SendToRoom(room, RoomRecords.Settings(Packets.New("resChangeRoomInfo"), room));
+        context.SendToRoom(room, language => RoomRecords.Settings(Packets.New("resChangeRoomInfo"), room, language));
         BotGuests.PickFor(context, room);
     }
 

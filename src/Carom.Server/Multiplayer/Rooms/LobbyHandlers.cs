@@ -36,13 +36,19 @@ internal static class LobbyHandlers
     {
         var mode = packet.GetValue("gameMode", 0).Int();
         var eventSrl = packet.GetValue("eventSrl", 0).Long();
+        if (context.Options.MadeUpHostsOpenRooms)
+        {
+            // The made-up hosts' rooms open on the clock that also starts them once a player has come in and is ready.
+            BotGuests.StartClock(context);
+            MadeUpHosts.Refresh(context);
+        }
         var listed = context
             .Hub.Rooms.All.Where(room =>
                 room.Members.ContainsKey(0) && room.Mode == mode && (eventSrl == 0 || room.EventSrl == eventSrl)
             )
             .ToList();
         HoldTheSeats(context, listed);
-        var rooms = listed.Select(room => (BsonValue)RoomRecords.ListEntry(context, room));
+        var rooms = listed.Select(room => (BsonValue)RoomRecords.ListEntry(context, room, sender.Language));
         var answer = Packets.New("resGetRoomList").Add("ROOM_LIST", new BsonArray(rooms));
         context.AfterCommit(() => sender.Send(answer));
     }

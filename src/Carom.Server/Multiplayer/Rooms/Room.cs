@@ -29,6 +29,15 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     public int Password { get; set; }
 
     public string Title { get; set; } = "";
+
+    /// <summary>A made-up host's title, which each player reads in its own language; else the host's own words.</summary>
+    public Translated? MadeUpTitle { get; set; }
+
+    /// <summary>When a made-up host leaves its waiting room, closing it; none for a room that a player opened.</summary>
+    public DateTimeOffset? HostLeaves { get; set; }
+
+    /// <summary>Since when a made-up host's room has stood full and ready, for the host to start a moment later.</summary>
+    public DateTimeOffset? ReadySince { get; set; }
     public int LimitLevel { get; set; }
 
     /// <summary>By user slot; slot 0 is the host.</summary>
@@ -50,6 +59,14 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     public long Creator { get; set; }
 
     public RoomMember Host => Members[0];
+
+    /// <summary>The room of a made-up player, who starts it and leaves it on the server's clock.</summary>
+    public bool HasMadeUpHost => Members.TryGetValue(0, out var host) && host.IsBot;
+
+    public bool HasPlayer => Members.Values.Any(member => !member.IsBot);
+
+    public string TitleIn(Language language) => MadeUpTitle?.In(language) ?? Title;
+
     public bool IsLocked => Password > 0;
     public bool IsFull => Members.Count >= Capacity;
     public int PicksEach => BattleHeroes / Capacity;

@@ -60,6 +60,7 @@ internal static class RoomAdmission
         // The host's coming in puts the room on the list; from then on a made-up guest waits for a real one.
         room.WaitingSince = context.Now;
         room.Invited.Remove(player.Gsn);
+        MadeUpHosts.Waits(context, room);
         return room;
     }
 

@@ -11,6 +11,9 @@ internal sealed class RoomBoard
     private int lastId;
     private ITimer? clock;
 
+    /// <summary>The turns of the made-up hosts' clock whose room has been opened, or passed over for want of a host.</summary>
+    public HashSet<long> MadeUpTurns { get; } = [];
+
     public IEnumerable<Room> All => rooms.Values.OrderBy(room => room.Id);
 
     public Room Open(int mode, long eventSrl, int baseId, DateTimeOffset now)

@@ -47,7 +47,8 @@ internal static class RoomHandOver
         }
         foreach (var member in room.Members.Values)
             member.Ready = member.IsBot;
-        context.SendToRoom(room, RoomRecords.RoomInfo(room));
+        MadeUpHosts.Waits(context, room);
+        context.SendToRoom(room, language => RoomRecords.RoomInfo(room, language));
     }
 
     private static List<BattleMember> Members(Room room) =>

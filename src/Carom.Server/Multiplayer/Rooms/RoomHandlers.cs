@@ -9,7 +9,7 @@ internal static class RoomHandlers
     private static void Info(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (room, _) = context.SeatOf(sender);
-        var answer = RoomRecords.RoomInfo(room);
+        var answer = RoomRecords.RoomInfo(room, sender.Language);
         context.AfterCommit(() => sender.Send(answer));
     }
 

@@ -13,7 +13,7 @@ internal static class RoomRecords
         BsonDocument.Parse(Records.ForeignCharacter(owner, hero).ToJson());
 
     /// <summary>"resRoomInfo": the settings, the members with their ready marks, and every pick.</summary>
-    public static BsonDocument RoomInfo(Room room)
+    public static BsonDocument RoomInfo(Room room, Language language)
     {
         var users = new BsonDocument();
         foreach (var member in room.Members.Values)
@@ -29,23 +29,23 @@ internal static class RoomRecords
                 member.Picks.Select(pick => PickedHero(member.Gsn, pick.Value, pick.Key))
             )
         );
-        return Settings(Packets.New("resRoomInfo"), room)
+        return Settings(Packets.New("resRoomInfo"), room, language)
             .Add("status", room.Status)
             .Add("eventSrl", $"{room.EventSrl}")
             .Add("users", users)
             .Add("characters", characters);
     }
 
-    public static BsonDocument Settings(BsonDocument packet, Room room) =>
+    public static BsonDocument Settings(BsonDocument packet, Room room, Language language) =>
         packet
             .Add("capacity", room.Capacity)
             .Add("roomid", room.Id)
             .Add("password", room.Password)
-            .Add("titletext", room.Title)
+            .Add("titletext", room.TitleIn(language))
             .Add("limitlevel", room.LimitLevel);
 
     /// <summary>An entry of the lobby's room list, as JSON text. A locked room says only that it is locked.</summary>
-    public static string ListEntry(RequestContext context, Room room)
+    public static string ListEntry(RequestContext context, Room room, Language language)
     {
         var host = room.Members.GetValueOrDefault(0);
         var hostPlayer = host is null ? null : context.Store.FindPlayer(host.Gsn);
@@ -57,7 +57,7 @@ internal static class RoomRecords
             ["password"] = room.IsLocked ? 1 : 0,
             ["server_id"] = "local",
             ["address"] = context.Hub.Address,
-            ["titletext"] = room.Title,
+            ["titletext"] = room.TitleIn(language),
             ["limitlevel"] = room.LimitLevel,
             ["hostGsn"] = host?.Gsn ?? 0,
             ["hostName"] = host?.Name ?? "",

@@ -1,0 +1,137 @@
+using Carom.Journeys.Battle;
+using Carom.Server.Multiplayer.Rooms;
+using Carom.Server.Players;
+using Carom.Server.Storage;
+
+namespace Carom.Journeys.Modes;
+
+/// <summary>
+/// A player alone meets the rooms that made-up players open: one is on the advent screen's list, the player joins it,
+/// picks and readies, its host starts, the two fight it to a win with the player commanding the host's heroes, and
+/// back in the room the host leaves a while later, closing it, as a player who has had enough would.
+/// </summary>
+public sealed class MadeUpHostJourneys
+{
+    [Fact]
+    public void APlayerJoinsAMadeUpPlayersRoomFromTheListWinsItsBattleAndTheHostClosesItLater() =>
+        Journey.Run(game =>
+        {
+            game.ServerSetup = options => options with { MadeUpHostsOpenRooms = true };
+            game.Prepare();
+            int room = WaitForAnOpenRoomOfTwo(game);
+            game.OpenAdvents(StrongVeteran);
+            RoomRefusalJourneys.OpenTheRooms(game, Rooms.Dungeon);
+            game.WaitForThreads(() => RoomRefusalJourneys.AdventRow(room) != null && !CommonTools.IsLockInputForUI());
+            var row = RoomRefusalJourneys.AdventRow(room)!;
+            var host = row.roomInfo!.hostGsn;
+            Assert.True(game.Server.World.Run(context => context.Store.FindPlayer(host)!.Profile.IsMadeUp));
+            Assert.Equal(("1/2", false), (row.capacityLabel.Text, row.lockIcon.ActiveSelf));
+            Assert.NotEqual("", row.roomNameLabel.Text);
+            game.Tap(row);
+            game.WaitUntil(() => row.selectionMark.ActiveSelf);
+            game.Wait(1);
+            game.Screenshot("made-up-host-rooms");
+
+            game.Tap("JoinRoomButton");
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+            Assert.Equal(1, SceneObject.FindFirst<WaitingRoomController>()!.mySlot);
+            game.WaitForThreads(
+                () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                60
+            );
+            game.Wait(1);
+            game.Screenshot("made-up-host-room");
+            var (ap, silver) = (UserDB.instance.ap, UserDB.instance.silver);
+
+            game.Tap("ReadyButton");
+            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+            game.Tap("ReadyComplete");
+            game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+            bool shot = false;
+            while (game.WaitForCommand())
+            {
+                if (!shot)
+                {
+                    game.WaitForTheTurnsBanners();
+                    game.Screenshot("made-up-host-battle");
+                    shot = true;
+                }
+                game.LaunchAtNearestEnemy();
+            }
+            Assert.Equal(TeamSide.UserTeam, BattleController.instance.gameResultWinTeam);
+            game.TapOnwardUntil(() =>
+                SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy
+            );
+            game.Wait(3);
+            game.WaitForTheRecordMark();
+            game.Screenshot("made-up-host-result");
+            // The guest of a made-up host pays nothing for the start (the win's new level may add some) and is paid.
+            Assert.True(UserDB.instance.ap >= ap, $"AP {UserDB.instance.ap}, before {ap}");
+            Assert.True(UserDB.instance.silver > silver, $"silver {UserDB.instance.silver}, before {silver}");
+
+            game.TapOnwardUntil(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+            // The dungeon's first clear with three stars is told in the room, as after a room of a player's own.
+            var cleared = game.WaitFor<UIPopup>();
+            Assert.Contains(
+                Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", "", "").Split('\n')[^1],
+                cleared.mainText,
+                StringComparison.Ordinal
+            );
+            game.Tap(cleared.messageBox.Transform.Find("CancelButton")!.Owner);
+            game.WaitUntil(() => cleared == null);
+            game.Wait(1);
+            game.Screenshot("made-up-host-room-again");
+            Assert.True(SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady);
+
+            // The host waits a while for the player to ready again, then leaves and the room closes.
+            var leaves = game.Server.World.Run(context => context.Hub.Rooms.Find(room)!.HostLeaves!.Value);
+            game.Clock.Advance(leaves - game.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+            var text = Localization.Localize("MULTI_ROOM_DESTROY_DEFAULT_DESC");
+            game.WaitForThreads(() => game.Shows(text), 30);
+            game.Wait(1);
+            game.Screenshot("made-up-host-room-closed");
+            game.Answer("MULTI_ROOM_DESTROY_DEFAULT_DESC");
+            game.WaitForScene(SceneNames.AdventInfo);
+            Assert.Null(game.Server.World.Run(context => context.Hub.Rooms.Find(room)));
+        });
+
+    /// <summary>
+    /// Steps the clock on until a made-up player has an open room of two for the dungeon with most of its stay ahead,
+    /// as a player who looks in now and then would find one; gives its number.
+    /// </summary>
+    private static int WaitForAnOpenRoomOfTwo(Journey game)
+    {
+        for (var turn = 0; turn < 30; turn++)
+        {
+            var found = game.Server.World.Run(context =>
+            {
+                MadeUpHosts.Refresh(context);
+                return context
+                    .Hub.Rooms.All.FirstOrDefault(room =>
+                        room.HasMadeUpHost
+                        && room.EventSrl == Rooms.Dungeon
+                        && !room.IsLocked
+                        && room.Capacity == 2
+                        && room.HostLeaves - context.Now > MadeUpHosts.Stay / 2
+                    )
+                    ?.Id;
+            });
+            if (found is { } room)
+                return room;
+            game.Clock.Advance(MadeUpHosts.Interval);
+        }
+        throw new InvalidOperationException("No made-up player opened a room of two for the dungeon in two hours.");
+    }
+
+    /// <summary>A player with the advents open and heroes at the top of their grade, who win the advent's rounds.</summary>
+    private static void StrongVeteran(SavedAccount account)
+    {
+        AdventSteps.Veteran(account);
+        account.Player.Teams.Arrange(0, [.. ((int[])[1320, 1560, 1630]).Select(id => account.GiveHero(id, 99, 10))]);
+    }
+}

@@ -1,0 +1,235 @@
+using Carom.Server.Advents;
+using Carom.Server.Multiplayer.Battles;
+using Carom.Server.Multiplayer.Rooms;
+using MongoDB.Bson;
+using static Carom.Server.Tests.Multiplayer.RoomFixture;
+
+namespace Carom.Server.Tests.Multiplayer;
+
+/// <summary>Rooms that made-up players open on the server's clock: listed, joined, started, played, paid and closed.</summary>
+public sealed class MadeUpHostTests : IDisposable
+{
+    private readonly TestServer server = new(options => options with { MadeUpHostsOpenRooms = true });
+    private readonly RoomFixture rooms;
+
+    public MadeUpHostTests() => rooms = new(server);
+
+    public void Dispose()
+    {
+        rooms.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>
+    /// Over two hours of the clock a few rooms stand at a time, each of a made-up player in no other room, for a
+    /// dungeon played together that is open, with its level; some locked, most open; each in the reader's language.
+    /// Nobody comes, so no made-up guest either, and each host leaves by the end of its stay.
+    /// </summary>
+    [Fact]
+    public async Task MadeUpPlayersOpenRoomsOnTheClockThatTheListShowsAndLeaveThemWhenNobodyComes()
+    {
+        var player = await rooms.Enter(server.SignInGuest());
+        var korean = server.SignInGuest();
+        var invitation = korean.Post("startChat", new { });
+        using var koreanChat = await TestSocket.Open(invitation, WireLanguage.Korean);
+        await koreanChat.SignIn(invitation, korean.Gsn);
+        var (open, titles) = server.Running.World.Run(context =>
+            (
+                AdventOffers
+                    .All(context.Tables)
+                    .Where(offer => offer.Kind is AdventKind.AdventMulti or AdventKind.EventMulti)
+                    .ToDictionary(offer => offer.Serial),
+                context.Tables["MadeUpRoomTitle"].Select(row => context.Tables.Words(row, "title")).ToList()
+            )
+        );
+        var seen = new Dictionary<int, (DateTimeOffset First, DateTimeOffset Last, BsonDocument Entry)>();
+        int mostAtOnce = 0;
+        for (var turn = 0; turn < 30; turn++)
+        {
+            var listed = await List(player.Chat);
+            var inKorean = (await List(koreanChat)).ToDictionary(entry => entry["roomID"].ToInt32());
+            mostAtOnce = Math.Max(mostAtOnce, listed.Count);
+            Assert.Equal(listed.Count, listed.Select(entry => entry["hostGsn"].ToInt64()).Distinct().Count());
+            foreach (var entry in listed)
+            {
+                var offer = open[entry["eventSrl"].ToInt64()];
+                Assert.True(offer.IsOpenAt(server.Clock.Now));
+                Assert.Equal(offer.BaseId, entry["baseID"].ToInt32());
+                Assert.Equal(offer.Row.Int("user_level"), entry["limitlevel"].ToInt32());
+                Assert.Equal((1, Room.Waiting), (entry["userCount"].ToInt32(), entry["status"].ToInt32()));
+                var title = titles.Single(title => title.English == entry["titletext"].AsString);
+                Assert.Equal(title.Korean, inKorean[entry["roomID"].ToInt32()]["titletext"].AsString);
+                Assert.True(IsMadeUp(entry["hostGsn"].ToInt64()));
+                int id = entry["roomID"].ToInt32();
+                seen[id] = (seen.TryGetValue(id, out var was) ? was.First : server.Clock.Now, server.Clock.Now, entry);
+            }
+            server.Clock.Now += BotGuests.Patience;
+            server.Running.World.Run(BotGuests.Tick);
+            server.Clock.Now += MadeUpHosts.Interval - BotGuests.Patience;
+        }
+
+        Assert.InRange(mostAtOnce, 2, 3);
+        Assert.All(seen.Values, room => Assert.True(room.Last - room.First < MadeUpHosts.Stay));
+        var entries = seen.Values.Select(room => room.Entry).ToList();
+        Assert.Contains(entries, entry => entry["password"].ToInt32() == 1);
+        Assert.Contains(entries, entry => entry["password"].ToInt32() == 0);
+        Assert.Contains(entries, entry => entry["capacity"].ToInt32() == Room.MaxCapacity);
+        Assert.Contains(entries, entry => entry["dungeon_type"].ToInt32() == RoomModes.EventMultiType);
+        Assert.True(seen.Count >= 20, $"only {seen.Count} rooms in two hours");
+    }
+
+    /// <summary>
+    /// A player joins a made-up host's open room of two, picks and readies; a moment later the host starts. The
+    /// player commands the host's heroes as those of a made-up guest, wins, is paid as a guest, and is back in the
+    /// room, where the host, ready, waits a while for the player to ready again and then leaves, closing it.
+    /// </summary>
+    [Fact]
+    public async Task APlayerPlaysAMadeUpHostsRoomToAWinIsPaidAndTheHostClosesItAWhileAfter()
+    {
+        var (player, room, socket, host) = await ReadyInARoom();
+        Assert.False(Playing(room));
+        server.Clock.Now += MadeUpHosts.Pause;
+        server.Running.World.Run(MadeUpHosts.Tick);
+
+        var start = await Next(socket, "resStartGame");
+        Assert.True(start["users"]["0"]["isBot"].AsBoolean);
+        Assert.Equal(host, start["users"]["0"]["gsn"].ToInt64());
+        Assert.Equal(Room.BattleHeroes, start["blue"]["characters"].AsBsonDocument.ElementCount);
+        // The made-up host pays for the start, as a host does: the player pays nothing, whatever its form says.
+        var ap = player.Client.State<ActionPoints>().Amount;
+        player.Client.Post(
+            "startUserAdventDungeon",
+            new
+            {
+                eventsrl = Dungeon,
+                baseId = BaseId,
+                dungeontype = 16,
+                isGuestUser = 0,
+            }
+        );
+        Assert.Equal(ap, player.Client.State<ActionPoints>().Amount);
+        var heroes = RoomTests.Picks(server, room);
+        await socket.Send(Packets.New("reqReadyGame"));
+        await Next(socket, "resReadyGame");
+        for (var round = 0; ; round++)
+        {
+            var state = RefereeTests.State(blue: heroes);
+            await socket.Send(Packets.New("reqActionReady").Add("curAttackSide", "UserTeam").Merge(state));
+            var action = await Next(socket, "resActionReady");
+            // The host's heroes act first, at the player's command.
+            Assert.Equal((0, $"{player.Gsn}"), (action["actionSlot"].AsInt32, action.Text("commander")));
+            await socket.Send(Packets.New("reqActionEnd").Merge(RefereeTests.State(enemyHp: 0, blue: heroes)));
+            if ((await Next(socket, "NotifyEndGame"))["isDone"].AsInt32 == 1)
+                break;
+            await socket.Send(Packets.New("reqRoundEnd").Add("curRound", round));
+            await Next(socket, "resRoundEnd");
+            await socket.Send(Packets.New("reqReadyGame"));
+            await Next(socket, "resNextRoundReadyGame");
+        }
+        await socket.Send(Packets.New("reqGameEnd"));
+        var end = await Next(socket, "resGameEnd");
+        Assert.Equal(((int)TeamSide.UserTeam, player.Gsn), (end["winTeam"].AsInt32, end["masterGsn"].AsInt64));
+
+        // Paid as a guest is: the win's experience for the heroes it brought, and no host reward.
+        var paid = player.Client.Post("userAdventResult", RoomTests.Won());
+        var trained = paid["EXP_RESULT"]!.AsArray().Select(hero => (long)hero!["CHARACTER_SRL"]!).ToList();
+        Assert.Equal(rooms.Serials(player.Client).Take(3).Order(), trained.Order());
+        Assert.Null(paid["HOST_REWARD_LIST"]);
+
+        await socket.Send(Packets.New("reqBackToRoom"));
+        var back = await Next(socket, "resRoomInfo");
+        Assert.Equal(
+            (true, false),
+            (back["users"]["0"]["isSynced"].AsBoolean, back["users"]["1"]["isSynced"].AsBoolean)
+        );
+        var leaves = Find(room)!.HostLeaves!.Value;
+        Assert.True(leaves >= server.Clock.Now + MadeUpHosts.Linger);
+        server.Clock.Now = leaves - TimeSpan.FromSeconds(1);
+        server.Running.World.Run(MadeUpHosts.Tick);
+        Assert.NotNull(Find(room));
+        server.Clock.Now += TimeSpan.FromSeconds(1);
+        server.Running.World.Run(MadeUpHosts.Tick);
+        await Next(socket, "resRoomDestroyed");
+        Assert.Null(Find(room));
+    }
+
+    /// <summary>
+    /// The made-up host waits while the player is not ready, or takes a hero out again, and starts only once the
+    /// room has stood ready for a moment; a player who leaves the battle leaves the host a room for nobody, which
+    /// closes.
+    /// </summary>
+    [Fact]
+    public async Task TheHostStartsOnlyARoomThatStandsReadyAndClosesOneThatItsPlayerLeftInTheBattle()
+    {
+        var (_, room, socket, _) = await ReadyInARoom();
+        await socket.Send(Packets.New("reqPickEnd").Add("isReady", false));
+        await Next(socket, "resPickEnd");
+        server.Clock.Now += MadeUpHosts.Pause;
+        server.Running.World.Run(MadeUpHosts.Tick);
+        Assert.False(Playing(room));
+
+        await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(socket, "resPickEnd");
+        server.Running.World.Run(MadeUpHosts.Tick);
+        Assert.False(Playing(room));
+        server.Clock.Now += MadeUpHosts.Pause;
+        server.Running.World.Run(MadeUpHosts.Tick);
+        await Next(socket, "resStartGame");
+        Assert.True(Playing(room));
+
+        socket.Dispose();
+        for (var wait = 0; wait < 100 && Find(room) is not null; wait++)
+        {
+            await Task.Delay(50);
+            server.Running.World.Run(MadeUpHosts.Tick);
+        }
+        Assert.Null(Find(room));
+    }
+
+    /// <summary>A player in an open room of two of a made-up host, with its three heroes picked and ready.</summary>
+    private async Task<(RoomFixture.Player Player, int Room, TestSocket Socket, long Host)> ReadyInARoom()
+    {
+        var player = await rooms.Enter(server.SignInGuest());
+        BsonDocument? chosen = null;
+        while (chosen is null)
+        {
+            chosen = (await List(player.Chat)).FirstOrDefault(entry =>
+                entry["eventSrl"].ToInt64() == Dungeon
+                && entry["password"].ToInt32() == 0
+                && entry["capacity"].ToInt32() == 2
+            );
+            server.Clock.Now += chosen is null ? MadeUpHosts.Interval : TimeSpan.Zero;
+        }
+        int room = chosen["roomID"].ToInt32();
+        var (socket, answer) = await rooms.Join(player, room);
+        Assert.Equal("resAuthUser", answer.Type());
+        await socket.Send(Packets.New("reqRoomInfo"));
+        var info = await Next(socket, "resRoomInfo");
+        Assert.Equal(3, info["characters"].AsBsonArray.Count);
+        Assert.Equal(chosen["titletext"].AsString, info["titletext"].AsString);
+        await rooms.PickAll(socket, player.Client, 3);
+        await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(socket, "resPickEnd");
+        server.Running.World.Run(MadeUpHosts.Tick);
+        return (player, room, socket, chosen["hostGsn"].ToInt64());
+    }
+
+    private static async Task<List<BsonDocument>> List(TestSocket chat)
+    {
+        var listed = new List<BsonDocument>();
+        foreach (var mode in (int[])[RoomModes.AdventMulti, RoomModes.EventMulti])
+        {
+            await chat.Send(Packets.New("reqGetRoomList").Add("gameMode", mode).Add("eventSrl", 0L));
+            var list = (await Next(chat, "resGetRoomList"))["ROOM_LIST"].AsBsonArray;
+            listed.AddRange(list.Select(entry => BsonDocument.Parse(entry.AsString)));
+        }
+        return listed;
+    }
+
+    private bool IsMadeUp(long gsn) =>
+        server.Running.World.Run(context => context.Store.FindPlayer(gsn)!.Profile.IsMadeUp);
+
+    private Room? Find(int room) => server.Running.World.Run(context => context.Hub.Rooms.Find(room));
+
+    private bool Playing(int room) => server.Running.World.Run(context => Referee.IsPlaying(context, room));
+}

@@ -100,6 +100,24 @@ public sealed class MadeUpHostJourneys
             Assert.Null(game.Server.World.Run(context => context.Hub.Rooms.Find(room)));
         });
 
+    /// <summary>Quick join finds a made-up player's open room too, where the player takes a guest's seat.</summary>
+    [Fact]
+    public void QuickJoinTakesAPlayerAloneIntoAMadeUpPlayersRoom() =>
+        Journey.Run(game =>
+        {
+            game.ServerSetup = options => options with { MadeUpHostsOpenRooms = true };
+            game.Prepare();
+            WaitForAnOpenRoomOfTwo(game);
+            game.OpenAdvents(StrongVeteran);
+            RoomRefusalJourneys.OpenTheRooms(game, Rooms.Dungeon);
+            game.Tap("QuickJoinButton");
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count > 0, 60);
+            var joined = game.Server.World.Run(context => context.Hub.Rooms.Of(UserDB.instance.gsn));
+            Assert.True(joined is { HasMadeUpHost: true, IsLocked: false, EventSrl: Rooms.Dungeon }, $"{joined}");
+            Assert.NotEqual(0, SceneObject.FindFirst<WaitingRoomController>()!.mySlot);
+        });
+
     /// <summary>
     /// Steps the clock on until a made-up player has an open room of two for the dungeon with most of its stay ahead,
     /// as a player who looks in now and then would find one; gives its number.

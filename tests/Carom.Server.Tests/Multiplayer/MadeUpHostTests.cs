@@ -186,8 +186,33 @@ public sealed class MadeUpHostTests : IDisposable
         Assert.Null(Find(room));
     }
 
-    /// <summary>A player in an open room of two of a made-up host, with its three heroes picked and ready.</summary>
-    private async Task<(RoomFixture.Player Player, int Room, TestSocket Socket, long Host)> ReadyInARoom()
+    /// <summary>
+    /// A made-up host's room for three waits for its last seat, which a made-up guest takes as in a player's room:
+    /// only then does the host start, with two heroes of each.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpHostsRoomForThreeStartsOnceAMadeUpGuestHasTakenTheLastSeat()
+    {
+        var (_, room, socket, _) = await ReadyInARoom(capacity: Room.MaxCapacity);
+        server.Clock.Now += MadeUpHosts.Pause;
+        server.Running.World.Run(MadeUpHosts.Tick);
+        Assert.False(Playing(room));
+
+        server.Clock.Now += BotGuests.Patience;
+        server.Running.World.Run(BotGuests.Tick);
+        Assert.Equal(2, (await Next(socket, "resUserIn"))["userSlot"].AsInt32);
+        server.Running.World.Run(MadeUpHosts.Tick);
+        server.Clock.Now += MadeUpHosts.Pause;
+        server.Running.World.Run(MadeUpHosts.Tick);
+        var start = await Next(socket, "resStartGame");
+        Assert.Equal(Room.BattleHeroes, start["blue"]["characters"].AsBsonDocument.ElementCount);
+        Assert.Equal(3, start["users"].AsBsonDocument.ElementCount);
+    }
+
+    /// <summary>A player in an open room of a made-up host, with its share of heroes picked and ready.</summary>
+    private async Task<(RoomFixture.Player Player, int Room, TestSocket Socket, long Host)> ReadyInARoom(
+        int capacity = 2
+    )
     {
         var player = await rooms.Enter(server.SignInGuest());
         BsonDocument? chosen = null;
@@ -196,7 +221,7 @@ public sealed class MadeUpHostTests : IDisposable
             chosen = (await List(player.Chat)).FirstOrDefault(entry =>
                 entry["eventSrl"].ToInt64() == Dungeon
                 && entry["password"].ToInt32() == 0
-                && entry["capacity"].ToInt32() == 2
+                && entry["capacity"].ToInt32() == capacity
             );
             server.Clock.Now += chosen is null ? MadeUpHosts.Interval : TimeSpan.Zero;
         }
@@ -205,9 +230,10 @@ public sealed class MadeUpHostTests : IDisposable
         Assert.Equal("resAuthUser", answer.Type());
         await socket.Send(Packets.New("reqRoomInfo"));
         var info = await Next(socket, "resRoomInfo");
-        Assert.Equal(3, info["characters"].AsBsonArray.Count);
+        int each = Room.BattleHeroes / capacity;
+        Assert.Equal(each, info["characters"].AsBsonArray.Count);
         Assert.Equal(chosen["titletext"].AsString, info["titletext"].AsString);
-        await rooms.PickAll(socket, player.Client, 3);
+        await rooms.PickAll(socket, player.Client, each);
         await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
         await Next(socket, "resPickEnd");
         server.Running.World.Run(MadeUpHosts.Tick);

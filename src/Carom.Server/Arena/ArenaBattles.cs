@@ -26,7 +26,9 @@ internal static class ArenaBattles
                     : ArenaDuel.Fight(
                         attack,
                         defence,
-                        (uint)context.Random.Next(),
+                        // A made-up rival's challenge draws from the crowd's source, so that it shifts none of the
+                        // player's own draws.
+                        (uint)(attacker.Profile.IsMadeUp ? context.CrowdRandom : context.Random).Next(),
                         context.Balance["arena_defensive_power_buff"],
                         context.PowerOf(defender, defender.Team(defenceTeam))
                     );

@@ -142,6 +142,53 @@ public sealed class ArenaTests : IDisposable
         Assert.NotEqual(rank, (int)Info()["RANK"]!);
     }
 
+    /// <summary>The made-up rivals' challenges take no draw from the player's own random source.</summary>
+    [Fact]
+    public void ARivalsChallengeLeavesThePlayersOwnDrawsAsTheyWere()
+    {
+        var draws = new CountedRandom();
+        using var counted = new TestServer(options => options with { Random = draws });
+        var player = counted.SignInGuest();
+        player.Post("createArenaUserInfo");
+        player.Arrange(context => context.Swap(context.Player, context.AtRank(1)!));
+        player.Post("enterArenaSceneInfo");
+        int before = draws.Count;
+        counted.Clock.Now += ArenaRivals.Interval * 2;
+        player.Post("enterArenaSceneInfo");
+
+        Assert.Equal(2, player.State<ArenaRecords>().Records.Count);
+        Assert.Equal(before, draws.Count);
+    }
+
+    private sealed class CountedRandom() : Random(1)
+    {
+        public int Count { get; private set; }
+
+        public override int Next()
+        {
+            Count++;
+            return base.Next();
+        }
+
+        public override int Next(int maxValue)
+        {
+            Count++;
+            return base.Next(maxValue);
+        }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Count++;
+            return base.Next(minValue, maxValue);
+        }
+
+        public override double NextDouble()
+        {
+            Count++;
+            return base.NextDouble();
+        }
+    }
+
     [Fact]
     public void TheMadeUpPlayersFightOneAnotherSoTheLadderMovesWithinReach()
     {

@@ -52,6 +52,7 @@ internal static partial class ProfileHandlers
                 ["NAME"] = other.Profile.Name,
                 ["EXP"] = other.Profile.Exp,
                 ["TEAM_POWER"] = other.Profile.TeamPower,
+                // Nothing counts a profile's views, and the troop panel shows 0 for them whatever comes here.
                 ["VIEW_COUNT"] = 0,
                 ["LIKE_COUNT"] = other.State<ProfileCard>().Likes,
             },

@@ -68,6 +68,7 @@ public static partial class CommonTools
             troop.Name,
             troop.Exp,
             troop.TeamPower,
+            // The troop shows no counts of its own: views are counted nowhere, and the likes are the profile's.
             0,
             0,
             troop.RaidTitle,

@@ -21,6 +21,8 @@ internal static class Presence
             // not as long ago as it signed in.
             if (!profile.IsMadeUp && context.Hub.Find(player.Gsn, ChannelKind.Chat) is not null)
                 return context.Now;
+            // A player who has left is seen at its last sign-in, which is what the lists' records carry; no moment of
+            // leaving is kept.
             if (!profile.IsMadeUp)
                 return profile.LastLogin != default ? profile.LastLogin : profile.Registered;
             if (context.Now <= profile.Registered)

@@ -60,6 +60,10 @@ internal static class ReferralHandlers
     }
 
     /// <summary>Names the player who brought this account to the game, once, and pays the newcomer's reward.</summary>
+    /// <remarks>
+    /// The referral stage locks only the friend screen's button, and that lock spares an account that has cleared no
+    /// stage yet: a refusal here below the stage would guard nothing that a new account cannot do anyway.
+    /// </remarks>
     [Handles("recommenduser")]
     private static Reply Name(RequestContext context, [MaxLength(NicknameLength)] string name)
     {

@@ -20,7 +20,8 @@ public sealed partial class AchievementMsgBox
     /// </summary>
     public void UnfoldAfterNow()
     {
-        if (foldedForNow && bScaleDown)
+        // A guide hidden meanwhile (under the heroes' drawer) cannot unfold; the lobby builds it anew when it shows it.
+        if (foldedForNow && bScaleDown && Owner.ActiveInHierarchy)
             StartRoutine(DramaticScaleUp());
         foldedForNow = false;
     }

@@ -365,13 +365,8 @@ public sealed class RoomTests : IDisposable
         async Task<string> Link(RoomFixture.Player player, int password)
         {
             await player.Chat.Send(Packets.New("reqGetInviteRoomInfo").Add("roomId", room).Add("password", password));
-            // A refusal comes back under the request's own name, an answer as the invitation.
-            while (await player.Chat.Receive() is { } answer)
-                if (answer.Type() is "resInviteRoomInfo")
-                    return answer.Text("password");
-                else if (answer.Type() is "resGetInviteRoomInfo")
-                    return answer.Text("ERROR");
-            throw new InvalidOperationException("The chat closed before the link's answer.");
+            var answer = await Next(player.Chat, "resInviteRoomInfo");
+            return Refused(answer) ? answer.Text("ERROR") : answer.Text("password");
         }
 
         var wrong = $"{ErrorCode.RoomWrongPassword}";

@@ -41,9 +41,25 @@ internal static class InvitationHandlers
         });
     }
 
-    /// <summary>The answer to an invitation link: the room of that number, if the password is right.</summary>
+    /// <summary>
+    /// The answer to an invitation link: the room of that number, if the password is right. A refusal comes as the
+    /// answer with its error, which the chat reads, not under the request's own name.
+    /// </summary>
     [HandlesPacket("reqGetInviteRoomInfo")]
     private static void LinkedRoom(RequestContext context, Connection sender, BsonDocument packet)
+    {
+        try
+        {
+            AnswerLink(context, sender, packet);
+        }
+        catch (RefusalException refusal)
+        {
+            var answer = Packets.New("resInviteRoomInfo").Add("ERROR", $"{refusal.Reply["ERROR"]}");
+            context.AfterCommit(() => sender.Send(answer));
+        }
+    }
+
+    private static void AnswerLink(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = context.Hub.Rooms.Find(packet.GetValue("roomId", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
         room.RefuseUnlessAdmits(context.Player.Gsn, packet.GetValue("password", 0).Int());

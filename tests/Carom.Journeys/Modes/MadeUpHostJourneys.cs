@@ -1,5 +1,6 @@
 using Carom.Journeys.Battle;
 using Carom.Server.Multiplayer.Rooms;
+using Carom.Server.Tables;
 using Carom.Server.Players;
 using Carom.Server.Storage;
 
@@ -119,31 +120,101 @@ public sealed class MadeUpHostJourneys
         });
 
     /// <summary>
+    /// The event dungeon's list of rooms to play it together holds made-up players' rooms, open and locked, each
+    /// titled in the player's language.
+    /// </summary>
+    [Fact]
+    public void TheEventScreensListHoldsMadeUpPlayersRoomsOpenAndLocked() =>
+        Journey.Run(game =>
+        {
+            game.ServerSetup = options => options with { MadeUpHostsOpenRooms = true };
+            game.Prepare();
+            var (open, locked) = (0, 0);
+            WaitForRooms(
+                game,
+                rooms =>
+                {
+                    var (events, now) = (
+                        rooms.Where(room => room.EventSrl == Rooms.EventDungeon).ToList(),
+                        game.Clock.GetUtcNow()
+                    );
+                    bool lasts(Room room) => room.HostLeaves - now > MadeUpHosts.Stay / 2;
+                    open = events.FirstOrDefault(room => !room.IsLocked && lasts(room))?.Id ?? 0;
+                    locked = events.FirstOrDefault(room => room.IsLocked && lasts(room))?.Id ?? 0;
+                    return open > 0 && locked > 0;
+                }
+            );
+            RoomRefusalJourneys.OpenTheTogetherScreen(
+                game,
+                account =>
+                {
+                    AdventSteps.Veteran(account);
+                    account.SetLevel(40);
+                }
+            );
+            game.WaitForThreads(() => RoomRefusalJourneys.Row(open) != null && RoomRefusalJourneys.Row(locked) != null);
+            var (openRow, lockedRow) = (RoomRefusalJourneys.Row(open)!, RoomRefusalJourneys.Row(locked)!);
+            Assert.Equal((false, true), (openRow.lockIcon.ActiveSelf, lockedRow.lockIcon.ActiveSelf));
+            var titles = game.Server.World.Run(context =>
+                context.Tables["MadeUpRoomTitle"].Select(row => context.Tables.Words(row, "title").In(Ours)).ToList()
+            );
+            Assert.All(
+                (DungeonRoomListItem[])[openRow, lockedRow],
+                row => Assert.Contains(row.roomNameLabel.Text, titles)
+            );
+            game.Wait(1);
+            game.Screenshot("made-up-host-event-rooms");
+        });
+
+    /// <summary>The language of the journey's player, as the server names it.</summary>
+    private static Language Ours => Journey.PlaysInKorean ? Language.Korean : Language.English;
+
+    /// <summary>
     /// Steps the clock on until a made-up player has an open room of two for the dungeon with most of its stay ahead,
     /// as a player who looks in now and then would find one; gives its number.
     /// </summary>
     private static int WaitForAnOpenRoomOfTwo(Journey game)
+    {
+        int found = 0;
+        WaitForRooms(
+            game,
+            rooms =>
+            {
+                var now = game.Clock.GetUtcNow();
+                found =
+                    rooms
+                        .FirstOrDefault(room =>
+                            room.EventSrl == Rooms.Dungeon
+                            && !room.IsLocked
+                            && room.Capacity == 2
+                            && room.HostLeaves - now > MadeUpHosts.Stay / 2
+                        )
+                        ?.Id
+                    ?? 0;
+                return found > 0;
+            }
+        );
+        return found;
+    }
+
+    /// <summary>
+    /// Steps the clock on, a made-up player's room at a time, until the made-up players' waiting rooms hold what the
+    /// journey looks for, as a player who looks in now and then would find it.
+    /// </summary>
+    private static void WaitForRooms(Journey game, Func<List<Room>, bool> enough)
     {
         for (var turn = 0; turn < 30; turn++)
         {
             var found = game.Server.World.Run(context =>
             {
                 MadeUpHosts.Refresh(context);
-                return context
-                    .Hub.Rooms.All.FirstOrDefault(room =>
-                        room.HasMadeUpHost
-                        && room.EventSrl == Rooms.Dungeon
-                        && !room.IsLocked
-                        && room.Capacity == 2
-                        && room.HostLeaves - context.Now > MadeUpHosts.Stay / 2
-                    )
-                    ?.Id;
+                return enough([.. context.Hub.Rooms.All.Where(room => room.HasMadeUpHost && room.Members.Count == 1)]);
             });
-            if (found is { } room)
-                return room;
+            if (found)
+                return;
             game.Clock.Advance(MadeUpHosts.Interval);
         }
-        throw new InvalidOperationException("No made-up player opened a room of two for the dungeon in two hours.");
+        throw new InvalidOperationException("The made-up players opened no such rooms in two hours.");
     }
 
     /// <summary>A player with the advents open and heroes at the top of their grade, who win the advent's rounds.</summary>

@@ -325,7 +325,7 @@ public sealed class RoomRefusalJourneys
 
     private sealed record Purse(int Ap, int Crystals, int Silver, int Tickets);
 
-    private static void OpenTheTogetherScreen(Journey game, Action<SavedAccount> arrange)
+    internal static void OpenTheTogetherScreen(Journey game, Action<SavedAccount> arrange)
     {
         game.OpenEventDungeons(arrange);
         game.Tap("MultiMode");
@@ -393,7 +393,7 @@ public sealed class RoomRefusalJourneys
         game.Wait(0.5f);
     }
 
-    private static DungeonRoomListItem? Row(int room) =>
+    internal static DungeonRoomListItem? Row(int room) =>
         SceneObject.FindAll<DungeonRoomListItem>().FirstOrDefault(row => row.roomInfo?.roomID == room);
 
     private static void JoinFromTheList(Journey game, int room)

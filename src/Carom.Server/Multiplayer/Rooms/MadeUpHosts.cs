@@ -124,7 +124,11 @@ internal static class MadeUpHosts
         if (hosts.Count == 0)
             return;
         var host = hosts[random.Next(hosts.Count)];
-        var titles = context.Tables[Titles];
+        // Two hosts seldom give their rooms the same words: a title that another room has is taken only when all are.
+        var taken = context.Hub.Rooms.All.Select(room => room.Title).ToHashSet();
+        var titles = context.Tables[Titles].Where(row => !taken.Contains(row["title"])).ToList() is { Count: > 0 } free
+            ? free
+            : context.Tables[Titles];
         var room = context.Hub.Rooms.Open(
             offer.Kind == AdventKind.AdventMulti ? RoomModes.AdventMulti : RoomModes.EventMulti,
             offer.Serial,

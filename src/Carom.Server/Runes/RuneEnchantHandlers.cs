@@ -16,15 +16,9 @@ internal static class RuneEnchantHandlers
         Refuse.If(rune.Options.ElementAtOrDefault(optionIndex - 1).Id == 0, ErrorCode.MalformedRequest);
         Refuse.If(rune.Enchanted != 0 && rune.Enchanted != optionIndex, ErrorCode.RuneOtherOptionEnchanted);
 
-        var (silver, shards) = (RunePrices.EnchantSilver(context, rune), RunePrices.EnchantShards(context, rune));
-        Refuse.If(player.Bag.Items[RunePrices.ShardItem] < shards, ErrorCode.NotEnoughShards);
-        player.Wallet.Spend(Currency.Silver, silver);
-        player.Bag.Items.Spend(RunePrices.ShardItem, shards);
-        rune.EnchantCount++;
-
         var offer = player.State<EnchantOffer>();
-        (offer.RuneSerial, offer.Position) = (rune.Serial, optionIndex);
-        offer.Candidates = context.Tables.Get<EnchantPool>().Roll(context, rune, optionIndex);
+        // A paid offer is not lost to a closed client: asking again for its rune's position shows it again, free
+        var silver = offer.Resume(rune.Serial, optionIndex) ? 0 : Pay(context, rune, optionIndex, offer);
         return new()
         {
             ["COST"] = silver,
@@ -60,7 +54,28 @@ internal static class RuneEnchantHandlers
             ["CANDIDATE_ID"] = chosen.Id,
             ["CANDIDATE_VALUE"] = chosen.Value,
         };
-        (offer.RuneSerial, offer.Position, offer.Candidates) = (0, 0, []);
+        offer.Clear();
         return reply;
+    }
+
+    /// <summary>
+    /// Charges the enchant and rolls its candidates. The position is marked as the enchanted one at once, as either choice
+    /// marks it, so that a player who comes back can ask only for this one again.
+    /// </summary>
+    private static int Pay(RequestContext context, OwnedRune rune, int position, EnchantOffer offer)
+    {
+        var player = context.Player;
+        var (silver, shards) = (RunePrices.EnchantSilver(context, rune), RunePrices.EnchantShards(context, rune));
+        Refuse.If(player.Bag.Items[RunePrices.ShardItem] < shards, ErrorCode.NotEnoughShards);
+        player.Wallet.Spend(Currency.Silver, silver);
+        player.Bag.Items.Spend(RunePrices.ShardItem, shards);
+        rune.EnchantCount++;
+        rune.Enchanted = position;
+
+        offer.SetAside.RemoveAll(waiting => !player.Runes.All.Exists(owned => owned.Serial == waiting.RuneSerial));
+        offer.PutAside();
+        (offer.RuneSerial, offer.Position) = (rune.Serial, position);
+        offer.Candidates = context.Tables.Get<EnchantPool>().Roll(context, rune, position);
+        return silver;
     }
 }

@@ -171,6 +171,34 @@ public sealed class RuneTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_enchant_left_unchosen_is_offered_again_free_even_after_another_runes_enchant()
+    {
+        var (first, second) = (Give(11, Rare), Give(11, Rare));
+        SetSilver(20000);
+        client.Arrange(context => context.Player.Bag.Items[Shards] = 12);
+        var paid = Candidates(client.Post("getEnchantCandidates", new { runeSrl = first, optionIndex = 3 }));
+
+        // the client closed before a choice: the position is marked, so only it can be asked for again
+        Assert.Equal(3, Runes(first)[0].Enchanted);
+        Assert.Equal(90254, client.ErrorOf("getEnchantCandidates", new { runeSrl = first, optionIndex = 4 }));
+        client.Post("getEnchantCandidates", new { runeSrl = second, optionIndex = 3 });
+        Assert.Equal(10000, client.State<Wallet>()[Currency.Silver]);
+
+        var again = client.Post("getEnchantCandidates", new { runeSrl = first, optionIndex = 3 });
+        Assert.Equal((0, 12, 1), ((int)again["COST"]!, (int)again["SHARD_COUNT"]!, (int)again["ENCHANT_COUNT"]!));
+        Assert.Equal(paid, Candidates(again));
+        Assert.Equal(10000, client.State<Wallet>()[Currency.Silver]);
+
+        var chosen = client.Post("selectEnchantCandidate", new { candidateIndex = 1 });
+        Assert.Equal((first, paid[0].Item1), ((long)chosen["RUNE_SRL"]!, (int)chosen["CANDIDATE_ID"]!));
+        Assert.Equal(paid[0], (Runes(first)[0].Options[2].Id, Runes(first)[0].Options[2].Value));
+        // the second rune's offer waits in its turn, still paid for once
+        var other = client.Post("getEnchantCandidates", new { runeSrl = second, optionIndex = 3 });
+        Assert.Equal((0, 10000), ((int)other["COST"]!, client.State<Wallet>()[Currency.Silver]));
+        Assert.Equal(second, (long)client.Post("selectEnchantCandidate", new { candidateIndex = 0 })["RUNE_SRL"]!);
+    }
+
+    [Fact]
     public void An_enchant_short_of_shards_or_on_an_empty_option_charges_nothing()
     {
         var rune = Give(11, Normal);
@@ -215,6 +243,9 @@ public sealed class RuneTests : IDisposable
             form[$"runelistInfo_{index}"] = serial;
         return form;
     }
+
+    private static List<(int, int)> Candidates(JsonObject offer) =>
+        [.. offer["RUNE_ENCHANT"]!["CANDIDATES"]!.AsArray().Select(c => ((int)c!["ID"]!, (int)c["VALUE"]!))];
 
     private static List<long> Serials(JsonNode list) => [.. list.AsArray().Select(serial => (long)serial!)];
 }

@@ -5,4 +5,7 @@ namespace Carom.Server.Realtime;
 internal sealed class HandlesPacketAttribute(string type) : Attribute
 {
     public string Type => type;
+
+    /// <summary>The answer a refusal goes out as, where the client reads it elsewhere than "resX" for "reqX".</summary>
+    public string? RefusedAs { get; init; }
 }

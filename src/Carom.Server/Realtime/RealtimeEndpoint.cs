@@ -94,14 +94,11 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
         }
         catch (RefusalException refusal)
         {
-            sender.Send(Packets.New(AnswerType(type)).Add("ERROR", $"{refusal.Reply["ERROR"]}"));
+            sender.Send(Packets.New(handlers.RefusalOf(type)).Add("ERROR", $"{refusal.Reply["ERROR"]}"));
         }
         catch (Exception fault)
         {
             world.Options.OnFault(new InvalidOperationException($"The packet \"{type}\" failed.", fault));
         }
     }
-
-    /// <summary>"reqX" is answered by "resX".</summary>
-    private static string AnswerType(string requestType) => "res" + requestType["req".Length..];
 }

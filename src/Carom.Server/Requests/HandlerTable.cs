@@ -10,6 +10,7 @@ internal sealed class HandlerTable
     private readonly Dictionary<string, Handler> requests;
     private readonly ILookup<string, Handler> additions;
     private readonly Dictionary<string, PacketHandler> packets;
+    private readonly Dictionary<string, string> refusals;
 
     public HandlerTable(Assembly? extra)
     {
@@ -25,6 +26,9 @@ internal sealed class HandlerTable
             .ToLookup(found => found.Mark.Target, found => new Handler(found.Method, needsSession: true));
         packets = Marked<HandlesPacketAttribute>(methods)
             .ToDictionary(found => found.Mark.Type, found => found.Method.CreateDelegate<PacketHandler>());
+        refusals = Marked<HandlesPacketAttribute>(methods)
+            .Where(found => found.Mark.RefusedAs is not null)
+            .ToDictionary(found => found.Mark.Type, found => found.Mark.RefusedAs!);
         StartupSteps =
         [
             .. Marked<AtStartupAttribute>(methods)
@@ -47,6 +51,11 @@ internal sealed class HandlerTable
         additions[target].Concat(additions[AddsToAttribute.EveryRequest]);
 
     public PacketHandler? ForPacket(string type) => packets.GetValueOrDefault(type);
+
+    /// <summary>What a refusal of the packet goes out as: its own answer's name unless its handler names another.</summary>
+    public string RefusalOf(string type) =>
+        refusals.GetValueOrDefault(type)
+        ?? (type.StartsWith("req", StringComparison.Ordinal) ? "res" + type[3..] : type);
 
     private static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(List<MethodInfo> methods)
         where T : Attribute =>

@@ -66,10 +66,10 @@ public sealed class RoomTests : IDisposable
     /// the room stays as it was, waiting with both in it.
     /// </summary>
     [Theory]
-    [InlineData("reqStartGame")]
-    [InlineData("reqChangeRoom")]
-    [InlineData("reqKickUser")]
-    public async Task AGuestIsRefusedEachRightOfTheHost(string type)
+    [InlineData("reqStartGame", "resStartGame")]
+    [InlineData("reqChangeRoom", "resChangeRoomInfo")]
+    [InlineData("reqKickUser", "resKickUser")]
+    public async Task AGuestIsRefusedEachRightOfTheHost(string type, string answer)
     {
         var (host, guest, room, hostSocket, guestSocket) = await ReadyInRoom();
 
@@ -81,7 +81,7 @@ public sealed class RoomTests : IDisposable
                 _ => Packets.New(type),
             }
         );
-        Assert.Equal($"{ErrorCode.RoomHostOnly}", (await Next(guestSocket, "res" + type[3..])).Text("ERROR"));
+        Assert.Equal($"{ErrorCode.RoomHostOnly}", (await Next(guestSocket, answer)).Text("ERROR"));
         var kept = server.Running.World.Run(context =>
             context.Hub.Rooms.Find(room) is { } found
                 ? (found.Status, found.Capacity, found.Members.Count, found.Member(guest.Gsn)!.Ready)
@@ -334,7 +334,7 @@ public sealed class RoomTests : IDisposable
         var (room, _) = await rooms.Host(host, password: 2468);
 
         await host.Chat.Send(Invite(stranger.Gsn, room));
-        Assert.Equal($"{ErrorCode.InviteeNotFriend}", (await Next(host.Chat, "resInviteUser")).Text("ERROR"));
+        Assert.Equal($"{ErrorCode.InviteeNotFriend}", (await Next(host.Chat, "resInviteMultiResult")).Text("ERROR"));
         await host.Chat.Send(Invite(friend.Gsn, room));
         Assert.Equal($"{friend.Gsn}", (await Next(host.Chat, "resInviteMultiResult")).Text("GSN"));
         var invitation = await Next(friend.Chat, "resInviteMulti");

@@ -33,7 +33,8 @@ internal static class HostHandlers
     private static void GuestStart(RequestContext context, Connection sender, BsonDocument packet) =>
         HostsRoom(context, sender);
 
-    [HandlesPacket("reqChangeRoom")]
+    /// <summary>A refusal comes as the settings' notice with its error, which the room shows to the host alone.</summary>
+    [HandlesPacket("reqChangeRoom", RefusedAs = "resChangeRoomInfo")]
     private static void Change(RequestContext context, Connection sender, BsonDocument packet)
     {
         var room = HostsRoom(context, sender);
@@ -52,6 +53,7 @@ internal static class HostHandlers
         BotGuests.PickFor(context, room);
     }
 
+    /// <summary>A refusal goes out as "resKickUser", which no client waits for: the host's panel of the player stays.</summary>
     [HandlesPacket("reqKickUser")]
     private static void Kick(RequestContext context, Connection sender, BsonDocument packet)
     {

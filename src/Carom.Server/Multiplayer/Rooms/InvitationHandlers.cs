@@ -5,8 +5,11 @@ namespace Carom.Server.Multiplayer.Rooms;
 /// <summary>Invitations to a locked room and the presence of friends, on the chat channel.</summary>
 internal static class InvitationHandlers
 {
-    /// <summary>Any member of a locked room may invite a friend to it, not only the host, as the pick scene offers.</summary>
-    [HandlesPacket("reqInviteUser")]
+    /// <summary>
+    /// Any member of a locked room may invite a friend to it, not only the host, as the pick scene offers. A refusal
+    /// comes as the invitation's result with its error, which the chat shows.
+    /// </summary>
+    [HandlesPacket("reqInviteUser", RefusedAs = "resInviteMultiResult")]
     private static void Invite(RequestContext context, Connection sender, BsonDocument packet)
     {
         var inviter = context.Player;

@@ -17,6 +17,7 @@ public static class QuestNavigation
         if (tables.GetPvEBaseInfo(questStageId) is null)
             return;
         var last = UserDB.instance.GetLastCompletedPvEBaseId((GameDifficult)DifficultyOf(questStageId));
+        // A player past the difficulty's last stage has no next one, so the map opens on the last stage cleared.
         var target = tables.GetPvEBaseInfo(last) is { } cleared
             ? tables.GetPvEBaseInfo(cleared.nextPveBaseID) ?? cleared
             : tables.GetPvEBaseInfo(FirstStage);

@@ -159,6 +159,7 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
     {
         if (GameDB.instance.GetQuestList(QuestCategory.STORY_QUEST, chapter) is not [var first, ..])
             return ActiveQuestState.Invalid;
+        // A chapter whose first quest waits for no stage waits for none, rather than for a stage that is not there.
         if (
             first.open_condition_pve_base_id == -1
             || UserDB.instance.GetPvECompletionInfo(first.open_condition_pve_base_id) is not null

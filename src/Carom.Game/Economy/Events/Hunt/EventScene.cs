@@ -60,7 +60,8 @@ public sealed partial class EventScene : Behaviour
         for (var g = 0; g < GroupCount; g++)
         {
             var panel = monsterHuntingGroupPanel[g];
-            // A group the event lacks has nothing to show.
+            // A group the event lacks has nothing to show. A group the reply leaves out keeps its own index, so that
+            // a claim from it could never name the first group.
             panel.Owner.SetActive(g < groups.Count);
             if (g < groups.Count)
                 panel.SetInfo(groups[g], monsterHuntingUserInfos.GetValueOrDefault(g) ?? new() { groupIdx = g });

@@ -417,6 +417,11 @@ public sealed class EventDungeonJourneys
             Assert.Null(Screen.eventDungeonInfo);
             Assert.True(Screen.dungeonInfoView.emptyUI.ActiveSelf);
             Assert.False(Screen.dungeonInfoView.singleModeBtns.ActiveInHierarchy);
+            // The pane beside the empty list asked the player to choose a dungeon on the left.
+            Assert.Equal(
+                Localization.Localize("EVENT_DUNGEON_NONE_TO_CHOOSE"),
+                Screen.dungeonInfoView.emptyUI.Get<Label>()!.Text
+            );
             game.Screenshot("event-dungeons-none-open");
             // The backdrop's banner stood behind the bare words, as dull as they are.
             var words = SceneObject.FindFirst<DungeonListView>()!.empty.GetInChildren<Label>()!;

@@ -71,10 +71,26 @@ public sealed class DungeonInfoView : Behaviour
         bottomUI.SetActive(shown);
         emptyUI.SetActive(!shown);
         if (!shown)
+        {
+            ShowEmptyWords();
             return;
+        }
         RefreshCenterView();
         RefreshTopUI();
         RefreshBottomUI();
+    }
+
+    /// <summary>
+    /// The empty pane asks for a choice only while the list beside it holds a dungeon: beside a mode with none open it
+    /// asked the player to choose one on the left, where there was none.
+    /// </summary>
+    private void ShowEmptyWords()
+    {
+        var words = emptyUI.Get<Localize>()!;
+        words.key = eventAdventDungeonScene.dungeonListView.empty.ActiveSelf
+            ? "EVENT_DUNGEON_NONE_TO_CHOOSE"
+            : "EVENT_DUNGEON_NONE_CHOSEN";
+        words.Apply();
     }
 
     public void RefreshCenterView()

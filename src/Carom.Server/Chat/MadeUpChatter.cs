@@ -16,6 +16,7 @@ internal static class MadeUpChatter
     private const string GuildRemarks = "GuildChatRemark";
     private const string Replies = "ChatReply";
     private const string Greetings = "ChatRoomGreeting";
+    private const string Welcomes = "ChatRoomWelcome";
     private const string Note = "note";
     private const int MostLines = 5;
 
@@ -102,6 +103,9 @@ internal static class MadeUpChatter
 
     /// <summary>What a made-up player says on taking a seat in a multiplayer room, for everyone there.</summary>
     public static Translated Greeting(RequestContext context) => context.Tables.Words(Pick(context, Greetings), Note);
+
+    /// <summary>What a made-up player says in its own multiplayer room to a player who has come in.</summary>
+    public static Translated Welcome(RequestContext context) => context.Tables.Words(Pick(context, Welcomes), Note);
 
     /// <summary>A remark other than the last few the room heard, so that no speaker echoes another.</summary>
     private static TableRow Remark(RequestContext context, Room kind, long room)

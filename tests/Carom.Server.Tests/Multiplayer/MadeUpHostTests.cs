@@ -233,6 +233,13 @@ public sealed class MadeUpHostTests : IDisposable
         int each = Room.BattleHeroes / capacity;
         Assert.Equal(each, info["characters"].AsBsonArray.Count);
         Assert.Equal(chosen["titletext"].AsString, info["titletext"].AsString);
+        // The host says hello once the room's screen has asked for the room, and it listens.
+        var hello = await Next(socket, "chat");
+        Assert.Equal(chosen["hostGsn"].ToString(), hello.Text("userid"));
+        var welcomes = server.Running.World.Run(context =>
+            context.Tables["ChatRoomWelcome"].Select(row => context.Tables.Words(row, "note").English).ToList()
+        );
+        Assert.Contains(hello.Text("content"), welcomes);
         await rooms.PickAll(socket, player.Client, each);
         await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
         await Next(socket, "resPickEnd");

@@ -75,6 +75,23 @@ internal static class MadeUpHosts
             room.HostLeaves = context.Now + Linger;
     }
 
+    /// <summary>
+    /// The host says hello to a player once its room's screen is up, which asks for the room first: a word sent as the
+    /// player came in would reach a screen not yet listening.
+    /// </summary>
+    public static void Welcome(RequestContext context, Room room, RoomMember member, Connection sender)
+    {
+        if (!room.HasMadeUpHost || member.IsBot || !room.Welcomed.Add(member.Gsn))
+            return;
+        var words = Chat.MadeUpChatter.Welcome(context).In(sender.Language);
+        var line = Packets
+            .New("chat")
+            .Add("content", words)
+            .Add("userid", $"{room.Host.Gsn}")
+            .Add("name", room.Host.Name);
+        context.AfterCommit(() => sender.Send(line));
+    }
+
     private static long Turn(DateTimeOffset time) => time.ToUnixTimeSeconds() / (long)Interval.TotalSeconds;
 
     private static DateTimeOffset Opens(long turn) =>

@@ -36,6 +36,9 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// <summary>When a made-up host leaves its waiting room, closing it; none for a room that a player opened.</summary>
     public DateTimeOffset? HostLeaves { get; set; }
 
+    /// <summary>The players whom a made-up host has said hello to since they came in.</summary>
+    public HashSet<long> Welcomed { get; } = [];
+
     /// <summary>Since when a made-up host's room has stood full and ready, for the host to start a moment later.</summary>
     public DateTimeOffset? ReadySince { get; set; }
     public int LimitLevel { get; set; }

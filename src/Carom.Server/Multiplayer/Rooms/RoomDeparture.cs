@@ -35,6 +35,7 @@ internal static class RoomDeparture
             return;
         }
         room.Members.Remove(member.Slot);
+        room.Welcomed.Remove(member.Gsn);
         context.SendToRoom(room, Packets.New("exitRoom").Add("userid", member.Gsn), except: member.Gsn);
         room.WaitingSince = context.Now;
     }

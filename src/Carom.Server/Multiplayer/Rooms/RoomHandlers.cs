@@ -8,9 +8,10 @@ internal static class RoomHandlers
     [HandlesPacket("reqRoomInfo")]
     private static void Info(RequestContext context, Connection sender, BsonDocument packet)
     {
-        var (room, _) = context.SeatOf(sender);
+        var (room, member) = context.SeatOf(sender);
         var answer = RoomRecords.RoomInfo(room, sender.Language);
         context.AfterCommit(() => sender.Send(answer));
+        MadeUpHosts.Welcome(context, room, member, sender);
     }
 
     /// <summary>

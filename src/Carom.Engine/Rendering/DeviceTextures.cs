@@ -5,8 +5,9 @@ namespace Carom.Engine.Rendering;
 /// <summary>
 /// Makes textures on the window's OpenGL device by hand, filled a band of rows at a time, where the drawing library
 /// would take the picture only whole: its decoder here reads a PNG only at once, and the reduced copies that it makes
-/// itself it makes on the processor from the whole picture, beside the texture they fill. The card makes the copies
-/// here, from the texture.
+/// itself it makes on the processor from the whole picture, beside the texture they fill. Here the copies come in bands
+/// too (<see cref="ReducedRows"/>): the card's own making of them would do, but the software driver compiles a program
+/// for it at its first use with each kind of size, some 40 ms of the frame each time.
 /// </summary>
 internal static unsafe class DeviceTextures
 {
@@ -29,11 +30,10 @@ internal static unsafe class DeviceTextures
     private static delegate* unmanaged<uint, uint, int, void> textureParameter;
     private static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage;
     private static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texSubImage;
-    private static delegate* unmanaged<uint, void> generateMipmap;
     private static delegate* unmanaged<uint, int, uint, int, int, void> texStorage;
 
     /// <summary>Whether the device's functions were found, so that textures can be made by hand.</summary>
-    public static bool IsReady => generateMipmap != null;
+    public static bool IsReady => texSubImage != null;
 
     /// <summary>Finds the device's functions, by a name's address in its OpenGL library; the device must be current.</summary>
     public static void Begin(Func<string, nint> find)
@@ -48,7 +48,6 @@ internal static unsafe class DeviceTextures
         texSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)find(
             "glTexSubImage2D"
         );
-        generateMipmap = (delegate* unmanaged<uint, void>)find("glGenerateMipmap");
         texStorage = (delegate* unmanaged<uint, int, uint, int, int, void>)find("glTexStorage2D");
         bool all =
             genTextures != null
@@ -58,24 +57,23 @@ internal static unsafe class DeviceTextures
             && pixelStore != null
             && textureParameter != null
             && texImage != null
-            && texSubImage != null
-            && generateMipmap != null;
+            && texSubImage != null;
         if (!all)
             End();
     }
 
-    public static void End() => generateMipmap = null;
+    public static void End() => texSubImage = null;
 
     /// <summary>
     /// A texture of the picture's size, RGBA of eight bits a channel, top row first, filled by <paramref name="fill"/>
-    /// one band at a time through <paramref name="send"/>, with its reduced copies made by the card where asked for;
-    /// null where the device would not take it. The drawing library owns it from then on.
+    /// one band at a time, with room for its reduced copies where asked for, which <paramref name="fill"/> then sends
+    /// as well; null where the device would not take it. The drawing library owns it from then on.
     /// </summary>
     public static SKImage? Make(GRContext device, int width, int height, bool withCopies, Action<Band> fill)
     {
         if (!IsReady)
             return null;
-        int levels = withCopies ? 1 + (int)Math.Log2(Math.Max(width, height)) : 1;
+        int levels = withCopies ? ReducedRows.Levels(width, height) : 1;
         uint id = 0;
         genTextures(1, &id);
         try
@@ -104,9 +102,7 @@ internal static unsafe class DeviceTextures
                         null
                     );
             textureParameter(Texture2D, MaxLevel, levels - 1);
-            fill(new Band(width));
-            if (withCopies)
-                generateMipmap(Texture2D);
+            fill(new Band(width, height));
             bindTexture(Texture2D, 0);
         }
         finally
@@ -128,16 +124,20 @@ internal static unsafe class DeviceTextures
         return image;
     }
 
-    /// <summary>Sends rows of the texture being filled, at its full size.</summary>
-    internal readonly struct Band(int width)
+    /// <summary>Sends rows of the texture being filled, at its full size or of a reduced copy.</summary>
+    internal readonly struct Band(int width, int height)
     {
-        /// <summary>Writes <paramref name="rows"/> rows of premultiplied RGBA from the row <paramref name="top"/> down.</summary>
-        public void Send(int top, int rows, ReadOnlySpan<byte> pixels)
+        /// <summary>
+        /// Writes <paramref name="rows"/> rows of premultiplied RGBA from the row <paramref name="top"/> down, of the
+        /// copy <paramref name="level"/> (0 for the picture itself).
+        /// </summary>
+        public void Send(int level, int top, int rows, ReadOnlySpan<byte> pixels)
         {
-            if (pixels.Length < 4L * width * rows)
-                throw new ArgumentException("Fewer pixels than the rows.", nameof(pixels));
+            int across = Math.Max(1, width >> level);
+            if (pixels.Length < 4L * across * rows || top + rows > Math.Max(1, height >> level))
+                throw new ArgumentException("Fewer pixels than the rows, or rows past the copy.", nameof(pixels));
             fixed (byte* from = pixels)
-                texSubImage(Texture2D, 0, 0, top, width, rows, Rgba, UnsignedByte, from);
+                texSubImage(Texture2D, level, 0, top, across, rows, Rgba, UnsignedByte, from);
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Carom.Engine.Rendering;
@@ -101,8 +103,7 @@ internal sealed class PngRows : IDisposable
                     line[i] += line[i - step];
                 return true;
             case 2:
-                for (int i = 0; i < line.Length; i++)
-                    line[i] += above[i];
+                AddAbove(line, above);
                 return true;
             case 3:
                 for (int i = 0; i < line.Length; i++)
@@ -132,16 +133,73 @@ internal sealed class PngRows : IDisposable
         );
     }
 
-    // Rounded to the nearest, as the drawing library's decoding premultiplies.
+    // The content build filters every row by the one above, so this is most of the unfiltering. Compiled for this
+    // processor at its first call: the code compiled ahead of time targets processors without the vector instructions
+    // used here, and the runtime would run it unoptimised for the first pictures, three times as slow.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddAbove(Span<byte> line, ReadOnlySpan<byte> above)
+    {
+        int i = 0;
+        for (; i + Vector128<byte>.Count <= line.Length; i += Vector128<byte>.Count)
+        {
+            var sum = Vector128.Create((ReadOnlySpan<byte>)line[i..]) + Vector128.Create(above[i..]);
+            sum.CopyTo(line[i..]);
+        }
+        for (; i < line.Length; i++)
+            line[i] += above[i];
+    }
+
+    // Rounded to the nearest, as the drawing library's decoding premultiplies, four pixels at a time.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Premultiply(ReadOnlySpan<byte> from, Span<byte> to)
     {
-        for (int x = 0, at = 0; x < Width; x++, at += channels)
+        int x = 0;
+        if (channels == 4)
+            for (; x + 4 <= Width; x += 4)
+                Premultiplied(Vector128.Create(from[(4 * x)..])).CopyTo(to[(4 * x)..]);
+        else
+            // Sixteen bytes are read for the twelve of each four pixels, so the last pixels, whose read would pass the
+            // row's end, go one by one.
+            for (; 3 * x + Vector128<byte>.Count <= from.Length && x + 4 <= Width; x += 4)
+                (
+                    Vector128.Shuffle(
+                        Vector128.Create(from[(3 * x)..]),
+                        Vector128.Create((byte)0, 1, 2, 0xFF, 3, 4, 5, 0xFF, 6, 7, 8, 0xFF, 9, 10, 11, 0xFF)
+                    ) | Opaque
+                ).CopyTo(to[(4 * x)..]);
+        for (int at = channels * x; x < Width; x++, at += channels)
         {
             int alpha = channels == 4 ? from[at + 3] : byte.MaxValue;
             for (int channel = 0; channel < 3; channel++)
                 to[4 * x + channel] = (byte)((from[at + channel] * alpha + 127) / 255);
             to[4 * x + 3] = (byte)alpha;
         }
+    }
+
+    // The fourth byte of each pixel, its alpha, at its full.
+    private static readonly Vector128<byte> Opaque = Vector128.Create(0xFF_00_00_00u).AsByte();
+
+    // x * a / 255 rounded to the nearest as (x * a + 127) / 255 in whole numbers: with v = x * a + 128, (v + v / 256) /
+    // 256, which is exact for every x and a of a byte and fits in 16 bits.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<byte> Premultiplied(Vector128<byte> pixels)
+    {
+        // Each pixel's alpha beside each of its channels, its own multiplied by 255, which leaves it as it is.
+        var alpha =
+            Vector128.Shuffle(
+                pixels,
+                Vector128.Create((byte)3, 3, 3, 0xFF, 7, 7, 7, 0xFF, 11, 11, 11, 0xFF, 15, 15, 15, 0xFF)
+            ) | Opaque;
+        var (low, high) = Vector128.Widen(pixels);
+        var (alphaLow, alphaHigh) = Vector128.Widen(alpha);
+        return Vector128.Narrow(Divided(low * alphaLow), Divided(high * alphaHigh));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Divided(Vector128<ushort> product)
+    {
+        var v = product + Vector128.Create((ushort)128);
+        return Vector128.ShiftRightLogical(v + Vector128.ShiftRightLogical(v, 8), 8);
     }
 
     /// <summary>The file's image data, its IDAT chunks one after another, as one stream.</summary>

@@ -17,8 +17,8 @@ public sealed partial class Texture
     // The pictures whose texture was made from their file's bands, which a settling scene's sweep looks through.
     private static readonly List<WeakReference<Texture>> SentInBands = [];
 
-    // The card that holds the texture made from the file's bands, and whether that texture has room for the reduced
-    // copies, which the card makes.
+    // The card that holds the texture made from the file's bands, and whether that texture holds the reduced copies
+    // too.
     private GRContext? bandsOn;
     private bool bandsHoldCopies;
 
@@ -41,7 +41,7 @@ public sealed partial class Texture
     /// The file's picture as a texture of the card, decoded a band of rows at a time, each sent before the next is
     /// decoded (<see cref="DeviceTextures"/>); null where the file is not a PNG that <see cref="PngRows"/> reads, or the
     /// device's functions are not known, which leaves it to Skia. The texels are the file's as Skia's own decoding gives
-    /// them; the reduced copies, where asked for, the card makes.
+    /// them; the reduced copies, where asked for, are made from the same bands (<see cref="ReducedRows"/>).
     /// </summary>
     private SKImage? SendInBands(GRContext device, SKData file, bool withCopies)
     {
@@ -59,11 +59,13 @@ public sealed partial class Texture
                 int most = Math.Clamp(BandBytes / (4 * Width), 1, Height);
                 // Outside the managed heap, whose large objects would stand until a full collection.
                 using var band = new SKBitmap(Width, most, SKColorType.Rgba8888, SKAlphaType.Premul);
+                var copies = withCopies ? new ReducedRows(Width, Height, texture.Send) : null;
                 for (int top = 0; top < Height; top += most)
                 {
                     int count = Math.Min(most, Height - top);
                     whole &= rows.Read(band.GetPixelSpan(), count);
-                    texture.Send(top, count, band.GetPixelSpan());
+                    texture.Send(0, top, count, band.GetPixelSpan());
+                    copies?.Add(band.GetPixelSpan(), count);
                 }
             }
         );

@@ -53,6 +53,28 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
         Assert.Equal(Decoded(file), sampled.Pixels);
     }
 
+    // A copy left unsent would show as clear or as whatever the driver's memory held.
+    [Fact]
+    public void APictureDrawnReducedSamplesCopiesMadeFromItsBandsAsTheLibraryWouldMakeThem()
+    {
+        using var inBands = DrawnAtAnEighth(picture);
+        DeviceTextures.End();
+        using var byTheLibrary = DrawnAtAnEighth(Texture.Decode(file)!);
+
+        var ours = inBands.GetPixelSpan();
+        var theirs = byTheLibrary.GetPixelSpan();
+        int far = 0;
+        long difference = 0;
+        for (int i = 0; i < ours.Length; i++)
+        {
+            int apart = Math.Abs(ours[i] - theirs[i]);
+            difference += apart;
+            far += apart > 16 ? 1 : 0;
+        }
+        Assert.InRange(far, 0, ours.Length / 100);
+        Assert.InRange((double)difference / ours.Length, 0, 2);
+    }
+
     [Fact]
     public void ATextureSentWithoutCopiesIsSentAgainWithThemRatherThanCopiedBesideAndTheSettlingGivesItBack()
     {
@@ -150,6 +172,22 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
             target.Canvas.Scale(1 / 8f);
         target.Canvas.DrawRect(SKRect.Create(Width, Height), paint);
         device.Device.Flush();
+    }
+
+    private SKBitmap DrawnAtAnEighth(Texture shown)
+    {
+        var format = new SKImageInfo(Width / 8, Height / 8, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var target = SKSurface.Create(device.Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
+        using var paint = new SKPaint
+        {
+            Shader = shown.GetShader(repeat: false, software: false, reduced: true),
+            BlendMode = SKBlendMode.Src,
+        };
+        target.Canvas.Scale(1 / 8f);
+        target.Canvas.DrawRect(SKRect.Create(Width, Height), paint);
+        var drawn = new SKBitmap(format);
+        Assert.True(target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0));
+        return drawn;
     }
 
     private long TextureBytes()

@@ -75,6 +75,7 @@ internal static class SignInHandlers
     private static Reply Delete(RequestContext context)
     {
         context.Forsake();
+        Friends.FriendHandlers.Forget(context);
         context.Store.DeletePlayer(context.Player.Gsn);
         return new() { ["RESULT"] = "OK" };
     }

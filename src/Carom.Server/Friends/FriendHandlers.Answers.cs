@@ -44,10 +44,15 @@ internal static partial class FriendHandlers
         return near.Count == 0 ? null : near[context.CrowdRandom.Next(near.Count)];
     }
 
-    /// <summary>Made-up players accept the requests that have waited long enough, while both lists have room.</summary>
+    /// <summary>
+    /// Made-up players accept the requests that have waited long enough, while both lists have room. Bonds with accounts
+    /// that are gone are dropped first, as a save may hold from closings that left them.
+    /// </summary>
     internal static Friendships Answered(RequestContext context)
     {
         var (player, mine) = (context.Player, context.Player.State<Friendships>());
+        foreach (var gone in mine.Bonds.Keys.Where(gsn => context.Store.FindPlayer(gsn) is null).ToList())
+            mine.Forget(gone);
         foreach (var (gsn, bond) in mine.Bonds.Where(entry => entry.Value.Standing == Standing.Asked).ToList())
         {
             if (context.Now < bond.Since + MadeUpAnswerDelay || context.Store.FindPlayer(gsn) is not { } other)
@@ -85,6 +90,16 @@ internal static partial class FriendHandlers
     {
         if (context.Balance["friend_gift_ap"] is > 0 and var ap)
             receiver.Mailbox.Send(context, new Reward(GiftType.AP_RECOVERY, ap), FriendGiftMessage, from: giver);
+    }
+
+    /// <summary>
+    /// Drops a closing account from the lists of everyone it had a bond with, as ending a friendship does: it would
+    /// count against their limit and their requests, and take gifts and loans that pay without a friend behind them.
+    /// </summary>
+    internal static void Forget(RequestContext context)
+    {
+        foreach (var gsn in context.Player.State<Friendships>().Bonds.Keys)
+            context.Store.FindPlayer(gsn)?.State<Friendships>().Forget(context.Player.Gsn);
     }
 
     [Handles("acceptFriend")]

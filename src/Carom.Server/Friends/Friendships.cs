@@ -60,6 +60,14 @@ internal sealed class Friendships : IPlayerState
             Former = null;
     }
 
+    /// <summary>Drops every trace of an account that is gone: its bond, and the times kept of one that ended.</summary>
+    public void Forget(long gsn)
+    {
+        Bonds.Remove(gsn);
+        if (Former?.Remove(gsn) == true && Former.Count == 0)
+            Former = null;
+    }
+
     /// <summary>The times of a bond that has ended.</summary>
     internal sealed record Parted(DateTimeOffset GiftSent, DateTimeOffset Borrowed);
 

@@ -192,6 +192,38 @@ public sealed class FriendTests : IDisposable
         Assert.True(Borrow());
     }
 
+    /// <summary>
+    /// A friend or an asker who closes their account leaves no trace in the player's lists: no request counted, no gift
+    /// or loan that pays without a friend behind it. A save that kept such bonds from before drops them when it is read.
+    /// </summary>
+    [Fact]
+    public void AClosedAccountIsDroppedFromItsFriendsListsAndAnOlderSavesBondsWithItToo()
+    {
+        var (friend, asker) = (server.SignInGuest(), server.SignInGuest());
+        client.Post("friendRequest", new { friendName = NameOf(friend) });
+        friend.Post("acceptFriend", new { friendGsn = client.Gsn });
+        asker.Post("friendRequest", new { friendName = NameOf(client) });
+        var before = Stones;
+
+        friend.Post("unregisterUser");
+        asker.Post("unregisterUser");
+        Assert.Empty(client.State<Friendships>().Bonds);
+        Assert.Equal(ErrorCode.NothingToGift, client.ErrorOf("sendGiftApAll", Gifts([friend.Gsn])));
+        var start = client.Post("startUserPvE", new { baseId = 1101, friendGsn = friend.Gsn });
+        Assert.Equal((false, before), ((bool?)start["RENTAL_SUCCESS"] ?? false, Stones));
+
+        const long Gone = 987654;
+        client.Arrange(context =>
+        {
+            var mine = context.Player.State<Friendships>();
+            mine.Bonds[Gone] = new() { Standing = Friendships.Standing.WasAsked };
+            mine.StrangerAskedOn = context.Today; // no made-up player asks in its place today
+        });
+        var list = client.Post("getFriendList");
+        Assert.Equal((0, 0), ((int)list["FRIEND_REQUESTED"]!, list["FRIEND_LIST"]!.AsArray().Count));
+        Assert.Empty(client.State<Friendships>().Bonds);
+    }
+
     private static List<Mailbox.Gift> FriendGifts(TestClient account) =>
         [.. account.State<Mailbox>().Gifts.Where(gift => gift.Message == FriendHandlers.FriendGiftMessage)];
 

@@ -39,6 +39,7 @@ internal static class ReferralHandlers
         var reply = new Reply
         {
             ["RECOMMEND_COUNT"] = mine.HasNamed ? 1 : 0,
+            // An account that named this one and has since closed still counts: the naming was done and paid for
             ["RECOMMENDED_COUNT"] = mine.RecommendedBy.Count,
             ["EVENTCOUNT"] = mine.RecommendedBy.Count,
             ["REMAINDATE"] = 0,

@@ -136,6 +136,8 @@ public sealed class MadeUpHostTests : IDisposable
         Assert.Equal(rooms.Serials(player.Client).Take(3).Order(), trained.Order());
         Assert.Null(paid["HOST_REWARD_LIST"]);
 
+        // The battle has taken the host's stay nearly to its end: it waits for the player all the same.
+        server.Clock.Now = Find(room)!.HostLeaves!.Value - TimeSpan.FromSeconds(10);
         await socket.Send(Packets.New("reqBackToRoom"));
         var back = await Next(socket, "resRoomInfo");
         Assert.Equal(

@@ -96,7 +96,7 @@ public sealed class MadeUpHostTests : IDisposable
         Assert.Equal(host, start["users"]["0"]["gsn"].ToInt64());
         Assert.Equal(Room.BattleHeroes, start["blue"]["characters"].AsBsonDocument.ElementCount);
         // The made-up host pays for the start, as a host does: the player pays nothing, whatever its form says.
-        var ap = player.Client.State<ActionPoints>().Amount;
+        var ap = Ap(player);
         player.Client.Post(
             "startUserAdventDungeon",
             new
@@ -107,7 +107,7 @@ public sealed class MadeUpHostTests : IDisposable
                 isGuestUser = 0,
             }
         );
-        Assert.Equal(ap, player.Client.State<ActionPoints>().Amount);
+        Assert.Equal(ap, Ap(player));
         var heroes = RoomTests.Picks(server, room);
         await socket.Send(Packets.New("reqReadyGame"));
         await Next(socket, "resReadyGame");
@@ -156,14 +156,20 @@ public sealed class MadeUpHostTests : IDisposable
     }
 
     /// <summary>
-    /// The made-up host waits while the player is not ready, or takes a hero out again, and starts only once the
-    /// room has stood ready for a moment; a player who leaves the battle leaves the host a room for nobody, which
-    /// closes.
+    /// The made-up host of an advent's or an event dungeon's room waits while the player is not ready, and starts only
+    /// once the room has stood ready for a moment; the player sets off for free; a player who leaves the battle leaves
+    /// the host a room for nobody, which closes.
     /// </summary>
-    [Fact]
-    public async Task TheHostStartsOnlyARoomThatStandsReadyAndClosesOneThatItsPlayerLeftInTheBattle()
+    [Theory]
+    [InlineData(Dungeon, "startUserAdventDungeon", RoomModes.AdventMulti)]
+    [InlineData(7102, "startUserEventDungeon", RoomModes.EventMulti)]
+    public async Task TheHostStartsOnlyARoomThatStandsReadyAndClosesOneThatItsPlayerLeftInTheBattle(
+        long dungeon,
+        string start,
+        int mode
+    )
     {
-        var (_, room, socket, _) = await ReadyInARoom();
+        var (player, room, socket, _) = await ReadyInARoom(dungeon: dungeon);
         await socket.Send(Packets.New("reqPickEnd").Add("isReady", false));
         await Next(socket, "resPickEnd");
         server.Clock.Now += MadeUpHosts.Pause;
@@ -176,8 +182,20 @@ public sealed class MadeUpHostTests : IDisposable
         Assert.False(Playing(room));
         server.Clock.Now += MadeUpHosts.Pause;
         server.Running.World.Run(MadeUpHosts.Tick);
-        await Next(socket, "resStartGame");
+        var started = await Next(socket, "resStartGame");
         Assert.True(Playing(room));
+        var ap = Ap(player);
+        player.Client.Post(
+            start,
+            new
+            {
+                eventsrl = dungeon,
+                baseId = started["baseID"].AsInt32,
+                dungeontype = mode,
+                isGuestUser = 1,
+            }
+        );
+        Assert.Equal(ap, Ap(player));
 
         socket.Dispose();
         for (var wait = 0; wait < 100 && Find(room) is not null; wait++)
@@ -213,15 +231,19 @@ public sealed class MadeUpHostTests : IDisposable
 
     /// <summary>A player in an open room of a made-up host, with its share of heroes picked and ready.</summary>
     private async Task<(RoomFixture.Player Player, int Room, TestSocket Socket, long Host)> ReadyInARoom(
-        int capacity = 2
+        int capacity = 2,
+        long dungeon = Dungeon
     )
     {
-        var player = await rooms.Enter(server.SignInGuest());
+        var client = server.SignInGuest();
+        // Of the level that the event dungeon asks.
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[40].Exp);
+        var player = await rooms.Enter(client);
         BsonDocument? chosen = null;
         while (chosen is null)
         {
             chosen = (await List(player.Chat)).FirstOrDefault(entry =>
-                entry["eventSrl"].ToInt64() == Dungeon
+                entry["eventSrl"].ToInt64() == dungeon
                 && entry["password"].ToInt32() == 0
                 && entry["capacity"].ToInt32() == capacity
             );
@@ -263,6 +285,14 @@ public sealed class MadeUpHostTests : IDisposable
 
     private bool IsMadeUp(long gsn) =>
         server.Running.World.Run(context => context.Store.FindPlayer(gsn)!.Profile.IsMadeUp);
+
+    /// <summary>The player's AP as of the server's clock, grown back included.</summary>
+    private int Ap(RoomFixture.Player player) =>
+        server.Running.World.Run(context =>
+        {
+            context.ActAs(player.Gsn);
+            return context.ApOf(context.Player).Amount;
+        });
 
     private Room? Find(int room) => server.Running.World.Run(context => context.Hub.Rooms.Find(room));
 

@@ -532,6 +532,43 @@ public sealed class GuildHandlerTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A save of an older build kept closed accounts in their guilds: the next start hands a guild whose master is gone
+    /// to its longest member, frees the places of the others, and dissolves a guild with nobody left in it.
+    /// </summary>
+    [Fact]
+    public void AStartGivesAGuildThatAnOlderSaveLeftWithoutAMasterItsHeir()
+    {
+        var srl = Found();
+        var (gone, later, longest) = (AMember(srl), AMember(srl), AMember(srl));
+        var heir = server.SignIn(longest);
+        long empty = 0;
+        heir.Arrange(context =>
+        {
+            var members = context.FindGuild(srl)!.Members;
+            members[longest].Joined = members[later].Joined.AddMinutes(-1);
+            empty = context.Store.NextSerial(Carom.Server.Guilds.Guilds.SerialName);
+            context.Store.Put(
+                empty,
+                new Guild { Name = "Hollow", Members = { [gone] = new() { Grade = GuildGrade.Master } } }
+            );
+            context.Store.DeletePlayer(gone);
+            context.Store.DeletePlayer(client.Gsn);
+        });
+
+        server.Restart();
+        var main = heir.Post("getGuildMainInfo");
+        Assert.Equal(
+            (longest, 2, true),
+            (
+                (long)main["GUILD_INFO"]!["MASTER_GSN"]!,
+                (int)main["GUILD_INFO"]!["MEMBER_COUNT"]!,
+                (bool)main["NEW_GUILD_MASTER"]!
+            )
+        );
+        Assert.Equal(ErrorCode.NoSuchGuild, heir.ErrorOf("getGuildInfo", new { guildSrl = empty }));
+    }
+
     [Fact]
     public void ARiseInLevelIsAnnouncedOnce()
     {

@@ -436,6 +436,18 @@ public sealed class WeaponJourneys
         );
     }
 
+    /// <summary>
+    /// Once the upgrade or the evolution closes, no weapon is picked, and the buttons say so: the evolve and take-off
+    /// buttons of the weapon just upgraded stood, gold, over an empty pick and did nothing.
+    /// </summary>
+    private static void AssertNothingPicked(string after)
+    {
+        Assert.Null(Hub.selectedSlot);
+        Assert.False(Hub.evolveButton.Owner.ActiveSelf, $"an evolve button stands after {after}");
+        Assert.False(Hub.releaseButton.Owner.ActiveSelf, $"a take-off button stands after {after}");
+        Assert.False(Hub.strengthButton.IsEnabled, $"the upgrade button takes taps after {after}");
+    }
+
     /// <summary>Under the block's words, the next thing stands within a dialog's gap and a little more.</summary>
     private const float MostUnderWords = Vocabulary.DialogGap + Theme.Gap;
 
@@ -503,6 +515,7 @@ public sealed class WeaponJourneys
             game.Wait(4);
             game.Tap(panel.objCancelButton);
             game.WaitUntil(() => SceneObject.FindFirst<WeaponUpgradePanel>() == null);
+            AssertNothingPicked("the upgrade");
 
             Pick(game, Sword);
             Assert.True(Hub.evolveButton.Owner.ActiveSelf);
@@ -540,6 +553,7 @@ public sealed class WeaponJourneys
             Assert.Equal(Sword + 1, result.evolveWeapon!.weaponID);
             game.Tap(result.closeBtn);
             game.WaitUntil(() => SceneObject.FindFirst<WeaponResultUINew>() == null);
+            AssertNothingPicked("the evolution");
 
             var bronze = UserDB.instance.GetItemCount(Bronze);
             game.Tap("ChangeStone");

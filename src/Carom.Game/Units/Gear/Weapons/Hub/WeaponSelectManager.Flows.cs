@@ -82,11 +82,13 @@ public sealed partial class WeaponSelectManager
     {
         List.UpdateWeaponListLastType();
         UpdateStrengthStone();
-        ChangeButtonStatus();
         UpdateWeaponSlotCount();
         weaponInfo.Clear();
         selectedSlot = null;
         equipWeaponMain.weaponSlotPanel.ReleaseAllSlot();
+        // Departs from the rule, which sets the buttons before the pick is dropped: they stood for the weapon just
+        // upgraded, an evolve or take-off button that did nothing with no weapon picked.
+        ChangeButtonStatus();
     }
 
     public void OnChangeStrengthStone() => StrengthStoneChangePanel.Show(StrengthStoneChangePanelResult, null);

@@ -4,7 +4,6 @@ namespace Carom.Game.Tutorial;
 public sealed partial class ConditionalTutorialController
 {
     private const int GradeCount = 6;
-    private const int TopSkillLevel = 5;
 
     private static UserDB User => UserDB.instance;
     private static GameDB Tables => GameDB.instance;
@@ -46,7 +45,7 @@ public sealed partial class ConditionalTutorialController
             ref _targetCharacterSrl,
             hero =>
                 hero.passive_skill_lv[0] is var level
-                && level < TopSkillLevel
+                && level < Tables.GetSkillInfo(hero.characterInfo.passive_skill_id[0]).skillMaxLevel
                 && Tables.GetSkillUpgradeInfo(level) is { } rule
                 && User.silver >= rule.expGold
                 && User.GetAllUserOwnedCharacters()

@@ -79,6 +79,8 @@ public sealed partial class ConditionalTutorialController
             return;
         }
         UserControllLock();
+        // The advent step's own offset was set for an arrow that starts where every pointing arrow does, so the
+        // dungeon's offset is counted from the pointing offset rather than from the banner itself.
         PlaceArrow(TutorialTemplates.Arrow, first, DungeonArrowOffset - ArrowOffset);
         ResetLockHoleParent();
     }

@@ -5,6 +5,10 @@ public sealed class MapJourneys
     private const int FullStage = 7105;
     private const int GoalStage = 3105;
     private const float Settled = 3;
+    private const int Helper = 2595;
+
+    /// <summary>Less than a hero's width: two heroes this close stand on one place.</summary>
+    private const float Apart = 100;
 
     [Fact]
     public void ABlockThatNeverStopsSlidingDoesNotHoldUpTheTurns() =>
@@ -27,23 +31,45 @@ public sealed class MapJourneys
         });
 
     [Fact]
-    public void EveryMapHoldsTwoFullTeamsClearOfItsWallsAndObjects() =>
+    public void EveryMapHoldsTwoFullTeamsAndAHelperClearOfItsWallsAndObjects() =>
         Journey.Run(game =>
         {
             game.LogIn(account =>
             {
                 account.SetLevel(30);
-                account.SetTeam(1, 5010, 1220, 1430, 1630, 1320);
+                account.SetTeam(1, 5010, 1220, 1430, 1630, 1320, 1070);
             });
             foreach (int id in (int[])[101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 80001, 80002])
             {
                 GameDB.instance.GetPvEBaseInfo(FullStage)!.mapID = id;
+                // A full team of six brings a helper too, who takes the last place. The battle before forgets its
+                // helper as it goes, so the next is chosen once it has gone.
+                if (BattleController.instance != null)
+                {
+                    SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
+                    game.WaitForScene(SceneNames.MainMenu);
+                }
+                var lent = new UserDB.UserOwnedCharacter(900_001, Helper, 0, 0);
+                MemPlayerPrefs.instance.SetObject(
+                    "RentalMercenaryInfo",
+                    new Guild.MercenaryInfo(lent.characterSerial) { leaderCharacter = lent }
+                );
                 game.StartBattle(FullStage);
                 game.Wait(Settled);
                 game.Screenshot($"map-{id}");
 
                 var map = game.Battle.map;
-                Assert.Equal((id, 6, 6), (map.mapId, map.userTeamSpawnSlotCount, map.comTeamSpawnSlotCount));
+                Assert.Equal((id, 7, 6), (map.mapId, map.userTeamSpawnSlotCount, map.comTeamSpawnSlotCount));
+                Assert.Equal((id, 7, true), (id, game.Heroes.Count, game.Battle.blueTeam.friendCharacter != null));
+                foreach (
+                    var (one, other) in game.Heroes.SelectMany(
+                        (one, at) => game.Heroes.Skip(at + 1).Select(other => (one, other))
+                    )
+                )
+                    Assert.True(
+                        Vector2.Distance(one.centerPos.XY(), other.centerPos.XY()) > Apart,
+                        $"map {id}: {one.characterId} and {other.characterId} stand on one place"
+                    );
                 var walls = new Walls(map);
                 Assert.All(game.Heroes.Concat(game.Enemies), unit => Assert.True(walls.Enclose(unit.centerPos.XY())));
                 Assert.False(walls.Enclose(map.Transform.Find("Colliders/Wall00")!.Position.XY()));

@@ -10,13 +10,6 @@ public sealed class FindBannerJourneys
     /// <summary>The share of the words' pixels that a screen must show: the grounds behind them change a few.</summary>
     private const float WholeShare = 0.9f;
 
-    /// <summary>A sword at the top of its line and strength, which only the evolution screen takes further.</summary>
-    private const int TopSword = 1004;
-    private const int TopStrength = 10;
-
-    /// <summary>The party room opens only with a room made on the server.</summary>
-    private static readonly string[] OpenedOnlyByAWay = [SceneNames.MultiCharacterSelect];
-
     /// <summary>
     /// Every screen that carries the finds-only banner, opened from the lobby: a find told there shows over the
     /// screen, not beneath it.
@@ -25,38 +18,12 @@ public sealed class FindBannerJourneys
     public void TheFindsBannerShowsOverEveryScreenThatCarriesIt() =>
         Journey.Run(game =>
         {
-            long chosenHero = 0,
-                chosenRune = 0,
-                chosenWeapon = 0;
-            game.LogIn(account =>
-            {
-                chosenHero = account.LobbyHero();
-                chosenRune = account.GiveRune(12, rarity: 2, wearer: chosenHero).Serial;
-                var weapon = account.Give(GiftType.WEAPON, TopSword).Weapons[0];
-                (weapon.Strength, chosenWeapon) = (TopStrength, weapon.Serial);
-                // A member of a guild, so that its lobby shows a guild's master, members and rank: with none, the
-                // lobby stood with its three marks and no words beside them.
-                var context = account.Context;
-                var (srl, guild) = context.Store.Where<ServerGuild>(
-                    nameof(ServerGuild.NameKey),
-                    Profile.KeyOf("Lanterns")
-                )[0];
-                context.Enrol(srl, guild, account.Player);
-            });
-            game.WaitForLobby();
-            // The guild button asks the server for the player's guild before it opens the guild's lobby; the screens
-            // here open without that way, so the client is told of the guild as the button would tell it.
-            JsonObject? membership = null;
-            SceneObject
-                .FindFirst<MainMenu>()!
-                .StartRoutine(NetworkManager.instance.RequestCheckJoinGuild((reply, _) => membership = reply));
-            game.WaitUntil(() => membership is not null);
-            UserDB.instance.LoadGuildInfo(membership!.GetValueOrDefault("GUILD_INFO"));
+            var tour = MenuScreenTour.Begin(game);
             var hero = 0;
             game.Server.World.Run(context => hero = ChatFinds.AnyGreatHero(context));
             List<string> faults = [];
             Dictionary<string, int> painted = [];
-            var carriers = Catalog.Scenes.Where(Carries).Select(scene => scene.Name).Except(OpenedOnlyByAWay).ToList();
+            var carriers = tour.Screens;
             void TellAFind(string where)
             {
                 var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
@@ -101,8 +68,7 @@ public sealed class FindBannerJourneys
             }
             foreach (var scene in carriers)
             {
-                ChooseAsTheWayDoes(chosenHero, chosenRune, chosenWeapon);
-                faults.AddRange(game.CatchFaults(() => Open(game, scene)).Select(fault => $"{scene}: {fault}"));
+                faults.AddRange(tour.Open(game, scene).Select(fault => $"{scene}: {fault}"));
                 Assert.Equal(scene, SceneMgr.CurrentLevelName);
                 // A dungeon's screen opened for one no longer on offer kept its layout's stars over "Not cleared yet".
                 foreach (var info in SceneObject.FindAll<AdventDungeonInfoView>())
@@ -150,13 +116,13 @@ public sealed class FindBannerJourneys
                 TellAFind(scene);
             }
             // A region's stages lie on a panel over the campaign map, and the banner passes over that too.
-            Open(game, SceneNames.PvE);
+            MenuScreenTour.Load(game, SceneNames.PvE);
             game.TapAndWait("Region_0");
             TellAFind("PvE-region");
             // A tap on a weapon's find opens the weapon: the tap reaches the banner's own object only, and with the
             // banner's behaviour one level above it the tap opened nothing.
             var alarm = CommonTools.FindObectFromActiveScene<RandomRewardAlarm>()!;
-            alarm.AddChatReward(ChatRewardEffect.WeaponReward, $"{TopSword}", "Marigold", Pivot.Center);
+            alarm.AddChatReward(ChatRewardEffect.WeaponReward, $"{MenuScreenTour.TopSword}", "Marigold", Pivot.Center);
             game.Tap(alarm.goContent);
             game.WaitFor<WeaponDetailInfoPanel>();
             game.Wait(0.5f);
@@ -171,26 +137,6 @@ public sealed class FindBannerJourneys
             Assert.Empty(covered);
             Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join("\n", faults)}");
         });
-
-    /// <summary>
-    /// The hero, the rune, the weapon and the event button that the ways to the growth, rune, weapon evolution and
-    /// ranking event screens leave for them, so that those screens show what a player meets there: opened with none,
-    /// they showed a full gold gauge at "0", an empty rune slot with its costs at "0" beside a lit Enchant, an empty
-    /// hero card with its stats at "0", the layout's own swords at 2,000, and an event with no picture, name or stars;
-    /// and the dungeon that the advent list leaves for its dungeon's screen, which with none said it was gone.
-    /// </summary>
-    private static void ChooseAsTheWayDoes(long hero, long rune, long weapon)
-    {
-        var memory = MemPlayerPrefs.instance;
-        memory.SetInt64(CharacterGrowthScene.TrainingSerialKey, hero);
-        memory.SetInt64(RuneMgrCharPage.TargetKey, hero);
-        memory.SetInt64(RuneInfoPanel.EnchantCharKey, hero);
-        memory.SetInt64(RuneInfoPanel.EnchantRuneKey, rune);
-        memory.SetInt64(WeaponEvolution.SerialKey, weapon);
-        memory.SetString(CustomEventScene.EventKey, CustomEventBtn.ActingName);
-        // The advent list leaves the dungeon tapped there; the first it lists stands for it.
-        memory.SetInt64(AdventSelectScene.LastSerialKey, AdventDungeonListView.Groups()[0][0].event_srl);
-    }
 
     /// <summary>The guild lobby's master, members and rank, which stood as bare marks when no guild had come.</summary>
     private static IEnumerable<string> GuildFactsUnwritten() =>
@@ -274,20 +220,5 @@ public sealed class FindBannerJourneys
             .Select(pair => pair.thing)
             .Select(thing => thing.Transform.Path)
             .Distinct();
-    }
-
-    private static bool Carries(SceneLayout scene) =>
-        scene
-            .Build()
-            .OfType<SceneObject>()
-            .Any(root => root.GetAllInChildren<RandomRewardAlarm>(includeInactive: true).Count > 0);
-
-    private static void Open(Journey game, string scene)
-    {
-        SceneMgr.instance.LoadLevel(scene, clearStack: true);
-        game.TryWaitUntil(
-            () => SceneMgr.state == SceneMgr.State.Loaded && NetworkManager.instance.IsIdle && !SceneMgr.IsOpenedPopup,
-            10
-        );
     }
 }

@@ -449,14 +449,17 @@ public sealed class PopupJourneys
             Assert.True(mark.Max.Y <= Theme.ScreenHeight / 2, $"the event's mark {mark} off the screen's top");
         });
 
+    /// <summary>
+    /// The quest and team power banners pass over the lobby, the shop and every screen with the top bar, all at once:
+    /// they leave the screen's back button and title clear, its corner fixtures and every word that it shows.
+    /// </summary>
     [Fact]
     public void TheQuestAndTeamPowerBannersLeaveTheScreensOwnCornerClear() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            game.WaitForLobby();
-            var space = CommonTools.UiCamera!.Transform;
-            Bounds Of(string path) => WidgetBounds.Relative(space, SceneObject.Find(path)!.Transform);
+            var tour = MenuScreenTour.Begin(game);
+            Bounds Of(string path) => Frames.OnScreen(SceneObject.Find(path)!);
+            List<string> faults = [];
 
             // The owl talks in the corner where the banners pass: it steps aside while they stand over it.
             var guide = SceneObject.FindAll<MainMenuBubble>().Single().Transform;
@@ -469,6 +472,21 @@ public sealed class PopupJourneys
             ItemShopUI.Show(ITEMSHOPCATEGORY.PACKAGE);
             game.Wait(1);
             PassBanners("shop", Of("Header/BackButton"), Of("Header/ShopPanel/Label"));
+            foreach (var scene in tour.Screens)
+            {
+                faults.AddRange(tour.Open(game, scene).Select(fault => $"{scene}: {fault}"));
+                // The top bar's back button and title, which name the screen and lead back from it.
+                var bar = SceneObject.FindFirst<TopInfoAnchor>();
+                PassBanners(
+                    scene,
+                    [
+                        .. (bar == null ? [] : (Transform[])[bar.titleRow.Transform, bar.titleLabel.Transform])
+                            .Where(part => part.Owner.ActiveInHierarchy)
+                            .Select(part => Frames.OnScreen(part.Owner)),
+                    ]
+                );
+            }
+            Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join("\n", faults)}");
 
             void PassBanners(string screen, params Bounds[] corner)
             {
@@ -481,17 +499,22 @@ public sealed class PopupJourneys
                 var power = TeamPowerUpEffect.Show(1_000, 1_230, EventCamera.Main!.Transform, -50);
                 WaitOutTheFlare(game, power);
                 game.Screenshot($"passing-banners-over-{screen}");
+                var space = CommonTools.UiCamera!.Transform;
                 var banners = (Bounds[])
                     [
-                        WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!),
-                        WidgetBounds.Relative(space, power.Transform.Find("Root/Background")!),
+                        Frames.OnScreen(quest.Transform.Find("Body/BG")!.Owner),
+                        Frames.OnScreen(power.Transform.Find("Root/Background")!.Owner),
                     ];
                 foreach (var banner in banners)
-                foreach (var part in corner)
-                    Assert.True(
-                        banner.Max.X <= part.Min.X || banner.Max.Y <= part.Min.Y || banner.Min.Y >= part.Max.Y,
-                        $"{banner} over {part} on the {screen}"
+                {
+                    foreach (var part in corner.Where(part => !Inspection.Apart(banner, part)))
+                        faults.Add($"{screen}: a banner {banner} over the corner's {part}");
+                    faults.AddRange(
+                        MenuScreenTour
+                            .WordsUnder(banner, quest.Transform, power.Transform)
+                            .Select(words => $"{screen}: a banner {banner} over {words}")
                     );
+                }
                 if (screen == "lobby")
                     Assert.True(
                         GuideAlpha() == 0

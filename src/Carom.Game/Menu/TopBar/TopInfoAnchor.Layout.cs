@@ -69,7 +69,9 @@ public sealed partial class TopInfoAnchor
                     Icon(iconName, icon, CounterIconSize).At(CounterIconX, 0),
                 ]
             )
-            .At(x + BackButtonRoom, CounterY);
+            .At(x + BackButtonRoom, CounterY)
+            // The passing banners stand over the counters: a counter that one half covers steps aside whole.
+            .With<GivesWayToBanners>();
 
     private const float CounterIconSize = 46;
     private const float CounterIconX = -8;

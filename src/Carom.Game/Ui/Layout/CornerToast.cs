@@ -1,49 +1,59 @@
 namespace Carom.Game.Ui;
 
 /// <summary>
-/// A passing banner, a quest cleared or a team's power changed, in the top left corner under the top bar. Dialogs carry
-/// their titles across the middle of the screen; a dialog whose title still reaches into the corner pushes the
-/// banners down below it, so that a banner never hides what names a dialog. A screen's own corner fixtures (its back
-/// button and title, the lobby's player panel) push them down in the same way. Where an open dialog, or failing that
-/// its content, would stand under a banner there, the banner rises in front of the top bar, which the dialog has put
-/// behind it, when that leaves it clear; so it does where the screen's own words would stand under it, a hero's name
-/// at the top of a pane. Banners that show at once stand one under the other, the first at the top; a lower one that
-/// would lie on a low dialog's frame stands below the dialog.
+/// A passing banner, a quest cleared or a team's power changed. Where the screen shows the top bar, the banners stand
+/// over its counters, as the banner of other players' finds does, the quest banner at their start and the team power
+/// banner at their end, so that the bar's back button and title and the screen's own words all stay in sight; under
+/// the bar every screen keeps its tabs, titles and names. An open dialog that reaches the bar sends them to the top
+/// left corner under the bar instead. Dialogs carry their titles across the middle of the screen; a dialog whose title
+/// still reaches into the corner pushes the banners down below it, so that a banner never hides what names a dialog. A
+/// screen's own corner fixtures (its back button and title, the lobby's player panel) push them down in the same way.
+/// Where an open dialog, or failing that its content, would stand under a banner there, the banner rises in front of
+/// the top bar, which the dialog has put behind it, when that leaves it clear. Banners that show at once in the corner
+/// stand one under the other, the first at the top; a lower one that would lie on a low dialog's frame stands below the
+/// dialog.
 /// </summary>
 public sealed class CornerToast : Behaviour
 {
-    /// <summary>Narrow enough to end left of every dialog's ribbon, which reaches 240 from the middle.</summary>
-    public const float Width = 376;
+    /// <summary>
+    /// Narrow enough to end left of every dialog's ribbon, which reaches 240 from the middle, and to leave the team
+    /// power banner its room beside it over the top bar's counters.
+    /// </summary>
+    public const float QuestWidth = 384;
 
-    public const float QuestHeight = 96;
+    /// <summary>What the counters leave beside the quest banner.</summary>
+    public const float TeamPowerWidth = 340;
 
-    /// <summary>Room for the team power banner, shown at <see cref="Width"/>.</summary>
-    public const float TeamPowerHeight = 84;
+    /// <summary>
+    /// Either banner's height: within the top bar's, so that over the bar it hides nothing under it, and short of a
+    /// dialog of the screen's whole height, whose name plate begins 60 under the screen's top.
+    /// </summary>
+    public const float Height = MenuMetrics.TopBarHeight - 8;
 
-    /// <summary>The middle of a banner of <see cref="Width"/> in the corner.</summary>
-    public const float CentreX = -Theme.ScreenWidth / 2 + Theme.Margin + Width / 2;
+    /// <summary>The quest banner's middle in the corner.</summary>
+    public const float QuestCentreX = CornerLeft + QuestWidth / 2;
 
-    /// <summary>The quest banner's middle when no title is in the way.</summary>
-    public const float QuestCentreY = CornerTop - QuestHeight / 2;
+    /// <summary>The team power banner's middle in the corner.</summary>
+    public const float TeamPowerCentreX = CornerLeft + TeamPowerWidth / 2;
 
-    /// <summary>The team power banner's middle when nothing stands in the corner before it.</summary>
-    public const float TeamPowerCentreY = CornerTop - TeamPowerHeight / 2;
+    /// <summary>A banner's middle when no title is in the way and nothing stands in the corner before it.</summary>
+    public const float CentreY = CornerTop - Height / 2;
 
+    private const float BarMargin = 2;
+    private const float CornerLeft = -Theme.ScreenWidth / 2 + Theme.Margin;
     private const float CornerTop = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight - Theme.TightGap;
     private const float OverTheTopBar = Theme.ScreenHeight / 2 - Theme.TightGap;
     private const float UnderTheTopBar = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight;
-    private const float Left = CentreX - Width / 2;
-    private const float Right = CentreX + Width / 2;
+    private const float InTheTopBar = Theme.ScreenHeight / 2 - BarMargin;
+
+    /// <summary>How far the banners over the bar reach past its counters at either end, as the finds banner does.</summary>
+    private const float CountersEndRoom = 4;
 
     /// <summary>A dialog grows into place for a moment after it opens; its title is measured until it rests.</summary>
     private const float SettlingSeconds = 0.3f;
 
     /// <summary>Whether this is the team power banner, which is the lower one.</summary>
     public bool teamPower;
-
-    /// <summary>A part on the banner's corner that stands out above its top, an event quest's mark, kept on screen.</summary>
-    [Transient]
-    public Transform? mark;
 
     private static int wakings;
 
@@ -54,9 +64,9 @@ public sealed class CornerToast : Behaviour
     [Transient]
     private int order;
 
-    /// <summary>Where this banner's top stands, in the corner's units.</summary>
+    /// <summary>Where this banner stands, in the corner's units.</summary>
     [Transient]
-    private float top = CornerTop;
+    private Spot spot = new(CornerLeft, CornerTop);
 
     [Transient]
     private int dialogsSeen = -1;
@@ -64,7 +74,7 @@ public sealed class CornerToast : Behaviour
     [Transient]
     private float settling;
 
-    private float Height => teamPower ? TeamPowerHeight : QuestHeight;
+    private float Width => teamPower ? TeamPowerWidth : QuestWidth;
 
     protected override void OnWake() => order = ++wakings;
 
@@ -80,7 +90,7 @@ public sealed class CornerToast : Behaviour
             if (banner.Transform.Parent is not { } space)
                 continue;
             var under = WidgetBounds.Relative(space, part);
-            if (under.Size.X > 0 && banner.Across(under, banner.top))
+            if (under.Size.X > 0 && banner.Across(under, banner.spot))
                 return true;
         }
         return false;
@@ -95,22 +105,29 @@ public sealed class CornerToast : Behaviour
         settling -= Time.RealDelta;
         if (Transform.Parent is not { } space)
             return;
-        top = Place(space);
-        Transform.LocalPosition = Transform.LocalPosition with { Y = top - Height / 2 };
+        spot = Place(space);
+        Transform.LocalPosition = Transform.LocalPosition with { X = spot.Left + Width / 2, Y = spot.Top - Height / 2 };
     }
 
     /// <summary>
-    /// The banner's top: under the top bar, or over it where only that keeps an open dialog, its frame and all, and
-    /// the screen's own words clear; failing that, the same for the dialog alone, or below it, then for the content in
-    /// its frame.
+    /// Over the top bar's counters where that keeps clear of every open dialog; else the corner's column: under the
+    /// top bar, or over it where only that keeps an open dialog, its frame and all, and the screen's own words clear;
+    /// failing that, the same for the dialog alone, or below it, then for the content in its frame, over the counters
+    /// too.
     /// </summary>
-    private float Place(Transform space)
+    private Spot Place(Transform space)
     {
         var titles = OpenTitles(space);
-        var underTheBar = Below(UnderEarlierBanners(CornerTop), [.. titles, .. CornerFixtures(space)]);
-        var overTheBar = Below(UnderEarlierBanners(OverTheTopBar - Overhang()), titles);
         var contents = DialogContents(space);
         List<Bounds> whole = [.. contents, .. DialogFrames(space)];
+        var overTheCounters = OverTheCounters(space);
+        if (overTheCounters is { } counters && !Meets([.. whole, .. titles, .. EarlierBanners()], counters))
+            return counters;
+        var underTheBar = new Spot(
+            CornerLeft,
+            Below(UnderEarlierBanners(CornerTop), [.. titles, .. CornerFixtures(space)])
+        );
+        var overTheBar = new Spot(CornerLeft, Below(UnderEarlierBanners(OverTheTopBar), titles));
         List<Bounds> clear = [.. whole, .. ScreenWords(space)];
         if (!Meets(clear, underTheBar))
             return underTheBar;
@@ -123,23 +140,51 @@ public sealed class CornerToast : Behaviour
         if (!Meets(whole, overTheBar))
             return overTheBar;
         // Under an earlier banner a low dialog's frame may reach the corner, where the screen has room below it.
-        var belowTheDialog = Pushed(underTheBar, whole);
-        if (UnderEarlierBanners(CornerTop) < CornerTop && belowTheDialog - Height >= -Theme.ScreenHeight / 2)
+        var belowTheDialog = underTheBar with
+        {
+            Top = Pushed(underTheBar.Top, whole),
+        };
+        if (UnderEarlierBanners(CornerTop) < CornerTop && belowTheDialog.Top - Height >= -Theme.ScreenHeight / 2)
             return belowTheDialog;
+        if (overTheCounters is { } counterTop && !Meets([.. contents, .. EarlierBanners()], counterTop))
+            return counterTop;
         return Meets(contents, underTheBar) && !Meets(contents, overTheBar) ? overTheBar : underTheBar;
     }
 
-    /// <summary>How far the mark on the banner's corner reaches above its top, as the banner rests.</summary>
-    private float Overhang() =>
-        mark.OrNull() is { Parent: { } body } live && live.Owner.ActiveInHierarchy
-            ? MathF.Max(0, WidgetBounds.Relative(body, live).Max.Y - Height / 2)
-            : 0;
+    /// <summary>
+    /// This banner's place over the top bar's counters, where the screen shows the bar: the quest banner from their
+    /// start, the team power banner to their end.
+    /// </summary>
+    private Spot? OverTheCounters(Transform space)
+    {
+        if (
+            TopInfoAnchor.inst.OrNull() is not { } bar
+            || !bar.topAp.Owner.ActiveInHierarchy
+            || !bar.topStone.Owner.ActiveInHierarchy
+            || bar.letterboxPanel.ActiveInHierarchy
+        )
+            return null;
+        var start = WidgetBounds.Relative(space, bar.topAp).Min.X - CountersEndRoom;
+        var end = WidgetBounds.Relative(space, bar.topStone).Max.X + CountersEndRoom;
+        return new Spot(teamPower ? end - Width : start, InTheTopBar);
+    }
+
+    /// <summary>Where the banners that came before this one stand.</summary>
+    private List<Bounds> EarlierBanners() =>
+        [
+            .. from other in shown
+            where other.order < order
+            select Bounds.FromMinMax(
+                new Vector3(other.spot.Left, other.spot.Top - Height, 0),
+                new Vector3(other.spot.Left + other.Width, other.spot.Top, 0)
+            ),
+        ];
 
     private float UnderEarlierBanners(float start) =>
         SceneObject
             .FindAll<CornerToast>()
-            .Where(other => other.order < order)
-            .Select(other => other.top - other.Height - Theme.TightGap)
+            .Where(other => other.order < order && other.spot.Left == CornerLeft)
+            .Select(other => other.spot.Top - Height - Theme.TightGap)
             .Append(start)
             .Min();
 
@@ -161,10 +206,12 @@ public sealed class CornerToast : Behaviour
         return at;
     }
 
-    private bool Meets(List<Bounds> parts, float at) => parts.Any(part => Across(part, at));
+    private bool Meets(List<Bounds> parts, Spot at) => parts.Any(part => Across(part, at));
 
-    private bool Across(Bounds part, float at) =>
-        part.Max.X > Left && part.Min.X < Right && part.Min.Y < at && part.Max.Y > at - Height;
+    private bool Across(Bounds part, Spot at) =>
+        part.Max.X > at.Left && part.Min.X < at.Left + Width && part.Min.Y < at.Top && part.Max.Y > at.Top - Height;
+
+    private bool Across(Bounds part, float top) => Across(part, new Spot(CornerLeft, top));
 
     /// <summary>The bounds of the ribbons and title bars of the open dialogs and message boxes.</summary>
     private static List<Bounds> OpenTitles(Transform space) =>
@@ -213,14 +260,23 @@ public sealed class CornerToast : Behaviour
             select box,
         ];
 
-    /// <summary>What the open dialogs show inside their frames: every shown widget but the dimmer, frame and title.</summary>
+    /// <summary>
+    /// What the open dialogs show inside their frames: every shown widget but the dimmer, frame and title, and but what
+    /// a list has scrolled out of its window.
+    /// </summary>
     private static List<Bounds> DialogContents(Transform space) =>
         [
             .. from dialog in SceneObject.FindAll<DialogEntrance>()
             from widget in dialog.GetAllInChildren<Widget>()
-            where !DialogParts.IsOwn(widget)
+            where !DialogParts.IsOwn(widget) && InItsWindow(widget)
             let box = WidgetBounds.Relative(space, widget.Transform)
             where box.Size.Y > 0
             select box,
         ];
+
+    /// <summary>A banner's left edge and top.</summary>
+    private readonly record struct Spot(float Left, float Top);
+
+    private static bool InItsWindow(Widget widget) =>
+        Panel.Around(widget.Transform).OrNull() is not { } panel || panel.IsVisible(widget.Transform.Position);
 }

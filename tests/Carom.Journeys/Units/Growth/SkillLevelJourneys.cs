@@ -250,6 +250,7 @@ public sealed class SkillLevelJourneys
             game.Wait(0.5f);
             Assert.Contains("3", game.TextOf("PassiveSkill_0/SKillLevelLabel"));
             game.Screenshot("skill-level-closed");
+            AssertTheQuestBannerLeavesTheHeroClear(game);
         });
 
     [Fact]
@@ -322,4 +323,28 @@ public sealed class SkillLevelJourneys
             game.Tap("WeeklyDungeonButton");
             game.WaitForScene(SceneNames.WeekDungeon);
         });
+
+    /// <summary>
+    /// The skills raised clear a daily quest, whose banner comes once the popup has closed, while the hero's dialog still fills
+    /// the screen's height: its banner lies on none of what the dialog shows, the hero's portrait and name included.
+    /// </summary>
+    private static void AssertTheQuestBannerLeavesTheHeroClear(Journey game)
+    {
+        var quest = game.WaitFor<QuestClearMsgBox>(10);
+        game.Wait(1);
+        game.Screenshot("skill-level-quest-banner");
+        var banner = Frames.OnScreen(quest.Transform.Find("Body/BG")!.Owner);
+        var info = SceneObject.FindFirst<CharacterInfoUI>()!;
+        var dialog = info.GetInParents<DialogEntrance>() ?? info.GetInChildren<DialogEntrance>()!;
+        var shown = dialog
+            .Owner.GetAllInChildren<Widget>()
+            .Where(widget => !DialogParts.IsOwn(widget) && Inspection.IsShown(widget))
+            // Not what a list has scrolled out of its window.
+            .Where(widget =>
+                Panel.Around(widget.Transform).OrNull() is not { } panel || panel.IsVisible(widget.Transform.Position)
+            )
+            .Select(widget => (widget.Transform.Path, Box: Frames.OnScreen(widget.Owner)))
+            .Where(part => part.Box.Size.X > 0 && !Inspection.Apart(banner, part.Box));
+        Assert.Empty(shown);
+    }
 }

@@ -30,6 +30,7 @@ public sealed class FriendScene : Behaviour
                 Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
                     .At(0, Vocabulary.RewardAlarmHeight)
                     .Front(Vocabulary.RewardAlarmFront)
+                    .With<GivesWayToBanners>()
                     .Out(out scene.rewardAlarm)
             )
             .With(scene)

@@ -48,7 +48,8 @@ public static partial class Vocabulary
             // Other players' great finds pass over the top bar; chat lines are told in the lobby only.
             Embed("RandomRewardAlarm", RandomRewardAlarm.TemplatePath)
                 .At(0, RewardAlarmHeight)
-                .Front(RewardAlarmFront),
+                .Front(RewardAlarmFront)
+                .With<GivesWayToBanners>(),
             NavigationMenuManager.Layout(actions ?? [], destinations),
             TopInfoAnchor.Layout(title).Out(out topBar)
         );

@@ -49,7 +49,8 @@ public partial class CharacterInfoUI
                                 .Out(out view.BtnClose)
                                 .With<BackButtonManager>()
                         )
-                        .Framed("frame_dialog")
+                        // Named as a dialog's frame, so that what keeps clear of dialogs tells it from their content.
+                        .Framed("frame_dialog", DialogParts.Frame)
                         .Pad(FramePadding)
                         .Gap(Theme.WideGap)
                         .Items(Pivot.Top),

@@ -2,9 +2,18 @@ namespace Carom.Game.Battle;
 
 public sealed partial class TeamPowerUpEffect
 {
-    // The banner is drawn at this size and shown smaller, in the corner that the passing banners share.
-    private const float BandWidth = 520;
-    private const float BandHeight = 112;
+    private const float BandWidth = CornerToast.TeamPowerWidth;
+    private const float BandHeight = CornerToast.Height;
+
+    // One row, low enough for the top bar: the mark, the words, the total and the change, from left to right.
+    private const float IconX = -BandWidth / 2 + Theme.Gap + Theme.IconSize / 2;
+    private const float TitleX = -66;
+    private const float TitleWidth = 92;
+    private const float PowerX = 30;
+    private const float PowerWidth = 88;
+    private const float DifferenceX = 92;
+    private const float DeltaX = 44;
+    private const float DeltaWidth = 56;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -18,8 +27,8 @@ public sealed partial class TeamPowerUpEffect
 
         var words = Group(
                 "Text",
-                Icon("Icon", "icon_battle", Theme.LargeIcon).At(-200, 0),
-                Caption("Title", Text("TEAM_POWER_CHANGED")).At(-30, 32),
+                Icon("Icon", "icon_battle", Theme.IconSize).At(IconX, 0),
+                Caption("Title", Text("TEAM_POWER_CHANGED")).Width(TitleWidth).At(TitleX, 0),
                 Number("Power", out view.power),
                 Group(
                         "Difference",
@@ -28,14 +37,14 @@ public sealed partial class TeamPowerUpEffect
                                 Image("Arrow", out view.arrow, "pointer")
                                     .FromAtlas(EffectTemplates.AtlasPath)
                                     .Rotated(90)
-                                    .Size(Theme.IconSize, Theme.IconSize)
-                                    .Move(new Vector2(-8, 0), new Vector2(8, 0), 0.35f, style: TweenStyle.Loop)
+                                    .Size(Theme.SmallIcon, Theme.SmallIcon)
+                                    .Move(new Vector2(-4, 0), new Vector2(4, 0), 0.35f, style: TweenStyle.Loop)
                                     .Paused()
                             )
                             .At(0, 0),
-                        Heading("Delta", out view.delta).Width(110).At(76, 0)
+                        Heading("Delta", out view.delta).Look(Theme.RowHeadingText).Width(DeltaWidth).At(DeltaX, 0)
                     )
-                    .At(108, -10)
+                    .At(DifferenceX, 0)
             )
             .Out(out view.text)
             .Zoom(1.8f, 1, 0.18f)
@@ -44,7 +53,7 @@ public sealed partial class TeamPowerUpEffect
 
         var flare = Group(
                 "Highlight",
-                Image("Glow", "glow").Size(420, 170).Tint(Gain).Glowing().At(-30, -10),
+                Image("Glow", "glow").Size(BandWidth * 0.8f, BandHeight * 1.5f).Tint(Gain).Glowing().At(PowerX, 0),
                 Number("Power", out view.powerHighlight).Tint(Color.White)
             )
             .Out(out view.highlight)
@@ -54,13 +63,9 @@ public sealed partial class TeamPowerUpEffect
 
         return Group(
                 "TeamPowerUpEffect",
-                Group("Root", band, words, flare)
-                    .Scaled(CornerToast.Width / BandWidth)
-                    .Out(out view.root)
-                    .Fade(1, 0, 0.3f, delay: 0.6f)
-                    .Paused()
+                Group("Root", band, words, flare).Out(out view.root).Fade(1, 0, 0.3f, delay: 0.6f).Paused()
             )
-            .At(CornerToast.CentreX, CornerToast.TeamPowerCentreY)
+            .At(CornerToast.TeamPowerCentreX, CornerToast.CentreY)
             .With<CornerToast>(corner => corner.teamPower = true)
             .With(view)
             .WhenBuilt(_ => view._initTween())
@@ -68,5 +73,5 @@ public sealed partial class TeamPowerUpEffect
     }
 
     private static Node Number(string name, out Label label) =>
-        Title(name, out label).Look(Theme.RecordFigureText).Width(210).At(-30, -10);
+        Title(name, out label).Look(Theme.SmallTitleText).Width(PowerWidth).At(PowerX, 0);
 }

@@ -2,10 +2,16 @@ namespace Carom.Game.Economy;
 
 public sealed partial class QuestClearMsgBox
 {
-    private const float Width = CornerToast.Width;
-    private const float Height = CornerToast.QuestHeight;
-    private const float RewardSize = 76;
-    private const float TextWidth = Width - RewardSize - Theme.Gap - 2 * Theme.WideGap;
+    private const float Width = CornerToast.QuestWidth;
+    private const float Height = CornerToast.Height;
+
+    /// <summary>The banner's height less a thin rim, so that the banner stays as low as the top bar.</summary>
+    private const float RewardSize = Height - 2 * RewardRim;
+
+    private const float RewardRim = 3;
+    private const float GlowSize = 96;
+    private const float MarkInset = 5;
+    private const float TextWidth = Width - RewardSize - Theme.Gap - 2 * Theme.Gap;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -15,10 +21,10 @@ public sealed partial class QuestClearMsgBox
                 "Body",
                 Image("BG", "frame_tooltip").Size(Width, Height),
                 Row(
-                        Amount("Label", out view.descLabel, "").Width(TextWidth).Lines(2),
+                        Amount("Label", out view.descLabel, "").Look(Theme.CountText).Width(TextWidth).Lines(2),
                         Group(
                             "Reward",
-                            Halo("Glow", Theme.Gold, 140)
+                            Halo("Glow", Theme.Gold, GlowSize)
                                 .Fade(1, 0, 0.8f)
                                 .Zoom(0.5f, 1.6f, 0.8f)
                                 .Paused()
@@ -30,10 +36,11 @@ public sealed partial class QuestClearMsgBox
                         )
                     )
                     .Gap(Theme.Gap),
-                // An event's quest is marked on the banner's corner, clear of its words, on a tag that fits the
-                // word: the round badge of counts would squeeze it to half its size.
+                // An event's quest is marked at the end of the words' first line, which says only that a quest is
+                // complete, on a tag that fits the word: the round badge of counts would squeeze it to half its
+                // size. Out over the banner's corner it would stand over the words under the top bar, or off screen.
                 Tag("Event", Text("QUEST_EVENT_MARK"), compact: true)
-                    .Pin(Pivot.TopLeft, -8, -8)
+                    .Pin(Pivot.TopRight, RewardSize + 2 * Theme.Gap, MarkInset)
                     .Out(out view.goEvent)
                     .Hidden()
             )
@@ -47,7 +54,7 @@ public sealed partial class QuestClearMsgBox
             .Tappable()
             .OnClick(view, nameof(OnClickClearMsgBox));
         return Group("QuestClearMsgBox", body)
-            .At(CornerToast.CentreX, CornerToast.QuestCentreY)
+            .At(CornerToast.QuestCentreX, CornerToast.CentreY)
             .Front(640)
             .With<CornerToast>()
             .With(view)

@@ -28,7 +28,6 @@ public sealed partial class QuestClearMsgBox : Behaviour
     )
     {
         goEvent.SetActive(eventSrl > 0);
-        Owner.Get<CornerToast>()!.mark = goEvent.Transform;
         descLabel.Text = desc;
         enterRewardSlot.UpdateRewardSlot(rewardType, rewardValue, rewardCount, isItemCount: true);
         var playEffect = rewardType != GiftType.USER_DISCONNECT;

@@ -57,11 +57,13 @@ internal static class StorePurchaseHandlers
     private static Reply Grant(RequestContext context, ShopProduct product, string transactionId)
     {
         var player = context.Player;
-        // The chosen summon keeps to the calendar month of its offer, which its own record judges.
+        // The chosen summon keeps to the calendar month of its offer, which its own record judges. The shop's and the
+        // offers' limits count the purchase but refuse nothing: the store has been paid, and a limit such as the bundle's
+        // month is one that no screen shows, while the offers and the promotion window sell it on.
         if (product.Id != ChosenSummonHandlers.ProductId)
-            ShopHandlers.CheckLimit(context, product);
+            ShopHandlers.CheckLimit(context, product, paid: true);
         ShopHandlers.CheckRoom(player, product);
-        PackageEvents.Buy(context, product);
+        PackageEvents.Buy(context, product, paid: true);
         var reply = Deliver(context, product);
         player.Profile.VipPoints += VipPointsOf(context, product);
         context.Store.Put(

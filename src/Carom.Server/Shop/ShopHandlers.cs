@@ -46,12 +46,13 @@ internal static class ShopHandlers
         return reply.With(ShopSections.Standing(context));
     }
 
-    internal static void CheckLimit(RequestContext context, ShopProduct product)
+    /// <param name="paid">Whether the store has taken the money already: such a purchase is counted, never refused.</param>
+    internal static void CheckLimit(RequestContext context, ShopProduct product, bool paid = false)
     {
         if (product.LimitWindowStart(context.Now) is not { } since)
             return;
         var purchases = context.Player.State<ShopPurchases>();
-        Refuse.If(purchases.CountSince(product.Id, since) >= product.Limit, ErrorCode.ProductSoldOut);
+        Refuse.If(!paid && purchases.CountSince(product.Id, since) >= product.Limit, ErrorCode.ProductSoldOut);
         purchases.Record(product.Id, context.Now, since);
     }
 

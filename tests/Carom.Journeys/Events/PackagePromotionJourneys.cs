@@ -71,4 +71,34 @@ public sealed class PackagePromotionJourneys
             PackageItemShopUI.RandomOpen();
             Assert.Null(PackageItemShopUI.instance);
         });
+
+    // A week after the first, the bundle's month-long limit, which no screen shows, refused a payment the store had
+    // taken: the purchase failed and stayed unfinished at every start until the month was out.
+    [Fact]
+    public void TheBundleBoughtAgainAWeekLaterIsGivenForItsPayment() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+            void BuyTheBundle(string? picture = null)
+            {
+                var window = PackageItemShopUI.Open()!;
+                game.Wait(1);
+                game.Tap(window.buyButton0);
+                AnswerStore(game);
+                game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+                if (picture is not null)
+                    game.Screenshot(picture);
+                game.Tap("DropBoxOpenUI(Clone)/CloseButton");
+                // The bundle's own display stands in for the word of success, and the window stays for the others.
+                game.Tap(window.closeButton);
+                game.WaitUntil(() => PackageItemShopUI.instance == null && NetworkManager.instance.IsIdle);
+                Assert.Empty(Phone.Unfinished);
+            }
+
+            BuyTheBundle();
+            game.Clock.Advance(TimeSpan.FromDays(7));
+            BuyTheBundle("package-promotion-bundle-again");
+        });
 }

@@ -60,7 +60,7 @@ public sealed class StorePurchaseTests : IDisposable
     }
 
     [Fact]
-    public void A_package_opens_into_the_gift_box_and_keeps_to_its_monthly_limit()
+    public void A_package_opens_into_the_gift_box_and_one_past_its_monthly_limit_that_the_store_was_paid_for_too()
     {
         var client = server.SignInGuest();
         var gifts = client.State<Mailbox>().Gifts.Count;
@@ -73,11 +73,14 @@ public sealed class StorePurchaseTests : IDisposable
             item["RANDOM_PACKAGE_ITEMS"]!.AsArray().Select(entry => ((int)entry!["TYPE"]!, (int)entry["VALUE"]!))
         );
         Assert.Equal(gifts + 4, client.State<Mailbox>().Gifts.Count);
-        Assert.Equal(
-            ErrorCode.ProductSoldOut,
-            client.ErrorOf("effectuateAndroid", server.Store.Sell("carom.adventurer_bundle"))
-        );
-        Assert.Equal(gifts + 4, client.State<Mailbox>().Gifts.Count);
+
+        // a week on, the adventurer's offer sells it again: no screen shows the month's limit, and the money is taken
+        server.Clock.Now += TimeSpan.FromDays(7);
+        client.Post("effectuateAndroid", server.Store.Sell("carom.adventurer_bundle"));
+        Assert.Equal(gifts + 8, client.State<Mailbox>().Gifts.Count);
+        // a third within the offer's week is more than the offer sells, and is granted all the same
+        client.Post("effectuateAndroid", server.Store.Sell("carom.adventurer_bundle"));
+        Assert.Equal(gifts + 12, client.State<Mailbox>().Gifts.Count);
     }
 
     private static int Crystals(TestClient client) => client.State<Wallet>()[Currency.Crystal];

@@ -40,9 +40,9 @@ internal static class PackageEvents
     /// <summary>
     /// Counts a purchase against the first running offer that lists the product and has some left, and refuses it
     /// when every such offer is sold out. A product that no running offer lists is left to the shop's own limits,
-    /// unless only offers sell it.
+    /// unless only offers sell it. A purchase the store has taken the money for is counted where it can be, never refused.
     /// </summary>
-    public static void Buy(RequestContext context, ShopProduct product)
+    public static void Buy(RequestContext context, ShopProduct product, bool paid = false)
     {
         var purchases = context.Player.State<PackagePurchases>();
         var offers = Running(context).Where(entry => entry.Offer.LimitOf(product.Id) is not null).ToList();
@@ -50,7 +50,8 @@ internal static class PackageEvents
         {
             // What the shop shows is the shop's to limit; what only offers sell ends with them.
             Refuse.If(
-                !product.Row.Bool("is_show_client")
+                !paid
+                    && !product.Row.Bool("is_show_client")
                     && PackageEvent.All(context.Tables).Any(offer => offer.LimitOf(product.Id) is not null),
                 ErrorCode.EventOver
             );
@@ -59,7 +60,11 @@ internal static class PackageEvents
         var open = offers.FirstOrDefault(entry =>
             purchases.CountOf(entry.Offer.Serial, product.Id, entry.Window.Start) < entry.Offer.LimitOf(product.Id)
         );
-        Refuse.If(open.Offer is null, ErrorCode.ProductSoldOut);
+        if (open.Offer is null)
+        {
+            Refuse.Unless(paid, ErrorCode.ProductSoldOut);
+            return;
+        }
         purchases.Add(open.Offer.Serial, product.Id, open.Window.Start, context.Now);
         if (product.ItemId == GrowthBundleItem)
             context.Player.Flags.Set(LevelUpEvents.PaidTrackFlag, 1, context.Now);

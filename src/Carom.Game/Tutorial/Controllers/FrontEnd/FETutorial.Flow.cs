@@ -68,6 +68,7 @@ public sealed partial class FETutorial
     public void CheckHaveValidWeapon()
     {
         var leader = UserDB.instance.GetFirstCharacterInSlots(-1);
+        // A team without a unit has no class to equip for, so the lesson ends as one with no weapon to put on.
         if (leader is null || !HasWeaponFor(leader.characterInfo.classType))
             EndTutorial(isClear: true);
     }

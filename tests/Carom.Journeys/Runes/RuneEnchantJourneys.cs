@@ -138,6 +138,61 @@ public sealed class RuneEnchantJourneys
             game.Screenshot("rune-manager-back-from-enchant");
         });
 
+    // A game that ended between paying for an enchant and choosing lost what was paid: the next start knew no
+    // candidates, and the next enchant charged again and rolled new ones.
+    [Fact]
+    public void CandidatesPaidForBeforeTheGameEndedAreOfferedAgainFreeAtTheNextStart() =>
+        Journey.Run([
+            static game =>
+            {
+                long rune = 0;
+                game.LogIn(account =>
+                {
+                    rune = account.GiveRune(12, rarity: 2).Serial;
+                    account.Player.Wallet[Currency.Silver] = 20_000;
+                    account.Player.Bag.Items[RuneSteps.Shards] = 12;
+                });
+                PayForCandidates(game, RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game), rune));
+                Assert.Equal(15_000, User.silver);
+            },
+            static game =>
+            {
+                game.LogIn();
+                var (serial, kept) = (0L, new List<OwnedRune.Option>());
+                game.OnServer(account =>
+                {
+                    serial = account.Player.Runes.All.Single(rune => rune.Id == 12).Serial;
+                    kept.AddRange(account.Player.State<Carom.Server.Runes.EnchantOffer>().Candidates);
+                });
+                var page = RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game), serial);
+                // the paid position is the one marked and the only one offered
+                var offered = page._optionButtonGrid.Owner.GetAllInChildren<RuneEnchantOptionButton>();
+                Assert.Equal(["3"], offered.Select(button => button.Owner.Name));
+                Assert.True(offered[0]._enchantIcon.ActiveSelf);
+
+                PayForCandidates(game, page);
+                game.Screenshot("rune-enchant-candidates-kept");
+                Assert.Equal((15_000, 1), (User.silver, User.userRuneDB.GetUserRuneBySrl(serial)!.enchantCount));
+                game.Tap(page.candidateButtons[1]);
+                game.Tap(page._enchantSelectButton);
+                game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectOption);
+                game.OnServer(account => Assert.Equal(kept[0], account.Player.Runes.Get(serial).Options[2]));
+            },
+        ]);
+
+    /// <summary>Picks the third option, enchants it and agrees to the price, up to the candidates.</summary>
+    private static void PayForCandidates(Journey game, RuneEnchantPage page)
+    {
+        game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);
+        game.WaitUntil(() => page._possibleEnchantGrid.Transform.ChildCount > 0);
+        game.Tap(page._enchantButton);
+        var cost = game.WaitFor<UIPopup_Rune>();
+        game.Wait(0.5f);
+        game.Tap(cost.messageBox.Transform.Find("SubmitButton")!.Owner);
+        game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectCandidate && page.candidateButtons.Count == 3);
+        game.WaitUntil(() => !page._InputBlock.ActiveSelf);
+    }
+
     private static void StepWords(Journey game, bool choosing)
     {
         var (options, candidates) = (

@@ -11,7 +11,7 @@ internal sealed partial class SharedBattle
     /// The host revives players whose units have all fallen, itself among them as its own panel offers, paying for each
     /// of them. Only the host's own report asks, whoever commanded the action; a request that cannot be met (a player
     /// with units standing, the limit reached, too few crystals) leaves that player out, and the host is told so that
-    /// its dock offers the revive again.
+    /// its dock offers the revive again. A made-up host has no dock, so in its room nobody revives a team-mate.
     /// </summary>
     private void ReviveTeamMates(RequestContext context, BsonDocument? hostsOwn, BsonDocument state)
     {

@@ -113,6 +113,10 @@ internal static class MadeUpHosts
             member.Picks.Count == room.PicksEach && (member.Slot == 0 || member.Ready)
         );
 
+    /// <remarks>
+    /// Departure: a room's host presses start on its own client, which then sends "reqGuestStartGame"; a made-up host
+    /// has no client, so the server starts for it, and that message, which asks nothing of the server, never comes.
+    /// </remarks>
     private static void Start(RequestContext context, Room room)
     {
         room.ReadySince = null;

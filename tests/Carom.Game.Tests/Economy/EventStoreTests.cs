@@ -123,6 +123,34 @@ public sealed class EventStoreTests
             );
     }
 
+    // A quest event's run starts again under the same serial, and the server then lists none of its quests' records.
+    [Fact]
+    public void AQuestEventHoldsOnlyTheQuestRecordsOfItsLatestReply()
+    {
+        const int quest = 3111;
+        var goal = store.GetQuestInfo(quest)!.condition_count;
+        Assert.Equal(
+            1,
+            Load(
+                $$"""{"EVENT_SRL":9601,"QUEST_ID":{{quest}},"QUEST_COUNT":{{goal}},"REWARD_RCV_ID":-1,"UPDATE_DATE":"{{Today}}"}"""
+            ).RewardCount
+        );
+
+        var anew = Load("");
+        Assert.Null(UserDB.instance.GetUserQuestInfo(9601, quest));
+        Assert.Equal(0, anew.RewardCount);
+
+        static EventRewardMgr.QuestEventInfo Load(string records) =>
+            new(
+                Event(
+                    $$"""
+                    "EVENT_SRL":9601, "QUEST_EVENT_QUEST_LIST":[{"EVENT_SRL":9601,"QUEST_ID":{{quest}},"OPEN_TYPE":1,"OPEN_VALUE":1}],
+                    "QUEST_USER_INFO":[{{records}}],
+                    """
+                )
+            );
+    }
+
     private static Dictionary<string, object?> Event(
         string fields,
         string end = "2030-06-01",

@@ -34,6 +34,9 @@ public partial class UserDB
         return Loaded(nameof(LoadUserQuestInfo));
     }
 
+    /// <summary>Drops every record of a quest event, for a reply that lists all that the event holds.</summary>
+    public void ForgetQuestEvent(long eventSrl) => _userQuestInfo.Remove(eventSrl);
+
     public void AddCompleteQuestCount(QuestCategory questCategory, int count) =>
         _dicCompleteQuestCount[questCategory] = _dicCompleteQuestCount.GetValueOrDefault(questCategory) + count;
 

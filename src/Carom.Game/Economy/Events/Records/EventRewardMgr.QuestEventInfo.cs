@@ -30,7 +30,13 @@ public static partial class EventRewardMgr
                 if (!questEventQuestInfoDic.TryAdd(quest.questId, quest))
                     CommonTools.LogError($"questId ({quest.questId}) is duplicated");
             if (info.Has("QUEST_USER_INFO"))
+            {
+                // Departure: the list is all that the event holds, even when it is empty. A run of the event starts
+                // again under the same serial with no records, and the earlier run's would else stand as taken or
+                // waiting, lighting the tab for rewards that the server refuses.
+                UserDB.instance.ForgetQuestEvent(eventSrl);
                 UserDB.instance.LoadUserQuestInfo(info.ListOrNull("QUEST_USER_INFO"));
+            }
         }
 
         public enum QuestOpenType

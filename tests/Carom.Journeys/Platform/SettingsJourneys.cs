@@ -72,6 +72,14 @@ public sealed class SettingsJourneys
             game.Tap("OkButton");
             game.Tap("SubmitButton");
             game.WaitForScene(SceneNames.Init);
+            // The new language is on the device before anything else saves: a game that ends without quitting
+            // starts again in it.
+            var onDevice = Json.ParseObject(
+                Json.ParseObject(File.ReadAllText(Path.Combine(App.DataFolder, "preferences.json")))![
+                    "PlayerPrefsWrapper"
+                ] as string
+            )!;
+            Assert.Equal(Journey.PlaysInKorean ? "English" : "Korean", onDevice["SelectedLanguage_Key"]);
             game.FinishLogin();
             game.WaitForLobby();
             Assert.Equal(music, User.musicVol, 0.001f);

@@ -54,6 +54,9 @@ public sealed partial class ChangeLanguagePopupUI : Behaviour
         // The settings window under this popup stores its choices only on its close, which the restart skips.
         Setting.StoreOpenChoices();
         CommonTools.Language = selectedLanguage;
+        // The language is to be kept on the device: held only in memory until a later save, it was lost when the
+        // game ended without quitting, and the next start came in the old language.
+        PlayerPrefsWrapper.Save();
         RelaunchScene.Go();
     }
 }

@@ -237,6 +237,36 @@ public sealed class FriendJourneys
             );
         });
 
+    // An older save kept the bonds of accounts that had closed: the lobby's friends button counted a request that the
+    // requests tab did not show, and the gone friend still counted against the list's limit.
+    [Fact]
+    public void FriendsAndAskersWhoseAccountsClosedLeaveNoCountedRequestNorRow() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                TwoFriends(account, game);
+                var (context, mine) = (account.Context, account.Player.State<Friendships>());
+                var (friend, asker) = (context.Store.CreatePlayer().Gsn, context.Store.CreatePlayer().Gsn);
+                mine.Bonds[friend] = new() { Standing = Friendships.Standing.Friends };
+                mine.Bonds[asker] = new() { Standing = Friendships.Standing.WasAsked };
+                mine.StrangerAskedOn = context.Today; // no made-up player asks today in their place
+                context.Store.DeletePlayer(friend);
+                context.Store.DeletePlayer(asker);
+            });
+            game.WaitForLobby();
+            var entry = game.WaitFor<MyFriend>();
+            game.Wait(1);
+            Assert.False(entry.objRequestedNotify.ActiveInHierarchy);
+
+            var screen = Open(game);
+            Assert.Equal(FriendCount.Text(2), screen.friendCount.count.Text);
+            Assert.Empty(screen.requestedFriendList);
+            Assert.False(screen.friendRequestNotify.ActiveSelf);
+            game.OnServer(account => Assert.Equal(2, account.Player.State<Friendships>().Bonds.Count));
+            game.Screenshot("friends-closed-accounts-gone");
+        });
+
     [Fact]
     public void AFriendsTroopStandsOnTheirVillageTheirRecordCountsBattlesAndAFriendCanBeRemoved() =>
         Journey.Run(static game =>

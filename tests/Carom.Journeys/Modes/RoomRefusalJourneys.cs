@@ -18,6 +18,32 @@ public sealed class RoomRefusalJourneys
 
     private static EventAdventDungeonScene Screen => SceneObject.FindFirst<EventAdventDungeonScene>()!;
 
+    // A host's settings that the server refused went out under a name no client heard: the popup closed as if they
+    // were taken, and the room kept its old ones without a word.
+    [Fact]
+    public void AHostsRefusedSettingsSayWhyAndTheRoomKeepsItsOwn() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            Rooms.Open(game, password: 4321);
+            var scene = SceneObject.FindFirst<MultiCharacterSelectScene>()!;
+            game.Tap("RoomConfigButton");
+            game.WaitUntil(() => scene.roomConfigPopup.Owner.ActiveInHierarchy);
+            game.Wait(0.5f);
+            // a title of blanks alone passes the popup's count of letters, but is no title
+            scene.roomConfigPopup.inputRoomName.text = "";
+            game.Tap(scene.roomConfigPopup.inputRoomName.Owner);
+            game.Type("   ");
+            game.Tap("AcceptButton");
+            game.WaitForText(Localization.Localize("GAMEERR_90956"));
+            game.Screenshot("rooms-settings-refused");
+            game.Answer("GAMEERR_90956");
+            Assert.Equal(Rooms.Title, scene.roomTitle);
+            game.OnServer(account =>
+                Assert.Equal(Rooms.Title, account.Context.Hub.Rooms.Of(account.Player.Gsn)!.Title)
+            );
+        });
+
     /// <summary>
     /// With too little AP for a room the player is told so before one opens; a full room, and one that closed while
     /// the player looked at the list, refuse the join on the server with their own words.

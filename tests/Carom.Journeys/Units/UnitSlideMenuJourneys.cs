@@ -16,10 +16,14 @@ public sealed class UnitSlideMenuJourneys
             );
             Assert.False(game.CanTap("UNIT_MGR"));
 
+            var guide = SceneObject.FindFirst<MainMenuBubble>()!.Owner.Get<Panel>()!;
+            Assert.Equal(1, guide.Alpha);
             game.Tap("UnitSlideMenuBtn");
             game.Wait(0.5f);
             Assert.False(menu.isClose);
             Assert.True(game.CanTap("UNIT_MGR"));
+            // The drawer covers the owl, and its words, which stood out of the drawer's edge, give way with it.
+            Assert.Equal(0, guide.Alpha);
             // The last entry reaches down to the chat line, which stays beneath the open drawer.
             var last = menu.items[^1].Owner.GetInChildren<Label>()!;
             var chat = SceneObject.FindFirst<SimpleChat>()!.Owner;
@@ -39,6 +43,7 @@ public sealed class UnitSlideMenuJourneys
             game.Wait(0.5f);
             Assert.True(menu.isClose);
             Assert.False(game.CanTap("UNIT_MGR"));
+            Assert.Equal(1, guide.Alpha);
 
             game.Tap("UnitSlideMenuBtn");
             game.Wait(0.5f);

@@ -24,6 +24,9 @@ public sealed partial class UnitSlideMenu : Behaviour
 
     private static Action<Tween>? whenOpened;
 
+    /// <summary>The drawers that stand open, which the lobby's figures beneath give way to.</summary>
+    private static readonly List<UnitSlideMenu> open = [];
+
     public Sprite bg = null!;
     public bool isClose = true;
     public SceneObject slideMenuBtnAlarm = null!;
@@ -55,6 +58,7 @@ public sealed partial class UnitSlideMenu : Behaviour
         if (isClose)
         {
             isClose = false;
+            open.Add(this);
             slide.OnFinished = whenOpened ??= _ => ReportOpened();
             slide.Play(true);
             if (inLobby)
@@ -65,9 +69,32 @@ public sealed partial class UnitSlideMenu : Behaviour
         if (FETutorial.inst.IsPlaying())
             return;
         isClose = true;
+        open.Remove(this);
         slide.Play(false);
         if (inLobby)
             SceneObject.FindFirst<MainMenu>().OrNull()?.DisplayLeftUI();
+    }
+
+    /// <summary>
+    /// Whether an open drawer lies over <paramref name="part"/>: the lobby's owl, which the drawer covers, and its words,
+    /// which stood out of the drawer's edge as if a shortcut said them.
+    /// </summary>
+    public static bool AnyOpenOver(Transform part)
+    {
+        foreach (var menu in open)
+        {
+            var space = menu.bg.Transform;
+            var (under, drawer) = (WidgetBounds.Relative(space, part), WidgetBounds.Relative(space, space));
+            if (
+                under.Size.X > 0
+                && under.Min.X < drawer.Max.X
+                && under.Max.X > drawer.Min.X
+                && under.Min.Y < drawer.Max.Y
+                && under.Max.Y > drawer.Min.Y
+            )
+                return true;
+        }
+        return false;
     }
 
     public void SlideMoveEnd() => FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.ClickSlideMenuBtn);
@@ -77,6 +104,8 @@ public sealed partial class UnitSlideMenu : Behaviour
         count = items.Count(item => item != null && item.isActiveNewMark);
         slideMenuBtnAlarm.SetActive(count > 0);
     }
+
+    protected override void OnTeardown() => open.Remove(this);
 
     protected override void OnStarted()
     {

@@ -52,10 +52,11 @@ internal sealed class HandlerTable
 
     public PacketHandler? ForPacket(string type) => packets.GetValueOrDefault(type);
 
-    /// <summary>What a refusal of the packet goes out as: its own answer's name unless its handler names another.</summary>
-    public string RefusalOf(string type) =>
-        refusals.GetValueOrDefault(type)
-        ?? (type.StartsWith("req", StringComparison.Ordinal) ? "res" + type[3..] : type);
+    /// <summary>
+    /// What a refusal of the packet goes out as: "resX" for "reqX", unless its handler names another. The room's line
+    /// ("chat") is no request: its refusal, for a sender in no room, goes out as "rest", which no client reads.
+    /// </summary>
+    public string RefusalOf(string type) => refusals.GetValueOrDefault(type) ?? "res" + type["req".Length..];
 
     private static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(List<MethodInfo> methods)
         where T : Attribute =>

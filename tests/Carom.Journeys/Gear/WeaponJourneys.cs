@@ -437,8 +437,9 @@ public sealed class WeaponJourneys
     }
 
     /// <summary>
-    /// Once the upgrade or the evolution closes, no weapon is picked, and the buttons say so: the evolve and take-off
-    /// buttons of the weapon just upgraded stood, gold, over an empty pick and did nothing.
+    /// Once the upgrade or the evolution closes, no weapon is picked, and the buttons and the stats say so: the evolve
+    /// and take-off buttons of the weapon just upgraded stood, gold, over an empty pick and did nothing, and the stats
+    /// still added the attack of the weapon that the evolution had taken away.
     /// </summary>
     private static void AssertNothingPicked(string after)
     {
@@ -446,6 +447,7 @@ public sealed class WeaponJourneys
         Assert.False(Hub.evolveButton.Owner.ActiveSelf, $"an evolve button stands after {after}");
         Assert.False(Hub.releaseButton.Owner.ActiveSelf, $"a take-off button stands after {after}");
         Assert.False(Hub.strengthButton.IsEnabled, $"the upgrade button takes taps after {after}");
+        Assert.Equal("", Hub.equipWeaponMain.statPower.addStatValue.Text);
     }
 
     /// <summary>Under the block's words, the next thing stands within a dialog's gap and a little more.</summary>

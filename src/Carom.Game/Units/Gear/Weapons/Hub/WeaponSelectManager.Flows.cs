@@ -86,9 +86,11 @@ public sealed partial class WeaponSelectManager
         weaponInfo.Clear();
         selectedSlot = null;
         equipWeaponMain.weaponSlotPanel.ReleaseAllSlot();
-        // Departs from the rule, which sets the buttons before the pick is dropped: they stood for the weapon just
-        // upgraded, an evolve or take-off button that did nothing with no weapon picked.
+        // Departs from the rule, which sets the buttons before the pick is dropped and keeps the stats' preview: they
+        // stood for the weapon just upgraded or evolved, an evolve or take-off button that did nothing with no weapon
+        // picked, and a gain of a weapon that the evolution had taken away.
         ChangeButtonStatus();
+        equipWeaponMain.UpdateStatInfo(null);
     }
 
     public void OnChangeStrengthStone() => StrengthStoneChangePanel.Show(StrengthStoneChangePanelResult, null);

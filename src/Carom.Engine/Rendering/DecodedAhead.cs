@@ -122,7 +122,7 @@ internal static class DecodedAhead
 
     // A picture let go of tells the cache that its decoded copy is stale, and the cache drops such copies at its next
     // look-up: one look-up now, so that shrinking it next does not push out a copy that is still to be drawn instead.
-    private static unsafe void ForgetLetGoCopies()
+    internal static unsafe void ForgetLetGoCopies()
     {
         uint pixel;
         var info = new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul);

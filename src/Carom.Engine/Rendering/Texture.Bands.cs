@@ -48,6 +48,14 @@ public sealed partial class Texture
         using var rows = DeviceTextures.IsReady ? PngRows.Open(file) : null;
         if (rows is null || rows.Width != Width || rows.Height != Height)
             return null;
+        // The image that the library would decode the file into, and its decoded copy, if one was decoded ahead, go
+        // before the texture is made rather than stand beside it.
+        if (onDevice is not null)
+        {
+            onDevice.Dispose();
+            onDevice = null;
+            DecodedAhead.ForgetLetGoCopies();
+        }
         bool whole = true;
         var made = DeviceTextures.Make(
             device,
@@ -89,7 +97,6 @@ public sealed partial class Texture
             || SendInBands(card, bytes, copies != SKMipmapMode.None) is not { } sent
         )
             return null;
-        onDevice?.Dispose();
         return onDevice = sent;
     }
 

@@ -391,10 +391,21 @@ public sealed partial class Texture : EngineObject
     private SKImage DrawnByDevice(SKMipmapMode copies)
     {
         bool decodingGone = ahead is { } ticket && ticket.HasLapsed(Environment.TickCount64);
+        // From a copy decoded ahead, the library would make the reduced copies on the processor, beside that copy and
+        // the texture they fill: a cut-in's page stood 15 MB over what stood before its first drawing in a raid. The
+        // pictures loaded with a scene are drawn from their copies, as its first frame is what decoding ahead saves the
+        // main thread's time for: sent in bands, they made a second start's main thread 5-18 ms longer to the title.
+        bool copiesBesideDecoding =
+            ahead is { } waiting && waiting.Frame > Time.SceneLoadFrame && copies != SKMipmapMode.None;
         FinishDecodingAhead();
-        // The copy decoded ahead waited past its room, which the cache has most likely taken back since: the library
-        // would decode the file whole again, at this drawing.
-        if (decodingGone && onDevice is not null && bitmap is null && SentInBandsInstead(copies) is { } instead)
+        // Where the copy decoded ahead waited past its room, the cache has most likely taken it back since, and the
+        // library would decode the file whole again, at this drawing.
+        if (
+            (decodingGone || copiesBesideDecoding)
+            && onDevice is not null
+            && bitmap is null
+            && SentInBandsInstead(copies) is { } instead
+        )
             return instead;
         if (onDevice is not null)
             return onDevice;

@@ -95,20 +95,9 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void APictureWhoseCopyDecodedAheadWaitedPastItsRoomGoesInBandsRatherThanDecodedWholeAgain()
-    {
-        string path = Path.Combine(folder.FullName, "art.bundle");
-        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
-        using (var entry = zip.CreateEntry("pictures/late.png").Open())
-            entry.Write(file);
-        var bundle = AssetBundle.Open(path)!;
-        DecodedAhead.Begin(1 << 20);
-        try
+    public void APictureWhoseCopyDecodedAheadWaitedPastItsRoomGoesInBandsRatherThanDecodedWholeAgain() =>
+        DecodedAheadFromABundle(late =>
         {
-            var late = bundle.Load<Texture>("late")!;
-            long until = Environment.TickCount64 + 10_000;
-            while (SKGraphics.GetResourceCacheTotalBytesUsed() < Bytes && Environment.TickCount64 < until)
-                Thread.Sleep(5);
             // The scene that loaded it showed without it, so its room went back, and the cache let its copy go.
             Time.MarkSceneLoad();
             DecodedAhead.Settle();
@@ -121,6 +110,61 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
             );
             using var sampled = device.Sample(late);
             Assert.Equal(Decoded(file), sampled.Pixels);
+        });
+
+    // The library made the reduced copies on the processor from the copy decoded ahead, and stood both beside the
+    // texture: 4 MB over it, where the bands stand 14 MB under it, the decoded copy given back first. The picture is
+    // loaded once its scene shows, as a hero's cut-in is in a battle.
+    [Fact]
+    public void APictureLoadedAfterItsSceneAndDrawnReducedGoesInBandsWithItsWaitingDecodedCopyGivenBackFirst() =>
+        DecodedAheadFromABundle(waiting =>
+        {
+            Assert.InRange(
+                PeakOfFirstDrawing(waiting, reduced: true, cacheAsItIs: true) - TextureOf(reduced: true),
+                long.MinValue,
+                -Bytes / 2
+            );
+            using var sampled = device.Sample(waiting);
+            Assert.Equal(Decoded(file), sampled.Pixels);
+        });
+
+    // Its scene's first frames are what the copy was decoded ahead for, on a worker rather than on the main thread.
+    [Fact]
+    public void APictureLoadedWithItsSceneIsDrawnReducedFromItsCopyDecodedAhead() =>
+        DecodedAheadFromABundle(
+            scenes =>
+            {
+                Draw(scenes, reduced: true);
+                // Skia counts the textures that it makes, not those made by hand.
+                Assert.InRange(TextureBytes(), Bytes, long.MaxValue);
+                using var sampled = device.Sample(scenes);
+                Assert.Equal(Decoded(file), sampled.Pixels);
+            },
+            afterItsScene: false
+        );
+
+    // The picture loaded from a bundle, its copy decoded ahead and waiting in the library's cache.
+    private void DecodedAheadFromABundle(Action<Texture> test, bool afterItsScene = true)
+    {
+        // As a window has it from its start, so that the copy, freed, is given back to the system.
+        Assert.True(CHeap.MapLargeBlocks());
+        string path = Path.Combine(folder.FullName, "art.bundle");
+        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
+        using (var entry = zip.CreateEntry("pictures/late.png").Open())
+            entry.Write(file);
+        var bundle = AssetBundle.Open(path)!;
+        DecodedAhead.Begin(1 << 20);
+        try
+        {
+            // Its scene loads in this frame, and the picture with it or in a later frame.
+            Time.MarkSceneLoad();
+            if (afterItsScene)
+                Step();
+            var late = bundle.Load<Texture>("late")!;
+            long until = Environment.TickCount64 + 10_000;
+            while (SKGraphics.GetResourceCacheTotalBytesUsed() < Bytes && Environment.TickCount64 < until)
+                Thread.Sleep(5);
+            test(late);
         }
         finally
         {
@@ -132,8 +176,9 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
     // The texture that a picture's drawing makes, with room for its reduced copies, a third more, where it samples them.
     private static long TextureOf(bool reduced) => reduced ? Bytes * 4 / 3 : Bytes;
 
-    // The process's most memory over what stood before the picture's first drawing, what it let go of given back.
-    private long PeakOfFirstDrawing(Texture shown, bool reduced)
+    // The process's most memory over what stood before the picture's first drawing, what it let go of given back; the
+    // library's cache left as it is where it holds a copy decoded ahead.
+    private long PeakOfFirstDrawing(Texture shown, bool reduced, bool cacheAsItIs = false)
     {
         // As a window has them: Skia's cache of decoded pictures small, and freed blocks given back to the system, so
         // that neither holds what the drawing let go of at its end.
@@ -143,7 +188,8 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
         Draw(warm, reduced: false);
         Draw(warm, reduced: true);
         long usual = SKGraphics.GetResourceCacheTotalByteLimit();
-        SKGraphics.SetResourceCacheTotalByteLimit(1 << 20);
+        if (!cacheAsItIs)
+            SKGraphics.SetResourceCacheTotalByteLimit(1 << 20);
         try
         {
             return PeakOverStart(() =>

@@ -62,6 +62,13 @@ public sealed class ChatJourneys
             Assert.Equal("Starling", window.whisperTargetUser);
             game.Tap("Tab1");
             game.Wait(0.5f);
+            // A whisper received underlines its sender in the system's red; one sent underlines nothing.
+            var received = SceneObject
+                .FindAll<ChatFEItem>()
+                .Select(item => item.Transform)
+                .First(item => item.Find("Line/NameBox/Name")!.Get<Label>()!.Text == "Starling : ");
+            Assert.True(received.Find("UnderLine")!.Owner.ActiveSelf);
+            Assert.Equal(ChatFEItem.CHAT_COLOR_SYSTEM, received.Find("UnderLine")!.Get<Sprite>()!.Color);
             game.Screenshot("chat-whispers");
             game.Tap("Tab0");
 

@@ -197,7 +197,8 @@ public sealed partial class ChatFEItem : Behaviour
         }
         Show(labelName, $"{line.name} : ");
         Show(labelContentsLeft, line._msg);
-        Paint(CHAT_COLOR_WHISPER_MINE);
+        // The sender's name is underlined in the system's red, which sets a whisper received apart from one sent.
+        Paint(CHAT_COLOR_WHISPER_MINE, underline: CHAT_COLOR_SYSTEM);
     }
 
     private void FillReward(ChatFEManager.ChatData line)
@@ -223,13 +224,16 @@ public sealed partial class ChatFEItem : Behaviour
             SetUnderLine(spriteUnderLine, labelGetItem, labelGetItem.Color, line.type);
     }
 
-    /// <summary>The speaker's name and words in one colour; another player's name is underlined as a link.</summary>
-    private void Paint(Color color)
+    /// <summary>
+    /// The speaker's name and words in one colour; another player's name is underlined as a link, in the same colour
+    /// unless another is given.
+    /// </summary>
+    private void Paint(Color color, Color? underline = null)
     {
         labelName.Color = labelContentsLeft.Color = labelContentsRight.Color = color;
         SetLabelCollider(labelName);
         if (!IsOwn && gsn > 0 && color != CHAT_COLOR_GM)
-            SetUnderLine(spriteUnderLine, labelName, color, ChatFEManager.CHAT_TYPE.NORMAL);
+            SetUnderLine(spriteUnderLine, labelName, underline ?? color, ChatFEManager.CHAT_TYPE.NORMAL);
         else
             spriteUnderLine.SetActive(false);
     }

@@ -1,8 +1,8 @@
 using Carom.Journeys.Battle;
 using Carom.Server.Multiplayer.Rooms;
-using Carom.Server.Tables;
 using Carom.Server.Players;
 using Carom.Server.Storage;
+using Carom.Server.Tables;
 
 namespace Carom.Journeys.Modes;
 
@@ -66,7 +66,10 @@ public sealed class MadeUpHostJourneys
             game.TapOnwardUntil(() =>
                 SceneObject.FindFirst<BattleResultUI>() is { } result && result.Owner.ActiveInHierarchy
             );
-            game.Wait(3);
+            // The account's bar runs through the levels that this win brings before the stars come: three
+            // seconds caught it midway, over an empty panel.
+            game.WaitForButton("RewardResultButton/OkButton");
+            Assert.True(SceneObject.Find("VictoryPvE") is { ActiveInHierarchy: true }, "the result showed no stars");
             game.WaitForTheRecordMark();
             game.Screenshot("made-up-host-result");
             // The guest of a made-up host pays nothing for the start (the win's new level may add some) and is paid.

@@ -162,6 +162,7 @@ public sealed partial class ChattingManager
         SaveChatData(
             new(packet["gsn"].Text, packet["senderName"].Text, packet["message"].Text, ChatFEManager.CHAT_TYPE.WHISPER)
         );
+        // The top bar's alarm calls the player to a window that is closed; an open one shows the whisper itself.
         if (!IsChatWindowOpen)
             TopInfoAnchor.inst.OrNull()?.ActiveChatAlarm(true);
     }

@@ -234,6 +234,7 @@ public sealed partial class FriendUI : Behaviour
         User.requestedFriendCount--;
         requestedFriendList.Remove(friend);
         friend.state = FRIEND_STATE.ACCEPT;
+        // Only a friend newly added gets a row: one already in the list has its row, and a second would list it twice.
         if (User.friendList.TryAdd(friend.gsn, friend))
             friendListPanel.AddNewFriend(friend);
         UpdateFriendRequestNotify();

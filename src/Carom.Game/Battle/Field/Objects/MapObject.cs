@@ -85,21 +85,38 @@ public partial class MapObject : Actor
     /// <summary>The touches still needed to break an object that breaks by touches; older states leave it out.</summary>
     private const string DestroyCountField = "destroyCount";
 
-    public void ParseBson(BsonDocument document)
+    public void ParseBson(BsonDocument document) => ParseBson(Read(new StateReader(document)));
+
+    /// <summary>What the battle state holds of an object, as <see cref="BuildBSon"/> writes it.</summary>
+    internal static MapObjectState Read(StateReader document)
     {
-        hp = document["hp"].ToInt32();
+        var (hp, posX, posY) = (
+            document.AnyNumber("hp").ToInt32(),
+            document.AnyNumber("posX").ToInt64(),
+            document.AnyNumber("posY").ToInt64()
+        );
+        return new(
+            hp,
+            document.Text("teamSide"),
+            posX,
+            posY,
+            document.Has(DestroyCountField) ? document.AnyNumber(DestroyCountField).ToInt32() : null
+        );
+    }
+
+    internal void ParseBson(MapObjectState state)
+    {
+        hp = state.Hp;
         var newSide = Enum.GetValues<TeamSide>()
-            .FirstOrDefault(candidate => WireName(candidate) == document["teamSide"].AsString, side);
+            .FirstOrDefault(candidate => WireName(candidate) == state.TeamSide, side);
         if (newSide != side && Battle.teams.TryGetValue(newSide, out var newTeam))
             MoveTo(newTeam);
-        SetPosition(
-            new FixedVector2(Fixed.FromRaw(document["posX"].ToInt64()), Fixed.FromRaw(document["posY"].ToInt64()))
-        );
+        SetPosition(new FixedVector2(Fixed.FromRaw(state.PosX), Fixed.FromRaw(state.PosY)));
         // A state is written at rest: a rolling stone must not roll on from it with the speed this client gave it.
         if (b2CachedBody is b2RigidBody rolling)
             rolling.Sleep();
-        if (goalDestroyCount > 0 && document.TryGetValue(DestroyCountField, out var touches))
-            SetDestroyCount(touches.ToInt32());
+        if (goalDestroyCount > 0 && state.DestroyCount is { } touches)
+            SetDestroyCount(touches);
     }
 
     protected override void OnWake()
@@ -160,3 +177,5 @@ public partial class MapObject : Actor
         newTeam.AddMapObject(this);
     }
 }
+
+internal readonly record struct MapObjectState(int Hp, string TeamSide, long PosX, long PosY, int? DestroyCount);

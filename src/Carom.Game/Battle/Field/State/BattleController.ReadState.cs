@@ -5,39 +5,39 @@ namespace Carom.Game.Battle;
 public partial class BattleController
 {
     /// <summary>Overwrites the running battle with the state that another client wrote.</summary>
-    public void ParseBattleStatePacket(BsonDocument state)
+    public void ParseBattleStatePacket(BsonDocument document)
     {
         // Refused whole: the battle plays on as this client has it, until a sound state comes.
-        if (BattleStateShape.Problem(state) is { } problem)
+        if (BattleStateShape.Read(document, out var problem) is not { } state)
         {
             CommonTools.LogError($"Refused a battle state: {problem}");
             return;
         }
         // A peer must not be able to freeze this client.
-        if ((float)state.Number("timeScale") is > 0 and var scale)
+        if ((float)state.TimeScale is > 0 and var scale)
             Time.Scale = scale;
         else
-            CommonTools.LogError($"Refused the time scale {state["timeScale"]}");
+            CommonTools.LogError($"Refused the time scale {document["timeScale"]}");
 
-        curTurn = state["curTurn"].AsInt32;
-        synchronizeTeam(blueTeam, state["blueTeam"].AsBsonDocument);
-        synchronizeTeam(redTeam, state["redTeam"].AsBsonDocument);
-        synchronizeMap(state["map"].AsBsonDocument);
+        curTurn = state.CurTurn;
+        synchronizeTeam(blueTeam, state.Blue);
+        synchronizeTeam(redTeam, state.Red);
+        synchronizeMap(state.Map);
         // A state is written when no missile flies, so none of this client's own may hit after it, nor be fired.
         StopActionWork();
         b2Physics.instance.OrNull()?.DropMissiles();
-        synchronizeMission(state.Table("mission"));
-        random.Seed([.. state["seed"].AsBsonArray.Select(word => word.AsInt32)]);
+        synchronizeMission(state.Missions);
+        random.Seed(state.Seed);
         UIRefresh();
     }
 
-    private static void synchronizeTeam(Team team, BsonDocument state)
+    private static void synchronizeTeam(Team team, TeamState state)
     {
-        team.CurTurnPoint = state["curTurnPoint"].AsInt32;
+        team.CurTurnPoint = state.CurTurnPoint;
 
         // Departure: no list means no dead, as the writer leaves an empty one out; the old table is not kept.
         team.deadCharacters.Clear();
-        foreach (var dead in state.List("deadCharacters").Select(ParseBsonDead))
+        foreach (var dead in state.Dead)
         {
             team.deadCharacters[dead.characterSrl] = dead;
             if (team.GetCharacter(dead.characterSrl).OrNull() is not { } fallen)
@@ -46,69 +46,48 @@ public partial class BattleController
             fallen.Owner.Destroy();
         }
 
-        foreach (var unit in state.Table("characters").Values.Select(value => value.AsBsonDocument))
-            if (unit["HP"].AsInt32 != 0)
-                FindOrCreate(team, unit).OrNull()?.ParseBson(unit);
+        foreach (var unit in state.Units)
+            FindOrCreate(team, unit).OrNull()?.ParseBson(unit);
     }
 
-    private static Character? FindOrCreate(Team team, BsonDocument unit)
-    {
-        long serial = unit["characterSrl"].AsInt64;
-        bool isLeader = unit["isLeader"].AsBoolean;
-        return team.GetCharacter(serial).OrNull()
-            ?? (
-                serial > 0
-                    ? team.InstantiateCharacter(serial, isLeader)
-                    : team.InstantiateAiCharacter((int)unit["aiCharacterId"].AsInt64, serial, isLeader)
-            );
-    }
-
-    private static Team.DeadCharacterInfo ParseBsonDead(BsonDocument dead) =>
-        new(
-            (int)dead["aiCharacterId"].AsInt64,
-            dead["characterSrl"].AsInt64,
-            dead["characterId"].AsInt32,
-            dead["isLeader"].AsBoolean,
-            dead.Point("lastPosition"),
-            dead["teamIndex"].AsInt32,
-            paramKey: 0,
-            paramValue: [0, 0]
+    private static Character? FindOrCreate(Team team, UnitState unit) =>
+        team.GetCharacter(unit.Serial).OrNull()
+        ?? (
+            unit.Serial > 0
+                ? team.InstantiateCharacter(unit.Serial, unit.IsLeader)
+                : team.InstantiateAiCharacter((int)unit.AiCharacterId, unit.Serial, unit.IsLeader)
         );
 
-    private static void synchronizeMission(BsonDocument state)
+    private static void synchronizeMission(List<(string Name, int Value)> missions)
     {
-        foreach (var field in state)
+        foreach (var (name, value) in missions)
         {
             // A name that is no mission id is skipped as an unknown mission is, rather than leaving the rest of the
             // state, the random generator's among it, unapplied.
-            if (!int.TryParse(field.Name, out var id))
-                CommonTools.LogError($"The battle has no mission {field.Name}");
+            if (!int.TryParse(name, out var id))
+                CommonTools.LogError($"The battle has no mission {name}");
             else if (GameDB.instance.GetMissionInfo(id) is { } mission)
-                BattleResultLampPoint.SetMissionCurValue(
-                    mission.mission_type,
-                    mission.mission_param,
-                    field.Value.AsInt32
-                );
+                BattleResultLampPoint.SetMissionCurValue(mission.mission_type, mission.mission_param, value);
         }
     }
 
-    private void synchronizeMap(BsonDocument state)
+    private void synchronizeMap(MapState state)
     {
-        if (state.TryGetValue("mapObjects", out var listed))
+        if (state.Objects is { } listed)
             foreach (var (serial, mapObject) in mapObjects.Where(entry => entry.Value != null).ToList())
             {
-                if (listed.AsBsonDocument.TryGetValue($"{serial}", out var objectState))
-                    mapObject.ParseBson(objectState.AsBsonDocument);
+                if (listed.TryGetValue($"{serial}", out var objectState))
+                    mapObject.ParseBson(objectState);
                 else
                     Discard(serial, mapObject);
             }
 
-        foreach (var field in state.Table("zones"))
+        foreach (var (name, zoneState) in state.Zones)
         {
-            if (long.TryParse(field.Name, out long serial) && zones.GetValueOrDefault(serial).OrNull() is { } zone)
-                zone.ParseBson(field.Value.AsBsonDocument);
+            if (long.TryParse(name, out long serial) && zones.GetValueOrDefault(serial).OrNull() is { } zone)
+                zone.ParseBson(zoneState);
             else
-                CommonTools.LogError($"The battle has no zone {field.Name}");
+                CommonTools.LogError($"The battle has no zone {name}");
         }
     }
 

@@ -1,185 +1,202 @@
-using System.Text.Json;
 using MongoDB.Bson;
 
 namespace Carom.Game.Battle;
 
 /// <summary>
-/// Checks a battle-state document that another client wrote against what the reader takes from it, before any of it is
-/// applied: a document that would fail halfway would leave the battle half overwritten and the random draws apart.
+/// Reads a battle-state document that another client wrote whole, before any of it is applied: a document that would
+/// fail halfway would leave the battle half overwritten and the random draws apart. What is read here is all that the
+/// battle takes from it, so the check and the reading cannot part.
 /// </summary>
 public static class BattleStateShape
 {
     private const int SeedWords = 3;
-    private const int StatCount = 7;
-
-    private static readonly string[] CharacterNumbers =
-    [
-        "posX",
-        "posY",
-        "localCenterX",
-        "localCenterY",
-        "localScaleX",
-        "localScaleY",
-        "localScaleZ",
-    ];
-
-    private static readonly string[] BuffFields =
-    [
-        "type",
-        "subBufftype",
-        "value",
-        "turn_duration",
-        "characterId",
-        "castTeam",
-    ];
 
     /// <summary>What is wrong with the document, or null when the reader can take all of it.</summary>
-    public static string? Problem(BsonDocument state) =>
-        Need(state, "timeScale", IsNumber)
-        ?? Need(state, "curTurn", IsWhole)
-        ?? Part(state, "blueTeam", Team)
-        ?? Part(state, "redTeam", Team)
-        ?? Part(state, "map", Map)
-        ?? Maybe(state, "mission", mission => Entries(mission, "mission", IsWhole))
-        ?? Need(state, "seed", seed => seed is BsonArray { Count: SeedWords } words && words.All(IsWhole));
-
-    private static string? Team(BsonDocument team) =>
-        Need(team, "curTurnPoint", IsWhole)
-        ?? Maybe(team, "characters", characters => Each(characters, "characters", Character))
-        ?? Maybe(team, "deadCharacters", dead => List(dead, "deadCharacters", Dead));
-
-    /// <summary>A unit whose hit points are 0 is passed over, so only those are read of it.</summary>
-    private static string? Character(BsonDocument unit) =>
-        Need(unit, "HP", IsWhole)
-        ?? (
-            unit["HP"].AsInt32 == 0
-                ? null
-                : Need(unit, "characterSrl", IsNumber)
-                    ?? Need(unit, "aiCharacterId", IsNumber)
-                    ?? Need(unit, "isLeader", value => value.IsBoolean)
-                    ?? All(unit, CharacterNumbers, IsNumber)
-                    ?? (unit.Contains("massCenterX") ? All(unit, ["massCenterX", "massCenterY"], IsNumber) : null)
-                    ?? Need(unit, "isControlEnd", value => value.IsBoolean)
-                    ?? Need(unit, "controlState", IsControlState)
-                    ?? Need(unit, "moveCount", IsWhole)
-                    ?? Maybe(unit, "buffList", buffs => List(buffs, "buffList", Buff))
-                    ?? Maybe(unit, "ultimateSkillCooldownCount", IsWhole)
-                    ?? Maybe(unit, "skillExtensionMeter", IsMeterText)
-                    ?? Part(unit, "buffedStats", Stats)
-        );
-
-    private static string? Buff(BsonDocument buff) =>
-        All(buff, BuffFields, IsWhole)
-        ?? Maybe(buff, "effect_target_Name", value => value.IsString)
-        ?? Maybe(buff, "effect_my_Name", value => value.IsString);
-
-    private static string? Stats(BsonDocument stats)
+    public static string? Problem(BsonDocument state)
     {
-        for (var i = 0; i < StatCount; i++)
-            if (All(stats, [$"value{i}", $"encode{i}"], IsAnyNumber) is { } problem)
-                return problem;
-        return null;
+        Read(state, out var problem);
+        return problem;
     }
 
-    private static string? Dead(BsonDocument dead) =>
-        All(dead, ["lastPositionX", "lastPositionY", "characterSrl", "aiCharacterId"], IsNumber)
-        ?? All(dead, ["characterId", "teamIndex"], IsWhole)
-        ?? Need(dead, "isLeader", value => value.IsBoolean);
-
-    private static string? Map(BsonDocument map) =>
-        Maybe(map, "mapObjects", objects => Each(objects, "mapObjects", MapObject))
-        ?? Maybe(map, "zones", zones => Each(zones, "zones", Zone));
-
-    private static string? MapObject(BsonDocument mapObject) =>
-        All(mapObject, ["hp", "posX", "posY"], IsAnyNumber)
-        ?? Need(mapObject, "teamSide", value => value.IsString)
-        ?? Maybe(mapObject, "destroyCount", IsAnyNumber);
-
-    private static string? Zone(BsonDocument zone) =>
-        All(
-            zone,
-            ["enteredActors", "thisTimeEnteredActors", "preGamestartActors"],
-            serials =>
-                serials is BsonArray list
-                && list.All(serial => serial.IsString && long.TryParse(serial.AsString, out _)),
-            required: false
-        );
-
-    private static bool IsWhole(BsonValue value) => value.IsInt32;
-
-    /// <summary>A 64-bit integer: a serial, or a fixed-point number in its raw form.</summary>
-    private static bool IsNumber(BsonValue value) => value.IsInt64;
-
-    private static bool IsAnyNumber(BsonValue value) => value.IsNumeric;
-
-    private static bool IsControlState(BsonValue value) =>
-        value.IsString && Enum.GetNames<Actor.ControlState>().Contains(value.AsString);
-
-    private static bool IsMeterText(BsonValue value)
+    /// <summary>The whole state, or null with what is wrong with it.</summary>
+    internal static BattleStateRead? Read(BsonDocument document, out string? problem)
     {
-        if (!value.IsString)
-            return false;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<int, int>>(value.AsString) is not null;
+            problem = null;
+            return Read(new StateReader(document));
         }
-        catch (JsonException)
+        catch (StateShapeException wrong)
         {
-            return false;
+            problem = wrong.Message;
+            return null;
         }
     }
 
-    private static string? Need(BsonDocument document, string name, Func<BsonValue, bool> fits) =>
-        !document.TryGetValue(name, out var value) ? $"\"{name}\" is missing"
-        : fits(value) ? null
-        : $"\"{name}\" is {value.BsonType}, not what it should be";
+    private static BattleStateRead Read(StateReader state) =>
+        new(
+            state.Fixed("timeScale"),
+            state.Whole("curTurn"),
+            Team(state.Part("blueTeam")),
+            Team(state.Part("redTeam")),
+            Map(state.Part("map")),
+            state
+                .Entries("mission", value => value.IsInt32)
+                .Select(entry => (entry.Name, entry.Value.AsInt32))
+                .ToList(),
+            [
+                .. state
+                    .Need(
+                        "seed",
+                        seed => seed is BsonArray { Count: SeedWords } words && words.All(word => word.IsInt32)
+                    )
+                    .AsBsonArray.Select(word => word.AsInt32),
+            ]
+        );
 
-    private static string? Maybe(BsonDocument document, string name, Func<BsonValue, bool> fits) =>
-        document.Contains(name) ? Need(document, name, fits) : null;
+    /// <summary>A unit whose hit points are 0 is passed over, so only those are read of it.</summary>
+    private static TeamState Team(StateReader team) =>
+        new(
+            team.Whole("curTurnPoint"),
+            [
+                .. team.Table("characters")
+                    .Where(unit => unit.Entry.Whole("HP") != 0)
+                    .Select(unit => Character.Read(unit.Entry)),
+            ],
+            [.. team.List("deadCharacters").Select(Dead)]
+        );
 
-    private static string? Maybe(BsonDocument document, string name, Func<BsonValue, string?> check) =>
-        document.TryGetValue(name, out var value) ? check(value) : null;
+    private static Team.DeadCharacterInfo Dead(StateReader dead)
+    {
+        var place = dead.Point("lastPosition");
+        var (serial, aiCharacterId) = (dead.Long("characterSrl"), dead.Long("aiCharacterId"));
+        var (characterId, teamIndex) = (dead.Whole("characterId"), dead.Whole("teamIndex"));
+        return new(
+            (int)aiCharacterId,
+            serial,
+            characterId,
+            dead.Flag("isLeader"),
+            place,
+            teamIndex,
+            paramKey: 0,
+            paramValue: [0, 0]
+        );
+    }
 
-    private static string? Part(BsonDocument document, string name, Func<BsonDocument, string?> check) =>
-        Need(document, name, value => value.IsBsonDocument) ?? In(name, check(document[name].AsBsonDocument));
+    private static MapState Map(StateReader map) =>
+        new(
+            map.Has("mapObjects")
+                ? map.Table("mapObjects")
+                    .Select(entry => (entry.Name, State: MapObject.Read(entry.Entry)))
+                    .DistinctBy(entry => entry.Name)
+                    .ToDictionary(entry => entry.Name, entry => entry.State)
+                : null,
+            [.. map.Table("zones").Select(entry => (entry.Name, Zone.Read(entry.Entry)))]
+        );
+}
 
-    private static string? All(
-        BsonDocument document,
-        IEnumerable<string> names,
-        Func<BsonValue, bool> fits,
-        bool required = true
-    ) =>
-        names
-            .Select(name => required ? Need(document, name, fits) : Maybe(document, name, fits))
-            .FirstOrDefault(problem => problem is not null);
+internal sealed record BattleStateRead(
+    Fixed TimeScale,
+    int CurTurn,
+    TeamState Blue,
+    TeamState Red,
+    MapState Map,
+    List<(string Name, int Value)> Missions,
+    int[] Seed
+);
 
-    private static string? Entries(BsonValue value, string name, Func<BsonValue, bool> fits) =>
-        value is not BsonDocument document ? $"\"{name}\" is {value.BsonType}, not a document"
-        : document.Elements.FirstOrDefault(entry => !fits(entry.Value)) is { Name: { } wrong }
-            ? $"\"{name}.{wrong}\" is not what it should be"
-        : null;
+internal sealed record TeamState(int CurTurnPoint, List<UnitState> Units, List<Team.DeadCharacterInfo> Dead);
 
-    private static string? Each(BsonValue value, string name, Func<BsonDocument, string?> check) =>
-        value is not BsonDocument document
-            ? $"\"{name}\" is {value.BsonType}, not a document"
-            : document
-                .Elements.Select(entry =>
+/// <summary>The map's objects by serial, or null when the writer left them out, and its zones by serial.</summary>
+internal sealed record MapState(
+    Dictionary<string, MapObjectState>? Objects,
+    List<(string Serial, ZoneState State)> Zones
+);
+
+/// <summary>A field that is missing or of another kind, named with where it stands.</summary>
+internal sealed class StateShapeException(string message) : Exception(message);
+
+/// <summary>
+/// One document of a battle state, or a part of one, read field by field: the first field that is missing or of
+/// another kind stops the reading with a <see cref="StateShapeException"/> that names it.
+/// </summary>
+internal sealed class StateReader(BsonDocument document, string place = "")
+{
+    public bool Has(string name) => document.Contains(name);
+
+    public BsonValue Need(string name, Func<BsonValue, bool> fits) =>
+        !document.TryGetValue(name, out var value) ? throw Wrong($"\"{name}\" is missing")
+        : fits(value) ? value
+        : throw Wrong($"\"{name}\" is {value.BsonType}, not what it should be");
+
+    public int Whole(string name) => Need(name, value => value.IsInt32).AsInt32;
+
+    /// <summary>A 64-bit integer: a serial, or a fixed-point number in its raw form.</summary>
+    public long Long(string name) => Need(name, value => value.IsInt64).AsInt64;
+
+    public Fixed Fixed(string name) => Shared.Fixed.FromRaw(Long(name));
+
+    public FixedVector2 Point(string name) => new(Fixed(name + "X"), Fixed(name + "Y"));
+
+    public bool Flag(string name) => Need(name, value => value.IsBoolean).AsBoolean;
+
+    public string Text(string name) => Need(name, value => value.IsString).AsString;
+
+    /// <summary>A number of any kind, taken as a whole one.</summary>
+    public BsonValue AnyNumber(string name) => Need(name, value => value.IsNumeric);
+
+    public int? MaybeWhole(string name) => Has(name) ? Whole(name) : null;
+
+    /// <summary>A value that only its reading tells sound, or null when the writer left it out.</summary>
+    public T? Maybe<T>(string name, Func<BsonValue, T?> read)
+        where T : class =>
+        !document.TryGetValue(name, out var value)
+            ? null
+            : read(value) ?? throw Wrong($"\"{name}\" is {value.BsonType}, not what it should be");
+
+    public string? MaybeText(string name) => Has(name) ? Text(name) : null;
+
+    /// <summary>A document whose every field must be there.</summary>
+    public StateReader Part(string name) => new(Need(name, value => value.IsBsonDocument).AsBsonDocument, In(name));
+
+    /// <summary>A document of documents by name, which the writer leaves out when it is empty.</summary>
+    public List<(string Name, StateReader Entry)> Table(string name) =>
+        [
+            .. Inner(name, list: false)
+                .AsBsonDocument.Select(entry =>
                     entry.Value is BsonDocument inner
-                        ? In($"{name}.{entry.Name}", check(inner))
-                        : $"\"{name}.{entry.Name}\" is not a document"
-                )
-                .FirstOrDefault(problem => problem is not null);
+                        ? (entry.Name, new StateReader(inner, In($"{name}.{entry.Name}")))
+                        : throw Wrong($"\"{name}.{entry.Name}\" is not a document")
+                ),
+        ];
 
-    private static string? List(BsonValue value, string name, Func<BsonDocument, string?> check) =>
-        value is not BsonArray list
-            ? $"\"{name}\" is {value.BsonType}, not a list"
-            : list.Select(
+    /// <summary>A document of values by name, which the writer leaves out when it is empty.</summary>
+    public List<BsonElement> Entries(string name, Func<BsonValue, bool> fits) =>
+        [
+            .. Inner(name, list: false)
+                .AsBsonDocument.Select(entry =>
+                    fits(entry.Value) ? entry : throw Wrong($"\"{name}.{entry.Name}\" is not what it should be")
+                ),
+        ];
+
+    /// <summary>A list of documents, which the writer leaves out when it is empty.</summary>
+    public List<StateReader> List(string name) =>
+        [
+            .. Inner(name, list: true)
+                .AsBsonArray.Select(
                     (entry, index) =>
                         entry is BsonDocument inner
-                            ? In($"{name}[{index}]", check(inner))
-                            : $"\"{name}[{index}]\" is not a document"
-                )
-                .FirstOrDefault(problem => problem is not null);
+                            ? new StateReader(inner, In($"{name}[{index}]"))
+                            : throw Wrong($"\"{name}[{index}]\" is not a document")
+                ),
+        ];
 
-    private static string? In(string place, string? problem) => problem is null ? null : $"{place}: {problem}";
+    private BsonValue Inner(string name, bool list) =>
+        !document.TryGetValue(name, out var value) ? (list ? new BsonArray() : new BsonDocument())
+        : (list ? value.IsBsonArray : value.IsBsonDocument) ? value
+        : throw Wrong($"\"{name}\" is {value.BsonType}, not {(list ? "a list" : "a document")}");
+
+    private string In(string name) => place == "" ? name : $"{place}: {name}";
+
+    private StateShapeException Wrong(string problem) => new(place == "" ? problem : $"{place}: {problem}");
 }

@@ -7,6 +7,7 @@ public partial class Character
 {
     private const string GaugeField = "ultimateSkillCooldownCount";
     private const string MassCenterField = "massCenter";
+    private const string MeterField = "skillExtensionMeter";
 
     private bool HasUltimateSkill => ultimateSkill is not BattleUltimateSkillNone;
 
@@ -27,7 +28,7 @@ public partial class Character
             .Add("moveCount", moveCount)
             .AddList("buffList", BuildBsonActionBuffList())
             .Add(GaugeField, ultimateSkill.CurGauge, HasUltimateSkill)
-            .Add("skillExtensionMeter", JsonSerializer.Serialize(skillExtensionMeter), skillExtensionMeter.Count > 0)
+            .Add(MeterField, JsonSerializer.Serialize(skillExtensionMeter), skillExtensionMeter.Count > 0)
             .Add("buffedStats", statsBuffed.BuildBson());
 
     public IEnumerable<BsonDocument> BuildBsonActionBuffList() =>
@@ -43,45 +44,110 @@ public partial class Character
             { "effect_my_Name", buff.effect_my_Name ?? "", !string.IsNullOrEmpty(buff.effect_my_Name) },
         });
 
-    public void ParseBson(BsonDocument state)
+    /// <summary>What the battle state holds of a unit with hit points, as <see cref="BuildBsonActionCharacter"/> writes it.</summary>
+    internal static UnitState Read(StateReader unit)
     {
-        Transform.LocalScale = state.Point("localScale").ToVector2().WithZ((float)state.Number("localScaleZ"));
-        b2CachedBody!.SetPosition(state.Point("pos"), state.Point("localCenter"));
+        var (hp, serial, aiCharacterId, isLeader) = (
+            unit.Whole("HP"),
+            unit.Long("characterSrl"),
+            unit.Long("aiCharacterId"),
+            unit.Flag("isLeader")
+        );
+        var (place, localCenter, localScale) = (unit.Point("pos"), unit.Point("localCenter"), unit.Point("localScale"));
+        var localScaleZ = unit.Fixed("localScaleZ");
+        var massCenter = unit.Has(MassCenterField + "X") ? unit.Point(MassCenterField) : (FixedVector2?)null;
+        var (isControlEnd, controlState, moveCount) = (
+            unit.Flag("isControlEnd"),
+            Enum.Parse<ControlState>(unit.Need("controlState", IsControlState).AsString),
+            unit.Whole("moveCount")
+        );
+        var buffs = unit.List("buffList").Select(ReadBuff).ToList();
+        var gauge = unit.MaybeWhole(GaugeField);
+        var meters = unit.Maybe(MeterField, value => value.IsString ? Meters(value.AsString) : null);
+        return new(
+            hp,
+            serial,
+            aiCharacterId,
+            isLeader,
+            place,
+            localCenter,
+            localScale,
+            localScaleZ,
+            massCenter,
+            isControlEnd,
+            controlState,
+            moveCount,
+            buffs,
+            gauge,
+            meters,
+            CharacterStats.Read(unit.Part("buffedStats"))
+        );
+    }
+
+    private static bool IsControlState(BsonValue value) =>
+        value.IsString && Enum.GetNames<ControlState>().Contains(value.AsString);
+
+    private static Dictionary<int, int>? Meters(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<int, int>>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    internal void ParseBson(UnitState state)
+    {
+        Transform.LocalScale = state.LocalScale.ToVector2().WithZ((float)state.LocalScaleZ);
+        b2CachedBody!.SetPosition(state.Place, state.LocalCenter);
         // The grid position alone would start the unit up to half a grid step from where the sender has it.
-        if (state.Contains(MassCenterField + "X"))
-            b2CachedBody.PlaceMassCenter(state.Point(MassCenterField));
+        if (state.MassCenter is { } massCenter)
+            b2CachedBody.PlaceMassCenter(massCenter);
         b2CachedBody.UpdateShape();
         // A state is written at rest: a client back from a break must not roll on from it with its own launch's speed.
         if (b2CachedBody is b2RigidBody rolling)
             rolling.Sleep();
 
         // Departure: no list means no buffs, as the writer leaves an empty one out, so a buff gone there goes here.
-        ReplaceBuffs(state.List("buffList").Select(ParseBuff));
-        hp = state["HP"].AsInt32;
-        statsBuffed.ParseBson(state["buffedStats"].AsBsonDocument);
-        isControlEnd = state["isControlEnd"].AsBoolean;
-        controlState = Enum.Parse<ControlState>(state["controlState"].AsString);
-        moveCount = state["moveCount"].AsInt32;
+        ReplaceBuffs(state.Buffs);
+        hp = state.Hp;
+        statsBuffed.Restore(state.Stats);
+        isControlEnd = state.IsControlEnd;
+        controlState = state.ControlState;
+        moveCount = state.MoveCount;
 
-        if (HasUltimateSkill && state.TryGetValue(GaugeField, out var gauge))
-            ultimateSkill.SetCurrentGauge(gauge.AsInt32);
+        if (HasUltimateSkill && state.Gauge is { } gauge)
+            ultimateSkill.SetCurrentGauge(gauge);
         else
             CommonTools.LogError($"{GaugeField} not found -- CharacterSrl : {characterSrl}");
-        if (state.TryGetValue("skillExtensionMeter", out var meters))
-            SetSkillExtensionMeter(JsonSerializer.Deserialize<Dictionary<int, int>>(meters.AsString) ?? []);
+        if (state.Meters is { } meters)
+            SetSkillExtensionMeter(meters);
     }
 
-    private static Buff ParseBuff(BsonDocument buff) =>
-        new(
-            (BuffType)buff["type"].AsInt32,
-            buff["value"].AsInt32,
-            buff["turn_duration"].AsInt32,
-            (TeamSide)buff["castTeam"].AsInt32,
-            buff["characterId"].AsInt32,
-            buff.GetValue("effect_target_Name", "").AsString,
-            buff.GetValue("effect_my_Name", "").AsString,
-            (SubBuffType)buff["subBufftype"].AsInt32
+    private static Buff ReadBuff(StateReader buff)
+    {
+        var (type, subBuffType, value, duration, characterId, castTeam) = (
+            buff.Whole("type"),
+            buff.Whole("subBufftype"),
+            buff.Whole("value"),
+            buff.Whole("turn_duration"),
+            buff.Whole("characterId"),
+            buff.Whole("castTeam")
         );
+        return new(
+            (BuffType)type,
+            value,
+            duration,
+            (TeamSide)castTeam,
+            characterId,
+            buff.MaybeText("effect_target_Name") ?? "",
+            buff.MaybeText("effect_my_Name") ?? "",
+            (SubBuffType)subBuffType
+        );
+    }
 
     /// <summary>These buffs took hold on the sender, so here they meet no resistance and bring no companions.</summary>
     private void ReplaceBuffs(IEnumerable<Buff> buffs)
@@ -106,3 +172,22 @@ public partial class Character
         }
     }
 }
+
+internal sealed record UnitState(
+    int Hp,
+    long Serial,
+    long AiCharacterId,
+    bool IsLeader,
+    FixedVector2 Place,
+    FixedVector2 LocalCenter,
+    FixedVector2 LocalScale,
+    Fixed LocalScaleZ,
+    FixedVector2? MassCenter,
+    bool IsControlEnd,
+    Actor.ControlState ControlState,
+    int MoveCount,
+    List<Buff> Buffs,
+    int? Gauge,
+    Dictionary<int, int>? Meters,
+    CharacterStats.Stored Stats
+);

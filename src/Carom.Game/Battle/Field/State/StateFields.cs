@@ -21,14 +21,5 @@ internal static class StateFields
             var list = new BsonArray(entries);
             return document.Add(name, list, list.Count > 0);
         }
-
-        public Fixed Number(string name) => Fixed.FromRaw(document[name].AsInt64);
-
-        public FixedVector2 Point(string name) => new(document.Number(name + "X"), document.Number(name + "Y"));
-
-        public BsonDocument Table(string name) => document.GetValue(name, new BsonDocument()).AsBsonDocument;
-
-        public IEnumerable<BsonDocument> List(string name) =>
-            document.GetValue(name, new BsonArray()).AsBsonArray.Select(entry => entry.AsBsonDocument);
     }
 }

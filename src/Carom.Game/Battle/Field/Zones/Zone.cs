@@ -107,27 +107,44 @@ public class Zone : Behaviour, ITriggerListener
         }
     }
 
-    public virtual void ParseBson(BsonDocument document)
-    {
-        Refill(enteredActors, nameof(enteredActors));
-        Refill(thisTimeEnteredActors, nameof(thisTimeEnteredActors));
-        preGamestartActors.Clear();
-        preGamestartActors.AddRange(Read(nameof(preGamestartActors)));
+    public void ParseBson(BsonDocument document) => ParseBson(Read(new StateReader(document)));
 
-        void Refill(OrderedDictionary<int, Actor> actors, string key)
+    /// <summary>What the battle state holds of a zone, as <see cref="BuildBson"/> writes it: serials as text.</summary>
+    internal static ZoneState Read(StateReader document)
+    {
+        return new(
+            Serials(nameof(enteredActors)),
+            Serials(nameof(thisTimeEnteredActors)),
+            Serials(nameof(preGamestartActors))
+        );
+
+        long[] Serials(string key) =>
+            document.Maybe(
+                key,
+                value =>
+                    value is BsonArray list
+                    && list.All(serial => serial.IsString && long.TryParse(serial.AsString, out _))
+                        ? list.Select(serial => long.Parse(serial.AsString)).ToArray()
+                        : null
+            ) ?? [];
+    }
+
+    internal void ParseBson(ZoneState state)
+    {
+        Refill(enteredActors, state.Entered);
+        Refill(thisTimeEnteredActors, state.ThisTimeEntered);
+        preGamestartActors.Clear();
+        preGamestartActors.AddRange(Find(state.PreGameStart));
+
+        void Refill(OrderedDictionary<int, Actor> actors, long[] serials)
         {
             actors.Clear();
-            foreach (var actor in Read(key))
+            foreach (var actor in Find(serials))
                 actors.TryAdd(actor.InstanceId, actor);
         }
 
-        IEnumerable<Actor> Read(string key) =>
-            document
-                .GetValue(key, new BsonArray())
-                .AsBsonArray.Select(serial =>
-                    BattleController.instance.FindActorByMultiSrl(long.Parse(serial.AsString))
-                )
-                .OfType<Actor>();
+        static IEnumerable<Actor> Find(long[] serials) =>
+            serials.Select(serial => BattleController.instance.FindActorByMultiSrl(serial)).OfType<Actor>();
     }
 
     void ITriggerListener.OnTriggerEntered(Collider other)
@@ -152,3 +169,6 @@ public class Zone : Behaviour, ITriggerListener
     private static Transform? UnitOf(Collider other) =>
         other.Enabled && other.Name == Pivot ? other.Transform.Parent : null;
 }
+
+/// <summary>The serials of the units in a zone: in it, come in this turn, and in it before the start.</summary>
+internal sealed record ZoneState(long[] Entered, long[] ThisTimeEntered, long[] PreGameStart);

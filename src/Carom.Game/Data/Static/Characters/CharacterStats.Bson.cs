@@ -1,3 +1,4 @@
+using Carom.Game.Battle;
 using MongoDB.Bson;
 
 namespace Carom.Game.Data;
@@ -13,12 +14,26 @@ public sealed partial class CharacterStats
         return document;
     }
 
-    public void ParseBson(BsonDocument document)
+    public void ParseBson(BsonDocument document) => Restore(Read(new StateReader(document)));
+
+    /// <summary>The stats as <see cref="BuildBson"/> writes them.</summary>
+    internal static Stored Read(StateReader stats)
     {
+        var stored = new Stored(new int[Count], new int[Count]);
         for (var i = 0; i < Count; i++)
         {
-            statsvalue[i] = document[$"value{i}"].ToInt32();
-            statsencode[i] = document[$"encode{i}"].ToInt32();
+            stored.Values[i] = stats.AnyNumber($"value{i}").ToInt32();
+            stored.Encodes[i] = stats.AnyNumber($"encode{i}").ToInt32();
         }
+        return stored;
     }
+
+    internal void Restore(Stored stored)
+    {
+        stored.Values.CopyTo(statsvalue, 0);
+        stored.Encodes.CopyTo(statsencode, 0);
+    }
+
+    /// <summary>Each stat's masked value and its mask.</summary>
+    internal readonly record struct Stored(int[] Values, int[] Encodes);
 }

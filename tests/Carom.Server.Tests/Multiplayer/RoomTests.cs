@@ -406,18 +406,11 @@ public sealed class RoomTests : IDisposable
     public async Task TheRefereeNotTheFormSaysWhoWonAndOnlyTheHostWinsTheHostReward()
     {
         var (host, guest) = await StartTogether();
-        var start = new
-        {
-            eventsrl = Dungeon,
-            baseId = BaseId,
-            dungeontype = 16,
-            isGuestUser = 1,
-        };
-        host.Client.Post("startUserAdventDungeon", start);
-        guest.Client.Post("startUserAdventDungeon", start);
+        host.Client.Post("startUserAdventDungeon", SharedStart);
+        guest.Client.Post("startUserAdventDungeon", SharedStart);
         // The form of a result that comes before the battle's end is refused, and the battle stays open.
         Assert.Equal(ErrorCode.NoSharedOutcome, host.Client.ErrorOf("userAdventResult", Won()));
-        host.Client.Post("startUserAdventDungeon", start);
+        host.Client.Post("startUserAdventDungeon", SharedStart);
         server.Running.World.Run(context =>
         {
             context.Hub.Battles.Settle(host.Gsn, new SharedOutcome(Dungeon, BaseId, TeamSide.UserTeam, IsHost: true));
@@ -449,16 +442,7 @@ public sealed class RoomTests : IDisposable
     public async Task ASharedWinKeepsNoMoreStarsThanTheRefereesTurnsEarn(bool lastTurn, int grade)
     {
         var (host, _) = await StartTogether();
-        host.Client.Post(
-            "startUserAdventDungeon",
-            new
-            {
-                eventsrl = Dungeon,
-                baseId = BaseId,
-                dungeontype = 16,
-                isGuestUser = 1,
-            }
-        );
+        host.Client.Post("startUserAdventDungeon", SharedStart);
         server.Running.World.Run(context =>
         {
             var limit = context
@@ -485,16 +469,7 @@ public sealed class RoomTests : IDisposable
             teams.Arrange(teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT), context.Player.Roster.Characters);
         });
         var picked = rooms.Serials(host.Client).Take(3).ToList();
-        host.Client.Post(
-            "startUserAdventDungeon",
-            new
-            {
-                eventsrl = Dungeon,
-                baseId = BaseId,
-                dungeontype = 16,
-                isGuestUser = 1,
-            }
-        );
+        host.Client.Post("startUserAdventDungeon", SharedStart);
         server.Running.World.Run(context =>
             context.Hub.Battles.Settle(host.Gsn, new SharedOutcome(Dungeon, BaseId, TeamSide.UserTeam, IsHost: true))
         );
@@ -532,6 +507,15 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>A host and a guest in a room of the dungeon, both with their heroes picked and the guest ready.</summary>
+    /// <summary>The start of the room's dungeon, as both players' clients send it.</summary>
+    private static readonly object SharedStart = new
+    {
+        eventsrl = Dungeon,
+        baseId = BaseId,
+        dungeontype = 16,
+        isGuestUser = 1,
+    };
+
     private async Task<TwoInRoom> ReadyInRoom(long dungeon = Dungeon, int baseId = BaseId)
     {
         var host = await rooms.Enter(server.SignInGuest());

@@ -779,9 +779,10 @@ internal static class WindowRuns
             yield return WaitFor.RealSeconds(NoticeGlance);
             InputFeed.TapKey(Key.Escape);
             yield return Await(IsLobbyReady, "the lobby again");
-            yield return Tap("MenuChallenge", "the lobby's challenges");
+            // Coming back, the lobby may offer a package over its buttons, as it may at each visit.
+            yield return Tap(() => "MenuChallenge", "the lobby's challenges", closingGreetings: true);
             yield return WaitFor.RealSeconds(0.5f);
-            yield return Tap("GamemodeBtn/BossRaid", "the raid among the challenges");
+            yield return Tap(() => "GamemodeBtn/BossRaid", "the raid among the challenges", closingGreetings: true);
             BossRaidScene? raid = null;
             yield return Await(
                 () =>
@@ -836,11 +837,17 @@ internal static class WindowRuns
         /// <summary>Taps a control by name, or by the end of its path, once a tap would reach it.</summary>
         private IEnumerator Tap(string path, string what) => Tap(() => path, what);
 
-        private IEnumerator Tap(Func<string?> path, string what)
+        /// <summary>Taps a control once a tap would reach it; closing greetings, it first closes what comes up over it.</summary>
+        private IEnumerator Tap(Func<string?> path, string what, bool closingGreetings = false)
         {
             Vector2? point = null;
             yield return Await(
-                () => path() is { } found && (point = Journey.ReachablePoint(found)) != null,
+                () =>
+                {
+                    if (closingGreetings)
+                        CloseGreetings();
+                    return path() is { } found && (point = Journey.ReachablePoint(found)) != null;
+                },
                 $"a tap to reach {what}",
                 why: () => Obstacle(path())
             );

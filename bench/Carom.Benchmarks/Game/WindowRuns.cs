@@ -524,27 +524,39 @@ internal static class WindowRuns
 
         /// <summary>
         /// This account has come far enough for the sign-in to greet it with a notice, the day's wheel and the offers
-        /// before the lobby: a player closes each after a glance.
+        /// before the lobby, and the lobby may offer a package again at a later visit: a player closes each after a
+        /// glance.
         /// </summary>
         private void CloseGreetings()
         {
             if (CommonTools.IsLockInputForUI() || (sinceEscape += Time.RealDelta) < NoticeGlance)
                 return;
+            string closed;
             if (SceneObject.FindFirst<EventNotice>() != null || Lobby.IsDailyPanelUp())
+            {
+                closed = "a notice or the day's wheel";
                 InputFeed.TapKey(Key.Escape);
+            }
             else if (
                 SceneObject.FindFirst<CommonEventPopup>().OrNull() is { } events
                 && Journey.ReachablePoint($"{events.Transform.Path}/PopUp/CloseButton") is { } close
             )
+            {
+                closed = "the events";
                 InputFeed.Tap(close);
+            }
             else if (
                 PackageItemShopUI.instance.OrNull() is { } offers
                 && Journey.ReachablePoint(offers.closeButton.Transform.Path) is { } shut
             )
+            {
+                closed = "a package offer";
                 InputFeed.Tap(shut);
+            }
             else
                 return;
             sinceEscape = 0;
+            Mark($"closed {closed} over the lobby, frame {Time.FrameCount}");
         }
 
         /// <summary>Ends the run once the time since the process began passes the limit, keeping what the screen shows.</summary>

@@ -26,7 +26,7 @@ internal static class LoginHandlers
             ["SLOT_INFO"] = Records.TeamSlots(player.Teams),
             ["USER_UNIT_INFO"] = Records.TeamUses(player.Teams),
             ["WEAPON_LIST"] = player.Armory.Weapons.ConvertAll(Records.Weapon),
-            ["RUNE_LIST"] = player.Runes.All.ConvertAll(Records.Rune),
+            ["RUNE_LIST"] = player.Runes.All.ConvertAll(rune => Runes.RuneEnchantHandlers.Record(player, rune)),
             ["ITEM_INVENTORY"] = Records.Items(player.Bag),
             ["SOULSTONE_INFO"] = Records.SoulStones(player.Bag),
             ["ILLUST_BOOK"] = Records.Book(player.Roster, context.Tables.Get<CharacterCatalog>()),

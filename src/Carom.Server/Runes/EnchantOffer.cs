@@ -31,6 +31,10 @@ internal sealed class EnchantOffer : IPlayerState
         return true;
     }
 
+    /// <summary>The position whose paid offer waits for this rune, or 0: the sign-in's rune record says so.</summary>
+    public int WaitingPosition(long rune) =>
+        RuneSerial == rune ? Position : SetAside.Find(entry => entry.RuneSerial == rune)?.Position ?? 0;
+
     /// <summary>Keeps the waiting offer, if any, for when its rune's enchant is asked again.</summary>
     public void PutAside()
     {

@@ -59,6 +59,15 @@ internal static class RuneEnchantHandlers
     }
 
     /// <summary>
+    /// A rune's record with "ENCHANT_PAID", the position of an offer that waits for it already paid for, so that a player
+    /// who comes back is told it costs nothing and is not stopped by the price.
+    /// </summary>
+    public static Reply Record(Player player, OwnedRune rune) =>
+        player.State<EnchantOffer>().WaitingPosition(rune.Serial) is var paid and not 0
+            ? Records.Rune(rune).With(new() { ["ENCHANT_PAID"] = paid })
+            : Records.Rune(rune);
+
+    /// <summary>
     /// Charges the enchant and rolls its candidates. The position is marked as the enchanted one at once, as either choice
     /// marks it, so that a player who comes back can ask only for this one again.
     /// </summary>

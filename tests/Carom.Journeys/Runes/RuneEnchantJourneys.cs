@@ -157,7 +157,8 @@ public sealed class RuneEnchantJourneys
             },
             static game =>
             {
-                game.LogIn();
+                // too little silver for a new enchant: the paid one must not be stopped by the price
+                game.LogIn(account => account.Player.Wallet[Currency.Silver] = 100);
                 var (serial, kept) = (0L, new List<OwnedRune.Option>());
                 game.OnServer(account =>
                 {
@@ -170,25 +171,43 @@ public sealed class RuneEnchantJourneys
                 Assert.Equal(["3"], offered.Select(button => button.Owner.Name));
                 Assert.True(offered[0]._enchantIcon.ActiveSelf);
 
-                PayForCandidates(game, page);
+                PayForCandidates(game, page, paid: true);
                 game.Screenshot("rune-enchant-candidates-kept");
-                Assert.Equal((15_000, 1), (User.silver, User.userRuneDB.GetUserRuneBySrl(serial)!.enchantCount));
+                Assert.Equal((100, 1), (User.silver, User.userRuneDB.GetUserRuneBySrl(serial)!.enchantCount));
                 game.Tap(page.candidateButtons[1]);
                 game.Tap(page._enchantSelectButton);
                 game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectOption);
                 game.OnServer(account => Assert.Equal(kept[0], account.Player.Runes.Get(serial).Options[2]));
+                // the next enchant is a new one, with its price
+                Assert.Equal(0, User.userRuneDB.GetUserRuneBySrl(serial)!.paidEnchant);
             },
         ]);
 
-    /// <summary>Picks the third option, enchants it and agrees to the price, up to the candidates.</summary>
-    private static void PayForCandidates(Journey game, RuneEnchantPage page)
+    /// <summary>
+    /// Picks the third option, enchants it and agrees to the price, up to the candidates; one already paid for asks no
+    /// price but says that it costs nothing.
+    /// </summary>
+    private static void PayForCandidates(Journey game, RuneEnchantPage page, bool paid = false)
     {
         game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);
         game.WaitUntil(() => page._possibleEnchantGrid.Transform.ChildCount > 0);
         game.Tap(page._enchantButton);
-        var cost = game.WaitFor<UIPopup_Rune>();
-        game.Wait(0.5f);
-        game.Tap(cost.messageBox.Transform.Find("SubmitButton")!.Owner);
+        if (paid)
+        {
+            Assert.Equal(("0", "0"), (page._enchantCostGold.Text, page._enchantCostShard.Text));
+            var box = game.WaitFor<UIPopup>();
+            game.Wait(0.5f);
+            Assert.Equal(Localization.Localize("RUNE_ENCHANT_PAID_POPUP"), box.mainText);
+            Assert.Empty(SceneObject.FindAll<UIPopup_Rune>());
+            game.Screenshot("rune-enchant-paid-ask");
+            game.Tap("SubmitButton");
+        }
+        else
+        {
+            var cost = game.WaitFor<UIPopup_Rune>();
+            game.Wait(0.5f);
+            game.Tap(cost.messageBox.Transform.Find("SubmitButton")!.Owner);
+        }
         game.WaitUntil(() => page.mode == RuneEnchantPage.Mode.SelectCandidate && page.candidateButtons.Count == 3);
         game.WaitUntil(() => !page._InputBlock.ActiveSelf);
     }

@@ -181,8 +181,10 @@ public sealed class RuneTests : IDisposable
         // the client closed before a choice: the position is marked, so only it can be asked for again
         Assert.Equal(3, Runes(first)[0].Enchanted);
         Assert.Equal(90254, client.ErrorOf("getEnchantCandidates", new { runeSrl = first, optionIndex = 4 }));
+        Assert.Equal((3, 0), (PaidAtSignIn(first), PaidAtSignIn(second)));
         client.Post("getEnchantCandidates", new { runeSrl = second, optionIndex = 3 });
         Assert.Equal(10000, client.State<Wallet>()[Currency.Silver]);
+        Assert.Equal((3, 3), (PaidAtSignIn(first), PaidAtSignIn(second)));
 
         var again = client.Post("getEnchantCandidates", new { runeSrl = first, optionIndex = 3 });
         Assert.Equal((0, 12, 1), ((int)again["COST"]!, (int)again["SHARD_COUNT"]!, (int)again["ENCHANT_COUNT"]!));
@@ -192,6 +194,7 @@ public sealed class RuneTests : IDisposable
         var chosen = client.Post("selectEnchantCandidate", new { candidateIndex = 1 });
         Assert.Equal((first, paid[0].Item1), ((long)chosen["RUNE_SRL"]!, (int)chosen["CANDIDATE_ID"]!));
         Assert.Equal(paid[0], (Runes(first)[0].Options[2].Id, Runes(first)[0].Options[2].Value));
+        Assert.Equal((0, 3), (PaidAtSignIn(first), PaidAtSignIn(second)));
         // the second rune's offer waits in its turn, still paid for once
         var other = client.Post("getEnchantCandidates", new { runeSrl = second, optionIndex = 3 });
         Assert.Equal((0, 10000), ((int)other["COST"]!, client.State<Wallet>()[Currency.Silver]));
@@ -228,6 +231,14 @@ public sealed class RuneTests : IDisposable
     }
 
     private void SetSilver(int amount) => client.Arrange(context => context.Player.Wallet[Currency.Silver] = amount);
+
+    /// <summary>The position whose paid offer the sign-in's record of the rune names, or 0.</summary>
+    private int PaidAtSignIn(long serial) =>
+        (int?)
+            client.Post("loginByGsn", new { gsn = client.Gsn })["RUNE_LIST"]!
+                .AsArray()
+                .Single(rune => (long)rune!["RUNE_SRL"]! == serial)!["ENCHANT_PAID"]
+        ?? 0;
 
     private List<OwnedRune> Runes(params long[] serials) =>
         [.. serials.Select(serial => client.State<RunePouch>().All.Single(rune => rune.Serial == serial))];

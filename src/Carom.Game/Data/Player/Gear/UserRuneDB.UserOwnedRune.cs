@@ -20,6 +20,7 @@ public partial class UserRuneDB
             _rarity,
             _enchant,
             _enchantCount,
+            _paidEnchant,
             _consumptionLock,
             _propertyFixed,
             _classFixed;
@@ -40,6 +41,7 @@ public partial class UserRuneDB
                 source._consumptionLock
             );
             (_propertyFixed, _classFixed) = (source._propertyFixed, source._classFixed);
+            _paidEnchant = source._paidEnchant;
             _optionId = [.. source._optionId];
             _optionValue = [.. source._optionValue];
         }
@@ -55,6 +57,9 @@ public partial class UserRuneDB
         /// <summary>Which option was enchanted, counted from 1; 0 when none was.</summary>
         public int enchant => _enchant;
         public int enchantCount => _enchantCount;
+
+        /// <summary>The position whose enchant was paid for and whose candidates wait to be chosen; 0 when none wait.</summary>
+        public int paidEnchant => _paidEnchant;
         public int[] optionId => _optionId;
         public int[] optionValue => _optionValue;
         public bool isConsumptionLocked => _consumptionLock != 0;
@@ -69,6 +74,7 @@ public partial class UserRuneDB
             _rarity = rune.Int("RARITY");
             _enchant = rune.Int("ENCHANT", _enchant);
             _enchantCount = rune.Int("ENCHANT_COUNT", _enchantCount);
+            _paidEnchant = rune.Int("ENCHANT_PAID", 0);
             for (int i = 0; i < MaxOptions; i++)
             {
                 var (kind, number) = i < MaxMainOptions ? ("MAIN", i + 1) : ("SUB", i + 1 - MaxMainOptions);
@@ -83,6 +89,8 @@ public partial class UserRuneDB
         public void SetEquipCharSrl(long charSrl) => _equipCharSrl = charSrl;
 
         public void SetEnchantCount(int count) => _enchantCount = count;
+
+        public void SetPaidEnchant(int optionIndex) => _paidEnchant = optionIndex;
 
         public void SetRuneLocked(int isLocked) => _consumptionLock = isLocked;
 

@@ -33,9 +33,17 @@ public static partial class RuneUtility
         );
     }
 
-    /// <summary>Shards are checked before silver: short of shards, only that is said.</summary>
+    /// <summary>
+    /// Shards are checked before silver: short of shards, only that is said. An enchant already paid for, whose
+    /// candidates the game closed on, asks for nothing: the server shows them again free, so no price is asked or checked.
+    /// </summary>
     public static void GetEnchantCandidates(UserRuneDB.UserOwnedRune userRune, int optionIndex, ClickDelegate OnResult)
     {
+        if (userRune.paidEnchant != 0 && userRune.paidEnchant == optionIndex)
+        {
+            CommonTools.MessageBox(Localization.Localize("RUNE_ENCHANT_PAID_POPUP"), UIPopupType.YN, OnResult);
+            return;
+        }
         var (silver, shards) = (GetEnchantCostGold(userRune), GetEnchantCostShard(userRune));
         if (UserDB.instance.GetItemCount(ShardItem) < shards)
         {

@@ -51,8 +51,12 @@ public sealed partial class RuneEnchantPage
     public void initEnchantButton()
     {
         _enchantButton.IsEnabled = _selectedOptionButton != null;
-        _enchantCostGold.Text = RuneUtility.GetEnchantCostGold(_userRune).ToString("N0");
-        _enchantCostShard.Text = RuneUtility.GetEnchantCostShard(_userRune).ToString("N0");
+        // an enchant already paid for, whose candidates wait, costs nothing more
+        var paid =
+            _userRune is { paidEnchant: not 0 and var position }
+            && _selectedOptionButton.OrNull()?.optionIndex == position;
+        _enchantCostGold.Text = (paid ? 0 : RuneUtility.GetEnchantCostGold(_userRune)).ToString("N0");
+        _enchantCostShard.Text = (paid ? 0 : RuneUtility.GetEnchantCostShard(_userRune)).ToString("N0");
     }
 
     public void clearPossibleEnchantOptions()

@@ -121,6 +121,7 @@ public sealed partial class RuneEnchantPage
                 store?.SetRuneEnchantOption(serial, position, id, value);
             else
                 store?.SetRuneEnchantOption(serial, position);
+            store?.GetUserRuneBySrl(serial)?.SetPaidEnchant(0);
         }
         _mode = Mode.SelectOption;
         initRuneOptions();

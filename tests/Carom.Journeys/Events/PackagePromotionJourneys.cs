@@ -84,16 +84,20 @@ public sealed class PackagePromotionJourneys
             void BuyTheBundle(string? picture = null)
             {
                 var window = PackageItemShopUI.Open()!;
+                var count = PackageItemShopUI.PurchaseCount;
                 game.Wait(1);
                 game.Tap(window.buyButton0);
                 AnswerStore(game);
                 game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+                // The bundle's own display stands in for the word of success; the window counts it and closes, as
+                // after any other purchase (it stayed open, and the bundle went uncounted).
+                game.WaitUntil(() => PackageItemShopUI.instance == null);
+                Assert.Equal(count + 1, PackageItemShopUI.PurchaseCount);
+                Assert.False(game.Shows(Localization.Localize("PURCHASE_SUCCESS")));
                 if (picture is not null)
                     game.Screenshot(picture);
                 game.Tap("DropBoxOpenUI(Clone)/CloseButton");
-                // The bundle's own display stands in for the word of success, and the window stays for the others.
-                game.Tap(window.closeButton);
-                game.WaitUntil(() => PackageItemShopUI.instance == null && NetworkManager.instance.IsIdle);
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
                 Assert.Empty(Phone.Unfinished);
             }
 

@@ -103,12 +103,13 @@ public sealed partial class PackageItemShopUI : SingleWindow<PackageItemShopUI>
             return;
         mSelectedProductID = ids[index];
         if (GameDB.instance.GetItemShopProductInfo(mSelectedProductID)?.GetItemShopStoreID() is { Length: > 0 } storeId)
-            PurchaseManager.instance.Purchase(storeId, OnBuyItemByCashResult, dontRmoveCallback: false);
+            // Kept past a bundle's reveal, which otherwise drops the callback: the window counts and closes after it too
+            PurchaseManager.instance.Purchase(storeId, OnBuyItemByCashResult, dontRmoveCallback: true);
     }
 
     /// <summary>
     /// Tells the outcome. Only a purchase that went through counts and closes the window; a cancelled or failed one
-    /// shows its text and leaves the offer open.
+    /// shows its text and leaves the offer open. A bundle's reveal stands in for the word of success.
     /// </summary>
     public void OnBuyItemByCashResult(PurchaseManager.Result result, JsonObject? serverResult)
     {
@@ -123,7 +124,8 @@ public sealed partial class PackageItemShopUI : SingleWindow<PackageItemShopUI>
             CommonTools.MessageBox($"{message}\n\n{Localization.Localize("EVENT_REWARD_DESC")}");
             return;
         }
-        CommonTools.MessageBox(message);
+        if (serverResult?.SectionOrNull("ITEM")?.Has("RANDOM_PACKAGE_ITEMS") != true)
+            CommonTools.MessageBox(message);
         purchaseCount++;
         Close();
     }

@@ -108,9 +108,17 @@ internal static class GuildRecords
             ["TEAM_POWER"] = player.Profile.TeamPower,
         };
 
-    /// <summary>The caller's friendship with the player, as the friend list numbers it; -1 for none.</summary>
+    /// <summary>
+    /// The caller's friendship with the member, as the praise panel's friend button reads it: 0 for the member's request,
+    /// which the button opens the friend screen's requests to answer; 1 for the caller's own, which the row marks; 2 for
+    /// friends; -1 for none. The friend list's numbers have the two requests the other way round.
+    /// </summary>
     private static int FriendStateOf(RequestContext context, Player player) =>
-        context.Player.State<Friends.Friendships>().Bonds.GetValueOrDefault(player.Gsn) is { } bond
-            ? (int)bond.Standing
-            : -1;
+        context.Player.State<Friends.Friendships>().Bonds.GetValueOrDefault(player.Gsn)?.Standing switch
+        {
+            Friends.Friendships.Standing.WasAsked => 0,
+            Friends.Friendships.Standing.Asked => 1,
+            Friends.Friendships.Standing.Friends => 2,
+            _ => -1,
+        };
 }

@@ -172,6 +172,34 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Equal(0, (int)Main()["PRAISE_COUNT"]!);
     }
 
+    /// <summary>
+    /// The member list numbers a friendship for the praise panel's friend button: 0 for a request that waits on the
+    /// caller, which the button opens the friend screen's requests to answer, 1 for the caller's own request, which the
+    /// row marks, 2 for friends.
+    /// </summary>
+    [Fact]
+    public void TheMemberListTellsARequestToAnswerFromOneSentAndFromAFriend()
+    {
+        var other = server.SignInGuest();
+        other.Post("joinGuild", new { guildSrl });
+        int StateIn(TestClient viewer, long gsn) =>
+            (int)
+                viewer.Post("getGuildMemberList", new { guildSrl })["GUILD_MEMBER_LIST"]!
+                    .AsArray()
+                    .Single(entry => (long)entry!["GSN"]! == gsn)!["FRIEND_STATE"]!;
+        string NameOf(long gsn) =>
+            (string)
+                client.Post("getGuildMemberList", new { guildSrl })["GUILD_MEMBER_LIST"]!
+                    .AsArray()
+                    .Single(entry => (long)entry!["GSN"]! == gsn)!["NAME"]!;
+
+        Assert.Equal((-1, -1), (StateIn(client, other.Gsn), StateIn(other, client.Gsn)));
+        client.Post("friendRequest", new { friendName = NameOf(other.Gsn) });
+        Assert.Equal((1, 0), (StateIn(client, other.Gsn), StateIn(other, client.Gsn)));
+        other.Post("acceptFriend", new { friendGsn = client.Gsn });
+        Assert.Equal((2, 2), (StateIn(client, other.Gsn), StateIn(other, client.Gsn)));
+    }
+
     [Fact]
     public void ALentHeroEarnsByTheHourAndByItsHiresUpToTheLongestTime()
     {

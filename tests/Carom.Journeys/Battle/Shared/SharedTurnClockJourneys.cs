@@ -33,4 +33,28 @@ public sealed class SharedTurnClockJourneys
                 "the action to end once its time is up"
             );
         });
+
+    // In the windows the turn button stayed lit for a player once the mate commanded, and on through the enemies' turn:
+    // pressed, it only went dark, for the server hears the commander's press alone.
+    [Fact]
+    public void TheTurnButtonIsLitForTheCommanderAlone() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.FillAp());
+            game.FightWithMadeUpPlayerUntilOurCommand();
+            game.WaitForTheTurnsBanners();
+            var clock = BattleController.instance.battleUIManager.timeout!;
+            Assert.True(game.CanTap("TurnEnd"), "the commander's turn button is dark");
+
+            game.LaunchAtNearestEnemy();
+            game.WaitForThreads(
+                () => BattleController.instance.OrNull() is not { isEndGame: false } || !clock.IsCommander(),
+                120,
+                "the mate's or the enemies' action"
+            );
+            Assert.False(BattleController.instance.isEndGame, "the battle ended at the first launch");
+            game.Wait(0.5f);
+            Assert.False(game.CanTap("TurnEnd"), "the turn button is lit while another commands");
+            game.Screenshot("shared-turn-button-awaiting");
+        });
 }

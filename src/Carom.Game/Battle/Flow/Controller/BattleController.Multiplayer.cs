@@ -97,6 +97,8 @@ public partial class BattleController
     {
         if (ActingSide(packet) is not { } side)
             return;
+        // Only the commander's press ends the action: lit for the others, it would do nothing at all.
+        battleUIManager.SetTurnEndEnable(false);
         if (side == myTeam.side)
         {
             var (timeout, commander, actor) = ReadAction(packet);
@@ -205,6 +207,7 @@ public partial class BattleController
 
     private void AwaitEnemy()
     {
+        battleUIManager.SetTurnEndEnable(false);
         battleUIManager.InitTimeOutEnemy();
         SharedDock.OrNull()?.Deactivate();
     }

@@ -89,6 +89,8 @@ public sealed class BattleController_Hassle : BattleController
     {
         if (SideOf(packet) is not { } side)
             return;
+        // Only the commander's press ends the action, as in the other shared battles.
+        battleUIManager.SetTurnEndEnable(false);
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
@@ -133,7 +135,10 @@ public sealed class BattleController_Hassle : BattleController
             battleUIManager.SetTurnEndEnable(true);
         }
         else
+        {
+            battleUIManager.SetTurnEndEnable(false);
             dock.OrNull()?.Deactivate();
+        }
         controller._DispatchCharacterControl();
     }
 

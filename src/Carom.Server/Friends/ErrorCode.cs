@@ -3,6 +3,9 @@ namespace Carom.Server.Requests;
 internal static partial class ErrorCode
 {
     public const int NoSuchPlayer = 90140;
+
+    /// <summary>An account asked for by its number that is not there, as one that has closed: it had no name asked.</summary>
+    public const int PlayerGone = 90144;
     public const int AlreadyAsked = 90141;
     public const int FriendListFull = 90142;
     public const int NotAskedByThem = 90700;

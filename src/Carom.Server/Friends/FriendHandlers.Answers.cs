@@ -108,7 +108,7 @@ internal static partial class FriendHandlers
         var mine = context.Player.State<Friendships>();
         var bond = mine.Bonds.GetValueOrDefault(friendGsn);
         Refuse.If(bond is not { Standing: Standing.WasAsked }, ErrorCode.NotAskedByThem);
-        var other = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var other = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.PlayerGone);
         var theirs = other.State<Friendships>();
         Refuse.If(
             Math.Max(mine.Count(Standing.Friends), theirs.Count(Standing.Friends)) >= Limit,

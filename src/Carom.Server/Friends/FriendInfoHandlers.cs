@@ -8,7 +8,7 @@ internal static class FriendInfoHandlers
     [Handles("getFriendInfo")]
     private static Reply Info(RequestContext context, long otherGsn)
     {
-        var other = context.Store.FindPlayer(otherGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var other = context.Store.FindPlayer(otherGsn).OrRefuse(ErrorCode.PlayerGone);
         var bond = context.Player.State<Friendships>().Bonds.GetValueOrDefault(other.Gsn);
         return new() { ["OTHER_GSN"] = other.Gsn, ["FRIEND_STATE"] = bond is null ? NoBond : (int)bond.Standing };
     }

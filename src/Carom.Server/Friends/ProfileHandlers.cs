@@ -14,7 +14,7 @@ internal static partial class ProfileHandlers
     [Handles("getUserDetailInfo")]
     private static Reply Detail(RequestContext context, long gsn)
     {
-        var other = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var other = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.PlayerGone);
         var card = other.State<ProfileCard>();
         var reply = new Reply
         {
@@ -42,7 +42,7 @@ internal static partial class ProfileHandlers
     [Handles("friendUnitInfo")]
     private static Reply TroopOf(RequestContext context, long friendGsn)
     {
-        var other = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var other = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.PlayerGone);
         var troop = Troop(other);
         return new()
         {
@@ -70,7 +70,7 @@ internal static partial class ProfileHandlers
         {
             ["BATTLE_COUNT_INFO"] = context
                 .Store.FindPlayer(gsn)
-                .OrRefuse(ErrorCode.NoSuchPlayer)
+                .OrRefuse(ErrorCode.PlayerGone)
                 .State<BattleRecord>()
                 .Counts.Select(entry => new Reply { ["GAMEMODE"] = entry.Key, ["COUNT"] = entry.Value })
                 .ToList(),
@@ -84,7 +84,7 @@ internal static partial class ProfileHandlers
     private static Reply Like(RequestContext context, long friendGsn)
     {
         Refuse.If(friendGsn == context.Player.Gsn, ErrorCode.CannotLikeSelf);
-        var liked = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var liked = context.Store.FindPlayer(friendGsn).OrRefuse(ErrorCode.PlayerGone);
         var card = liked.State<ProfileCard>();
         Refuse.If(!TakeLike(context, card, context.Player), ErrorCode.AlreadyLiked);
         if (liked.Profile.IsMadeUp)

@@ -42,7 +42,7 @@ internal static class SiegeRecordHandlers
     [Handles("getUserGuildSiegeDetail")]
     private static Reply Detail(RequestContext context, long gsn)
     {
-        var player = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NoSuchPlayer);
+        var player = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.PlayerGone);
         var best = context.SiegeRecordOf(player).Best;
         return new()
         {

@@ -211,6 +211,18 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(ErrorCode.NothingToGift, client.ErrorOf("sendGiftApAll", Gifts([friend.Gsn])));
         var start = client.Post("startUserPvE", new { baseId = 1101, friendGsn = friend.Gsn });
         Assert.Equal((false, before), ((bool?)start["RENTAL_SUCCESS"] ?? false, Stones));
+        // what is asked of a closed account by its number says it has gone, not that no player has the name
+        Assert.All(
+            new (string Request, object Form)[]
+            {
+                ("getUserDetailInfo", new { gsn = friend.Gsn }),
+                ("getUserBattleDetail", new { gsn = friend.Gsn }),
+                ("friendUnitInfo", new { friendGsn = friend.Gsn }),
+                ("friendLike", new { friendGsn = friend.Gsn }),
+                ("getFriendInfo", new { otherGsn = friend.Gsn }),
+            },
+            asked => Assert.Equal(ErrorCode.PlayerGone, client.ErrorOf(asked.Request, asked.Form))
+        );
 
         const long Gone = 987654;
         client.Arrange(context =>

@@ -63,6 +63,27 @@ public sealed class ReferralTests : IDisposable
         Assert.Equal(paid + 2, Gifts(referrer));
     }
 
+    // The gift for a newcomer who closed before the referrer was paid came with a blank sender's name.
+    [Theory]
+    [InlineData(true, "Mossfoot")]
+    [InlineData(false, null)] // named on an older save, which kept no name: the game's own gift, not a blank name
+    public void The_gift_for_a_newcomer_who_has_closed_since_names_the_newcomer(bool kept, string? sender)
+    {
+        var referrer = Named(server.SignInGuest(), "Lanternwick");
+        var newcomer = Named(server.SignInGuest(), "Mossfoot");
+        newcomer.Post("recommenduser", new { name = "Lanternwick", kakaoId = "" });
+        if (!kept)
+            referrer.Arrange(context => context.Player.State<Referrals>().NamedByNames = null);
+        newcomer.Post("unregisterUser");
+
+        referrer.Post("getRecommendEventInfo");
+        var gift = Assert.Single(
+            referrer.State<Mailbox>().Gifts,
+            gift => gift.Message == ReferralHandlers.ReferralGift
+        );
+        Assert.Equal(sender, gift.From);
+    }
+
     [Fact]
     public void Made_up_newcomers_name_the_account_on_the_servers_clock_and_reach_its_steps()
     {

@@ -77,6 +77,7 @@ internal static class ReferralHandlers
 
         (mine.Recommender, mine.NamedAt) = (named.Gsn, context.Now);
         theirs.RecommendedBy.Add(player.Gsn);
+        (theirs.NamedByNames ??= [])[player.Gsn] = player.Profile.Name;
         if (RewardOf(context, "recommend_user_event_reward") is { } reward)
             player.Mailbox.Send(context, reward, NamedGift, from: named.Profile.Name);
         return new() { ["NEW_GIFT_BOX"] = 1, ["GIFT_BOX_COUNT"] = player.Mailbox.CountAt(context.Now) };
@@ -109,7 +110,7 @@ internal static class ReferralHandlers
                     context,
                     each,
                     ReferralGift,
-                    from: NameOf(context, mine.RecommendedBy[mine.PaidReferrals])
+                    from: NameOf(context, mine, mine.RecommendedBy[mine.PaidReferrals])
                 );
         foreach (var row in found.Steps.Where(row => row.Int("target") <= mine.RecommendedBy.Count))
         {
@@ -138,7 +139,12 @@ internal static class ReferralHandlers
                 && !other.State<Referrals>().HasNamed
             );
 
-    private static string NameOf(RequestContext context, long gsn) => context.Store.FindPlayer(gsn)?.Profile.Name ?? "";
+    /// <summary>
+    /// The newcomer's name now, or the one it had when it named the account if it has closed since; a closed one named
+    /// before names were kept leaves the gift without a sender, the game's own, rather than with a blank one.
+    /// </summary>
+    private static string? NameOf(RequestContext context, Referrals mine, long gsn) =>
+        context.Store.FindPlayer(gsn)?.Profile.Name ?? mine.NamedByNames?.GetValueOrDefault(gsn);
 
     private static Reward? RewardOf(RequestContext context, string prefix) =>
         context.Balance[$"{prefix}_type"] is > 0 and var type

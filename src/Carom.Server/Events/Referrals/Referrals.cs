@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Carom.Server.Events;
 
 /// <summary>
@@ -13,6 +15,14 @@ internal sealed class Referrals : IPlayerState
 
     /// <summary>The accounts that named this one, in the order they did.</summary>
     public List<long> RecommendedBy { get; set; } = [];
+
+    /// <summary>
+    /// The names that the accounts in <see cref="RecommendedBy"/> had when they named this one, for the gift of one that
+    /// has closed before it was paid: a closed account's own record, name and all, is gone. Left out until one is kept,
+    /// so that the saves from before read and write alike.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public Dictionary<long, string>? NamedByNames { get; set; }
 
     /// <summary>How many of <see cref="RecommendedBy"/> have paid their reward for being named.</summary>
     public int PaidReferrals { get; set; }

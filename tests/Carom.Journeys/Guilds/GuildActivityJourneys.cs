@@ -184,6 +184,25 @@ public sealed class GuildActivityJourneys
             SameLeft(listed.uiTeamPower, members.myInfo.uiTeamPower);
             static void SameLeft(Label inList, Label over) =>
                 Assert.Equal(Frames.OnScreen(inList.Owner).Min.X, Frames.OnScreen(over.Owner).Min.X, 1f);
+
+            // A friend request from a member's row marks the row, and so does the list when the panel opens again: it
+            // offered the request once more, and the button led to the friend screen's requests, which lack the member.
+            var stranger = members.gridView.Rows.First(row =>
+                row.memberInfo is { } member && member.gsn != User.gsn && member.friendState == -1
+            );
+            var asked = stranger.memberInfo!.gsn;
+            game.Tap(stranger.addFriendButton);
+            game.WaitFor<UIPopup>();
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => stranger.addedFriend.ActiveSelf);
+            Press<GuildMemberPraisePanel>(game, "CloseButton");
+            game.WaitUntil(() => members == null);
+            game.Tap("MemberButton");
+            members = game.WaitFor<GuildMemberPraisePanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && members.gridView.Rows.Count() == 6);
+            var reopened = members.gridView.Rows.First(row => row.memberInfo!.gsn == asked);
+            Assert.True(reopened.addedFriend.ActiveSelf);
+            Assert.False(reopened.addFriendButton.ActiveSelf);
         });
 
     [Fact]

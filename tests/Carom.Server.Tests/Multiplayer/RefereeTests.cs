@@ -527,6 +527,32 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal((TeamSide.ComTeam, false, 7), (outcome!.Winner, outcome.IsHost, outcome.Turn));
     }
 
+    // Both sides falling at once was scored as the enemy's win even in the last round, where a battle fought alone
+    // gives it to the players.
+    [Theory]
+    [InlineData(false, (int)TeamSide.ComTeam)] // a round follows that nobody is left to fight
+    [InlineData(true, (int)TeamSide.UserTeam)]
+    public async Task BothSidesFallingAtOnceIsTheirWinInTheLastRoundAndALossBefore(bool lastRound, int winner)
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        while (lastRound && Battle().Round < Battle().Plan.Rounds.Count - 1)
+        {
+            var round = Battle().Round;
+            await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(enemyHp: 0)));
+            await Next(guestSocket, "NotifyEndGame");
+            await Both(hostSocket, guestSocket, Packet("reqRoundEnd").Add("curRound", round));
+            await Next(guestSocket, "resRoundEnd");
+            await Next(hostSocket, "resRoundEnd");
+            await ActionReady(hostSocket, guestSocket, State());
+        }
+
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 0, enemyHp: 0)));
+        Assert.Equal(1, (await Next(guestSocket, "NotifyEndGame"))["isDone"].AsInt32);
+        await Both(hostSocket, guestSocket, Packet("reqGameEnd"));
+        var end = await Next(guestSocket, "resGameEnd");
+        Assert.Equal((winner, 2), (end["winTeam"].AsInt32, end["reason"].AsInt32));
+    }
+
     [Fact]
     public async Task ADroppedPlayerIsToldToTheOthersWhoPlayItsHeroesAndItComesBackWithTheLastState()
     {

@@ -27,7 +27,7 @@ internal sealed partial class SharedBattle
             Broadcast(goOn);
             return;
         }
-        bool nextRound = outcome.Winner == TeamSide.UserTeam && Round < Plan.Rounds.Count - 1 && !IsBetweenPlayers;
+        bool nextRound = outcome.Winner == TeamSide.UserTeam && !IsLastRound && !IsBetweenPlayers;
         (roundWon, decided) = (nextRound, nextRound ? null : outcome);
         TellEveryone(Packets.New("NotifyEndGame").Add("isDone", nextRound ? 0 : 1));
     }
@@ -37,6 +37,11 @@ internal sealed partial class SharedBattle
     {
         var rules = Plan.Rounds[Round];
         var (blue, red) = (Living(state, BattleStates.Blue), Living(state, BattleStates.Red));
+        // Both sides fallen at once in the last round is the players' win, as a battle fought alone decides it: the
+        // players' all-kill is read before the enemy's. Before the last round it stays a loss, as nobody is left to fight
+        // the next; between players it stays as it was.
+        if (blue.Count == 0 && red.Count == 0 && rules.UserWinAllKill && IsLastRound && !IsBetweenPlayers)
+            return (TeamSide.UserTeam, EndReason.AllKill);
         if (rules.ComWinAllKill && blue.Count == 0)
             return (TeamSide.ComTeam, EndReason.AllKill);
         if (rules.ComWinLeaderKill && !blue.Any(IsLeader))
@@ -47,6 +52,8 @@ internal sealed partial class SharedBattle
             return (TeamSide.UserTeam, EndReason.KillLeaderCharacter);
         return null;
     }
+
+    private bool IsLastRound => Round >= Plan.Rounds.Count - 1;
 
     /// <summary>At the start of an action: past the turn limit the game is over.</summary>
     private bool EndsByTurns(BsonDocument state)

@@ -301,6 +301,27 @@ internal static partial class Inspection
             );
 
     /// <summary>
+    /// The shown labels under an object that print smaller than a size, in the interface camera's units: their font size
+    /// as drawn, with what shrinking and every scale above them take off.
+    /// </summary>
+    public static IEnumerable<string> WordsSmallerThan(SceneObject root, float size) =>
+        root.GetAllInChildren<Label>()
+            .Where(label => IsShown(label) && label.Text.Length > 0)
+            .Select(label => (label.Text, Size: PrintedFontSize(label)))
+            .Where(words => words.Size < size)
+            .Select(words => $"\"{words.Text}\" printed at {words.Size:0.#} units");
+
+    private static float PrintedFontSize(Label label) =>
+        WidgetBounds
+            .Relative(
+                CommonTools.UiCamera!.Transform,
+                new Rect(0, 0, 0, label.FontSize * label.Shrink),
+                // A label's own scale is its font size's.
+                label.Transform.Parent!
+            )
+            .Size.Y;
+
+    /// <summary>
     /// The shown centred labels under an object whose last line could take the last word of the line before and still
     /// be no wider than their widest line: a short tail under full lines. A line that ends a sentence may end early.
     /// </summary>

@@ -505,6 +505,13 @@ public sealed class PopupJourneys
                         Frames.OnScreen(quest.Transform.Find("Body/BG")!.Owner),
                         Frames.OnScreen(power.Transform.Find("Root/Background")!.Owner),
                     ];
+                // Low enough to stand in the bar, the quest banner still prints every word, its reward's count too,
+                // at least at the finest caption's size.
+                faults.AddRange(
+                    Inspection
+                        .WordsSmallerThan(quest.Owner, Theme.FineCaptionText.Size)
+                        .Select(words => $"{screen}: the quest banner's {words}")
+                );
                 foreach (var banner in banners)
                 {
                     foreach (var part in corner.Where(part => !Inspection.Apart(banner, part)))

@@ -166,16 +166,29 @@ public sealed partial class EnterRewardSlot : RewardSlotBase
     /// <summary>Hides the amount or the name, for a list that writes them beside the slot.</summary>
     public void HideLabel()
     {
+        if (EnterRewardSlotMoney.CanShow(_gifttype))
+            _moneySlot.OrNull()?.HideLabel(_gifttype);
+        else
+            Hide(OwnLabel());
+    }
+
+    /// <summary>The amount or the name that <see cref="HideLabel"/> would hide, while the slot shows it.</summary>
+    public string? LabelText =>
+        OwnLabel().OrNull() is { } label && label.Enabled && label.Owner.ActiveInHierarchy && label.Text.Length > 0
+            ? label.Text
+            : null;
+
+    private Label? OwnLabel()
+    {
         bool isSoulStoneItem =
             _gifttype == GiftType.ITEM && GameDB.instance.GetItemInfo(_giftvalue)?.Kind == ITEMTYPE.SOULSTONE;
         if (_gifttype == GiftType.SOULSTONE || isSoulStoneItem)
-            Hide(_soulStoneSlot.OrNull()?.characterNumLabel);
-        else if (_gifttype == GiftType.ITEM)
-            Hide(_itemSlot.OrNull()?.itemNameLabel);
-        else if (_gifttype == GiftType.CHARACTER)
-            Hide(_characterSlot.OrNull()?.labelCount);
-        else if (EnterRewardSlotMoney.CanShow(_gifttype))
-            _moneySlot.OrNull()?.HideLabel(_gifttype);
+            return _soulStoneSlot.OrNull()?.characterNumLabel;
+        if (_gifttype == GiftType.ITEM)
+            return _itemSlot.OrNull()?.itemNameLabel;
+        if (_gifttype == GiftType.CHARACTER)
+            return _characterSlot.OrNull()?.labelCount;
+        return EnterRewardSlotMoney.CanShow(_gifttype) ? _moneySlot.OrNull()?.uiLabel : null;
     }
 
     /// <summary>

@@ -11,7 +11,14 @@ public sealed partial class QuestClearMsgBox
     private const float RewardRim = 3;
     private const float GlowSize = 96;
     private const float MarkInset = 5;
-    private const float TextWidth = Width - RewardSize - Theme.Gap - 2 * Theme.Gap;
+
+    /// <summary>Room for a count such as "20,000" beside the tile, in the words' size.</summary>
+    private const float CountWidth = 56;
+
+    /// <summary>The count and the tile, at the banner's end.</summary>
+    private const float RewardWidth = CountWidth + Theme.Gap + RewardSize;
+
+    private const float TextWidth = Width - RewardWidth - Theme.Gap - 2 * Theme.Gap;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -22,6 +29,12 @@ public sealed partial class QuestClearMsgBox
                 Image("BG", "frame_tooltip").Size(Width, Height),
                 Row(
                         Amount("Label", out view.descLabel, "").Look(Theme.CountText).Width(TextWidth).Lines(2),
+                        // The reward's count stands beside its tile, as large as the words: on a tile as low as
+                        // the bar, the slot's own count printed at half their size.
+                        Amount("Count", out view.countLabel, "")
+                            .Look(Theme.CountText)
+                            .Width(CountWidth)
+                            .Align(Pivot.Right),
                         Group(
                             "Reward",
                             Halo("Glow", Theme.Gold, GlowSize)
@@ -40,7 +53,7 @@ public sealed partial class QuestClearMsgBox
                 // complete, on a tag that fits the word: the round badge of counts would squeeze it to half its
                 // size. Out over the banner's corner it would stand over the words under the top bar, or off screen.
                 Tag("Event", Text("QUEST_EVENT_MARK"), compact: true)
-                    .Pin(Pivot.TopRight, RewardSize + 2 * Theme.Gap, MarkInset)
+                    .Pin(Pivot.TopRight, RewardWidth + 2 * Theme.Gap, MarkInset)
                     .Out(out view.goEvent)
                     .Hidden()
             )

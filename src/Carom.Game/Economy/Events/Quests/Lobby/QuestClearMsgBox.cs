@@ -11,6 +11,9 @@ public sealed partial class QuestClearMsgBox : Behaviour
 
     public SceneObject goEvent = null!;
     public Label descLabel = null!;
+
+    /// <summary>The reward's count, which the banner prints beside the slot in place of the slot's own.</summary>
+    public Label countLabel = null!;
     public EnterRewardSlot enterRewardSlot = null!;
     public SceneObject glowEffect = null!;
     public TweenAlpha twAlpha = null!;
@@ -30,6 +33,8 @@ public sealed partial class QuestClearMsgBox : Behaviour
         goEvent.SetActive(eventSrl > 0);
         descLabel.Text = desc;
         enterRewardSlot.UpdateRewardSlot(rewardType, rewardValue, rewardCount, isItemCount: true);
+        countLabel.Text = enterRewardSlot.LabelText ?? "";
+        enterRewardSlot.HideLabel();
         var playEffect = rewardType != GiftType.USER_DISCONNECT;
         icon.Owner.SetActive(!playEffect);
         shortcut_string = ShortcutFor(quest_category, eventSrl);

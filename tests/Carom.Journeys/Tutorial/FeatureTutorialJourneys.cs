@@ -58,31 +58,42 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9112);
             game.Screenshot("feature-weapon-upgrade");
             // She tells the player to press Upgrade: her box must leave it in sight.
-            var guide = SceneObject.FindFirst<Secretary>()!;
-            var box = guide.BoxArea!.Value;
-            Assert.False(
-                Secretary.Overlap(box, Secretary.ViewportArea(panel.objStrengthButton.Owner.Transform)!.Value)
-            );
-            // Lifted over the Upgrade button, her box hid the popup's title ribbon.
-            var ribbon = Secretary.ViewportArea(panel.Transform.Find("Ribbon")!)!.Value;
-            Assert.False(Secretary.Overlap(box, ribbon), $"her box {box} over the popup's title {ribbon}");
-            // Her figure and orb stood over the stones she speaks of, hiding the first one.
-            var popup = Secretary.ViewportArea(panel.Transform.Find("Frame")!)!.Value;
-            Assert.DoesNotContain(
-                guide.GetAllInChildren<GuideSide>(),
-                side => side.Area is { } figure && Secretary.Overlap(figure, popup)
-            );
+            AssertTheGuideLeavesTheUpgradeInSight(panel);
             TapBeside(game);
             game.WaitUntil(() => TutorialManager.GetCurrentTutorialData()?.chapterIndex == 9115);
             game.Tap(panel.objStrengthButton);
             WaitForGuide(game, 9114, 30);
             game.Screenshot("feature-weapon-done");
+            // She speaks of the weapon just upgraded and of what the next upgrade costs, pointing at nothing: her
+            // figure stood over the first stones' count and her box over Cancel and Upgrade.
+            AssertTheGuideLeavesTheUpgradeInSight(panel);
             TapBeside(game);
             game.WaitUntil(() => !TutorialManager.IsPlaying());
             game.OnServer(account =>
                 Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Weapons))
             );
         });
+
+    /// <summary>The guide over the upgrade popup: her box off its buttons and title ribbon, her figures off its body.</summary>
+    private static void AssertTheGuideLeavesTheUpgradeInSight(WeaponUpgradePanel panel)
+    {
+        var guide = SceneObject.FindFirst<Secretary>()!;
+        var box = guide.BoxArea!.Value;
+        foreach (var button in (ImageButton[])[panel.objStrengthButton, panel.objCancelButton])
+        {
+            var area = Secretary.ViewportArea(button.Owner.Transform)!.Value;
+            Assert.False(Secretary.Overlap(box, area), $"her box {box} over {button.Owner.Name} {area}");
+        }
+        // Lifted over the Upgrade button, her box hid the popup's title ribbon.
+        var ribbon = Secretary.ViewportArea(panel.Transform.Find("Ribbon")!)!.Value;
+        Assert.False(Secretary.Overlap(box, ribbon), $"her box {box} over the popup's title {ribbon}");
+        // Her figure and orb stood over the stones she speaks of, hiding the first one.
+        var popup = Secretary.ViewportArea(panel.Transform.Find("Frame")!)!.Value;
+        Assert.DoesNotContain(
+            guide.GetAllInChildren<GuideSide>(),
+            side => side.Area is { } figure && Secretary.Overlap(figure, popup)
+        );
+    }
 
     [Fact]
     public void AnArchersFullSoulStonesLeadToItsTabAndItsSummonOnce() =>

@@ -87,16 +87,19 @@ public sealed partial class Secretary : Behaviour
         RaiseLowered();
         if (!Owner.ActiveInHierarchy)
             return;
+        List<SceneObject> pointed = [.. targets.Where(target => target.OrNull() != null).OfType<SceneObject>()];
+        // Departure: a step that points at nothing, said over an open popup, speaks of that popup, such as the weapon
+        // just upgraded and what the next upgrade costs: its buttons stay in sight as a target's would, and its body.
+        if (pointed.Count == 0)
+            pointed = [.. OpenDialogButtons()];
         List<(Vector2 Min, Vector2 Max)> areas =
         [
-            .. targets
-                .Select(target => target == null ? null : ViewportArea(target.Transform))
-                .OfType<(Vector2, Vector2)>(),
+            .. pointed.Select(target => ViewportArea(target.Transform)).OfType<(Vector2, Vector2)>(),
         ];
         // A character over the popup that holds the target hid what the step speaks of, such as the stones it spends.
         List<(Vector2 Min, Vector2 Max)> dialogs =
         [
-            .. targets
+            .. pointed
                 .Select(target => DialogFrameAround(target).OrNull() is { } frame ? ViewportArea(frame) : null)
                 .OfType<(Vector2, Vector2)>(),
         ];
@@ -110,9 +113,16 @@ public sealed partial class Secretary : Behaviour
         var lift = (1 - TopMargin - box.Max.Y) * unitsPerViewport;
         objContentsPanel.LocalPosition += Vector3.UnitY * lift;
         if (ViewportArea(spriteFrame.Transform) is { } lifted)
-            foreach (var target in targets)
+            foreach (var target in pointed)
                 LowerUnder(lifted, target);
     }
+
+    /// <summary>The buttons of the popups open now.</summary>
+    private static IEnumerable<SceneObject> OpenDialogButtons() =>
+        SceneObject
+            .FindAll<DialogEntrance>()
+            .SelectMany(dialog => dialog.Owner.GetAllInChildren<ImageButton>())
+            .Select(button => button.Owner);
 
     /// <summary>
     /// Departure: moves the popup that holds a target down below the lifted box where the box would hide its title and

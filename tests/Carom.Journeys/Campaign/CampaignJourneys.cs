@@ -348,6 +348,9 @@ public sealed class CampaignJourneys
             button = AddQuickBattleButton();
             Assert.Equal(Localization.LocalizeFormat("PVEUI_AUTOBATTLE_COUNT", 3), button.countLabel.Text);
             game.Screenshot("campaign-quick-battle-button");
+            // Beside "Auto-repeat", its words stood in the smaller look of figures.
+            var repeat = SceneObject.Find("AutomaticBattleButton")!.GetInChildren<Label>()!;
+            Assert.Equal((repeat.Font, repeat.FontSize), (button.countLabel.Font, button.countLabel.FontSize));
             game.Tap(button);
             var result = game.WaitFor<BattleResultUI>(60);
             game.WaitUntil(() => game.CanTap("OkButton"), 60);

@@ -32,7 +32,7 @@ public abstract partial class StageMap
                     name,
                     ButtonLook.Secondary,
                     Icon("TicketIcon", "icon_ticket", 36),
-                    Amount("CountLabel", out view.countLabel, "").Width(190),
+                    ButtonLabel("CountLabel").Width(190).Out(out view.countLabel),
                     Icon("LockIcon", out view.lockIcon, "icon_lock", 30)
                 )
                 .OnClick(map, nameof(map._OnAutoBattleClick))

@@ -89,5 +89,16 @@ public sealed class SummonOfferJourneys
             );
             game.WaitForTapSparkles();
             game.Screenshot("summon-class-list");
+            // The summon list's tabs count nothing: each shows its icon in its middle, not beside an empty field.
+            foreach (var tab in panel.GetAllInChildren<IllustClassSlot>())
+            {
+                Assert.False(tab.countLabel.Owner.ActiveInHierarchy);
+                var face = WidgetBounds.Relative(tab.Transform, tab.classBg.Transform).Center.X;
+                var icon = WidgetBounds.Relative(tab.Transform, tab.classIcon.Transform).Center.X;
+                Assert.True(
+                    MathF.Abs(icon - face) < 1,
+                    $"the {tab.classType} tab's icon {icon - face:0} off its middle"
+                );
+            }
         });
 }

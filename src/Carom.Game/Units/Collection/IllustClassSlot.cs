@@ -37,6 +37,7 @@ public sealed partial class IllustClassSlot : Behaviour
             newMark.OrNull()?.SetActive(type != CharacterClass.All && HasNewEntry(panel, type));
         }
         countLabel.Text = $"[FFFF00]{collected}[-]\n({total})";
+        ShowCount(true);
     }
 
     public void SetInfo(CharacterClass type, Action<CharacterClass> summonPanel)
@@ -45,7 +46,23 @@ public sealed partial class IllustClassSlot : Behaviour
         classIcon.SpriteName = CharacterHelper.GetClassIcon(type);
         countLabel.Text = "";
         newMark.OrNull()?.SetActive(false);
+        ShowCount(false);
     }
+
+    /// <summary>A tab with no count shows its icon alone, in the tab's middle, rather than beside an empty field.</summary>
+    private void ShowCount(bool shown)
+    {
+        countLabel.Owner.SetActive(shown);
+        iconBesideCount ??= classIcon.Transform.LocalPosition.X;
+        classIcon.Transform.LocalPosition = classIcon.Transform.LocalPosition with
+        {
+            X = shown ? iconBesideCount.Value : classBg.Transform.LocalPosition.X,
+        };
+    }
+
+    /// <summary>Where the layout puts the icon, beside the count.</summary>
+    [Transient]
+    private float? iconBesideCount;
 
     public void OnSelectClassSlot()
     {

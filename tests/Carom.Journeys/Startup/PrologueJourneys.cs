@@ -34,6 +34,7 @@ public sealed class PrologueJourneys
             Next(game, 50004);
             game.Wait(1.5f);
             game.Screenshot("prologue-herald");
+            AssertTheBoxHidesNoHealthBarInPart(game);
             Next(game, 50005);
             Next(game, 50006);
             Next(game, 50007);
@@ -69,6 +70,33 @@ public sealed class PrologueJourneys
             game.WaitForScene(IntroManager.IntroDragonScene, 20);
             Assert.Equal(2, UserDB.instance.current_tutorial);
         });
+
+    /// <summary>The guide's box lies over the dock: each of its health bars hides whole or not at all, none peeping out.</summary>
+    private static void AssertTheBoxHidesNoHealthBarInPart(Journey game)
+    {
+        // The frame's art is clear, a faint shadow, for its outer 5 units: only what lies within them is hidden.
+        var frame = SceneObject.FindFirst<Secretary>()!.BoxFrame;
+        var drawn = WidgetBounds.Relative(frame.Parent!, frame);
+        var box = Secretary
+            .ViewportArea(
+                frame.Parent!,
+                Rect.FromMinMax(drawn.Min.X + 5, drawn.Min.Y + 5, drawn.Max.X - 5, drawn.Max.Y - 5)
+            )!
+            .Value;
+        var bars = game
+            .Battle.battleUIManager.dock.dockIconArray.Select(icon =>
+                Secretary.ViewportArea(icon.Transform.Find("Scalable/HpBar")!)
+            )
+            .OfType<(Vector2 Min, Vector2 Max)>()
+            .ToList();
+        Assert.NotEmpty(bars);
+        foreach (var bar in bars)
+            Assert.True(
+                !Secretary.Overlap(box, bar)
+                    || (Vector2.Min(box.Min, bar.Min) == box.Min && Vector2.Max(box.Max, bar.Max) == box.Max),
+                $"the guide's box {box} hides part of a health bar {bar}"
+            );
+    }
 
     /// <summary>The launch lesson's pointer stands just under the hero that a drag will launch, pointing up at it.</summary>
     private static void AssertCaptionPointsAtTheLauncher(Journey game)

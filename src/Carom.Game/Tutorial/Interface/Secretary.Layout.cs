@@ -8,7 +8,10 @@ public sealed partial class Secretary
 
     private const float BoxWidth = 900;
     private const float BoxHeight = 184;
-    private const float BoxBottom = 22;
+
+    // The frame's art is clear for its outer 5 units, so the box stands on the screen's edge: in a battle it lies over
+    // the dock and must hide the portraits' health bars whole, where a higher box left a strip of them under its edge.
+    private const float BoxBottom = 5;
     private const float TextWidth = BoxWidth - 96;
     private const float TitleHeight = BoxBottom + BoxHeight - 38;
     private const float SideDistance = 430;

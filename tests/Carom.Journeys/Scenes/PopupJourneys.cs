@@ -6,6 +6,7 @@ public sealed class PopupJourneys
 {
     private const int SkippingStone = 112;
     private const int LevelUpQuest = 9;
+    private const int HeroBox = 21001;
 
     // The boxes carry the game's own words, so that a Korean run pictures them in Korean.
     private static string Question => Localization.Localize("CHARACTER_SALE_MSG");
@@ -495,7 +496,9 @@ public sealed class PopupJourneys
                     QuestClearMsgBox.TemplatePath,
                     true
                 );
-                quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
+                // Over the shop, a quest's box of heroes: an item that has a name and no count.
+                var (reward, value) = screen == "shop" ? (GiftType.ITEM, HeroBox) : (GiftType.SILVER, 2_000);
+                quest.Init(QuestCleared(), reward, value, 1, 1, 0);
                 var power = TeamPowerUpEffect.Show(1_000, 1_230, EventCamera.Main!.Transform, -50);
                 WaitOutTheFlare(game, power);
                 game.Screenshot($"passing-banners-over-{screen}");

@@ -33,6 +33,8 @@ public sealed partial class QuestClearMsgBox : Behaviour
         goEvent.SetActive(eventSrl > 0);
         descLabel.Text = desc;
         enterRewardSlot.UpdateRewardSlot(rewardType, rewardValue, rewardCount, isItemCount: true);
+        // An item's name would not fit beside the tile, nor be read on it: the tile shows the item, a tap leads on.
+        enterRewardSlot.HidePlainItemName();
         countLabel.Text = enterRewardSlot.LabelText ?? "";
         enterRewardSlot.HideLabel();
         var playEffect = rewardType != GiftType.USER_DISCONNECT;

@@ -64,6 +64,7 @@ public sealed class BattleLessonJourneys
             game.PressStart();
             AtStep(game, 51005);
             game.Wait(0.5f);
+            game.Screenshot("lesson-first-stage-aim");
             game.TapAt(Anywhere);
             AtStep(game, 51006);
             game.Wait(0.8f);

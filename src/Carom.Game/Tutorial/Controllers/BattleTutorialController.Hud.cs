@@ -23,6 +23,7 @@ public sealed partial class BattleTutorialController
         if (panel.Transform.Find("PropertyButton")?.Owner is not { } button)
             return;
         button.SetActive(true);
+        // The lock holds the player's hand only: with auto battle on, the team's turn goes on under the lesson.
         Battle.OrNull()?.UserControllLockWithoutUI(true);
         TapLockWithoutButtonObj(button);
         if (tapLock != null)

@@ -83,6 +83,7 @@ public partial class CharacterInfoUI
     /// <summary>The marker that says the unit can still earn crystals.</summary>
     public void ShowGetCrystal() => getCrystal.OrNull()?.SetActive(!CommonTools.ShowGetCrystalIcon(characterID));
 
+    // The header always names the grade, so an unstrengthened unit, a monster's included, reads a bare "0".
     private void ShowStrength()
     {
         strengthLabel.Owner.SetActive(true);

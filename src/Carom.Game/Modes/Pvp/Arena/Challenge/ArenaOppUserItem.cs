@@ -36,6 +36,7 @@ public sealed partial class ArenaOppUserItem : Behaviour
         rankLabel.Owner.SetActive(!medal);
         if (medal)
             rankSprite.SpriteName = $"icon_score_rank_{opponent.rank - 1}";
+        // The defence's own power: in the fight the defender's reinforcement raises it by the balance's share.
         teampower.Text = CharacterHelper.GetTeamAndSkillPowerString(opponent.teamPower);
         if (isReadyPopup)
         {

@@ -54,7 +54,7 @@ public static class BattleStateShape
             ]
         );
 
-    /// <summary>A unit whose hit points are 0 is passed over, so only those are read of it.</summary>
+    /// <summary>A unit whose hit points are 0 is passed over, so only its hit points are read.</summary>
     private static TeamState Team(StateReader team) =>
         new(
             team.Whole("curTurnPoint"),

@@ -125,7 +125,11 @@ public sealed class WeatherJourneys
             skill.parameter = [100, 0, 50, 1000, 1000];
             var storm = Resources.Require<SceneObject>(StormObj.TemplatePath).Clone().Get<StormObj>()!;
             storm.Initialize(Landslide, null, "FX_Shild01");
-            Assert.Equal(10, storm.movePointList.Count);
+            // Fifty points asked of fewer slots visit every slot once: a leg fewer than the slots, the first under way.
+            Assert.Equal(
+                BattleController.instance.spawnSlotManager.GetSpawnSlot().Count - 2,
+                storm.movePointList.Count
+            );
 
             game.WaitUntil(() =>
             {

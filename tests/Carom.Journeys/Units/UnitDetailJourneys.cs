@@ -110,6 +110,29 @@ public sealed class UnitDetailJourneys
         game.Screenshot("unit-detail-class-table");
     }
 
+    /// <summary>
+    /// A unit grown as far as it goes shows a mark in each growth button's place. The marks read a bare "MAX" each,
+    /// three alike in a row, with nothing to say which was which; each now names its button's word above it.
+    /// </summary>
+    [Fact]
+    public void AUnitAtEveryTopNamesWhatEachMarkStandsFor() =>
+        Journey.Run(static game =>
+        {
+            const int GlimmerFairy = 15720;
+            long serial = 0;
+            game.LogIn(account => serial = account.GiveHero(GlimmerFairy).Serial);
+            game.WaitForLobby();
+            CharacterInfoUI.Show(User.GetUserOwnedCharacter(serial)!, true, false, null, null, null);
+            var manage = game.WaitFor<CharacterInfoUI>().Owner.GetInChildren<CharacterInfoManageView>()!;
+            game.Wait(0.8f);
+            var marks = ((SceneObject[])[manage.goMaxStrength, manage.goMaxTraining, manage.goMaxFusion]).Select(mark =>
+                (mark.ActiveInHierarchy, string.Join(' ', mark.GetAllInChildren<Label>().Select(label => label.Text)))
+            );
+            Assert.Equal([(true, "Strengthen MAX"), (true, "Train MAX"), (true, "Evolve MAX")], marks);
+            Assert.False(manage.BtnStrength.ActiveSelf || manage.BtnTraining.ActiveSelf || manage.BtnFusion.ActiveSelf);
+            game.Screenshot("unit-detail-grown-in-full");
+        });
+
     [Fact]
     public void EveryUltimateLevelReadsWholeInItsRow() => Journey.Run([ReadEveryUltimate]);
 

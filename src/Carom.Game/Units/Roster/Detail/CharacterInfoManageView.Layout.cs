@@ -33,6 +33,16 @@ public partial class CharacterInfoManageView
         Group(
             topic,
             PrimaryButton($"Btn{topic}", Text(label), this, handler).Small().Out(out button),
-            Pill($"goMax{topic}", Caption("Label", Text("CHARINFO_MAX"))).Hidden().Out(out maxMark)
+            // The mark names what has reached its top: three alike read "MAX MAX MAX" for a unit grown in full.
+            Pill(
+                    $"goMax{topic}",
+                    Column(
+                        "Words",
+                        Caption("Topic", Text(label)).Look(Theme.FineCaptionText),
+                        Caption("Label", Text("CHARINFO_MAX")).Look(Theme.TagText)
+                    )
+                )
+                .Hidden()
+                .Out(out maxMark)
         );
 }

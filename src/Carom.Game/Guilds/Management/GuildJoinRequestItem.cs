@@ -73,6 +73,10 @@ public sealed partial class GuildJoinRequestItem : Behaviour
     }
 
     /// <summary>The text key and number of an elapsed time; a time to come counts as a minute ago.</summary>
+    /// <remarks>
+    /// Under a minute reads a minute ago too, so a friend online now, shown by the last login, reads "1 min ago": the
+    /// friend's row has no word for online.
+    /// </remarks>
     public static (string Key, int Count) Elapsed(TimeSpan span) =>
         span.TotalMinutes switch
         {

@@ -12,7 +12,10 @@ public sealed partial class ChattingManager
             .Where(type => type != ChatFEManager.CHAT_TYPE.END)
             .ToDictionary(type => type, _ => new Queue<ChatFEManager.ChatData>());
 
-    /// <summary>The lists that keep a line of a kind besides its own.</summary>
+    /// <summary>
+    /// The lists that keep a line of a kind besides its own: a system line, the channel's "You joined channel" notice
+    /// among them, shows on the whisper tab too.
+    /// </summary>
     public static IEnumerable<ChatFEManager.CHAT_TYPE> AlsoKeptIn(ChatFEManager.CHAT_TYPE type) =>
         type switch
         {

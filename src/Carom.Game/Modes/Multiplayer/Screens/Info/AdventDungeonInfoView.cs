@@ -55,6 +55,8 @@ public sealed partial class AdventDungeonInfoView : Behaviour
         allClear.SetActive(allCleared);
         SetRewardInfo();
         SetMapInfo(GameDB.instance.GetMapInfo(advent.map_id));
+        // The whole limit and the last round's goal: in the battle the counter and the pause menu give the turns left
+        // of it, and a round led by no boss reads "Defeat every enemy".
         winConditionLabel.Text = Localization.LocalizeFormat("WIN_CONDITION2", dungeon.turn_limit);
         missionDescLabel.Text = GameDB.instance.GetMissionInfo(advent.mission_id)?.desc ?? "";
         tipBtn.Owner.SetActive(advent.battleTip.hasTip);

@@ -53,6 +53,10 @@ public sealed partial class ArenaBattleLogItem : Behaviour
     }
 
     /// <summary>Days past a whole day, hours and minutes past a whole hour, else minutes.</summary>
+    /// <remarks>
+    /// The minutes are those of the span as they stand, so a battle under a minute old reads "0 min ago", where the
+    /// friend and guild lists round up to a minute.
+    /// </remarks>
     public static string Ago(TimeSpan span) =>
         span.TotalDays > 1.0 ? Localization.LocalizeFormat("TIME_DAY_AGO", (int)span.TotalDays)
         : span.TotalHours > 1.0 ? Localization.LocalizeFormat("TIME_HOUR_MIN_AGO", (int)span.TotalHours, span.Minutes)

@@ -1,3 +1,4 @@
+using Carom.Server.Advents;
 using Carom.Server.Multiplayer.Battles;
 using MongoDB.Bson;
 
@@ -56,6 +57,45 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal(3, serials.Count);
         Assert.Equal(serials.Count, serials.Distinct().Count());
         Assert.All(serials, serial => Assert.True(serial < 0));
+    }
+
+    /// <summary>
+    /// The referee ends a round by health alone, so no round that is played together may be won by a goal or a fallen
+    /// base: a stage that gains one must teach the referee first.
+    /// </summary>
+    [Fact]
+    public void NoDungeonPlayedTogetherIsWonByItsBase()
+    {
+        var rounds = server.Running.World.Run(context =>
+            context
+                .Tables["AdventOffer"]
+                .Select(row => new AdventOffer(row))
+                .SelectMany(offer =>
+                    offer.Kind switch
+                    {
+                        AdventKind.AdventMulti => context
+                            .Tables["AdDungeonRoundInfo"]
+                            .Where(row => row.Int("ad_dungeon_id") == offer.BaseId)
+                            .Select(row => (offer.Kind, offer.BaseId, Row: row)),
+                        AdventKind.EventMulti => context
+                            .Tables["PvEBaseInfo"]
+                            .Where(row => row.Int("pve_base_id") == offer.BaseId)
+                            .Select(row => (offer.Kind, offer.BaseId, Row: row)),
+                        _ => [],
+                    }
+                )
+                .Select(round =>
+                    (
+                        round.Kind,
+                        round.BaseId,
+                        Base: round.Row.Bool("user_win_destroy_base") || round.Row.Bool("com_win_destroy_base")
+                    )
+                )
+                .ToList()
+        );
+        Assert.Contains(rounds, round => round.Kind == AdventKind.AdventMulti);
+        Assert.Contains(rounds, round => round.Kind == AdventKind.EventMulti);
+        Assert.DoesNotContain(rounds, round => round.Base);
     }
 
     [Fact]

@@ -33,6 +33,11 @@ internal sealed partial class SharedBattle
     }
 
     /// <summary>Who has won by health: every unit or the leader of a side lost, as the round's rules count it.</summary>
+    /// <remarks>
+    /// A battle fought alone is also won by a hero at rest in the map's goal, by the enemy's command center falling or
+    /// by the fall of every giant boss. None of these is read here: the goal stages are campaign stages, which nobody
+    /// plays together, and no map of an advent round or event stage holds a goal, a command center or a giant boss.
+    /// </remarks>
     private (TeamSide Winner, EndReason Reason)? Outcome(BsonDocument state)
     {
         var rules = Plan.Rounds[Round];

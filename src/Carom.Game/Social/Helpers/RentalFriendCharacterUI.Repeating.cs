@@ -40,6 +40,8 @@ public sealed partial class RentalFriendCharacterUI
     private void ChangeRepeatNum() =>
         SetCount(int.TryParse(repeatInput.text, out var typed) && typed > 0 ? typed : Run.repeat_max_count);
 
+    // The count never falls below one, even where the action points pay for none: a run set to none would start with
+    // minus one battle left. The stage map lets nobody in whose points do not cover one battle.
     private void SetCount(int count)
     {
         Run.repeat_max_count = Math.Max(1, Math.Min(count, maxRepeatCount));

@@ -30,14 +30,17 @@ public sealed class RoomRefusalJourneys
             game.Tap("RoomConfigButton");
             game.WaitUntil(() => scene.roomConfigPopup.Owner.ActiveInHierarchy);
             game.Wait(0.5f);
-            // a title of blanks alone passes the popup's count of letters, but is no title
+            // a title of blanks alone passes the popup's count of letters, but is no title; outside English the
+            // popup's own word check reads the title without its blanks and refuses it before the server can
+            var refusal =
+                CommonTools.Language == nameof(LanguageType.English) ? "GAMEERR_90956" : "MULTI_ROOM_TITLE_CURSE_WORD";
             scene.roomConfigPopup.inputRoomName.text = "";
             game.Tap(scene.roomConfigPopup.inputRoomName.Owner);
             game.Type("   ");
             game.Tap("AcceptButton");
-            game.WaitForText(Localization.Localize("GAMEERR_90956"));
+            game.WaitForText(Localization.Localize(refusal));
             game.Screenshot("rooms-settings-refused");
-            game.Answer("GAMEERR_90956");
+            game.Answer(refusal);
             Assert.Equal(Rooms.Title, scene.roomTitle);
             game.OnServer(account =>
                 Assert.Equal(Rooms.Title, account.Context.Hub.Rooms.Of(account.Player.Gsn)!.Title)

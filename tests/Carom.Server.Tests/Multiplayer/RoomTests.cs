@@ -220,6 +220,19 @@ public sealed class RoomTests : IDisposable
         Assert.True(server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].IsBot));
     }
 
+    /// <summary>A room opens only on the stage of the offer it names: the battle and its rewards are planned from it.</summary>
+    [Theory]
+    [InlineData(Dungeon, 3105, ErrorCode.NotTheOffersStage)]
+    [InlineData(Dungeon, 0, ErrorCode.NotTheOffersStage)]
+    [InlineData(424242, BaseId, ErrorCode.DungeonNotOffered)]
+    public async Task ARoomOnAStageItsOfferDoesNotGiveIsRefusedAndNoneOpens(long dungeon, int baseId, int refusal)
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        await host.Chat.Send(CreateRoom(dungeon: dungeon, baseId: baseId));
+        Assert.Equal($"{refusal}", (await Next(host.Chat, "resCreateRoom")).Text("ERROR"));
+        Assert.Equal(0, server.Running.World.Run(context => context.Hub.Rooms.All.Count()));
+    }
+
     /// <summary>
     /// A made-up player waits from when the room shows on the list, not from its making, and again whenever a player
     /// outside is shown it: a friend who finds the room there has the time to tap it.

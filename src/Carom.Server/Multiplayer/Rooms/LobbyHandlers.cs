@@ -11,11 +11,16 @@ internal static class LobbyHandlers
         var mode = packet.GetValue("gameMode", 0).Int();
         var eventSrl = packet.GetValue("param", "").Long();
         Refuse.Unless(RoomModes.IsRoomMode(mode) && eventSrl > 0, ErrorCode.MalformedRequest);
+        // The stage is the offer's: the battle and its rewards are planned from the room's stage, so one the client
+        // names apart from its offer would play any stage as a dungeon together.
+        var offer = Advents.AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == eventSrl);
+        Refuse.If(offer is null, ErrorCode.DungeonNotOffered);
+        Refuse.Unless(offer.BaseId == packet.GetValue("baseid", 0).Int(), ErrorCode.NotTheOffersStage);
         var settings = RoomSettings.Read(packet);
         Refuse.Unless(context.HasHeroesForRoom(context.Player), ErrorCode.RoomTooFewHeroes);
 
         RoomDeparture.LeaveAny(context, context.Player.Gsn);
-        var room = context.Hub.Rooms.Open(mode, eventSrl, packet.GetValue("baseid", 0).Int(), context.Now);
+        var room = context.Hub.Rooms.Open(mode, eventSrl, offer.BaseId, context.Now);
         settings.ApplyTo(room);
         room.Creator = context.Player.Gsn;
         sender.IsWaitingForMatch = false;

@@ -8,6 +8,9 @@ public sealed class PopupJourneys
     private const int LevelUpQuest = 9;
     private const int HeroBox = 21001;
 
+    /// <summary>A hero that a quest gives: a reward with no count.</summary>
+    private const int QuestHero = 15720;
+
     // The boxes carry the game's own words, so that a Korean run pictures them in Korean.
     private static string Question => Localization.Localize("CHARACTER_SALE_MSG");
 
@@ -496,8 +499,12 @@ public sealed class PopupJourneys
                     QuestClearMsgBox.TemplatePath,
                     true
                 );
-                // Over the shop, a quest's box of heroes: an item that has a name and no count.
-                var (reward, value) = screen == "shop" ? (GiftType.ITEM, HeroBox) : (GiftType.SILVER, 2_000);
+                // Over the shop, a quest's box of heroes: an item that has a name and no count. Over the first
+                // screen of the tour, a quest's hero, whose portrait has no count either.
+                var (reward, value) =
+                    screen == "shop" ? (GiftType.ITEM, HeroBox)
+                    : screen == tour.Screens[0] ? (GiftType.CHARACTER, QuestHero)
+                    : (GiftType.SILVER, 2_000);
                 quest.Init(QuestCleared(), reward, value, 1, 1, 0);
                 var power = TeamPowerUpEffect.Show(1_000, 1_230, EventCamera.Main!.Transform, -50);
                 WaitOutTheFlare(game, power);
@@ -515,6 +522,15 @@ public sealed class PopupJourneys
                         .WordsSmallerThan(quest.Owner, Theme.FineCaptionText.Size)
                         .Select(words => $"{screen}: the quest banner's {words}")
                 );
+                // A reward without a count leaves no empty column between the words and the tile.
+                float End(Label label) =>
+                    label.Transform.LocalPosition.X + label.LineWidth * (1 - label.Pivot.Share().X);
+                if (
+                    quest.countLabel.Owner.ActiveInHierarchy
+                        ? quest.countLabel.Text.Length == 0
+                        : End(quest.descLabel) < End(quest.countLabel) - 1
+                )
+                    faults.Add($"{screen}: an empty column beside the quest banner's reward");
                 foreach (var banner in banners)
                 {
                     foreach (var part in corner.Where(part => !Inspection.Apart(banner, part)))

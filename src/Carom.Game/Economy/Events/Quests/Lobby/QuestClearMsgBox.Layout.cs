@@ -15,6 +15,9 @@ public sealed partial class QuestClearMsgBox
     /// <summary>Room for a count such as "20,000" beside the tile, in the words' size.</summary>
     private const float CountWidth = 56;
 
+    /// <summary>What the count takes from the words, with its gap: given back when the reward has no count.</summary>
+    private const float CountRoom = CountWidth + Theme.Gap;
+
     /// <summary>The count and the tile, at the banner's end.</summary>
     private const float RewardWidth = CountWidth + Theme.Gap + RewardSize;
 

@@ -37,10 +37,27 @@ public sealed partial class QuestClearMsgBox : Behaviour
         enterRewardSlot.HidePlainItemName();
         countLabel.Text = enterRewardSlot.LabelText ?? "";
         enterRewardSlot.HideLabel();
+        if (countLabel.Text.Length == 0)
+            GiveTheCountsRoomToTheWords();
         var playEffect = rewardType != GiftType.USER_DISCONNECT;
         icon.Owner.SetActive(!playEffect);
         shortcut_string = ShortcutFor(quest_category, eventSrl);
         StartRoutine(Play(playEffect));
+    }
+
+    /// <summary>
+    /// A reward without a count, such as a hero, leaves no empty column beside its tile: the words reach up to the
+    /// tile, and the event's tag still ends their first line.
+    /// </summary>
+    private void GiveTheCountsRoomToTheWords()
+    {
+        if (!countLabel.Owner.ActiveSelf)
+            return;
+        countLabel.Owner.SetActive(false);
+        var room = CountRoom;
+        descLabel.LineWidth += room;
+        descLabel.Transform.LocalPosition += new Vector3(room * descLabel.Pivot.Share().X, 0, 0);
+        goEvent.Transform.LocalPosition += new Vector3(room, 0, 0);
     }
 
     /// <summary>Where a tap leads: the event's popup for an event quest, else the quest's tab of the quest screen.</summary>

@@ -59,9 +59,10 @@ public sealed class LabyrinthRemainTimer : Behaviour
             || count < 1
             || _resetHour is < 0 or > 23
             || _resetMinute is < 0 or > 59
+            || year is < 1 or > 9999
             || month is < 1 or > 12
             || day < 1
-            || day > DateTime.DaysInMonth(Math.Clamp(year, 1, 9999), month)
+            || day > DateTime.DaysInMonth(year, month)
         )
         {
             CommonTools.Log(

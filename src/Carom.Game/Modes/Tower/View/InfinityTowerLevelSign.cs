@@ -69,6 +69,7 @@ public sealed partial class InfinityTowerLevelSign : Behaviour
             collider.Enabled = true;
         }
         comingSoon.SetActive(level == Levels.levelCount);
+        // The floor above the top is not yet built, not barred: it shows its coming-soon mark without a lock over it.
         locked.SetActive(IsLocked(level) && level <= top);
     }
 

@@ -57,6 +57,7 @@ public sealed class InfinityTowerRound : Behaviour
             slotS[^1].Owner.Transform.Parent!.Owner.Destroy();
             slotS.RemoveAt(slotS.Count - 1);
         }
+        // Our slot group is placed by its centre, so the row of slots is centred on the start rather than begun at it.
         var left = -(count - 1) * stride / 2;
         foreach (var (index, slot) in slotS.Index())
             slot.Owner.Transform.Parent!.LocalPosition = begin + left + stride * index;

@@ -115,14 +115,31 @@ public sealed partial class RaidBossStone
     private Vector3? FindSpot(Team computer, Character unit, List<Vector3> places)
     {
         float radius = unit.sphereCollider.Bounds.Size.X * SpotRoom;
-        for (int attempt = 0; attempt < SummonTries && places.Count > 0; attempt++)
+        return FindSpot(
+            places,
+            Index,
+            place => computer.CheckCollisionAllObjects(unit.Owner.InstanceId, place, radius)
+        );
+    }
+
+    /// <summary>
+    /// Up to five tries on places drawn from those left, the used one then leaving the list. A failed place stays, and
+    /// a new one is drawn after every failed try, the last one too, so the battle's later draws fall as they should.
+    /// </summary>
+    public static Vector3? FindSpot(List<Vector3> places, Func<int, int> draw, Func<Vector3, Vector3> freeSpotNear)
+    {
+        if (places.Count == 0)
+            return null;
+        int index = draw(places.Count);
+        for (int attempt = 0; attempt < SummonTries; attempt++)
         {
-            int index = Index(places.Count);
-            var spot = computer.CheckCollisionAllObjects(unit.Owner.InstanceId, places[index], radius);
-            if (spot == Vector3.Zero)
-                continue;
-            places.RemoveAt(index);
-            return spot;
+            var spot = freeSpotNear(places[index]);
+            if (spot != Vector3.Zero)
+            {
+                places.RemoveAt(index);
+                return spot;
+            }
+            index = draw(places.Count);
         }
         return null;
     }

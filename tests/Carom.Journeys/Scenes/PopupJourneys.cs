@@ -422,6 +422,45 @@ public sealed class PopupJourneys
         });
 
     /// <summary>
+    /// Over a dialog, a toast moves into the band above or below it, and the quest banner stands in the top bar: which
+    /// ever comes first, neither lies over the other.
+    /// </summary>
+    [Fact]
+    public void AToastAndTheQuestBannerLeaveEachOtherClearOverADialog() =>
+        Journey.Run(game =>
+        {
+            Open(game, "MainMenu");
+            LoadContent(game);
+            var space = CommonTools.UiCamera!.Transform;
+            List<string> faults = [];
+            foreach (var height in (int[])[300, 440, 540, 620])
+            foreach (var toastFirst in (bool[])[false, true])
+            {
+                var popup = CommonTools.MessageBoxBigCommon(Question, UIPopupType.YN);
+                popup.SetFrameSize(600, height);
+                var early = toastFirst ? Toast() : null;
+                var quest = CommonTools.AddChild<QuestClearMsgBox>(
+                    CommonTools.PopupParent(),
+                    QuestClearMsgBox.TemplatePath,
+                    true
+                );
+                quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
+                var toast = toastFirst ? early! : Toast();
+                game.Wait(1.2f);
+                game.Screenshot($"toast-and-quest-banner-over-dialog-{height}{(toastFirst ? "-toast-first" : "")}");
+                var banner = WidgetBounds.Relative(space, quest.Transform.Find("Body/BG")!);
+                var body = WidgetBounds.Relative(space, toast.Transform.Find("Body/BG")!);
+                if (!Inspection.Apart(banner, body))
+                    faults.Add(
+                        $"{height}{(toastFirst ? ", toast first" : "")}: the toast {body} on the banner {banner}"
+                    );
+                game.Back();
+                game.WaitUntil(() => popup == null && quest == null && toast == null, 10);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+    /// <summary>
     /// A dialog whose words and buttons leave the corner free still reaches into it with its frame, as the summary of
     /// the gifts taken does: the quest banner rises over the top bar, clear of the whole dialog, rather than lie on the
     /// frame's corner.

@@ -9,30 +9,88 @@ public partial class ToastMsgBox
 
     private int dialogsSeen;
 
-    /// <summary>A dialog that comes up while the toast shows moves it as well.</summary>
+    private int bannersSeen = -1;
+
+    /// <summary>A dialog grows into place for a moment after it opens; the toast measures it until it rests.</summary>
+    private const float SettlingSeconds = 0.3f;
+
+    private float settling;
+
+    /// <summary>A dialog that comes up while the toast shows moves it as well, and so does a banner in the top corner.</summary>
     protected override void OnFrame()
     {
-        if (dialogsSeen != DialogEntrance.Openings)
-            StayClearOfDialogs();
+        if (dialogsSeen != DialogEntrance.Openings || bannersSeen != CornerToast.Moves)
+            settling = SettlingSeconds;
+        if (settling <= 0)
+            return;
+        settling -= Time.RealDelta;
+        StayClearOfDialogs();
     }
 
     /// <summary>
     /// Moves the toast off the dialogs that are open, into the wider free band above or below them, so that it never
-    /// hides the title or the first row of what the player is reading. Without a dialog in its way it stays put.
+    /// hides the title or the first row of what the player is reading. A quest or team power banner in the band, over
+    /// the top bar, narrows it: the toast and the banner would hide each other's words. Where no band holds the whole
+    /// toast, it takes the widest one that keeps it off the banners. Without a dialog or a banner in its way it stays
+    /// put.
     /// </summary>
     private void StayClearOfDialogs()
     {
-        dialogsSeen = DialogEntrance.Openings;
-        if (Transform.Parent is not { } space || DialogsReach(space) is not var (bottom, top))
+        (dialogsSeen, bannersSeen) = (DialogEntrance.Openings, CornerToast.Moves);
+        if (Transform.Parent is not { } space)
             return;
-        var y = Transform.LocalPosition.Y;
-        if (y - Reach >= top || y + Reach <= bottom)
+        var across = WidgetBounds.Relative(space, backing.Transform);
+        List<(float Bottom, float Top)> banners =
+        [
+            .. from banner in CornerToast.Resting(space)
+            where banner.Max.X > across.Min.X && banner.Min.X < across.Max.X
+            select (banner.Min.Y, banner.Max.Y),
+        ];
+        List<(float Bottom, float Top)> inTheWay =
+        [
+            .. banners,
+            .. DialogsReach(space) is { } reach ? [reach] : banners[..0],
+        ];
+        bool Meets(float at, (float Bottom, float Top) span) => at - Reach < span.Top && at + Reach > span.Bottom;
+        if (!inTheWay.Any(span => Meets(Transform.LocalPosition.Y, span)))
             return;
-        y = ScreenTop - top >= bottom + ScreenTop ? (ScreenTop + top) / 2 : (bottom - ScreenTop) / 2;
-        Transform.LocalPosition = Transform.LocalPosition with
+        var best = FreeBands(inTheWay)
+            .Select(band =>
+                (
+                    Room: band.Top - band.Bottom,
+                    At: Math.Clamp((band.Bottom + band.Top) / 2, Reach - ScreenTop, ScreenTop - Reach)
+                )
+            )
+            .OrderByDescending(free => free.Room >= 2 * Reach)
+            .ThenBy(free => banners.Any(span => Meets(free.At, span)))
+            .ThenByDescending(free => free.Room)
+            .Select(free => (float?)free.At)
+            .FirstOrDefault();
+        if (best is { } y)
+            Transform.LocalPosition = Transform.LocalPosition with { Y = y };
+    }
+
+    /// <summary>
+    /// The stretches of the screen's height that none of <paramref name="spans"/> covers, from the top down; the screen's
+    /// top and bottom edges count as stretches of no height where something covers them.
+    /// </summary>
+    private static List<(float Bottom, float Top)> FreeBands(List<(float Bottom, float Top)> spans)
+    {
+        List<(float Bottom, float Top)> free = [];
+        var top = ScreenTop;
+        foreach (var span in spans.OrderByDescending(span => span.Top))
         {
-            Y = Math.Clamp(y, Reach - ScreenTop, ScreenTop - Reach),
-        };
+            if (span.Top < top)
+                free.Add((span.Top, top));
+            top = MathF.Min(top, span.Bottom);
+        }
+        if (top > -ScreenTop)
+            free.Add((-ScreenTop, top));
+        if (free.Count == 0 || free[0].Top < ScreenTop)
+            free.Insert(0, (ScreenTop, ScreenTop));
+        if (free[^1].Bottom > -ScreenTop)
+            free.Add((-ScreenTop, -ScreenTop));
+        return free;
     }
 
     /// <summary>The lowest and highest edge of the open dialogs' frames and ribbons, or null without one.</summary>

@@ -78,9 +78,32 @@ public sealed class CornerToast : Behaviour
 
     protected override void OnWake() => order = ++wakings;
 
-    protected override void OnActivated() => shown.Add(this);
+    /// <summary>Counts the banners' comings, goings and moves, so that what keeps clear of them knows to look again.</summary>
+    public static int Moves { get; private set; }
 
-    protected override void OnDeactivated() => shown.Remove(this);
+    protected override void OnActivated()
+    {
+        shown.Add(this);
+        Moves++;
+    }
+
+    protected override void OnDeactivated()
+    {
+        shown.Remove(this);
+        Moves++;
+    }
+
+    /// <summary>The banners in a corner now, where each rests once slid in, in <paramref name="space"/>'s units.</summary>
+    public static List<Bounds> Resting(Transform space) =>
+        [
+            .. from banner in shown
+            let parent = banner.Transform.Parent
+            where parent != null
+            let at = banner.spot
+            let low = space.InverseTransformPoint(parent.TransformPoint(new(at.Left, at.Top - Height, 0)))
+            let high = space.InverseTransformPoint(parent.TransformPoint(new(at.Left + banner.Width, at.Top, 0)))
+            select new Bounds((low + high) / 2, Vector3.Abs(high - low)),
+        ];
 
     /// <summary>Whether a banner in the corner lies over any shown widget under <paramref name="part"/>.</summary>
     public static bool AnyOver(Transform part)
@@ -105,7 +128,10 @@ public sealed class CornerToast : Behaviour
         settling -= Time.RealDelta;
         if (Transform.Parent is not { } space)
             return;
-        spot = Place(space);
+        var placed = Place(space);
+        if (placed != spot)
+            Moves++;
+        spot = placed;
         Transform.LocalPosition = Transform.LocalPosition with { X = spot.Left + Width / 2, Y = spot.Top - Height / 2 };
     }
 

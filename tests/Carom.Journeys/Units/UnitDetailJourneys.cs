@@ -128,7 +128,9 @@ public sealed class UnitDetailJourneys
             var marks = ((SceneObject[])[manage.goMaxStrength, manage.goMaxTraining, manage.goMaxFusion]).Select(mark =>
                 (mark.ActiveInHierarchy, string.Join(' ', mark.GetAllInChildren<Label>().Select(label => label.Text)))
             );
-            Assert.Equal([(true, "Strengthen MAX"), (true, "Train MAX"), (true, "Evolve MAX")], marks);
+            static (bool, string) Top(string topic) =>
+                (true, $"{Localization.Localize(topic)} {Localization.Localize("CHARINFO_MAX")}");
+            Assert.Equal([Top("CHARINFO_STRENGTH"), Top("CHARINFO_TRAINING"), Top("CHARINFO_FUSION")], marks);
             Assert.False(manage.BtnStrength.ActiveSelf || manage.BtnTraining.ActiveSelf || manage.BtnFusion.ActiveSelf);
             game.Screenshot("unit-detail-grown-in-full");
         });

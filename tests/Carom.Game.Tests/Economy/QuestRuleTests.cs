@@ -87,6 +87,8 @@ public sealed class QuestRuleTests
     public void ACountThatArrivesTodayCountsThoughTheRecordWasMadeYesterday()
     {
         StaticData.Load();
+        // the records are dated by the clock, which another test may have left in another year
+        TimeTool.Init(DateTime.UtcNow);
         var user = UserDB.instance;
         var yesterday = DateTime.UtcNow.AddDays(-1).ToString("yyyy-MM-ddTHH:mm:ssZ");
         user.LoadUserQuestInfo(

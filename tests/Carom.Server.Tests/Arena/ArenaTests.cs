@@ -146,47 +146,18 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void ARivalsChallengeLeavesThePlayersOwnDrawsAsTheyWere()
     {
-        var draws = new CountedRandom();
+        var draws = new WatchedRandom();
         using var counted = new TestServer(options => options with { Random = draws });
         var player = counted.SignInGuest();
         player.Post("createArenaUserInfo");
         player.Arrange(context => context.Swap(context.Player, context.AtRank(1)!));
         player.Post("enterArenaSceneInfo");
-        int before = draws.Count;
+        int before = draws.Draws;
         counted.Clock.Now += ArenaRivals.Interval * 2;
         player.Post("enterArenaSceneInfo");
 
         Assert.Equal(2, player.State<ArenaRecords>().Records.Count);
-        Assert.Equal(before, draws.Count);
-    }
-
-    private sealed class CountedRandom() : Random(1)
-    {
-        public int Count { get; private set; }
-
-        public override int Next()
-        {
-            Count++;
-            return base.Next();
-        }
-
-        public override int Next(int maxValue)
-        {
-            Count++;
-            return base.Next(maxValue);
-        }
-
-        public override int Next(int minValue, int maxValue)
-        {
-            Count++;
-            return base.Next(minValue, maxValue);
-        }
-
-        public override double NextDouble()
-        {
-            Count++;
-            return base.NextDouble();
-        }
+        Assert.Equal(before, draws.Draws);
     }
 
     [Fact]

@@ -199,6 +199,36 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal("resChatEmotion", (await guestSocket.Receive())!.Type());
     }
 
+    /// <summary>
+    /// Every client stops the action's clock while an ultimate skill's cut-in plays, so the delay that the skill asks
+    /// for moves the action's end on: once for each unit of the action, and never by more than a skill may ask.
+    /// </summary>
+    [Fact]
+    public async Task AnUltimateSkillMovesTheActionsEndByItsDelayOnceForEachOfTheActionsUnits()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        var battle = Battle();
+        var action = battle.Current!;
+        var activations = new (string Unit, double Delay)[] { ("101", 3.0), ("101", 3.0), ("201", 3.0), ("102", 1e9) };
+        foreach (var (unit, delay) in activations)
+            await hostSocket.Send(
+                Packet("reqUltimateSkillTryActivate").Add("characterSrl", unit).Add("delayTimeout", delay)
+            );
+        foreach (var socket in new[] { hostSocket, guestSocket })
+        foreach (var _ in activations)
+            Assert.Equal("resUltimateSkillTryActivate", (await socket.Receive())!.Type());
+
+        var moved = 2 * SharedBattle.UltimateDelay;
+        server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace + moved - TimeSpan.FromSeconds(1);
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        await hostSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal("resChatEmotion", (await guestSocket.Receive())!.Type());
+
+        server.Clock.Now += TimeSpan.FromSeconds(1);
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        Assert.Equal("resTurnEnd_All", (await guestSocket.Receive())!.Type());
+    }
+
     [Fact]
     public async Task EmotionsOutOfRangeAndStrangersAreIgnored()
     {

@@ -8,6 +8,9 @@ internal sealed partial class SharedBattle
     public static readonly TimeSpan TurnTime = TimeSpan.FromSeconds(30);
     public static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
 
+    /// <summary>The most that one unit's ultimate skill moves its action's end: what a skill that waits for a launch asks.</summary>
+    public static readonly TimeSpan UltimateDelay = TimeSpan.FromSeconds(3);
+
     private readonly Dictionary<TeamSide, int> lastActionSlot = [];
     private int actionSerial;
     private ActionTurn? current;
@@ -22,6 +25,11 @@ internal sealed partial class SharedBattle
         DateTimeOffset Deadline
     )
     {
+        public DateTimeOffset Deadline { get; set; } = Deadline;
+
+        /// <summary>The units whose ultimate skill has moved the action's end already.</summary>
+        public HashSet<long> Delayed { get; } = [];
+
         public bool Begun { get; set; }
 
         /// <summary>An ultimate skill of this action plays its cut-in on every client, and it has not been skipped.</summary>
@@ -192,15 +200,24 @@ internal sealed partial class SharedBattle
     /// <summary>The commander's unit fires its ultimate skill on every client, and its cut-in may be skipped.</summary>
     /// <remarks>
     /// The unit is not checked against the sender's own: the lead's client fires the computer's side too, and every
-    /// client passes over a unit that it cannot find or whose skill cannot fire.
+    /// client passes over a unit that it cannot find or whose skill cannot fire. Every client stops the action's clock
+    /// while the cut-in plays, so the delay that the skill asks for moves the action's end on, once for each unit that
+    /// may act and by no more than <see cref="UltimateDelay"/>: a client that asked again or for more would hold the
+    /// battle up.
     /// </remarks>
-    public void Ultimate(BattleSeat seat, long serial)
+    public void Ultimate(BattleSeat seat, long serial, double delaySeconds)
     {
         if (!Commands(seat))
             return;
-        current!.CutInPlays = true;
+        var action = current!;
+        action.CutInPlays = true;
+        if (!action.Begun && action.Usable.Contains(serial) && action.Delayed.Add(serial))
+            action.Deadline += Delay(delaySeconds);
         Broadcast(Packets.New("resUltimateSkillTryActivate").Add("characterSrl", $"{serial}"));
     }
+
+    private static TimeSpan Delay(double seconds) =>
+        seconds > 0 ? TimeSpan.FromSeconds(Math.Min(seconds, UltimateDelay.TotalSeconds)) : TimeSpan.Zero;
 
     /// <summary>
     /// Only the player whose action it is can skip a cut-in, so that player's word ends it on every client at once.

@@ -295,6 +295,35 @@ public sealed class RoomRefusalJourneys
             game.WaitUntil(() => AdventRow(locked) != null && !panel.emptyUI.ActiveSelf);
         });
 
+    /// <summary>
+    /// With the chat channel down the advent screen's room refresh asks whether to reconnect, as the other roads into
+    /// a room do; yes keeps the player on the room list with its rows, and no list is asked for over the dead channel.
+    /// </summary>
+    [Fact]
+    public void TheAdventRoomRefreshWithTheChatDownAsksToReconnectAndAsksForNoList() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents(AdventSteps.Veteran);
+            var room = SeedRoom(game, members: 1, RoomModes.AdventMulti, Rooms.Dungeon, Rooms.BaseId);
+            OpenTheRooms(game, Rooms.Dungeon);
+            game.WaitUntil(() => AdventRow(room) != null);
+            // A channel that never opens again, so that the check sees it down for as long as the journey looks.
+            SingleSocket.NewClient = _ => new FakeSocket();
+            ConnectedSocket.UniqueInstance.CloseChatServer();
+            game.Step(2);
+
+            game.Tap("RefreshButton");
+            game.WaitForText(Localization.Localize("SOCKET_RECONNECT_MSG"));
+            Assert.False(CommonTools.IsLockInputForUI());
+            game.WaitForTapSparkles();
+            game.Wait(0.5f);
+            game.Screenshot("advent-rooms-refresh-chat-down");
+            game.Answer("SOCKET_RECONNECT_MSG");
+            Assert.Equal(SceneNames.AdventInfo, SceneLoader.Active.Name);
+            Assert.True(SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView.Owner.ActiveInHierarchy);
+            Assert.NotNull(AdventRow(room));
+        });
+
     private static void FilterTheRooms(Journey game, Func<DungeonFilterPopup, CheckBox> choice, string? picture = null)
     {
         game.Tap("RoomFilter");

@@ -35,8 +35,6 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
 
     public UserDB.EventDungeonInfo? eventDungeonInfo => adventInfoScene?.eventDungeonInfo;
 
-    private MatchingController? Lobby => SceneObject.FindFirst<MatchingController>();
-
     public void Init()
     {
         dungeonNameLabel.Text = eventDungeonInfo?.displayName ?? "";
@@ -108,16 +106,13 @@ public sealed partial class AdventMultiRoomInfoView : Behaviour
     /// <summary>A chosen room can be joined while the dungeon is open; the caller reads the clock once for its buttons.</summary>
     private bool CanJoin(bool open) => open && selectedRoomInfo is not null;
 
-    // The scene makes the entry checks of each road in (AP, hours, level, heroes) before any of them asks the server.
+    // The scene makes the checks of each road in, and of the refresh (the chat channel, AP, hours, level, heroes), before
+    // any of them asks the server.
     public void OnClickCreateRoom() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickCreateRoom();
 
     public void OnClickQuickJoin() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickQuickJoin();
 
-    public void OnClickRefresh()
-    {
-        if (eventDungeonInfo is { } dungeon)
-            Lobby.OrNull()?.ReqGetRoomList(dungeon.event_srl);
-    }
+    public void OnClickRefresh() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickRoomRefreshBtn();
 
     public void OnClickRoomFilter() => (adventInfoScene as AdventInfoScene).OrNull()?.OnClickRoomFilterBtn();
 

@@ -130,6 +130,7 @@ public sealed partial class AutoBattleScene
                     readyMark.SetActive(true);
                     SoundManager.instance.Play("MYTURN");
                     yield return WaitFor.Seconds(AutoBattleEnv.openingTime);
+                    // Our ready call is a still title, which would stay: it goes when the fight is called.
                     readyMark.SetActive(false);
                     onGameMark.SetActive(true);
                     skipUi.SetActive(true);

@@ -206,6 +206,7 @@ public sealed partial class LabyrinthDungeonItem : Behaviour
         if (progressEffect != null)
             return progressEffect;
         var effect = AssetBundleManager.instance.LoadEffectPrefabAsset(ProgressEffect)!;
+        // Under the gate's trembling frame rather than the gate itself, so that the glow shakes with that frame.
         progressEffect = CommonTools.AddChild(trembleRoot, effect, false);
         getParticleList(_particleList, progressEffect);
         return progressEffect;

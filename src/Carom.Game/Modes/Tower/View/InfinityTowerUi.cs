@@ -70,6 +70,7 @@ public sealed partial class InfinityTowerUi : Behaviour
     {
         var panel = dragPannel.panel;
         var (cy, h, span) = (panel.ClipCenter.Y, panel.ClipSize.Y, bmax.Y - bmin.Y);
+        // Content with no height has no share to give: dividing by it would hand the slider and the signs no number.
         if (span <= 0)
             return;
         var below = Scalar.Clamp01((cy - h / 2 - bmin.Y) / span);

@@ -355,6 +355,39 @@ public sealed class DefenceJourneys
             game.OnServer(account => Assert.Equal([(0, first)], WarDefence.LineUp(account.Context, account.Player)));
         });
 
+    [Fact]
+    public void TheDetailsOfAHeroGoThroughTheListAndPlaceTheHeroShown() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            WarHubJourneys.EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+            var scene = OpenedPlacement(game);
+            var free = FreeHeroes(scene);
+            scene.OnUnitItemClick(scene.unitInventory!.GetInvenItemData(free[0])!);
+            var popup = game.WaitFor<CharacterInfoUI>();
+
+            // The placement lends the popup its list, so that the player goes through the heroes without closing it.
+            Assert.NotNull(popup.unitInventory);
+            game.Wait(0.8f);
+            UnitDetailJourneys.AssertTheListsHandleIsOffThePicture(popup);
+            game.Tap("Anchor/BtnSlide");
+            game.Wait(0.8f);
+            game.Screenshot("war-placement-detail-list");
+            var other = popup
+                .unitInventory.GetAllInChildren<UnitInvenItem>()
+                .First(item => item.characterSrl == free[1]);
+            game.Tap(other.Owner);
+            game.WaitUntil(() => popup.characterSrl == free[1]);
+
+            game.Tap("BtnArrange");
+            game.WaitUntil(() => scene.spawnSlotManager.selectedCharacterSrl == free[1]);
+            var spot = scene.spawnSlotManager.SlotAt(0)!;
+            game.TapAt(Camera.Main!.WorldToScreen(spot.Get<BoxCollider>()!.WorldCenter).XY());
+            game.WaitUntil(() => spot.slottedCharacter.OrNull()?.characterSrl == free[1]);
+            Assert.Equal([(0, free[1])], UserDB.instance.pvpWarUserInfo.defenseUnit.Select(e => (e.Key, e.Value)));
+        });
+
     internal static UnitSettingScene OpenedPlacement(Journey game)
     {
         game.WaitForScene(SceneNames.UnitSettingScene);

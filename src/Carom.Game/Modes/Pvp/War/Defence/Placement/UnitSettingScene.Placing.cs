@@ -5,13 +5,16 @@ public sealed partial class UnitSettingScene
 {
     public void OnUnitItemClick(UnitInventory.ItemData item) => OnTouchSlot(item.characterSerial);
 
-    /// <summary>Shows the unit's details, from which it is placed or released.</summary>
+    /// <summary>Shows the unit's details, from which it is placed or released, with the list lent to go through.</summary>
     public void OnTouchSlot(long serial)
     {
         if (User.GetUserOwnedCharacter(serial) is not { } unit)
             return;
         unitInventory.OrNull()?.Slide(false);
-        CharacterInfoUI.Show(unit, false, true, OnUnitRelease, OnUnitArrange, OnCloseCharacterInfo);
+        var popup = CharacterInfoUI.Show(unit, false, true, OnUnitRelease, OnUnitArrange, OnCloseCharacterInfo);
+        // The popup goes through the list's heroes, and places or releases the one that it shows.
+        if (unitInventory.OrNull() is { } list)
+            popup.OrNull()?.SetUnitInventory(list);
         battleCamera.userControlLock = true;
     }
 

@@ -229,6 +229,44 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal("resTurnEnd_All", (await guestSocket.Receive())!.Type());
     }
 
+    /// <summary>
+    /// An instant ultimate skill asks for no delay: every client's clock stands until all have played it, and so does
+    /// the server's, but a skill that no client plays to its end holds it no longer than the most it may.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnInstantUltimateSkillHoldsTheActionsClockUntilEveryClientHasPlayedIt(bool played)
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        var battle = Battle();
+        var action = battle.Current!;
+        var (since, end) = (server.Clock.Now, action.Deadline);
+        await hostSocket.Send(
+            Packet("reqUltimateSkillTryActivate").Add("characterSrl", "101").Add("delayTimeout", 0.0)
+        );
+        foreach (var socket in new[] { hostSocket, guestSocket })
+            Assert.Equal("resUltimateSkillTryActivate", (await socket.Receive())!.Type());
+
+        server.Clock.Now += TimeSpan.FromSeconds(20);
+        if (played)
+        {
+            await Both(hostSocket, guestSocket, Packet("reqUltimateSkillDoInstantly").Merge(State()));
+            await Next(hostSocket, "resUltimateSkillDoInstantly");
+            await Next(guestSocket, "resUltimateSkillDoInstantly");
+        }
+        end += played ? server.Clock.Now - since : SharedBattle.UltimateHoldMost;
+
+        server.Clock.Now = end - TimeSpan.FromSeconds(1);
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        await hostSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal("resChatEmotion", (await guestSocket.Receive())!.Type());
+
+        server.Clock.Now = end;
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        Assert.Equal("resTurnEnd_All", (await guestSocket.Receive())!.Type());
+    }
+
     [Fact]
     public async Task EmotionsOutOfRangeAndStrangersAreIgnored()
     {

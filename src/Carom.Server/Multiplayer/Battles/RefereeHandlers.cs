@@ -73,9 +73,11 @@ internal static class RefereeHandlers
     private static void Ultimate(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (battle, seat) = Referee.Of(context, sender);
-        var delay = packet.GetValue("delayTimeout", 0.0) is { IsNumeric: true } number ? number.ToDouble() : 0;
+        double? delay = packet.GetValue("delayTimeout", BsonNull.Value) is { IsNumeric: true } number
+            ? number.ToDouble()
+            : null;
         if (long.TryParse(packet.Text("characterSrl"), out long serial))
-            battle.Ultimate(seat, serial, delay);
+            battle.Ultimate(context.Now, seat, serial, delay);
     }
 
     [HandlesPacket("reqSkipBossEffect")]

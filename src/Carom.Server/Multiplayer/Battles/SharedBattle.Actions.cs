@@ -11,6 +11,9 @@ internal sealed partial class SharedBattle
     /// <summary>The most that one unit's ultimate skill moves its action's end: what a skill that waits for a launch asks.</summary>
     public static readonly TimeSpan UltimateDelay = TimeSpan.FromSeconds(3);
 
+    /// <summary>The longest that instant ultimate skills hold their action's clock, so that one no client plays to its end cannot hold the battle up.</summary>
+    public static readonly TimeSpan UltimateHoldMost = TurnTime;
+
     private readonly Dictionary<TeamSide, int> lastActionSlot = [];
     private int actionSerial;
     private ActionTurn? current;
@@ -29,6 +32,27 @@ internal sealed partial class SharedBattle
 
         /// <summary>The units whose ultimate skill has moved the action's end already.</summary>
         public HashSet<long> Delayed { get; } = [];
+
+        /// <summary>Since when an instant ultimate skill holds the clock, which every client stops until all have played it.</summary>
+        private DateTimeOffset? heldSince;
+        private TimeSpan held;
+
+        /// <summary>When the action ends, the clock held so far counted in.</summary>
+        public DateTimeOffset EndsAt(DateTimeOffset now) => Deadline + HeldFor(now);
+
+        public void Hold(DateTimeOffset now) => heldSince ??= now;
+
+        /// <summary>Every client has played the instant skill, and the clock runs again from where it stood.</summary>
+        public void Release(DateTimeOffset now)
+        {
+            var time = HeldFor(now);
+            (Deadline, held, heldSince) = (Deadline + time, held + time, null);
+        }
+
+        private TimeSpan HeldFor(DateTimeOffset now) =>
+            heldSince is { } since
+                ? TimeSpan.FromTicks(Math.Min((now - since).Ticks, (UltimateHoldMost - held).Ticks))
+                : TimeSpan.Zero;
 
         public bool Begun { get; set; }
 
@@ -178,9 +202,9 @@ internal sealed partial class SharedBattle
     {
         if (context.Hub.Battles.Find(Room) != this || !ReferenceEquals(current, action) || action.Begun)
             return;
-        if (context.Now < action.Deadline)
+        if (context.Now < action.EndsAt(context.Now))
         {
-            context.RunLater(action.Deadline - context.Now, later => CheckTimeout(later, action));
+            context.RunLater(action.EndsAt(context.Now) - context.Now, later => CheckTimeout(later, action));
             return;
         }
         EndTurn(null);
@@ -203,21 +227,27 @@ internal sealed partial class SharedBattle
     /// client passes over a unit that it cannot find or whose skill cannot fire. Every client stops the action's clock
     /// while the cut-in plays, so the delay that the skill asks for moves the action's end on, once for each unit that
     /// may act and by no more than <see cref="UltimateDelay"/>: a client that asked again or for more would hold the
-    /// battle up.
+    /// battle up. An instant skill, which asks for none, holds the clock until every client has played it, as their
+    /// own clocks stand until then. A word that names no delay moves nothing.
     /// </remarks>
-    public void Ultimate(BattleSeat seat, long serial, double delaySeconds)
+    public void Ultimate(DateTimeOffset now, BattleSeat seat, long serial, double? delaySeconds)
     {
         if (!Commands(seat))
             return;
         var action = current!;
         action.CutInPlays = true;
-        if (!action.Begun && action.Usable.Contains(serial) && action.Delayed.Add(serial))
-            action.Deadline += Delay(delaySeconds);
+        if (delaySeconds is { } delay && !action.Begun && action.Usable.Contains(serial) && action.Delayed.Add(serial))
+        {
+            if (delay > 0)
+                action.Deadline += Delay(delay);
+            else
+                action.Hold(now);
+        }
         Broadcast(Packets.New("resUltimateSkillTryActivate").Add("characterSrl", $"{serial}"));
     }
 
     private static TimeSpan Delay(double seconds) =>
-        seconds > 0 ? TimeSpan.FromSeconds(Math.Min(seconds, UltimateDelay.TotalSeconds)) : TimeSpan.Zero;
+        TimeSpan.FromSeconds(Math.Min(seconds, UltimateDelay.TotalSeconds));
 
     /// <summary>
     /// Only the player whose action it is can skip a cut-in, so that player's word ends it on every client at once.

@@ -129,7 +129,10 @@ internal sealed partial class SharedBattle
             case UltimateDone:
                 // An instant skill reports once it is done, its cut-in with it.
                 if (current is { } action)
+                {
                     action.CutInPlays = false;
+                    action.Release(context.Now);
+                }
                 AfterAction(state, Packets.New("resUltimateSkillDoInstantly"));
                 break;
             case RevivalReady:

@@ -9,8 +9,13 @@ internal static partial class WarEntry
     /// <summary>The raids of a long absence beyond these are let go.</summary>
     private const int MostRaidsCaughtUp = 4;
 
-    static partial void WriteAttacks(RequestContext context, Player player, WarEntrySections entry) =>
-        entry.Reply["PVP_WAR_RECORD"] = player.State<WarRaids>().Records.ConvertAll(WarRecords.Write);
+    static partial void WriteAttacks(RequestContext context, Player player, WarEntrySections entry)
+    {
+        var raids = player.State<WarRaids>();
+        entry.Reply["PVP_WAR_RECORD"] = raids.Records.ConvertAll(record =>
+            WarRecords.Write(record, record.Avenged || raids.IsBeingAvenged(record))
+        );
+    }
 
     /// <summary>
     /// Plays the raids that fell due since the last visit, each at its own moment: a base under shield at that moment

@@ -356,6 +356,36 @@ public sealed class WarAttackTests : IDisposable
     }
 
     /// <summary>
+    /// A revenge whose battle began and was never reported (the game closed during it) has had its one try: the record
+    /// reads as avenged, it is not shown or started again, and the battle counts as the lost revenge at the next start.
+    /// </summary>
+    [Fact]
+    public void ARevengeLeftUnreportedIsNotFoughtASecondTime()
+    {
+        server.Clock.Now += WarEntry.RaidInterval + TimeSpan.FromMinutes(1);
+        client.Post("enterPvPWarSceneInfo");
+        client.Arrange(context => context.Player.State<WarRaids>().Records[0].OppWon = true);
+        var lost = Raids.Records[0];
+        var avenge = new
+        {
+            opp_gsn = lost.OppGsn,
+            revenge = 1,
+            revenge_recordID = lost.Id,
+        };
+        client.Post("pvpWarOppUserInfo", avenge);
+        client.Post("pvpWarStart", new { oppGsn = lost.OppGsn, isAuto = 0 });
+
+        var entered = client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray();
+        Assert.Equal(1, (int)entered.Single(record => (int)record!["PVP_RECORD_ID"]! == lost.Id)!["REVENGE"]!);
+        Assert.Equal(ErrorCode.WarCannotRevenge, client.ErrorOf("pvpWarOppUserInfo", avenge));
+
+        var other = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = other, isAuto = 0 });
+        Assert.Equal((true, false), (Raids.Record(lost.Id)!.Avenged, Raids.Record(lost.Id)!.AvengeWon));
+        Assert.Equal(ErrorCode.WarCannotRevenge, client.ErrorOf("pvpWarOppUserInfo", avenge));
+    }
+
+    /// <summary>
     /// A real raider who has posted nobody on its own base: the revenge fights the heroes it raided with, whose leader
     /// and power the defence's record shows.
     /// </summary>

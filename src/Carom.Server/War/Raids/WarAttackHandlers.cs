@@ -36,7 +36,9 @@ internal static class WarAttackHandlers
         var raids = context.Player.State<WarRaids>();
         if (revenge)
             Refuse.Unless(
-                raids.Record(revenge_recordID) is { CanBeAvenged: true } avenged && avenged.OppGsn == opp_gsn,
+                raids.Record(revenge_recordID) is { CanBeAvenged: true } avenged
+                    && !raids.IsBeingAvenged(avenged)
+                    && avenged.OppGsn == opp_gsn,
                 ErrorCode.WarCannotRevenge
             );
         else

@@ -20,6 +20,12 @@ internal sealed class WarRaids : IPlayerState
 
     public WarRecord? Record(int id) => Records.Find(record => record.Id == id);
 
+    /// <summary>
+    /// A revenge of the record has begun and not been reported. It was the record's one revenge: its result avenges the
+    /// record, or the next start counts it lost when the game closed during the battle.
+    /// </summary>
+    public bool IsBeingAvenged(WarRecord record) => Open is { RevengeRecord: var avenged } && avenged == record.Id;
+
     public void Keep(WarRecord record)
     {
         Records.Insert(0, record);

@@ -3,7 +3,8 @@ namespace Carom.Server.War;
 /// <summary>A battle record on the wire ("PVP_WAR_RECORD").</summary>
 internal static class WarRecords
 {
-    public static Reply Write(WarRecord record) =>
+    /// <param name="avenged">The record has been avenged, or a revenge of it is under way.</param>
+    public static Reply Write(WarRecord record, bool avenged) =>
         new()
         {
             ["PVP_RECORD_ID"] = record.Id,
@@ -18,7 +19,7 @@ internal static class WarRecords
             ["OPP_WIN"] = record.OppWon ? 1 : 0,
             ["LOST_SILVER"] = record.LostSilver,
             ["RECORD_DATE"] = record.Time,
-            ["REVENGE"] = record.Avenged ? 1 : 0,
+            ["REVENGE"] = avenged ? 1 : 0,
             ["REVENGE_WIN"] = record.AvengeWon ? 1 : 0,
             ["REVENGE_MATCH"] = record.WasRevenge ? 1 : 0,
         };

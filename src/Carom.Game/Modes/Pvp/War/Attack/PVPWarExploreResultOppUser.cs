@@ -175,6 +175,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
         switch (clicked.Name)
         {
             case "ButtonCancel":
+                // Its own question: "PVP_EXPLORE_CLOSE" is the quests' text for leaving a battle report.
                 CommonTools.MessageBox(
                     Localization.Localize("PVPWAR_EXPLORE_CLOSE_ASK"),
                     UIPopupType.YN,

@@ -18,6 +18,8 @@ public sealed partial class EventAdventDungeonScene
         switch (dungeonInfoView.activeView)
         {
             case DungeonInfoView.ActiveView.BossInfo:
+                // The rooms are asked for afresh, as when the dungeon is chosen: they come and go while the player
+                // reads the boss, and the list last received may name rooms long gone.
                 ShowRoomList();
                 break;
             case DungeonInfoView.ActiveView.RoomList:

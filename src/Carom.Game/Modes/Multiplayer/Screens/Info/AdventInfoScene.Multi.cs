@@ -9,6 +9,8 @@ public sealed partial class AdventInfoScene
 
     public void SetActiveMultiRoomInfo()
     {
+        // The rooms come over the chat channel: while it is down the player is asked to reconnect rather than shown a
+        // panel that waits for a list which cannot come, as the refresh and every road into a room ask.
         if (eventDungeonInfo is not { } dungeon || !OnCheckConnectable())
             return;
         ChangeBackButtonFunction(Owner, nameof(SetActiveDungeonInfo));
@@ -26,6 +28,8 @@ public sealed partial class AdventInfoScene
             eventDungeonInfo is not { } dungeon
             || !OnCheckConnectable()
             || !OnCheckPlayable(isGuestUser: false)
+            // The heroes are counted before the settings open as well as when they are accepted, so that a player who
+            // cannot play in a room is told so before typing a title and a password for one.
             || !RoomEntry.HasHeroesToPlay()
         )
             return;

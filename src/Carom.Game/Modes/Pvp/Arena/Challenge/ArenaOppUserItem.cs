@@ -64,6 +64,7 @@ public sealed partial class ArenaOppUserItem : Behaviour
             }
             if (Mine.todayBattleCount >= ArenaMainScene.EnterCount)
             {
+                // The challenge button shows, switched off, rather than whichever button the last step left shown.
                 SetActiveChallenge(true);
                 challengeBtn.Get<ImageButton>()!.IsEnabled = false;
                 yield break;

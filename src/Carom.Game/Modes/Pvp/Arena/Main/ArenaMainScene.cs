@@ -72,6 +72,7 @@ public sealed partial class ArenaMainScene : Behaviour
         if (Arena.rank == 1)
         {
             panelTitle.SetActive(false);
+            // The search finds nobody above the first place either.
             exploreButton.SetActive(false);
             panel_1stUser.SetActive(true);
             panel_1stUserLabel.Text = Localization.LocalizeFormat("ARENA_1ST_USER_DESC", User.nick);

@@ -20,6 +20,8 @@ public sealed class ArenaPointGauge : Behaviour
         StartRoutine(UpdateData());
     }
 
+    // Only once started: an inactive object's routines stop, so a return restarts the one count, and the first
+    // activation, before the start, would run a second beside it.
     protected override void OnActivated()
     {
         if (!UserDB.IsNull && isStarted)

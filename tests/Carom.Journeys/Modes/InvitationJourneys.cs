@@ -157,6 +157,78 @@ public sealed class InvitationJourneys
             }
         );
 
+    /// <summary>
+    /// A link into an event dungeon's room: the friend who follows it plays that dungeon with the host, its own start
+    /// asked as an event dungeon's, where taken for an advent dungeon it was refused and sent the friend back.
+    /// </summary>
+    [Fact]
+    public Task AFriendWhoFollowsALinkIntoAnEventDungeonsRoomSetsOffWithTheHost() =>
+        Journey.RunPair(SharesAnEventDungeonsLink, FollowsTheLinkIntoTheBattle);
+
+    private static void SharesAnEventDungeonsLink(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn(OfTheDungeonsLevel);
+                Rooms.Open(
+                    game,
+                    password: 3579,
+                    Rooms.EventDungeon,
+                    Rooms.EventStage,
+                    BattleSetupInfo.GameMode.EventDungeonMulti
+                );
+                var guest = long.Parse(game.Hear("guest"), null);
+                game.Server.World.Run(context =>
+                {
+                    context.ActAs(guest);
+                    OfTheDungeonsLevel(new SavedAccount(context));
+                });
+                game.Tell("link", $"{Rooms.RoomId()}_3579");
+                game.WaitForThreads(() => RoomHas(guest), 240);
+                game.WaitForThreads(
+                    () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                    240
+                );
+                game.Tap("StartButton");
+                game.Hear("started", 300);
+            }
+        );
+
+    private static void FollowsTheLinkIntoTheBattle(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.LogIn();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
+                var link = game.Hear("link");
+                NativePlugIn.Activity.Install(new LinkedDevice(NativePlugIn.Activity.Implementation, link));
+                game.LogIn();
+                game.WaitForLobby();
+                game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
+                game.Tap("InviteMsg");
+                game.WaitFor<MultiInviteCheckPopup>();
+                game.Tap("AcceptButton");
+                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+                game.WaitForThreads(() => RoomHas(UserDB.instance.gsn), 60);
+                game.Tap("ReadyButton");
+                var refused = Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON");
+                game.WaitForThreads(() => BattleController.instance != null || game.Shows(refused), 300);
+                Assert.False(game.Shows(refused), "the friend's start was refused");
+                Assert.IsType<BattleController_EventMulti>(BattleController.instance);
+                game.Tell("started", "");
+            }
+        );
+
+    private static void OfTheDungeonsLevel(SavedAccount account)
+    {
+        account.SetLevel(40);
+        account.FillAp();
+    }
+
     [Fact]
     public void AnInvitationOnTheCampaignMapStandsClearOfItsButtons() =>
         Journey.Run(game =>

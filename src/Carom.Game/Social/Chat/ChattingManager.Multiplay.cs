@@ -107,7 +107,12 @@ public sealed partial class ChattingManager
             MultiInviteCheckPopup.TemplatePath,
             applyChildTransfrom: true
         );
-        popup.Init(dungeon.displayName, BattleSetupInfo.GameMode.AdventMulti, invitation);
+        // The room's mode is its dungeon's: an event dungeon's guest taken for an advent one had its start refused.
+        popup.Init(
+            dungeon.displayName,
+            dungeon.isMultiType ? dungeon.gameMode : BattleSetupInfo.GameMode.AdventMulti,
+            invitation
+        );
     }
 
     public void OnInviteeReject()

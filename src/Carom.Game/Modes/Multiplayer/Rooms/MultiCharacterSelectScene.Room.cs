@@ -60,6 +60,7 @@ public sealed partial class MultiCharacterSelectScene
         var host = nHostSlot == 0;
         goHostButtons.SetActive(host);
         btnRoomConfig.SetActive(host);
+        // The empty reward mark stands inside the reward group, so a guest keeps the group and sees only that mark.
         goHostReward.SetActive(true);
         goGuestButtons.SetActive(!host);
         var hasReward = Dungeon is { hostRewardID: > 0 };

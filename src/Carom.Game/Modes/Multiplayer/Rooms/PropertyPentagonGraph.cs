@@ -68,6 +68,7 @@ public sealed class PropertyPentagonGraph : Behaviour
         for (var corner = 0; corner < Corners; corner++)
             vNow[corner] = Vector3.Lerp(vNow[corner], vDestination[corner], progress);
         startTime = Time.Now;
+        // Picks echo several in one frame: a second call before the next drawing glides on from the shape on screen.
         fTime = 0;
 
         var max = Math.Max(0, propertyValue.Take(Corners).DefaultIfEmpty(0).Max());

@@ -39,6 +39,7 @@ public sealed class BattleController_AdventSingle : BattleController
         setup.winCondition.turnoverWinTeam = TeamSide.ComTeam;
         setup.comTeam_defensetower_level_list = [];
         setup.comTeam_defensetower_durability_list = [];
+        // Hidden as the base set-up hides it: no battle writes to the label, which would only stand empty.
         labelCommonInfo.Owner.SetActive(false);
     }
 

@@ -192,6 +192,48 @@ public sealed class WarAttackJourneys
         });
 
     /// <summary>
+    /// A revenge whose game closed in its battle was the lost defence's one revenge: after the next launch its record
+    /// offers none. Its button stayed lit, and a second revenge could be fought for the raider's silver.
+    /// </summary>
+    [Fact]
+    public void ARevengeWhoseGameClosedInTheBattleIsNotOfferedAgain() =>
+        Journey.Run([StartARevengeAndClose, FindTheRevengeSpent]);
+
+    private static void StartARevengeAndClose(Journey game)
+    {
+        game.LogIn(WarHubJourneys.Warrior);
+        Enter(game);
+        game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
+        game.LogIn();
+        Enter(game);
+        var lost = UserDB.instance.pvpWarRecords.First(record =>
+            record.pvp_type == PvpType.Defense && record.opp_win != 0
+        );
+        game.Notes["avenged"] = lost.id;
+        game.Tap("WarRecordButton");
+        game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 2);
+        game.Tap(SceneObject.FindAll<PVPWarRecordItem>().Single(row => row.record.id == lost.id).revengeButton);
+        game.WaitForScene(SceneNames.BattleTestScene);
+        game.WaitUntil(() => game.Battle.OrNull()?.gameState == BattleSceneState.GameReady, 60);
+    }
+
+    private static void FindTheRevengeSpent(Journey game)
+    {
+        game.LogIn();
+        Enter(game);
+        var avenged = (int)game.Notes["avenged"];
+        game.Tap("WarRecordButton");
+        game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Exists(row => row.record.id == avenged));
+        var row = SceneObject.FindAll<PVPWarRecordItem>().Single(row => row.record.id == avenged);
+        Assert.False(row.revengeButton.ActiveSelf);
+        game.Tap(row.revengeInActiveButton);
+        game.WaitUntil(() => game.Shows(Localization.Localize("PVPWAR_CANTNOT_REVENGE_MSG")));
+        game.Wait(0.5f);
+        game.WaitForTapSparkles();
+        game.Screenshot("war-revenge-closed-in-battle");
+    }
+
+    /// <summary>
     /// A raider who has posted nobody on its own base: the revenge that its record offers is fought, on the heroes it
     /// raided with, where it was answered "That base is no longer on offer".
     /// </summary>

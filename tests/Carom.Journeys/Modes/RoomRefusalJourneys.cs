@@ -47,6 +47,42 @@ public sealed class RoomRefusalJourneys
             );
         });
 
+    // A room that the server would not open was not said so: the settings closed as if it had opened, and the screen
+    // stood locked for a while and then went on without a word.
+    [Fact]
+    public void ARoomTheServerWillNotOpenSaysWhyAndLeavesTheScreenFree() =>
+        Journey.Run(game =>
+        {
+            OpenTheTogetherScreen(
+                game,
+                account =>
+                {
+                    AdventSteps.Veteran(account);
+                    account.SetLevel(40);
+                    account.FillAp();
+                }
+            );
+            game.Tap("CreateRoom");
+            var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
+            game.Wait(0.5f);
+            // As for a change of a room's settings, a title of blanks is the server's to refuse in English.
+            var english = CommonTools.Language == nameof(LanguageType.English);
+            settings.inputRoomName.text = "";
+            game.Tap(settings.inputRoomName.Owner);
+            game.Type("   ");
+            game.Tap(settings.Owner.Transform.Find("AcceptButton")!.Owner);
+            var refusal = english ? "GAMEERR_90956" : "MULTI_ROOM_TITLE_CURSE_WORD";
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-create", refusal));
+            if (!english)
+            {
+                game.Tap(settings.Owner.Transform.Find("CancelButton")!.Owner);
+                game.WaitUntil(() => settings == null);
+            }
+            Assert.False(CommonTools.IsLockInputForUI());
+            StillOnTheScreen(game);
+            Assert.Equal(0, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
+        });
+
     /// <summary>
     /// With too little AP for a room the player is told so before one opens; a full room, and one that closed while
     /// the player looked at the list, refuse the join on the server with their own words.

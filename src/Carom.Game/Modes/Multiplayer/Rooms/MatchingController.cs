@@ -118,9 +118,15 @@ public partial class MatchingController : Behaviour
 
     private void OnCreateRoom(Packet packet)
     {
-        // A refused creation carries no server; the input lock then ends by its own time limit.
         if (packet["serverInfo"] is not BsonDocument server)
+        {
+            // Departure: a refused creation says why and frees the screen at once, where it stood locked until the
+            // lock's time limit and then went on as though nothing had been asked.
+            Hub.InactiveNetworkLock();
+            if (packet["ERROR"].Text is { Length: > 0 } error)
+                CommonTools.MessageBox(RefusalText(error));
             return;
+        }
         Hub.ConnectMultiServer(
             server.GetValue("address", "").Text,
             packet["password"].Text,
@@ -185,11 +191,11 @@ public partial class MatchingController : Behaviour
         var error = packet["ERROR"].Text;
         if (error.Length == 0)
             return;
-        var key = int.TryParse(error, out var code) ? $"GAMEERR_{code:D3}" : error;
         // The list showed the room as it was; once the player has read why, it shows the rooms as they are now.
-        var serial = StaleRoomRefusals.Contains(code) ? Screen?.eventDungeonInfo?.event_srl : null;
+        var stale = int.TryParse(error, out var code) && StaleRoomRefusals.Contains(code);
+        var serial = stale ? Screen?.eventDungeonInfo?.event_srl : null;
         CommonTools.MessageBox(
-            Localization.Localize(key),
+            RefusalText(error),
             _ =>
             {
                 if (serial is { } dungeon && this != null)
@@ -197,4 +203,8 @@ public partial class MatchingController : Behaviour
             }
         );
     }
+
+    /// <summary>The words of a refusal: a code's text, the code written with at least three digits.</summary>
+    private static string RefusalText(string error) =>
+        Localization.Localize(int.TryParse(error, out var code) ? $"GAMEERR_{code:D3}" : error);
 }

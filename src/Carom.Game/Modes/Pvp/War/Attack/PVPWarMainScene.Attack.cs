@@ -96,6 +96,7 @@ public sealed partial class PVPWarMainScene
     {
         if (!string.IsNullOrEmpty(error))
             return;
+        // Beyond the rule: the search spent a point, and our reply says how many are left and since when.
         if (reply.Has("ATTACK_AP"))
             ApplyAttackPoints(reply);
         if (reply.Has("PVP_SEASON_END"))

@@ -45,6 +45,7 @@ internal static class DecodedAhead
         var ticket = new Ticket(bytes, Environment.TickCount64, Time.FrameCount, Task.Run(() => Fill(file)))
         {
             Picture = picture,
+            File = file,
         };
         waiting.Add(ticket);
         Resize(bytes);
@@ -146,7 +147,22 @@ internal static class DecodedAhead
         if (change == 0)
             return;
         waitingBytes += change;
+        if (change < 0)
+            KeepWaitingCopies();
         SKGraphics.SetResourceCacheTotalByteLimit(usualBudget + waitingBytes);
+    }
+
+    // A cache that shrinks lets go of the copies used least lately, and those of the pictures just drawn were looked up
+    // last, by their drawing, so it would let go of the copies still waiting and keep the drawn ones: the title's and
+    // the lobby's first frames decoded their pictures again on the main thread, the heroes' pages among them, and took
+    // twice as long. A look-up of each copy that waits puts it before them.
+    private static unsafe void KeepWaitingCopies()
+    {
+        uint pixel;
+        var info = new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        foreach (var ticket in waiting)
+            if (!ticket.IsOver && ticket.IsDecoded && ticket.File is { Handle: not 0 } file)
+                file.ReadPixels(info, (nint)(&pixel), info.RowBytes, 0, 0, SKImageCachingHint.Allow);
     }
 
     // Reading one pixel, with caching allowed, decodes the whole picture into the cache.
@@ -164,6 +180,9 @@ internal static class DecodedAhead
 
         /// <summary>The picture that waits for its first drawing; null where no picture can let go of its copy.</summary>
         public Texture? Picture { get; init; }
+
+        /// <summary>The file's image, whose decoded copy waits in the cache.</summary>
+        public SKImage? File { get; init; }
 
         public bool IsDecoded => decoding.IsCompleted;
 

@@ -101,6 +101,59 @@ public class DecodedAheadTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ADrawnPictureGivesBackItsOwnCopyAndTheCopiesThatStillWaitStay()
+    {
+        long usual = SKGraphics.GetResourceCacheTotalByteLimit();
+        long bytes = 4L * Side * Side;
+        // Each its own colour, so that a copy decoded again from its file, wiped below, shows.
+        SKColor[] colours = [SKColors.Teal, SKColors.Orange, SKColors.Purple];
+        var files = colours.Select(colour => SKData.CreateCopy(Png(colour))).ToArray();
+        var pictures = files.Select(file => SKImage.FromEncodedData(file)!).ToArray();
+        try
+        {
+            DecodedAhead.Begin(Budget);
+            // One after another, so that the first picture's copy is the one that the cache used least lately.
+            var tickets = pictures
+                .Select(picture =>
+                {
+                    var ticket = DecodedAhead.Decode(picture, bytes)!;
+                    long until = Environment.TickCount64 + 10_000;
+                    while (!ticket.IsDecoded && Environment.TickCount64 < until)
+                        Thread.Sleep(1);
+                    return ticket;
+                })
+                .ToArray();
+            Assert.All(tickets, ticket => Assert.True(ticket.IsDecoded));
+
+            // The frame draws the last one, whose drawing looks its copy up, and gives back its room.
+            Assert.Equal(colours[2], PixelOf(pictures[2]));
+            tickets[2].Finish();
+            DecodedAhead.GiveBackDrawn();
+            Assert.Equal(Budget + 2 * bytes, SKGraphics.GetResourceCacheTotalByteLimit());
+
+            // The others are drawn from their copies still, as their files could no longer give them.
+            foreach (var file in files)
+                file.Span.Clear();
+            for (int i = 0; i < 2; i++)
+            {
+                Assert.Equal(colours[i], PixelOf(pictures[i]));
+                tickets[i].Finish();
+            }
+            DecodedAhead.Settle();
+            Assert.Equal(Budget, SKGraphics.GetResourceCacheTotalByteLimit());
+        }
+        finally
+        {
+            DecodedAhead.End();
+            SKGraphics.SetResourceCacheTotalByteLimit(usual);
+            foreach (var picture in pictures)
+                picture.Dispose();
+            foreach (var file in files)
+                file.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData(true, 0, false, false)]
     [InlineData(true, 2000, false, true)]
@@ -131,10 +184,20 @@ public class DecodedAheadTests : EngineTest
     [SceneLayout("Arrival")]
     private static SceneObject Arrival() => new("Arrival");
 
-    private static byte[] Png()
+    private static unsafe SKColor PixelOf(SKImage picture)
+    {
+        uint pixel = 0;
+        var info = new SKImageInfo(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul);
+        Assert.True(picture.ReadPixels(info, (nint)(&pixel), info.RowBytes, 0, 0, SKImageCachingHint.Allow));
+        return new SKColor(pixel);
+    }
+
+    private static byte[] Png() => Png(SKColors.Teal);
+
+    private static byte[] Png(SKColor colour)
     {
         using var bitmap = new SKBitmap(Side, Side);
-        bitmap.Erase(SKColors.Teal);
+        bitmap.Erase(colour);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }

@@ -66,7 +66,12 @@ public sealed class TrainingJourneys
             // With the hero at its top a further tap would pick nothing, so "Pick for me" is dimmed.
             Assert.False(Screen.autoButton.IsEnabled);
             Assert.Equal($"{UnitSlotHelper.GetTrainingCost(serial, picked):n0}", Screen.costLabel.Text);
-            Assert.StartsWith("EXP +", Screen.unitTrainingMaterialUI.labelExp.Text);
+            // The materials give more than the hero can still take, and the preview says what it will get.
+            var hero = UserDB.instance.GetUserOwnedCharacter(serial)!;
+            var expBefore = hero.exp;
+            var room = GameDB.instance.GetCharacterExpForLevel(hero.grade, hero.characterInfo.max_level) - expBefore;
+            Assert.True(UnitSlotHelper.GetExpByTraining(serial, picked) > room);
+            Assert.Equal($"EXP +{room:n0}", Screen.unitTrainingMaterialUI.labelExp.Text);
             game.WaitForTapSparkles();
             game.Screenshot("training-preview");
             // A picked material's remove button covered its element mark at the cell's top right corner.
@@ -89,6 +94,7 @@ public sealed class TrainingJourneys
             game.WaitUntil(() => result.skipdramatic);
             var after = UserDB.instance.GetUserOwnedCharacter(serial)!;
             Assert.Equal(after.characterInfo.max_level, after.level);
+            Assert.Equal(room, after.exp - expBefore);
             Assert.Equal($"Lv {after.level}", result.levelLabel.Text);
             Assert.True(result.goMaxLevelUp.ActiveInHierarchy);
             game.Wait(2.5f);

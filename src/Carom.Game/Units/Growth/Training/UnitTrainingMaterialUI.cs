@@ -68,8 +68,10 @@ public sealed class UnitTrainingMaterialUI : Behaviour
             UpdateExp(exp);
             return;
         }
+        // Departure: the cap is what the target still lacks of its top level's experience, not that level's whole
+        // threshold, which a trained hero has partly earned; the server gives no more than that, so the label shows it.
         var top = GameDB.instance.GetCharacterExpForLevel(target.grade, target.characterInfo.max_level);
-        UpdateExp(Math.Min(exp, top));
+        UpdateExp(Math.Min(exp, Math.Max(0, top - target.exp)));
     }
 
     public void UpdateExp(int exp) => labelExp.Text = exp == 0 ? "" : $"EXP +{exp:n0}";

@@ -269,6 +269,43 @@ public sealed class FusionJourneys
         });
 
     /// <summary>
+    /// The grade mark lands from five times its size. A touch that skipped the reveal while it landed zoomed it again
+    /// from five times the size it had reached, and there it stayed, over the title and the hero.
+    /// </summary>
+    [Fact]
+    public void ASkipWhileTheGradeMarkLandsLeavesItAtItsOwnSize() =>
+        Journey.Run(static game =>
+        {
+            var random = new ForcedRandom(3);
+            game.ServerSetup = options => options with { Random = random };
+            long[] legends = [];
+            game.LogIn(account =>
+            {
+                legends = [.. Legends.Select(id => account.GiveHero(id).Serial)];
+                account.Player.Wallet.Add(Currency.Silver, 500_000);
+            });
+            OpenFusion(game);
+            foreach (var serial in legends)
+                Pick(game, serial);
+            random.Force(0);
+            game.Tap("FusionBtn");
+            game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
+            game.Tap(Screen.fusionCollider);
+
+            var reveal = game.WaitFor<CharacterResultUI>();
+            var mark = reveal.getGradeMark.Transform;
+            var size = mark.LocalScale;
+            game.WaitUntil(() => reveal.getGradeMark.Owner.ActiveSelf, seconds: 15);
+            game.Wait(0.1f);
+            Assert.True(mark.LocalScale.X > size.X, "the mark is not landing");
+            game.TapAt(new(0, 200));
+            game.WaitUntil(() => reveal.skipdramatic);
+            game.Wait(0.6f);
+            Assert.Equal(size, mark.LocalScale);
+            game.Screenshot("fusion-six-star-skipped-as-the-mark-lands");
+        });
+
+    /// <summary>
     /// A new player's heroes all stand in the team, which keeps them out of fusion: the list stood empty with no
     /// words. It says why, and under a rarity filter the filter's own note says it in its place. A material hero and
     /// the war's defender, also left out, made the list blame a filter that was not set.

@@ -257,6 +257,9 @@ public sealed partial class CharacterResultUI
 
     private void ShowGradeMark()
     {
+        // Back at its sprite's size first: a skip while the mark landed found it still zoomed, zoomed it from five
+        // times that, and left it there.
+        getGradeMark.MakePixelPerfect();
         if (getGradeMark.Get<TweenScale>() is { } zoom)
         {
             var scale = getGradeMark.Transform.LocalScale;

@@ -201,14 +201,7 @@ public sealed class WarAttackJourneys
 
     private static void StartARevengeAndClose(Journey game)
     {
-        game.LogIn(WarHubJourneys.Warrior);
-        Enter(game);
-        game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
-        game.LogIn();
-        Enter(game);
-        var lost = UserDB.instance.pvpWarRecords.First(record =>
-            record.pvp_type == PvpType.Defense && record.opp_win != 0
-        );
+        var lost = LoseADefence(game);
         game.Notes["avenged"] = lost.id;
         game.Tap("WarRecordButton");
         game.WaitUntil(() => SceneObject.FindAll<PVPWarRecordItem>().Count == 2);
@@ -241,14 +234,7 @@ public sealed class WarAttackJourneys
     public void ARaiderWithNobodyOnItsBaseIsAvengedOnTheHeroesItRaidedWith() =>
         Journey.Run(game =>
         {
-            game.LogIn(WarHubJourneys.Warrior);
-            Enter(game);
-            game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
-            game.LogIn();
-            Enter(game);
-            var lost = UserDB.instance.pvpWarRecords.First(record =>
-                record.pvp_type == PvpType.Defense && record.opp_win != 0
-            );
+            var lost = LoseADefence(game);
             var raiders = game.Server.World.Run(context =>
             {
                 var raider = context.Store.FindPlayer(lost.opp_gsn)!;
@@ -282,6 +268,17 @@ public sealed class WarAttackJourneys
             game.Wait(1);
             game.Screenshot("war-revenge-on-the-raiders");
         });
+
+    /// <summary>Into the hub as a new warrior, and again once two made-up raiders have come: the first defence they won.</summary>
+    private static UserDB.PVPWarRecord LoseADefence(Journey game)
+    {
+        game.LogIn(WarHubJourneys.Warrior);
+        Enter(game);
+        game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
+        game.LogIn();
+        Enter(game);
+        return UserDB.instance.pvpWarRecords.First(record => record.pvp_type == PvpType.Defense && record.opp_win != 0);
+    }
 
     /// <summary>Into the hub, declining its offer to place defenders: the base stays open to raiders.</summary>
     internal static void Enter(Journey game)

@@ -39,6 +39,25 @@ public sealed class WarAttackTests : IDisposable
 
     private void AfterAWhile() => server.Clock.Now += TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// The revenge of the last made-up raid, shown and started; answers its record and the opponent request that avenges
+    /// it. The raider is made the winner: strong enough they all are against a fresh base, but make sure of one.
+    /// </summary>
+    private (WarRecord Lost, object Avenge) StartARevengeOfTheLastRaid()
+    {
+        client.Arrange(context => context.Player.State<WarRaids>().Records[0].OppWon = true);
+        var lost = Raids.Records[0];
+        var avenge = new
+        {
+            opp_gsn = lost.OppGsn,
+            revenge = 1,
+            revenge_recordID = lost.Id,
+        };
+        client.Post("pvpWarOppUserInfo", avenge);
+        client.Post("pvpWarStart", new { oppGsn = lost.OppGsn, isAuto = 0 });
+        return (lost, avenge);
+    }
+
     [Fact]
     public void ARaidSpendsASearchEndsTheShieldAndItsResultIsKeptOnBothSidesOnce()
     {
@@ -327,17 +346,7 @@ public sealed class WarAttackTests : IDisposable
         Assert.Equal(3, records.Count);
         Assert.All(records, record => Assert.Equal(0, (int)record!["PVP_TYPE"]!));
 
-        // A made-up raider that won; strong enough they all are against a fresh base, but make sure of one.
-        client.Arrange(context => context.Player.State<WarRaids>().Records[0].OppWon = true);
-        var lost = Raids.Records[0];
-        var avenge = new
-        {
-            opp_gsn = lost.OppGsn,
-            revenge = 1,
-            revenge_recordID = lost.Id,
-        };
-        client.Post("pvpWarOppUserInfo", avenge);
-        client.Post("pvpWarStart", new { oppGsn = lost.OppGsn, isAuto = 0 });
+        var (lost, avenge) = StartARevengeOfTheLastRaid();
         AfterAWhile();
         var result = client.Post(
             "pvpWarResult",
@@ -364,16 +373,7 @@ public sealed class WarAttackTests : IDisposable
     {
         server.Clock.Now += WarEntry.RaidInterval + TimeSpan.FromMinutes(1);
         client.Post("enterPvPWarSceneInfo");
-        client.Arrange(context => context.Player.State<WarRaids>().Records[0].OppWon = true);
-        var lost = Raids.Records[0];
-        var avenge = new
-        {
-            opp_gsn = lost.OppGsn,
-            revenge = 1,
-            revenge_recordID = lost.Id,
-        };
-        client.Post("pvpWarOppUserInfo", avenge);
-        client.Post("pvpWarStart", new { oppGsn = lost.OppGsn, isAuto = 0 });
+        var (lost, avenge) = StartARevengeOfTheLastRaid();
 
         var entered = client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray();
         Assert.Equal(1, (int)entered.Single(record => (int)record!["PVP_RECORD_ID"]! == lost.Id)!["REVENGE"]!);

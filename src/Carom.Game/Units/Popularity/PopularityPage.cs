@@ -46,6 +46,8 @@ public abstract class PopularityPage : Behaviour
         }
     }
 
+    // The switch stands in the popup's header beside the mode choices, not over the list, so the list keeps its place
+    // and its height for every mode.
     /// <summary>The popup's attack and defence switch shows only for the war.</summary>
     protected static void ArrangeLayout(int gamemode) =>
         PvPSelectRadio.OrNull()?.Owner.SetActive(gamemode == (int)BattleSetupInfo.GameMode.PvP);

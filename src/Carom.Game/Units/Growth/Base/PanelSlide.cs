@@ -10,6 +10,8 @@ internal static class PanelSlide
     {
         if (TopBar(top).OrNull() is { } bar)
         {
+            // The bar's own tween slides it in from above onto a rest that need not be the anchor's top: it rises by
+            // the height from where it stands, and its way back ends there rather than where it once slid in from.
             bar.from = bar.Transform.LocalPosition;
             bar.to = bar.Transform.LocalPosition with { Y = TopBarOutY + bar.Transform.LocalPosition.Y };
             CommonTools.TweenReplay(bar);

@@ -1,5 +1,6 @@
 using Carom.Game.Modes;
 using Carom.Game.Tests.Data;
+using Carom.Game.Units;
 
 namespace Carom.Game.Tests.Modes;
 
@@ -48,6 +49,21 @@ public sealed class AdventListTests
                 [21],
             ],
             groups.Select(group => group.Select(dungeon => dungeon.event_srl))
+        );
+    }
+
+    [Fact]
+    public void ThePopularitysDungeonChoicesListAGroupEasiestFirstAndAGroupPlayedTogetherFirst()
+    {
+        // Group 1's hard dungeon bears the lower id.
+        Offer(11, 2000101, 1, "ADVENT_DUNGEON_LIST_DIFFICULT_HARD");
+        Offer(12, 2000102, 1, "ADVENT_DUNGEON_LIST_DIFFICULT_EASY");
+        Offer(21, 2000201, 2, "ADVENT_DUNGEON_LIST_DIFFICULT_NORMAL");
+        Offer(30, 1101, 0, "");
+
+        Assert.Equal(
+            [2000201, 2000102, 2000101],
+            HeroPopularityPopup.AdventChoices().Select(choice => choice.Dungeon.base_id)
         );
     }
 

@@ -118,25 +118,31 @@ public sealed partial class HeroPopularityPopup
             AddSubCategoryItem(index + 1, Localization.Localize(text), index + 1 == chosen);
     }
 
+    public void UpdateSubCategoryAdvent()
+    {
+        foreach (var (dungeon, info) in AdventChoices())
+            AddSubCategoryItem(dungeon.base_id, info.sub_name, dungeon.base_id == openSubCategory);
+    }
+
     /// <summary>
     /// The player's advent dungeons, a group at a time: groups of other kinds first, then those for several players,
     /// then those whose boss is a legend, then the newest; within a group the easiest first.
     /// </summary>
-    public void UpdateSubCategoryAdvent()
+    public static IEnumerable<(UserDB.EventDungeonInfo Dungeon, GameDB.GameAdventDungeonInfo Info)> AdventChoices()
     {
         var advents = GameDB.instance.adventDungeonInfo;
-        var groups = UserDB
+        return UserDB
             .instance.GetEventDungeonListOrderByDP()
             .Select(dungeon => (dungeon, info: advents.GetAdventInfo(dungeon.base_id)))
             .Where(pair => pair.info is not null)
             .GroupBy(pair => pair.info!.dungeon_group)
-            .Select(group => group.OrderBy(pair => pair.info!.id).ToList())
+            .Select(group => group.OrderBy(pair => pair.dungeon.nDifficulty).ToList())
             .OrderBy(group => group[0].dungeon.isAdventType)
             .ThenBy(group => !group[0].dungeon.isMultiType)
             .ThenBy(group => !IsLegendBoss(group[0].dungeon))
-            .ThenByDescending(group => group[0].dungeon.event_srl);
-        foreach (var (dungeon, info) in groups.SelectMany(group => group))
-            AddSubCategoryItem(dungeon.base_id, info!.sub_name, dungeon.base_id == openSubCategory);
+            .ThenByDescending(group => group[0].dungeon.event_srl)
+            .SelectMany(group => group)
+            .Select(pair => (pair.dungeon, pair.info!));
     }
 
     public void AddGameModeItem(int key, string text, bool isDefault) => Add(gameModeSelect, key, text, isDefault);

@@ -1,3 +1,4 @@
+using Carom.Desktop;
 using Carom.Game.Modes;
 
 namespace Carom.Journeys;
@@ -10,6 +11,7 @@ public sealed class WeeklyDungeonJourneys
     /// <summary>The journeys' clock starts on a Wednesday, whose dungeon is the only one open.</summary>
     private const string Wednesday = "WeeklyRegion_3";
     private const string Thursday = "WeeklyRegion_4";
+    private const string Friday = "WeeklyRegion_5";
 
     private static UserDB User => UserDB.instance;
 
@@ -68,9 +70,11 @@ public sealed class WeeklyDungeonJourneys
                 account =>
                 {
                     account.Give(GiftType.ITEM, OpenKey);
+                    account.Give(GiftType.CRYSTAL, 100);
                     account.SetTeam(20, 5010, 1220, 1430, 1630);
                 }
             );
+            var events = ((EventSink)NativePlugIn.Attribution.Implementation!).Calls;
             Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, Wednesday));
             Assert.Equal(PvEWeeklyRegion.OpenState.Lock, StateOf(game, Thursday));
             // A closed gate's crystal and price stand as one run in the middle of their pill.
@@ -119,6 +123,32 @@ public sealed class WeeklyDungeonJourneys
             Assert.Equal(["boss_info_wood"], ElementIcons());
             PlayFirstStage(game);
             Assert.NotNull(User.GetPvECompletionInfo(1000401));
+
+            // Friday's gate opens with crystals; each way of paying is reported to the attribution service once.
+            var (crystals, price) = (User.crystal, PvEWeeklyRegion.GetCrystalCost());
+            game.TapAndWait("MenuBackButton");
+            game.TapAndWait(Friday);
+            game.TapAndWait("Content2/OkButton");
+            game.Wait(1.2f);
+            Assert.Equal(
+                (PvEWeeklyRegion.OpenState.TimeLimit, crystals - price),
+                (StateOf(game, Friday), User.crystal)
+            );
+            string[] reported =
+            [
+                .. events
+                    .Select(call =>
+                        call.Arguments switch
+                        {
+                            [string name, Dictionary<string, string> fields]
+                                when name.EndsWith("WEEKLY_DUNGEON_OPEN", StringComparison.Ordinal) =>
+                                $"{name} {fields["COUNT"]}",
+                            _ => null,
+                        }
+                    )
+                    .OfType<string>(),
+            ];
+            Assert.Equal(["USE_KEY_WEEKLY_DUNGEON_OPEN 1", "USE_CRYSTAL_WEEKLY_DUNGEON_OPEN 1"], reported);
         });
 
     /// <summary>

@@ -74,9 +74,15 @@ public sealed partial class PvEWeeklyRegion
 
         User.pveWeeklyOpenInfo.UpdateOpenResult(result);
         if (result.ContainsKey("ITEM_COUNT"))
+        {
             User.SetItemCount(OpenKey, result.Int("ITEM_COUNT"));
+            ExternalSDKManager.instance.sendAppsFlyerEvent("USE_KEY_WEEKLY_DUNGEON_OPEN", "COUNT", 1);
+        }
         if (result.ContainsKey("CRYSTAL_COST"))
+        {
             User.crystal -= result.Int("CRYSTAL_COST");
+            ExternalSDKManager.instance.sendAppsFlyerEvent("USE_CRYSTAL_WEEKLY_DUNGEON_OPEN", "COUNT", 1);
+        }
         openFX.SetActive(true);
         parentMgr.OrNull()?.OpenNewRegion();
         SoundManager.instance.Play("DUNGEON_DAY_OPEN_DOOR");

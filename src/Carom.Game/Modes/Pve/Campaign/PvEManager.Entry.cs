@@ -23,6 +23,8 @@ public partial class PvEManager
 
         ChangeDifficult((GameDifficult)(region.level_mode - 1));
         ChangeByUIRegion(region.ui_region_id, Difficulty, fade: true);
+        // Departure: a region that its button would not open shows the world map; an open one opens as a tap opens it,
+        // so that the back button and the world map's controls follow the stages.
         if (RegionButton.IsLocked(region))
         {
             ShowRegionList();

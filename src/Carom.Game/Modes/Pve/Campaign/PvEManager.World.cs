@@ -84,6 +84,7 @@ public partial class PvEManager
     {
         if (currentPage == 0)
             ScrollTo(page: 1);
+        // Departure: only a chapter that exists is moved to; after the last one the player is told there is none.
         else if (currentChapter + 1 < Tables.GetMaxRegionChapter())
             CrossTo(currentChapter + 1, page: 0);
         else
@@ -98,6 +99,8 @@ public partial class PvEManager
             CrossTo(currentChapter - 1, page: 1);
     }
 
+    // Departure: a move to another chapter also puts its page in view and sets the scroll buttons for it; the scroll
+    // alone would stay on the page it had, with both buttons hidden.
     private void CrossTo(int chapter, int page)
     {
         currentPage = page;

@@ -31,6 +31,8 @@ public partial class AutoRepeatBattle
     private static IEnumerable<UserDB.UserOwnedCharacter> Team =>
         User.GetCharacterSlotInfo().Select(User.GetUserOwnedCharacter).OfType<UserDB.UserOwnedCharacter>();
 
+    // Departure: both rules weigh the heroes in the team and pass over its empty places, as the set-up's refusal does;
+    // stopping the count at the first empty place let a short team run on at its highest level, its gains lost.
     private bool HasReachedMaxLevel =>
         stop_max_character_type == STOP_MAXLEVEL.MAX_LEVEL_ALL_CHARACTER
             ? isAllMaxLevelCharacter()

@@ -112,6 +112,7 @@ public partial class AutoRepeatBattle
 
         NetworkCommonHandler.instance.OnAPInfoResult(result.Section("USER_AP_INFO"));
         User.LoadDropBoxInBattle(result);
+        // Departure: a weekly stage goes on in the weekly mode, in which its own map starts the run's first battle.
         var isWeekly = Stage?.GetRegionType() == PVERegionType.Week;
         SceneMgr.instance.LoadBattleScene(isWeekly ? GameMode.WeekDungeon : GameMode.PvE);
         CommonTools.UnlockInputForUI();

@@ -132,6 +132,7 @@ public sealed partial class PvEWeeklyRegion : Behaviour
                 boyspr.Play("go");
         }
         openTimeObj.SetActive(openState == OpenState.TimeLimit);
+        // Departure: as on the stages' timer, the hours go on past a day rather than dropping the days.
         if (openState == OpenState.TimeLimit)
             labelTime.Text = Countdown.Clock(openTime - localTime);
         if (isLocked)

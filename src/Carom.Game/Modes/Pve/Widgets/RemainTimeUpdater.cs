@@ -37,6 +37,7 @@ public sealed class RemainTimeUpdater : Behaviour
             Refresh();
     }
 
+    // Departure: the hours go on past a day; a clock that dropped the days would show a day and two hours as two.
     private void Refresh() =>
         (timer, labelTimer.Text) = (0, Countdown.Clock(expiredTime - CommonTools.GetUserDBLocalTime()));
 }

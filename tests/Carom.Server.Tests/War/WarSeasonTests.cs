@@ -165,6 +165,36 @@ public sealed class WarSeasonTests : IDisposable
         Assert.Equal(3003, (int)detail["SEASON_HISTORY"]!.AsArray().Single()!["GRADE"]!);
     }
 
+    // The hub's season panel adds up the attacks and the defences; every other record of the season does the same.
+    [Fact]
+    public void EveryRecordOfTheSeasonCountsItsDefencesAsTheHubDoes()
+    {
+        var season = Running;
+        client.Post("createPvPWarUserInfo");
+        client.Arrange(context =>
+        {
+            var standing = context.StandingOf(context.Player, WarSeasons.Running(context));
+            (standing.AttackWins, standing.AttackLosses, standing.DefenceWins, standing.DefenceLosses) = (3, 1, 2, 4);
+        });
+        static (int, int) Record(JsonNode? section) => ((int)section!["WIN"]!, (int)section["LOSE"]!);
+        var hub = client.Post("enterPvPWarSceneInfo")["PVP_WAR_INFO"]!;
+        Assert.Equal(
+            (5, 5),
+            (
+                (int)hub["ATTACK_WIN_COUNT"]! + (int)hub["DEFENSE_WIN_COUNT"]!,
+                (int)hub["ATTACK_LOST_COUNT"]! + (int)hub["DEFENSE_LOST_COUNT"]!
+            )
+        );
+        Assert.Equal((5, 5), Record(client.Post("getPvpSeasonInfo", new { seasonId = season })["MY_INFO"]));
+        Assert.Equal((5, 5), Record(client.Post("getUserDetailInfo", new { gsn = client.Gsn })["PVP_SEASON_INFO"]));
+
+        server.Clock.Now += TimeSpan.FromDays(WarSeasons.Days);
+        Assert.Equal((5, 5), Record(client.Post("enterPvPWarSceneInfo")["SEASON_END_INFO"]));
+        Assert.Equal((5, 5), Record(client.Post("getPvpSeasonInfo", new { seasonId = season })["MY_INFO"]));
+        var history = client.Post("getUserPvPSeasonDetail", new { gsn = client.Gsn })["SEASON_HISTORY"]!;
+        Assert.Equal((5, 5), Record(history.AsArray().Single()));
+    }
+
     [Fact]
     public void TheRankingComesInPagesAndUnknownSeasonsOrPlayersAreRefused()
     {

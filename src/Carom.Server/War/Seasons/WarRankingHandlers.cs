@@ -46,8 +46,8 @@ internal static class WarRankingHandlers
                 reply["MY_INFO"] = MyInfo(
                     context.Tables.Get<WarGrades>().Of(standing.Points, context.WarRankOf(context.Player)).Id,
                     standing.Points,
-                    standing.AttackWins,
-                    standing.AttackLosses
+                    standing.Wins,
+                    standing.Losses
                 );
             return reply;
         }
@@ -105,8 +105,8 @@ internal static class WarRankingHandlers
                 ["SEASON_ID"] = season.Id,
                 ["START_DATE"] = season.Start,
                 ["GRADE_POINT"] = standing.Points,
-                ["WIN"] = standing.AttackWins,
-                ["LOSE"] = standing.AttackLosses,
+                ["WIN"] = standing.Wins,
+                ["LOSE"] = standing.Losses,
                 ["RANK"] = context.WarRankOf(player),
             },
         };

@@ -31,8 +31,8 @@ internal static class WarSeasonEnd
                 standing.Points,
                 standing.MaxPoints,
                 rank,
-                standing.AttackWins,
-                standing.AttackLosses,
+                standing.Wins,
+                standing.Losses,
                 reset.Id,
                 reset.ScoreMin,
                 rewards

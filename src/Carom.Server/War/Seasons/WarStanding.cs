@@ -37,7 +37,14 @@ internal sealed class WarStanding : IPlayerState
     public WarSeasonResult? Unseen { get; set; }
 
     public bool HasJoined => SeasonId is not null;
-    public int Battles => AttackWins + AttackLosses + DefenceWins + DefenceLosses;
+
+    /// <summary>
+    /// The season's record, as the hub's season panel counts it from the separate counts: every battle, attacked or
+    /// defended. The season information, the season's result and a profile answer with it, so that all tell one record.
+    /// </summary>
+    public int Wins => AttackWins + DefenceWins;
+    public int Losses => AttackLosses + DefenceLosses;
+    public int Battles => Wins + Losses;
 
     /// <summary>Starts a season with the points of its grade: counts, streak and best marks begin again.</summary>
     public void Begin(int seasonId, int points)

@@ -215,6 +215,7 @@ public sealed partial class UnitEvolutionScene : CharacterGrowthScene
 
     public void OnClickAddBtn() => InitEvolutionCharacterList();
 
+    // Beyond the rule of the list, a grade needs its evolution row: without one its item has no slots and no price.
     public bool isCanEvoluion(UserDB.UserOwnedCharacter unit) =>
         unit.characterInfo.can_evolve
         && unit.level >= unit.characterInfo.max_level

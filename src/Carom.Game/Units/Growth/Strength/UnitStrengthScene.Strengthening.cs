@@ -115,6 +115,7 @@ public sealed partial class UnitStrengthScene
         ShowGlow(true, effectLigthOrgSize - (effectBarOrgSize - bar), bar);
         while (bar < afterBarSize)
         {
+            // The last step stops at the new chance, so that the glow never runs past the bar it follows.
             bar = MathF.Min(bar + GaugeStep, afterBarSize);
             ShowGlow(true, effectLigthOrgSize - (effectBarOrgSize - bar), bar);
             yield return null;

@@ -1,3 +1,4 @@
+using Carom.Server.Growth;
 using Carom.Server.Players;
 
 namespace Carom.Journeys;
@@ -144,6 +145,45 @@ public sealed class GrowthPopupJourneys
             game.Tap(bulk.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => bulk == null);
             Assert.Equal(kept, screen.selectedCharacterSrl);
+        });
+
+    /// <summary>
+    /// A copy in training is held back as one in a team is: counted, it made two copies out of one free, and the
+    /// evolution that the popup offered for them was refused by the server, each time it was pressed.
+    /// </summary>
+    [Fact]
+    public void ACopyInTrainingIsNoCopyToEvolve() =>
+        Journey.Run(game =>
+        {
+            long training = 0;
+            game.LogIn(account =>
+            {
+                var hero = account.GiveHero(Marlo, TopLevel);
+                account.Player.Teams.Arrange(0, [hero]);
+                training = account.GiveHero(Marlo).Serial;
+                account
+                    .Player.State<TimedTrainings>()
+                    .Running.Add(
+                        new()
+                        {
+                            Serial = training,
+                            Start = account.Context.Now,
+                            Minutes = 60,
+                        }
+                    );
+                account.GiveHero(Marlo);
+                account.Give(GiftType.SILVER, 20_000);
+            });
+            game.OpenFromHero(HeroScreens.Evolution, SceneNames.UnitEvolution2);
+            var screen = SceneObject.FindFirst<UnitEvolutionScene>()!;
+            game.Tap(screen.multiEvolutionButton);
+            var bulk = game.WaitFor<MultiEvolution>();
+            game.Wait(0.5f);
+            Assert.DoesNotContain(bulk.materialSrls[Marlo], unit => unit.characterSerial == training);
+            Assert.Equal("1", bulk.unitMaterials[Marlo].labelCount.Text);
+            Assert.True(bulk.warning.ActiveSelf);
+            Assert.False(bulk.btnEvolution.IsEnabled);
+            game.Screenshot("multi-evolution-copy-in-training");
         });
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed partial class MultiEvolution : Behaviour
         InitTargetCountMax();
     }
 
-    /// <summary>The copies of each grade that nothing holds back: no team, lock, lending or defence.</summary>
+    /// <summary>The copies of each grade that nothing holds back: no team, lock, lending, defence or training.</summary>
     public void LoadMaterials(int minCharId, int maxCharId)
     {
         materialSrls.Clear();
@@ -122,9 +122,12 @@ public sealed partial class MultiEvolution : Behaviour
         {
             if (unit.characterID < minCharId || unit.characterID > maxCharId || held.Contains(unit.characterSerial))
                 continue;
+            // Departure: a hero in training is held back too, as the other material lists hold it: the server keeps
+            // it from being used up, and counted here it made up an evolution that the server then refused.
             if (
                 user.GetGuildMercenaryInfo(unit.characterSerial) is not null
                 || user.IsPvpWarLineUpOrBaseDefender(unit.characterSerial)
+                || user.GetUserCharacterTraining(unit.characterSerial) is not null
             )
                 continue;
             materialSrls[unit.characterID].Add(unit);

@@ -72,6 +72,7 @@ public sealed partial class SoulStoneItem : Behaviour
                     UIPopupType.YN,
                     OnConfirmSummon
                 );
+                // Fifty nearer the viewer, so that the box stands in front of the screen it opens over.
                 CommonTools.SetLocalPosZ(box.Owner, box.Transform.LocalPosition.Z - 50);
             }
             else if (CharacterInfoUI.Show(characterid, 0, 1, false).OrNull() is { } popup)

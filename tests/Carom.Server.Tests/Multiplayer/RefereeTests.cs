@@ -98,6 +98,40 @@ public sealed class RefereeTests : IDisposable
         Assert.DoesNotContain(rounds, round => round.Base);
     }
 
+    /// <summary>
+    /// A shared event dungeon ends as its clients fight it: lost only when every hero has fallen, won when every enemy
+    /// has or, where the stage says so, its boss. The stage's other rules are the campaign's, not the event's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASharedEventDungeonEndsByTheEventsRulesWhateverElseItsStageHolds(bool bossFallWins)
+    {
+        string[] columns =
+        [
+            "user_win_allkill",
+            "user_win_kill_leader",
+            "com_win_allkill",
+            "com_win_kill_leader",
+            "leader_index",
+            .. Enumerable.Range(0, RoundRules.SpawnPlaces).Select(place => $"spawn{place}_object_srl"),
+        ];
+        string[] cells = ["False", $"{bossFallWins}", "False", "True", "0", "2014518", "2004018", "0", "0", "0", "0"];
+        var stage = new TableRow(
+            "PvEBaseInfo",
+            0,
+            columns.Index().ToDictionary(pair => pair.Item, pair => pair.Index),
+            cells
+        );
+
+        var rules = RoundRules.EventStage(stage);
+        Assert.Equal(
+            (true, bossFallWins, true, false),
+            (rules.UserWinAllKill, rules.UserWinLeaderKill, rules.ComWinAllKill, rules.ComWinLeaderKill)
+        );
+        Assert.Equal([2014518, 2004018, 0, 0, 0, 0], rules.Spawns);
+    }
+
     [Fact]
     public void TheOffersBossLeadsTheWaveOfASharedEventDungeonUnderASerialOfItsOwn()
     {

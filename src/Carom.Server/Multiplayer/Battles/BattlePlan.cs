@@ -55,6 +55,6 @@ internal sealed record BattlePlan(IReadOnlyList<RoundRules> Rounds, int TurnLimi
             .FirstOrDefault(row => row.Int("pve_base_id") == stageId)
             .OrRefuse(ErrorCode.MalformedRequest);
         var outcome = stage.Int("turnover_win_team") == 0 ? TurnOutcome.PlayersWin : TurnOutcome.EnemyWins;
-        return new([RoundRules.Read(stage)], stage.Int("turn_limit"), outcome);
+        return new([RoundRules.EventStage(stage)], stage.Int("turn_limit"), outcome);
     }
 }

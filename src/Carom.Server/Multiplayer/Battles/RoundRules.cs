@@ -15,6 +15,18 @@ internal sealed record RoundRules(
     /// <summary>Both sides are players: whoever loses every unit loses, and neither has a leader to lose.</summary>
     public static readonly RoundRules BetweenPlayers = new(true, false, true, false, -1, []);
 
+    /// <summary>
+    /// An event dungeon's one wave, as every client sets its battle: won by felling every enemy, or the boss where the
+    /// stage says so, and lost only when every hero has fallen, whatever else the stage's row holds.
+    /// </summary>
+    public static RoundRules EventStage(TableRow stage) =>
+        Read(stage) with
+        {
+            UserWinAllKill = true,
+            ComWinAllKill = true,
+            ComWinLeaderKill = false,
+        };
+
     public static RoundRules Read(TableRow row) =>
         new(
             row.Bool("user_win_allkill"),

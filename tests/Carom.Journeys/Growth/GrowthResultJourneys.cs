@@ -64,6 +64,10 @@ public sealed class GrowthResultJourneys
             var strength = CharacterGrowthResultUI.ShowStrengthUI(serial, hero.strengthGrade - 1, true)!;
             game.WaitUntil(() => strength.skipdramatic, 10);
             Assert.Equal("+5", strength.bigStrengthGradeLabel.Text);
+            // The values are the strengthened hero's, beside what each gained: they stood at those of +4.
+            Assert.Equal($"{hero.GetHPStat()}", strength.hpLabel.Text);
+            Assert.Equal($"{hero.GetPowerStat()}", strength.powerLabel.Text);
+            Assert.True(strength.hpAddLabel.Owner.ActiveInHierarchy);
             game.Wait(0.5f);
             game.Screenshot("growth-result-strength");
             game.Tap(strength.closeBtn);

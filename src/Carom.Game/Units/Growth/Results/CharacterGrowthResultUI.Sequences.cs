@@ -120,6 +120,9 @@ public sealed partial class CharacterGrowthResultUI
     private void EndStrength(UserDB.UserOwnedCharacter unit)
     {
         strengthGradeLabel.Text = bigStrengthGradeLabel.Text = $"+{unit.strengthGrade}";
+        // The values turn to the strengthened hero's as the grade does: left at those of the grade before, they read
+        // as the hero's stats beside the gains, which the level-up shows after its levels.
+        SetStats(unit);
         PlayTeamPower();
         charAniSprite.PlayAnimationOnce("attack", true);
         FETutorial.ChapterCheck(TutorialData.ClearCheckTiming.EndDramaticStrength);

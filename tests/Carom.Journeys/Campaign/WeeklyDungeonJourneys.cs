@@ -440,6 +440,34 @@ public sealed class WeeklyDungeonJourneys
         });
 
     /// <summary>
+    /// The floors whose enemies have more than twice the power of the weekly team are marked as hard; the campaign's
+    /// stages carry no such mark.
+    /// </summary>
+    [Fact]
+    public void AWeeklyFloorTooStrongForTheTeamIsMarkedHard() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game, account => account.SetTeam(20, 5010, 1220, 1430, 1630));
+            game.TapAndWait(Wednesday);
+            game.Wait(0.6f);
+            game.Screenshot("weekly-hard-floors");
+            bool[] marked =
+            [
+                .. Enumerable
+                    .Range(1, 6)
+                    .Select(floor =>
+                        SceneObject
+                            .Find(StagePoint.NamePrefix + StagePathSlot(6, floor))!
+                            .Transform.Find("Hard")!
+                            .Owner.ActiveSelf
+                    ),
+            ];
+            Assert.Equal([false, false, false, false, true, true], marked);
+        });
+
+    private static int StagePathSlot(int stages, int stage) => StagePath.GetExcuteNum(stages, stage - 1) + 1;
+
+    /// <summary>
     /// Each open gate's name stands out from the parchment plate it is written on: Sunday's dungeon of every element
     /// wrote its name in white there, which could hardly be read.
     /// </summary>

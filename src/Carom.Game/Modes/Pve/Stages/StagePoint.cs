@@ -24,6 +24,7 @@ public sealed class StagePoint : Behaviour
     private PVEQuestionButton question = null!;
     private DisplayRewardSlot reward = null!;
     private SceneObject expMark = null!;
+    private SceneObject hardMark = null!;
 
     public static Node Layout(int slot)
     {
@@ -46,7 +47,8 @@ public sealed class StagePoint : Behaviour
                 RewardPreview("DisplayReward", out view.reward).Scaled(0.82f).At(0, -100),
                 Group("UIFX_exp", Icon("exp", "icon_exp", 36).OnClick(view, nameof(OnClickExpUI)))
                     .At(50, 30)
-                    .Out(out view.expMark)
+                    .Out(out view.expMark),
+                Icon("Hard", "icon_skull", 34).At(-48, -46).Out(out view.hardMark).Hidden()
             )
             .Size(110)
             .Pressable()
@@ -54,7 +56,8 @@ public sealed class StagePoint : Behaviour
             .With(view);
     }
 
-    public void Show(PointList point, int position, GameDifficult difficulty)
+    /// <param name="showHard">Marks a stage whose enemies have more than twice the team's power.</param>
+    public void Show(PointList point, int position, GameDifficult difficulty, bool showHard = false)
     {
         var stage = GameDB.instance.GetPvEBaseInfo(point.baseid)!;
         var (isLocked, isCleared) = (point.type == PointType.Point_Lock, point.type == PointType.Point_Cleared);
@@ -83,6 +86,7 @@ public sealed class StagePoint : Behaviour
 
         ShowReward(stage, isCleared);
         expMark.SetActive(stage.character_exp_icon);
+        hardMark.SetActive(showHard && point.hard);
     }
 
     private static void OnClickExpUI(SceneObject sender) =>

@@ -56,7 +56,7 @@ public sealed partial class WeekDungeon
         foreach (var (index, point) in shown.Index())
         {
             var stage = _battlepointlist[index];
-            point.Show(stage, index + 1, Normal);
+            point.Show(stage, index + 1, Normal, showHard: true);
             CheckDropItemEventStage(point.Owner, _selectedUIRegionID, stage.baseid);
         }
         InitBattleNode();

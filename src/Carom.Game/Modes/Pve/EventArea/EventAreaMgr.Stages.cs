@@ -103,5 +103,7 @@ public sealed partial class EventAreaMgr
         );
     }
 
+    // Departure: a refusal gets no box of its own; the network layer has shown it, and the text handed on here is
+    // the bare error code.
     public void OnStartUserEventAreaResult(JsonObject result, string? error) => OnStartUserPvEResult(result, error);
 }

@@ -52,6 +52,9 @@ public sealed partial class WeekDungeon
     {
         ClearDropItemEventMark();
         SetActiveRegionBtnGuideArrow(false);
+        // Departure: a floor looks as a campaign stage does in three things: the last one shows its boss while locked,
+        // the open floor of a weekend dungeon carries the walking hero too, and a floor not yet cleared shows what its
+        // first clear pays, as the floors' rows name no prize to display.
         var shown = path.Show<StagePoint>(_battlepointlist.Count, Normal);
         foreach (var (index, point) in shown.Index())
         {

@@ -161,6 +161,8 @@ public sealed partial class CharacterRate : Behaviour
 
     private void ShowHero(GameDB.CharacterInfo info)
     {
+        // The picture fills the frame that the layout gives the board's left column, not three quarters of its own
+        // size, which would reach past the frame for a large picture and leave a small one lost in it.
         characterillust.Texture = AssetBundleManager.instance.LoadCharacterIllustAsset(info.illust_large);
         characterillust.Color = info.GetIllustRGB();
         nameLabel.Text = info.name;

@@ -423,7 +423,8 @@ public sealed class PopupJourneys
 
     /// <summary>
     /// Over a dialog, a toast moves into the band above or below it, and the quest banner stands in the top bar: which
-    /// ever comes first, neither lies over the other.
+    /// ever comes first, neither lies over the other. Where neither band holds the toast, it hides none of the dialog's
+    /// words, its title's included.
     /// </summary>
     [Fact]
     public void AToastAndTheQuestBannerLeaveEachOtherClearOverADialog() =>
@@ -454,6 +455,11 @@ public sealed class PopupJourneys
                     faults.Add(
                         $"{height}{(toastFirst ? ", toast first" : "")}: the toast {body} on the banner {banner}"
                     );
+                foreach (var words in popup.GetAllInChildren<Label>().Where(label => label.Text.Length > 0))
+                    if (WidgetBounds.Relative(space, words.Transform) is var read && !Inspection.Apart(read, body))
+                        faults.Add(
+                            $"{height}{(toastFirst ? ", toast first" : "")}: the toast {body} on \"{words.Text}\" {read}"
+                        );
                 game.Back();
                 game.WaitUntil(() => popup == null && quest == null && toast == null, 10);
             }

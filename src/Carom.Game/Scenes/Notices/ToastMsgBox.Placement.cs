@@ -31,8 +31,8 @@ public partial class ToastMsgBox
     /// Moves the toast off the dialogs that are open, into the wider free band above or below them, so that it never
     /// hides the title or the first row of what the player is reading. A quest or team power banner in the band, over
     /// the top bar, narrows it: the toast and the banner would hide each other's words. Where no band holds the whole
-    /// toast, it takes the widest one that keeps it off the banners. Without a dialog or a banner in its way it stays
-    /// put.
+    /// toast, it lies on a dialog's frame between its words, or else takes the widest band that keeps it off the
+    /// banners. Without a dialog or a banner in its way it stays put.
     /// </summary>
     private void StayClearOfDialogs()
     {
@@ -54,21 +54,39 @@ public partial class ToastMsgBox
         bool Meets(float at, (float Bottom, float Top) span) => at - Reach < span.Top && at + Reach > span.Bottom;
         if (!inTheWay.Any(span => Meets(Transform.LocalPosition.Y, span)))
             return;
-        var best = FreeBands(inTheWay)
+        // A dialog that leaves no band for the whole toast, as one about 540 high does, would have it over its title
+        // ribbon at the screen's edge: it lies over the dialog's empty frame instead, clear of its words and buttons.
+        var best =
+            BestBand(inTheWay, banners, Meets, whole: true)
+            ?? BestBand([.. banners, .. DialogsWords(space)], banners, Meets, whole: true)
+            ?? BestBand(inTheWay, banners, Meets, whole: false);
+        if (best is { } y)
+            Transform.LocalPosition = Transform.LocalPosition with { Y = y };
+    }
+
+    /// <summary>
+    /// The middle of the widest free band between <paramref name="inTheWay"/>, one off the banners first, that holds the
+    /// whole toast if <paramref name="whole"/>; null where there is none.
+    /// </summary>
+    private static float? BestBand(
+        List<(float Bottom, float Top)> inTheWay,
+        List<(float Bottom, float Top)> banners,
+        Func<float, (float Bottom, float Top), bool> meets,
+        bool whole
+    ) =>
+        FreeBands(inTheWay)
             .Select(band =>
                 (
                     Room: band.Top - band.Bottom,
                     At: Math.Clamp((band.Bottom + band.Top) / 2, Reach - ScreenTop, ScreenTop - Reach)
                 )
             )
+            .Where(free => !whole || free.Room >= 2 * Reach)
             .OrderByDescending(free => free.Room >= 2 * Reach)
-            .ThenBy(free => banners.Any(span => Meets(free.At, span)))
+            .ThenBy(free => banners.Any(span => meets(free.At, span)))
             .ThenByDescending(free => free.Room)
             .Select(free => (float?)free.At)
             .FirstOrDefault();
-        if (best is { } y)
-            Transform.LocalPosition = Transform.LocalPosition with { Y = y };
-    }
 
     /// <summary>
     /// The stretches of the screen's height that none of <paramref name="spans"/> covers, from the top down; the screen's
@@ -92,6 +110,18 @@ public partial class ToastMsgBox
             free.Add((-ScreenTop, -ScreenTop));
         return free;
     }
+
+    /// <summary>The heights of the words and buttons that the open dialogs show, their titles' included.</summary>
+    private static IEnumerable<(float Bottom, float Top)> DialogsWords(Transform space) =>
+        from dialog in SceneObject.FindAll<DialogEntrance>()
+        from part in dialog
+            .GetAllInChildren<Label>()
+            .Where(label => !string.IsNullOrWhiteSpace(label.Text))
+            .Select(label => label.Transform)
+            .Concat(dialog.GetAllInChildren<ImageButton>().Select(button => button.Transform))
+        let box = WidgetBounds.Relative(space, part)
+        where box.Size.Y > 0
+        select (box.Min.Y, box.Max.Y);
 
     /// <summary>The lowest and highest edge of the open dialogs' frames and ribbons, or null without one.</summary>
     private static (float Bottom, float Top)? DialogsReach(Transform space)

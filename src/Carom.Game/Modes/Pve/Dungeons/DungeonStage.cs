@@ -183,6 +183,8 @@ public sealed partial class DungeonStage : DungeonDay
     private void BattleStart()
     {
         CommonTools.LockInputForUI();
+        // Departure: a chosen NPC friend is named as on the campaign map; the battle fields that friend either way, and
+        // the server books no rental for one.
         var (friend, adventurer, mercenary) = isAutoBattle ? Rental.Chosen with { FriendGsn = 0 } : Rental.Chosen;
         StartRoutine(
             NetworkManager.instance.RequestStartUserDungeon(

@@ -90,6 +90,8 @@ public sealed partial class EventAreaMgr
     public override void BattleStart()
     {
         User.selectGameMode = GameMode.EventArea;
+        // Departure: a chosen NPC friend is named as on the campaign map; the battle fields that friend either way, and
+        // the server books no rental for one.
         var (friend, adventurer, mercenary) = Rental.Chosen;
         StartRoutine(
             NetworkManager.instance.RequestStartEventArea(

@@ -32,6 +32,7 @@ public sealed partial class WeekDungeon
         var stageId = Session.GetInt(StageMap.OpenMapKey);
         if (Tables.GetRegionByBaseID(stageId) is not { } region)
             return;
+        // Departure: the region opens as a tap on its gate opens it, so a closed one says so and the gates stay.
         ShowBaseList(region.ui_region_id, showquick: true);
         if (Session.GetInt(StageMap.OpenJustRegionKey) != 1 && _selectedUIRegionID == region.ui_region_id)
             OpenStage(stageId);

@@ -220,6 +220,22 @@ public sealed class RoomTests : IDisposable
         Assert.True(server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].IsBot));
     }
 
+    /// <summary>
+    /// A room's limit binds its creator as it binds anyone: refused its own room, the creator leaves no room behind it
+    /// that waits unlisted for a host who cannot come in.
+    /// </summary>
+    [Fact]
+    public async Task ACreatorRefusedItsOwnRoomLeavesNoRoomBehind()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        await host.Chat.Send(CreateRoom().Set("limitlevel", 99));
+        var room = (await Next(host.Chat, "resCreateRoom"))["matchID"].AsInt32;
+
+        var (_, refused) = await rooms.Join(host, room);
+        Assert.Equal($"{ErrorCode.RoomLevelTooLow}", refused.Text("ERROR"));
+        Assert.Null(server.Running.World.Run(context => context.Hub.Rooms.Find(room)));
+    }
+
     /// <summary>A room opens only on the stage of the offer it names: the battle and its rewards are planned from it.</summary>
     [Theory]
     [InlineData(Dungeon, 3105, ErrorCode.NotTheOffersStage)]

@@ -46,14 +46,16 @@ internal static class RoomAdmission
         var room = context.Hub.Rooms.Find(packet.GetValue("matchID", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
         if (room.Member(player.Gsn) is not null)
             return room;
-        Refuse.If(room.Kicked.Contains(player.Gsn), ErrorCode.RoomKicked);
-        room.RefuseUnlessWaiting();
-        Refuse.If(room.IsFull, ErrorCode.RoomFull);
-        if (room.IsLocked)
-            room.RefuseUnlessAdmits(player.Gsn, Typed(packet.Text("password")));
-        Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);
-        Refuse.Unless(context.HasHeroesForRoom(player), ErrorCode.RoomTooFewHeroes);
-        Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);
+        try
+        {
+            RefuseUnlessAdmitted(context, room, player, packet);
+        }
+        catch (RefusalException) when (room.Members.Count == 0 && room.Creator == player.Gsn)
+        {
+            // A room whose creator cannot come in would wait for it unlisted until it was forgotten.
+            context.Hub.Rooms.Close(room);
+            throw;
+        }
 
         RoomDeparture.LeaveAny(context, player.Gsn);
         Seat(context, room, player, isBot: false);
@@ -62,6 +64,19 @@ internal static class RoomAdmission
         room.Invited.Remove(player.Gsn);
         MadeUpHosts.Waits(context, room);
         return room;
+    }
+
+    /// <summary>The room's own terms, which bind its creator too: its level limit and password are the host's to set.</summary>
+    private static void RefuseUnlessAdmitted(RequestContext context, Room room, Player player, BsonDocument packet)
+    {
+        Refuse.If(room.Kicked.Contains(player.Gsn), ErrorCode.RoomKicked);
+        room.RefuseUnlessWaiting();
+        Refuse.If(room.IsFull, ErrorCode.RoomFull);
+        if (room.IsLocked)
+            room.RefuseUnlessAdmits(player.Gsn, Typed(packet.Text("password")));
+        Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);
+        Refuse.Unless(context.HasHeroesForRoom(player), ErrorCode.RoomTooFewHeroes);
+        Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);
     }
 
     /// <summary>Seats a player in the room's lowest free slot and tells the room's others that it came in.</summary>

@@ -381,6 +381,40 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A declined invitation is never answered, so each one lives as long as the inviter's countdown: then the friend
+    /// is told it is off and may be invited again.
+    /// </summary>
+    [Fact]
+    public async Task AnUnansweredInvitationIsWithdrawnAfterItsCountdownAndTheFriendMayBeInvitedAgain()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var friend = await rooms.Enter(server.SignInGuest());
+        await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+        await Next(friend.Chat, "resSetUserStatus");
+        BeFriends(host, friend);
+        var (room, _) = await rooms.Host(host, password: 2468);
+        await host.Chat.Send(Invite(friend.Gsn, room));
+        await Next(host.Chat, "resInviteMultiResult");
+        await Next(friend.Chat, "resInviteMulti");
+        async Task<string> Status()
+        {
+            server.Running.World.Run(BotGuests.Tick);
+            await host.Chat.Send(Packets.New("reqGetUserStatusList").Add("targetGSNList", $"{friend.Gsn}"));
+            return (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"][0]["status"].AsString;
+        }
+
+        server.Clock.Now += InvitationHandlers.Countdown - TimeSpan.FromSeconds(1);
+        Assert.Equal("inviting", await Status());
+        server.Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal("online", await Status());
+        Assert.Equal($"{BaseId}", (await Next(friend.Chat, "resInvitationCanceled")).Text("baseid"));
+
+        await host.Chat.Send(Invite(friend.Gsn, room));
+        Assert.Equal($"{friend.Gsn}", (await Next(host.Chat, "resInviteMultiResult")).Text("GSN"));
+        Assert.Equal("inviting", await Status());
+    }
+
+    /// <summary>
     /// An invitation link and the join both take the password, and between them an account has a few wrong tries at a
     /// room: after them even the right one is refused to it, while a player with the link still comes in.
     /// </summary>

@@ -41,6 +41,7 @@ internal static class BotGuests
         Tick(context);
     }
 
+    /// <summary>A second of the rooms' clock: forgotten rooms go, unanswered invitations lapse, made-up guests come.</summary>
     public static void Tick(RequestContext context)
     {
         foreach (var room in context.Hub.Rooms.All.Where(room => room.Status == Room.Waiting).ToList())
@@ -51,6 +52,7 @@ internal static class BotGuests
                     context.Hub.Rooms.Close(room);
                 continue;
             }
+            InvitationHandlers.WithdrawUnanswered(context, room);
             if (room.HasPlayer && !room.IsLocked && !room.IsFull && context.Now - room.WaitingSince >= Patience)
                 Seat(context, room);
         }

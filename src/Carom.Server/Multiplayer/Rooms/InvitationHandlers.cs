@@ -6,6 +6,12 @@ namespace Carom.Server.Multiplayer.Rooms;
 internal static class InvitationHandlers
 {
     /// <summary>
+    /// How long an invitation waits for its answer, as long as the client's invitation countdown: a friend who declines
+    /// sends no word, so without it the friend would stay "inviting" until joining or the room's closing.
+    /// </summary>
+    public static readonly TimeSpan Countdown = TimeSpan.FromSeconds(30);
+
+    /// <summary>
     /// Any member of a locked room may invite a friend to it, not only the host, as the pick scene offers. A refusal
     /// comes as the invitation's result with its error, which the chat shows.
     /// </summary>
@@ -33,7 +39,7 @@ internal static class InvitationHandlers
             context.AfterCommit(() => sender.Send(refusal));
             return;
         }
-        room.Invited.Add(invitee);
+        room.Invited[invitee] = context.Now;
         var invitation = Invitation(context, room, Packets.New("resInviteMulti"))
             .Add("invitorName", name)
             .Add("invitorGSN", $"{inviter.Gsn}");
@@ -95,20 +101,34 @@ internal static class InvitationHandlers
     }
 
     /// <summary>Tells everyone still invited to the room that the invitation is off.</summary>
-    public static void Withdraw(RequestContext context, Room room)
+    public static void Withdraw(RequestContext context, Room room) => Withdraw(context, room, [.. room.Invited.Keys]);
+
+    /// <summary>Withdraws the invitations that have waited their countdown out.</summary>
+    public static void WithdrawUnanswered(RequestContext context, Room room) =>
+        Withdraw(
+            context,
+            room,
+            [.. room.Invited.Where(invited => context.Now - invited.Value >= Countdown).Select(invited => invited.Key)]
+        );
+
+    private static void Withdraw(RequestContext context, Room room, List<long> invitees)
     {
+        if (invitees.Count == 0)
+            return;
         var notice = Packets
             .New("resInvitationCanceled")
             .Add("invitorName", room.Host.Name)
             .Add("baseid", $"{room.BaseId}");
-        foreach (var invitee in room.Invited)
+        foreach (var invitee in invitees)
+        {
             context.SendTo(invitee, ChannelKind.Chat, notice);
-        room.Invited.Clear();
+            room.Invited.Remove(invitee);
+        }
     }
 
     private static string StatusOf(RequestContext context, Room? room, long gsn)
     {
-        if (room?.Invited.Contains(gsn) == true)
+        if (room?.Invited.ContainsKey(gsn) == true)
             return "inviting";
         if (context.Hub.Find(gsn, ChannelKind.Chat) is not { } connection)
             return "offline";

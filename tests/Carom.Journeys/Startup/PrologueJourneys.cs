@@ -35,6 +35,7 @@ public sealed class PrologueJourneys
             game.Wait(1.5f);
             game.Screenshot("prologue-herald");
             AssertTheBoxHidesNoHealthBarInPart(game);
+            GuideBox.AssertCornerButtonsClear();
             Next(game, 50005);
             Next(game, 50006);
             Next(game, 50007);
@@ -74,15 +75,7 @@ public sealed class PrologueJourneys
     /// <summary>The guide's box lies over the dock: each of its health bars hides whole or not at all, none peeping out.</summary>
     private static void AssertTheBoxHidesNoHealthBarInPart(Journey game)
     {
-        // The frame's art is clear, a faint shadow, for its outer 5 units: only what lies within them is hidden.
-        var frame = SceneObject.FindFirst<Secretary>()!.BoxFrame;
-        var drawn = WidgetBounds.Relative(frame.Parent!, frame);
-        var box = Secretary
-            .ViewportArea(
-                frame.Parent!,
-                Rect.FromMinMax(drawn.Min.X + 5, drawn.Min.Y + 5, drawn.Max.X - 5, drawn.Max.Y - 5)
-            )!
-            .Value;
+        var box = GuideBox.Drawn();
         var bars = game
             .Battle.battleUIManager.dock.dockIconArray.Select(icon =>
                 Secretary.ViewportArea(icon.Transform.Find("Scalable/HpBar")!)

@@ -65,6 +65,7 @@ public sealed class BattleLessonJourneys
             AtStep(game, 51005);
             game.Wait(0.5f);
             game.Screenshot("lesson-first-stage-aim");
+            GuideBox.AssertCornerButtonsClear();
             game.TapAt(Anywhere);
             AtStep(game, 51006);
             game.Wait(0.8f);
@@ -72,6 +73,7 @@ public sealed class BattleLessonJourneys
             game.Shoot(game.Heroes[0], game.Enemies[0]);
             AtStep(game, 51008);
             game.Screenshot("lesson-first-stage-hit");
+            GuideBox.AssertCornerButtonsClear();
             game.Wait(0.5f);
             game.TapAt(Anywhere);
             game.WaitUntil(() => !BattleTutorialController.IsActive());
@@ -132,6 +134,7 @@ public sealed class BattleLessonJourneys
             game.Wait(0.8f);
             game.WaitForTheSash("MyTurn");
             game.Screenshot("lesson-element-button");
+            GuideBox.AssertCornerButtonsClear();
             var panel = SceneObject.Find("AnchorTopLeft2/Panel")!;
             var chart = panel.Transform.Find("Property")!.Owner;
             Assert.False(chart.ActiveSelf);

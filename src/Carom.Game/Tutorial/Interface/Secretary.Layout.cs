@@ -6,7 +6,9 @@ public sealed partial class Secretary
 {
     public const string TemplatePath = "Prefabs/Common/Secretary";
 
-    private const float BoxWidth = 900;
+    // Narrow enough that, moved 45 units to the speaker's side, it leaves the battle's corner buttons clear: a box of
+    // 900 lay over the right side of the lens button next to Pause.
+    private const float BoxWidth = 840;
     private const float BoxHeight = 184;
 
     // The frame's art is clear for its outer 5 units, so the box stands on the screen's edge: in a battle it lies over

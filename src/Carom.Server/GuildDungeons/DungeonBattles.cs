@@ -50,6 +50,8 @@ internal static class DungeonBattles
                     ["GUILD_SIEGE_BEST_SCORE"] = book.Scores.GetValueOrDefault(context.Player.Gsn),
                     ["CHARACTER_LIST"] = DungeonReplies.Heroes(context.DungeonRecord),
                     ["ENEMY_CHARACTER_LIST"] = DungeonWounds.Enemies(context, book),
+                    // The entry that the result goes back to stands at the guild's dungeon, which a clear moved on.
+                    ["GUILD_DUNGEON_PROGRESS_INFO"] = DungeonReplies.Progress(book),
                 }
             )
             .With(context.ResultReply());

@@ -276,6 +276,11 @@ public sealed class GuildDungeonJourneys
                 "the hero's card stands on the guild's emblem"
             );
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+            // The entry that the result goes back to stands at the guild's next dungeon: it showed the one just
+            // cleared, and its start was refused.
+            var after = game.WaitFor<GuildDungeonInfo>();
+            Assert.NotSame(entry, after);
+            Assert.Equal(cleared + 2, after.dungeonImpl.dungeonId);
 
             SceneMgr.instance.BackToLastLevel();
             game.WaitForScene(SceneNames.GuildDungeon);

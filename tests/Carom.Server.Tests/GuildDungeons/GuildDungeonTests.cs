@@ -58,6 +58,8 @@ public sealed class GuildDungeonTests : IDisposable
             }
         );
         Assert.True((int)result["GUILD_EXP"]! > 0);
+        // The result tells the guild's progress as the entry does, so the screen it goes back to shows the next one.
+        Assert.Equal(dungeon, (int)result["GUILD_DUNGEON_PROGRESS_INFO"]!["PROGRESS_DUNGEON_ID"]!);
 
         var entered = client.Post("enterGuildDungeon");
         Assert.Equal(dungeon, (int)entered["GUILD_DUNGEON_PROGRESS_INFO"]!["PROGRESS_DUNGEON_ID"]!);

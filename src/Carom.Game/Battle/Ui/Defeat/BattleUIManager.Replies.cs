@@ -53,7 +53,12 @@ public sealed partial class BattleUIManager
     public void OnUserGuildSiegeResult(JsonObject result, string? error)
     {
         if (string.IsNullOrEmpty(error) && _battleController is BattleController_GuildDungeon { FightsDungeon: true })
+        {
             User.LoadGuildDungeonWounds(result);
+            // The entry that the result goes back to is built from the progress: after a clear it stood at the dungeon
+            // just cleared, whose start the server refuses.
+            User.LoadGuildDungeonInfo(result.SectionOrNull("GUILD_DUNGEON_PROGRESS_INFO"));
+        }
         ShowResult(GameMode.GuildDungeon, _score, result, error);
     }
 

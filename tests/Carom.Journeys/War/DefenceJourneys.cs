@@ -273,6 +273,7 @@ public sealed class DefenceJourneys
             );
 
             game.WaitFor<PVPWarMainScene>();
+            AssertTheBaseMapShowsTheLineUp(game);
             game.Tap("UserBaseMapButton");
             scene = OpenedPlacement(game);
             Assert.Equal(saved, UserDB.instance.pvpWarUserInfo.defenseUnit.ToList());
@@ -313,6 +314,34 @@ public sealed class DefenceJourneys
             Assert.Equal(kept, UserDB.instance.pvpWarUserInfo.defenseUnit.Select(entry => (entry.Key, entry.Value)));
             game.OnServer(account => Assert.Equal(kept, WarDefence.LineUp(account.Context, account.Player)));
         });
+
+    /// <summary>
+    /// The base's map shows the heroes placed on it at their slots, and nobody in the others: the defence team's six,
+    /// who stand nowhere on the base, stood there.
+    /// </summary>
+    private static void AssertTheBaseMapShowsTheLineUp(Journey game)
+    {
+        game.Tap("BaseSelectButton");
+        var panel = game.WaitFor<PVPWarBaseSelectScene>();
+        game.Wait(0.5f);
+        var map = panel.CharacterArrangePanel.Transform.Find($"Map{panel.mSelectedBaseIndex}")!;
+        var placed = UserDB.instance.pvpWarUserInfo.defenseUnit;
+        Assert.Equal(
+            Enumerable
+                .Range(0, PVPWarBaseSelectScene.DefenceSlots)
+                .Select(slot =>
+                    placed.TryGetValue(slot, out var serial)
+                        ? UserDB.instance.GetUserOwnedCharacter(serial)!.characterID
+                        : (int?)null
+                ),
+            Enumerable
+                .Range(0, PVPWarBaseSelectScene.DefenceSlots)
+                .Select(slot => map.Find($"Slot{slot}")!.Owner.GetInChildren<UnitFace>()?.charInfo?.characterID)
+        );
+        game.Screenshot("war-base-select-line-up");
+        game.Tap(panel.Transform.Find("CloseButton")!.Owner);
+        game.WaitUntil(() => PVPWarBaseSelectScene.instance == null);
+    }
 
     [Fact]
     public void AUnitRefusedForItsLineBringsTheListBackAndTheLineUpIsSaved() =>

@@ -10,7 +10,6 @@ public sealed partial class PVPWarBaseSelectScene : SingleWindow<PVPWarBaseSelec
     public const string MapItemPath = "Prefabs/PVPWarBaseSelectMapItem";
     public const string CardPath = "Prefabs/PVPWarBaseSelectCard";
     public const int DefenceSlots = 6;
-    private const string DefenceUse = "DEFENSE_UNIT_PVP";
 
     public Picture bg = null!;
     public Picture bgCharacterArrangePanel = null!;
@@ -99,12 +98,18 @@ public sealed partial class PVPWarBaseSelectScene : SingleWindow<PVPWarBaseSelec
         DrawDefence(drawn);
     }
 
+    /// <summary>
+    /// The heroes placed on the base, at their slots, and its defender: those a raider meets, as the scouting preview
+    /// shows them.
+    /// </summary>
     private void DrawDefence(SceneObject map)
     {
-        var team = User.activeUnit.GetValueOrDefault(DefenceUse, -1);
+        // Departure: the placed line-up rather than the defence team's slots, which hold heroes who may stand nowhere
+        // on the base; the server holds the base with the placed ones, and the raider's reply names them.
+        var placed = User.pvpWarUserInfo.defenseUnit;
         for (int s = 0; s < DefenceSlots; s++)
         {
-            var serial = team < 0 ? 0 : User.GetCharacterSrlBySlotID(s, team);
+            var serial = placed.GetValueOrDefault(s, 0);
             var unit = serial > 0 ? User.GetUserOwnedCharacter(serial) : null;
             var slot = map.Transform.Find($"Slot{s}")!.Owner;
             slot.Transform.Find("FootHold_0")!.Owner.SetActive(unit is null);

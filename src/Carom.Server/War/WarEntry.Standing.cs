@@ -11,7 +11,7 @@ internal static partial class WarEntry
         var grades = context.Tables.Get<WarGrades>();
         var standing = context.StandingOf(player, WarSeasons.Running(context));
         entry.Season["REWARDS"] = WarStandingReplies.Rewards(grades);
-        var grade = grades.Of(standing.Points, context.WarRankOf(player));
+        var grade = grades.Rewarding(standing, context.WarRankOf(player));
         entry.Reply["CURRENT_REWARD"] = new Reply
         {
             ["GRADE_ID"] = grade.Id,

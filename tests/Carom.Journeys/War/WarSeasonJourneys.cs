@@ -19,6 +19,13 @@ public sealed class WarSeasonJourneys
             game.Wait(2);
             game.Screenshot("war-season-result");
             Assert.True(game.Shows(Localization.LocalizeFormat("PVP_SEASON_RESULT_RECORD", 7, 3)));
+            var shown = SceneObject
+                .Find("UIFX_Ranking_SeasonResult_DifferentRank")!
+                .Transform.Find("BestRank/RankingResultInfo/Reward")!
+                .Owner.GetAllInChildren<EnterRewardSlotMoney>()
+                .Where(slot => slot.Owner.ActiveInHierarchy)
+                .Select(slot => slot.uiLabel.Text)
+                .ToList();
             game.Tap("UIFX_Ranking_SeasonResult_DifferentRank/BG_Black");
             game.WaitUntil(() => SceneObject.Find("UIFX_Ranking_NextSeasonRank") != null);
             game.Wait(1);
@@ -28,13 +35,23 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => PVPWarSeasonResultUI.instance == null);
             Assert.Equal(2001, GameDB.instance.GetPVPGradeInfo(War.grade_point, War.rank)!.grade_id);
 
+            // Finished in Gold and best in Platinum: the rewards under the best grade's mark are Platinum's, and the
+            // season's reward list shows the same for that grade.
             game.OnServer(account =>
                 Assert.Equal(
-                    [(GiftType.CRYSTAL, 140), (GiftType.HONOR_POINT, 460)],
+                    [(GiftType.CRYSTAL, 170), (GiftType.HONOR_POINT, 550)],
                     account
                         .Player.Mailbox.Gifts.Where(gift => gift.Message == WarSeasonEnd.GiftMessage)
                         .Select(gift => (gift.Reward.Type, gift.Reward.Value))
                 )
+            );
+            Assert.Equal(["170", "550"], shown);
+            Assert.Equal(
+                [(2, 170), (5, 550)],
+                UserDB
+                    .instance.pvpWarSeasonInfo.GetReward(4001)!
+                    .Where(r => r.count >= 1)
+                    .Select(r => (r.type, r.value))
             );
         });
 
@@ -415,7 +432,7 @@ public sealed class WarSeasonJourneys
         game.LogIn(account =>
         {
             WarHubJourneys.Warrior(account);
-            Fought(account, points: 1250, best: 1460, wins: 7, losses: 3);
+            Fought(account, points: 1250, best: 1560, wins: 7, losses: 3);
         });
         game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
         WarHubJourneys.EnterWar(game);

@@ -130,13 +130,23 @@ public sealed class WarSeasonTests : IDisposable
     {
         var season = Running;
         var idle = server.SignInGuest();
+        // The player reached Platinum and finished in Gold III: the season pays Platinum's rewards, as the result shows
+        // them under the best grade and the hub names it as the grade whose rewards the player holds.
         foreach (var (who, points, attacks) in new[] { (client, 1250, 3), (idle, 1250, 1) })
             who.Arrange(context =>
             {
                 var standing = context.StandingOf(context.Player, WarSeasons.Running(context));
+                standing.SetPoints(1560);
                 standing.SetPoints(points);
                 standing.AttackWins = attacks;
             });
+        client.Post("createPvPWarUserInfo");
+        var held = client.Post("enterPvPWarSceneInfo")["CURRENT_REWARD"]!;
+        Assert.Equal(4001, (int)held["GRADE_ID"]!);
+        Assert.Equal(
+            [(2, 170), (5, 550)],
+            held["REWARD_LIST"]!.AsArray().Select(reward => ((int)reward!["type"]!, (int)reward["value"]!))
+        );
 
         server.Clock.Now += TimeSpan.FromDays(WarSeasons.Days);
         Assert.Equal(season + 1, Running);
@@ -155,8 +165,13 @@ public sealed class WarSeasonTests : IDisposable
         );
         var gifts = client.State<Mailbox>().Gifts.Where(gift => gift.Message == WarSeasonEnd.GiftMessage).ToList();
         Assert.Equal(
-            [(GiftType.CRYSTAL, 140), (GiftType.HONOR_POINT, 460)],
+            [(GiftType.CRYSTAL, 170), (GiftType.HONOR_POINT, 550)],
             gifts.Select(gift => (gift.Reward.Type, gift.Reward.Value))
+        );
+        var shown = client.Post("enterPvPWarSceneInfo")["SEASON_END_INFO"]!["SEASON_REWARD_LIST"]!.AsArray();
+        Assert.Equal(
+            gifts.Select(gift => ((int)gift.Reward.Type, gift.Reward.Value)),
+            shown.Select(reward => ((int)reward!["type"]!, (int)reward["value"]!))
         );
         Assert.DoesNotContain(idle.State<Mailbox>().Gifts, gift => gift.Message == WarSeasonEnd.GiftMessage);
 
@@ -164,6 +179,18 @@ public sealed class WarSeasonTests : IDisposable
         Assert.Equal(season, (int)detail["SEASON_INFO"]!.AsArray().Single()!["SEASON_ID"]!);
         Assert.Equal(3003, (int)detail["SEASON_HISTORY"]!.AsArray().Single()!["GRADE"]!);
     }
+
+    // The season's reward list shows a grade once, by its first step, and frames it for a player on any of its steps.
+    [Fact]
+    public void TheStepsOfAGradePayWhatItsFirstStepPays() =>
+        client.Arrange(context =>
+        {
+            var grades = context.Tables.Get<WarGrades>();
+            Assert.All(
+                grades.All.Where(grade => grade.Id < WarGrades.FirstRankGrade && grade.Id % 1000 > 1),
+                grade => Assert.Equal(grades.Find(grade.Id / 1000 * 1000 + 1)!.Rewards, grade.Rewards)
+            );
+        });
 
     // The hub's season panel adds up the attacks and the defences; every other record of the season does the same.
     [Fact]

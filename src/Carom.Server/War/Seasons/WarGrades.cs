@@ -49,6 +49,12 @@ internal sealed class WarGrades : ITableView<WarGrades>
             : byPoints;
     }
 
+    /// <summary>
+    /// The grade whose rewards a season pays: the best one reached, at the given ranking position, as the season's result
+    /// shows the rewards under the best grade, the hub's panel names it as the reward grade and the reward list frames it.
+    /// </summary>
+    public WarGrade Rewarding(WarStanding standing, int rank) => Of(standing.MaxPoints, rank);
+
     /// <summary>The last place that a rank grade holds: positions beyond it are shown without a number.</summary>
     public int LastRankedPlace =>
         grades.Where(grade => grade.Id > FirstRankGrade).Select(grade => grade.RankMax).DefaultIfEmpty(0).Max();

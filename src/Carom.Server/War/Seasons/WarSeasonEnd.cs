@@ -1,6 +1,9 @@
 namespace Carom.Server.War;
 
-/// <summary>The close of a season: every account in it ranked, rewarded by its grade and moved on to the next.</summary>
+/// <summary>
+/// The close of a season: every account in it ranked, rewarded by the best grade it reached and moved on to the next from
+/// the grade it finished in.
+/// </summary>
 internal static class WarSeasonEnd
 {
     public const string GiftMessage = "PVPWAR_SEASON_REWARD_GIFT";
@@ -23,7 +26,7 @@ internal static class WarSeasonEnd
             var player = context.Store.FindPlayer(gsn)!;
             List<Reward> rewards =
                 standing.AttackWins + standing.AttackLosses >= minimumAttacks
-                    ? [.. grade.Rewards.Take(WarGrades.MaxRewards)]
+                    ? [.. grades.Rewarding(standing, rank).Rewards.Take(WarGrades.MaxRewards)]
                     : [];
             var result = new WarSeasonResult(
                 ended.Id,

@@ -50,8 +50,9 @@ internal sealed class WarGrades : ITableView<WarGrades>
     }
 
     /// <summary>
-    /// The grade whose rewards a season pays: the best one reached, at the given ranking position, as the season's result
-    /// shows the rewards under the best grade, the hub's panel names it as the reward grade and the reward list frames it.
+    /// The grade whose rewards a season pays: the best one reached, at the given ranking position, as the season's
+    /// result shows the rewards under the best grade, the hub's panel names it as the reward grade and the reward list
+    /// frames it.
     /// </summary>
     public WarGrade Rewarding(WarStanding standing, int rank) => Of(standing.MaxPoints, rank);
 

@@ -3,8 +3,8 @@ namespace Carom.Server.War;
 /// <summary>
 /// The war's league on the server's clock. Every hour of a season some made-up players attack others near their
 /// points, won by the stronger team more often; when a season ends, every account in it is ranked, paid the rewards of
-/// the best grade it reached into the gift box and starts the next season at the grade that its final grade names. A request of the war runs
-/// whatever the clock has brought since the last one.
+/// the best grade it reached into the gift box and starts the next season at the grade that its final grade names. A
+/// request of the war runs whatever the clock has brought since the last one.
 /// </summary>
 internal static class WarLeague
 {

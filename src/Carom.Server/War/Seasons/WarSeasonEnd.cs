@@ -1,8 +1,8 @@
 namespace Carom.Server.War;
 
 /// <summary>
-/// The close of a season: every account in it ranked, rewarded by the best grade it reached and moved on to the next from
-/// the grade it finished in.
+/// The close of a season: every account in it ranked, rewarded by the best grade it reached and moved on to the next
+/// from the grade it finished in.
 /// </summary>
 internal static class WarSeasonEnd
 {

@@ -11,7 +11,8 @@ internal static class ArenaBattles
     extension(RequestContext context)
     {
         /// <summary>
-        /// Fights a challenge now; a made-up rival's that fell due earlier is kept in both records at that moment.
+        /// Fights a challenge now; a made-up rival's that fell due earlier is kept in both records, and moves both
+        /// ranks, at that moment, so that the daily reward goes to the rank that the log says was held at its hour.
         /// </summary>
         public Fought FightArena(Player attacker, Player defender, DateTimeOffset? dueAt = null)
         {
@@ -36,7 +37,7 @@ internal static class ArenaBattles
             var (mine, theirs) = (attacker.State<ArenaStanding>(), defender.State<ArenaStanding>());
             var (before, theirsBefore) = (mine.Rank, theirs.Rank);
             if (result.AttackerWon)
-                context.Swap(attacker, defender);
+                context.Swap(attacker, defender, at);
             attacker.State<ArenaRecords>().Add(new(defender.Gsn, true, result.AttackerWon, before, mine.Rank, at));
             defender
                 .State<ArenaRecords>()

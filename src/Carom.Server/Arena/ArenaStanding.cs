@@ -28,12 +28,14 @@ internal sealed class ArenaStanding : IPlayerState
 
     public bool IsRanked => Rank != Unranked;
 
-    public void MoveTo(int rank, DateTimeOffset now)
+    /// <summary>Takes a rank from a moment: a challenge fought after it fell due counts from then.</summary>
+    public void MoveTo(int rank, DateTimeOffset at)
     {
         (PrevRank, Rank) = (Rank, rank);
         if (MaxRank == Unranked || rank < MaxRank)
-            (MaxRank, MaxRankTime) = (rank, now);
-        Steps.Add(new(now, rank));
+            (MaxRank, MaxRankTime) = (rank, at);
+        var later = Steps.FindIndex(step => step.At > at);
+        Steps.Insert(later < 0 ? Steps.Count : later, new(at, rank));
         if (Steps.Count > KeptSteps)
             Steps.RemoveAt(0);
     }

@@ -41,15 +41,15 @@ internal static class Ladder
 
         public Player? AtRank(int rank) => context.Store.FindPlayer<ArenaStanding>(nameof(ArenaStanding.Rank), rank);
 
-        /// <summary>Swaps two places; the better one goes to the first account.</summary>
-        public void Swap(Player winner, Player loser)
+        /// <summary>Swaps two places, now or when a challenge fell due; the better goes to the first account.</summary>
+        public void Swap(Player winner, Player loser, DateTimeOffset? at = null)
         {
             var (up, down) = (winner.State<ArenaStanding>(), loser.State<ArenaStanding>());
             var (better, worse) = (down.Rank, up.Rank);
             if (better >= worse)
                 return;
-            up.MoveTo(better, context.Now);
-            down.MoveTo(worse, context.Now);
+            up.MoveTo(better, at ?? context.Now);
+            down.MoveTo(worse, at ?? context.Now);
         }
     }
 }

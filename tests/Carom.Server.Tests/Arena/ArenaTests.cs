@@ -118,6 +118,23 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage));
     }
 
+    // A rival's challenge that fell due at 20:30 is fought on the next visit, after nine; the log keeps it at 20:30,
+    // and the reward goes to the rank that it left the player with then.
+    [Fact]
+    public void ARivalsChallengeThatFellDueBeforeNinePmCountsForItsReward()
+    {
+        server.Clock.Now = new DateTimeOffset(2026, 3, 2, 17, 30, 0, GameTime.Zone);
+        client.Post("createArenaUserInfo");
+        client.Arrange(context => context.Swap(context.Player, context.AtRank(1)!));
+        client.Post("enterArenaSceneInfo");
+        server.Clock.Now += TimeSpan.FromHours(4);
+        var paid = client.Post("enterArenaSceneInfo");
+
+        var defence = client.State<ArenaRecords>().Records.Single();
+        Assert.Equal((server.Clock.Now.AddHours(-1), 1, false), (defence.At, defence.BeforeRank, defence.IsWin));
+        Assert.Equal(defence.AfterRank, (int)paid["REWARD_RANK"]!);
+    }
+
     [Fact]
     public void TheMadeUpPlayersBelowChallengeTheDefenceOnTheClock()
     {

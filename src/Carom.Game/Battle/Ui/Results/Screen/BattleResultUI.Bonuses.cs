@@ -21,6 +21,8 @@ public sealed partial class BattleResultUI
 
     private void ShowBonuses(JsonObject result)
     {
+        // Without the event the heroes' fever badge goes too: a map's quick battles show their results on one screen,
+        // which would keep it from an earlier result.
         ShowFever(result.SectionOrNull("FEVER_EVENT") is { } fever && fever.Bool("VALID") ? fever : []);
         ShowBoost(objGuildMoneyBuff, "GUILD_MONEY_BUFF");
         ShowBoost(objGuildExpBuff, "GUILD_EXP_BUFF");

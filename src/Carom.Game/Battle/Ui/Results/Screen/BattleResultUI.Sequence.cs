@@ -142,6 +142,7 @@ public sealed partial class BattleResultUI
         objDefeatTitleLayout.Reposition();
         var isPlain = gamemode is not (GameMode.PvP or GameMode.Arena or GameMode.RaidBossBattle or GameMode.Labyrinth);
         objDefeat.Child("Desc_Defeat").SetActive(isPlain);
+        // A war battle, an arena fight and a raid put their own figures where the dark stars stand.
         objDefeatTitleLayout.Owner.SetActive(isPlain || gamemode == GameMode.Labyrinth);
         return ShowEitherOutcome(gamemode, result);
     }

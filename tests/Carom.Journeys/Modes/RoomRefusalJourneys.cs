@@ -140,7 +140,7 @@ public sealed class RoomRefusalJourneys
 
     /// <summary>
     /// A player whose three heroes are of two kinds only is told so on every road into a room: creating one, joining
-    /// one from the list, and both quick joins; no room is asked for and nothing is charged.
+    /// an open or a locked one from the list, and both quick joins; no room is asked for and nothing is charged.
     /// </summary>
     [Fact]
     public void APlayerWithoutThreeKindsOfHeroesIsToldSoOnEveryRoadIntoARoom() =>
@@ -174,9 +174,14 @@ public sealed class RoomRefusalJourneys
             game.WaitUntil(() => settings == null);
 
             var room = SeedRoom(game, members: 1);
-            ListTheRooms(game, room);
+            var locked = SeedRoom(game, members: 1, password: 4321);
+            ListTheRooms(game, room, locked);
             JoinFromTheList(game, room);
             TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-join", tooFew));
+            // A locked room tells it before its password is asked for, not after the player has typed it.
+            JoinFromTheList(game, locked);
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-join-locked", tooFew));
+            Assert.Null(SceneObject.FindFirst<DungeonRoomPasswordPopup>());
 
             game.Tap("QuickJoin");
             TakeTheWayBack(game, ShowsTheBox(game, "rooms-too-few-kinds-quick-join", tooFew));
@@ -185,7 +190,7 @@ public sealed class RoomRefusalJourneys
 
             StillOnTheScreen(game);
             Assert.Equal(SceneNames.EventAdventDungeon, SceneLoader.Active.Name);
-            Assert.Equal(1, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
+            Assert.Equal(2, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
             Assert.Equal(before, Charges.Of(game));
         });
 

@@ -24,11 +24,10 @@ public static class RoomEntry
         DungeonRoomPasswordPopup.OnPasswordMessageBoxResult withPassword
     )
     {
-        if (!UserDB.instance.canMultiPlayCharacterCount)
-        {
-            CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
+        // The count of kinds stands where a count of three units would, before the password: it takes them in, and a
+        // player who cannot play is told so before typing a password for nothing.
+        if (!HasHeroesToPlay())
             return;
-        }
         if (room is { IsLock: true })
             DungeonRoomPasswordPopup.Show(withPassword);
         else

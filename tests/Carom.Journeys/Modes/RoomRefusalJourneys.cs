@@ -195,6 +195,52 @@ public sealed class RoomRefusalJourneys
         });
 
     /// <summary>
+    /// A player whose roster has no room for a battle's heroes is told so once by the quick join over every dungeon
+    /// played together: the entry check asked of each dungeon opened its box for each one, stacked.
+    /// </summary>
+    [Fact]
+    public void AFullRosterStopsTheQuickJoinOverEveryDungeonWithOneBox() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents(AdventSteps.Veteran);
+            game.Tap("AllDungeonsBtn");
+            game.WaitForScene(SceneNames.EventAdventDungeonList);
+            game.Wait(1);
+            game.Tap($"EventAdventDungeonListItem{Rooms.Dungeon:D5}");
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            game.WaitForThreads(() =>
+                Screen.eventDungeonInfo?.event_srl == Rooms.Dungeon
+                && Screen.dungeonInfoView.dungeonRoomListView.Owner.ActiveInHierarchy
+                && !CommonTools.IsLockInputForUI()
+            );
+            Assert.Equal(BattleSetupInfo.GameMode.AdventMulti, UserDB.instance.selectGameMode);
+            // Both advents played together are candidates of the quick join.
+            Assert.Equal(
+                2,
+                UserDB.instance.eventdungeonList.Count(dungeon =>
+                    dungeon.gameMode == BattleSetupInfo.GameMode.AdventMulti
+                )
+            );
+            game.Wait(1);
+            var user = UserDB.instance;
+            user.characterSlotCount = user.userOwnedCharacterCount + 2;
+            var before = Charges.Of(game);
+
+            game.Tap("AllQuickJoin");
+            var box = ShowsTheBox(game, "rooms-full-roster-all-quick-join");
+            Assert.Contains(
+                Localization.LocalizeFormat("HELPERCLASS_MSG15", 3),
+                box.mainText,
+                StringComparison.Ordinal
+            );
+            Assert.Single(SceneObject.FindAll<UIPopup>());
+            TakeTheWayBack(game, box);
+            StillOnTheScreen(game);
+            Assert.Equal(0, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    /// <summary>
     /// A room opened shortly before its dungeon closes for the night: once the hour has passed the server refuses the
     /// host's start before anyone sets off, the host is back in the room, and the dungeon's screen shows it closed,
     /// with its way into the rooms shut until it opens. Nothing is charged.

@@ -56,14 +56,20 @@ public sealed partial class EventAdventDungeonScene
         if (!OnCheckConnectable())
             return;
         var kind = gameMode == GameMode.EventDungeonMulti ? GameMode.EventDungeonMulti : GameMode.AdventMulti;
-        List<long> playable =
-        [
-            .. User
-                .eventdungeonList.Where(dungeon =>
-                    dungeon.gameMode == kind && OnCheckPlayable(dungeon, isGuestUser: true, ignoreErrorPopup: true)
-                )
-                .Select(dungeon => dungeon.event_srl),
-        ];
+        List<long> playable = [];
+        foreach (
+            var dungeon in User.eventdungeonList.Where(dungeon =>
+                dungeon.gameMode == kind && DungeonEntry.Refusal(dungeon, checksHours: false) is null
+            )
+        )
+        {
+            // Past a dungeon's own terms only the battle gate refuses, and it asks a guest, who pays nothing, the same
+            // of every dungeon while showing its box whatever it is told: its first refusal stands for every dungeon,
+            // so a full roster shows one box, not one stacked on another for each dungeon.
+            if (!OnCheckPlayable(dungeon, isGuestUser: true, ignoreErrorPopup: true))
+                break;
+            playable.Add(dungeon.event_srl);
+        }
         matchingController.QuickJoinAll(playable);
     }
 

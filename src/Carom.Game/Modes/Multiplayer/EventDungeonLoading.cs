@@ -110,6 +110,8 @@ public partial class EventDungeonLoading : Behaviour
     public void OnRejectMulti(Packet packet)
     {
         var name = packet["inviteeName"].Text;
+        // Only a stage of the stage table is named, and advents are not in it. An inviter is in a room, where this
+        // overlay is not, so the box here and the chat's own for the same answer do not meet.
         if (GameDB.instance.GetPvEBaseInfo(packet["baseid"].Int) is { } stage)
             CommonTools.MessageBox(
                 Localization.LocalizeFormat("ADVENT_DUNGEON_INFO_INVITE_FRIEND_REJECTED", name, stage.name)

@@ -44,6 +44,7 @@ public sealed partial class IllustClassSlot : Behaviour
     {
         (classType, gachaPanel, illustBookPanel) = (type, summonPanel, null);
         classIcon.SpriteName = CharacterHelper.GetClassIcon(type);
+        // The summon list's tabs count nothing: their panel lists characters given to it, not the player's collection.
         countLabel.Text = "";
         newMark.OrNull()?.SetActive(false);
         ShowCount(false);

@@ -34,6 +34,7 @@ public partial class TeamController
         var slot = slots.GetUserTeamSpawnSlots()[^1];
         if (BorrowedUnit.Take(out bool onTrial) is not { } borrowed)
         {
+            // Without a helper its place shows as any free place does: a hero may be moved there before the start.
             slot.Owner.SetActive(true);
             return;
         }

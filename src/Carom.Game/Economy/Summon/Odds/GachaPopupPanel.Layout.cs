@@ -9,6 +9,7 @@ public sealed partial class GachaPopupPanel
     private static SceneObject Layout()
     {
         var view = new GachaPopupPanel();
+        // A framed panel without title, close or dimmer: the owner that supplies its characters places and closes it.
         return Row(
                 "GachaPopupPanel",
                 Column("ClassSlotList", Repeat(Classes, i => IllustClassSlot.Layout($"ClassSlot{i}", out _)))

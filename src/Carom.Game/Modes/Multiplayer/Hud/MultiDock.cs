@@ -119,6 +119,7 @@ public sealed partial class MultiDock : Dock
     }
 
     /// <summary>Another player playing the acting slot's units means that its own player is away.</summary>
+    /// <remarks>A made-up player, whose every action the server gives a real player to command, shows away.</remarks>
     public void CheckDisconnect(int actionSlot, int commanderSlot)
     {
         if (actionSlot != commanderSlot)

@@ -49,6 +49,8 @@ public sealed partial class BattleResultUI
         ShowTitle();
         yield return customWaitSecond(Beat);
 
+        // The mode's display, the stars of a win among it, comes once the account's bar has run its levels: until then
+        // the panel above the bar stands empty.
         yield return RunExpBar(expBefore);
         ApplyMaxLevels(result);
         if (win)

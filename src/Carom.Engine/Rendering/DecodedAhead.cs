@@ -99,7 +99,10 @@ internal static class DecodedAhead
         if (drawnSinceGivenBack == 0)
             return;
         drawnSinceGivenBack = 0;
-        Resize(-GiveBackWhere(static (ticket, _) => ticket.IsOver));
+        long freed = GiveBackWhere(static (ticket, _) => ticket.IsOver);
+        if (freed > 0)
+            KeepCopiesToDraw();
+        Resize(-freed);
     }
 
     // Static tests of a ticket and the time now, so that a frame allocates nothing for them.
@@ -147,21 +150,26 @@ internal static class DecodedAhead
         if (change == 0)
             return;
         waitingBytes += change;
-        if (change < 0)
-            KeepWaitingCopies();
         SKGraphics.SetResourceCacheTotalByteLimit(usualBudget + waitingBytes);
     }
 
     // A cache that shrinks lets go of the copies used least lately, and those of the pictures just drawn were looked up
-    // last, by their drawing, so it would let go of the copies still waiting and keep the drawn ones: the title's and
-    // the lobby's first frames decoded their pictures again on the main thread, the heroes' pages among them, and took
-    // twice as long. A look-up of each copy that waits puts it before them.
-    private static unsafe void KeepWaitingCopies()
+    // last, by their drawing, so it would let go of the copies still to be drawn and keep the drawn ones: the title's
+    // and the lobby's first frames decoded their pictures again on the main thread, the heroes' pages among them, and
+    // took twice as long. A look-up of each copy that the frame goes on to draw puts it before them. A copy that the
+    // frame does not draw is not looked up: where the cache had let go of it already, the look-up would decode it
+    // again, for nothing, as a raid's first frame did twice, for 11-17 ms.
+    private static unsafe void KeepCopiesToDraw()
     {
         uint pixel;
         var info = new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         foreach (var ticket in waiting)
-            if (!ticket.IsOver && ticket.IsDecoded && ticket.File is { Handle: not 0 } file)
+            if (
+                !ticket.IsOver
+                && ticket.IsDecoded
+                && ticket.Picture.OrNull() is { IsGatheredThisFrame: true }
+                && ticket.File is { Handle: not 0 } file
+            )
                 file.ReadPixels(info, (nint)(&pixel), info.RowBytes, 0, 0, SKImageCachingHint.Allow);
     }
 

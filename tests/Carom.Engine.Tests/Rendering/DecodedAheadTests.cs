@@ -113,18 +113,9 @@ public class DecodedAheadTests : EngineTest
         try
         {
             DecodedAhead.Begin(Budget);
-            // One after another, so that the first picture's copy is the one that the cache used least lately.
-            var tickets = pictures
-                .Select(picture =>
-                {
-                    var ticket = DecodedAhead.Decode(picture, bytes)!;
-                    long until = Environment.TickCount64 + 10_000;
-                    while (!ticket.IsDecoded && Environment.TickCount64 < until)
-                        Thread.Sleep(1);
-                    return ticket;
-                })
-                .ToArray();
-            Assert.All(tickets, ticket => Assert.True(ticket.IsDecoded));
+            // One after another, so that the first picture's copy is the one that the cache used least lately; the
+            // frame has gathered a drawing of each.
+            var tickets = pictures.Select(picture => DecodedWhole(picture, bytes, ShownThisFrame())).ToArray();
 
             // The frame draws the last one, whose drawing looks its copy up, and gives back its room.
             Assert.Equal(colours[2], PixelOf(pictures[2]));
@@ -151,6 +142,41 @@ public class DecodedAheadTests : EngineTest
                 picture.Dispose();
             foreach (var file in files)
                 file.Dispose();
+        }
+    }
+
+    [Fact]
+    public void ACopyThatTheFrameDoesNotDrawIsNotDecodedAgainAsADrawnOneGivesBackItsRoom()
+    {
+        long usual = SKGraphics.GetResourceCacheTotalByteLimit();
+        const int LaterSide = Side / 2;
+        long laterBytes = 4L * LaterSide * LaterSide,
+            bytes = 4L * Side * Side;
+        using SKImage later = SKImage.FromEncodedData(Png(SKColors.Orange, LaterSide))!,
+            drawn = SKImage.FromEncodedData(Png(SKColors.Teal))!;
+        try
+        {
+            DecodedAhead.Begin(Budget);
+            // A copy that waits for a later frame, and that the cache has let go of since.
+            var laterTicket = DecodedWhole(later, laterBytes, new Texture(1, 1));
+            SKGraphics.SetResourceCacheTotalByteLimit(0);
+            SKGraphics.SetResourceCacheTotalByteLimit(Budget + laterBytes);
+            Assert.Equal(0, SKGraphics.GetResourceCacheTotalBytesUsed());
+
+            var drawnTicket = DecodedWhole(drawn, bytes, ShownThisFrame());
+            Assert.Equal(SKColors.Teal, PixelOf(drawn));
+            drawnTicket.Finish();
+            DecodedAhead.GiveBackDrawn();
+
+            // Decoded again, it would stand in the cache, which its room was made for, and push the drawn copy out.
+            Assert.Equal(Budget + laterBytes, SKGraphics.GetResourceCacheTotalByteLimit());
+            Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, laterBytes - 1);
+            laterTicket.Finish();
+        }
+        finally
+        {
+            DecodedAhead.End();
+            SKGraphics.SetResourceCacheTotalByteLimit(usual);
         }
     }
 
@@ -192,11 +218,29 @@ public class DecodedAheadTests : EngineTest
         return new SKColor(pixel);
     }
 
+    // A ticket whose copy is in the cache.
+    private static DecodedAhead.Ticket DecodedWhole(SKImage file, long bytes, Texture picture)
+    {
+        var ticket = DecodedAhead.Decode(file, bytes, picture)!;
+        long until = Environment.TickCount64 + 10_000;
+        while (!ticket.IsDecoded && Environment.TickCount64 < until)
+            Thread.Sleep(1);
+        Assert.True(ticket.IsDecoded);
+        return ticket;
+    }
+
+    private static Texture ShownThisFrame()
+    {
+        var picture = new Texture(1, 1);
+        picture.NoteReduced(false);
+        return picture;
+    }
+
     private static byte[] Png() => Png(SKColors.Teal);
 
-    private static byte[] Png(SKColor colour)
+    private static byte[] Png(SKColor colour, int side = Side)
     {
-        using var bitmap = new SKBitmap(Side, Side);
+        using var bitmap = new SKBitmap(side, side);
         bitmap.Erase(colour);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();

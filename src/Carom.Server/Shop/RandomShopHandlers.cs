@@ -32,17 +32,28 @@ internal static class RandomShopHandlers
         return reply;
     }
 
-    /// <summary>The lobby learns that the pedlar is open and when he next brings new wares.</summary>
+    /// <summary>
+    /// The lobby learns that the pedlar is open, when he next brings new wares, and whether this refresh is the first
+    /// word of wares drawn at the set hour, which the lobby marks new on his button until the player looks.
+    /// </summary>
     [AddsTo(LoginHandlers.LobbyRefresh)]
-    private static Reply OnLobby(RequestContext context) =>
-        new()
+    private static Reply OnLobby(RequestContext context)
+    {
+        var drawnBefore = context.Player.State<RandomShop>().NextAutoReset;
+        var shop = Current(context);
+        return new()
         {
             ["RANDOM_SHOP_INFO"] = new Reply
             {
                 ["RANDOM_SHOP_ON"] = true,
-                ["RANDOM_SHOP_LIST"] = new Reply { ["AUTO_RESET_TIME"] = Current(context).NextAutoReset },
+                ["RANDOM_SHOP_LIST"] = new Reply
+                {
+                    ["AUTO_RESET_TIME"] = shop.NextAutoReset,
+                    ["RESET_ITEM"] = shop.NextAutoReset != drawnBefore,
+                },
             },
         };
+    }
 
     /// <summary>Refuses a ware that the pedlar does not offer now or that was bought, and marks it bought.</summary>
     public static Reply Buy(RequestContext context, ShopProduct product)

@@ -87,6 +87,54 @@ public sealed class RandomShopJourneys
             game.Screenshot("random-shop-redrawn");
         });
 
+    // Once the player had looked at the pedlar's wares, the wares drawn at the next hour went unmarked as soon as the
+    // lobby heard of its events again; and a word of new wares, kept with the lobby's events, marked them anew at
+    // every later visit, though the player had looked at them since.
+    [Fact]
+    public void ThePedlarsNewWaresAreMarkedUntilThePlayerLooksAtThem() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var mark = SceneObject.Find("RandomShopBtn")!.Transform.Find("NewMark")!.Owner;
+            LookAtTheWares(game);
+            Assert.False(mark.ActiveInHierarchy);
+
+            // Away past the next redraw, long enough for the lobby to ask for its events again on the way back.
+            MemPlayerPrefs.instance.DeleteKey("LastMainmenuResult");
+            var away = GameDB.instance.GetRandomShopNextResetTime() - TimeTool.ServerNow + TimeSpan.FromMinutes(1);
+            App.NotifyPause(true);
+            (var usual, game.FrameLength) = (game.FrameLength, away.TotalSeconds);
+            game.Step();
+            game.FrameLength = usual;
+            App.NotifyPause(false);
+            game.WaitUntil(() => MemPlayerPrefs.instance.HasKey("LastMainmenuResult"));
+            game.Wait(0.5f);
+            Assert.True(mark.ActiveInHierarchy, "the wares drawn while the player was away are marked new");
+
+            LookAtTheWares(game);
+            Assert.False(mark.ActiveInHierarchy);
+            game.Tap("MenuFriend");
+            game.WaitFor<FriendUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Tap("MenuBackButton");
+            game.WaitForLobby();
+            game.Wait(0.5f);
+            mark = SceneObject.Find("RandomShopBtn")!.Transform.Find("NewMark")!.Owner;
+            Assert.False(mark.ActiveInHierarchy, "wares that the player has looked at are not marked new again");
+        });
+
+    private static void LookAtTheWares(Journey game)
+    {
+        game.Tap("RandomShopBtn");
+        var shop = game.WaitFor<ItemShopUI>();
+        game.WaitUntil(() => shop.gridView.gridItems.Count == RandomShop.Slots);
+        game.Wait(1);
+        game.Back();
+        game.WaitUntil(() => ItemShopUI.instance.OrNull() is null);
+        game.Wait(0.5f);
+    }
+
     // The pedlar's button hid under the open top-bar menu while the back key shut the shop: the countdown to the next
     // wares could not start on the hidden button, nor came back when it showed, and the mark never came up.
     [Fact]

@@ -43,6 +43,27 @@ public sealed class RandomShopTests : IDisposable
         Assert.Equal(RandomShop.Slots, Wares(redrawn).Count(id => id > 0));
     }
 
+    // The lobby keeps the "new" mark of the pedlar's button off once his wares were seen, until a refresh says that
+    // new ones were drawn; none ever did, so wares drawn at the set hours went unmarked.
+    [Fact]
+    public void The_lobby_hears_of_wares_drawn_at_the_set_hour_once()
+    {
+        var client = server.SignInGuest();
+        var seen = Wares(client.Post("getRandomShopInfo"));
+        bool NewWares() =>
+            (bool?)
+                client.Post("resetMainMenuEvent", new { flag = 2 })["RANDOM_SHOP_INFO"]!["RANDOM_SHOP_LIST"]![
+                    "RESET_ITEM"
+                ] == true;
+
+        Assert.False(NewWares());
+        var redraw = client.State<RandomShop>().NextAutoReset;
+        server.Clock.Now = redraw.AddMinutes(1);
+        Assert.True(NewWares());
+        Assert.NotEqual(seen, Wares(client.Post("getRandomShopInfo")));
+        Assert.False(NewWares());
+    }
+
     [Theory]
     [InlineData("2026-03-01T00:30:00+09:00", "2026-03-01T06:00:00+09:00")]
     [InlineData("2026-03-01T06:00:00+09:00", "2026-03-01T12:00:00+09:00")]

@@ -62,7 +62,7 @@ public sealed partial class MainMenu
             User.crystal += card?.Int("CRYSTAL", 0) ?? 0;
         }
         User.LoadGiftBoxInfo(result);
-        ShowEvents(result);
+        ShowEvents(result, fresh: true);
 
         UpdateGameModeInfo(result);
         UpdateRoulletteInfo(result);
@@ -75,7 +75,7 @@ public sealed partial class MainMenu
     public void RefreshMainMenuEventInfo(JsonObject result)
     {
         updateUIResetFeverBuff();
-        ShowEvents(result);
+        ShowEvents(result, fresh: false);
         RefreshModeButtons();
     }
 
@@ -186,10 +186,10 @@ public sealed partial class MainMenu
         updateUIResetFeverBuff();
     }
 
-    private void ShowEvents(JsonObject result)
+    private void ShowEvents(JsonObject result, bool fresh)
     {
         updateUIBubble();
-        updateRandomStoreInfo(result);
+        updateRandomStoreInfo(result, fresh);
         EventInitialize();
         UpdateMonthCard();
         ChangeMainMenuState();

@@ -28,7 +28,8 @@ public sealed partial class MainMenu
     /// <summary>The zero time stops the countdown.</summary>
     private void CountDownToRandomShopReset(DateTime reset) => randomShopTimer.checkTimer(reset);
 
-    private void updateRandomStoreInfo(JsonObject result)
+    /// <param name="fresh">False for the reply kept from an earlier visit.</param>
+    private void updateRandomStoreInfo(JsonObject result, bool fresh)
     {
         if (result.GetValueOrDefault("RANDOM_SHOP_INFO") is not JsonObject shop)
             return;
@@ -39,7 +40,9 @@ public sealed partial class MainMenu
         randomShopBtn.SetActive(true);
         if (shop.SectionOrNull("RANDOM_SHOP_LIST") is { } stock)
         {
-            if (stock.Bool("RESET_ITEM", false))
+            // Departure: a kept reply's word of new wares counts once, when it came; taken again at a later visit, it
+            // marked new the wares that the player had looked at since.
+            if (fresh && stock.Bool("RESET_ITEM", false))
                 Memory.SetString(RandomShopNewKey, Unseen);
             if (stock.Has("AUTO_RESET_TIME") && stock.Date("AUTO_RESET_TIME") is var reset && reset != default)
                 CountDownToRandomShopReset(reset);

@@ -38,6 +38,7 @@ public sealed partial class SpeechBubble : Behaviour
     public void SetText(string text, bool isAutoScale)
     {
         bubbleText.Text = text;
+        // Only a quest line shows its reward; a plain line after one would otherwise keep the old reward beside it.
         objSpeechBubbleReward.OrNull()?.SetActive(false);
         if (isAutoScale)
             bubbleBG.Get<SpriteScaleByLabel>()?.Resize();

@@ -164,6 +164,7 @@ public sealed partial class MainMenu
     private void MainMenuState_Roullette() =>
         Offer(
             !User.onPopupRoullette && MayShowOffers,
+            // Marked as shown only once it has, so that a wheel that could not open is offered at a later visit.
             () => User.onPopupRoullette = Roullette.RoulletteEnable && Roullette.Show(ChangeMainMenuState) != null
         );
 

@@ -82,6 +82,8 @@ public sealed partial class GamemodeButton
                 return;
             nextEventDungeonInfo = dungeons
                 .Where(dungeon => (dungeon.startLockTime - TimeTool.ServerNow).TotalDays is > 0 and <= 1)
+                // The next to open, not the last: the notice says when a dungeon opens, and at the first opening a
+                // countdown to a later one would still be running.
                 .MinBy(dungeon => dungeon.startLockTime);
             if (nextEventDungeonInfo is not null)
                 ShowMark(ref multiEventTimeForm, true, NoticePath, NoticePlace);

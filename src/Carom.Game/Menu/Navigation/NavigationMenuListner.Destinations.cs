@@ -53,6 +53,7 @@ public sealed partial class NavigationMenuListner
 
     public void LoadCharacterStrengthScene() => Replace(SceneNames.CharacterStrength);
 
+    // Fusion has its own screen, "UnitFusionScene"; there is no scene named "CharacterFusion" to open.
     public void LoadCharacterFusionScene() => Replace(SceneNames.UnitFusionScene);
 
     public void LoadSoulStoneScene() => Open(SceneNames.SoulStone);

@@ -57,6 +57,7 @@ public sealed partial class NavigationMenuManager : MenuBar
     public void ShowLetterBox(bool forward, bool showMenu)
     {
         menuPanel.SetActive(showMenu);
+        // The slide runs forward into the screen, so the bar leaves as the letter box comes, as the top bar's does.
         if (showMenu)
             menuPanel.GetOrAdd<TweenPosition>().Play(!forward);
         FadeLetterBox(forward);

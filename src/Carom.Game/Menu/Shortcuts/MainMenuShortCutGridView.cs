@@ -58,7 +58,8 @@ public sealed class MainMenuShortCutGridView : Behaviour
         if (UserDB.instance.GetTrainingCount() > 0)
             AddTile(grid, MainMenuShortCutGridItem.TemplatePath, Kind._2_TrainingUnit)
                 .SetNewMark(UserDB.instance.GetCountCompletedTraining() > 0);
-        // The wheel's tile stands in the second column, where the pedlar beside the grid stays clear of it.
+        // The wheel's tile stands in the second column, where the pedlar beside the grid stays clear of it; a day that
+        // gives no spin has no wheel to show.
         if (GameDB.instance.GetBalanceSettingValue("roulette_count") > 0)
             Add(secondGrid, RoulletteAlram.TemplatePath);
         if (EventRewardMgr.newbieRewardInfo is not null)

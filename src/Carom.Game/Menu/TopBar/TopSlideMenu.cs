@@ -11,6 +11,7 @@ public sealed class TopSlideMenu : Behaviour
     private const float ClosedArrowY = 34;
     private const float EntryPitch = 96;
 
+    // The free rewards have an entry of their own here, second, which the lobby's shortcut to them opens.
     private static readonly SlideMenuType[] Entries =
     [
         SlideMenuType.MAIL_BOX,

@@ -53,6 +53,7 @@ public sealed partial class TopSlideMenuItem
         m_slideMenuType switch
         {
             SlideMenuType.MAIL_BOX => User.newGift,
+            // Checked with the others, so that a reward that comes due is marked without the panel being opened.
             SlideMenuType.FREE_REWARD => CanGetMainmenuReward(),
             SlideMenuType.MISSION => User.GetUserCompleteQuestCount(QuestCategory.All) > 0,
             SlideMenuType.SETTING => User.universalInfo.canGetPasswordRegistrationReward,

@@ -87,6 +87,7 @@ public sealed class MenuCountAlarm : Behaviour
 
     private void CountPlayerSources()
     {
+        // A team with more heroes than its level's places counts no free place, rather than taking from the others.
         AddCount(alarmUnitMgr ? Math.Max(0, FreeTeamSlots) : 0);
         AddCount(alarmCompleteTraining ? User.GetCountCompletedTraining() : 0);
         AddCount(alarmFriendRequest ? User.requestedFriendCount : 0);

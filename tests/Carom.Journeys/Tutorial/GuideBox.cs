@@ -31,12 +31,18 @@ internal static class GuideBox
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <remarks>
+    /// The box stands as far to the right of the middle when the right side speaks as it stands to the left for the left
+    /// side: it is checked at both places.
+    /// </remarks>
     private static List<string> CornerButtonsUnder()
     {
-        var box = Drawn();
+        var drawn = Drawn();
+        var mirrored = (new Vector2(1 - drawn.Max.X, drawn.Min.Y), new Vector2(1 - drawn.Min.X, drawn.Max.Y));
         return
         [
-            .. from corner in (string[])["AnchorBottomLeft", "AnchorBottomRight"]
+            .. from box in ((Vector2 Min, Vector2 Max)[])[drawn, mirrored]
+            from corner in (string[])["AnchorBottomLeft", "AnchorBottomRight"]
             from button in SceneObject.Find(corner)!.GetAllInChildren<ImageButton>()
             let area = Secretary.ViewportArea(button.Transform)
             where area is { } shown && Secretary.Overlap(box, shown)

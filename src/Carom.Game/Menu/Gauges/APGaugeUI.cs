@@ -41,6 +41,7 @@ public sealed class APGaugeUI : Behaviour
         apRecoveryTime = GameDB.instance.GetBalanceSettingValue("recovery_ap_period_min");
         _labelTime.Text = Localization.Localize("AP_FULL");
         ShowPoints();
+        // Without a period of recovery no point falls due: a zero period would give one every frame.
         if (apRecoveryTime > 0)
             StartRoutine(APRecovery());
         StartRoutine(UpdateData());

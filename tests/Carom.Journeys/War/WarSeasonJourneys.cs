@@ -19,12 +19,12 @@ public sealed class WarSeasonJourneys
             game.Wait(2);
             game.Screenshot("war-season-result");
             Assert.True(game.Shows(Localization.LocalizeFormat("PVP_SEASON_RESULT_RECORD", 7, 3)));
-            var shown = SceneObject
-                .Find("UIFX_Ranking_SeasonResult_DifferentRank")!
-                .Transform.Find("BestRank/RankingResultInfo/Reward")!
-                .Owner.GetAllInChildren<EnterRewardSlotMoney>()
-                .Where(slot => slot.Owner.ActiveInHierarchy)
-                .Select(slot => slot.uiLabel.Text)
+            var shown = Amounts(
+                    SceneObject
+                        .Find("UIFX_Ranking_SeasonResult_DifferentRank")!
+                        .Transform.Find("BestRank/RankingResultInfo/Reward")!
+                        .Owner
+                )
                 .ToList();
             game.Tap("UIFX_Ranking_SeasonResult_DifferentRank/BG_Black");
             game.WaitUntil(() => SceneObject.Find("UIFX_Ranking_NextSeasonRank") != null);
@@ -54,6 +54,46 @@ public sealed class WarSeasonJourneys
                     .Select(r => (r.type, r.value))
             );
         });
+
+    // In Gold III with a best of Platinum: the season panel names Platinum as the grade whose rewards the player holds,
+    // and the reward list frames Platinum's row alone, with the same rewards; the season pays them.
+    [Fact]
+    public void TheSeasonPanelAndTheRewardListNameTheBestGradeWhoseRewardsThePlayerHolds() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                Fought(account, points: 1250, best: 1560, wins: 7, losses: 3);
+            });
+            var scene = WarHubJourneys.EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+            var panel = scene.infoView;
+            var platinum = GameDB.instance.GetPVPGradeInfo(4001)!;
+            Assert.Equal(
+                (GameDB.instance.GetPVPGradeInfo(3003)!.GetGradeName(0), platinum.GetGradeName(0)),
+                (panel.curGradeLabel.Text, panel.maxGradeLabel.Text)
+            );
+            Assert.True(panel.rewardPanel.ActiveInHierarchy);
+            Assert.Equal(["170", "550"], Amounts(panel.rewardGrid).Order());
+            game.Screenshot("war-hub-season-reward");
+
+            game.Tap("RewardButton");
+            var rewards = game.WaitFor<PVPWarSeasonRewardUI>();
+            game.WaitUntil(() => SceneObject.FindAll<PVPWarSeasonRewardItem>().Count > 5);
+            game.TurnWheel(game.ScreenPoint(rewards.rewardPanel), -16);
+            game.Wait(1);
+            var framed = Assert.Single(SceneObject.FindAll<PVPWarSeasonRewardItem>(), row => row.myFrame.ActiveSelf);
+            Assert.Equal(("4001", platinum.grade_name), (framed.Owner.Name, framed.nameLabel.Text));
+            Assert.Equal(["170", "550"], Amounts(framed.grid).Order());
+            game.Screenshot("war-season-rewards-framed");
+        });
+
+    private static IEnumerable<string> Amounts(SceneObject slots) =>
+        slots
+            .GetAllInChildren<EnterRewardSlotMoney>()
+            .Where(slot => slot.Owner.ActiveInHierarchy)
+            .Select(slot => slot.uiLabel.Text);
 
     /// <summary>The title, filled with the year and season after the layout, stood 22 units right of the mark.</summary>
     private static void AssertTitleCentredOverTheMark()

@@ -103,6 +103,11 @@ public sealed partial class PVPAlarm : Behaviour
         }
     }
 
+    /// <summary>
+    /// Starts a routine of its own on each call. The hub calls it again only after a season change, whose streak is
+    /// reset, so the earlier routine goes on fading the hidden pill's children until the hub closes; their tweens are
+    /// reused, so nothing shows or piles up.
+    /// </summary>
     public void UpdateContinuousWinAlarm() => StartRoutine(_UpdateContinuousWinAlarm());
 
     private IEnumerator _UpdateContinuousWinAlarm()

@@ -46,6 +46,8 @@ public sealed partial class PVPWarSeasonRewardItem : Behaviour
                 return false;
             standing = best;
         }
+        // A standing of 7000 itself, past 3000 points but never placed within the rank grades, shares its main grade
+        // with their rows and frames all four; here the few who pass 3000 points all place within them.
         return standing.grade_id > (int)PVPGrade.GrandMaster
             ? standing.grade_id == gradeID
             : gradeID / 1000 == standing.grade_id / 1000;

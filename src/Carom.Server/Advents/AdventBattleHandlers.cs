@@ -26,7 +26,7 @@ internal static partial class AdventBattleHandlers
         [Range(StageCatalog.NoGrade, StageCatalog.TopGrade)] int resultgrade,
         DropBoxReport? dropBoxInfo = null,
         int turn = 1,
-        int nResurrection = 0
+        int resurrection = 0
     )
     {
         var claim = new SharedClaim(win, Math.Max(resultgrade, 0), score, dropBoxInfo, MissionDone: true);
@@ -37,7 +37,7 @@ internal static partial class AdventBattleHandlers
             return context.ResultReply();
 
         var stage = AdventOffers.StageOf(context.Tables, offer);
-        context.RefuseUnplayed(battle, stage, turn, nResurrection, resultgrade);
+        context.RefuseUnplayed(battle, stage, turn, resurrection, resultgrade);
         return context
             .PayVictory(battle, BattlePay.For(context.Tables, stage))
             .With(DropBoxes.Open(context, battle, dropBoxInfo))

@@ -35,7 +35,7 @@ internal static class StageBattleHandlers
         [Range(StageCatalog.NoGrade, StageCatalog.TopGrade)] int resultgrade,
         DropBoxReport? dropBoxInfo = null,
         int turn = 1,
-        int nResurrection = 0
+        int resurrection = 0
     )
     {
         var battle = context.EndBattle(BattleKind.Stage, baseId);
@@ -44,7 +44,7 @@ internal static class StageBattleHandlers
             return context.ResultReply();
 
         var stage = context.Tables.Get<StageCatalog>().Stage(baseId);
-        context.RefuseUnplayed(battle, stage, turn, nResurrection, resultgrade);
+        context.RefuseUnplayed(battle, stage, turn, resurrection, resultgrade);
         return context
             .PayVictory(battle, BattlePay.For(context.Tables, stage))
             .With(DropBoxes.Open(context, battle, dropBoxInfo))

@@ -116,5 +116,5 @@ public sealed class PlayedBattleTests : IDisposable
     private static Outcome Result(int baseId, int turn, int revivals, int grade) =>
         new(true, baseId, 100, grade, turn, revivals);
 
-    private sealed record Outcome(bool win, int baseId, int score, int resultgrade, int turn, int nResurrection);
+    private sealed record Outcome(bool win, int baseId, int score, int resultgrade, int turn, int resurrection);
 }

@@ -101,7 +101,7 @@ internal static class DecodedAhead
         drawnSinceGivenBack = 0;
         long freed = GiveBackWhere(static (ticket, _) => ticket.IsOver);
         if (freed > 0)
-            KeepCopiesToDraw();
+            KeepCopiesToDraw(freed);
         Resize(-freed);
     }
 
@@ -156,22 +156,29 @@ internal static class DecodedAhead
     // A cache that shrinks lets go of the copies used least lately, and those of the pictures just drawn were looked up
     // last, by their drawing, so it would let go of the copies still to be drawn and keep the drawn ones: the title's
     // and the lobby's first frames decoded their pictures again on the main thread, the heroes' pages among them, and
-    // took twice as long. A look-up of each copy that the frame goes on to draw puts it before them. A copy that the
-    // frame does not draw is not looked up: where the cache had let go of it already, the look-up would decode it
-    // again, for nothing, as a raid's first frame did twice, for 11-17 ms.
-    private static unsafe void KeepCopiesToDraw()
+    // took twice as long. A look-up of each copy that the frame goes on to draw puts it before them. A look-up of a copy
+    // that the cache has let go of already would decode it again at once, so none is looked up where the cache holds
+    // less than those copies and the drawn ones (`drawn` bytes): a picture decoded at its drawing, as a hero's limbs
+    // page, takes room there too, and in a raid's first frame it pushed out the battle units' page, whose look-up then
+    // decoded it for nothing, 10-11 ms on the main thread, as the limbs drawn next pushed it out again.
+    private static unsafe void KeepCopiesToDraw(long drawn)
     {
+        long held = drawn;
+        foreach (var ticket in waiting)
+            if (IsToDraw(ticket))
+                held += ticket.Bytes;
+        if (held == drawn || SKGraphics.GetResourceCacheTotalBytesUsed() < held)
+            return;
         uint pixel;
         var info = new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         foreach (var ticket in waiting)
-            if (
-                !ticket.IsOver
-                && ticket.IsDecoded
-                && ticket.Picture.OrNull() is { IsGatheredThisFrame: true }
-                && ticket.File is { Handle: not 0 } file
-            )
+            if (IsToDraw(ticket) && ticket.File is { Handle: not 0 } file)
                 file.ReadPixels(info, (nint)(&pixel), info.RowBytes, 0, 0, SKImageCachingHint.Allow);
     }
+
+    // Decoded, and gathered by the frame being drawn, which has yet to draw it.
+    private static bool IsToDraw(Ticket ticket) =>
+        !ticket.IsOver && ticket.IsDecoded && ticket.Picture.OrNull() is { IsGatheredThisFrame: true };
 
     // Reading one pixel, with caching allowed, decodes the whole picture into the cache.
     private static unsafe void Fill(SKImage file)

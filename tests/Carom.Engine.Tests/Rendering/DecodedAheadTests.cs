@@ -145,8 +145,13 @@ public class DecodedAheadTests : EngineTest
         }
     }
 
-    [Fact]
-    public void ACopyThatTheFrameDoesNotDrawIsNotDecodedAgainAsADrawnOneGivesBackItsRoom()
+    // Whether the frame goes on to draw it or not, a look-up would decode it again on the main thread: for nothing where
+    // the frame does not draw it, and in a raid's first frame for nothing too, as the pictures decoded at their drawing
+    // pushed it out again before its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyThatTheCacheLetGoOfIsNotDecodedAgainAsADrawnOneGivesBackItsRoom(bool drawnLaterInTheFrame)
     {
         long usual = SKGraphics.GetResourceCacheTotalByteLimit();
         const int LaterSide = Side / 2;
@@ -157,8 +162,12 @@ public class DecodedAheadTests : EngineTest
         try
         {
             DecodedAhead.Begin(Budget);
-            // A copy that waits for a later frame, and that the cache has let go of since.
-            var laterTicket = DecodedWhole(later, laterBytes, new Texture(1, 1));
+            // A copy that waits for a later drawing, and that the cache has let go of since.
+            var laterTicket = DecodedWhole(
+                later,
+                laterBytes,
+                drawnLaterInTheFrame ? ShownThisFrame() : new Texture(1, 1)
+            );
             SKGraphics.SetResourceCacheTotalByteLimit(0);
             SKGraphics.SetResourceCacheTotalByteLimit(Budget + laterBytes);
             Assert.Equal(0, SKGraphics.GetResourceCacheTotalBytesUsed());

@@ -354,13 +354,8 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public async Task AFriendOnlineIsInvitedWithTheRoomsWayInAndSeenAsInviting()
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        var friend = await rooms.Enter(server.SignInGuest());
+        var (host, friend, room) = await AFriendOnlineAndALockedRoom();
         var stranger = await rooms.Enter(server.SignInGuest());
-        await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
-        await Next(friend.Chat, "resSetUserStatus");
-        BeFriends(host, friend);
-        var (room, _) = await rooms.Host(host, password: 2468);
 
         await host.Chat.Send(Invite(stranger.Gsn, room));
         Assert.Equal($"{ErrorCode.InviteeNotFriend}", (await Next(host.Chat, "resInviteMultiResult")).Text("ERROR"));
@@ -387,12 +382,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public async Task AnUnansweredInvitationIsWithdrawnAfterItsCountdownAndTheFriendMayBeInvitedAgain()
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        var friend = await rooms.Enter(server.SignInGuest());
-        await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
-        await Next(friend.Chat, "resSetUserStatus");
-        BeFriends(host, friend);
-        var (room, _) = await rooms.Host(host, password: 2468);
+        var (host, friend, room) = await AFriendOnlineAndALockedRoom();
         await host.Chat.Send(Invite(friend.Gsn, room));
         await Next(host.Chat, "resInviteMultiResult");
         await Next(friend.Chat, "resInviteMulti");
@@ -647,6 +637,18 @@ public sealed class RoomTests : IDisposable
         Assert.False(server.Running.World.Run(context => Referee.IsPlaying(context, room)));
         await hostSocket.Send(Packets.New("reqRoomInfo"));
         Assert.Equal(2, (await Next(hostSocket, "resRoomInfo"))["users"].AsBsonDocument.ElementCount);
+    }
+
+    /// <summary>A host in a locked room of its own, and a friend online who takes invitations.</summary>
+    private async Task<(RoomFixture.Player Host, RoomFixture.Player Friend, int Room)> AFriendOnlineAndALockedRoom()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var friend = await rooms.Enter(server.SignInGuest());
+        await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+        await Next(friend.Chat, "resSetUserStatus");
+        BeFriends(host, friend);
+        var (room, _) = await rooms.Host(host, password: 2468);
+        return (host, friend, room);
     }
 
     private void BeFriends(RoomFixture.Player one, RoomFixture.Player other) =>

@@ -110,7 +110,8 @@ public sealed partial class TopInfoAnchor : MenuBar
 
     public void ActiveChatAlarm(bool on, ChattingManager.MultiInviteInfo? invitation = null)
     {
-        // The open window shows the line already, so only its closing clears the alarm.
+        // The open window shows the line already, so only its closing clears the alarm; an invitation on show stays,
+        // as a line of chat does not answer it.
         if (on && invitation is null && ChattingManager.IsChatWindowOpen)
             return;
         inviteInfo = invitation;

@@ -93,6 +93,8 @@ public sealed partial class MainMenu
     public void SC_CommonEventPopup(string eventSerial)
     {
         Memory.SetInt64(MenuRoutes.EventSerialKey, long.TryParse(eventSerial, out var serial) ? serial : 0);
+        // The greeting's own opener, whose closing moves the greeting on: past its end, as at the idle lobby, that
+        // only frees input again, and the event popup keeps the review prompt away as it does in the greeting.
         StartRoutine(
             NetworkManager.instance.RequestCommonPopupEventInfo(MenuRoutes.OnSuccess(reply => OpenEventPopup(reply)))
         );

@@ -87,6 +87,17 @@ public sealed class WarSeasonJourneys
             Assert.Equal(("4001", platinum.grade_name), (framed.Owner.Name, framed.nameLabel.Text));
             Assert.Equal(["170", "550"], Amounts(framed.grid).Order());
             game.Screenshot("war-season-rewards-framed");
+            game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => rewards == null);
+
+            // The war's rules say so too.
+            game.Tap(panel.Owner.Transform.Find("HelpButton")!.Owner);
+            var rules = game.WaitFor<ArenaRolePopup>();
+            game.Wait(0.5f);
+            game.TurnWheel(game.ScreenPoint(rules.gridView.Owner), -16);
+            game.Wait(1);
+            game.WaitUntil(() => game.Shows(Localization.Localize("PVP_RULE_NOTICE_9")));
+            game.Screenshot("war-rules-season-end");
         });
 
     private static IEnumerable<string> Amounts(SceneObject slots) =>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Carom.Server.Population;
+using Carom.Server.War;
 
 namespace Carom.Server.Popularity;
 
@@ -55,7 +56,7 @@ internal static class PopularityTally
                 .Select(player =>
                     (
                         Attack: Ids(player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP)),
-                        Defence: Ids(player.TeamFor(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP))
+                        Defence: Defenders(context, player)
                     )
                 )
                 .Where(battle => battle.Attack.Count > 0)
@@ -80,6 +81,13 @@ internal static class PopularityTally
     }
 
     private static List<int> Ids(IEnumerable<OwnedCharacter> team) => [.. team.Select(unit => unit.Id)];
+
+    /// <summary>
+    /// The heroes who hold the account's base, in the order of placing: the line-up that raiders meet, not the defence
+    /// team, which stands nowhere on the base.
+    /// </summary>
+    private static List<int> Defenders(RequestContext context, Player player) =>
+        [.. WarDefence.LineUp(context, player).Select(post => player.Roster.Get(post.Serial).Id)];
 
     private static IEnumerable<int> Ids(RequestContext context, string table, string column) =>
         context.Tables.Has(table) ? context.Tables[table].Select(row => row.Int(column)).Distinct() : [];

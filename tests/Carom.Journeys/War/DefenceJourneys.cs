@@ -272,7 +272,15 @@ public sealed class DefenceJourneys
                 )
             );
 
-            game.WaitFor<PVPWarMainScene>();
+            // The hub's corner shows the first hero placed, whom a raider's records name as the base's leader.
+            var hub = game.WaitFor<PVPWarMainScene>();
+            Assert.Equal(
+                UserDB.instance.GetUserOwnedCharacter(saved[0].Value)!.characterID,
+                hub.charAniSprite.characterInfo?.characterID
+            );
+            Assert.Equal(Localization.Localize("PVP_DEFENSE_BASE"), hub.defenseUnitLabel.Text);
+            game.Wait(0.5f);
+            game.Screenshot("war-hub-line-up-leader");
             AssertTheBaseMapShowsTheLineUp(game);
             game.Tap("UserBaseMapButton");
             scene = OpenedPlacement(game);

@@ -28,9 +28,8 @@ public sealed class WarHubJourneys
         {
             // From noon to half past seven, inside the two evening hours the server's table gives both events.
             game.Clock.Advance(TimeSpan.FromHours(7.5));
-            game.LogIn(Warrior);
+            game.LogIn(GuardedWarrior);
             var scene = EnterWar(game);
-            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
             game.WaitUntil(() => scene.feverInfo.Owner.ActiveSelf && scene.buffInfo.Owner.ActiveSelf);
             game.WaitForTapSparkles();
             game.Wait(0.5f);
@@ -97,13 +96,12 @@ public sealed class WarHubJourneys
             game.Clock.Advance(TimeSpan.FromHours(7.5));
             game.LogIn(account =>
             {
-                Warrior(account);
+                GuardedWarrior(account);
                 var towers = account.Player.State<Homestead>().Towers;
                 for (var slot = 0; slot < PVPWarMainScene.TowerWidgets; slot++)
                     towers[slot] = new(0, 100);
             });
             var scene = EnterWar(game);
-            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
             game.WaitUntil(() => scene.feverInfo.Owner.ActiveSelf && scene.buffInfo.Owner.ActiveSelf);
             game.Tap("ProtectButton");
             game.WaitFor<UIPopup>();
@@ -266,10 +264,9 @@ public sealed class WarHubJourneys
 
     private static void BuildTheBase(Journey game)
     {
-        game.LogIn(Warrior);
+        game.LogIn(GuardedWarrior);
         var scene = EnterWar(game);
         Assert.True(War.season_id > 0);
-        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
         game.WaitForTapSparkles();
         game.Screenshots("war-hub");
         AssertTheBasesButtonsStandInTheRoom(scene);
@@ -480,7 +477,6 @@ public sealed class WarHubJourneys
     {
         game.LogIn();
         var scene = EnterWar(game);
-        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
         var storage = scene.taxStorage;
         game.WaitUntil(() => PVPWarTaxStorage.FillRatio() >= 0.5f);
         Assert.Equal("pvp_Info_gauge_0", storage.taxPercentBar.Foreground!.Owner.Get<Sprite>()!.SpriteName);
@@ -601,15 +597,15 @@ public sealed class WarHubJourneys
     {
         game.LogIn();
         var scene = EnterWar(game);
-        game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
         Assert.Equal((1, 1, 0), (Building.myBaseID, Building.tax_storage_level, Building.mercenary));
         Assert.Equal((string)game.Notes["shield"], War.protect_time.ToString("O"));
         game.WaitUntil(() => scene.protectPanel.statusInfoPanel.ActiveSelf);
         Assert.True(scene.protectPanel.protectingButton.ActiveSelf);
         Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 2), scene.taxStorage.levelLabel.Text);
-        // The corner shows the leader of the defence team that the account was given.
+        // The corner shows the hero who holds the base: it showed the team's leader, who stands nowhere on it.
         Assert.True(scene.leaderPanel.ActiveSelf);
-        Assert.Equal($"{Localization.Localize("PVP_DEFENSE_BASE")} 1", scene.defenseUnitLabel.Text);
+        Assert.Equal(Guard, scene.charAniSprite.characterInfo?.characterID);
+        Assert.Equal(Localization.Localize("PVP_DEFENSE_BASE"), scene.defenseUnitLabel.Text);
         Assert.Equal(Localization.LocalizeFormat("STEP_VALUE", 40), scene.levelLabel.Text);
         game.Wait(0.5f);
         game.Screenshot("war-hub-after-relaunch");
@@ -622,6 +618,17 @@ public sealed class WarHubJourneys
         account.SetTeam(40, 2595, 1014, 1253, 1312, 2584, 5010);
         account.Give(GiftType.CRYSTAL, 500);
         account.Give(GiftType.SILVER, 20_000);
+    }
+
+    /// <summary>The warrior's second hero, who alone holds the base of <see cref="GuardedWarrior"/>.</summary>
+    private const int Guard = 1014;
+
+    /// <summary>A warrior whose base one hero holds, and not the team's leader.</summary>
+    private static void GuardedWarrior(SavedAccount account)
+    {
+        Warrior(account);
+        var guard = account.Player.Roster.Characters.First(hero => hero.Id == Guard);
+        account.Player.State<WarLineUp>().Posts = [new(2, guard.Serial)];
     }
 
     internal static PVPWarMainScene EnterWar(Journey game)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Carom.Server.War;
 
 namespace Carom.Server.Tests;
 
@@ -36,6 +37,43 @@ public sealed class PopularityTests : IDisposable
         Assert.Equal(["AttTeam", "DefTeam"], battle.Keys.Order());
         var week = JsonSerializer.Deserialize<Dictionary<string, List<int>>>((string)result[10]!["character_list"]!)!;
         Assert.Equal(["1", "2", "3", "4", "5"], week.Keys);
+    }
+
+    // A war battle's defence is the line-up on the base, which the raider meets; the defence team stands nowhere there.
+    [Fact]
+    public void AWarBattlesDefenceIsTheLineUpPlacedOnTheBase()
+    {
+        // Every account holds its base with its last hero alone, whom no team of its need name.
+        var placed = server.Running.World.Run(context =>
+        {
+            HashSet<int> heroes = [];
+            foreach (var entry in context.Store.All<Profile>())
+            {
+                var player = context.Store.FindPlayer(entry.Id)!;
+                if (player.Roster.Characters is not [.., var hero])
+                    continue;
+                var lineUp = player.State<WarLineUp>();
+                (lineUp.Posts, lineUp.Furnished) = ([new(3, hero.Serial)], true);
+                heroes.Add(hero.Id);
+            }
+            return heroes;
+        });
+
+        var pvp = Read()[0]!;
+        var battles = JsonSerializer
+            .Deserialize<Dictionary<string, List<string>>>((string)pvp["unit_list"]!)!
+            .Values.SelectMany(ranked => ranked)
+            .Select(battle => JsonSerializer.Deserialize<Dictionary<string, List<int>>>(battle)!["DefTeam"])
+            .ToList();
+        Assert.NotEmpty(battles);
+        Assert.All(
+            battles,
+            defence => Assert.True(defence is [var one] && placed.Contains(one), $"[{string.Join(',', defence)}]")
+        );
+        var heroes = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, List<int>>>>(
+            (string)pvp["character_list"]!
+        )!;
+        Assert.All(heroes.Values, map => Assert.Subset(placed, map["DefTeam"].ToHashSet()));
     }
 
     [Fact]

@@ -1,9 +1,8 @@
 namespace Carom.Game.Modes;
 
-/// <summary>The leader of the defence team, who stands for the base in its corner.</summary>
+/// <summary>The leader of the heroes placed on the base, who stands for its defence in its corner.</summary>
 public sealed partial class PVPWarMainScene
 {
-    private const string DefenceTeam = nameof(ActiveUnitSceneInfo.DEFENSE_UNIT_PVP);
     private const float LeaderDetailWidth = 96;
     private const float LeaderFigureSize = 64;
     private const float LeaderPad = 10;
@@ -20,11 +19,17 @@ public sealed partial class PVPWarMainScene
     public Sprite propertyIcon = null!;
     public Label defenseUnitLabel = null!;
 
-    /// <summary>Draws the first hero of the defence team, or hides the corner while that team has none.</summary>
+    /// <summary>
+    /// Draws the first hero placed on the base, whom a raider's records name as its leader, or hides the corner while
+    /// nobody stands there.
+    /// </summary>
     public void SetLeaderCharacter()
     {
-        var team = User.activeUnit.GetValueOrDefault(DefenceTeam, -1);
-        var leader = team < 0 ? null : User.GetUserOwnedCharacter(User.GetCharacterSrlBySlotID(0, team));
+        // Departure: the placed line-up rather than slot 0 of the defence team, whose heroes may stand nowhere on the
+        // base; the server holds the base with the placed ones, as the base's map and the scouting preview show them.
+        var leader = User
+            .pvpWarUserInfo.defenseUnit.Values.Select(User.GetUserOwnedCharacter)
+            .FirstOrDefault(unit => unit is not null);
         leaderPanel.SetActive(leader is not null);
         if (leader is null)
             return;
@@ -40,7 +45,8 @@ public sealed partial class PVPWarMainScene
             useStrengthEffect: true,
             useclipping: false
         );
-        defenseUnitLabel.Text = $"{Localization.Localize("PVP_DEFENSE_BASE")} {team + 1}";
+        // Departure: no team number follows, since the line-up is none of the numbered teams.
+        defenseUnitLabel.Text = Localization.Localize("PVP_DEFENSE_BASE");
     }
 
     private static Node LeaderCorner(PVPWarMainScene view) =>

@@ -183,6 +183,38 @@ public class BattleScreenTests
         });
 
     [Fact]
+    public void A_siege_gauge_ends_on_the_last_score_though_an_earlier_one_brought_the_next_reward() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var hud = game.Battle.battleUIManager;
+            hud.guildScore.Open();
+            var next = GameDB.instance.GetGuildSiegeBattleReward(
+                GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1
+            )!;
+            int later = (next.condition_total_score_min + next.condition_total_score_max) / 2;
+
+            // A hit that brings the next reward, and the next hit while the reward's slot still changes: the gauge
+            // ended on the first hit's score and share, and showed the second's score under the old goal meanwhile.
+            hud.GuildMidScoreDisplay(next.condition_total_score_min + 1);
+            game.Step(2);
+            hud.GuildMidScoreDisplay(later);
+            for (int frame = 0; frame < 240; frame++)
+            {
+                game.Step(1);
+                var shown = hud.guildScore.Owner.Child<Label>("Score")!.Text;
+                if (shown == CommonTools.CostString(later))
+                    Assert.Equal(
+                        "/ " + CommonTools.CostString(next.condition_total_score_max),
+                        hud.guildScore.Owner.Child<Label>("MaxScore")!.Text
+                    );
+            }
+            Assert.Equal(CommonTools.CostString(later), hud.guildScore.Owner.Child<Label>("Score")!.Text);
+            Assert.Equal(GuildScore.BandShare(later, next), hud.guildScore.MiddleShare, 0.01f);
+        });
+
+    [Fact]
     public void The_ready_menu_keeps_its_choices_and_never_leaves_the_field_locked() =>
         Journey.Run(game =>
         {

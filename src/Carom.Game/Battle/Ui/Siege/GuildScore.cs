@@ -15,6 +15,8 @@ public sealed class GuildScore : Behaviour
     private Label scoreLabel = null!;
     private Label bestScoreLabel = null!;
     private int status;
+    private int scoresShown;
+    private bool changingReward;
 
     public static Node Layout(string name)
     {
@@ -43,6 +45,9 @@ public sealed class GuildScore : Behaviour
             .With(view);
     }
 
+    /// <summary>A change cut short, with the routines that the gauge's screen runs, keeps no later score waiting.</summary>
+    protected override void OnDeactivated() => changingReward = false;
+
     /// <summary>How far the middle bar stands, for what watches the gauge.</summary>
     public float MiddleShare => mid.sliderValue;
 
@@ -58,19 +63,32 @@ public sealed class GuildScore : Behaviour
         if (band.rewards is [.., var reward])
             slot.UpdateRewardSlot((GiftType)reward.type, reward.value, reward.count);
         ShowGoal(band);
-        (fore.sliderValue, mid.sliderValue, status) = (0, 0, band.status);
+        (fore.sliderValue, mid.sliderValue, status, changingReward) = (0, 0, band.status, false);
     }
 
+    /// <remarks>
+    /// The gauge ends on the last score given. A score that brings a new reward waits out the slot's change, so a later
+    /// score waits for that change too: otherwise it shows under the old band's goal, and the earlier score then writes
+    /// its lower share and figure over it. An earlier score stops writing once a later one is given.
+    /// </remarks>
     public IEnumerator UpdateMidSlider(int score)
     {
+        int call = ++scoresShown;
+        while (changingReward)
+            yield return null;
+        if (call != scoresShown)
+            yield break;
         var band = GameDB.instance.GetGuildSiegeBattleReward(score)!;
         if (status < band.status)
         {
             status = band.status;
+            changingReward = true;
             yield return ChangeReward(band);
+            changingReward = false;
         }
-        yield return Run(mid, BandShare(score, band));
-        scoreLabel.Text = CommonTools.CostString(score);
+        yield return Run(mid, BandShare(score, band), () => call == scoresShown);
+        if (call == scoresShown)
+            scoreLabel.Text = CommonTools.CostString(score);
     }
 
     public IEnumerator UpdateForeSlider()
@@ -94,11 +112,18 @@ public sealed class GuildScore : Behaviour
             CommonTools.RangeScale((float)score, band.condition_total_score_min, band.condition_total_score_max, 0, 1)
         );
 
-    /// <summary>Fills a bar up to a share, at one whole bar a second; to a lower share it jumps.</summary>
-    private static IEnumerator Run(Slider bar, float share)
+    /// <summary>
+    /// Fills a bar up to a share, at one whole bar a second; to a lower share it jumps. It stops, writing nothing more,
+    /// once it is no longer the bar's latest filling.
+    /// </summary>
+    private static IEnumerator Run(Slider bar, float share, Func<bool>? latest = null)
     {
         for (; bar.sliderValue + Time.RealDelta < MathF.Min(share, 1); bar.sliderValue += Time.RealDelta)
+        {
             yield return null;
+            if (latest?.Invoke() == false)
+                yield break;
+        }
         bar.sliderValue = share;
     }
 

@@ -59,7 +59,8 @@ internal static class PopularityTally
                         Defence: Defenders(context, player)
                     )
                 )
-                .Where(battle => battle.Attack.Count > 0)
+                // A base that nobody holds is never raided, and its row would show an empty defence.
+                .Where(battle => battle.Attack.Count > 0 && battle.Defence.Count > 0)
                 .ToList();
             heroes[$"{map}"] = new Dictionary<string, List<int>>
             {

@@ -200,6 +200,15 @@ public sealed class HeroBookJourneys
             cut => Assert.InRange(cut, 0, 0.5f)
         );
 
+        // The war's defences are the line-ups placed on the bases, each of one hero or more.
+        game.Tap("PvPSelectRadio/Defence");
+        game.WaitUntil(() => popup.pvpSelectRadio.selectIdx == 1 && !popup.unitPanel.isDirty);
+        game.Wait(0.3f);
+        Assert.NotEmpty(Shown(popup.unitPanel.unitItemArray));
+        game.Screenshot("hero-popularity-defences");
+        game.Tap("PvPSelectRadio/Attack");
+        game.WaitUntil(() => popup.pvpSelectRadio.selectIdx == 0 && !popup.unitPanel.isDirty);
+
         game.Tap("Tab_1");
         game.WaitUntil(() => popup.heroPanel.Owner.ActiveSelf && !popup.heroPanel.isDirty);
         // The chosen tab's face is raised, the other's lowered.

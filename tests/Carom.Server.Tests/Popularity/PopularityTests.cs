@@ -43,18 +43,20 @@ public sealed class PopularityTests : IDisposable
     [Fact]
     public void AWarBattlesDefenceIsTheLineUpPlacedOnTheBase()
     {
-        // Every account holds its base with its last hero alone, whom no team of its need name.
+        // Every other account holds its base with its last hero alone, whom no team of its need name; the rest have
+        // placed nobody, and are never raided.
         var placed = server.Running.World.Run(context =>
         {
             HashSet<int> heroes = [];
-            foreach (var entry in context.Store.All<Profile>())
+            foreach (var (index, entry) in context.Store.All<Profile>().Index())
             {
                 var player = context.Store.FindPlayer(entry.Id)!;
                 if (player.Roster.Characters is not [.., var hero])
                     continue;
                 var lineUp = player.State<WarLineUp>();
-                (lineUp.Posts, lineUp.Furnished) = ([new(3, hero.Serial)], true);
-                heroes.Add(hero.Id);
+                (lineUp.Posts, lineUp.Furnished) = (index % 2 == 0 ? [] : [new(3, hero.Serial)], true);
+                if (index % 2 != 0)
+                    heroes.Add(hero.Id);
             }
             return heroes;
         });

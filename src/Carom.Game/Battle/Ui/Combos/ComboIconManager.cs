@@ -72,6 +72,8 @@ public sealed partial class ComboIconManager : Behaviour
     /// <summary>The action is over: the counter fades, and the icons that are left fly to the dock.</summary>
     public void ReleaseIcons()
     {
+        // Departure: also while the screen is hidden (a shared battle's action can end under the menu), or the next
+        // action would count on from this one, and its combos past the cap would feed no gauge.
         iconAnimator.OnDisappearAll();
         Init();
     }

@@ -56,6 +56,8 @@ public sealed partial class DockIcon
             mInitWorldPos = scalableTran.LocalPosition;
             dragArrowEffect = CommonTools.FindAcestor(Transform, 3).OrNull()?.Find("DragArrowEffect");
         }
+        // Departure: a measure leaves the skill charged and the friend's caption to the redraw by the icon's state, as
+        // the strip is measured again whenever the window changes size in the middle of a battle.
         mRect = new Rect(position.X - spacing / 2, position.Y - spacing / 2, spacing, spacing);
         (mInitScreenPos, mOffset, mScaleRange) = (position, spacing, OFFSET_SCALE * spacing);
         mGuiScale = Screen.Height / GestureScreenHeight;
@@ -125,6 +127,8 @@ public sealed partial class DockIcon
 
     private void OnPress(bool isPressed)
     {
+        // Departure: a press or release under a control lock is not passed over, it ends the drag: an icon left
+        // dragging would keep every later touch off the field, its camera and the aim.
         bool wasDragged = IsDragStarted;
         touchState = TouchState.None;
         if (!CanActivateUltimateSkill())

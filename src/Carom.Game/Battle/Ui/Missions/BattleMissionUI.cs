@@ -84,6 +84,8 @@ public sealed partial class BattleMissionUI : Behaviour
 
     private void SetBattleMissionState()
     {
+        // Departure: an advent dungeon fought together is graded by its own row, as one fought alone is; looked up as
+        // a campaign stage, which no advent dungeon's id names, it would never show a star.
         Battle.resultLampPoint.Calculate();
         foreach (var (star, goal) in StageGoal.OfBattle().Index())
             _battleMissionState[star] = goal.IsMet;

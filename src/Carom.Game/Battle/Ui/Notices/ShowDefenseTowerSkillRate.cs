@@ -50,6 +50,8 @@ public sealed class ShowDefenseTowerSkillRate : HeldTip
 
     public void changeShowDefenseTowerSkillRate(Team? team)
     {
+        // Departure: a map's hazard moves the panel nowhere: it hangs at the top left, and the hazard's count at the
+        // top right, so the two never meet.
         Owner.SetActive(true);
 
         var skills = (team.OrNull() ?? BattleController.instance.redTeam).teamSkillList;

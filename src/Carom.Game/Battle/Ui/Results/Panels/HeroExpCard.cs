@@ -138,6 +138,8 @@ public sealed class HeroExpCard : Behaviour
             - BattleResultUI.GetExp(gain.beforelevel, gain.beforeexpPercent);
         // The running figure follows the steepest curve, and must not pass the true one.
         ShowBar(percent, Math.Min(climbed, gain.deltaExp));
+        // Departure: the label reads the level that the bar has reached, not one more than the level-ups shown so
+        // far, which lagged a level behind for a hero who started one percent short of a level and rose more than one.
         if (percent == 0 && step > 0)
             Celebrate(gain.beforelevel + levels);
     }

@@ -102,6 +102,7 @@ public sealed partial class BattleResultUI
     private List<long> Slots() =>
         IsShared ? [.. newexplist.Keys.Concat(UserDB.EmptySlots()).Take(UserDB.CharacterSlotMax)]
         : _gamemode == GameMode.Labyrinth ? User.labyrinthInfo.slotCharacters
+        // Departure: a guild dungeon fought from its own entry shows the party saved for it, which fought the battle.
         : _gamemode == GameMode.GuildDungeon && GuildDungeonBattle.IsChosen ? User.guildDungeonCharacterSlot
         : User.GetCharacterSlotInfo();
 

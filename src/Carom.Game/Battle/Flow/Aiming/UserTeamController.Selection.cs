@@ -53,6 +53,7 @@ public sealed partial class UserTeamController
             Battle.ShowCharacterInfo();
         var waiting = team.characters.Values.Where(IsWaiting).ToList();
         var last = prevActingCharacter;
+        // The nearest may be any distance off: on a map some 3200 units wide, no two units are 10000 apart.
         var nearest =
             last == null
                 ? null

@@ -75,6 +75,7 @@ public partial class TeamController
 
     public virtual void _DispatchCharacterActionEnd()
     {
+        // A unit keeps no cut in its launch speed from one launch to the next, so there is none to clear here.
         Battle.OnCharacterActionEnd(team.side);
         if (team.characters.Values.Any(team.CanLaunch))
             TryChageState_CharacterControlWait();

@@ -33,6 +33,8 @@ public partial class BattleController
     {
         if (!isActiveBossHP)
             return;
+        // Each goal that the bar may show moves it when hurt, and the enemy leader only where killing it wins: with the
+        // leader no goal, the bar shows a boss or a base, which a hurt leader would overwrite with its own health.
         bool isOnBar =
             Rules.userWinDestoryBase && actor == redTeam.mainMapObject
             || Rules.comWinDestoryBase && actor == blueTeam.mainMapObject

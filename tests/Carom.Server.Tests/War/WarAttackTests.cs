@@ -386,6 +386,54 @@ public sealed class WarAttackTests : IDisposable
     }
 
     /// <summary>
+    /// A line-up stored on the base, as saves hold it, meets the raider at its slots in the order of placing, whichever
+    /// team the owner names for defence; the raider's record names its first hero as leader, as the owner's hub does.
+    /// </summary>
+    [Fact]
+    public void TheStoredLineUpHoldsTheBaseWhicheverTeamDefends()
+    {
+        var (first, second) = (0L, 0L);
+        client.Arrange(context =>
+        {
+            var heroes = context.Player.Roster.Characters;
+            (first, second) = (heroes[^1].Serial, heroes[0].Serial);
+            context.Player.State<WarLineUp>().Posts = [new(4, first), new(1, second)];
+        });
+        Assert.NotEqual(first, second);
+        client.Post("setUserDefenseUnit", new { unitIdx = 2, sceneInfo = "DEFENSE_UNIT_PVP" });
+        var raider = server.SignInGuest();
+        raider.Post("createPvPWarUserInfo");
+        raider.Post("enterPvPWarSceneInfo");
+        raider.Arrange(context => context.Player.State<WarRaids>().Offered = client.Gsn);
+        var shown = raider.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = client.Gsn,
+                revenge = 0,
+                revenge_recordID = 0,
+            }
+        );
+        Assert.Equal($"{{\"4\":{first},\"1\":{second}}}", shown["SLOTINFO"]!.ToJsonString());
+
+        raider.Post("pvpWarStart", new { oppGsn = client.Gsn, isAuto = 0 });
+        AfterAWhile();
+        raider.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = client.Gsn,
+                win = 1,
+                turn = 5,
+            }
+        );
+        Assert.Equal(
+            client.State<Roster>().Get(first).Id,
+            raider.State<WarRaids>().Records.Single(record => record.OppGsn == client.Gsn).OppLeaderId
+        );
+    }
+
+    /// <summary>
     /// A real raider who has posted nobody on its own base: the revenge fights the heroes it raided with, whose leader
     /// and power the defence's record shows.
     /// </summary>

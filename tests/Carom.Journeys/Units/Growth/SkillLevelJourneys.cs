@@ -253,6 +253,54 @@ public sealed class SkillLevelJourneys
             AssertTheQuestBannerLeavesTheHeroClear(game);
         });
 
+    /// <summary>
+    /// Opened from the hero screen, the details lend the screen's list; a hero used up by a skill's level stayed in that
+    /// list and in the screen's own once the level-up screen had closed, to be tapped though no longer the player's.
+    /// </summary>
+    [Fact]
+    public void AHeroUsedUpForASkillLeavesTheListsOfTheHeroScreen() =>
+        Journey.Run(static game =>
+        {
+            long hero = 0;
+            game.LogIn(account =>
+            {
+                account.Give(GiftType.SILVER, 10_000);
+                hero = account.GiveHero(StartingHeroes[0]).Serial;
+                account.GiveHero(StartingHeroes[0]);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuUnitMgr");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+            var scene = SceneObject.FindFirst<UnitManagerScene>()!;
+            game.Step(2);
+            game.WaitUntil(() => scene.unitInventory.GetInvenItemData(hero)?.ui != null);
+            game.Tap(scene.unitInventory.GetInvenItemData(hero)!.ui!.Owner);
+            var popup = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.8f);
+            Assert.NotNull(popup.unitInventory);
+            game.Tap("ManageView/btnSkills");
+            game.Wait(1);
+
+            game.Tap("PassiveSkill_0/BtnSet/LevelupButton");
+            game.WaitFor<CharacterUltimateSkillLevelUpUI>();
+            game.Wait(0.5f);
+            var material = Screen.materialDisplaySlot!.characterSrl;
+            Assert.NotEqual(0, material);
+            Assert.NotNull(popup.unitInventory!.GetInvenItemData(material));
+            game.Tap("Skill/UpBtn");
+            game.Answer("SKILL_STRENGTH_MSG");
+            game.WaitUntil(() => User.GetUserOwnedCharacter(material) == null);
+            game.WaitUntil(() => Screen.inputLockCollider.Center == Vector3.Zero, seconds: 6);
+            game.Back();
+            game.WaitUntil(() => CharacterUltimateSkillLevelUpUI.instance == null);
+            game.Wait(0.3f);
+
+            Assert.Null(popup.unitInventory!.GetInvenItemData(material));
+            Assert.Null(scene.unitInventory.GetInvenItemData(material));
+            Assert.NotNull(popup.unitInventory.GetInvenItemData(hero));
+        });
+
     [Fact]
     public void AnUltimateSkillRisesAsFarAsTheGradeAllowsAndTheScreenThenCloses() =>
         Journey.Run(static game =>

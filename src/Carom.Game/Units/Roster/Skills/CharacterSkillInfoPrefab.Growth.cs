@@ -114,5 +114,7 @@ public partial class CharacterSkillInfoPrefab
             var slot = skill.passiveSkillSlotIndex;
             SetSkillInfo(GameDB.instance.GetSkillInfo(skill.id), unit.passive_skill_lv[slot], slot, false);
         }
+        // The heroes that a level-up used up leave the lists that the details and the team screen show.
+        CharacterInfoUI.instance.OrNull()?.RefreshInventory(removedCharacterSrls);
     }
 }

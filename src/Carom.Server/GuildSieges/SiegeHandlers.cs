@@ -75,7 +75,9 @@ internal static class SiegeHandlers
             );
 
         int guildExp = GuildExpFor(context, score);
-        own.Guild.Exp += guildExp;
+        // As the dungeon's and the donations' experience: added alone, it could carry the guild past its next level
+        // without raising it, and the week's ranking never counted it.
+        GuildRanking.AddScore(context, own.Srl, own.Guild, guildExp);
         var (points, silver) = PayBands(context, score);
         return new Reply
         {

@@ -63,6 +63,30 @@ public sealed class SiegeTests : IDisposable
     }
 
     [Fact]
+    public void ASiegesGuildExperienceRaisesTheGuildsLevelAndCountsForItsWeek()
+    {
+        var (srl, level) = (0L, 0);
+        client.Arrange(context =>
+        {
+            var own = context.OwnGuild();
+            (srl, level) = (own.Srl, own.Guild.Level);
+            own.Guild.Exp = context.Tables.Get<Guilds.GuildLevels>()[level + 1].Exp - 1;
+        });
+        int WeekScore() =>
+            (int)
+                client.Post("getMyGuildRank")["GUILD_RANK_LIST"]!
+                    .AsArray()
+                    .First(guild => (long)guild!["SRL"]! == srl)!["WEEK_SCORE"]!;
+        int week = WeekScore();
+
+        int exp = (int)Fight(45_000)["GUILD_EXP"]!;
+
+        Assert.True(exp > 0);
+        Assert.Equal(level + 1, (int)client.Post("getGuildInfo", new { guildSrl = srl })["GUILD_INFO"]!["LEVEL"]!);
+        Assert.Equal(week + exp, WeekScore());
+    }
+
+    [Fact]
     public void TheMadeUpMembersFightAtTheirOwnHourAndKeepTheirScores()
     {
         server.Clock.Now = new DateTimeOffset(2030, 1, 7, 0, 1, 0, GameTime.Zone);

@@ -17,23 +17,29 @@ internal static class WeaponSaleHandlers
         var catalog = context.Tables.Get<WeaponCatalog>();
         var sales = weapons.ConvertAll(weapon => catalog.Sale(weapon).OrRefuse(ErrorCode.MalformedRequest));
         var price = sales.Sum(sale => sale.Int("gold"));
+        player.Armory.Weapons.RemoveAll(weapons.Contains);
+        player.Wallet.Add(Currency.Silver, price);
+        return new()
+        {
+            ["SALE_PRICE"] = price,
+            ["ITEM"] = GiveStones(player, sales),
+            ["DEL_WEAPON_LIST"] = weaponSrlList,
+        };
+    }
+
+    /// <summary>Puts the strength stones of these sale rows in the bag, listed by stone as a reply's "ITEM".</summary>
+    internal static List<Reply> GiveStones(Player player, IEnumerable<TableRow> sales)
+    {
         var stones = sales
             .Where(sale => sale.Int("strengthstone_count") > 0)
             .GroupBy(sale => sale.Int("strengthstone_id"), sale => sale.Int("strengthstone_count"))
             .Select(kind => (Id: kind.Key, Count: kind.Sum()))
             .ToList();
-        player.Armory.Weapons.RemoveAll(weapons.Contains);
-        player.Wallet.Add(Currency.Silver, price);
         foreach (var (id, count) in stones)
             player.Bag.Items.Add(id, count);
-        return new()
+        return stones.ConvertAll(stone => new Reply
         {
-            ["SALE_PRICE"] = price,
-            ["ITEM"] = stones.ConvertAll(stone => new Reply
-            {
-                ["ITEM"] = new Reply { ["ITEM_ID"] = stone.Id, ["ITEM_CNT"] = stone.Count },
-            }),
-            ["DEL_WEAPON_LIST"] = weaponSrlList,
-        };
+            ["ITEM"] = new Reply { ["ITEM_ID"] = stone.Id, ["ITEM_CNT"] = stone.Count },
+        });
     }
 }

@@ -200,6 +200,39 @@ public sealed class SellingJourneys
             game.Screenshot("selling-no-hero-but-the-defender");
         });
 
+    /// <summary>
+    /// A hero sold with a weapon on gives the weapon's strength stone that the question promised: the weapon went
+    /// with the hero and the result, and the bag, showed no stone.
+    /// </summary>
+    [Fact]
+    public void SellingAnArmedHeroGivesTheStoneThatTheQuestionShows() =>
+        Journey.Run(static game =>
+        {
+            const int BronzeStone = (int)ITEMID.STRENGTH_STONE_BRONZE;
+            long armed = 0;
+            game.LogIn(account =>
+            {
+                armed = account.GiveHero(Marlo).Serial;
+                account.Give(GiftType.WEAPON, 1000).Weapons[0].Wearer = armed;
+            });
+            var stones = UserDB.instance.GetItemCount(BronzeStone);
+            OpenSelling(game);
+            game.Tap(Screen.unitInventory.GetInvenItemData(armed)!.ui!);
+            game.Tap("UnitSellingUI/SellingButton");
+            game.WaitFor<CommonSellUI>();
+            Assert.Equal("1", CommonSellUI.instance!.bronzeStrengthStoneLabel.Text);
+            game.Tap(CommonSellUI.instance!.Transform.Find("Buttons/OkButton")!.Owner);
+
+            game.WaitFor<CommonSaleResultUI>();
+            var result = CommonSaleResultUI.instance!;
+            Assert.True(result.strengthStoneInfo.ActiveInHierarchy, "the result shows no stones");
+            Assert.Equal("1", result.bronzeStrengthStoneLabel.Text);
+            Assert.Equal(stones + 1, UserDB.instance.GetItemCount(BronzeStone));
+            game.OnServer(account => Assert.Equal(stones + 1, account.Player.Bag.Items[BronzeStone]));
+            game.Wait(0.5f);
+            game.Screenshot("selling-armed-hero-sold");
+        });
+
     internal static void OpenSelling(Journey game)
     {
         game.Tap("MenuUnitMgr");

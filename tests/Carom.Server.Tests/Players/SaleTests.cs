@@ -40,6 +40,33 @@ public sealed class SaleTests : IDisposable
         Assert.Equal(0, client.State<RunePouch>().All.Single(owned => owned.Serial == rune).Wearer);
     }
 
+    [Fact]
+    public void A_hero_sold_with_its_weapons_gives_their_strength_stones_as_the_confirmation_shows()
+    {
+        var client = server.SignInGuest();
+        var (armed, bare) = (Give(client, Marlo), Give(client, Marlo));
+        client.Arrange(context =>
+        {
+            // a worn grade 0 weapon at +0 gives a bronze stone, a grade 4 one at +4 three gold stones
+            var receipt = context.Grant(new(GiftType.WEAPON, 1000), new(GiftType.WEAPON, 1004));
+            foreach (var weapon in receipt.Weapons)
+                weapon.Wearer = armed;
+            receipt.Weapons[1].Strength = 4;
+            context.Player.Bag.Items[80002] = 2;
+        });
+
+        var result = client.Post("sellCharacter", Sale(armed, bare))["RESULT"]!;
+
+        var given = result["ITEM"]!
+            .AsArray()
+            .Select(entry => ((int)entry!["ITEM"]!["ITEM_ID"]!, (int)entry["ITEM"]!["ITEM_CNT"]!))
+            .Order();
+        Assert.Equal([(80000, 1), (80002, 3)], given);
+        var bag = client.State<Bag>().Items;
+        Assert.Equal((1, 5), (bag[80000], bag[80002]));
+        Assert.Equal(2, result["DEL_WEAPON_LIST"]!.AsArray().Count);
+    }
+
     [Theory]
     [InlineData("locked", 90061)]
     [InlineData("in a team", 90061)]

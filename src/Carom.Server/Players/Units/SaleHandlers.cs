@@ -1,6 +1,8 @@
+using Carom.Server.Weapons;
+
 namespace Carom.Server.Players;
 
-/// <summary>Selling heroes for silver: their weapons go with them and their runes come free.</summary>
+/// <summary>Selling heroes for silver: their weapons go with them for their strength stones, and their runes come free.</summary>
 internal static class SaleHandlers
 {
     public const int MostAtOnce = 18;
@@ -17,6 +19,9 @@ internal static class SaleHandlers
 
         var total = units.Sum(unit => PriceOf(context, unit));
         var weapons = units.SelectMany(player.Armory.WornBy).ToList();
+        // The worn weapons are broken down with their heroes, for the stones that the confirmation shows for them.
+        var catalog = context.Tables.Get<WeaponCatalog>();
+        var stones = WeaponSaleHandlers.GiveStones(player, weapons.Select(catalog.Sale).OfType<TableRow>());
         foreach (var rune in units.SelectMany(player.Runes.WornBy).ToList())
             rune.Wearer = 0;
         player.Armory.Weapons.RemoveAll(weapons.Contains);
@@ -28,6 +33,7 @@ internal static class SaleHandlers
             {
                 ["TOTAL_SALE_PRICE"] = total,
                 ["CHARACTER_LIST"] = characterSrlList,
+                ["ITEM"] = stones,
                 ["DEL_WEAPON_LIST"] = weapons.ConvertAll(weapon => new Reply { ["srl"] = weapon.Serial }),
             },
             ["USER_INFO"] = Records.User(context),

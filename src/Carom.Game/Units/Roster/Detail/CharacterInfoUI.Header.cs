@@ -62,6 +62,7 @@ public partial class CharacterInfoUI
             shown.Transform.LocalScale = new(mirror * ratio, ratio, 1);
             shown.Get<BoxCollider>()?.Enabled = false;
             CommonTools.ChangeLayersRecursively(shown.Transform, holder.Layer);
+            // No mask number on the figure's materials: the clipped picture panel already keeps it inside the frame.
             return;
         }
 

@@ -53,6 +53,7 @@ public sealed class SellingRuleTests
     [Theory]
     [InlineData("list of two")]
     [InlineData("not lists")]
+    [InlineData("a null group")]
     [InlineData("not numbers")]
     [InlineData("text")]
     public void AStoredValueOfTheWrongShapeLoadsAsTheDefaults(string shape)
@@ -65,6 +66,12 @@ public sealed class SellingRuleTests
                 new JsonArray(),
             },
             "not lists" => new JsonArray { 1, 2, 3 },
+            "a null group" => new JsonArray
+            {
+                new JsonArray { 0 },
+                null,
+                new JsonArray(),
+            },
             "not numbers" => new JsonArray
             {
                 new JsonArray { "many" },

@@ -42,7 +42,7 @@ public sealed class UnitFilterParam
             return;
         try
         {
-            groupS = [.. Enumerable.Range(0, (int)Group.COUNT).Select(group => ((JsonArray)stored[group]!).Ints())];
+            groupS = [.. Enumerable.Range(0, (int)Group.COUNT).Select(group => Values(stored[group]))];
         }
         catch (Exception fault)
             when (fault is InvalidCastException or FormatException or OverflowException or ArgumentOutOfRangeException)
@@ -51,6 +51,12 @@ public sealed class UnitFilterParam
             Reset();
         }
     }
+
+    /// <summary>A group's stored values; anything but a list, null among them, is a choice of the wrong shape.</summary>
+    private static List<int> Values(object? group) =>
+        group is JsonArray values
+            ? values.Ints()
+            : throw new InvalidCastException($"A group of the saved choice is no list but {group ?? "null"}.");
 
     public void Save() =>
         PlayerPrefsWrapper.SetObject(

@@ -86,6 +86,7 @@ public sealed partial class UnitManagerScene : Behaviour
                 ? " " + Localization.LocalizeFormat("CHARACTER_AUTO_LOCK_MSG2", originals.Count - NamedAtMost)
                 : "";
         var head = Localization.LocalizeFormat("CHARACTER_AUTO_LOCK_MSG1", originals.Count);
+        // Our texts end on their last word, so a space parts them from the names rather than running on.
         CommonTools.MessageBox($"{head} {names}{more}");
         return true;
     }

@@ -186,6 +186,7 @@ public sealed partial class UnitDisplaySlot : UnitFace
     private void ShowRecord(GameDB.CharacterInfo info)
     {
         charInfo = info;
+        // In full colour, as a unit card's picture is (see UnitFace.Show).
         SetCharacterIllust(info.illust, Color.White);
         classGrade.UpdateGrade(info.grade, Pivot.Center);
         classIcon.SpriteName = ClassIconName((int)info.classType);

@@ -26,6 +26,7 @@ public class UnitFace : Behaviour
     public void Show(GameDB.CharacterInfo? info, int strengthGrade = 0, int level = 0)
     {
         charInfo = info;
+        // In full colour: the grey tint is kept for pictures that a figure stands on or that only name a hero.
         SetCharacterIllust(info?.illust, Color.White);
         slotGradeUi.Apply(
             info?.ext_data ?? CharacterExtData.Empty,

@@ -299,6 +299,10 @@ public sealed class SkillLevelJourneys
             Assert.Null(popup.unitInventory!.GetInvenItemData(material));
             Assert.Null(scene.unitInventory.GetInvenItemData(material));
             Assert.NotNull(popup.unitInventory.GetInvenItemData(hero));
+            // The hero screen's count of heroes behind the details goes down with them.
+            var counter = scene.unitInventory.GetInChildren<InvenExpandUI>(includeInactive: true)!.countLabel;
+            Assert.Equal($"{User.userOwnedCharacterCount}/{User.GetCharacterInvenMaxCount()}", counter.Text);
+            game.Screenshot("skill-level-material-gone");
         });
 
     [Fact]

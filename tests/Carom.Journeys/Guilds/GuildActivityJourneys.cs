@@ -10,7 +10,7 @@ public sealed class GuildActivityJourneys
     private static UserDB User => UserDB.instance;
 
     /// <summary>A veteran who belongs to Lanterns, whose other members are made up, with silver and crystals to give.</summary>
-    private static void MemberOfLanterns(SavedAccount account)
+    internal static void MemberOfLanterns(SavedAccount account)
     {
         GuildEntryJourneys.Veteran(account);
         var context = account.Context;
@@ -20,7 +20,7 @@ public sealed class GuildActivityJourneys
         account.Player.Wallet.Add(Currency.Crystal, 500);
     }
 
-    private static GuildMain OpenLobby(Journey game)
+    internal static GuildMain OpenLobby(Journey game)
     {
         game.Tap("MenuGuild");
         var lobby = game.WaitFor<GuildMain>();

@@ -94,6 +94,22 @@ public partial class UserDB
             guildArrangedMecenary.Remove(lent);
     }
 
+    /// <summary>
+    /// Moves the guild's records of a lent unit to the unit it evolved into, which the guild goes on borrowing, so that
+    /// the new unit is kept out of the material lists as the old one was.
+    /// </summary>
+    public void EvolutionGuildMercenary(long old, long evolved)
+    {
+        if (_userGuildMercenaryList.Remove(old, out var listed))
+        {
+            listed.characterSrl = evolved;
+            listed.leaderCharacter = GetUserOwnedCharacter(evolved) ?? listed.leaderCharacter;
+            _userGuildMercenaryList[evolved] = listed;
+        }
+        if (GetGuildArragedMercenary(old) is { } lent)
+            lent.characterSrl = evolved;
+    }
+
     public Guild.ArrangedMercenaryInfo? GetGuildArragedMercenary(long srl) =>
         guildArrangedMecenary.Find(lent => lent.characterSrl == srl);
 

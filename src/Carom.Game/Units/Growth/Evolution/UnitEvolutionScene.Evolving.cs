@@ -112,6 +112,9 @@ public sealed partial class UnitEvolutionScene
         )
             user.SetCharacterSerialInParty(place.slotIdx, serial, place.unitIdx);
         user.EvolutionPvPDefender(old, serial);
+        // Departure: the guild lends the new unit in the old one's place; with the old serial kept, the new unit was
+        // offered as a material until the next sign-in, and the server refused it.
+        user.EvolutionGuildMercenary(old, serial);
         var before = user.GetUserOwnedCharacter(old) is { } was ? new UserDB.UserOwnedCharacter(was) : evolved;
         user.RemoveUserOwnedCharacter(old);
         user.silver -= result.Int("COST", 0);

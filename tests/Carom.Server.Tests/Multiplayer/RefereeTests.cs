@@ -203,11 +203,12 @@ public sealed class RefereeTests : IDisposable
         // The guest commands the second action, so its state is the one that counts.
         Assert.Equal($"{guest.Gsn}", (await ActionReady(hostSocket, guestSocket, State())).Text("commander"));
         await hostSocket.Send(Packet("reqActionEnd").Merge(State(hp: 50)));
-        await guestSocket.Send(Packet("reqActionEnd").Merge(State(hp: 40)));
+        await guestSocket.Send(Packet("reqActionEnd").Merge(State(hp: 40).Set("timeScale", 3L << 32)));
         var fix = await hostSocket.Receive();
         Assert.Equal("resFixBattleState", fix?.Type());
         Assert.Equal(40, fix!["blueTeam"]["characters"]["101"]["HP"].AsInt32);
-        Assert.Equal(0L, fix["timeScale"].AsInt64);
+        // The commander's own time scale, which the client takes: it would stop at a scale of 0.
+        Assert.Equal(3L << 32, fix["timeScale"].AsInt64);
         Assert.Equal("resActionEnd", (await hostSocket.Receive())!.Type());
         Assert.Equal("resActionEnd", (await guestSocket.Receive())!.Type());
         var battle = Battle();

@@ -11,14 +11,16 @@ internal static class BattleStates
     /// <summary>The battle-state keys of a packet, and nothing else.</summary>
     private static readonly string[] Keys = ["timeScale", "curTurn", Blue, Red, "map", "mission", "seed"];
 
-    /// <summary>The state that a packet carries, as it is sent on to others: each keeps its own game speed.</summary>
+    /// <summary>
+    /// The state that a packet carries, as it is sent on to others, with its writer's time scale: a client takes the
+    /// scale it is sent until its next turn sets its own speed, and a scale of 0 would stop its battle.
+    /// </summary>
     public static BsonDocument Of(BsonDocument packet)
     {
         var state = new BsonDocument();
         foreach (var key in Keys)
             if (packet.TryGetValue(key, out var value))
                 state[key] = value.DeepClone();
-        state["timeScale"] = 0L;
         return state;
     }
 

@@ -1,6 +1,6 @@
 namespace Carom.Game.Modes;
 
-/// <summary>The room list of the event-advent screen, which joins the chosen room by itself.</summary>
+/// <summary>The room list of the event-advent screen, where the player chooses the room that the screen joins.</summary>
 public sealed partial class DungeonRoomListView : Behaviour
 {
     public ScrollView draggablePanel = null!;
@@ -55,37 +55,7 @@ public sealed partial class DungeonRoomListView : Behaviour
         dungeonInfoViewRefresh?.Invoke();
     }
 
-    public void JoinRoom()
-    {
-        if (selectedRoomInfo is not { } room)
-        {
-            CommonTools.MessageBox(Localization.Localize("MULTI_JOIN_FAIL_ROOMINFO_NULL"));
-            return;
-        }
-        if (!RoomEntry.HasHeroesToPlay())
-            return;
-        if (room.IsLock)
-            DungeonRoomPasswordPopup.Show(ConnectMultiServer);
-        else
-            ConnectMultiServer("");
-    }
-
-    public void ConnectMultiServer(string password)
-    {
-        if (selectedRoomInfo is not { } room)
-        {
-            CommonTools.Log("selectedRoomInfo is null");
-            return;
-        }
-        ConnectedSocket.UniqueInstance.ConnectMultiServer(
-            room.address,
-            password,
-            room.roomID,
-            room.eventSrl,
-            room.hostGsn,
-            0
-        );
-    }
+    // No join of its own: nothing would call one, as the screen's join button goes through the matching lobby.
 
     public static Node Layout(string name, out DungeonRoomListView list)
     {

@@ -90,6 +90,7 @@ public sealed class AutomaticBattlePopup : Behaviour
 
     private void ChangeRepeatNum()
     {
+        // A typed count must stay below the maximum, which only plus reaches: the menu's own rule, not the set-up's cap.
         if (int.TryParse(repeatInput.text, out var typed) && typed >= 1 && typed < Run.getMaxRepeatCount())
             Run.remain_count = typed;
         ShowCount();

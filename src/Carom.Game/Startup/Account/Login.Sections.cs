@@ -72,10 +72,12 @@ public partial class Login
         User.LoadTrainingCharacterInfo(reply["CHARACTER_TRAINING"] as JsonArray);
     }
 
-    private static void ApplyGuild(JsonObject reply)
+    internal static void ApplyGuild(JsonObject reply)
     {
         User.isGuildOff = reply.Bool("GUILD_OFF", User.isGuildOff);
-        WithSection(reply, "GUILD_INFO", User.LoadGuildInfo);
+        // A null membership is a player in no guild: it clears what an earlier login left. Only a missing key keeps it.
+        if (reply.Has("GUILD_INFO"))
+            User.LoadGuildInfo(reply["GUILD_INFO"]);
         WithList(reply, "GUILD_MERCENARY_LIST", User.LoadGuildMercenaryInfo);
         WithList(reply, "ARRANGE_GUILD_MERCENARY_INFO", User.LoadGuildArrangedMercenaryInfo);
         WithSection(reply, "GUILD_DUNGEON_PROGRESS_INFO", User.LoadGuildDungeonInfo);

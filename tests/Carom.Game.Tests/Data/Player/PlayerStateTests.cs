@@ -236,6 +236,18 @@ public sealed class PlayerStateTests
         );
     }
 
+    [Theory]
+    [InlineData("{'GUILD_INFO':null}", false)]
+    [InlineData("{}", true)]
+    public void ALoginWithAnEmptyMembershipLeavesTheGuildAndOneWithoutItKeepsIt(string reply, bool stillIn)
+    {
+        player.LoadGuildInfo(
+            Section("{'GUILD_SRL':7,'GUILD_LEVEL':1,'JOIN_STATUS':2,'MASTER_GSN':1,'SEASON_ID':1,'DONATION_POINT':0}")
+        );
+        Carom.Game.Startup.Login.ApplyGuild(Section(reply));
+        Assert.Equal(stillIn, player.IsJoinGuild());
+    }
+
     private static JsonObject Hero(int serial, int id) =>
         Section($"{{'CHARACTER_SRL':{serial},'CHARACTER_ID':{id},'STRENGTH_GRADE':0}}");
 }

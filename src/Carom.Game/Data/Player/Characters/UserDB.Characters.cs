@@ -43,6 +43,7 @@ public partial class UserDB
 
     public void AddUserOwnedCharacter(UserOwnedCharacter userOwnedCharacter, bool isNew = false)
     {
+        // One the tables do not know has no grade or level to show, so it is neither kept nor marked new.
         if (!IsKnown(userOwnedCharacter))
             return;
         long serial = userOwnedCharacter.characterSerial;

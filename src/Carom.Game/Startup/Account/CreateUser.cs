@@ -89,6 +89,7 @@ public sealed partial class CreateUser : Behaviour
     }
 
     /// <summary>The password may be left out, but one that was typed must be usable.</summary>
+    // A typed password out of bounds is refused here, not dropped unsaid: the player would believe the account had one.
     private string? CheckPassword() =>
         Password.Length is 0 or (>= MIN_PASSWORD_LEN and <= MAX_PASSWORD_LEN)
             ? null

@@ -69,6 +69,7 @@ public partial class Login
         User.LoadGiftBoxInfo(reply);
         User.LoadDungeonInfo(reply["DUNGEON_INFO"]);
         WithList(reply, "SOULSTONE_INFO", User.LoadSoulStoneInfo);
+        // Beyond the sections above: without it, heroes that the server still trains would look free after a restart.
         User.LoadTrainingCharacterInfo(reply["CHARACTER_TRAINING"] as JsonArray);
     }
 

@@ -38,6 +38,7 @@ public partial class NetworkManager
                 StartRetryRequest
             );
             retryPopup.Name = RetryPopupName;
+            // The other answer gives up and relaunches the game, so its button says that rather than "No".
             retryPopup.ChangeButtonText(UIPopupState.CANCEL, Localization.Localize("NETWORK_RESTART"));
         }
         isNotConnectedPopup = true;

@@ -6,6 +6,8 @@ public sealed partial class ServerListItem : Behaviour
     public const string TemplatePath = "Prefabs/UI/ServerListItem";
 
     /// <summary>The text key and colour of each load state, from smooth to congested.</summary>
+    /// <remarks>The words stand in the text tables, whose Korean column holds them as they are, so that other devices
+    /// read them in their own language.</remarks>
     private static readonly (string Key, Color Color)[] LoadStates =
     [
         ("SERVER_STATE_SMOOTH", Theme.ServerSmooth),

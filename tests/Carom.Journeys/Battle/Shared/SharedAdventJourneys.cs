@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Carom.Journeys.Modes;
 using Carom.Server.Players;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
@@ -250,7 +251,7 @@ public sealed class SharedAdventJourneys
         }
         int launches = 0,
             awaitedWithTeamArrows = 0;
-        var sawTeamBanner = false;
+        var (sawTeamBanner, sawMenuCount) = (false, false);
         var rounds = new RoundBannerWatch();
         // The other player may clear a round alone, the boss's too, between two of this client's turns: the rounds
         // and the boss are looked for on every frame of the battle, not only when the server names this client.
@@ -302,6 +303,13 @@ public sealed class SharedAdventJourneys
                 var dockTop = Secretary.ViewportArea(SceneObject.FindFirst<MultiDock>()!.Transform)!.Value.Max.Y;
                 Assert.True(readyTop <= dockTop, $"the ready panel reached {readyTop:0.000}, the dock {dockTop:0.000}");
             }
+            // The menu is opened once the counter has counted down, a turn or more into the battle.
+            if (!sawMenuCount && BattleController.instance.curTurn > 1)
+            {
+                TheMenuCountsTheTurnsAsTheCounterDoes(game, who, mode);
+                sawMenuCount = true;
+            }
+            Assert.Equal($"{BattleGradeProgress.RemainingTurns}", game.TextOf("LabelTurn"));
             game.LaunchAtNearestEnemy();
             if (launches == 1)
                 afterFirstLaunch?.Invoke();
@@ -312,6 +320,7 @@ public sealed class SharedAdventJourneys
         Assert.Equal(mode == GameMode.AdventMulti, sawLaterRound);
         Assert.Equal(battle.battleSetupInfo.lastRound, (int)battle.curRound);
         Assert.True(sawEmotion, "the guest's emotion never showed");
+        Assert.True(sawMenuCount, "no command came after the first turn to open the menu on");
         Assert.True(awaitedWithTeamArrows > 0, "no unit showed a team-mate's arrow while the other player commanded");
         Assert.True(sawTeamBanner, "no banner told of the team-mate's turn as the other player took command");
         Assert.True(
@@ -324,6 +333,34 @@ public sealed class SharedAdventJourneys
         game.Wait(3);
         game.WaitForTheRecordMark();
         game.Screenshot($"shared-{who}-result");
+    }
+
+    /// <summary>
+    /// The pause menu's goal and its grade for the turns left give the number that the counter shows: in a room's
+    /// advent the menu was seen to read a turn fewer than the counter.
+    /// </summary>
+    private static void TheMenuCountsTheTurnsAsTheCounterDoes(Journey game, string who, GameMode mode)
+    {
+        var counter = game.TextOf("LabelTurn");
+        game.Tap("MenuButton");
+        game.Wait(0.5f);
+        var menu = SceneObject.FindFirst<BattleMenuExt>()!.Owner;
+        var goal = game.TextOf("WinCondition");
+        // The grade for the turns left is told by its words' end, after the marked number of turns it asks for.
+        var turnsGrade = Localization.Localize("GAMERESULT_HELP_TURN").Split("[-]")[^1];
+        var counts = menu.GetAllInChildren<Label>()
+            .Where(label => label.Owner.ActiveInHierarchy && label.Text.Contains(turnsGrade, StringComparison.Ordinal))
+            .SelectMany(label => Regex.Matches(label.Text, @"\[(\d+)/\d+\]").Select(match => match.Groups[1].Value))
+            .ToList();
+        game.Screenshot($"shared-{who}-pause");
+        if (mode == GameMode.AdventMulti)
+        {
+            Assert.Matches($@"\b{counter}\b", goal);
+            Assert.NotEmpty(counts);
+        }
+        Assert.All(counts, count => Assert.Equal(counter, count));
+        game.Tap("BattleMenuExt/Buttons/CloseButton");
+        game.WaitUntil(() => !BattleController.instance.isOpenBattleMenu);
     }
 
     /// <summary>Whether the turn's sash stands with the words of a team-mate's turn.</summary>

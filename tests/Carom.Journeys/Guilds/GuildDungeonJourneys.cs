@@ -240,6 +240,12 @@ public sealed class GuildDungeonJourneys
             // The win that clears the dungeon pays what its entry showed: the result tells its silver and guild points.
             game.WaitUntil(() => game.CanTap("RewardResultButton/OkButton"), 600, what: "the result");
             game.Wait(0.6f);
+            // What the battle left of each hero, which the result reports for the day's next attempts.
+            var standing = game
+                .Battle.blueTeam.characters.Values.Select(unit =>
+                    (unit.characterSrl, Share: (float)unit.hp / unit.maxHp)
+                )
+                .ToList();
             game.Screenshot("guild-dungeon-result");
             int Shown(GiftType type) =>
                 shown.Where(reward => reward.rewardType == (int)type).Sum(reward => reward.rewardValue);
@@ -276,6 +282,18 @@ public sealed class GuildDungeonJourneys
                 "the hero's card stands on the guild's emblem"
             );
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
+            // The heroes come back as the battle left them: each was read against its rune HP alone, so every one
+            // came back as fallen, and a hero still standing was reported with 1 HP.
+            Assert.NotEmpty(standing);
+            foreach (var (serial, share) in standing)
+            {
+                var back = new GuildDungeonUiShare.UnitCharInfo(
+                    UserDB.instance.GetUserOwnedCharacter(serial)!,
+                    UserDB.instance.guildDungeonProgressCharacterList[serial]
+                );
+                Assert.False(back.isDead, $"hero {serial} came back as fallen");
+                Assert.Equal(share, back.hpPercent, 0.01f);
+            }
             // The entry that the result goes back to stands at the guild's next dungeon: it showed the one just
             // cleared, and its start was refused.
             var after = game.WaitFor<GuildDungeonInfo>();

@@ -18,7 +18,7 @@ public static partial class GuildDungeonUiShare
         public UnitCharInfo(UserDB.UserOwnedCharacter unit, Guild.GuildDungeonCharacterInfo entry)
         {
             srl = entry.srl;
-            int full = unit.GetHPStat(unit.strengthGrade, getRuneValue: true, onlyBaseStat: false);
+            int full = unit.GetHPStat(unit.strengthGrade, getRuneValue: false, onlyBaseStat: false);
             hpPercent = full > 0 ? Math.Min(1f, (float)entry.currentHp / full) : 0;
             isJoinedBattle = entry.isJoinedBattle;
         }

@@ -36,7 +36,7 @@ public sealed record GuildDungeonWounds(List<(long Serial, int Hp)> Heroes, List
         if (unit == null || unit.hp <= 0)
             return 0;
         int full = UserDB.instance.GetUserOwnedCharacter(unit.characterSrl) is { } owned
-            ? owned.GetHPStat(owned.strengthGrade, getRuneValue: true, onlyBaseStat: false)
+            ? owned.GetHPStat(owned.strengthGrade, getRuneValue: false, onlyBaseStat: false)
             : unit.maxHp;
         return Math.Max(1, (int)((long)Math.Min(unit.hp, unit.maxHp) * full / Math.Max(1, unit.maxHp)));
     }

@@ -617,6 +617,11 @@ public sealed class SharedBattleJourneys
         game.Rejoin(meeting.Take<string>(game, "ticket2"));
         heldAway = false;
         game.WaitForThreads(() => !BattleController.instance.battleUIManager.IsActiveBattleReconnectUI(), 120);
+        // The state it came back to carries its writer's game speed, which the client takes: it refused a speed of 0.
+        Assert.DoesNotContain(
+            CommonTools.loghistory,
+            line => line.StartsWith("Refused the time scale", StringComparison.Ordinal)
+        );
         Console.WriteLine("guest came back");
     }
 

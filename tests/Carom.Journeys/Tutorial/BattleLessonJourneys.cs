@@ -126,6 +126,38 @@ public sealed class BattleLessonJourneys
             AtStep(game, 51005);
         });
 
+    /// <summary>
+    /// The help on moving the view shrinks for a moment before it goes, and its button still takes clicks meanwhile. Each
+    /// of them asked the battle again for what was due, so a double click started the stage's lesson over and over.
+    /// </summary>
+    [Fact]
+    public void ClicksOnTheViewHelpWhileItShrinksStartTheLessonOnce() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+            game.LoadBattle(1101);
+            game.WaitFor<TutorialClassHelp>(60);
+            game.Wait(1.2f);
+            CloseTheClassPages(game);
+            var view = game.WaitFor<TutorialTypeBControlHelp>();
+            game.Wait(1.1f);
+            var lines = new List<string>();
+            CommonTools.SendLinesTo(lines.Add);
+            try
+            {
+                var button = SceneObject.Find("CloseButton")!;
+                for (int clicks = 0; view != null && clicks < 5; clicks++)
+                    game.TapAt(game.ScreenPoint(button));
+                AtStep(game, 51002);
+            }
+            finally
+            {
+                CommonTools.SendLinesTo(null);
+            }
+            Assert.Single(lines, line => line.Contains("Tutorial Start firstbattle", StringComparison.Ordinal));
+            game.WaitForTheSash("Ready");
+        });
+
     [Fact]
     public void TheThirdStageHoldsTheElementChartOpenUntilItsLessonEnds() =>
         Journey.Run(static game =>

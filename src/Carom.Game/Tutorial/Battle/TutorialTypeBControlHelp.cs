@@ -17,6 +17,8 @@ public sealed partial class TutorialTypeBControlHelp : Behaviour
     public SceneObject moveHelpPrefab = null!;
     public float originTimeScale = 1;
 
+    private bool closing;
+
     private static BattleController? Battle => BattleController.instance.OrNull();
 
     private static int SeenBit => 1 << (TUTORIAL_BIT - 1);
@@ -54,6 +56,10 @@ public sealed partial class TutorialTypeBControlHelp : Behaviour
 
     public void OnClickCloseBtn()
     {
+        // The button still takes clicks while the popup shrinks; the battle is asked for what is due once.
+        if (closing)
+            return;
+        closing = true;
         if (Get<TweenScale>() is { } shrink)
         {
             shrink.Play(forward: false);

@@ -65,4 +65,28 @@ public sealed class LabyrinthRemainTimerTests
         Assert.Equal("", timer._startDate);
         Assert.Equal("before", timer._TimeLabel.Text);
     }
+
+    /// <summary>
+    /// A restart whose texts have the right shape but name no end is refused: the countdown already running keeps its
+    /// own texts and its own callback, so the old end does not call the newcomer's.
+    /// </summary>
+    [Theory]
+    [InlineData("2018-02-30", "7d")]
+    [InlineData("2018-01-01", "0m")]
+    public void ARefusedRestartLeavesTheRunningCountdownAsItWas(string startDate, string period)
+    {
+        TimeTool.Init(new DateTime(2018, 1, 10, 12, 0, 0));
+        var timer = new SceneObject("RemainTime").Add<LabyrinthRemainTimer>();
+        Action first = () => { };
+        timer.StartTimer("2018-01-01", "7d", 5, 0, first);
+
+        timer.StartTimer(startDate, period, 6, 30, () => Assert.Fail("the refused restart's callback"));
+
+        Assert.Same(first, timer._onTimeIsUpDelegate);
+        Assert.Equal(
+            ("2018-01-01", "7d", 5, 0),
+            (timer._startDate, timer._period, timer._resetHour, timer._resetMinute)
+        );
+        Assert.Equal(new DateTime(2018, 1, 15, 5, 0, 0), timer._resetDate);
+    }
 }

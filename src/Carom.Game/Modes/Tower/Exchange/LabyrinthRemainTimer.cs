@@ -33,6 +33,7 @@ public sealed class LabyrinthRemainTimer : Behaviour
             CommonTools.Log("StartTimer: invalid period syntax. period = " + period);
             return;
         }
+        var kept = (_onTimeIsUpDelegate, _startDate, _period, _resetHour, _resetMinute);
         (_onTimeIsUpDelegate, _startDate, _period, _resetHour, _resetMinute) = (
             onTimeIsUp,
             startDate,
@@ -40,9 +41,14 @@ public sealed class LabyrinthRemainTimer : Behaviour
             resetHour,
             resetMinute
         );
-        // A period that never moves its end on, or a day that has no such time, would count down to nothing.
+        // A period that never moves its end on, or a day that has no such time, would count down to nothing. Such a
+        // restart is refused whole: a countdown already running keeps its texts and its callback, which it would
+        // otherwise have called at its old end.
         if (!calculateResetDate())
+        {
+            (_onTimeIsUpDelegate, _startDate, _period, _resetHour, _resetMinute) = kept;
             return;
+        }
         StopRoutine(countdown);
         countdown = StartRoutine(UpdateRemainTime());
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Game.Economy;
 
 /// <remarks>What the open box shows for each kind of reward.</remarks>
@@ -61,6 +63,10 @@ public sealed partial class RandomRewardBoxItem
             _ => null,
         };
 
+    // Money groups its thousands; action points are written as the plain number.
+    private static string AmountText(GiftType giftType, int value) =>
+        giftType == GiftType.AP_RECOVERY ? value.ToString(CultureInfo.InvariantCulture) : CommonTools.CostString(value);
+
     private void ShowReward(RandomRewardMgr.RandomRewardBox box)
     {
         (rewardType, rewardValue) = ((GiftType)box.rewardType, box.rewardValue);
@@ -68,7 +74,7 @@ public sealed partial class RandomRewardBoxItem
         if (Currency(rewardType) is var (sprite, nameKey))
             (uiCurrency.SpriteName, uiName.Text) = (
                 sprite,
-                $"{Localization.Localize(nameKey)} {CommonTools.CostString(rewardValue)}"
+                $"{Localization.Localize(nameKey)} {AmountText(rewardType, rewardValue)}"
             );
         else if (rewardType == GiftType.CHARACTER)
             ShowHero();

@@ -38,9 +38,9 @@ public sealed partial class GuildAttendanceListItem : Behaviour
         }
         catch (FormatException failure)
         {
-            CommonTools.Log("GetElapsedTime Exception Start");
-            CommonTools.Log("GetElapsedTime: " + failure.Message);
-            CommonTools.Log("GetElapsedTime Exception End");
+            CommonTools.LogError("GetElapsedTime Exception Start");
+            CommonTools.LogError("GetElapsedTime: " + failure.Message);
+            CommonTools.LogError("GetElapsedTime Exception End");
             return "";
         }
     }

@@ -107,7 +107,7 @@ internal static partial class AdventBattleHandlers
     /// <summary>The reply to the result of an offer played together, or null for one played alone.</summary>
     private static Reply? Together(RequestContext context, long serial, int baseId, bool advent, SharedClaim claim)
     {
-        var offer = AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == serial);
+        var offer = AdventOffers.Find(context.Tables, serial);
         if (offer is not { Kind: AdventKind.AdventMulti or AdventKind.EventMulti } || offer.IsAdvent != advent)
             return null;
         Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
@@ -125,7 +125,7 @@ internal static partial class AdventBattleHandlers
     {
         var battle = context.EndBattle(BattleKind.Advent, baseId);
         Refuse.Unless(battle.Serial == serial, ErrorCode.NoOpenBattle);
-        var offer = AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == serial);
+        var offer = AdventOffers.Find(context.Tables, serial);
         Refuse.If(offer is null || offer.IsAdvent != advent, ErrorCode.NoOpenBattle);
         return (offer, battle);
     }

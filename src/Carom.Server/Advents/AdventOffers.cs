@@ -9,10 +9,14 @@ internal static class AdventOffers
     public static IEnumerable<AdventOffer> All(GameTables tables) =>
         tables["AdventOffer"].Select(row => new AdventOffer(row));
 
+    /// <summary>The offer of this serial, or null when the table holds none.</summary>
+    public static AdventOffer? Find(GameTables tables, long serial) =>
+        All(tables).FirstOrDefault(offer => offer.Serial == serial);
+
     /// <summary>The offer that a start may enter now, or a refusal that says why not.</summary>
     public static AdventOffer Open(RequestContext context, long serial, int baseId)
     {
-        var offer = All(context.Tables).FirstOrDefault(offer => offer.Serial == serial);
+        var offer = Find(context.Tables, serial);
         Refuse.If(offer is null, ErrorCode.DungeonNotOffered);
         Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
         Refuse.Unless(offer.IsOpenAt(context.Now), ErrorCode.DungeonClosedNow);

@@ -18,9 +18,7 @@ internal static class HostHandlers
         Refuse.Unless(room.Members.Values.All(member => member.Slot == 0 || member.Ready), ErrorCode.RoomNotAllReady);
         // The host pays when the battle starts, and the dungeon must still be open then (a room may have opened
         // before closing time). A host whose start would be refused is told now, before anyone sets off.
-        if (
-            Advents.AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == room.EventSrl) is { } offer
-        )
+        if (Advents.AdventOffers.Find(context.Tables, room.EventSrl) is { } offer)
         {
             Refuse.Unless(offer.IsOpenAt(context.Now), ErrorCode.DungeonClosedNow);
             Refuse.If(context.ApOf(context.Player).Amount < offer.Row.Int("ap_multi"), ErrorCode.NotEnoughAp);

@@ -13,7 +13,7 @@ internal static class LobbyHandlers
         Refuse.Unless(RoomModes.IsRoomMode(mode) && eventSrl > 0, ErrorCode.MalformedRequest);
         // The stage is the offer's: the battle and its rewards are planned from the room's stage, so one the client
         // names apart from its offer would play any stage as a dungeon together.
-        var offer = Advents.AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == eventSrl);
+        var offer = Advents.AdventOffers.Find(context.Tables, eventSrl);
         Refuse.If(offer is null, ErrorCode.DungeonNotOffered);
         Refuse.Unless(offer.BaseId == packet.GetValue("baseid", 0).Int(), ErrorCode.NotTheOffersStage);
         var settings = RoomSettings.Read(packet);

@@ -124,7 +124,7 @@ internal static class MadeUpHosts
     }
 
     private static AdventOffer? Offer(RequestContext context, Room room) =>
-        AdventOffers.All(context.Tables).FirstOrDefault(offer => offer.Serial == room.EventSrl);
+        AdventOffers.Find(context.Tables, room.EventSrl);
 
     /// <summary>A made-up player who is in no room opens one for a dungeon played together that it may enter now.</summary>
     private static void Open(RequestContext context, long turn)

@@ -268,6 +268,17 @@ public sealed class MapObjectJourneys
                 (bed.Battle.blueTeam.mapObjects.ContainsValue(hall), bed.Battle.redTeam.mapObjects.ContainsValue(hall))
             );
         },
+        ["an object's state names a side by either of its names"] = bed =>
+        {
+            var hall = bed.Place<MapObject>("MapObject_CommandCenter", 300, bed.Battle.blueTeam);
+            foreach (var (name, team) in new[] { ("ComTeam", bed.Battle.redTeam), ("UserTeam", bed.Battle.blueTeam) })
+            {
+                var state = hall.BuildBSon();
+                state["teamSide"] = name;
+                hall.ParseBson(state);
+                Assert.True(team.mapObjects.ContainsValue(hall), name);
+            }
+        },
         ["a trigger runs in its turn only, step by step"] = bed =>
         {
             var statue = bed.Place<Statue>("Statue");

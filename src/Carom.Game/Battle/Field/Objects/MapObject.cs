@@ -107,8 +107,12 @@ public partial class MapObject : Actor
     internal void ParseBson(MapObjectState state)
     {
         hp = state.Hp;
+        // A side is written under its colour; a reader takes its plain name as well.
         var newSide = Enum.GetValues<TeamSide>()
-            .FirstOrDefault(candidate => WireName(candidate) == state.TeamSide, side);
+            .FirstOrDefault(
+                candidate => WireName(candidate) == state.TeamSide || $"{candidate}" == state.TeamSide,
+                side
+            );
         if (newSide != side && Battle.teams.TryGetValue(newSide, out var newTeam))
             MoveTo(newTeam);
         SetPosition(new FixedVector2(Fixed.FromRaw(state.PosX), Fixed.FromRaw(state.PosY)));

@@ -93,6 +93,7 @@ public partial class BattleUltimateSkill
         var hits = PhysicsQuery.SweepAll(origin, radius, goDir.asVector3(), length, CommonTools.CollisionLayerMask());
         foreach (var hit in hits.OrderBy(hit => hit.Distance))
             if (hit.Transform?.Get<Actor>() is { } actor && actor != owner && counts(actor))
+                // Departure: an actor that the sweep starts inside has no point of contact, so its centre is aimed at.
                 return (actor, hit.Distance > 0 ? hit.Point : actor.centerPos);
         return null;
     }

@@ -8,8 +8,11 @@ public static class JSON
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
     private static readonly JsonSerializerOptions IndentedFields = new(Fields) { WriteIndented = true };
 
+    /// <summary>A dictionary is always written compact; the layout applies to records of fields.</summary>
     public static string ToJson(object? value, bool prettyPrint = false) =>
-        prettyPrint && value is not JsonObject ? JsonSerializer.Serialize(value, IndentedFields) : Json.Write(value);
+        prettyPrint && value is not System.Collections.IDictionary
+            ? JsonSerializer.Serialize(value, IndentedFields)
+            : Json.Write(value);
 
     public static object? FromJson(string text, Type type) => JsonSerializer.Deserialize(text, type, Fields);
 

@@ -11,6 +11,7 @@ public sealed class KXMobileManager : MonoSingleton<KXMobileManager>
 
     public static void CallActivityFunction(string methodName, params object?[] args)
     {
+        // Kept to no one platform: every host installs its own activity, and one that has none drops the call.
         try
         {
             NativePlugIn.Activity.Call(methodName, args);

@@ -23,6 +23,7 @@ public sealed class MoreGamesPopupUI : SingleWindow<MoreGamesPopupUI>
 
     private void UpdateInfo()
     {
+        // Filled afresh, so that asking for the thumbnails again does not list every game twice.
         CommonTools.DestroyChildObj(grid.Transform);
         foreach (var (place, game) in MoreGamesManager.instance.gameList.Index())
         {

@@ -52,6 +52,7 @@ public sealed class WebViewPopup : Behaviour
 
     protected override void OnTeardown()
     {
+        // Saving only notes the choices in the preferences held in memory, so there is nothing here to catch.
         if (!UserDB.IsNull)
             UserDB.instance.SaveEventNotice();
         if (GameApp.HasInstance)

@@ -55,6 +55,7 @@ public sealed class BackButtonStackManager : MonoSingleton<BackButtonStackManage
     private void Press(SceneObject button)
     {
         var message = button.Get<ButtonMessage>();
+        // A message that names no function leaves the press to the button's own listener, as a tap on it would.
         if (message == null || message.FunctionName.Length == 0)
             button.Get<EventListener>().OrNull()?.Clicked?.Invoke(button);
         else

@@ -19,6 +19,8 @@ public sealed partial class ToolTipMessage : Behaviour
     public static ToolTipMessage SetMessage(string text, Vector3? worldPosition = null)
     {
         var tip = CommonTools.AddChild<ToolTipMessage>(CommonTools.PopupParent(), TemplatePath, true);
+        // Without a place the tip stays where its template put it, rather than at its local numbers taken as a place
+        // in the world, which is elsewhere under a scaled interface root.
         tip.Set(text, worldPosition ?? tip.Transform.Position);
         tip.PositionReset(Pivot.Center);
         return tip;
@@ -78,6 +80,8 @@ public sealed partial class ToolTipMessage : Behaviour
     public void PositionReset(Pivot pivot)
     {
         var size = sprite.Size;
+        // The rectangle kept on the screen is the background's own, with its overhang beside a side pivot's anchor:
+        // measured from the anchor alone, a tip pivoted to the right would overhang the screen's edge by its 10 units.
         var toCorner = new Vector2(-pivot.Share().X * size.X + sprite.Transform.LocalPosition.X, size.Y / 2);
         var corner = CommonTools.GetUIScreenInnerPosition(Transform.LocalPosition.XY() + toCorner, size);
         Transform.LocalPosition = (corner - toCorner).WithZ(Transform.LocalPosition.Z - 7);

@@ -27,6 +27,7 @@ public partial class ScrollView
 
         var min = bounds.Min.AsVector2() - panel.Softness;
         var max = bounds.Max.AsVector2() + panel.Softness;
+        // Both bars measure what is hidden against the softened extent, so the two bars of one view agree.
         var hiddenBelow = panel.ClipCenter - panel.ClipSize / 2 - min;
         var hiddenAbove = max - panel.ClipCenter - panel.ClipSize / 2;
         ShowOnBar(horizontalScrollBar, hiddenBelow.X, hiddenAbove.X, max.X - min.X);

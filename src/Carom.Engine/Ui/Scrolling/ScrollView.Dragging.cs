@@ -46,6 +46,8 @@ public partial class ScrollView
     public void Press(bool pressed)
     {
         IsDragging = false;
+        // Any release ends the press, also one that finds the content fitting now: a press left standing would keep
+        // the wheel and the momentum from moving the view until the next press.
         if (!pressed)
             IsPressed = false;
         if (!IsActiveAndEnabled)

@@ -38,6 +38,7 @@ public partial class ScrollView : RealTimeBehaviour
     /// <summary>The content's extent in this object's space, measured on first use after a change.</summary>
     public Bounds bounds => measuredBounds ??= MeasureContent();
 
+    // Content that overshoots its window by no more than rounding counts as fitting, so its bars stay hidden.
     public bool shouldMoveHorizontally => bounds.Size.X + panel.Softness.X * 2 > panel.ClipSize.X + EdgeTolerance;
 
     public bool shouldMoveVertically => bounds.Size.Y + panel.Softness.Y * 2 > panel.ClipSize.Y + EdgeTolerance;
@@ -131,6 +132,7 @@ public partial class ScrollView : RealTimeBehaviour
     public void ResetPosition()
     {
         InvalidateBounds();
+        // A fling in progress ends too, or it would carry the content on from its new place.
         StopCoasting();
         SetDragAmount(relativePositionOnReset.X, relativePositionOnReset.Y, false);
         SetDragAmount(relativePositionOnReset.X, relativePositionOnReset.Y, true);

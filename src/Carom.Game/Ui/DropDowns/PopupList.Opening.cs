@@ -105,6 +105,8 @@ public abstract partial class PopupList<TItem>
         var placeAbove = OpensAbove();
         mChild = UiTools.AddChild(Transform.Parent!.Owner, "Drop-down List");
         mChild.Add<Panel>().IgnoresOuterClip = true;
+        // A list that opens upwards ends at its widget's top edge, moved by its offset, and one that scrolls counts only
+        // its window: counting all its rows, or its place before the move, would leave it floating clear of the widget.
         var top = placeAbove ? widget.Max.Y + ShownHeight : widget.Min.Y;
         mChild.Transform.LocalPosition = new Vector3(widget.Min.X, top, widget.Min.Z - Lift) + DDL_AddPos;
 

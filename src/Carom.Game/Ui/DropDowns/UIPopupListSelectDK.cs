@@ -40,6 +40,8 @@ public sealed class UIPopupListSelectDK : UIPopupListSelect
     protected override void OnOpened(Sprite background, Sprite highlight)
     {
         base.OnOpened(background, highlight);
+        // A selection that is not among the items leaves the highlight at the top, so the list opens there rather
+        // than where an earlier opening found its selection.
         var depth = -highlight.Transform.LocalPosition.Y;
         if (depth - padding.Y + highlight.Size.Y / 2 <= ShownHeight)
             return;

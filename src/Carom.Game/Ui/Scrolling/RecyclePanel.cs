@@ -95,6 +95,8 @@ public sealed partial class RecyclePanel : Behaviour
         var itemBounds = sample.Get<DragForwarder>() is { BoundWidgets: [_, ..] widgets }
             ? WidgetBounds.Relative(sample.Transform, widgets)
             : WidgetBounds.Relative(sample.Transform);
+        // An empty list measures as its first cell alone: counting back from no entry would reach a cell above or to
+        // the left of it.
         var (lastRow, lastColumn) = Math.DivRem(Math.Max(0, itemCount - 1), columnCount);
         listBounds = itemBounds;
         listBounds.Encapsulate(itemBounds with { Center = itemBounds.Center + _GetLocalPosition(lastRow, lastColumn) });

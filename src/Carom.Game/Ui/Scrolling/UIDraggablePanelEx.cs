@@ -15,6 +15,7 @@ public sealed class UIDraggablePanelEx : ScrollView
         onSyncBgScroll?.Invoke(offset);
     }
 
+    // It measures again whenever its content changes, as the other views do, so rows added later scroll at once.
     protected override Bounds MeasureContent() =>
         CommonTools.CalculateRelativeWidgetBounds(Transform, Transform, includeHideObject: true);
 

@@ -157,6 +157,10 @@ public partial class UserDB
     }
 
     /// <summary>The quests that begin anew each day, week or month.</summary>
+    /// <remarks>
+    /// A daily event quest is not among them: its count is reckoned by the server's day where it is read, but a record
+    /// taken yesterday keeps its taken mark until the next reply brings the new day's record. No event of ours has one.
+    /// </remarks>
     public static readonly QuestCategory[] PeriodicQuests =
     [
         QuestCategory.DAILY_QUEST,

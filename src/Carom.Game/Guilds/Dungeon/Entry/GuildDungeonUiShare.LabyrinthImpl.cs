@@ -29,6 +29,7 @@ public static partial class GuildDungeonUiShare
         public override GameMode gameMode => GameMode.Labyrinth;
         protected override GameDB.ChainedDungeonInfo? Rules => dungeonInfo;
 
+        // A unit's grade is its catalog record's class grade, the one the server checks the party by.
         public override bool CheckMapEnterCondition(UserDB.UserOwnedCharacter unit) =>
             unit.grade >= gradeCondition
             && unit.characterInfo.race

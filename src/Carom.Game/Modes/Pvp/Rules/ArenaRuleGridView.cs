@@ -52,6 +52,7 @@ public sealed class ArenaRuleGridView : Behaviour
         EndWindowUnderAWholeRule();
     }
 
+    // No layout of ours offers this button, so its title key has no text.
     public void OnHelpButtonClick() =>
         ArenaRolePopup.Show("ARENA_RANKING_POPUP_TITLE", "ARENA_RULE_DESC_", 8, false, -1, 20, 0, null);
 

@@ -184,6 +184,39 @@ public sealed class PlayerStateTests
         );
     }
 
+    /// <summary>
+    /// A weekly gate opens by the player's day, as the weekly screens and the server have it, and a bought opening lasts
+    /// until its end on the player's clock, where the reply puts it. The guide's check once read the server's clock and
+    /// offered Monday's dungeon to a player whose Tuesday had begun, and a lapsed opening as still open.
+    /// </summary>
+    [Fact]
+    public void AWeeklyStageIsEnterableByThePlayersDayAndClock()
+    {
+        const int Mondays = 10001;
+        const int Tuesdays = 10002;
+        const int Wednesdays = 10003;
+        static int First(int region) => GameDB.instance.GetPveBaseIdsByRegionId(region)![0];
+        var usual = player.Timezone;
+        try
+        {
+            // 22:00 on Monday by the server's clock, 03:00 on Tuesday for a player five hours east of it.
+            TimeTool.Init(new DateTime(2030, 5, 13, 22, 0, 0));
+            player.Timezone = (int)(TimeTool.serverTimezone + 5) * 60;
+            player.pveWeeklyOpenInfo.infoDic[Wednesdays] = new DateTime(2030, 5, 14, 2, 0, 0);
+
+            Assert.True(player.CanEnterPvE(First(Tuesdays)));
+            Assert.False(player.CanEnterPvE(First(Mondays)));
+            Assert.False(player.CanEnterPvE(First(Wednesdays)));
+            player.pveWeeklyOpenInfo.infoDic[Wednesdays] = new DateTime(2030, 5, 14, 4, 0, 0);
+            Assert.True(player.CanEnterPvE(First(Wednesdays)));
+        }
+        finally
+        {
+            player.Timezone = usual;
+            player.pveWeeklyOpenInfo.infoDic.Remove(Wednesdays);
+        }
+    }
+
     [Fact]
     public void ADailyRewardTakenAfterThePlayersMidnightStaysTakenWhileTheServersDayLagsBehind()
     {

@@ -123,11 +123,14 @@ public partial class UserDB
             || Tables.GetPvERegion(stage.pveRegionID) is not { } region
         )
             return false;
+        // A weekly gate goes by the player's own day and clock, as the weekly screens and the server's own check do, and
+        // as a bought opening's end is given; the server's clock offered a closed gate for hours in another zone.
+        var localNow = CommonTools.GetUserDBLocalTime();
         if (
             region.regionType == PVERegionType.Week
-            && Tables.GetWeeklyDungeonData(region.id)?.IsOpen(TimeTool.ServerNow.DayOfWeek) == false
+            && Tables.GetWeeklyDungeonData(region.id)?.IsOpen(localNow.DayOfWeek) == false
         )
-            return pveWeeklyOpenInfo.GetOpenTime(region.id) >= TimeTool.ServerNow;
+            return pveWeeklyOpenInfo.GetOpenTime(region.id) >= localNow;
         return stage.prevPveBaseID == 0 || GetPvECompletionInfo(stage.prevPveBaseID) is not null;
     }
 

@@ -44,6 +44,7 @@ public sealed partial class AsyncLoadingScene : Behaviour
             "Dungeon" => data.GetDungeonStageInfo(regionId, baseId)?.map_id,
             "RaidBossBattle" when data.GetGiantBossInfo(UserDB.instance.bossRaidInfo.boss_id) is { } boss =>
                 data.GetBattleSetupInfo(boss.battle_id)?.map_id,
+            // A guild dungeon's own battle is no round of the siege: its map is the dungeon row's.
             "GuildDungeon" when GuildDungeonBattle.IsChosen => GuildDungeonBattle.Dungeon?.map_id,
             "GuildDungeon" => data.GetGuildSiegeInfo(
                 Session.GetInt(StageMap.RegionKey, 1),

@@ -81,6 +81,7 @@ public partial class RegionMapObjectSpell : RegionObject
         foreach (var (marker, impact) in Markers.Select(marker => (marker, marker.Position)).ToList())
         {
             Transform.Position = impact.WithZ(home.Z);
+            // The area blow brings no picture of its own, so the star is shown landing where it strikes.
             Battlefield.PlayAt(FieldArt.StarImpact, impact.WithZ(0));
             characterAction.DoAction(this, null, marker.LocalPosition.asVec2());
             marker.Owner.Destroy();

@@ -37,6 +37,7 @@ public abstract partial class StateBuffEffect : Behaviour
         Owner.Name = clipName;
         var drop = Vector3.UnitY * line * ratioLabelGap;
         ratioLabel.Transform.LocalPosition -= drop;
+        // The icon goes down with its words, or a lower line's icon would stand beside the first line.
         IconGroup.Transform.LocalPosition -= drop;
 
         var (word, icon) = Subjects[Knows(clipName) ? clipName : "ATK"];

@@ -139,7 +139,7 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
                 runeLabel.SetActive(true);
             graded |= unit.grade > ValuableGrade;
             strengthened |= unit.strengthGrade > ValuableStrength;
-            silver += SalePrice(unit);
+            silver += UnitSlotHelper.SalePrice(unit);
             foreach (
                 var type in (WeaponSlotType[])[WeaponSlotType.Attack, WeaponSlotType.Defense, WeaponSlotType.Accessory]
             )
@@ -281,13 +281,6 @@ public sealed partial class CommonSellUI : SingleWindow<CommonSellUI>
         if (keys.Count == 0)
             ResizeSmall();
     }
-
-    private static long SalePrice(UserDB.UserOwnedCharacter unit) =>
-        GameDB.instance.GetCharacterSellPrice(
-            unit.strengthGrade,
-            unit.grade,
-            unit.characterInfo.race == CharacterRace.GoldMaterial
-        );
 
     private static GameDB.WeaponSellInfo? WeaponSale(UserDB.UserOwnedWeapon weapon) =>
         weapon.weaponInfo is { } info ? GameDB.instance.GetWeaponSellInfo(info.grade, weapon.strengthGrade) : null;

@@ -39,6 +39,41 @@ public sealed class WarAttackTests : IDisposable
 
     private void AfterAWhile() => server.Clock.Now += TimeSpan.FromMinutes(2);
 
+    /// <summary>Another player whose search offered this base, shown it; answers the raider and what it was shown.</summary>
+    private (TestClient Raider, JsonObject Shown) ARaiderShownThisBase()
+    {
+        var raider = server.SignInGuest();
+        raider.Post("createPvPWarUserInfo");
+        raider.Post("enterPvPWarSceneInfo");
+        raider.Arrange(context => context.Player.State<WarRaids>().Offered = client.Gsn);
+        var shown = raider.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = client.Gsn,
+                revenge = 0,
+                revenge_recordID = 0,
+            }
+        );
+        return (raider, shown);
+    }
+
+    /// <summary>The raider's fight on this base, reported won a while after it began.</summary>
+    private void WinARaidOnThisBase(TestClient raider)
+    {
+        raider.Post("pvpWarStart", new { oppGsn = client.Gsn, isAuto = 0 });
+        AfterAWhile();
+        raider.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = client.Gsn,
+                win = 1,
+                turn = 5,
+            }
+        );
+    }
+
     /// <summary>
     /// The revenge of the last made-up raid, shown and started; answers its record and the opponent request that avenges
     /// it. The raider is made the winner: strong enough they all are against a fresh base, but make sure of one.
@@ -401,32 +436,10 @@ public sealed class WarAttackTests : IDisposable
         });
         Assert.NotEqual(first, second);
         client.Post("setUserDefenseUnit", new { unitIdx = 2, sceneInfo = "DEFENSE_UNIT_PVP" });
-        var raider = server.SignInGuest();
-        raider.Post("createPvPWarUserInfo");
-        raider.Post("enterPvPWarSceneInfo");
-        raider.Arrange(context => context.Player.State<WarRaids>().Offered = client.Gsn);
-        var shown = raider.Post(
-            "pvpWarOppUserInfo",
-            new
-            {
-                opp_gsn = client.Gsn,
-                revenge = 0,
-                revenge_recordID = 0,
-            }
-        );
+        var (raider, shown) = ARaiderShownThisBase();
         Assert.Equal($"{{\"4\":{first},\"1\":{second}}}", shown["SLOTINFO"]!.ToJsonString());
 
-        raider.Post("pvpWarStart", new { oppGsn = client.Gsn, isAuto = 0 });
-        AfterAWhile();
-        raider.Post(
-            "pvpWarResult",
-            new
-            {
-                oppGsn = client.Gsn,
-                win = 1,
-                turn = 5,
-            }
-        );
+        WinARaidOnThisBase(raider);
         Assert.Equal(
             client.State<Roster>().Get(first).Id,
             raider.State<WarRaids>().Records.Single(record => record.OppGsn == client.Gsn).OppLeaderId
@@ -443,30 +456,8 @@ public sealed class WarAttackTests : IDisposable
         client.Arrange(context =>
             context.Player.State<WarLineUp>().Posts = [new(0, context.Player.Roster.Characters[^1].Serial)]
         );
-        var raider = server.SignInGuest();
-        raider.Post("createPvPWarUserInfo");
-        raider.Post("enterPvPWarSceneInfo");
-        raider.Arrange(context => context.Player.State<WarRaids>().Offered = client.Gsn);
-        raider.Post(
-            "pvpWarOppUserInfo",
-            new
-            {
-                opp_gsn = client.Gsn,
-                revenge = 0,
-                revenge_recordID = 0,
-            }
-        );
-        raider.Post("pvpWarStart", new { oppGsn = client.Gsn, isAuto = 0 });
-        AfterAWhile();
-        raider.Post(
-            "pvpWarResult",
-            new
-            {
-                oppGsn = client.Gsn,
-                win = 1,
-                turn = 5,
-            }
-        );
+        var (raider, _) = ARaiderShownThisBase();
+        WinARaidOnThisBase(raider);
         var raiders = new List<long>();
         raider.Arrange(context =>
             raiders.AddRange(

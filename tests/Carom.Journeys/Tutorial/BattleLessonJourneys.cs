@@ -104,13 +104,7 @@ public sealed class BattleLessonJourneys
     public void ATapOnTheGuidesBoxOverStartGoesOnWithTheLessonAndLeavesStartToThePlayer() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
-            game.LoadBattle(1101);
-            game.WaitFor<TutorialClassHelp>(60);
-            game.Wait(1.2f);
-            CloseTheClassPages(game);
-            game.WaitFor<TutorialTypeBControlHelp>();
-            game.Wait(1.1f);
+            ToTheViewHelp(game);
             game.Tap("CloseButton");
             AtStep(game, 51002);
             game.WaitForTheSash("Ready");
@@ -134,13 +128,7 @@ public sealed class BattleLessonJourneys
     public void ClicksOnTheViewHelpWhileItShrinksStartTheLessonOnce() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
-            game.LoadBattle(1101);
-            game.WaitFor<TutorialClassHelp>(60);
-            game.Wait(1.2f);
-            CloseTheClassPages(game);
-            var view = game.WaitFor<TutorialTypeBControlHelp>();
-            game.Wait(1.1f);
+            var view = ToTheViewHelp(game);
             var lines = new List<string>();
             CommonTools.SendLinesTo(lines.Add);
             try
@@ -321,6 +309,19 @@ public sealed class BattleLessonJourneys
                 && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
             60
         );
+    }
+
+    /// <summary>A new player's first stage, past its class pages to the help on moving the view, which has come in.</summary>
+    private static TutorialTypeBControlHelp ToTheViewHelp(Journey game)
+    {
+        game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+        game.LoadBattle(1101);
+        game.WaitFor<TutorialClassHelp>(60);
+        game.Wait(1.2f);
+        CloseTheClassPages(game);
+        var view = game.WaitFor<TutorialTypeBControlHelp>();
+        game.Wait(1.1f);
+        return view;
     }
 
     /// <summary>Closes each class page of the first stage's help and gives the classes it showed.</summary>

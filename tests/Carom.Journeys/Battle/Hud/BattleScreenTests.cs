@@ -160,13 +160,7 @@ public class BattleScreenTests
     public void A_siege_score_fills_its_band_and_moves_on_to_the_next_reward() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            game.StartBattle(1101);
-            var hud = game.Battle.battleUIManager;
-            hud.guildScore.Open();
-            var next = GameDB.instance.GetGuildSiegeBattleReward(
-                GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1
-            )!;
+            var (hud, next) = OpenTheSiegeGauge(game);
             int score = (next.condition_total_score_min + next.condition_total_score_max) / 2;
 
             hud.GuildMidScoreDisplay(score);
@@ -186,13 +180,7 @@ public class BattleScreenTests
     public void A_siege_gauge_ends_on_the_last_score_though_an_earlier_one_brought_the_next_reward() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            game.StartBattle(1101);
-            var hud = game.Battle.battleUIManager;
-            hud.guildScore.Open();
-            var next = GameDB.instance.GetGuildSiegeBattleReward(
-                GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1
-            )!;
+            var (hud, next) = OpenTheSiegeGauge(game);
             int later = (next.condition_total_score_min + next.condition_total_score_max) / 2;
 
             // A hit that brings the next reward, and the next hit while the reward's slot still changes: the gauge
@@ -273,6 +261,19 @@ public class BattleScreenTests
                 0.001f
             );
         });
+
+    /// <summary>A battle with the siege's score gauge open; answers its screen and the reward after the first.</summary>
+    private static (BattleUIManager Hud, GameDB.GuildSiegeBattleReward Next) OpenTheSiegeGauge(Journey game)
+    {
+        game.LogIn();
+        game.StartBattle(1101);
+        var hud = game.Battle.battleUIManager;
+        hud.guildScore.Open();
+        var next = GameDB.instance.GetGuildSiegeBattleReward(
+            GameDB.instance.GetGuildSiegeBattleReward(0)!.condition_total_score_max + 1
+        )!;
+        return (hud, next);
+    }
 
     /// <summary>
     /// Moves a hero so that its health bar's middle lands on a point of the screen: the banners stand where the field's

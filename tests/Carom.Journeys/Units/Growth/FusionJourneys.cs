@@ -187,25 +187,8 @@ public sealed class FusionJourneys
     public void FuseLegendsIntoASixStarAndDrawItAgainOnTheReveal() =>
         Journey.Run(static game =>
         {
-            var random = new ForcedRandom(3);
-            game.ServerSetup = options => options with { Random = random };
-            long[] legends = [];
-            game.LogIn(account =>
-            {
-                legends = [.. Legends.Select(id => account.GiveHero(id).Serial)];
-                account.Player.Wallet.Add(Currency.Silver, 500_000);
-                account.Player.Wallet.Add(Currency.Crystal, 2_000);
-            });
-            OpenFusion(game);
-            foreach (var serial in legends)
-                Pick(game, serial);
-            random.Force(0); // a grade higher than the materials: the top grade
-            game.Tap("FusionBtn");
-            game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
-            game.Tap(Screen.fusionCollider);
-
             // The top grade opens the full reveal, which offers to summon it again for crystals.
-            var reveal = game.WaitFor<CharacterResultUI>();
+            var reveal = FuseTheLegends(game, crystals: 2_000);
             var six = Screen.targetSrl;
             Assert.Equal(six, reveal.mCharacterSrl);
             Assert.Equal(5, UserDB.instance.GetUserOwnedCharacter(six)!.grade);
@@ -276,23 +259,7 @@ public sealed class FusionJourneys
     public void ASkipWhileTheGradeMarkLandsLeavesItAtItsOwnSize() =>
         Journey.Run(static game =>
         {
-            var random = new ForcedRandom(3);
-            game.ServerSetup = options => options with { Random = random };
-            long[] legends = [];
-            game.LogIn(account =>
-            {
-                legends = [.. Legends.Select(id => account.GiveHero(id).Serial)];
-                account.Player.Wallet.Add(Currency.Silver, 500_000);
-            });
-            OpenFusion(game);
-            foreach (var serial in legends)
-                Pick(game, serial);
-            random.Force(0);
-            game.Tap("FusionBtn");
-            game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
-            game.Tap(Screen.fusionCollider);
-
-            var reveal = game.WaitFor<CharacterResultUI>();
+            var reveal = FuseTheLegends(game);
             var mark = reveal.getGradeMark.Transform;
             var size = mark.LocalScale;
             game.WaitUntil(() => reveal.getGradeMark.Owner.ActiveSelf, seconds: 15);
@@ -339,6 +306,29 @@ public sealed class FusionJourneys
             Assert.False(game.Shows(filterNote));
             Assert.True(game.Shows(why));
         });
+
+    /// <summary>The three legends fused into a hero of the top grade; answers its reveal as it comes.</summary>
+    private static CharacterResultUI FuseTheLegends(Journey game, int crystals = 0)
+    {
+        var random = new ForcedRandom(3);
+        game.ServerSetup = options => options with { Random = random };
+        long[] legends = [];
+        game.LogIn(account =>
+        {
+            legends = [.. Legends.Select(id => account.GiveHero(id).Serial)];
+            account.Player.Wallet.Add(Currency.Silver, 500_000);
+            if (crystals > 0)
+                account.Player.Wallet.Add(Currency.Crystal, crystals);
+        });
+        OpenFusion(game);
+        foreach (var serial in legends)
+            Pick(game, serial);
+        random.Force(0); // a grade higher than the materials: the top grade
+        game.Tap("FusionBtn");
+        game.WaitUntil(() => Screen.fusionCollider.ActiveSelf);
+        game.Tap(Screen.fusionCollider);
+        return game.WaitFor<CharacterResultUI>();
+    }
 
     private static void OpenFusion(Journey game)
     {

@@ -51,6 +51,8 @@ public partial class GameDB
 
         BeginLoad();
         var (offMain, onMain) = (LoadOrder(), ClockLoaders());
+        // Every loader that runs is a step of the bar, the two tables loaded beyond the usual order included, so the
+        // steps are a little shorter and the last report is still 1.
         var progress = new LoadProgress(target, offMain.Length + onMain.Length);
         var reading = onWorker ? ReadOnWorker(offMain, progress) : null;
         yield return null;
@@ -141,6 +143,8 @@ public partial class GameDB
     /// <summary>Every list and dictionary of the store is filled by a load, so a new domain needs no entry here.</summary>
     private void EmptyTables()
     {
+        // None is kept from a load before, not even the tables that a store loaded once could keep: a reload reads every
+        // table again and would add their rows a second time, a package's rewards to the groups that already hold them.
         const BindingFlags ownFields =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var table in typeof(GameDB).GetFields(ownFields).Select(field => field.GetValue(this)))

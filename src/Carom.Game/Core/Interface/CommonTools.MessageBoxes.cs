@@ -106,6 +106,17 @@ public static partial class CommonTools
     public static UIPopup GameErrorMessageBox(int errorCode, ClickDelegate? callback = null) =>
         MessageBox(Localization.Localize($"GAMEERR_{errorCode:D3}"), UIPopupType.OK, callback);
 
+    /// <summary>
+    /// The words of a refusal that a realtime server sends as text: a code's text, the code written with at least three
+    /// digits as the texts are keyed, or the refusal itself where no text is keyed for it.
+    /// </summary>
+    public static string RefusalText(string error)
+    {
+        var key = int.TryParse(error, out var code) ? $"GAMEERR_{code:D3}" : error;
+        var text = Localization.Localize(key);
+        return text.Length > 0 && text != key ? text : Localization.Localize(error);
+    }
+
     /// <summary>Asks whether to skip the tutorial, in front of the tutorial's own overlay.</summary>
     public static UIPopup TutorialSkipMessageBox(
         string text,

@@ -221,8 +221,6 @@ public sealed partial class ChattingManager
             || packet["ERROR"].Text is not { Length: > 0 } error
         )
             return;
-        var key = int.TryParse(error, out var code) ? $"GAMEERR_{code:D3}" : error;
-        var text = Localization.Localize(key);
-        CommonTools.MessageBox(text.Length > 0 && text != key ? text : Localization.Localize(error));
+        CommonTools.MessageBox(CommonTools.RefusalText(error));
     }
 }

@@ -95,6 +95,23 @@ public sealed class RoomPiecesTests
     public void APasswordIsANumberFrom1000To9999(string typed, bool valid) =>
         Assert.Equal(valid, RoomPasswords.IsValid(typed));
 
+    /// <summary>
+    /// A realtime refusal reads as its code's text, keyed with three digits or more, or as a key's own text; a code
+    /// with no text shows as the code, never as the key that was not found.
+    /// </summary>
+    [Theory]
+    [InlineData("9", "GAMEERR_009")]
+    [InlineData("90956", "GAMEERR_90956")]
+    [InlineData("MULTI_ROOM_TITLE_CURSE_WORD", "MULTI_ROOM_TITLE_CURSE_WORD")]
+    [InlineData("98765", null)]
+    public void ARefusalReadsAsItsTextOrItsCode(string error, string? key)
+    {
+        StaticData.Load();
+        var shown = CommonTools.RefusalText(error);
+        Assert.Equal(key is null ? error : Localization.Localize(key), shown);
+        Assert.DoesNotContain("GAMEERR_", shown, StringComparison.Ordinal);
+    }
+
     /// <summary>A ready-made room name that the room's own limit refused would make the create button say no.</summary>
     [Fact]
     public void EveryReadyMadeRoomNameFitsARoomsTitle()

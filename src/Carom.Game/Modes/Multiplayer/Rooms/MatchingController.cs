@@ -124,7 +124,7 @@ public partial class MatchingController : Behaviour
             // lock's time limit and then went on as though nothing had been asked.
             Hub.InactiveNetworkLock();
             if (packet["ERROR"].Text is { Length: > 0 } error)
-                CommonTools.MessageBox(RefusalText(error));
+                CommonTools.MessageBox(CommonTools.RefusalText(error));
             return;
         }
         Hub.ConnectMultiServer(
@@ -195,7 +195,7 @@ public partial class MatchingController : Behaviour
         var stale = int.TryParse(error, out var code) && StaleRoomRefusals.Contains(code);
         var serial = stale ? Screen?.eventDungeonInfo?.event_srl : null;
         CommonTools.MessageBox(
-            RefusalText(error),
+            CommonTools.RefusalText(error),
             _ =>
             {
                 if (serial is { } dungeon && this != null)
@@ -203,8 +203,4 @@ public partial class MatchingController : Behaviour
             }
         );
     }
-
-    /// <summary>The words of a refusal: a code's text, the code written with at least three digits.</summary>
-    private static string RefusalText(string error) =>
-        Localization.Localize(int.TryParse(error, out var code) ? $"GAMEERR_{code:D3}" : error);
 }

@@ -75,7 +75,10 @@ public partial class GameDB
         yield break;
     }
 
-    /// <summary>The weapon tables are optional and have no step of their own: they load just before the first table that names weapons.</summary>
+    /// <summary>
+    /// The weapon tables are optional and have no step of their own: they load just before the first table that names
+    /// weapons. They do load, though the order leaves them out, or every weapon screen and reward name would be empty.
+    /// </summary>
     private IEnumerator WithWeaponsFirst(IEnumerator loader)
     {
         if (Carries("WeaponInfo.txt"))

@@ -140,11 +140,7 @@ public partial class GameDB
         }
     }
 
-    /// <summary>
-    /// Every list and dictionary of the store is filled by a load, so a new domain needs no entry here. That empties
-    /// the discovery grade maps and the random weapon rules too, which a reload could keep: a reload then holds nothing
-    /// of the tables that it replaces.
-    /// </summary>
+    /// <summary>Every list and dictionary of the store is filled by a load, so a new domain needs no entry here.</summary>
     private void EmptyTables()
     {
         // None is kept from a load before, not even the tables that a store loaded once could keep: a reload reads every

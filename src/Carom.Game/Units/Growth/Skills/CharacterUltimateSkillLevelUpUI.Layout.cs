@@ -81,6 +81,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                                 Column(
                                         "LeftDesc",
                                         Amount("CurLevel", out view.labelCurLv).Width(ColumnWidth),
+                                        // Holds the description cut to forty characters, so a long one ends in "..."
+                                        // however tall the frame: a tap on the levels shows both in full.
                                         Paragraph("Desc", out view.leftDesc)
                                             .Look(Theme.NoteText)
                                             .Width(ColumnWidth)

@@ -45,6 +45,7 @@ public sealed class RunTimePatchManager : MonoSingleton<RunTimePatchManager>
     {
         if (IsIgnoreScene())
             return;
+        // The last scene's runs stop even without a store, so that none reaches into a scene it was not written for.
         StopAllRoutines();
         if (!GameDB.HasInstance)
             return;

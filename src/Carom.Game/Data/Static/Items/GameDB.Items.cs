@@ -10,6 +10,7 @@ public partial class GameDB
 
     public ItemInfo? GetItemInfo(int item_id) => _itemInfoDB.GetValueOrDefault(item_id);
 
+    // Names come from this store, not the shared one: the game has only one, and a store built alone reads its own.
     /// <summary>What a reward gives, in words; empty for a type or an id that names nothing.</summary>
     public string GetGiftName(int type, int value) =>
         (GiftType)type switch

@@ -5,6 +5,8 @@ namespace Carom.Game.Data;
 public partial class GameDB
 {
     private readonly Dictionary<int, PVPTaxStorageInfo> _PVPTaxStorageInfos = [];
+
+    // Keyed by the pair rather than a "slot_level" text: the same one-to-one key, without building a text per look-up.
     private readonly Dictionary<(int Slot, int Level), PVPDefenseTowerInfo> _PVPDefenseTowerInfos = [];
     private readonly Dictionary<int, PVPMercenary> _PVPMercenaryInfos = [];
     private readonly Dictionary<int, PVPUserBaseMapInfo> _PVPUserBaseMapInfos = [];

@@ -17,6 +17,15 @@ public partial class GameDB
         public int dungeon_id;
         public int host_reward_value;
 
+        /// <summary>The columns that the grade rewards are read from, in reading order.</summary>
+        [NotRead]
+        public string[] desc =
+        [
+            .. GamePvERegion.RegionReward.Grades.SelectMany(grade =>
+                new[] { $"clear_reward_type_{grade}", $"clear_reward_value_{grade}", $"clear_reward_count_{grade}" }
+            ),
+        ];
+
         public AdventGradeReward? GetAdventReward(int grade) => _rewardlist.ElementAtOrDefault(grade);
 
         /// <summary>The reward for clearing with one of the three grades.</summary>

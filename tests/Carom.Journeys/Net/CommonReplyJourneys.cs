@@ -40,4 +40,30 @@ public class CommonReplyJourneys
             var expected = journey.Clock.GetUtcNow().UtcDateTime.AddHours(TimeTool.serverTimezone);
             Assert.Equal(expected, TimeTool.ServerNow, TimeSpan.FromSeconds(1));
         });
+
+    [Fact]
+    public void AHeartbeatQueuedBehindAFailedRequestCountsOnlyItsOwnRoundTrip() =>
+        Journey.Run(journey =>
+        {
+            using var server = new ScriptedServer(journey);
+            var network = NetworkManager.instance;
+            UserDB.instance.gsn = 1;
+            TimeTool.Init(new DateTime(2001, 1, 1));
+            server.Reply("[1]");
+            server.Reply("{}");
+            server.Reply("""{"SERVER_TIME":"2018-03-20T01:00:00Z"}""");
+
+            new ReplyLog(journey).Start(network.RequestGetQuestInfo);
+            journey.WaitForObject("RetryPopup");
+            journey.Wait(0.5f);
+            App.NotifyFocus(true);
+            journey.Wait(8);
+            journey.Tap("SubmitButton");
+            journey.WaitForThreads(() => TimeTool.ServerNow.Year == 2018);
+
+            // The heartbeat waits in the queue while the player reads the retry box. Counted as part of its trip,
+            // those eight seconds put the clock four seconds ahead.
+            var ten = new DateTime(2018, 3, 20, 10, 0, 0);
+            Assert.Equal(ten, TimeTool.ServerNow, TimeSpan.FromSeconds(1));
+        });
 }

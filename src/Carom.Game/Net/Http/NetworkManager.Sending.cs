@@ -3,6 +3,7 @@ namespace Carom.Game.Net;
 public partial class NetworkManager
 {
     private const string LoginTarget = "loginByGsn";
+    private const string AliveTarget = "alive";
 
     /// <summary>A transfer that has timed out is left on the wire, but for no more than these seconds in all.</summary>
     private const float TransferLifetime = 120;
@@ -26,7 +27,7 @@ public partial class NetworkManager
         if (!IsLoggedIn || NetworkIndicator.IsShown)
             return;
         StartRoundTrip();
-        StartRoutine(PostOnce("alive", TimeTool.OnResultGetServerTime, Os));
+        StartRoutine(PostOnce(AliveTarget, TimeTool.OnResultGetServerTime, Os));
     }
 
     protected override void OnFocus(bool focused)
@@ -65,7 +66,9 @@ public partial class NetworkManager
     /// <summary>Posts a form, first send or resend, and reads whatever comes of it.</summary>
     private IEnumerator Exchange(string url, WebForm form, ResultHandler? OnResult, bool errorRetry, long packetSrl)
     {
-        if (url == ServerAddress + LoginTarget)
+        // The heartbeat's trip is timed again as it leaves: queued behind a request that failed, it can wait as long as
+        // the player takes over the retry box, and half of that wait would put the clock ahead.
+        if (url == ServerAddress + LoginTarget || url == ServerAddress + AliveTarget)
             StartRoundTrip();
         if (errorRetry)
             NetworkIndicator.Init();

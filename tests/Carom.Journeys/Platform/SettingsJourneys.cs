@@ -10,8 +10,14 @@ public sealed class SettingsJourneys
             game =>
             {
                 game.LogIn();
+                App.VSyncCount = 1;
                 Setting.Open();
                 game.Wait(0.5f);
+                // Opening the window shows the stored rate and applies it, but leaves the display's pacing alone.
+                Assert.Equal(
+                    (PlayerPrefsWrapper.GetInt(Setting.FrameRateKey), 1),
+                    (App.TargetFrameRate, App.VSyncCount)
+                );
                 game.Screenshot("settings-account");
                 // The sign-in hint broke after "your", a quarter of its card's width left empty.
                 Assert.Empty(Inspection.LinesEndingShort(game.WaitFor<Setting>().Owner, 0.8f));

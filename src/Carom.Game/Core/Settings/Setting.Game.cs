@@ -50,9 +50,11 @@ public sealed partial class Setting
         propertySingle.SetSilently(User.displayPropertyType == PropertyType.Single);
 
         var frameRate = PlayerPrefsWrapper.GetInt(FrameRateKey, MiddleFrameRate);
-        frameRate30.IsChecked = frameRate == LowFrameRate;
-        frameRate45.IsChecked = frameRate == MiddleFrameRate;
-        frameRate60.IsChecked = frameRate == HighFrameRate;
+        frameRate30.SetSilently(frameRate == LowFrameRate);
+        frameRate45.SetSilently(frameRate == MiddleFrameRate);
+        frameRate60.SetSilently(frameRate == HighFrameRate);
+        if (frameRate is LowFrameRate or MiddleFrameRate or HighFrameRate)
+            App.TargetFrameRate = frameRate;
 
         languageObj.SetActive(!CommonTools.IsFixedLanguage);
         languageLabel.Text = ChangeLanguagePopupUI.NameOf(CommonTools.Language);

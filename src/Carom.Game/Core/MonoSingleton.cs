@@ -41,6 +41,8 @@ public abstract class MonoSingleton<T> : Behaviour
     /// <summary>Does nothing: callers use it to make sure that the manager exists.</summary>
     public virtual void Create() { }
 
+    // Departure: the managers that handle these themselves call them too, so that none keeps a destroyed instance
+    // and none, the network client and the manager scene included, is asked for or made anew while the game quits.
     protected override void OnTeardown() => _instance = null;
 
     protected override void OnQuit() => isShuttingDown = true;

@@ -69,6 +69,7 @@ public static class TimeTool
         loginPingTime = MathF.Round(Math.Max(0, startRT - startLoginDate) / 2);
     }
 
+    // The invariant culture reads the two exact forms as the Korean one does: same calendar, same separators.
     private static bool TryParseExact(string text, string format, out DateTime parsed) =>
         DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out parsed);
 }

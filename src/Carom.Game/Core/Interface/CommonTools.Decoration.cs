@@ -60,6 +60,8 @@ public static partial class CommonTools
             return;
         if (spriteAtlasDic.TryGetValue(spriteName, out var atlasName))
             SetUiSprite(sprite, spriteName, atlasName);
+        // Departure: the common atlas is searched too. Nearly every picture of our screens is packed into it, and a
+        // sprite set up with another atlas would otherwise show nothing.
         else if (Theme.Atlas.Contains(spriteName))
             sprite.Atlas = Theme.Atlas;
         else

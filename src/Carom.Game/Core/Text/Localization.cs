@@ -44,6 +44,7 @@ public sealed partial class Localization : Behaviour
         {
             if (value == mLanguage || TryLoad(value))
                 return;
+            // The name is forgotten with the table, so that asking for that table again tries it again.
             mLanguage = "";
             mDictionary.Clear();
             PlayerPrefsWrapper.DeleteKey(LastTableKey);

@@ -38,6 +38,8 @@ public static partial class CommonTools
                 crc.Append(file);
                 return crc.GetCurrentHashAsUInt32();
             }
+            // Only a file that cannot be read gives 0. A path that no file could have is raised: the bundle cache
+            // refuses such a name before it makes a path of it.
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 return 0;

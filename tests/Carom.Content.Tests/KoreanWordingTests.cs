@@ -156,6 +156,28 @@ public partial class KoreanWordingTests
         Assert.True(found.Length == 0, $"Name the hero in Korean:\n{string.Join('\n', found)}");
     }
 
+    /// <summary>
+    /// A Korean text keeps every line its English breaks into: a translation with fewer lines had dropped a sentence
+    /// the player needs, such as the way out after a failed sign-in, the question the account choice asks, or the hint
+    /// to tap AUTO.
+    /// </summary>
+    [Fact]
+    public void AKoreanTextKeepsEveryLineOfItsEnglish()
+    {
+        var root = ShippedSources.Root.FullName;
+        string[] dropped = Directory
+            .EnumerateFiles(Path.Combine(root, "text"), "*.csv")
+            .Select(file => Read(Path.GetRelativePath(root, file)))
+            .SelectMany(table => table.Rows)
+            .Where(row => row["Korean"].Length > 0 && Lines(row["Korean"]) < Lines(row["English"]))
+            .Select(row => $"{row.File}({row.Line}): {row["English"]} | {row["Korean"]}")
+            .ToArray();
+
+        Assert.True(dropped.Length == 0, $"Say all the English says:\n{string.Join('\n', dropped)}");
+
+        static int Lines(string text) => text.Split("\\n").Length + text.Count(c => c == '\n');
+    }
+
     private static Table Read(string file) =>
         Csv.Read(
             new SourceFile(file, File.ReadAllText(Path.Combine(ShippedSources.Root.FullName, file))),

@@ -25,4 +25,21 @@ public sealed class RosterRoomTests : IDisposable
         Assert.Equal(ErrorCode.CannotExpand, client.ErrorOf("setCharacterSlotExpand"));
         Assert.Equal(500, client.State<Roster>().Capacity);
     }
+
+    [Theory]
+    [InlineData("setCharacterSlotExpand", 497, 500)]
+    [InlineData("setRuneSlotExpand", 298, 300)]
+    public void A_room_off_the_steps_stops_at_its_largest(string request, int capacity, int largest)
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Roster.Capacity = capacity;
+            context.Player.Runes.ExtraCapacity = capacity - context.Balance["rune_inven_default"];
+            context.Player.Wallet.Add(Currency.Silver, 1_000_000);
+        });
+
+        Assert.Equal(largest, (int)client.Post(request)["SLOT_COUNT"]!);
+        Assert.Equal(ErrorCode.CannotExpand, client.ErrorOf(request));
+    }
 }

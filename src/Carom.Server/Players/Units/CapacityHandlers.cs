@@ -10,7 +10,7 @@ internal static class CapacityHandlers
     {
         var roster = context.Player.Roster;
         Refuse.If(roster.Capacity >= Roster.MaxCapacity, ErrorCode.CannotExpand);
-        var (added, cost) = BuyForSilver(context, "characterinven", roster.Capacity);
+        var (added, cost) = BuyForSilver(context, "characterinven", roster.Capacity, Roster.MaxCapacity);
         roster.Capacity += added;
         return new() { ["SLOT_COUNT"] = roster.Capacity, ["COST"] = cost };
     }
@@ -19,9 +19,12 @@ internal static class CapacityHandlers
     private static Reply ExpandRunePouch(RequestContext context)
     {
         var pouch = context.Player.Runes;
-        var capacity = context.Balance["rune_inven_default"] + pouch.ExtraCapacity;
-        Refuse.If(capacity >= context.Balance["rune_inven_max"], ErrorCode.CannotExpand);
-        var (added, cost) = BuyForSilver(context, "rune_inven", capacity);
+        var (capacity, largest) = (
+            context.Balance["rune_inven_default"] + pouch.ExtraCapacity,
+            context.Balance["rune_inven_max"]
+        );
+        Refuse.If(capacity >= largest, ErrorCode.CannotExpand);
+        var (added, cost) = BuyForSilver(context, "rune_inven", capacity, largest);
         pouch.ExtraCapacity += added;
         return new() { ["SLOT_COUNT"] = capacity + added, ["COST"] = cost };
     }
@@ -41,12 +44,19 @@ internal static class CapacityHandlers
         return new() { ["SLOT_COUNT"] = armory.Capacity, ["COST"] = cost };
     }
 
-    private static (int Added, int Cost) BuyForSilver(RequestContext context, string inventory, int capacity)
+    private static (int Added, int Cost) BuyForSilver(
+        RequestContext context,
+        string inventory,
+        int capacity,
+        int largest
+    )
     {
         var balance = context.Balance;
         var (bought, step) = (Math.Max(0, capacity - balance[inventory + "_default"]), balance[inventory + "_delta"]);
         var cost = balance[inventory + "_default_cost"] + bought * balance[inventory + "_cost_delta"] / step;
         context.Player.Wallet.Spend(Currency.Silver, cost);
-        return (step, cost);
+        // A capacity off the steps (after a change of the default or the step) stops at the largest rather than
+        // passing it; the price stays the whole step's, as the price box showed it.
+        return (Math.Min(step, largest - capacity), cost);
     }
 }

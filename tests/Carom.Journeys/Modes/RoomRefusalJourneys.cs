@@ -38,8 +38,7 @@ public sealed class RoomRefusalJourneys
             game.Tap(scene.roomConfigPopup.inputRoomName.Owner);
             game.Type("   ");
             game.Tap("AcceptButton");
-            game.WaitForText(Localization.Localize(refusal));
-            game.Screenshot("rooms-settings-refused");
+            ShowsTheBox(game, "rooms-settings-refused", refusal);
             game.Answer(refusal);
             Assert.Equal(Rooms.Title, scene.roomTitle);
             game.OnServer(account =>

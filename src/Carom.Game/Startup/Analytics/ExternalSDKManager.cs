@@ -51,6 +51,7 @@ public sealed class ExternalSDKManager : MonoSingleton<ExternalSDKManager>
         sendStatisticEvent("Player", name, $"{characterId}", name, 1);
     }
 
+    // Reached only through the result screen's sendGameResultExternalSDK, which nothing calls today.
     public void OnBattleResult(
         GameMode mode,
         JsonObject? result,

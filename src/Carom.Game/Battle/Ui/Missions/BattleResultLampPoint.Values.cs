@@ -22,6 +22,8 @@ public partial class BattleResultLampPoint
             MISSION_RACE => GetMissionSlotPlayerCount(owned => (int)owned.characterInfo.race == mission_param),
             MISSION_CLASS => GetMissionSlotPlayerCount(owned => (int)owned.characterInfo.classType == mission_param),
             MISSION_PROPERTY => GetMissionSlotPlayerCount(owned => (int)owned.characterInfo.property == mission_param),
+            // In a shared battle every player's heroes stand on this one team, so the count is the room's, not one
+            // player's: two players of three heroes start at 6.
             MISSION_ALIVE_PLAER => Battle.blueTeam.GetCharacterCountExceptMirror(),
             MISSION_ALIVE_CLASS => GetMissionUserTeamCharacterCount(unit => (int)unit.classType == mission_param),
             MISSION_NO_REVIVAL => Battle.resurrectionNum,

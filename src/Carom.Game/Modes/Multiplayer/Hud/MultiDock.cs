@@ -70,6 +70,8 @@ public sealed partial class MultiDock : Dock
                     settings.GetBalanceSettingValue("EventMultiResurrectionLimits", 0, true)
                 );
             default:
+                // A hassle battle lands here too and logs this line on every start; it has no revive, and its limit
+                // of 0 keeps every revive button hidden.
                 CommonTools.LogError("Unknown Game Mode.. !");
                 return (0, 0);
         }

@@ -108,6 +108,8 @@ public sealed partial class BattleResultUI : Behaviour
             yield return WaitFor.Seconds(WaitStep);
     }
 
+    // No step of the result flow calls this, so the battle-result attribution events never go out; the hook stays
+    // for a flow that reports them, and the flow is left as it stands.
     public void sendGameResultExternalSDK(
         GameMode gamemode,
         JsonObject result,

@@ -525,6 +525,28 @@ public sealed class GuildDungeonJourneys
         });
 
     [Fact]
+    public void TheEntryStandsAtTheDungeonAfterAGuildmatesClearSinceTheOverviewOpened() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberWithAStoredParty);
+            game.WaitForLobby();
+            OpenOverview(game);
+            int cleared = UserDB.instance.userGuildDungeonInfo.clearDungeonId;
+            // Another member wins the dungeon under way while this one still looks at the overview.
+            game.OnServer(account =>
+            {
+                var own = account.Context.OwnGuild();
+                account.Context.DungeonBookOf(own.Srl, own.Guild).Cleared = cleared + 1;
+            });
+            game.Tap("EnterButton");
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            // The entry stood on the dungeon the guildmate had cleared, and its start was refused.
+            Assert.Equal(cleared + 2, entry.dungeonImpl.dungeonId);
+            Assert.Equal(cleared + 1, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
+        });
+
+    [Fact]
     public void TheLobbyPaysTheLastDungeonSeasonsRewardOnceAndTheOverviewShowsTheSeason() =>
         Journey.Run(static game =>
         {

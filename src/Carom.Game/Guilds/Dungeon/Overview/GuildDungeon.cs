@@ -131,7 +131,28 @@ public sealed partial class GuildDungeon : Behaviour
         );
     }
 
-    public void EnterGuildDungeon() => OpenCurrentDungeon();
+    /// <summary>
+    /// Asks for the guild's progress again on the way in: a guildmate may have cleared the dungeon since the overview
+    /// opened, and an entry built from the overview's reply stood on that cleared dungeon, whose start is refused.
+    /// </summary>
+    public void EnterGuildDungeon()
+    {
+        if (entering)
+            return;
+        entering = true;
+        StartRoutine(
+            NetworkManager.instance.RequestEnterGuildDungeon(
+                (reply, error) =>
+                {
+                    if (string.IsNullOrEmpty(error))
+                        UserDB.instance.LoadEnterGuildDungeon(reply);
+                    OpenCurrentDungeon();
+                }
+            )
+        );
+    }
+
+    private bool entering;
 
     /// <summary>Opens the entry screen of the guild's current dungeon.</summary>
     public static void OpenCurrentDungeon()

@@ -373,6 +373,8 @@ public sealed class RoomTests : IDisposable
 
         var (_, admitted) = await rooms.Join(friend, room, invitation.Text("password"));
         Assert.Equal("resAuthUser", admitted.Type());
+        // The friend's chat channel hears that the invitation was taken: nothing said so, so its lines stayed live.
+        Assert.Equal("resInviteeAccept", (await Next(friend.Chat, "resInviteeAccept")).Type());
     }
 
     /// <summary>

@@ -61,7 +61,9 @@ internal static class RoomAdmission
         Seat(context, room, player, isBot: false);
         // The host's coming in puts the room on the list; from then on a made-up guest waits for a real one.
         room.WaitingSince = context.Now;
-        room.Invited.Remove(player.Gsn);
+        // An invited friend who comes in hears so on its chat channel, which spends the invitation's lines there.
+        if (room.Invited.Remove(player.Gsn))
+            context.SendTo(player.Gsn, ChannelKind.Chat, Packets.New("resInviteeAccept"));
         MadeUpHosts.Waits(context, room);
         return room;
     }

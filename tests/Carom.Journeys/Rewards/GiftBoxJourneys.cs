@@ -146,6 +146,31 @@ public sealed class GiftBoxJourneys
         });
 
     [Fact]
+    public void TakingTheLastGiftByItsOwnButtonSaysTheBoxIsEmpty() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.State<LoginDayCounts>().LastDay = account.Context.Today;
+                account.Player.Mailbox.Gifts.Clear();
+                account.Player.Mailbox.Send(account.Context, new Reward(GiftType.CRYSTAL, 10), "ITEMSHOP");
+            });
+            game.WaitForLobby();
+            var box = game.OpenGiftBox();
+            game.WaitUntil(() => box.giftCount == 1);
+            var empty = Localization.Localize("GIFTBOX_EMPTY").Split('\n')[0];
+            Assert.False(game.Shows(empty));
+
+            game.Tap(SceneObject.FindAll<GiftBoxGridItem>().Single().Transform.Find("GetGift")!.Owner);
+            game.WaitUntil(() => box.giftCount == 0 && NetworkManager.instance.IsIdle);
+            // The row floats its reward up before it goes.
+            game.WaitUntil(() => SceneObject.FindAll<GiftBoxGridItem>().Count == 0);
+            game.Wait(0.3f);
+            Assert.True(game.Shows(empty), "the emptied box says nothing");
+            game.Screenshot("gift-box-emptied-by-row");
+        });
+
+    [Fact]
     public void ThePopupFormShowsTheSameBoxOverTheScreenThatStays() =>
         Journey.Run(static game =>
         {

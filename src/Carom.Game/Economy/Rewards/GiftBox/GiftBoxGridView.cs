@@ -32,10 +32,14 @@ public sealed class GiftBoxGridView : Behaviour
     {
         if (saveFocus && Remembered(row).OrNull() is { } before)
             MemPlayerPrefs.instance.SetInt64(GiftBox.FocusKey, before.giftSrl);
+        var box = row.Get<GiftBoxGridItem>()?.giftBox;
         row.DetachAndDestroy();
         Grid.Reposition();
         Scroll.InvalidateBounds();
         Scroll.RestrictWithinBounds(instant: false);
+        // The empty-box note is otherwise set only when the list is filled: taking the last gift by its own button
+        // left a blank box with no word of why.
+        box.OrNull()?.UpdateDesc();
     }
 
     public void DeleteGiftItem(long serial)

@@ -273,6 +273,92 @@ public sealed class WeeklyDungeonJourneys
             game.Screenshot("weekly-gates-drop-event");
         });
 
+    /// <summary>
+    /// On each day's map the screen's mark of an event over the weekly dungeons stays clear of every floor's reward,
+    /// and on the gates of every gate's name. It stood on Wednesday's last floor but one and hid its stars.
+    /// </summary>
+    [Fact]
+    public void TheScreensDropEventMarkKeepsClearOfEveryDaysFloorsAndGates() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            game.Wait(3);
+            for (var day = 0; day < 7; day++)
+            {
+                StartDropEvent(
+                    string.Join(
+                        ",",
+                        Enumerable.Range(0, 7).Select(d => $$"""{"STAGE_INDEX":{{(10000 + d) * 100 + 1}}}""")
+                    )
+                );
+                SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+                game.WaitForScene(SceneNames.WeekDungeon);
+                game.Wait(1);
+                var names = SceneObject
+                    .FindAll<PvEWeeklyRegion>()
+                    .Select(gate => gate.Transform.Find("Name/Label"))
+                    .OfType<Transform>()
+                    .Where(label => label.Owner.ActiveInHierarchy);
+                AssertMarkClearOf(names, $"day {day}, gates");
+
+                string[] todays =
+                [
+                    .. SceneObject
+                        .FindAll<PvEWeeklyRegion>()
+                        .Where(gate => gate.GetOpenState() == PvEWeeklyRegion.OpenState.Todays)
+                        .Select(gate => gate.Owner.Name),
+                ];
+                Assert.NotEmpty(todays);
+                foreach (var today in todays)
+                {
+                    game.TapAndWait(today);
+                    game.Wait(0.8f);
+                    var rewards = SceneObject
+                        .FindAll<StagePoint>()
+                        .Where(point => point.Owner.ActiveInHierarchy)
+                        .Select(point => point.Transform.Find("DisplayReward"))
+                        .OfType<Transform>()
+                        .Where(reward => reward.Owner.ActiveInHierarchy);
+                    AssertMarkClearOf(rewards, $"day {day}, {today}'s floors");
+                    game.Back();
+                    game.Wait(1.2f);
+                    AssertMarkClearOf(names, $"day {day}, back on the gates from {today}");
+                }
+                game.Back();
+                game.WaitForLobby();
+                MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
+                game.Clock.Advance(TimeSpan.FromDays(1));
+                NetworkManager.instance.SendAlive();
+                game.Wait(0.5f);
+            }
+        });
+
+    private static void AssertMarkClearOf(IEnumerable<Transform> others, string where)
+    {
+        var mark = SceneObject
+            .FindAll<Transform>()
+            .Single(node => node.Name == "DropEventIcon(Clone)" && node.Owner.ActiveInHierarchy);
+        var area = Secretary.ViewportArea(mark)!.Value;
+        Assert.True(
+            area is { Min.X: >= 0, Min.Y: >= 0, Max.X: <= 1, Max.Y: <= 1 },
+            $"{where}: mark {area} off the screen"
+        );
+        var count = 0;
+        foreach (var other in others)
+        {
+            count++;
+            var box = Secretary.ViewportArea(other)!.Value;
+            var apart =
+                area.Max.X <= box.Min.X
+                || box.Max.X <= area.Min.X
+                || area.Max.Y <= box.Min.Y
+                || box.Max.Y <= area.Min.Y;
+            Assert.True(apart, $"{where}: mark {area} on {other.Owner.Name} of {other.Parent?.Owner.Name} {box}");
+        }
+        Assert.True(count > 0, $"{where}: nothing to keep clear of");
+    }
+
     [Fact]
     public void ARunRepeatsTodaysStageInItsOwnModeAndIsSummedUpOnTheGates() =>
         Journey.Run(game =>

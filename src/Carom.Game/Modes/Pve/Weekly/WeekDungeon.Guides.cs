@@ -8,6 +8,10 @@ public sealed partial class WeekDungeon
     /// <summary>The fever panel is pinned to the screen's right edge, on which the mark would be cut in half.</summary>
     private const float ScreenDropMarkInset = 60;
     private const float ScreenDropMarkZ = -10;
+    private const float ScreenDropMarkLift = 120;
+
+    /// <summary>From the fever panel's place to its flame, the panel's right end.</summary>
+    private const float OverFeverMarkShift = 70;
 
     private static readonly Vector3 ArrowOffset = new(-40, 150, 0);
     private static readonly Vector3 StageDropMarkPlace = new(70, 15, -10);
@@ -55,7 +59,10 @@ public sealed partial class WeekDungeon
         }
     }
 
-    /// <summary>Marks the screen, beside the fever panel, while a drop-item event covers every weekly dungeon.</summary>
+    /// <summary>
+    /// Marks the screen, beside the fever panel, while a drop-item event covers every weekly dungeon; placed again on
+    /// each move between the gates and a dungeon's floors.
+    /// </summary>
     public void CheckDropItemEvent()
     {
         if (!EventRewardMgr.IsDropItemEventOnDayOfWeek(-1))
@@ -71,12 +78,16 @@ public sealed partial class WeekDungeon
                 Resources.Require<SceneObject>(DropEventMarks.LargePath)
             );
         var fever = feverInfo.Transform.LocalPosition;
-        // The fever mark is pinned to the screen's foot, where 120 lower is off the screen and 120 higher covers the
-        // gates' names: the mark stands on the fever mark's line, to its left.
-        var beside = User.feverEventInfoList.Count > 0 ? FeverMarkWidth : 0;
+        var hasFever = User.feverEventInfoList.Count > 0;
+        // Departure: the fever mark is pinned to the screen's foot, where 120 lower is off the screen. On the gates
+        // 120 higher covers their names, so the mark stands on the fever mark's line, to its left; on a dungeon's
+        // floors that spot is a floor's reward, so there it stands 120 over the fever mark's flame, right of the last
+        // floor.
+        var overFever = hasFever && _selectedUIRegionID != NoRegion;
+        var beside = hasFever && !overFever ? FeverMarkWidth : 0;
         dropItemEventForm.Transform.LocalPosition = new(
-            fever.X - ScreenDropMarkInset - beside,
-            fever.Y,
+            overFever ? fever.X + OverFeverMarkShift : fever.X - ScreenDropMarkInset - beside,
+            fever.Y + (overFever ? ScreenDropMarkLift : 0),
             ScreenDropMarkZ
         );
         dropItemEventForm.SetActive(true);

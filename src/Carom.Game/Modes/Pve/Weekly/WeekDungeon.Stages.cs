@@ -18,6 +18,7 @@ public sealed partial class WeekDungeon
         if (_selectedUIRegionID != NoRegion)
             stagesFade.Play(forward: false);
         _selectedUIRegionID = NoRegion;
+        CheckDropItemEvent();
         TellTutorial(TutorialData.ClearCheckTiming.WeeklyDungeonShowRegion);
     }
 
@@ -37,6 +38,7 @@ public sealed partial class WeekDungeon
         ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
         InitBattlePoints(region);
         ShowBattlePoints();
+        CheckDropItemEvent();
         if (showquick)
             (stagesFade.Enabled, stagesFade.alpha) = (false, 1);
         else

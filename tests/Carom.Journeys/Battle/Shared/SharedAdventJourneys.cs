@@ -355,7 +355,8 @@ public sealed class SharedAdventJourneys
         game.Screenshot($"shared-{who}-pause");
         if (mode == GameMode.AdventMulti)
         {
-            Assert.Matches($@"\b{counter}\b", goal);
+            // A number stands against its unit's letters in Korean ("23턴"), so it is bounded by digits, not words.
+            Assert.Matches($@"(?<!\d){counter}(?!\d)", goal);
             Assert.NotEmpty(counts);
         }
         Assert.All(counts, count => Assert.Equal(counter, count));

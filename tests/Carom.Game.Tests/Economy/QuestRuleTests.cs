@@ -87,8 +87,10 @@ public sealed class QuestRuleTests
     public void ACountThatArrivesTodayCountsThoughTheRecordWasMadeYesterday()
     {
         StaticData.Load();
-        // the records are dated by the clock, which another test may have left in another year
+        // the records are dated by the clock, which another test may have left in another year; the clock keeps the
+        // server's time, into whose zone a record's date is read, so it is set to now there and not to the UTC hour
         TimeTool.Init(DateTime.UtcNow);
+        TimeTool.Init(TimeTool.ConvertToDateTime(DateTime.UtcNow));
         var user = UserDB.instance;
         var yesterday = DateTime.UtcNow.AddDays(-1).ToString("yyyy-MM-ddTHH:mm:ssZ");
         user.LoadUserQuestInfo(

@@ -201,6 +201,29 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(3, (await Next(socket, "resChangeRoomInfo"))["capacity"].AsInt32);
     }
 
+    /// <summary>
+    /// A guest in the last seat of three stays there when the one between leaves. A room of two would have no such
+    /// seat: the host's screen showed that guest as a closed seat, never ready, so the start never came.
+    /// </summary>
+    [Fact]
+    public async Task ARoomDoesNotShrinkPastASeatThatAGuestHolds()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host, capacity: 3);
+        var (between, last) = (await rooms.Enter(server.SignInGuest()), await rooms.Enter(server.SignInGuest()));
+        await rooms.Join(between, room);
+        await rooms.Join(last, room);
+        await between.Chat.Send(Packets.New("reqCancelMulti"));
+        await Next(hostSocket, "exitRoom");
+
+        await hostSocket.Send(Settings(capacity: 2, password: 0, limit: 0));
+        Assert.Equal($"{ErrorCode.RoomSeatHeld}", (await Next(hostSocket, "resChangeRoomInfo")).Text("ERROR"));
+        var kept = server.Running.World.Run(context =>
+            context.Hub.Rooms.Find(room) is { } found ? (found.Capacity, found.Member(last.Gsn)!.Slot) : default
+        );
+        Assert.Equal((3, 2), kept);
+    }
+
     [Fact]
     public async Task AMadeUpPlayerTakesTheFreeSeatOfAnOpenRoomAfterAWhileReadyWithThreeHeroes()
     {

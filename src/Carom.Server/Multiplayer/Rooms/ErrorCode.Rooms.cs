@@ -20,4 +20,5 @@ internal static partial class ErrorCode
     public const int InviteeNotFriend = 90965;
     public const int RoomNotMember = 90966;
     public const int RoomPickSlot = 90967;
+    public const int RoomSeatHeld = 90968;
 }

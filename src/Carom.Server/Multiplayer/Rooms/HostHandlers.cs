@@ -39,6 +39,9 @@ internal static class HostHandlers
         room.RefuseUnlessWaiting();
         var settings = RoomSettings.Read(packet);
         Refuse.If(settings.Capacity < room.Members.Count, ErrorCode.RoomBadSettings);
+        // A leaver's seat stays free until the next comes in, so the last seat may be held with the one before it empty:
+        // a smaller room would have a member outside its seats, whom every screen showed as a closed seat.
+        Refuse.If(room.Members.Keys.Any(slot => slot >= settings.Capacity), ErrorCode.RoomSeatHeld);
         settings.ApplyTo(room);
 
         foreach (var member in room.Members.Values)

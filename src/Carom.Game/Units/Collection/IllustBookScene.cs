@@ -32,6 +32,8 @@ public sealed partial class IllustBookScene : Behaviour
     private void OnIllustBookEvent(JsonObject result, string? error)
     {
         illustBookEvent.OnGetIllustBookEventResult(result, error);
+        // Departure: the tab is shown while the event runs; kept hidden for good, a running event's page could never
+        // be opened.
         if (string.IsNullOrEmpty(error) && result.Text("IS_EVENT", "") == "YES")
             menuBtn_IllustBookEvent.SetActive(true);
     }

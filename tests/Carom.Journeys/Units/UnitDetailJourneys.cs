@@ -280,6 +280,16 @@ public sealed class UnitDetailJourneys
                 UserDB.instance.GetUserOwnedCharacter(other.characterSrl)!.characterInfo.name,
                 game.TextOf("SimpleInfoPanel/NameLabel")
             );
+            // Locking the hero marks its card in the lent list at once, as the popup's own button shows it.
+            game.Tap("ManageView/Menu/BtnConsumptionLock");
+            game.WaitUntil(() => UserDB.instance.GetUserOwnedCharacter(other.characterSrl)!.consumption_lock);
+            game.Step();
+            var card = popup
+                .unitInventory.GetAllInChildren<UnitInvenItem>()
+                .First(item => item.characterSrl == other.characterSrl);
+            Assert.True(card.unitSlot.lockIcon!.Enabled, "the lent list's card shows the locked hero unlocked");
+            game.WaitForTapSparkles();
+            game.Screenshot("unit-detail-list-locked");
 
             // The team screen's skill shortcut opens the popup turned to its skills.
             CharacterInfoUI.Close();

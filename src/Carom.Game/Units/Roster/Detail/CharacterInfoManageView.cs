@@ -152,6 +152,9 @@ public sealed partial class CharacterInfoManageView : CharacterInfoView
         unit.consumption_lock = reply.Bool("CONSUMPTION_LOCK", false);
         User.SetUserOwnedCharacter(unit);
         SetConsumptionLockBtnIcon(unit.consumption_lock);
+        // The card of the list lent beside the popup shows the lock too, and nothing else redraws it while the
+        // popup stays open: it showed the hero still unlocked.
+        CharacterInfoUI.instance.OrNull()?.unitInventory.OrNull()?.RefreshInvenItem(serial);
     }
 
     private static bool TrainingPlacesLeft => User.GetAllUserCharacterTraining().Count < TrainingPlaces;

@@ -430,6 +430,31 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A guest of a locked room invites a friend of its own, who reads the guest's name on the invitation: the word that
+    /// it is off names the guest too, where it named the host, whom the friend may not know.
+    /// </summary>
+    [Fact]
+    public async Task AnInvitationThatAGuestSentIsWithdrawnInTheGuestsName()
+    {
+        var (host, friend, room) = await AFriendOnlineAndALockedRoom(capacity: 3);
+        var guest = await rooms.Enter(server.SignInGuest());
+        await rooms.Join(guest, room, "2468");
+        BeFriends(guest, friend);
+        await guest.Chat.Send(Invite(friend.Gsn, room));
+        await Next(guest.Chat, "resInviteMultiResult");
+        var invitation = await Next(friend.Chat, "resInviteMulti");
+
+        server.Clock.Now += InvitationHandlers.Countdown;
+        server.Running.World.Run(BotGuests.Tick);
+        var withdrawn = await Next(friend.Chat, "resInvitationCanceled");
+        Assert.Equal(invitation.Text("invitorName"), withdrawn.Text("invitorName"));
+        Assert.NotEqual(
+            server.Running.World.Run(context => context.Store.FindPlayer(host.Gsn)!.Profile.Name),
+            withdrawn.Text("invitorName")
+        );
+    }
+
+    /// <summary>
     /// An invitation link and the join both take the password, and between them an account has a few wrong tries at a
     /// room: after them even the right one is refused to it, while a player with the link still comes in.
     /// </summary>
@@ -665,14 +690,16 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>A host in a locked room of its own, and a friend online who takes invitations.</summary>
-    private async Task<(RoomFixture.Player Host, RoomFixture.Player Friend, int Room)> AFriendOnlineAndALockedRoom()
+    private async Task<(RoomFixture.Player Host, RoomFixture.Player Friend, int Room)> AFriendOnlineAndALockedRoom(
+        int capacity = 2
+    )
     {
         var host = await rooms.Enter(server.SignInGuest());
         var friend = await rooms.Enter(server.SignInGuest());
         await friend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
         await Next(friend.Chat, "resSetUserStatus");
         BeFriends(host, friend);
-        var (room, _) = await rooms.Host(host, password: 2468);
+        var (room, _) = await rooms.Host(host, capacity, password: 2468);
         return (host, friend, room);
     }
 

@@ -39,7 +39,7 @@ internal static class InvitationHandlers
             context.AfterCommit(() => sender.Send(refusal));
             return;
         }
-        room.Invited[invitee] = context.Now;
+        room.Invited[invitee] = (context.Now, name);
         var invitation = Invitation(context, room, Packets.New("resInviteMulti"))
             .Add("invitorName", name)
             .Add("invitorGSN", $"{inviter.Gsn}");
@@ -108,19 +108,22 @@ internal static class InvitationHandlers
         Withdraw(
             context,
             room,
-            [.. room.Invited.Where(invited => context.Now - invited.Value >= Countdown).Select(invited => invited.Key)]
+            [
+                .. room
+                    .Invited.Where(invited => context.Now - invited.Value.At >= Countdown)
+                    .Select(invited => invited.Key),
+            ]
         );
 
     private static void Withdraw(RequestContext context, Room room, List<long> invitees)
     {
-        if (invitees.Count == 0)
-            return;
-        var notice = Packets
-            .New("resInvitationCanceled")
-            .Add("invitorName", room.Host.Name)
-            .Add("baseid", $"{room.BaseId}");
         foreach (var invitee in invitees)
         {
+            // The friend knows the invitation by its sender, who may be any member of the room, not only its host.
+            var notice = Packets
+                .New("resInvitationCanceled")
+                .Add("invitorName", room.Invited[invitee].By)
+                .Add("baseid", $"{room.BaseId}");
             context.SendTo(invitee, ChannelKind.Chat, notice);
             room.Invited.Remove(invitee);
         }

@@ -46,8 +46,8 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// <summary>By user slot; slot 0 is the host.</summary>
     public SortedDictionary<int, RoomMember> Members { get; } = [];
 
-    /// <summary>Accounts invited and not yet answered, with when each was invited.</summary>
-    public Dictionary<long, DateTimeOffset> Invited { get; } = [];
+    /// <summary>Accounts invited and not yet answered, with when and by whom each was invited.</summary>
+    public Dictionary<long, (DateTimeOffset At, string By)> Invited { get; } = [];
 
     /// <summary>Accounts that the host sent away, who may not come back.</summary>
     public HashSet<long> Kicked { get; } = [];

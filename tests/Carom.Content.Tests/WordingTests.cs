@@ -31,6 +31,22 @@ public class WordingTests
         Assert.True(strays.Length == 0, $"Write \"{kept}\":\n{string.Join('\n', strays)}");
     }
 
+    /// <summary>
+    /// The sale questions warn of a hero or a weapon above grade 1, and a grade shows one star more than its number,
+    /// so both warnings begin at three stars: the weapons' said two, while a two-star weapon raised no warning.
+    /// </summary>
+    [Theory]
+    [InlineData("SELL_POPUP_WARNING_GRADE_MESSAGE")]
+    [InlineData("WEAPON_SALE_CAUTION_MSG_0")]
+    public void AGradeWarningNamesTheStarsItBeginsAt(string key)
+    {
+        var line = File.ReadLines(Path.Combine(Sources.FullName, "text", "unit-detail.csv"))
+            .Single(line => line.StartsWith(key + ",", StringComparison.Ordinal));
+
+        Assert.Contains("three stars or more", line);
+        Assert.Contains("3성 이상", line);
+    }
+
     private static IEnumerable<FileInfo> Texts() =>
         Directory
             .EnumerateFiles(Path.Combine(Sources.FullName, "text"), "*.csv", SearchOption.AllDirectories)

@@ -244,6 +244,33 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A made-up player whom the host sent away is kept out as a player would be, whose way back is refused: each free
+    /// one comes to the room once at most, and once all have been sent away nobody comes.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpPlayerSentAwayDoesNotComeBack()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, socket) = await rooms.Host(host);
+        var madeUp = server.Running.World.Run(context => BotGuests.Free(context, 0).Count);
+        var sentAway = new HashSet<long>();
+        for (var round = 0; round <= madeUp; round++)
+        {
+            server.Clock.Now += BotGuests.Patience;
+            server.Running.World.Run(BotGuests.Tick);
+            var seated = server.Running.World.Run(context =>
+                context.Hub.Rooms.Find(room)!.Members.GetValueOrDefault(1)?.Gsn
+            );
+            if (seated is not { } guest)
+                break;
+            Assert.True(sentAway.Add(guest), "a made-up player sent away came back");
+            await socket.Send(Packets.New("reqKickUser").Add("firedGSN", $"{guest}"));
+            await Next(socket, "exitRoom");
+        }
+        Assert.Equal(madeUp, sentAway.Count);
+    }
+
+    /// <summary>
     /// A room's limit binds its creator as it binds anyone: refused its own room, the creator leaves no room behind it
     /// that waits unlisted for a host who cannot come in.
     /// </summary>

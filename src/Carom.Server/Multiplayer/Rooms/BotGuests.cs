@@ -94,7 +94,8 @@ internal static class BotGuests
 
     private static void Seat(RequestContext context, Room room)
     {
-        var candidates = Free(context, room.LimitLevel);
+        // A made-up player comes in past the admission, so the host's sending it away has to be held here.
+        var candidates = Free(context, room.LimitLevel).Where(player => !room.Kicked.Contains(player.Gsn)).ToList();
         room.WaitingSince = context.Now;
         if (candidates.Count == 0)
             return;

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Carom.Desktop;
 using Carom.Game.DevTools;
 
@@ -66,9 +68,11 @@ public sealed class QaBotJourneys
     public void ABotWithNoDriverRemovesItself() =>
         Journey.Run(game =>
         {
-            int port;
-            using (var closed = new QaDriver())
-                port = closed.Port;
+            // The port stays bound, with nobody listening, until the bot has gone: a port freed at once was taken
+            // now and then by a listener of a process beside this one, and the bot connected to it and stayed.
+            using var refusing = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            refusing.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            int port = ((IPEndPoint)refusing.LocalEndPoint!).Port;
             game.LogIn();
             Assert.True(botInstance.Place($"127.0.0.1:{port}"));
             Assert.True(botInstance.HasInstance);

@@ -739,6 +739,31 @@ public sealed class RefereeTests : IDisposable
         _ = first;
     }
 
+    /// <summary>
+    /// A client whose connection broke while the battle loaded and that came back before every client was ready starts
+    /// with the others; the start that it never heard would have left it on its reconnection screen. A second ready
+    /// of the same round, from its own ready phase, brings it to the battle as it stands, and the next action is named.
+    /// </summary>
+    [Fact]
+    public async Task APlayerWhoDroppedWhileTheBattleLoadedStartsItWithTheOthers()
+    {
+        using var hostSocket = await Seat(host);
+        var guestSocket = await Seat(guest);
+        guestSocket.Dispose();
+        Assert.Equal(1, (await Next(hostSocket, "exitRoom"))["userSlot"].AsInt32);
+
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        Assert.Equal(1, (await Next(hostSocket, "resUserIn"))["userSlot"].AsInt32);
+        await hostSocket.Send(Packet("reqReadyGame").Merge(State()));
+        foreach (var socket in new[] { hostSocket, back })
+            Assert.False((await Next(socket, "resReadyGame"))["doPlayMidway"].AsBoolean);
+        // Its own ready phase, which came after its comeback, is answered alone and holds nobody up.
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        Assert.True((await Next(back, "resReadyGame"))["doPlayMidway"].AsBoolean);
+        Assert.Equal($"{host.Gsn}", (await ActionReady(hostSocket, back, State())).Text("commander"));
+    }
+
     private static readonly long[] ThirdUnits = [301, 302];
     private static readonly long[] Everyone = [.. HostUnits, .. GuestUnits, .. ThirdUnits];
 

@@ -18,14 +18,21 @@ internal sealed partial class SharedBattle
     private readonly SortedDictionary<int, BsonDocument> lateReady = [];
     private bool started;
 
+    /// <summary>The round whose start every client has been sent.</summary>
+    private int readyRound = -1;
+
     /// <summary>A client has reached a point that all must reach before any goes on.</summary>
     public void Arrive(RequestContext context, BattleSeat seat, string kind, BsonDocument packet)
     {
-        if (kind == ReadyGame && started && !seat.InStep)
+        // A ready for a round whose start has gone out comes from a client that came back, whose own ready phase may
+        // follow its comeback's: it is brought to the battle as it stands, and opens no barrier that nobody else reaches.
+        if (kind == ReadyGame && (started && !seat.InStep || readyRound == Round))
         {
             Rejoin(context, seat);
             return;
         }
+        if (kind == ReadyGame && !seat.InStep)
+            ReturnBeforeTheStart(seat);
         if (!seat.InStep)
         {
             if (kind == ActionReady)
@@ -102,7 +109,7 @@ internal sealed partial class SharedBattle
         switch (kind)
         {
             case ReadyGame:
-                started = true;
+                (started, readyRound) = (true, Round);
                 Broadcast(
                     Round == 0
                         ? Packets.New("resReadyGame").Add("doPlayMidway", false).Add("curAttackSide", 0)
@@ -158,6 +165,16 @@ internal sealed partial class SharedBattle
         );
         BroadcastExcept(seat, Packets.New("resUserIn").Add("userSlot", seat.Slot));
         TryRelease(context);
+    }
+
+    /// <summary>
+    /// A client whose connection broke while the battle loaded, back before all were ready, is ready with the others:
+    /// left out, it never heard the start and stood on its reconnection screen for good.
+    /// </summary>
+    private void ReturnBeforeTheStart(BattleSeat seat)
+    {
+        (seat.IsHere, seat.InStep) = (true, true);
+        BroadcastExcept(seat, Packets.New("resUserIn").Add("userSlot", seat.Slot));
     }
 
     /// <summary>A client has gone: the others are told, and nobody waits for it any more.</summary>

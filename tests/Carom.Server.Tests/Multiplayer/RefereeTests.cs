@@ -764,6 +764,43 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal($"{host.Gsn}", (await ActionReady(hostSocket, back, State())).Text("commander"));
     }
 
+    /// <summary>
+    /// A player who came back during a round's last action and waits to fall in step hears the round end with the
+    /// others, and falls in at the next round's first action after it. Left out, its client kept the old round's
+    /// enemies, and its ready of the old round, kept for the new, fell in ahead of its own next one, which then held
+    /// every other client up.
+    /// </summary>
+    [Fact]
+    public async Task APlayerWhoCameBackDuringARoundsLastActionGoesOnToTheNextRoundWithTheOthers()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        guestSocket.Dispose();
+        await Next(hostSocket, "exitRoom");
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        Assert.True((await Next(back, "resReadyGame"))["doPlayMidway"].AsBoolean);
+        await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(enemyHp: 0)));
+        Assert.Equal(0, (await Next(back, "NotifyEndGame"))["isDone"].AsInt32);
+        await hostSocket.Send(Packet("reqRoundEnd").Add("curRound", 0));
+        Assert.Equal(1, (await Next(back, "resRoundEnd"))["round"].AsInt32);
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        Assert.Equal(1, (await Next(back, "resReadyGame"))["curRound"].AsInt32);
+
+        await hostSocket.Send(Packet("reqReadyGame").Merge(State()));
+        await Next(hostSocket, "resNextRoundReadyGame");
+        await hostSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+        await Next(hostSocket, "resActionReady");
+        await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(acted: [101, 201])));
+        await Next(hostSocket, "resActionEnd");
+        await hostSocket.Send(
+            Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101, 201]))
+        );
+        Assert.Equal(await Next(hostSocket, "resActionReady"), await Next(back, "resActionReady"));
+    }
+
     private static readonly long[] ThirdUnits = [301, 302];
     private static readonly long[] Everyone = [.. HostUnits, .. GuestUnits, .. ThirdUnits];
 

@@ -85,8 +85,12 @@ internal sealed partial class SharedBattle
         Red = Wave(Round);
         (current, barrier) = (null, null);
         reports.Clear();
+        // A ready kept from a client that came back is the old round's; it sends another once the new round is under way.
+        lateReady.Clear();
         lastActionSlot.Clear();
-        Broadcast(Packets.New("resRoundEnd").Add("red", Red.DeepClone()).Add("round", Round));
+        // The round's end reaches a client that came back and has not yet fallen in step, as the game's end does:
+        // without it, its battle would keep the old round's enemies.
+        TellEveryone(Packets.New("resRoundEnd").Add("red", Red.DeepClone()).Add("round", Round));
     }
 
     public void EndGame()

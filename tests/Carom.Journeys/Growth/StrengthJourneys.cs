@@ -10,6 +10,8 @@ public sealed class StrengthJourneys
     private const int WaterStone = 30122;
     private const int Unlucky = 99;
     private const int Lucky = 0;
+    private const int LastStep = 59;
+    private const int WaterEssence = 30123;
 
     private static UnitStrengthScene Screen => SceneObject.FindFirst<UnitStrengthScene>()!;
 
@@ -157,6 +159,32 @@ public sealed class StrengthJourneys
             game.Step(2);
             Assert.True(bar.Owner.ActiveSelf);
             Assert.True(Screen.effectBar.Parent!.Owner.ActiveSelf);
+        });
+
+    [Fact]
+    public void AHeroBelowTheStepsGradeIsAskedNoSilverAndTheLastStepLeavesTheScreen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                // A one-star hero on the last step, whose price counts only from five stars on, at a certain chance.
+                var hero = account.GiveHero(Marlo, level: 10, strength: LastStep);
+                hero.StrengthPoints = 100;
+                account.Player.Teams.Arrange(0, [hero]);
+                account.Give(GiftType.ITEM, WaterEssence, 4);
+            });
+            OpenStrength(game);
+            Assert.True(GameDB.instance.GetCharacterStrengthInfo(LastStep, CharacterProperty.Property_Water)!.cost > 0);
+            Assert.Equal(CommonTools.CostString(0), Screen.CostLabel.Text);
+            game.Screenshot("strength-no-silver-asked");
+            var silver = UserDB.instance.silver;
+            Strengthen(game);
+            var result = game.WaitFor<CharacterGrowthResultUI>(15);
+            Assert.Equal(silver, UserDB.instance.silver);
+            game.OnServer(account => Assert.Equal(silver, account.Player.Wallet[Currency.Silver]));
+            game.WaitUntil(() => result.closeBtn.ActiveInHierarchy, 15);
+            game.Tap(result.closeBtn);
+            game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.UnitStrengthScene, 10);
         });
 
     private static void OpenStrength(Journey game)

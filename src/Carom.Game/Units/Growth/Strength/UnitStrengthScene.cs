@@ -111,7 +111,9 @@ public sealed partial class UnitStrengthScene : Behaviour
             return;
         DrawUnit(unit, strengthInfo);
         DrawMaterial(strengthInfo);
-        CostLabel.Text = CommonTools.CostString(strengthInfo.cost);
+        // Departure: the price that the try costs, as the silver check and the server count it; a hero below the
+        // step's grade pays nothing, so the step's own cost would promise silver that is never taken.
+        CostLabel.Text = CommonTools.CostString(UnitSlotHelper.GetStrengthCost(targetSerial, nextStrengthGrade));
         strengthButton.IsEnabled = CanStartStrength();
     }
 

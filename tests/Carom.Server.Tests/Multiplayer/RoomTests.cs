@@ -271,6 +271,29 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A room's dungeon binds whoever comes in as its start does. A friend below the dungeon's level, whom an invitation
+    /// brings in past the dungeon screen's own check, came in, got ready and was sent back at the start as the others
+    /// set off; the room says why at the door.
+    /// </summary>
+    [Fact]
+    public async Task APlayerBelowTheDungeonsLevelIsToldAtTheRoomsDoor()
+    {
+        const long eventDungeon = 7102;
+        const int stage = 2000002;
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[40].Exp);
+        var host = await rooms.Enter(client);
+        var (room, _) = await rooms.Host(host, capacity: 3, password: 2468, dungeon: eventDungeon, baseId: stage);
+
+        var (_, refused) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room, "2468");
+        Assert.Equal($"{ErrorCode.DungeonLevelTooLow}", refused.Text("ERROR"));
+        var veteran = server.SignInGuest();
+        veteran.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[30].Exp);
+        var (_, admitted) = await rooms.Join(await rooms.Enter(veteran), room, "2468");
+        Assert.Equal("resAuthUser", admitted.Type());
+    }
+
+    /// <summary>
     /// A room's limit binds its creator as it binds anyone: refused its own room, the creator leaves no room behind it
     /// that waits unlisted for a host who cannot come in.
     /// </summary>

@@ -79,7 +79,9 @@ public sealed class SoulStoneJourneys
             game.Tap(reveal.closeBtn);
             game.WaitUntil(() => reveal == null);
             game.Wait(0.5f);
-            Assert.Equal(SoulStoneItem.CountText(5, 20, enough: true), Cell(Marlo).count.Text);
+            // Five stones left of twenty call no hero: the count is white, as the cell draws it anew.
+            Assert.Equal(SoulStoneItem.CountText(5, 20, enough: false), Cell(Marlo).count.Text);
+            game.Screenshot("soulstone-after-call");
             Assert.Equal("progress_gauge", Cell(Marlo).progress.SpriteName);
             Assert.False(Screen.SoulstonePanel.Transform.Find("Panel/ClassTabPanel/Tab_0/NewIcon")!.Owner.ActiveSelf);
 

@@ -107,7 +107,9 @@ public sealed partial class SoulStoneItem : Behaviour
         UserDB.instance.UpdateSoulStoneInfo(characterid, reply.Int("SOULSTONE_NUM", 0));
         var info = unit.characterInfo;
         var held = UserDB.instance.soulstoneinfo.GetValueOrDefault(info.characterID);
-        count.Text = CountText(held, info.soulstone_count, enough: true);
+        // Departure: the count takes the colour of what is left, as the cell draws it anew; always yellow, it marked
+        // as enough the stones that can no longer call the hero.
+        count.Text = CountText(held, info.soulstone_count, held >= info.soulstone_count);
         SetProgress(info);
         parent.OrNull()?.UpdateClassButton();
         ClearSoulStoneTutorial();

@@ -76,7 +76,7 @@ public sealed class MadeUpHostJourneys
             Assert.True(UserDB.instance.ap >= ap, $"AP {UserDB.instance.ap}, before {ap}");
             Assert.True(UserDB.instance.silver > silver, $"silver {UserDB.instance.silver}, before {silver}");
 
-            game.TapOnwardUntil(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
+            game.TapOnwardToTheRoom();
             game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
             game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
             // The dungeon's first clear with three stars is told in the room, as after a room of a player's own.

@@ -134,7 +134,7 @@ public sealed class SharedAdventJourneys
                 var ap = UserDB.instance.ap;
                 Fight(game, $"{kind}-guest", mode, sendsEmotion: true, onCommand: null);
                 Assert.Equal(ap, UserDB.instance.ap);
-                game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
+                game.TapOnwardToTheRoom(orWhen: () => SceneObject.FindFirst<DropBoxOpenUI>() != null);
                 Assert.Null(SceneObject.FindFirst<DropBoxOpenUI>());
                 BackInTheRoom(game, $"{kind}-guest");
                 StayUntilTheHostHasSeenIt(game);
@@ -151,7 +151,7 @@ public sealed class SharedAdventJourneys
                 var mode = GameMode.EventDungeonMulti;
                 game.JoinTheHostsRoomAndReady(Rooms.EventDungeon, mode, Password, GuestPatience, saysPicked: true);
                 Fight(game, "event-guest-back", mode, sendsEmotion: true, onCommand: null, () => ComeBack(game, line));
-                game.TapOnwardUntil(() => InTheRoom || SceneObject.FindFirst<DropBoxOpenUI>() != null);
+                game.TapOnwardToTheRoom(orWhen: () => SceneObject.FindFirst<DropBoxOpenUI>() != null);
                 BackInTheRoom(game, "event-guest-back");
                 StayUntilTheHostHasSeenIt(game);
             }
@@ -186,13 +186,11 @@ public sealed class SharedAdventJourneys
     }
 
     private static bool SeatsTheGuest(long guest) =>
-        InTheRoom
+        SharedBattleSteps.InTheRoom
         && SceneObject.FindFirst<MultiCharacterSelectScene>()?.PanelOf(guest).OrNull() is { } panel
         && panel.nowState
             is MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitPicking
                 or MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.ReadyComplete;
-
-    private static bool InTheRoom => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect;
 
     private static void Veteran(SavedAccount account, params int[] heroes)
     {
@@ -406,16 +404,7 @@ public sealed class SharedAdventJourneys
 
     private static void BackInTheRoom(Journey game, string who, Action? beforePicture = null)
     {
-        List<string> seen = [];
-        for (var look = 0; look < 240 && !game.TryWaitUntil(() => InTheRoom, 0.5f); look++)
-        {
-            var onward = game.Tappable()
-                .Find(found => found.Control.Name is "OkButton" or "CloseButton" or "SubmitButton" or "NextButton");
-            seen.Add($"{SceneLoader.Active.Name}:{onward.Control.OrNull()?.Name}");
-            if (onward.Control != null)
-                game.TapAt(onward.Point);
-        }
-        Assert.True(InTheRoom, string.Join(" ", seen.Distinct()));
+        game.TapOnwardToTheRoom();
         game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
         beforePicture?.Invoke();
         game.Wait(1.5f);

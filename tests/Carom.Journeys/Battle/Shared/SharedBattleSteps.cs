@@ -13,6 +13,11 @@ namespace Carom.Journeys.Battle;
 /// </summary>
 internal static class SharedBattleSteps
 {
+    /// <summary>How long each look of <c>TapOnwardToTheRoom</c> waits before it taps again, and how many it takes.</summary>
+    private const float OnwardLook = 0.5f;
+
+    private const int OnwardLooks = 240;
+
     extension(Journey game)
     {
         public NetBattleController Link => NetBattleController.instance!;
@@ -95,6 +100,35 @@ internal static class SharedBattleSteps
         /// <summary>Waits for the chat channel, which a login starts a few seconds after the lobby has opened.</summary>
         public void WaitForChatSignIn() =>
             game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.chat), 120);
+
+        /// <summary>
+        /// Taps on through what follows a shared battle's end (the result, the boxes, the heroes' experience) until this
+        /// client is back in the waiting room, or until <paramref name="orWhen"/> holds. The way back is the server's
+        /// answer on the realtime channel, so every frame gives the sockets real time: frames of a screen at rest cost
+        /// next to nothing, and on a busy machine the wait's whole game time went by before the answer came.
+        /// </summary>
+        public void TapOnwardToTheRoom(Func<bool>? orWhen = null)
+        {
+            bool Arrived() => InTheRoom || orWhen?.Invoke() == true;
+            List<string> seen = [];
+            for (var look = 0; look < OnwardLooks && !game.TryWaitForThreads(Arrived, OnwardLook); look++)
+            {
+                var onward = game.Tappable()
+                    .Find(found =>
+                        found.Control.Name
+                            is "OkButton"
+                                or "CloseButton"
+                                or "SubmitButton"
+                                or "NextButton"
+                                or ResultSteps.NewHeroClose
+                    );
+                seen.Add($"{SceneLoader.Active.Name}:{onward.Control.OrNull()?.Name}");
+                if (onward.Control != null)
+                    game.TapAt(onward.Point);
+            }
+            // The last look fails as every wait does, with a picture and the game's own log.
+            game.WaitForThreads(Arrived, OnwardLook, $"the room, having tapped {string.Join(" ", seen.Distinct())}");
+        }
 
         /// <summary>Waits until the server names this client the commander of a players' action, or the battle is over.</summary>
         /// <param name="orWhen">Also stops the wait, for something that the journey looks at before it goes on.</param>
@@ -186,6 +220,9 @@ internal static class SharedBattleSteps
             );
         }
     }
+
+    /// <summary>Whether this client stands in the waiting room.</summary>
+    public static bool InTheRoom => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect;
 
     /// <summary>
     /// Whether the turn's sash and the banner for a change of commander have passed, and the screen's panels stand

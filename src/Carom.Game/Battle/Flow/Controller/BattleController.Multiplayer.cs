@@ -150,6 +150,8 @@ public partial class BattleController
         foreach (var entry in blue["characters"].AsBsonDocument.Values)
         {
             int slot = UserDB.GetMultiUserSlotByGSN(entry["ownerGsn"].Long);
+            // Unbounded by its block, as a player's units always fit it: a room takes six over its seats from each
+            // player, is started only with every seat taken, and a revival brings back the same units.
             if (slot >= 0 && blueTeam.GetCharacter(entry["characterSrl"].Long).OrNull() is { } unit)
                 dock.SetCharacter(slot * share + filled[slot]++, unit);
         }

@@ -50,4 +50,15 @@ public sealed class KoreanParticlesTests
     [InlineData("{1}을(를) {0}(으)로", "은화", "검을 은화로")]
     public void OtherTextsFillAsTheyDid(string text, object first, string shown) =>
         Assert.Equal(shown, Localization.Fill(text, first, "검"));
+
+    /// <summary>A translation that names one more item than its screen gives threw, and the screen stopped there.</summary>
+    [Theory]
+    [InlineData("{0}: {1}", "Lv. 3: {1}")]
+    [InlineData("{2:n0}개의 {0}", "{2:n0}개의 Lv. 3")]
+    [InlineData("{1}을(를) 얻었습니다", "{1}을(를) 얻었습니다")]
+    // A brace written twice stands for itself, and the slot after it is still filled or kept.
+    [InlineData("{{{0}}} {{1}}", "{Lv. 3} {1}")]
+    [InlineData("{{{1}}}", "{{1}}")]
+    public void ASlotPastTheItemsStaysAsWritten(string text, string shown) =>
+        Assert.Equal(shown, Localization.Fill(text, "Lv. 3"));
 }

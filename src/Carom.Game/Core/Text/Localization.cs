@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Carom.Game.Core;
 
 /// <summary>
@@ -78,8 +81,23 @@ public sealed partial class Localization : Behaviour
     /// A shown text with its items filled, as <see cref="LocalizeFormat"/> fills a key's; a Korean particle after an
     /// item is chosen by the item (<see cref="KoreanParticles"/>).
     /// </summary>
+    /// <remarks>
+    /// A slot numbered past the items stays as written: a translation that names one more item than its screen gives
+    /// would otherwise throw, and leave the rest of that screen's set-up undone.
+    /// </remarks>
     public static string Fill(string text, params ReadOnlySpan<object?> arguments) =>
-        KoreanParticles.Format(CountedWords.Provider, text, arguments);
+        KoreanParticles.Format(CountedWords.Provider, KeepSlotsBeyond(text, arguments.Length), arguments);
+
+    private static string KeepSlotsBeyond(string text, int items) =>
+        Slot()
+            .Replace(
+                text,
+                slot =>
+                    int.TryParse(slot.Groups["index"].ValueSpan, CultureInfo.InvariantCulture, out int index)
+                    && index < items
+                        ? slot.Value
+                        : "{" + slot.Value + "}"
+            );
 
     /// <summary>The text of a key, or the key itself when the table lacks it.</summary>
     public string Get(string key) =>
@@ -143,4 +161,8 @@ public sealed partial class Localization : Behaviour
             mDictionary[row[0]] = row.ElementAtOrDefault(1) ?? "";
         UiRoot.Broadcast(announcement, this);
     }
+
+    // An item's slot, not a brace written twice to stand for itself.
+    [GeneratedRegex(@"(?<!\{)(?:\{\{)*\{(?<index>\d+)[^{}]*\}")]
+    private static partial Regex Slot();
 }

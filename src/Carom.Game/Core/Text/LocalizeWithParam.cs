@@ -7,5 +7,7 @@ public sealed class LocalizeWithParam : Localize
 
     public void Localize() => Apply();
 
-    protected override string Translate() => string.Format(base.Translate(), parameters);
+    // Filled as every other text is, so that a translated row naming more items than the widget holds shows the
+    // slot as written rather than throwing, and a Korean particle after an item agrees with it.
+    protected override string Translate() => Localization.Fill(base.Translate(), [.. parameters]);
 }

@@ -414,6 +414,42 @@ public sealed class RoomTests : IDisposable
         Assert.Null(server.Running.World.Run(context => context.Hub.Rooms.Find(room)));
     }
 
+    /// <summary>
+    /// A host who left the battle and opens a room of its own leaves its old room to the battle, which plays on: the
+    /// old room closed at once, and its closing took the guest out of a battle still being fought. It closes as its
+    /// battle gives it back, while the host's new room is the host's to leave.
+    /// </summary>
+    [Fact]
+    public async Task AHostWhoOpensAnotherRoomMidBattleLeavesTheGuestItsBattle()
+    {
+        var (host, _, room, hostSocket, guestSocket) = await StartInRoom();
+        await Next(guestSocket, "resStartGame");
+        hostSocket.Dispose();
+        await guestSocket.Send(Packets.New("reqReadyGame"));
+        await Next(guestSocket, "resReadyGame");
+        var fallen = RefereeTests.State(hp: 0, blue: [.. Picks(server, room)]);
+        await host.Chat.Send(CreateRoom());
+        var created = await Next(host.Chat, "resCreateRoom");
+
+        await guestSocket.Send(Packets.New("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
+        BsonDocument answer;
+        do answer = (await guestSocket.Receive())!;
+        while (answer.Type() is not ("resRoomDestroyed" or "resActionReady"));
+        Assert.Equal("resActionReady", answer.Type());
+        await guestSocket.Send(Packets.New("reqActionEnd").Merge(fallen));
+        await Next(guestSocket, "NotifyEndGame");
+        await guestSocket.Send(Packets.New("reqGameEnd"));
+        await Next(guestSocket, "resGameEnd");
+        await guestSocket.Send(Packets.New("reqBackToRoom"));
+        await Next(guestSocket, "resRoomDestroyed");
+
+        await rooms.Join(host, created["matchID"].AsInt32, created.Text("password"));
+        await host.Chat.Send(Packets.New("reqCancelMulti"));
+        await host.Chat.Send(Packets.New("reqGetRoomList").Add("gameMode", 16).Add("eventSrl", Dungeon));
+        await Next(host.Chat, "resGetRoomList");
+        Assert.Null(server.Running.World.Run(context => context.Hub.Rooms.Find(created["matchID"].AsInt32)));
+    }
+
     /// <summary>The serials of the heroes picked in the room, as the battle's blue team holds them.</summary>
     internal static long[] Picks(TestServer server, int room) =>
         server.Running.World.Run(context =>

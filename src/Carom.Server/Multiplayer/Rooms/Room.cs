@@ -49,6 +49,15 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// <summary>Accounts invited and not yet answered, with when and by whom each was invited.</summary>
     public Dictionary<long, (DateTimeOffset At, string By)> Invited { get; } = [];
 
+    /// <summary>
+    /// The host went to another room while this one played: the room is no longer the host's, and it closes as its
+    /// battle gives it back, not under the others' battle.
+    /// </summary>
+    public bool HostLeft { get; set; }
+
+    /// <summary>Whether the account holds a slot here that it has not left for another room.</summary>
+    public bool Seats(long gsn) => Member(gsn) is { } member && !(member.Slot == 0 && HostLeft);
+
     /// <summary>Accounts that the host sent away, who may not come back.</summary>
     public HashSet<long> Kicked { get; } = [];
 

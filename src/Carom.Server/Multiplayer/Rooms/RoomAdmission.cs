@@ -44,7 +44,7 @@ internal static class RoomAdmission
     private static Room Admit(RequestContext context, Player player, BsonDocument packet)
     {
         var room = context.Hub.Rooms.Find(packet.GetValue("matchID", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
-        if (room.Member(player.Gsn) is not null)
+        if (room.Seats(player.Gsn))
             return room;
         try
         {

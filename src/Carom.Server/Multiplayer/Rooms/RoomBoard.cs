@@ -26,7 +26,7 @@ internal sealed class RoomBoard
     public Room? Find(int id) => rooms.GetValueOrDefault(id);
 
     /// <summary>The room in which the account holds a slot.</summary>
-    public Room? Of(long gsn) => rooms.Values.FirstOrDefault(room => room.Member(gsn) is not null);
+    public Room? Of(long gsn) => rooms.Values.FirstOrDefault(room => room.Seats(gsn));
 
     public void Close(Room room) => rooms.TryRemove(room.Id, out _);
 

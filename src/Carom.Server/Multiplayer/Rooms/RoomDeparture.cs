@@ -6,8 +6,16 @@ internal static class RoomDeparture
     /// <summary>Takes the account out of whichever room holds it, as before it opens or enters another.</summary>
     public static void LeaveAny(RequestContext context, long gsn)
     {
-        if (context.Hub.Rooms.Of(gsn) is { } room)
-            Leave(context, room, room.Member(gsn)!);
+        if (context.Hub.Rooms.Of(gsn) is not { } room)
+            return;
+        // A host who gave its battle up may go on to another room while the others still fight: closed now, the room
+        // took them out of that battle. It closes as the battle gives it back, as when its host's connection ended.
+        if (room.Status == Room.Playing && room.Member(gsn)!.Slot == 0)
+        {
+            room.HostLeft = true;
+            return;
+        }
+        Leave(context, room, room.Member(gsn)!);
     }
 
     /// <summary>The player left the room's screen; a room in battle is the battle's to settle.</summary>

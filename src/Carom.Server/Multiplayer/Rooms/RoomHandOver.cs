@@ -35,7 +35,8 @@ internal static class RoomHandOver
         room.Status = Room.Waiting;
         var gone = room
             .Members.Values.Where(member =>
-                !member.IsBot && context.Hub.Find(member.Gsn, ChannelKind.MultiPlay) is null
+                !member.IsBot
+                && (!room.Seats(member.Gsn) || context.Hub.Find(member.Gsn, ChannelKind.MultiPlay) is null)
             )
             .OrderByDescending(member => member.Slot)
             .ToList();

@@ -62,25 +62,32 @@ public sealed class QuestRuleTests
     public void AClearedBannerLeadsToItsTabOrItsEvent(int category, long eventSrl, string? shortcut) =>
         Assert.Equal(shortcut, QuestClearMsgBox.ShortcutFor(category, eventSrl));
 
+    /// <remarks>
+    /// The chain's record is filed under its group; a group that is no step's id (2000 for the steps 2001 to 2003)
+    /// was looked up as a quest, found nothing, and the chain stood at its first step whatever had been rewarded.
+    /// </remarks>
     [Theory]
-    [InlineData(null, 2001)]
-    [InlineData(2001, 2002)]
-    [InlineData(2003, 2003)]
-    public void AnAchievementChainShowsTheStepAfterTheLastOneRewarded(int? rewarded, int shown)
+    [InlineData(2001, null, 2001)]
+    [InlineData(2001, 2001, 2002)]
+    [InlineData(2001, 2003, 2003)]
+    [InlineData(2000, null, 2001)]
+    [InlineData(2000, 2001, 2002)]
+    [InlineData(2000, 2003, 2003)]
+    public void AnAchievementChainShowsTheStepAfterTheLastOneRewarded(int group, int? rewarded, int shown)
     {
         StaticData.Load();
+        var achievements = GameDB.instance.GetQuestList(QuestCategory.ACHIEVEMENT_QUEST);
+        foreach (var step in achievements.Where(step => step.quest_group == 2001))
+            step.quest_group = group;
         UserDB.instance.LoadUserQuestInfo(
             Json.ParseList(
                 rewarded is null
                     ? "[{\"EVENT_SRL\":0,\"QUEST_ID\":2011,\"QUEST_COUNT\":0,\"REWARD_RCV_ID\":-1}]"
-                    : $"[{{\"EVENT_SRL\":0,\"QUEST_ID\":2001,\"QUEST_COUNT\":600,\"REWARD_RCV_ID\":{rewarded}}}]"
+                    : $"[{{\"EVENT_SRL\":0,\"QUEST_ID\":{group},\"QUEST_COUNT\":600,\"REWARD_RCV_ID\":{rewarded}}}]"
             )
         );
-        var steps = RegularQuestPanel.CurrentStepOfEachChain(
-            GameDB.instance.GetQuestList(QuestCategory.ACHIEVEMENT_QUEST),
-            0
-        );
-        Assert.Equal(shown, steps.Single(step => step.quest_group == 2001).quest_id);
+        var steps = RegularQuestPanel.CurrentStepOfEachChain(achievements, 0);
+        Assert.Equal(shown, steps.Single(step => step.quest_group == group).quest_id);
     }
 
     [Fact]

@@ -81,7 +81,9 @@ public sealed partial class RegularQuestPanel : QuestPanel
                 order.Add(quest.quest_group);
                 continue;
             }
-            var record = UserDB.instance.GetUserQuestInfo(eventSrl, GameDB.instance.GetQuestKey(entry));
+            // Looked up by the entry's own id, which finds the record under the entry's key, its chain's group: the
+            // group passed as a quest id found nothing for a group that is no step's id.
+            var record = UserDB.instance.GetUserQuestInfo(eventSrl, entry.quest_id);
             if (record is null)
                 continue;
             if (record.rewardRcvId >= entry.quest_id || quest.quest_id < entry.quest_id)

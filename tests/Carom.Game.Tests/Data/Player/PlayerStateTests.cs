@@ -151,6 +151,26 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void AWeeklyClearLeavesTheCampaignWhereItWas()
+    {
+        const Difficultlist.GameDifficult Normal = Difficultlist.GameDifficult.DIFFICULT_NORMAL;
+        const int MondayGate = GameDB.GamePvERegion.specialregionid + 1;
+        player.ClearPvECompletionScore();
+        foreach (int stage in Enumerable.Range(1101, 6))
+            player.AddPvECompletionScore(101, stage, 10, grade: 2);
+        player.AddPvECompletionScore(MondayGate, MondayGate * 100 + 1, 10, grade: 2);
+
+        Assert.Equal(
+            (1106, 2101, Normal),
+            (
+                player.GetLastCompletedPvEBaseId(Normal),
+                player.GetCurrentPlayPvEBaseId(Normal),
+                PvEManager.GetDifficult()
+            )
+        );
+    }
+
+    [Fact]
     public void AnEntryLimitRefusesALowHeroUntilItIsSwapped()
     {
         const int LimitedStage = 1000106;

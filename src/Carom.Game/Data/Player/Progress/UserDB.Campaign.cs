@@ -72,10 +72,16 @@ public partial class UserDB
         Tables.GetPvERegion(regionId)?.GetPvERegionReward(grade)?.reward_value ?? 0;
 
     /// <summary>The furthest cleared stage of a difficulty, else its first stage; 0 before any clear at all.</summary>
+    /// <remarks>
+    /// Only story regions count. A weekly region is of the normal difficulty too, and its stage ids lie far above the
+    /// campaign's, so one weekly clear read as the end of the normal campaign: the map then opened on hard, and the
+    /// next stage to play was a weekly floor.
+    /// </remarks>
     public int GetLastCompletedPvEBaseId(Difficultlist.GameDifficult difficulty) =>
         _userPvECompletionInfos.Count == 0
             ? 0
             : _userPvECompletionInfos
+                .Where(record => IsStoryRegion(record.regionId))
                 .Where(record => IsOfDifficulty(Tables.GetPvERegion(record.regionId), difficulty))
                 .Select(record => record.baseId)
                 .Append(Tables.GetPvERegionList(difficulty)[0].GetBaseIds()[0])
@@ -107,7 +113,7 @@ public partial class UserDB
     public int GetLastCompletedUIRegionNormal(Difficultlist.GameDifficult difficult) =>
         _userPvECompletionInfos
             .Select(record => record.regionId)
-            .Where(id => id is > 0 and < GameDB.GamePvERegion.specialregionid)
+            .Where(IsStoryRegion)
             .Distinct()
             .Select(Tables.GetPvERegion)
             .Where(region => IsOfDifficulty(region, difficult))
@@ -133,6 +139,8 @@ public partial class UserDB
             return pveWeeklyOpenInfo.GetOpenTime(region.id) >= localNow;
         return stage.prevPveBaseID == 0 || GetPvECompletionInfo(stage.prevPveBaseID) is not null;
     }
+
+    private static bool IsStoryRegion(int regionId) => regionId is > 0 and < GameDB.GamePvERegion.specialregionid;
 
     private static bool IsOfDifficulty(GameDB.GamePvERegion? region, Difficultlist.GameDifficult difficulty) =>
         region?.level_mode == (int)difficulty + 1;

@@ -78,8 +78,9 @@ internal static class RoomAdmission
             room.RefuseUnlessAdmits(player.Gsn, Typed(packet.Text("password")));
         Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);
         // The dungeon's level binds each player's own start of it: a player below it, whom an invitation brought past
-        // the dungeon screen's check, came in, got ready and was sent back at the start as the others set off.
-        if (Advents.AdventOffers.Find(context.Tables, room.EventSrl) is { } offer)
+        // the dungeon screen's check, came in, got ready and was sent back at the start as the others set off. A hassle
+        // battle is fought between the players and starts no dungeon.
+        if (room.Mode != RoomModes.Hassle && Advents.AdventOffers.Find(context.Tables, room.EventSrl) is { } offer)
             Refuse.If(context.LevelOf(player).Level < offer.Row.Int("user_level"), ErrorCode.DungeonLevelTooLow);
         Refuse.Unless(context.HasHeroesForRoom(player), ErrorCode.RoomTooFewHeroes);
         Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);

@@ -742,7 +742,8 @@ public sealed class RefereeTests : IDisposable
     /// <summary>
     /// A client whose connection broke while the battle loaded and that came back before every client was ready starts
     /// with the others; the start that it never heard would have left it on its reconnection screen. A second ready
-    /// of the same round, from its own ready phase, brings it to the battle as it stands, and the next action is named.
+    /// of the same round, from its own ready phase, is a comeback too: it brings the client to the battle as it stands,
+    /// to fall in at the next action, and opens no barrier that would hold the others up.
     /// </summary>
     [Fact]
     public async Task APlayerWhoDroppedWhileTheBattleLoadedStartsItWithTheOthers()
@@ -761,7 +762,12 @@ public sealed class RefereeTests : IDisposable
         // Its own ready phase, which came after its comeback, is answered alone and holds nobody up.
         await back.Send(Packet("reqReadyGame").Merge(State()));
         Assert.True((await Next(back, "resReadyGame"))["doPlayMidway"].AsBoolean);
-        Assert.Equal($"{host.Gsn}", (await ActionReady(hostSocket, back, State())).Text("commander"));
+        await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+        await back.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        await Next(hostSocket, "resChatEmotion");
+        await hostSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+        var first = await Next(back, "resActionReady");
+        Assert.Equal((first, $"{host.Gsn}"), (await Next(hostSocket, "resActionReady"), first.Text("commander")));
     }
 
     /// <summary>
@@ -799,6 +805,48 @@ public sealed class RefereeTests : IDisposable
             Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101, 201]))
         );
         Assert.Equal(await Next(hostSocket, "resActionReady"), await Next(back, "resActionReady"));
+    }
+
+    /// <summary>
+    /// A client that comes back on a new connection before the server has seen its old one close is still counted as
+    /// there; its ready is a comeback all the same. It is brought to the battle as it stands, the action that it missed
+    /// goes on without it, and it falls in at the next: the barrier had waited for its report of an action that it
+    /// never saw, and every client with it.
+    /// </summary>
+    [Fact]
+    public async Task APlayerBackOnANewConnectionBeforeTheOldOneClosedFallsInAtTheNextAction()
+    {
+        var (hostSocket, _) = await Playing();
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(acted: [101])));
+
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        Assert.True((await Next(back, "resReadyGame"))["doPlayMidway"].AsBoolean);
+        await Next(hostSocket, "resActionEnd");
+
+        await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101])));
+        await back.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        await Next(hostSocket, "resChatEmotion");
+        await hostSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State(acted: [101])));
+        var next = await Next(back, "resActionReady");
+        Assert.Equal((1, $"{guest.Gsn}"), (next["actionSlot"].AsInt32, next.Text("commander")));
+        Assert.Equal(next, await Next(hostSocket, "resActionReady"));
+    }
+
+    /// <summary>A commander back on a new connection is out of step until the next action, so its action passes on.</summary>
+    [Fact]
+    public async Task ACommanderBackOnANewConnectionHandsItsActionToAPlayerInStep()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(acted: [101])));
+        await Next(hostSocket, "resActionEnd");
+        var guests = await ActionReady(hostSocket, guestSocket, State(acted: [101]));
+        Assert.Equal($"{guest.Gsn}", guests.Text("commander"));
+
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State(acted: [101])));
+        var handed = await Next(hostSocket, "resActionReady");
+        Assert.Equal((1, $"{host.Gsn}"), (handed["actionSlot"].AsInt32, handed.Text("commander")));
     }
 
     private static readonly long[] ThirdUnits = [301, 302];

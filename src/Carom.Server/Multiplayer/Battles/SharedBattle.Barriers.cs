@@ -24,11 +24,16 @@ internal sealed partial class SharedBattle
     /// <summary>A client has reached a point that all must reach before any goes on.</summary>
     public void Arrive(RequestContext context, BattleSeat seat, string kind, BsonDocument packet)
     {
-        // A ready for a round whose start has gone out comes from a client that came back, whose own ready phase may
-        // follow its comeback's: it is brought to the battle as it stands, and opens no barrier that nobody else reaches.
-        if (kind == ReadyGame && (started && !seat.InStep || readyRound == Round))
+        // A ready for a round whose start has gone out comes from a client that came back: on a new connection before
+        // the old one was seen to close, or from its own ready phase after a comeback. It is brought to the battle as
+        // it stands and falls in at the next action, and opens no barrier that nobody else reaches.
+        if (kind == ReadyGame && started && (!seat.InStep || readyRound == Round))
         {
+            bool wasInStep = seat.InStep;
+            FallOutOfStep(seat);
             Rejoin(context, seat);
+            if (wasInStep)
+                TakeOverFrom(context, seat);
             return;
         }
         if (kind == ReadyGame && !seat.InStep)
@@ -180,9 +185,8 @@ internal sealed partial class SharedBattle
     /// <summary>A client has gone: the others are told, and nobody waits for it any more.</summary>
     public void Leave(RequestContext context, BattleSeat seat)
     {
-        (seat.IsHere, seat.InStep) = (false, false);
-        reports.Remove(seat.Slot);
-        lateReady.Remove(seat.Slot);
+        seat.IsHere = false;
+        FallOutOfStep(seat);
         BroadcastExcept(seat, Packets.New("exitRoom").Add("username", seat.Name).Add("userSlot", seat.Slot));
         if (Lead is null)
         {
@@ -191,6 +195,13 @@ internal sealed partial class SharedBattle
         }
         TryRelease(context);
         TakeOverFrom(context, seat);
+    }
+
+    private void FallOutOfStep(BattleSeat seat)
+    {
+        seat.InStep = false;
+        reports.Remove(seat.Slot);
+        lateReady.Remove(seat.Slot);
     }
 
     private void SendTo(BattleSeat seat, BsonDocument packet)

@@ -436,6 +436,38 @@ public sealed class RefereeTests : IDisposable
     }
 
     /// <summary>
+    /// A player who comes back hears how many revivals the party has used as every client counts them: a team-mate
+    /// revived from the host's dock counts for none, so the count that comes back, and every rule of its client that
+    /// reads it (its grade, its mission, the map's own), stays the others'.
+    /// </summary>
+    [Fact]
+    public async Task APlayerWhoComesBackAfterATeamMatesRevivalCountsTheRevivalsAsTheOthersDo()
+    {
+        using var hostSocket = await Seat(host);
+        var guestSocket = await Seat(guest);
+        await Ready(hostSocket, guestSocket);
+        host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
+        var wiped = State();
+        foreach (var serial in GuestUnits)
+            wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
+        await hostSocket.Send(
+            Packet("reqActionReady")
+                .Add("curAttackSide", "UserTeam")
+                .Add("multiRevivalList", new BsonArray { $"{guest.Gsn}" })
+                .Add("multiRevivalCharacterList", new BsonArray(GuestUnits.Select(serial => $"{serial}")))
+                .Merge(wiped)
+        );
+        await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(wiped));
+        await BothSeeRevived(hostSocket, guestSocket, guest.Gsn, GuestUnits);
+
+        guestSocket.Dispose();
+        await Next(hostSocket, "exitRoom");
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        Assert.Equal(0, (await Next(back, "resReadyGame"))["revivalCount"].AsInt32);
+    }
+
+    /// <summary>
     /// The host's own panel offers its revive once every one of its units has fallen, as every other player's does: the
     /// host's request for itself brings its own units back and costs one revive's price.
     /// </summary>

@@ -165,7 +165,8 @@ internal sealed partial class SharedBattle
                 .Add("curAttackSide", (int)(current?.Side ?? TeamSide.UserTeam))
                 .Add("curRound", Round)
                 .Add("redTeam", Red.DeepClone())
-                .Add("revivalCount", Revivals)
+                // The party's revivals as every client counts them: a team-mate revived from the host's dock is none.
+                .Add("revivalCount", revivedBy.Count)
                 .Add("actionResult", LastState?.DeepClone() ?? new BsonDocument())
         );
         BroadcastExcept(seat, Packets.New("resUserIn").Add("userSlot", seat.Slot));

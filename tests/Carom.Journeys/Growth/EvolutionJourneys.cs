@@ -86,7 +86,14 @@ public sealed class EvolutionJourneys
             Assert.True(result.skipBtn!.ActiveSelf);
             game.Tap(result.closeBtn);
             game.WaitUntil(() => result == null);
+            // A quick second touch lands on the next result before its panel shows: it skips to the whole end, not
+            // to the buttons over an empty screen.
             var next = game.WaitFor<CharacterGrowthResultUI>();
+            game.Tap(next.bgBoxCollider);
+            Assert.True(next.skipdramatic);
+            Assert.True(next.mainPanel.ActiveInHierarchy);
+            game.Wait(0.5f);
+            game.Screenshot("evolution-result-touched-at-once");
             game.Tap(next.skipBtn!);
             var summary = game.WaitFor<UnitEvolutionResultUI>();
             game.Wait(1);

@@ -200,6 +200,9 @@ public sealed partial class CharacterGrowthResultUI
         StopAllRoutines();
         if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit)
             return;
+        // The background takes a touch from the start, and an evolution's result opens with the input free: a touch
+        // before the panel's first wait was over left the end's buttons over an empty screen.
+        mainPanel.SetActive(true);
         effect.OrNull()?.SetActive(true);
         switch (uiType)
         {

@@ -7,9 +7,12 @@ internal sealed class AccountLevels(List<AccountLevel> all) : ITableView<Account
 
     public AccountLevel this[int level] => all[level - 1];
 
-    public static AccountLevels Load(GameTables tables) =>
+    public static AccountLevels Load(GameTables tables) => From(tables["UserLevelTable"]);
+
+    /// <summary>The levels in row order, up to a row of negative experience, which ends the table as the client reads it.</summary>
+    public static AccountLevels From(IEnumerable<TableRow> rows) =>
         new([
-            .. tables["UserLevelTable"]
+            .. rows.TakeWhile(row => row.Int("exp") >= 0)
                 .Select(row => new AccountLevel(
                     row.Int("level"),
                     row.Int("exp"),

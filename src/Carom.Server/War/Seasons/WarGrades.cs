@@ -60,5 +60,7 @@ internal sealed class WarGrades : ITableView<WarGrades>
     public int LastRankedPlace =>
         grades.Where(grade => grade.Id > FirstRankGrade).Select(grade => grade.RankMax).DefaultIfEmpty(0).Max();
 
+    // Where the client finds no grade: points outside every band, which the table's bands, run on from 0 with no
+    // gap, and the points, never below 0, leave to no player.
     private WarGrade Lowest => grades.MinBy(grade => grade.ScoreMin)!;
 }

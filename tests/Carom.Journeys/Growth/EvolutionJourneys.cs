@@ -1,3 +1,4 @@
+using Carom.Server.Growth;
 using Carom.Server.Players;
 
 namespace Carom.Journeys;
@@ -125,6 +126,54 @@ public sealed class EvolutionJourneys
 
             game.Tap(summary.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.UnitEvolution2);
+        });
+
+    [Fact]
+    public void AHeroWhoseTrainingEndedUnseenEvolvesAndLeavesNoTrainingBehind() =>
+        Journey.Run(game =>
+        {
+            long trained = 0,
+                material = 0;
+            game.LogIn(account =>
+            {
+                account.Player.Teams.Arrange(0, [account.GiveHero(Marlo, TopLevel)]);
+                var hero = account.GiveHero(Fennick, TopLevel);
+                trained = hero.Serial;
+                material = account.GiveHero(Tam).Serial;
+                // Its training has ended and brought it to the top, and the player has not looked at it yet.
+                account
+                    .Player.State<TimedTrainings>()
+                    .Finished.Add(
+                        new()
+                        {
+                            Serial = trained,
+                            Start = DateTimeOffset.UtcNow.AddDays(-1),
+                            Minutes = 1,
+                        }
+                    );
+                account.Give(GiftType.SILVER, 20_000);
+            });
+            game.OpenFromHero(HeroScreens.Evolution, SceneNames.UnitEvolution2);
+            Assert.True(UserDB.instance.HasTrainingCharacter(trained));
+            game.Tap(SceneObject.FindFirst<UnitEvolutionAddItem>()!);
+            var list = game.WaitFor<UnitEvolutionList>();
+            game.Wait(0.5f);
+            game.Tap(list.inventory.GetInvenItemData(trained)!.ui!);
+            game.Tap(list.Transform.Find("DoneButton")!.Owner);
+            game.WaitUntil(() => list == null);
+            Screen.OnSelectEvolutionChar(trained);
+            PickMaterial(game, material);
+            game.Tap(Screen.evolutionButton);
+            game.Answer("EVOLUTION_READY_MSG");
+            game.Tap(game.WaitFor<CharacterGrowthResultUI>().skipBtn!);
+            game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.UnitEvolution2, 15);
+
+            // Its ended training is told on the screen of the heroes in training, and then holds no place.
+            SceneMgr.instance.LoadLevel(SceneNames.UnitTrainingStateScene);
+            game.WaitForScene(SceneNames.UnitTrainingStateScene);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(0, UserDB.instance.GetTrainingCount());
+            game.OnServer(account => Assert.Empty(account.Player.State<TimedTrainings>().All));
         });
 
     private static void PickMaterial(Journey game, long serial)

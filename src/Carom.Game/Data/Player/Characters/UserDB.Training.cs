@@ -25,11 +25,9 @@ public partial class UserDB
             );
     }
 
-    public void RemoveTrainingCharacter(long characterSerial)
-    {
-        if (GetUserOwnedCharacter(characterSerial) is not null)
-            _userCharacterTrainings.Remove(characterSerial);
-    }
+    // Departure: the record goes even when its hero is no longer owned. A hero whose training had ended unseen can still
+    // evolve under a new serial, and its old record then stayed for good, counted as complete and holding a place.
+    public void RemoveTrainingCharacter(long characterSerial) => _userCharacterTrainings.Remove(characterSerial);
 
     /// <summary>The experience of heroes whose training ended on the server during some other request.</summary>
     public void TakeTrainedExp(JsonArray records)

@@ -7,7 +7,6 @@ namespace Carom.Game.Modes;
 public partial class NetBattleController
 {
     private const double GuideLineIntervalMs = 100.0;
-    private const float SkillDelaySeconds = 3;
 
     private DateTime tLastSendGuideLine;
 

@@ -147,7 +147,7 @@ public sealed class EvolutionJourneys
                         new()
                         {
                             Serial = trained,
-                            Start = DateTimeOffset.UtcNow.AddDays(-1),
+                            Start = game.Clock.GetUtcNow().AddDays(-1),
                             Minutes = 1,
                         }
                     );

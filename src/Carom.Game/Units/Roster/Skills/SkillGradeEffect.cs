@@ -13,6 +13,7 @@ public sealed class SkillGradeEffect : Behaviour
     public void SetSkillGrade(int grade)
     {
         var letter = ((SkillGrade)grade).ToString().ToLowerInvariant();
+        // The rings keep the size that their layout fits to the frame: every grade's ring is drawn at one size.
         foreach (var outer in outerEffects)
             outer.SpriteName = $"skill_slot2_{letter}";
         foreach (var inner in innerEffects)

@@ -57,6 +57,7 @@ public sealed partial class SkillSlot : Behaviour
 
     protected override void OnStarted()
     {
+        // Only a slot still empty is blanked: one filled before it started would otherwise show no skill.
         if (IsEmpty)
             RefreshUI();
     }

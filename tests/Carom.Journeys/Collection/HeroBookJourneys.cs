@@ -117,7 +117,10 @@ public sealed class HeroBookJourneys
         {
             Assert.Contains(FirstSet, account.Player.State<CollectionSets>().Claimed);
             Assert.Contains(account.Player.Mailbox.Gifts, gift => gift.Reward.Type == GiftType.CRYSTAL);
+            // The menus mark the gift box by its count, which the claim left where it stood.
+            Assert.Equal(account.Player.Mailbox.CountAt(game.Clock.GetUtcNow()), User.giftsCount);
         });
+        Assert.True(User.newGift);
         // The claimed row hides its reward, and the caption above it with it.
         Assert.Equal(
             (false, false),

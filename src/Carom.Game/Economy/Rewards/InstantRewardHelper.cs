@@ -64,8 +64,7 @@ public static class InstantRewardHelper
     private static bool Apply(JsonObject reward)
     {
         var (type, value) = (reward.Enum<GiftType>("GIFT_TYPE"), reward.Int("GIFT_VALUE"));
-        if (reward.Has("GIFT_BOX_COUNT"))
-            Player.newGift = (Player.giftsCount = reward.Int("GIFT_BOX_COUNT")) > 0;
+        Player.TakeGiftBoxCount(reward);
 
         switch (type)
         {

@@ -115,6 +115,8 @@ public sealed partial class CharacterCollectionItem : Behaviour
         if (!string.IsNullOrEmpty(error) || !result.Has("COLLECTION_ID"))
             return;
         UserDB.instance.CompleteCharacterCollection(result.Int("COLLECTION_ID"));
+        // Not in the claim's steps: the reward waits in the gift box, which the menus mark from the count sent back.
+        UserDB.instance.TakeGiftBoxCount(result);
         RewardComplete(true);
         if (EventCamera.Main == null || GameDB.instance.GetCharacterCollectionInfo(collection_id) is not { } info)
             return;

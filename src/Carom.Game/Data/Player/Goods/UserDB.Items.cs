@@ -43,6 +43,13 @@ public partial class UserDB
         return Loaded(nameof(LoadGiftBoxInfo));
     }
 
+    /// <summary>Takes the number of waiting gifts from a reply that gives it, which also marks the gift box.</summary>
+    public void TakeGiftBoxCount(JsonObject reply)
+    {
+        if (reply.Has("GIFT_BOX_COUNT"))
+            newGift = (giftsCount = reply.Int("GIFT_BOX_COUNT")) > 0;
+    }
+
     public Dictionary<int, int> GetItemInventory() => _userItemInventory;
 
     public int GetItemCount(int item_id) => _userItemInventory.GetValueOrDefault(item_id);

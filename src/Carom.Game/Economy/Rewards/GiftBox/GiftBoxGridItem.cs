@@ -118,8 +118,7 @@ public sealed partial class GiftBoxGridItem : Behaviour
     {
         if (!string.IsNullOrEmpty(error))
             return;
-        if (result.Has("GIFT_BOX_COUNT"))
-            User.newGift = (User.giftsCount = result.Int("GIFT_BOX_COUNT")) > 0;
+        User.TakeGiftBoxCount(result);
         var ending = GiftApplier.ApplyOne(result, Transform);
         giftBox.giftCount--;
         SoundManager.instance.Play("REWARD");

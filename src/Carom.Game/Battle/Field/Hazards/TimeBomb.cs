@@ -61,6 +61,9 @@ public sealed class TimeBomb : MapObject
     {
         if (!startExplosion || destroyed)
             return;
+        // The fuse burns on frame time in a shared battle too, where two clients' frames fall differently and the
+        // referee's state brings them together again; burnt on the world's steps, as the death zone keeps time, a fuse
+        // lit as the field comes to rest would wait for the next launch.
         updateTime += CommonTools.GetDeltaTime();
         if (updateTime >= explosiontime)
             StartExplosion();

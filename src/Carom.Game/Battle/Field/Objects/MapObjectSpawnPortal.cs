@@ -64,6 +64,8 @@ public class MapObjectSpawnPortal : MapObject
         CommonTools.RescaleParticleSystem(Battlefield.PlayOn("FX_Raidboss_Summon", unit.Transform), SummonEffectScale);
         Battle.redTeam.AddCharacter(unit);
 
+        // In a fixed-point battle the unit's body, waking, has the sorter removed, but only at the frame's end, after
+        // this has used it: a shared battle's portal places its units as a single player's does.
         var sorter = unit.Get<BattleObjectZSorter>()!;
         bool wasSorting = sorter.Enabled;
         sorter.Enabled = false;

@@ -29,7 +29,8 @@ public sealed class MovementObj : MapObject
 
     protected override void OnFrame()
     {
-        // Departure: a block without a pass time stays where it is; its share of the pass would be no number.
+        // Departure: a block without a pass time stays where it is; its share of the pass would be no number. In a
+        // fixed-point battle it has no engine body and stays put on every client alike; no shared battle's map has one.
         if (ridbody == null || movetime <= 0)
             return;
         float progress = updateTime / movetime;

@@ -91,6 +91,12 @@ public sealed class TimedTrainingJourneys
                 game.Screenshot("training-state-complete");
                 var after = UserDB.instance.GetUserOwnedCharacter(serial)!.level;
                 Assert.True(after > level);
+                // At its top, its book page is marked as the server's is, and the first-mastery gift is waiting.
+                var trained = UserDB.instance.GetUserOwnedCharacter(serial)!;
+                Assert.Equal(trained.characterInfo.max_level, after);
+                game.OnServer(account => Assert.True(account.Player.Roster.Book[trained.characterID]));
+                Assert.True(UserDB.instance.GetUserCharacterIllustBook(trained.characterID)!.isMaxLevel);
+                Assert.True(UserDB.instance.newGift);
                 Assert.Equal(Localization.Localize("TRAINING_STATE_COMPLETE"), State.items[0].timeLabel.Text);
                 Assert.False(UserDB.instance.HasTrainingCharacter(serial));
                 game.OnServer(account => Assert.Equal(after, LevelOf(account, serial)));

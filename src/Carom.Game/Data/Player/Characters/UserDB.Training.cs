@@ -29,12 +29,32 @@ public partial class UserDB
     // evolve under a new serial, and its old record then stayed for good, counted as complete and holding a place.
     public void RemoveTrainingCharacter(long characterSerial) => _userCharacterTrainings.Remove(characterSerial);
 
-    /// <summary>The experience of heroes whose training ended on the server during some other request.</summary>
-    public void TakeTrainedExp(JsonArray records)
+    /// <summary>The experience of heroes whose training over time has ended on the server.</summary>
+    public void TakeTrainedExp(JsonArray? records)
     {
         foreach (var record in records.Sections())
             if (GetUserOwnedCharacter(record.Long("CHARACTER_SRL")) is { } unit)
+            {
                 unit.exp = record.Int("EXP", unit.exp);
+                NoteTrainedToTop(unit);
+            }
+    }
+
+    /// <summary>
+    /// A training that ends at the hero's top level marks its book page as an immediate one does; the first of its
+    /// kind has earned the gift that the server sent. The end of a training over time names neither, so the mark is
+    /// read from the level.
+    /// </summary>
+    private void NoteTrainedToTop(UserOwnedCharacter unit)
+    {
+        if (
+            unit.level < unit.characterInfo.max_level
+            || GetUserCharacterIllustBook(unit.characterID) is not { isMaxLevel: false } page
+        )
+            return;
+        page.isMaxLevel = true;
+        SetUserCharacterIllustBook(page);
+        newGift = true;
     }
 
     /// <summary>The login's list replaces what an earlier login left, so that signing in again adds nothing twice.</summary>

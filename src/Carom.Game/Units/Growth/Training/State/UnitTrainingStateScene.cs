@@ -45,9 +45,7 @@ public sealed partial class UnitTrainingStateScene : Behaviour
         if (!string.IsNullOrEmpty(error))
             return;
         var user = UserDB.instance;
-        foreach (var record in (reply["CHARACTERS"] as JsonArray).Sections())
-            if (user.GetUserOwnedCharacter(record.Long("CHARACTER_SRL")) is { } unit)
-                unit.exp = record.Int("EXP", unit.exp);
+        user.TakeTrainedExp(reply["CHARACTERS"] as JsonArray);
         var now = reply.Has("SERVER_TIME") ? TimeTool.ConvertToDateTime(reply["SERVER_TIME"]) : TimeTool.ServerNow;
         var trainings = (reply["CHARACTER_TRAINING"] as JsonArray)
             .Sections()

@@ -89,15 +89,25 @@ public sealed partial class Localization : Behaviour
         KoreanParticles.Format(CountedWords.Provider, KeepSlotsBeyond(text, arguments.Length), arguments);
 
     private static string KeepSlotsBeyond(string text, int items) =>
-        Slot()
-            .Replace(
-                text,
-                slot =>
-                    int.TryParse(slot.Groups["index"].ValueSpan, CultureInfo.InvariantCulture, out int index)
-                    && index < items
-                        ? slot.Value
-                        : "{" + slot.Value + "}"
-            );
+        HasSlotBeyond(text, items)
+            ? Slot().Replace(text, slot => IsBeyond(slot.ValueSpan, items) ? $"{{{slot}}}" : $"{slot}")
+            : text;
+
+    // Looked at before anything is made: some texts are filled every frame, and nearly all of them fit.
+    private static bool HasSlotBeyond(string text, int items)
+    {
+        foreach (var slot in Slot().EnumerateMatches(text))
+            if (IsBeyond(text.AsSpan(slot.Index, slot.Length), items))
+                return true;
+        return false;
+    }
+
+    private static bool IsBeyond(ReadOnlySpan<char> slot, int items)
+    {
+        var number = slot.TrimStart('{');
+        number = number[..number.IndexOfAnyExceptInRange('0', '9')];
+        return !int.TryParse(number, CultureInfo.InvariantCulture, out int index) || index >= items;
+    }
 
     /// <summary>The text of a key, or the key itself when the table lacks it.</summary>
     public string Get(string key) =>

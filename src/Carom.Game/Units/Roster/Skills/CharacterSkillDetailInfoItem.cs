@@ -54,6 +54,7 @@ public sealed partial class CharacterSkillDetailInfoItem : Behaviour
     public void SetInfo(SkillCommonInfo skillInfo, bool isSelected)
     {
         selected.SetActive(isSelected);
+        // Even rows take the darker of the theme's two row bands: a tan band would put the light words on light ground.
         if (skillInfo.level % 2 == 0)
             bg.Color = Theme.Indigo;
         level.Text = $"Lv. {skillInfo.level}";

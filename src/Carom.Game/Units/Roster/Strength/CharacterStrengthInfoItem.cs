@@ -12,6 +12,7 @@ public sealed class CharacterStrengthInfoItem : Behaviour
     public void SetInfo(string classKeyPrefix, int currentStrengthGrade, int strengthGrade)
     {
         selected.OrNull()?.SetActive(false);
+        // Even rows take the darker of the theme's two row bands: a tan band would put the light words on light ground.
         if (strengthGrade % 2 == 0)
             BG.Color = Theme.Indigo;
         var db = GameDB.instance;

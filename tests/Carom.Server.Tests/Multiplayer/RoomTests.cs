@@ -224,6 +224,36 @@ public sealed class RoomTests : IDisposable
         Assert.Equal((3, 2), kept);
     }
 
+    /// <summary>
+    /// A room of three sets off only full, as the host's start button and a made-up host wait for: a guest who left as
+    /// the host pressed start sent the two others off with four heroes of the six.
+    /// </summary>
+    [Fact]
+    public async Task ARoomOfThreeStartsOnlyWithEverySeatTaken()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host, capacity: 3);
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 2);
+        await rooms.PickAll(guestSocket, guest.Client, 2);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd");
+
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        Assert.Equal($"{ErrorCode.RoomNotAllReady}", (await Next(hostSocket, "resStartGame")).Text("ERROR"));
+        Assert.Equal(Room.Waiting, server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Status));
+
+        var third = await rooms.Enter(server.SignInGuest());
+        var (thirdSocket, _) = await rooms.Join(third, room);
+        await rooms.PickAll(thirdSocket, third.Client, 2);
+        await thirdSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd", packet => packet.Text("gsn") == $"{third.Gsn}");
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        var start = await Next(hostSocket, "resStartGame");
+        Assert.Equal(("", 6), (start.Text("ERROR"), start["blue"]["characters"].AsBsonDocument.ElementCount));
+    }
+
     [Fact]
     public async Task AMadeUpPlayerTakesTheFreeSeatOfAnOpenRoomAfterAWhileReadyWithThreeHeroes()
     {

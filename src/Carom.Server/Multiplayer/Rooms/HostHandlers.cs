@@ -10,7 +10,9 @@ internal static class HostHandlers
     {
         var room = HostsRoom(context, sender);
         room.RefuseUnlessWaiting();
-        Refuse.If(room.Members.Count < 2, ErrorCode.RoomNotAllReady);
+        // Every seat is taken, as the host's start button and a made-up host wait for: a guest who left as the host
+        // pressed start would send the others off with a share of the six heroes missing.
+        Refuse.Unless(room.IsFull, ErrorCode.RoomNotAllReady);
         Refuse.Unless(
             room.Members.Values.All(member => member.Picks.Count == room.PicksEach),
             ErrorCode.RoomPicksMissing

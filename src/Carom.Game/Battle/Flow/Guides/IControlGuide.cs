@@ -55,6 +55,7 @@ public abstract class IControlGuide
             var sideways = new Vector3(way.Y, -way.X, 0) * (width ?? 0) * LineSpacing * (turn == AimDirection ? 2 : 1);
             for (int line = 0; line < perDirection; line++)
             {
+                // An odd count is centred on the aim too, so the sun arrow's one line lies on its shot, not beside it.
                 var start = unit.ui_centerPos + sideways * (line - (perDirection - 1) / 2f);
                 Line(drawn++).Show(start, way, length, width);
                 UpdateGuideLine(unit, way, start);

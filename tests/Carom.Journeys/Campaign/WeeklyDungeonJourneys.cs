@@ -526,6 +526,51 @@ public sealed class WeeklyDungeonJourneys
         });
 
     /// <summary>
+    /// A retry after a lost weekly battle whose opening ended meanwhile stops at the gates, and leaves nothing that
+    /// would start the next ancient dungeon's battle unasked.
+    /// </summary>
+    [Fact]
+    public void ARetryIntoADungeonThatClosedMeanwhileStartsNothingLater() =>
+        Journey.Run(game =>
+        {
+            OpenGates(
+                game,
+                account =>
+                {
+                    account.Give(GiftType.ITEM, OpenKey);
+                    account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
+                }
+            );
+            game.TapAndWait(Thursday);
+            game.TapAndWait("Content1/OkButton");
+            game.Wait(1.2f);
+            game.TapAndWait(Thursday);
+            game.OpenStage(1);
+            OpenTeamPanel(game);
+            game.Tap(TeamPanelStart);
+            game.WaitForReady();
+            game.PressStart();
+            game.LoseBattle();
+
+            // The key's opening lasts half an hour, and ends while the battle is lost.
+            game.Clock.Advance(TimeSpan.FromMinutes(31));
+            NetworkManager.instance.SendAlive();
+            game.Wait(0.5f);
+            game.Confirm("DefeatUI/AnchorCenter/Panel/RetryButton");
+            game.WaitForScene(SceneNames.WeekDungeon);
+            game.Wait(1);
+            Assert.True(game.Shows(Localization.Localize("GAMEERR_421")));
+            game.DismissBoxes();
+            Assert.Empty(SceneObject.FindAll<InfinityTowerUnitSelect>());
+            Assert.False(MemPlayerPrefs.instance.HasKey(StageMap.DefeatRetryKey));
+
+            AncientDungeonJourneys.OpenList(game);
+            AncientDungeonJourneys.EnterFirstDungeon(game);
+            game.Wait(1);
+            Assert.Empty(SceneObject.FindAll<InfinityTowerUnitSelect>());
+        });
+
+    /// <summary>
     /// The floors whose enemies have more than twice the power of the weekly team are marked as hard; the campaign's
     /// stages carry no such mark.
     /// </summary>

@@ -68,6 +68,10 @@ public sealed partial class WeekDungeon
             Forget(RetryKey);
             if (SetUpDiscover())
                 CheckDefeatRetry(Attack);
+            else
+                // A retry into a dungeon that has closed meanwhile is dropped: left behind, the mark would start the
+                // next ancient dungeon's or tower's battle unasked.
+                Forget(DefeatRetryKey);
         }
 
         ShortCut.Clear();

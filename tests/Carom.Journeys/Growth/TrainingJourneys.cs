@@ -55,6 +55,8 @@ public sealed class TrainingJourneys
             Assert.Equal(Localization.Localize("HELPERCLASS_CRITICALDAMAGE"), card.criticalDamage.labelDesc!.Text);
             game.Screenshot("training-screen");
             AssertStateButtonClearsTheCorner();
+            // With nothing picked there is no gain to name: "Experience gained" stood alone over an empty amount.
+            Assert.False(Screen.unitTrainingMaterialUI.gainCaption.ActiveInHierarchy);
 
             // The small fairies come first, then one large one takes the hero to its top, and the walk stops.
             Assert.True(Screen.autoButton.IsEnabled);
@@ -72,6 +74,7 @@ public sealed class TrainingJourneys
             var room = GameDB.instance.GetCharacterExpForLevel(hero.grade, hero.characterInfo.max_level) - expBefore;
             Assert.True(UnitSlotHelper.GetExpByTraining(serial, picked) > room);
             Assert.Equal($"EXP +{room:n0}", Screen.unitTrainingMaterialUI.labelExp.Text);
+            Assert.True(Screen.unitTrainingMaterialUI.gainCaption.ActiveInHierarchy);
             game.WaitForTapSparkles();
             game.Screenshot("training-preview");
             // A picked material's remove button covered its element mark at the cell's top right corner.

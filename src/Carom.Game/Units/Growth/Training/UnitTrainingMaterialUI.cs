@@ -8,6 +8,7 @@ public sealed class UnitTrainingMaterialUI : Behaviour
 
     public Grid gridSlotItems = null!;
     public Label labelExp = null!;
+    public SceneObject gainCaption = null!;
 
     [Transient]
     public UnitTrainingMaterialSlotItem2[] slotItems = [];
@@ -74,7 +75,12 @@ public sealed class UnitTrainingMaterialUI : Behaviour
         UpdateExp(Math.Min(exp, Math.Max(0, top - target.exp)));
     }
 
-    public void UpdateExp(int exp) => labelExp.Text = exp == 0 ? "" : $"EXP +{exp:n0}";
+    /// <remarks>The caption shows only over an amount: alone, it named a gain that was not there.</remarks>
+    public void UpdateExp(int exp)
+    {
+        labelExp.Text = exp == 0 ? "" : $"EXP +{exp:n0}";
+        gainCaption.SetActive(exp != 0);
+    }
 
     public void SetDestCharacter(long serial) { }
 
@@ -85,7 +91,7 @@ public sealed class UnitTrainingMaterialUI : Behaviour
                 "UnitTrainingMaterialUI",
                 ItemGrid("Grid", 5, Cell, Cell).Size(5 * Cell, 2 * Cell).Out(out view.gridSlotItems),
                 Column(
-                        Caption("Caption", Text("UNIT_TRAINING_GAIN")),
+                        Caption("Caption", Text("UNIT_TRAINING_GAIN")).Out(out view.gainCaption).Hidden(),
                         Amount("ExpLabel", out view.labelExp, "").Tint(Theme.Good).Width(180)
                     )
                     .Gap(Theme.TightGap)

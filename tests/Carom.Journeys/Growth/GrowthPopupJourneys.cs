@@ -59,6 +59,9 @@ public sealed class GrowthPopupJourneys
             game.OnServer(account => Assert.Equal(2, account.Player.Bag.Items[StarSplinter]));
             game.Wait(0.4f);
             game.Screenshot("stardust-exchanged");
+            // One stardust is left, which the count beside it reads: the notice says that an exchange takes five.
+            Assert.True(exchange.lackMsg.ActiveInHierarchy);
+            Assert.Equal(Localization.LocalizeFormat("STRENGTH_MATERIAL_LACK_NEED", "5", "1"), exchange.lackLabel.Text);
             // The coin, the cost and "Make" read as one run in the button's middle.
             Assert.InRange(Inspection.ContentOffMiddle(exchange.evolveButton), -2, 2);
             game.Tap(exchange.Transform.Find("CloseButton")!.Owner);

@@ -34,11 +34,7 @@ public sealed partial class StrengthMaterialPopupUI
                     .Height(IconSize + 10),
                 Overlay(
                     view.SlideBarRow(),
-                    Body("LackMsg", Text("CANNOT_EVOLVE_MATERIAL_LACK"))
-                        .Tint(Theme.Danger)
-                        .Width(460)
-                        .Out(out view.lackMsg)
-                        .Hidden()
+                    Body("LackMsg", out view.lackLabel).Tint(Theme.Danger).Width(460).Out(out view.lackMsg).Hidden()
                 ),
                 view.ExchangeButton(),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()

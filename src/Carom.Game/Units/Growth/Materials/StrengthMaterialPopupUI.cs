@@ -18,6 +18,7 @@ public sealed partial class StrengthMaterialPopupUI : MaterialExchangePopup<Stre
 
     public MaterialGrowthSlot[] materialSlots = new MaterialGrowthSlot[3];
     public SceneObject lackMsg = null!;
+    public Label lackLabel = null!;
 
     public static StrengthMaterialPopupUI Show(int selectedId, ClickDelegate? callback, SceneObject? parent = null) =>
         Open(TemplatePath, selectedId, callback, parent);
@@ -77,6 +78,12 @@ public sealed partial class StrengthMaterialPopupUI : MaterialExchangePopup<Stre
         needCountLabel.Color = resultCountLabel.Color = enough ? Enough : Lack;
         slideBar.SetActive(enough);
         lackMsg.SetActive(!enough);
+        // The count beside the material then reads what is held, so the notice says what one exchange takes.
+        lackLabel.Text = Localization.LocalizeFormat(
+            "STRENGTH_MATERIAL_LACK_NEED",
+            $"{row.material_count:n0}",
+            $"{owned:n0}"
+        );
         evolveButton.IsEnabled = enough;
         gauge = enough ? 1 : 0;
         if (enough)

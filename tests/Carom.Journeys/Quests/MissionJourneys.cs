@@ -5,6 +5,7 @@ namespace Carom.Journeys;
 public sealed class MissionJourneys
 {
     private const int Tireless = 202;
+    private const int PracticeMakesPerfect = 9;
     private static UserDB User => UserDB.instance;
 
     /// <summary>The quests' rows and the rounds' rows once ran past their lists' windows, which cut off both ends.</summary>
@@ -68,6 +69,26 @@ public sealed class MissionJourneys
             game.WaitUntil(() => SceneObject.FindAll<QuestListItem>().Any(row => row.mQuestID == 2012));
             Assert.Equal("7/50", game.Row(2012).quest_count.Text);
             game.Screenshot("mission-achievement-next-step");
+        });
+
+    [Fact]
+    public void AHeroTakenAsAQuestsRewardIsNamedInTheRewardBox() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.SetQuest(PracticeMakesPerfect, 1));
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            var quest = GameDB.instance.GetQuestInfo(PracticeMakesPerfect)!;
+            Assert.Equal(GiftType.CHARACTER, (GiftType)quest.reward_type);
+            var heroes = User.userOwnedCharacterCount;
+            game.Tap(game.Row(PracticeMakesPerfect).reward_button);
+            // The portrait alone did not say who had come.
+            game.WaitForText(GameDB.instance.GetCharacterInfo(quest.reward_value)!.name);
+            game.Wait(0.5f);
+            game.Screenshot("mission-hero-reward");
+            game.CloseRewardBox();
+            Assert.Equal(heroes + 1, User.userOwnedCharacterCount);
         });
 
     [Fact]

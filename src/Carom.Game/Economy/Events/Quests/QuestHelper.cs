@@ -122,13 +122,18 @@ public static partial class QuestHelper
     )
     {
         SoundManager.instance.Play("REWARD");
-        var slot = CommonTools.InstantiateEnterReward(rewardType, rewardValue, rewardCount);
-        var box = CommonTools.MessageBox(
-            Localization.Localize("RECIEVE_REWARD"),
-            UIPopupType.OK,
-            delegatePopupClick,
-            innerObject: slot
-        );
+        var text = Localization.Localize("RECIEVE_REWARD");
+        // Departure: a hero shows with its name under it, as a chosen reward does; its portrait alone, in the plain
+        // slot, did not say who had come. Other rewards keep the plain slot, whose count or name says what they are.
+        var box =
+            rewardType == GiftType.CHARACTER
+                ? ResultRewardItem.ShowInBox(text, rewardType, rewardValue, rewardCount, delegatePopupClick)
+                : CommonTools.MessageBox(
+                    text,
+                    UIPopupType.OK,
+                    delegatePopupClick,
+                    innerObject: CommonTools.InstantiateEnterReward(rewardType, rewardValue, rewardCount)
+                );
         CommonTools.BringToFront(box.Owner, RewardPopupZ);
     }
 }

@@ -5,8 +5,6 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
 {
     public const string TemplatePath = "Prefabs/UI/GiftBox/ChoiceBoxOpenUI";
     private const float PopupLift = 60;
-    private const float ResultLift = 12;
-    private const float ResultScale = 0.8f;
 
     /// <summary>The gift box's form: the category and the index within it.</summary>
     public delegate void SelectDelegate(int categoryId, int selectedIndex);
@@ -80,22 +78,8 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
     public void OnClose() => Owner.Destroy();
 
     /// <summary>Tells what was picked, once the owner's request has granted it.</summary>
-    public static void ShowResultPopup(GiftType rewardType, int rewardValue, int rewardCount)
-    {
-        var item = CommonTools.AddChild<ResultRewardItem>(
-            CommonTools.PopupParent(),
-            ResultRewardItem.TemplatePath,
-            true
-        );
-        item.Init(rewardType, rewardValue, rewardCount);
-        CommonTools.MessageBox(Localization.Localize("ACQUIRE_ITEM_CHOICED"), innerObject: item.Owner);
-        // The reward and its name stand above the box's line, which lies where the name would.
-        item.Transform.LocalPosition = item.Transform.LocalPosition with
-        {
-            Y = ResultLift,
-        };
-        item.Transform.LocalScale = new(ResultScale, ResultScale, 1);
-    }
+    public static void ShowResultPopup(GiftType rewardType, int rewardValue, int rewardCount) =>
+        ResultRewardItem.ShowInBox(Localization.Localize("ACQUIRE_ITEM_CHOICED"), rewardType, rewardValue, rewardCount);
 
     protected override void OnTeardown()
     {

@@ -60,6 +60,8 @@ public sealed partial class MainMenu
             )
         );
 
+    // Opens on the story, even while a day's reward waits: the tabs with rewards wear their badges, and the quest
+    // progress fold-out beside the player's name opens the screen on a category of its own.
     public void OnClickQuestBtn() => SceneMgr.GotoShortcut("Scene(Mission),ClickQuestTab(STORY_QUEST)");
 
     public void OnBoostItem() => BoostItemPopupUI.Show();

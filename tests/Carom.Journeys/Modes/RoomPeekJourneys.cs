@@ -67,6 +67,8 @@ public sealed class RoomPeekJourneys
             game.Wait(0.5f);
             Assert.Equal("4321", popup.inputPassword.text);
             Assert.Equal(Rooms.Title, popup.inputRoomName.text);
+            // The ready names' box reads the room's own name.
+            Assert.Equal(Rooms.Title, popup.comboBoxRoomPreset.textLabel!.Text);
             game.Tap("RoomPreset");
             var preset = Localization.Localize("CREATE_ROOM_POPUP_ROOM_PRESET_LIST_3");
             game.WaitForText(preset);
@@ -107,7 +109,7 @@ public sealed class RoomPeekJourneys
         Journey.Run(game =>
         {
             game.LogIn();
-            Rooms.Open(game, password: 4321);
+            Rooms.Open(game, password: 4321, title: OwnTitle);
             var seat = SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!;
             Assert.Equal(MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitInviting, seat.nowState);
             game.Wait(2);
@@ -132,6 +134,10 @@ public sealed class RoomPeekJourneys
             var popup = SceneObject.FindFirst<MultiCharacterSelectScene>()!.roomConfigPopup;
             game.WaitUntil(() => popup.Owner.ActiveInHierarchy);
             game.Wait(0.5f);
+            // A title of the player's own is none of the ready names: the box shows none.
+            Assert.Equal(OwnTitle, popup.inputRoomName.text);
+            Assert.Equal("", popup.comboBoxRoomPreset.textLabel!.Text);
+            game.Screenshot("rooms-settings-own-title");
             for (var index = 1; index <= MultiCharacterRoomConfigPopup.PresetNames; index++)
             {
                 var preset = Localization.Localize($"{MultiCharacterRoomConfigPopup.PresetKey}{index}");
@@ -146,9 +152,11 @@ public sealed class RoomPeekJourneys
             game.Screenshot("rooms-settings-after-picker");
         });
 
+    private const string OwnTitle = "Lantern hunters";
+
     /// <summary>
     /// Taps a ready-made name in the open drop-down: its own row, since the drop-down's caption may read the same words
-    /// (it shows a name drawn at random), and a tap there only closes the list.
+    /// (it shows the room's name when that is a ready one), and a tap there only closes the list.
     /// </summary>
     private static void TapTheListRow(Journey game, MultiCharacterRoomConfigPopup popup, string preset) =>
         game.Tap(

@@ -41,10 +41,11 @@ internal static class Rooms
         int password,
         long dungeon = Dungeon,
         int baseId = BaseId,
-        BattleSetupInfo.GameMode mode = BattleSetupInfo.GameMode.AdventMulti
+        BattleSetupInfo.GameMode mode = BattleSetupInfo.GameMode.AdventMulti,
+        string? title = null
     )
     {
-        Lobby(game, dungeon, mode).ReqCreateRoom(mode, dungeon, baseId, 2, password, Title, 0);
+        Lobby(game, dungeon, mode).ReqCreateRoom(mode, dungeon, baseId, 2, password, title ?? Title, 0);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect);
         game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3);
         game.WaitForThreads(() => !CommonTools.IsLockInputForUI());

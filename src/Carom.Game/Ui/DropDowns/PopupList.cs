@@ -61,6 +61,13 @@ public abstract partial class PopupList<TItem> : Behaviour
         ShowCaption();
     }
 
+    /// <summary>Shows no item in the caption, without telling anyone.</summary>
+    public void ClearQuietly()
+    {
+        mSelectedItem = default;
+        textLabel.OrNull()?.Text = "";
+    }
+
     /// <summary>The selection's place among the items, or -1.</summary>
     public int GetSelectedIndex() => HasSelection ? items.FindIndex(item => IsSame(item, mSelectedItem!)) : -1;
 

@@ -103,6 +103,8 @@ public sealed partial class MultiCharacterRoomConfigPopup
             {
                 view.inputPassword.validator = RoomPasswords.DigitsOnly;
                 view.inputLimitLevel.validator = RoomPasswords.DigitsOnly;
+                // Init always fills the box; the list's own pick of its first name at its start would undo that.
+                view.comboBoxRoomPreset.defaultSelection = false;
                 view.comboBoxRoomPreset.onSelectionChange = view.OnPresetChosen;
             })
             .With(view);

@@ -83,15 +83,30 @@ public sealed partial class MultiCharacterRoomConfigPopup : Behaviour
         }
         layout.Reposition();
         passwordInfoLayout.Reposition();
-        var preset = Rng.Range(1, PresetNames + 1);
-        comboBoxRoomPreset.setselectQuite(preset - 1);
-        inputRoomName.text = roomName.Length > 0 ? roomName : Localization.Localize($"{PresetKey}{preset}");
+        inputRoomName.text =
+            roomName.Length > 0 ? roomName : Localization.Localize($"{PresetKey}{Rng.Range(1, PresetNames + 1)}");
+        ShowPresetOf(inputRoomName.text);
         inputLimitLevel.text = limit == 0 ? "" : $"{limit}";
         for (var index = 0; index < checkBoxMaxPlayer.Length; index++)
             checkBoxMaxPlayer[index].SetSilently(index + MIN_PLAYER_NUM == capacity);
         inputPassword.text = password == 0 ? "" : $"{password}";
         checkPrivate.SetSilently(password != 0);
         SetPasswordUI();
+    }
+
+    /// <summary>
+    /// The ready names' box shows the name the field holds, or nothing when the room's title is none of them: a name
+    /// drawn for the box alone read "Quick run" beside a room called "Friends welcome".
+    /// </summary>
+    private void ShowPresetOf(string name)
+    {
+        var index = Enumerable
+            .Range(1, PresetNames)
+            .FirstOrDefault(preset => Localization.Localize($"{PresetKey}{preset}") == name);
+        if (index > 0)
+            comboBoxRoomPreset.setselectQuite(index - 1);
+        else
+            comboBoxRoomPreset.ClearQuietly();
     }
 
     /// <summary>A preset the player chose takes the name field; the list's own first report at its start does not.</summary>

@@ -42,6 +42,8 @@ public sealed partial class MultiPlayFriendInviteItem : Behaviour
             OffButtonText
         );
         ConnectStatus = ConnectStatusKind.OFFLINE;
+        // The time of the last sign-in, which the presence leaves standing: an online friend who signed in a minute
+        // since reads "Online" beside "1 min ago".
         uiLastLoginTime.Text = GetElapsedTime(friend.lastLoginTime ?? "");
         uiName.Text = friend.name;
         profilePhoto.SetActive(false);

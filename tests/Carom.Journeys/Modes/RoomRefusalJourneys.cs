@@ -82,6 +82,33 @@ public sealed class RoomRefusalJourneys
             Assert.Equal(0, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
         });
 
+    // A creator who set a lowest level above its own was turned away from its own room in the words a joiner reads.
+    [Fact]
+    public void ALowestLevelAboveTheCreatorsOwnIsRefusedInWordsAboutTheSetting() =>
+        Journey.Run(game =>
+        {
+            OpenTheTogetherScreen(
+                game,
+                account =>
+                {
+                    AdventSteps.Veteran(account);
+                    account.SetLevel(40);
+                    account.FillAp();
+                }
+            );
+            game.Tap("CreateRoom");
+            var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
+            game.Wait(0.5f);
+            game.Tap(settings.inputLimitLevel.Owner);
+            game.Type("41");
+            game.Tap(settings.Owner.Transform.Find("AcceptButton")!.Owner);
+            var box = ShowsTheBox(game, "rooms-refused-own-level", "GAMEERR_90969");
+            Assert.DoesNotContain(Localization.Localize("GAMEERR_90954"), box.mainText, StringComparison.Ordinal);
+            TakeTheWayBack(game, box);
+            StillOnTheScreen(game);
+            Assert.Equal(0, game.Server.World.Run(context => context.Hub.Rooms.All.Count()));
+        });
+
     /// <summary>
     /// With too little AP for a room the player is told so before one opens; a full room, and one that closed while
     /// the player looked at the list, refuse the join on the server with their own words.

@@ -324,19 +324,26 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
-    /// A room's limit binds its creator as it binds anyone: refused its own room, the creator leaves no room behind it
-    /// that waits unlisted for a host who cannot come in.
+    /// A room's limit binds its creator as it binds anyone: a limit above the creator's own level is refused with the
+    /// creation, in words of its own, and no room is left behind that waits unlisted for a host who cannot come in.
+    /// A limit of the creator's own level opens.
     /// </summary>
     [Fact]
-    public async Task ACreatorRefusedItsOwnRoomLeavesNoRoomBehind()
+    public async Task ACreatorsLimitAboveItsOwnLevelIsRefusedAndLeavesNoRoomBehind()
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        await host.Chat.Send(CreateRoom().Set("limitlevel", 99));
-        var room = (await Next(host.Chat, "resCreateRoom"))["matchID"].AsInt32;
+        const int level = 30;
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[level].Exp);
+        var host = await rooms.Enter(client);
+        await host.Chat.Send(CreateRoom().Set("limitlevel", level + 1));
+        var refused = await Next(host.Chat, "resCreateRoom");
+        Assert.Equal($"{ErrorCode.RoomLimitAboveOwnLevel}", refused.Text("ERROR"));
+        Assert.Equal(0, server.Running.World.Run(context => context.Hub.Rooms.All.Count()));
 
-        var (_, refused) = await rooms.Join(host, room);
-        Assert.Equal($"{ErrorCode.RoomLevelTooLow}", refused.Text("ERROR"));
-        Assert.Null(server.Running.World.Run(context => context.Hub.Rooms.Find(room)));
+        await host.Chat.Send(CreateRoom().Set("limitlevel", level));
+        var room = (await Next(host.Chat, "resCreateRoom"))["matchID"].AsInt32;
+        var (_, admitted) = await rooms.Join(host, room);
+        Assert.Equal("resAuthUser", admitted.Type());
     }
 
     /// <summary>A room opens only on the stage of the offer it names: the battle and its rewards are planned from it.</summary>

@@ -21,4 +21,5 @@ internal static partial class ErrorCode
     public const int RoomNotMember = 90966;
     public const int RoomPickSlot = 90967;
     public const int RoomSeatHeld = 90968;
+    public const int RoomLimitAboveOwnLevel = 90969;
 }

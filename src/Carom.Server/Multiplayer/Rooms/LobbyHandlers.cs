@@ -18,6 +18,9 @@ internal static class LobbyHandlers
         Refuse.Unless(offer.BaseId == packet.GetValue("baseid", 0).Int(), ErrorCode.NotTheOffersStage);
         var settings = RoomSettings.Read(packet);
         Refuse.Unless(context.HasHeroesForRoom(context.Player), ErrorCode.RoomTooFewHeroes);
+        // The creator would be turned away at its own door in the words a joiner reads ("too low for that room"):
+        // the limit it set is refused here, in words about the setting.
+        Refuse.If(settings.LimitLevel > context.LevelOf(context.Player).Level, ErrorCode.RoomLimitAboveOwnLevel);
 
         RoomDeparture.LeaveAny(context, context.Player.Gsn);
         var room = context.Hub.Rooms.Open(mode, eventSrl, offer.BaseId, context.Now);

@@ -135,6 +135,8 @@ public partial class PvEManager
     private void SetUpRetry()
     {
         Forget(RetryKey);
+        // Departure: the stage is attacked again only once its description is open; a retry that could not open it
+        // is dropped rather than attacking whichever stage was chosen last, or left to start the next dungeon battle.
         if (SetUpDiscover())
             CheckDefeatRetry(Attack);
         else

@@ -105,6 +105,33 @@ internal static class DecodedAhead
         Resize(-freed);
     }
 
+    /// <summary>
+    /// Called as a window's draw call has the library decode a file's picture whole, one that no copy decoded ahead
+    /// waits for: makes room in the cache for that decoding until the draw call ends, where the frame still has copies
+    /// to draw. Without it the decoding, which the cache takes in to fill the texture, pushed out copies that waited
+    /// there: in a raid's first frame the map's pages pushed out the aim's and the battle units' pages, which were
+    /// decoded again at their own drawings, on the main thread, for 4-5 and 9-10 ms.
+    /// </summary>
+    public static void MakeRoomToDecode(long bytes)
+    {
+        if (usualBudget == 0 || !AnyToDraw())
+            return;
+        // Over as it is made: the draw call's end gives its room back with the drawn copies', once the copies still to
+        // draw have been looked up ahead of this decoding, which the cache then lets go of first.
+        var room = new Ticket(bytes, Environment.TickCount64, Time.FrameCount, Task.CompletedTask);
+        waiting.Add(room);
+        Resize(bytes);
+        room.Finish();
+    }
+
+    private static bool AnyToDraw()
+    {
+        foreach (var ticket in waiting)
+            if (IsToDraw(ticket))
+                return true;
+        return false;
+    }
+
     // Static tests of a ticket and the time now, so that a frame allocates nothing for them.
     private static long GiveBackWhere(Func<Ticket, long, bool> goes)
     {

@@ -397,6 +397,7 @@ public sealed partial class Texture : EngineObject
         // main thread's time for: sent in bands, they made a second start's main thread 5-18 ms longer to the title.
         bool copiesBesideDecoding =
             ahead is { } waiting && waiting.Frame > Time.SceneLoadFrame && copies != SKMipmapMode.None;
+        bool fromCopy = ahead is not null && !decodingGone;
         FinishDecodingAhead();
         // Where the copy decoded ahead waited past its room, the cache has most likely taken it back since, and the
         // library would decode the file whole again, at this drawing.
@@ -408,13 +409,23 @@ public sealed partial class Texture : EngineObject
         )
             return instead;
         if (onDevice is not null)
+        {
+            // An image of the file that no copy waits for, made for a drawing that gave back its texture since or
+            // kept when its copy lapsed, is decoded whole again by the library, at this drawing.
+            if (!fromCopy && onDevice.IsLazyGenerated)
+                DecodedAhead.MakeRoomToDecode(4L * Width * Height);
             return onDevice;
+        }
         if (bitmap is null && File is { } bytes)
         {
             if (SentInBandsInstead(copies) is { } sent)
                 return sent;
             if (SKImage.FromEncodedData(bytes) is { } file)
+            {
+                // Skia decodes it whole at this drawing, into the cache where the copies decoded ahead wait.
+                DecodedAhead.MakeRoomToDecode(4L * Width * Height);
                 return onDevice = file;
+            }
         }
         if (Device is not { } device)
             return Image;

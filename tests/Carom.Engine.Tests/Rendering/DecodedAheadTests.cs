@@ -145,6 +145,39 @@ public class DecodedAheadTests : EngineTest
         }
     }
 
+    [Fact]
+    public void APictureDecodedAtItsDrawingLeavesTheCopiesThatTheFrameStillDrawsInTheCache()
+    {
+        long usual = SKGraphics.GetResourceCacheTotalByteLimit();
+        long bytes = 4L * Side * Side;
+        using var waitingFile = SKData.CreateCopy(Png(SKColors.Teal));
+        using SKImage waiting = SKImage.FromEncodedData(waitingFile)!,
+            unprepared = SKImage.FromEncodedData(Png(SKColors.Orange))!;
+        try
+        {
+            DecodedAhead.Begin(Budget);
+            var ticket = DecodedWhole(waiting, bytes, ShownThisFrame());
+
+            // A picture that no copy waits for is decoded whole by its draw call, and the cache takes it in.
+            DecodedAhead.MakeRoomToDecode(bytes);
+            Assert.Equal(SKColors.Orange, PixelOf(unprepared));
+            DecodedAhead.GiveBackDrawn();
+
+            // The copy still to be drawn is there: its file could no longer give it.
+            waitingFile.Span.Clear();
+            Assert.Equal(SKColors.Teal, PixelOf(waiting));
+            ticket.Finish();
+            DecodedAhead.GiveBackDrawn();
+            Assert.Equal(Budget, SKGraphics.GetResourceCacheTotalByteLimit());
+            Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, Budget);
+        }
+        finally
+        {
+            DecodedAhead.End();
+            SKGraphics.SetResourceCacheTotalByteLimit(usual);
+        }
+    }
+
     // Whether the frame goes on to draw it or not, a look-up would decode it again on the main thread: for nothing where
     // the frame does not draw it, and in a raid's first frame for nothing too, as the pictures decoded at their drawing
     // pushed it out again before its own.

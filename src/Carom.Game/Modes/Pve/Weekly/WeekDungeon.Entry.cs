@@ -91,6 +91,8 @@ public sealed partial class WeekDungeon
             Forget(LastRegionKey);
         // A weekly region cleared with one star earns no notice here: it takes two stars or more, unlike the campaign.
         else if (regionReward > 0 && User.newGift && User.GetPvERegionGrade(regionReward) >= NoticeGrade)
+            // Departure: the notice's stars take the plain look, as every weekly grade does, not the campaign's
+            // difficulty last chosen on its map.
             ShowRegionRewardNotice(regionReward, Normal);
         Session.SetInt(StageMap.ClearRegionKey, 0);
         Session.SetInt(RegionRewardKey, 0);

@@ -274,6 +274,35 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A room whose battle every player has left, as a host who gives up alone with a made-up guest leaves it, closes:
+    /// kept, it stood on every list as a room at play for good, and held its made-up guest out of every other room.
+    /// </summary>
+    [Fact]
+    public async Task ARoomWhoseBattleEveryPlayerHasLeftClosesAndFreesItsMadeUpGuest()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, socket) = await rooms.Host(host);
+        server.Running.World.Run(BotGuests.Tick);
+        server.Clock.Now += BotGuests.Patience;
+        server.Running.World.Run(BotGuests.Tick);
+        var madeUp = long.Parse((await Next(socket, "resUserIn")).Text("userid"));
+        await Next(socket, "resPickEnd");
+        await rooms.PickAll(socket, host.Client, 3);
+        await socket.Send(Packets.New("reqStartGame"));
+        await Next(socket, "resStartGame");
+
+        socket.Dispose();
+        for (var wait = 0; wait < 100 && BattleOf(room) is not null; wait++)
+            await Task.Delay(50);
+        var left = server.Running.World.Run(context =>
+            (context.Hub.Rooms.Find(room), BotGuests.Free(context, 0).Any(player => player.Gsn == madeUp))
+        );
+        Assert.Equal((null, true), left);
+    }
+
+    private SharedBattle? BattleOf(int room) => server.Running.World.Run(context => context.Hub.Battles.Find(room));
+
+    /// <summary>
     /// A made-up player whom the host sent away is kept out as a player would be, whose way back is refused: each free
     /// one comes to the room once at most, and once all have been sent away nobody comes.
     /// </summary>

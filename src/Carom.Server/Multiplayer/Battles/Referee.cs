@@ -25,6 +25,11 @@ internal static partial class Referee
 
     public static void GiveBackRoom(RequestContext context, long room) => BackToRoom(context, room);
 
+    /// <summary>The room's own part: a room whose battle every player has left is a room for nobody, and closes.</summary>
+    static partial void Abandoned(RequestContext context, long room);
+
+    public static void CloseAbandoned(RequestContext context, long room) => Abandoned(context, room);
+
     /// <summary>Whether the battle's room stands with the player in it, whatever it is doing.</summary>
     static partial void IsSeated(RequestContext context, long room, long gsn, ref bool seated);
 

@@ -192,6 +192,7 @@ internal sealed partial class SharedBattle
         if (Lead is null)
         {
             context.Hub.Battles.Remove(this);
+            Referee.CloseAbandoned(context, Room);
             return;
         }
         TryRelease(context);

@@ -10,6 +10,13 @@ internal static partial class Referee
             RoomHandOver.BackToRoom(context, waiting);
     }
 
+    // Left in play, it stood on every list for good and held its made-up players out of every other room.
+    static partial void Abandoned(RequestContext context, long room)
+    {
+        if (context.Hub.Rooms.Find((int)room) is { Status: Room.Playing } playing)
+            RoomDeparture.Close(context, playing);
+    }
+
     static partial void IsSeated(RequestContext context, long room, long gsn, ref bool seated) =>
         seated = context.Hub.Rooms.Find((int)room)?.Member(gsn) is not null;
 

@@ -48,7 +48,7 @@ internal static class RoomDeparture
         room.WaitingSince = context.Now;
     }
 
-    private static void Close(RequestContext context, Room room)
+    public static void Close(RequestContext context, Room room)
     {
         context.Hub.Rooms.Close(room);
         context.SendToRoom(room, Packets.New("resRoomDestroyed"), except: room.Host.Gsn);

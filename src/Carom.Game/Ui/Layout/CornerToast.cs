@@ -174,6 +174,8 @@ public sealed class CornerToast : Behaviour
             return belowTheDialog;
         if (overTheCounters is { } counterTop && !Meets([.. contents, .. EarlierBanners()], counterTop))
             return counterTop;
+        // A dialog about 540 to 560 high leaves no spot in the column clear of its frame, under the bar or over it,
+        // and less than a banner's height below it: the banner lies on the frame's edge, clear of its words.
         return Meets(contents, underTheBar) && !Meets(contents, overTheBar) ? overTheBar : underTheBar;
     }
 

@@ -14,6 +14,11 @@ public sealed partial class WeekDungeon
     private const float OverFeverMarkShift = 70;
 
     private static readonly Vector3 ArrowOffset = new(-40, 150, 0);
+
+    /// <summary>
+    /// Just past the node's right edge, on the path toward the next floor, where a reader may take it for the next
+    /// floor's mark; the place is the screen's own and is kept.
+    /// </summary>
     private static readonly Vector3 StageDropMarkPlace = new(70, 15, -10);
 
     private readonly Dictionary<int, SceneObject> dropItemEventStageList = [];
@@ -82,7 +87,8 @@ public sealed partial class WeekDungeon
         // Departure: the fever mark is pinned to the screen's foot, where 120 lower is off the screen. On the gates
         // 120 higher covers their names, so the mark stands on the fever mark's line, to its left; on a dungeon's
         // floors that spot is a floor's reward, so there it stands 120 over the fever mark's flame, right of the last
-        // floor.
+        // floor. That holds for the six floors that each day's dungeon has; a path of more floors reaches further right,
+        // toward the mark, and the journey that walks the week's maps then fails.
         var overFever = hasFever && _selectedUIRegionID != NoRegion;
         var beside = hasFever && !overFever ? FeverMarkWidth : 0;
         dropItemEventForm.Transform.LocalPosition = new(

@@ -67,6 +67,8 @@ public sealed class PrologueJourneys
             game.Wait(2.2f);
             game.Screenshot("prologue-dragon-roars");
             Next(game, 50012);
+            game.Wait(2.2f);
+            game.Screenshot("prologue-closing");
             game.TapAt(Anywhere);
             game.WaitForScene(IntroManager.IntroDragonScene, 20);
             Assert.Equal(2, UserDB.instance.current_tutorial);
@@ -165,6 +167,56 @@ public sealed class PrologueJourneys
             game.Wait(4);
             Assert.False(map.dragon.ActiveSelf);
             game.WaitForScene(SceneNames.SelectCharacter, 20);
+        });
+
+    [Fact]
+    public void TheDragonFilmsCaptionsStandClearOfTheHeroes() =>
+        Journey.Run(static game =>
+        {
+            game.ServerSetup = options => options with { GuestsSkipIntro = false };
+            game.LaunchAsGuest();
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.Intro);
+            SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
+            game.WaitForScene(IntroManager.IntroDragonScene);
+            var film = game.WaitFor<IntroManager>();
+            game.WaitUntil(() => SceneObject.FindAll<UIAnimationCharacter>().Count == IntroFilmArt.Heroes.Length);
+            var checkedFigures = 0;
+            // The heroes walk along the bottom of the road, where the captions' band once lay over them.
+            for (var step = 0; step < 40 && SceneMgr.CurrentLevelName == IntroManager.IntroDragonScene; step++)
+            {
+                foreach (
+                    var band in film
+                        .objDescPanel.GetAllInChildren<Widget>()
+                        .Where(part => part.Owner.Name == "Band")
+                        .Select(part => part.Transform)
+                )
+                {
+                    var shown = Secretary.ViewportArea(band)!.Value;
+                    foreach (var hero in SceneObject.FindAll<UIAnimationCharacter>())
+                    {
+                        var pose = hero.GetBound();
+                        if (
+                            pose.Size.X <= 0
+                            || Secretary.ViewportArea(
+                                hero.aniSprite.Transform,
+                                Rect.FromMinMax(pose.Min.X, pose.Min.Y, pose.Max.X, pose.Max.Y)
+                            )
+                                is not { } figure
+                        )
+                            continue;
+                        checkedFigures++;
+                        Assert.False(
+                            Secretary.Overlap(shown, figure),
+                            $"a caption's band {shown} over {hero.Owner.Name} {figure}"
+                        );
+                    }
+                }
+                game.Wait(0.25f);
+                if (step == 20)
+                    game.Screenshot("intro-dragon-caption");
+            }
+            Assert.True(checkedFigures > 0);
         });
 
     [Fact]

@@ -97,7 +97,8 @@ public sealed partial class IntroManager
 
     /// <summary>
     /// Where the captions appear: on a band along the bottom of the screen, under the film's subjects. A caption sits
-    /// at the film's caption height above the band's foot.
+    /// at the film's caption height above the band's foot, moved by its own offset from the table, which lifts the
+    /// dragon film's to the top of the screen, clear of the heroes on the road.
     /// </summary>
     public static Node CaptionPanel(IntroManager film) =>
         Anchored("CaptionBand", Pivot.Bottom, Group("Captions").Size(CaptionWidth, 0).Out(out film.objDescPanel))

@@ -516,6 +516,27 @@ public sealed class RoomTests : IDisposable
         Assert.Null(server.Running.World.Run(context => context.Hub.Rooms.Find(created["matchID"].AsInt32)));
     }
 
+    /// <summary>
+    /// A guest who left the battle and opens a room of its own leaves the old one without a second word to the battle,
+    /// which told its players already: the room's own notice, which names no seat, showed the host's battle its own
+    /// seat as gone, beside a toast naming nobody.
+    /// </summary>
+    [Fact]
+    public async Task AGuestWhoLeftTheBattleForAnotherRoomIsAnnouncedToTheBattleOnce()
+    {
+        var (_, guest, _, hostSocket, guestSocket) = await StartInRoom();
+        guestSocket.Dispose();
+        Assert.Equal(1, (await Next(hostSocket, "exitRoom"))["userSlot"].AsInt32);
+
+        await guest.Chat.Send(CreateRoom());
+        await Next(guest.Chat, "resCreateRoom");
+        await hostSocket.Send(Packets.New("reqChatEmotion").Add("emotionNum", 0));
+        var heard = new List<string>();
+        while (await hostSocket.Receive() is { } packet && packet.Type() != "resChatEmotion")
+            heard.Add(packet.Type());
+        Assert.DoesNotContain("exitRoom", heard);
+    }
+
     /// <summary>The serials of the heroes picked in the room, as the battle's blue team holds them.</summary>
     internal static long[] Picks(TestServer server, int room) =>
         server.Running.World.Run(context =>

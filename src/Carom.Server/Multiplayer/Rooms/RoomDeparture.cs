@@ -44,7 +44,10 @@ internal static class RoomDeparture
         }
         room.Members.Remove(member.Slot);
         room.Welcomed.Remove(member.Gsn);
-        context.SendToRoom(room, Packets.New("exitRoom").Add("userid", member.Gsn), except: member.Gsn);
+        // A room at play is its battle's screens, which heard of the player's going from the battle in their own
+        // words: the room's, which name no seat, marked their own player's seat as gone.
+        if (room.Status == Room.Waiting)
+            context.SendToRoom(room, Packets.New("exitRoom").Add("userid", member.Gsn), except: member.Gsn);
         room.WaitingSince = context.Now;
     }
 

@@ -154,6 +154,7 @@ public sealed class RaidLobbyJourneys
                 Inspection.RowsCut(view.draggable!.panel, pieces, Vocabulary.ListFade),
                 cut => Assert.True(cut <= 0.5f, $"{cut:F1} units cut")
             );
+            Assert.Empty(UnitDetailJourneys.HeadingsOverAHiddenRow(view));
             game.Screenshot("raid-team-hero-details");
         });
 

@@ -231,6 +231,36 @@ public sealed class UnitDetailJourneys
         Assert.True(Inspection.Apart(handle, picture), $"the list's slide button {handle} on the picture {picture}");
     }
 
+    /// <summary>
+    /// The skill headings that stand whole above the list's faded foot at rest while the first row under them lies
+    /// under it: a heading alone over a blank band reads as a hero without that skill.
+    /// </summary>
+    internal static List<string> HeadingsOverAHiddenRow(CharacterInfoView view)
+    {
+        var window = view.draggable!.panel;
+        var space = window.Transform;
+        var foot = window.ClipCenter.Y - window.ClipSize.Y / 2 + Vocabulary.ListFade;
+        var rows = view
+            .panelSkillInfoView.GetAllInChildren<CharacterSkillInfoPrefab>()
+            .Where(row => row.Owner.ActiveInHierarchy)
+            .Select(row => WidgetBounds.Relative(space, row.Transform))
+            .ToList();
+        return
+        [
+            .. view
+                .panelSkillInfoView.Transform.Select(child => child.Owner.Get<Label>())
+                .OfType<Label>()
+                .Where(heading => heading.Owner.ActiveInHierarchy)
+                .Select(heading => (heading, box: WidgetBounds.Relative(space, heading.Transform)))
+                .Where(shown => shown.box.Min.Y >= foot)
+                .Where(shown =>
+                    rows.Where(row => row.Max.Y <= shown.box.Min.Y + 1).MaxBy(row => row.Max.Y) is { } row
+                    && row.Min.Y < foot - 0.5f
+                )
+                .Select(shown => $"{shown.heading.Text} over a row under the list's foot"),
+        ];
+    }
+
     [Fact]
     public void TheHeroListOpensTheManagedPopupWhichGoesThroughAListOfItsOwn() =>
         Journey.Run(game =>
@@ -264,6 +294,7 @@ public sealed class UnitDetailJourneys
                 .unitInventory!.GetAllInChildren<UnitInvenItem>()
                 .First(item => item.characterSrl != shown);
             game.Screenshot("unit-detail-with-list");
+            Assert.Empty(HeadingsOverAHiddenRow(popup.infoView));
             // The lent list's four rows reached over the hero's name plate and cut the name in half.
             var space = popup.Transform;
             var name = popup.SimpleInfoPanel.Transform.Find("NameLabel")!;

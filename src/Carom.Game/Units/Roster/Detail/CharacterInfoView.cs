@@ -57,28 +57,43 @@ public partial class CharacterInfoView : Behaviour
     }
 
     /// <summary>
-    /// The pieces that the list's window should not end across at rest: the stats, each skill and its heading, the
-    /// runes and the weapons. With the team buttons' row shown, the ultimate skill stood half under the faded foot.
+    /// The pieces that the list's window should not end across at rest: the stats, each skill, the runes and the
+    /// weapons. With the team buttons' row shown, the ultimate skill stood half under the faded foot. A skill's heading
+    /// is one piece with the first row under it: ended under the heading alone, the window showed "Ultimate skill" over
+    /// a blank band, read as a hero without one.
     /// </summary>
     private List<Bounds> ListPieces(ScrollView list)
     {
         var space = list.panel.Transform;
-        var skillHeadings = panelSkillInfoView.Transform.Select(child => child.Owner.Get<Label>());
-        Component?[] pieces =
-        [
-            panelStatInfo,
-            .. skillHeadings,
-            .. panelSkillInfoView.GetAllInChildren<CharacterSkillInfoPrefab>(),
-            panelRuneInfo,
-            panelEquipInfo,
-        ];
-        return
-        [
-            .. pieces
-                .OfType<Component>()
-                .Where(piece => piece.Owner.ActiveInHierarchy)
-                .Select(piece => WidgetBounds.Relative(space, piece.Transform)),
-        ];
+        Bounds? BoxOf(Component? piece) =>
+            piece != null && piece.Owner.ActiveInHierarchy ? WidgetBounds.Relative(space, piece.Transform) : null;
+        var pieces = new List<Bounds?> { BoxOf(panelStatInfo) };
+        Bounds? heading = null;
+        foreach (var part in panelSkillInfoView.Transform)
+        {
+            if (BoxOf(part.Owner.Get<Label>()) is { } title)
+            {
+                heading = title;
+                continue;
+            }
+            var rows = part
+                .Owner.GetAllInChildren<CharacterSkillInfoPrefab>()
+                .Select(BoxOf)
+                .OfType<Bounds>()
+                .OrderByDescending(row => row.Max.Y);
+            foreach (var row in rows)
+            {
+                var piece = row;
+                if (heading is { } over)
+                    piece.Encapsulate(over);
+                heading = null;
+                pieces.Add(piece);
+            }
+        }
+        pieces.Add(heading);
+        pieces.Add(BoxOf(panelRuneInfo));
+        pieces.Add(BoxOf(panelEquipInfo));
+        return [.. pieces.OfType<Bounds>()];
     }
 
     public void SetStatInfoUI(

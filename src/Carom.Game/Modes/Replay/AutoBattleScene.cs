@@ -166,6 +166,8 @@ public sealed partial class AutoBattleScene : Behaviour
         if (IsArena)
         {
             com.characterSerials = Prefs.GetObject<List<long>>("ArenaOppUserSlotInfo") ?? [];
+            // The rival list's figure; the log's first action raises it by the defender's bonus, so the battle
+            // shows a tenth more than the list did.
             com.teamPower = Prefs.GetInt("ArenaOppUserTeamPower");
             com.userName = Prefs.GetString("ArenaOppUserName");
             com.userLevel = Prefs.GetInt("ArenaOppUserLevel");

@@ -57,7 +57,8 @@ public sealed class QaBotJourneys
             Assert.Equal(SceneLoader.Active.Name, Next(game, driver, "scene")["data"]);
 
             driver.SetTimeScale("0.5");
-            game.WaitUntil(() => Time.Scale == 0.5f);
+            // The speed comes over the driver's socket, which a busy machine may read only after many idle frames.
+            game.WaitForThreads(() => Time.Scale == 0.5f);
             // The screen's bars slide in at the slower speed, and the tap that opened it sparkles on.
             game.Wait(1.5f);
             game.WaitForTapSparkles();

@@ -9,8 +9,8 @@ public sealed class ChatBannerJourneys
             game.LogIn();
             game.WaitForLobby();
             var banner = ChatRewardEffect.Current!;
-            // The channel greets the player on the banner first; the line comes after that.
-            game.WaitUntil(() => banner.goContent.ActiveSelf, 120);
+            // The channel greets the player on the banner first, by the chat's socket; the line comes after that.
+            game.WaitForThreads(() => banner.goContent.ActiveSelf, 120);
             var words = string.Join(' ', Enumerable.Repeat("starlight", 10));
             var line = new ChatFEManager.ChatData("123456789", "Ivybridge", words, ChatFEManager.CHAT_TYPE.NORMAL);
 

@@ -22,6 +22,7 @@ public sealed partial class BattleUIManager
     {
         if (_isReportingDefeat)
             return;
+        // A press after the report was answered counts no second defeat in the losing streak: the battle was lost once.
         if (_defeatReply is not null)
         {
             DefeatRetryResult([], "");

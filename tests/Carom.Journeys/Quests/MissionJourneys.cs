@@ -92,6 +92,25 @@ public sealed class MissionJourneys
         });
 
     [Fact]
+    public void WithEveryChapterToldTheQuestButtonOpensOnATabThatShows() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                foreach (var chapter in GameDB.instance.GetQuestGroupList())
+                    account.SetQuest(chapter.reward_quest_id_1, 1, rewardTaken: chapter.reward_quest_id_1);
+            });
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            Assert.False(mission.menuBtn_StoryQuest.ActiveSelf);
+            // The button asks for the story, whose tab is gone: its finished panel showed with no tab lit.
+            Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
+            Assert.False(mission.storyQuestPanel.Owner.ActiveInHierarchy);
+            Assert.True(mission.regularQuestPanel.Owner.ActiveInHierarchy);
+            game.Screenshot("mission-every-chapter-told");
+        });
+
+    [Fact]
     public void AClaimLeftOverFromAnEndedDayReloadsTheQuestsInPlaceOfPaying() =>
         Journey.Run(static game =>
         {

@@ -89,6 +89,10 @@ public partial class MissionScene : Behaviour
     {
         if (!Enum.TryParse<CATEGORY>(name, out var category))
             return;
+        // Once every chapter is told the story's tab is gone, and the lobby's button, which asks for the story, would
+        // open its finished panel with no tab lit: the screen stays on the tab that it chose itself.
+        if (category == CATEGORY.STORY_QUEST && !menuBtn_StoryQuest.ActiveSelf)
+            return;
         currentCategory = category;
         tabList.SetDefaultTab("");
         tabList.Owner.Send(nameof(UITabList.OnTabClicked), name);

@@ -51,9 +51,11 @@ public sealed class TwoPlayerJourneys
                 ];
 
                 // The other player's request arrives, and this client learns of it in the lobby, for the friends'
-                // marks; accepted here, they are friends on both sides.
+                // marks; accepted here, they are friends on both sides. A made-up player near this one's strength
+                // asked at sign-in too, and the login's count holds that request: the lobby's count is the server's
+                // number of waiting requests, once the live notice has added the other player's.
                 Await(() => AskedBy(game, otherName));
-                game.WaitForThreads(() => User.requestedFriendCount == 1, 30);
+                game.WaitForThreads(() => User.requestedFriendCount == Waiting(game), 30);
                 OpenFriends(game);
                 var screen = game.WaitFor<FriendUI>();
                 game.Tap("TabBtn3");
@@ -174,6 +176,14 @@ public sealed class TwoPlayerJourneys
                     other.State<Friendships>().Bonds.GetValueOrDefault(User.gsn)?.GiftSent.GameDay() == context.Today;
         });
         return gifted;
+    }
+
+    /// <summary>The friend requests that wait for this player's answer on the server.</summary>
+    private static int Waiting(Journey game)
+    {
+        var waiting = 0;
+        game.OnServer(account => waiting = account.Player.State<Friendships>().Count(Friendships.Standing.WasAsked));
+        return waiting;
     }
 
     private static Friendships.Bond? Bond(Journey game, string name)

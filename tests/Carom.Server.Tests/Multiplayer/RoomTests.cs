@@ -420,18 +420,60 @@ public sealed class RoomTests : IDisposable
         Assert.Equal("resAuthUser", joined.Type());
     }
 
-    [Fact]
-    public async Task TheHostsLeavingClosesTheRoomForItsGuests()
+    /// <summary>
+    /// A player whose room connection breaks keeps its seat for a while, unready, and comes back to it; one who stays
+    /// away has left, and the host's leaving closes the room for its guests. A host's short break closed the room at
+    /// once, though its client comes back to it.
+    /// </summary>
+    [Theory]
+    [InlineData("host")]
+    [InlineData("guest")]
+    public async Task AShortBreakKeepsTheSeatAndALongOneLeavesIt(string who)
     {
-        var host = await rooms.Enter(server.SignInGuest());
-        var guest = await rooms.Enter(server.SignInGuest());
-        var (room, hostSocket) = await rooms.Host(host);
-        var (guestSocket, _) = await rooms.Join(guest, room);
+        var (host, guest, room, hostSocket, guestSocket) = await ReadyInRoom();
+        var (away, awaySocket, staysSocket) =
+            who == "host" ? (host, hostSocket, guestSocket) : (guest, guestSocket, hostSocket);
+        int slot = who == "host" ? 0 : 1;
 
-        hostSocket.Dispose();
-        await Next(guestSocket, "resRoomDestroyed");
-        var (_, answer) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room);
-        Assert.Equal($"{ErrorCode.RoomNotFound}", answer.Text("ERROR"));
+        awaySocket.Dispose();
+        await UntilAway(away, room);
+        if (who == "guest")
+            Assert.False((await Next(hostSocket, "resPickEnd"))["isReady"].AsBoolean);
+        server.Clock.Now += RoomDeparture.ComeBackWithin - TimeSpan.FromSeconds(1);
+        server.Running.World.Run(BotGuests.Tick);
+        var (back, answer) = await rooms.Join(away, room);
+        Assert.Equal("resAuthUser", answer.Type());
+        await back.Send(Packets.New("reqRoomInfo"));
+        var users = (await Next(back, "resRoomInfo"))["users"].AsBsonDocument;
+        Assert.Equal($"{away.Gsn}", users[$"{slot}"]["gsn"].ToString());
+        Assert.Equal(2, users.ElementCount);
+        server.Clock.Now += RoomDeparture.ComeBackWithin;
+        server.Running.World.Run(BotGuests.Tick);
+        Assert.Equal(2, server.Running.World.Run(context => context.Hub.Rooms.Find(room)?.Members.Count));
+
+        back.Dispose();
+        await UntilAway(away, room);
+        server.Clock.Now += RoomDeparture.ComeBackWithin;
+        server.Running.World.Run(BotGuests.Tick);
+        if (who == "guest")
+        {
+            Assert.Equal($"{guest.Gsn}", (await Next(staysSocket, "exitRoom")).Text("userid"));
+            return;
+        }
+        await Next(staysSocket, "resRoomDestroyed");
+        var (_, refused) = await rooms.Join(await rooms.Enter(server.SignInGuest()), room);
+        Assert.Equal($"{ErrorCode.RoomNotFound}", refused.Text("ERROR"));
+    }
+
+    /// <summary>Waits, a few seconds at most, for the server to see the player's room connection end.</summary>
+    private async Task UntilAway(RoomFixture.Player player, int room)
+    {
+        bool Away() =>
+            server.Running.World.Run(context => context.Hub.Rooms.Find(room)?.Member(player.Gsn)?.AwaySince)
+                is not null;
+        for (var wait = 0; wait < 100 && !Away(); wait++)
+            await Task.Delay(50);
+        Assert.True(Away());
     }
 
     [Fact]

@@ -41,7 +41,10 @@ internal static class BotGuests
         Tick(context);
     }
 
-    /// <summary>A second of the rooms' clock: forgotten rooms go, unanswered invitations lapse, made-up guests come.</summary>
+    /// <summary>
+    /// A second of the rooms' clock: forgotten rooms go, players long away leave, unanswered invitations lapse, made-up
+    /// guests come.
+    /// </summary>
     public static void Tick(RequestContext context)
     {
         foreach (var room in context.Hub.Rooms.All.Where(room => room.Status == Room.Waiting).ToList())
@@ -52,6 +55,9 @@ internal static class BotGuests
                     context.Hub.Rooms.Close(room);
                 continue;
             }
+            RoomDeparture.GiveUpOnTheAway(context, room);
+            if (context.Hub.Rooms.Find(room.Id) != room)
+                continue;
             InvitationHandlers.WithdrawUnanswered(context, room);
             if (room.HasPlayer && !room.IsLocked && !room.IsFull && context.Now - room.WaitingSince >= Patience)
                 Seat(context, room);

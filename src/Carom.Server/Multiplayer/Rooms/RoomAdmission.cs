@@ -45,7 +45,11 @@ internal static class RoomAdmission
     {
         var room = context.Hub.Rooms.Find(packet.GetValue("matchID", 0).Int()).OrRefuse(ErrorCode.RoomNotFound);
         if (room.Seats(player.Gsn))
+        {
+            // Back after a break: its room starts over in the seat it kept.
+            room.Member(player.Gsn)!.AwaySince = null;
             return room;
+        }
         try
         {
             RefuseUnlessAdmitted(context, room, player, packet);

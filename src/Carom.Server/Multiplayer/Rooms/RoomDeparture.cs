@@ -28,11 +28,41 @@ internal static class RoomDeparture
     [AtStartup]
     private static void FollowDepartures(RequestContext context) => context.Hub.Left += Disconnected;
 
-    /// <summary>A multiplayer connection ended without a new one in its place.</summary>
+    /// <summary>
+    /// How long a waiting room keeps the seat of a player whose connection broke. The client tries its room channel
+    /// again for 10 to 15 s before it gives the room up, and its room then starts over in the same seat.
+    /// </summary>
+    public static readonly TimeSpan ComeBackWithin = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// A multiplayer connection ended without a new one in its place. In a waiting room the seat is kept for a
+    /// while, as a host's short break would otherwise close the room for everyone; the player is no longer ready,
+    /// so the room cannot set off without it.
+    /// </summary>
     public static void Disconnected(RequestContext context, Connection connection)
     {
-        if (connection.Seat is { Kind: ChannelKind.MultiPlay } seat && context.Hub.Find(seat.Gsn, seat.Kind) is null)
-            LeaveWaiting(context, seat.Gsn);
+        if (
+            connection.Seat is not { Kind: ChannelKind.MultiPlay } seat
+            || context.Hub.Find(seat.Gsn, seat.Kind) is not null
+            || context.Hub.Rooms.Of(seat.Gsn) is not { Status: Room.Waiting } room
+        )
+            return;
+        var member = room.Member(seat.Gsn)!;
+        member.AwaySince = context.Now;
+        if (member.Ready)
+            RoomHandlers.SetReady(context, room, member, ready: false);
+    }
+
+    /// <summary>A second of the rooms' clock: a player whose connection has stayed away too long has left.</summary>
+    public static void GiveUpOnTheAway(RequestContext context, Room room)
+    {
+        foreach (var member in room.Members.Values.Where(member => member.AwaySince is not null).ToList())
+        {
+            if (context.Hub.Find(member.Gsn, ChannelKind.MultiPlay) is not null)
+                member.AwaySince = null;
+            else if (context.Now - member.AwaySince >= ComeBackWithin)
+                Leave(context, room, member);
+        }
     }
 
     public static void Leave(RequestContext context, Room room, RoomMember member)

@@ -14,6 +14,9 @@ internal sealed class RoomMember(long gsn, string name, int slot, bool isBot)
 
     public bool Ready { get; set; }
 
+    /// <summary>Since when the player's room connection has been lost with none in its place; none while connected.</summary>
+    public DateTimeOffset? AwaySince { get; set; }
+
     public SortedDictionary<int, Pick> Picks { get; } = [];
 
     /// <summary>A hero chosen for a pick slot: its serial, its hero line and the record that others are shown.</summary>

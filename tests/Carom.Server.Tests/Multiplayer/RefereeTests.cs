@@ -686,6 +686,35 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal(1, Battle().Round);
     }
 
+    /// <summary>
+    /// A player who comes back between a round's end and the next round's first action is brought its heroes as they
+    /// stand and the new wave, and none of the old: its client creates every unit of the state that it lacks, and the
+    /// old wave's survivors of a round won by its leader's fall stood again beside the new wave.
+    /// </summary>
+    [Fact]
+    public async Task APlayerBackBetweenTwoRoundsGetsNoneOfTheOldWave()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(hp: 70, enemyHp: 0)));
+        await Next(hostSocket, "NotifyEndGame");
+        await Both(hostSocket, guestSocket, Packet("reqRoundEnd").Add("curRound", 0));
+        var wave = (await Next(hostSocket, "resRoundEnd"))["red"];
+        guestSocket.Dispose();
+        await Next(hostSocket, "exitRoom");
+
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State()));
+        var midway = await Next(back, "resReadyGame");
+        Assert.Equal(
+            (true, 1, wave),
+            (midway["doPlayMidway"].AsBoolean, midway["curRound"].AsInt32, midway["redTeam"])
+        );
+        Assert.Empty(midway["actionResult"]["redTeam"]["characters"].AsBsonDocument);
+        var heroes = midway["actionResult"]["blueTeam"]["characters"].AsBsonDocument.Values;
+        Assert.All(heroes, hero => Assert.Equal(70, hero["HP"].AsInt32));
+        Assert.NotEmpty(heroes);
+    }
+
     [Fact]
     public async Task TheGameEndsWhenThePlayersFallAndTheResultCountsForTheHostAlone()
     {

@@ -66,6 +66,18 @@ internal static class BattleStates
 
     private static string Short(BsonValue value) => value.ToString() is { Length: > 40 } text ? text[..40] : $"{value}";
 
+    /// <summary>The state with none of a team's units, living or fallen, and the rest as it was.</summary>
+    public static BsonDocument WithoutUnitsOf(BsonDocument state, string team)
+    {
+        var copy = state.DeepClone().AsBsonDocument;
+        if (copy.GetValue(team, BsonNull.Value) is BsonDocument side)
+        {
+            side["characters"] = new BsonDocument();
+            side.Remove("deadCharacters");
+        }
+        return copy;
+    }
+
     public static IEnumerable<BsonDocument> Units(BsonDocument state, string team) =>
         state.GetValue(team, new BsonDocument()) is BsonDocument side
         && side.GetValue("characters", new BsonDocument()) is BsonDocument characters

@@ -88,6 +88,11 @@ internal sealed partial class SharedBattle
         // A ready kept from a client that came back is the old round's; it sends another once the new round is under way.
         lateReady.Clear();
         lastActionSlot.Clear();
+        // A client that comes back before the new round's first report is brought the last state, and creates every
+        // unit in it that it lacks: the old wave's survivors, after a round won by its leader's fall, stood again
+        // beside the new wave. The new wave's enemies come with the comeback's own red team.
+        if (LastState is not null)
+            LastState = BattleStates.WithoutUnitsOf(LastState, BattleStates.Red);
         // The round's end reaches a client that came back and has not yet fallen in step, as the game's end does:
         // without it, its battle would keep the old round's enemies.
         TellEveryone(Packets.New("resRoundEnd").Add("red", Red.DeepClone()).Add("round", Round));

@@ -523,6 +523,43 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A player whose line broke on the result screen, after another had taken the room back, comes back asking for the
+    /// battle and is sent on to the room: refused, its screen had nothing left to tap.
+    /// </summary>
+    [Fact]
+    public async Task APlayerBackOnTheResultScreenAfterTheRoomWasGivenBackGoesOnToTheRoom()
+    {
+        var (host, _, room, hostSocket, guestSocket) = await StartInRoom();
+        await Next(guestSocket, "resStartGame");
+        var fallen = RefereeTests.State(hp: 0, blue: [.. Picks(server, room)]);
+        (string Type, string Answer)[] steps =
+        [
+            ("reqReadyGame", "resReadyGame"),
+            ("reqActionReady", "resActionReady"),
+            ("reqActionEnd", "NotifyEndGame"),
+            ("reqGameEnd", "resGameEnd"),
+        ];
+        foreach (var (type, answer) in steps)
+        {
+            foreach (var socket in new[] { hostSocket, guestSocket })
+                await socket.Send(Packets.New(type).Add("curAttackSide", "UserTeam").Merge(fallen));
+            foreach (var socket in new[] { hostSocket, guestSocket })
+                await Next(socket, answer);
+        }
+        await guestSocket.Send(Packets.New("reqBackToRoom"));
+        await Next(hostSocket, "resRoomInfo");
+        hostSocket.Dispose();
+
+        var (back, signedIn) = await rooms.Join(host, room);
+        Assert.Equal("resAuthUser", signedIn.Type());
+        await back.Send(Packets.New("reqReadyGame").Merge(fallen));
+        BsonDocument reply;
+        do reply = (await back.Receive())!;
+        while (reply.Type() is not ("resBackToRoom" or "resReadyGame"));
+        Assert.Equal(("resBackToRoom", ""), (reply.Type(), reply.Text("ERROR")));
+    }
+
+    /// <summary>
     /// A host who left the battle and opens a room of its own leaves its old room to the battle, which plays on: the
     /// old room closed at once, and its closing took the guest out of a battle still being fought. It closes as its
     /// battle gives it back, while the host's new room is the host's to leave.

@@ -17,6 +17,15 @@ internal static class RefereeHandlers
     [HandlesPacket(SharedBattle.RevivalReady)]
     private static void Barrier(RequestContext context, Connection sender, BsonDocument packet)
     {
+        // A client whose line broke on the result screen comes back asking for the battle; once the battle has been
+        // given back to the room, the room is its way on, as the answer to its close would have been. Refused, it
+        // stood on that screen with nothing left to tap.
+        if (packet.Type() == SharedBattle.ReadyGame && RoomWaitsFor(context, sender))
+        {
+            var back = Packets.New("resBackToRoom");
+            context.AfterCommit(() => sender.Send(back));
+            return;
+        }
         var (battle, seat) = Referee.Of(context, sender);
         battle.Arrive(context, seat, packet.Type(), packet);
     }
@@ -125,11 +134,7 @@ internal static class RefereeHandlers
     private static void BackToRoom(RequestContext context, Connection sender, BsonDocument packet)
     {
         // The first player back gives the room back and ends the battle; the others follow into the waiting room.
-        if (
-            sender.Seat is { Kind: ChannelKind.MultiPlay } place
-            && context.Hub.Battles.Find(place.Room) is null
-            && Referee.WaitsAgain(context, place.Room, place.Gsn)
-        )
+        if (RoomWaitsFor(context, sender))
         {
             var answer = Packets.New("resBackToRoom");
             context.AfterCommit(() => sender.Send(answer));
@@ -138,6 +143,12 @@ internal static class RefereeHandlers
         var (battle, seat) = Referee.Of(context, sender);
         battle.BackToRoom(context, seat);
     }
+
+    /// <summary>Whether the sender's battle has been given back to its room, which waits with the sender in it.</summary>
+    private static bool RoomWaitsFor(RequestContext context, Connection sender) =>
+        sender.Seat is { Kind: ChannelKind.MultiPlay } place
+        && context.Hub.Battles.Find(place.Room) is null
+        && Referee.WaitsAgain(context, place.Room, place.Gsn);
 
     /// <summary>An emotion that no picker offers is dropped, as is one from a player who is not in the battle.</summary>
     [HandlesPacket("reqChatEmotion")]

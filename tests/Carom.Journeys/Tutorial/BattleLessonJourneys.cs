@@ -247,6 +247,13 @@ public sealed class BattleLessonJourneys
                 game.Screenshot("lesson-replay-" + type.ToString().ToLowerInvariant());
                 // The rest of the lesson's loop, so that every moment of it has been watched.
                 WatchLessonInItsStage(game, help, 1.6f);
+                // Once a loop, the healer's mend lit the whole stage one flat lilac.
+                Assert.InRange(FlattestShareOfTheStage(game, help, 3.4f), 0, 0.5f);
+                if (help.tutorialAniContent is TutorialClass_Healer healer)
+                    Assert.All(
+                        (SceneObject[])[healer.healerBuffEffectParent, healer.userTeamBuffEffectParent],
+                        buff => Assert.NotEmpty(buff.GetAllInChildren<ParticleSystem>(includeInactive: true))
+                    );
                 Assert.Equal(Localization.Localize("CLASS_BASE_NAME_" + (int)type), help.className.Text);
                 game.Tap("CloseButton");
                 game.Wait(1);
@@ -273,6 +280,30 @@ public sealed class BattleLessonJourneys
                 return pieces;
             }
         );
+    }
+
+    /// <summary>
+    /// The largest share of the lesson's clipped stage that one colour covers, over the frames of the given time: a
+    /// little for the scene's background, nearly all of it while an effect far too large for the stage washes it.
+    /// </summary>
+    private static float FlattestShareOfTheStage(Journey game, TutorialClassHelp help, float seconds)
+    {
+        var stage = help.tutorialAniContent!.Transform.Parent!;
+        while (stage.Owner.Get<Panel>() is not { Clipping: not Clipping.None })
+            stage = stage.Parent!;
+        var clip = stage.Owner.Get<Panel>()!;
+        var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
+        var flattest = 0f;
+        for (var shot = 0; shot < seconds / 0.05f; shot++)
+        {
+            game.Wait(0.05f);
+            var pixels = Journey.PixelsWithin(stage.Owner, room) ?? throw new InvalidOperationException("no stage");
+            var commonest = pixels
+                .GroupBy(pixel => ((int)(pixel.R * 15), (int)(pixel.G * 15), (int)(pixel.B * 15)))
+                .Max(same => same.Count());
+            flattest = MathF.Max(flattest, (float)commonest / pixels.Length);
+        }
+        return flattest;
     }
 
     // A ring's picture is the circle in its square, tilted and turned as its object is; its corners would overstate it.

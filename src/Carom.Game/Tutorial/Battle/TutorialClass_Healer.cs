@@ -6,6 +6,8 @@ public sealed class TutorialClass_Healer : TutorialClass_Common
     // The lesson's units stand in the field's own units, so the effects keep most of their size.
     private const float LessonScale = 0.6f;
 
+    private const string BuffEffect = "Prefabs/EffectsFx/LessonBuffEffect";
+
     public SceneObject healerBuffEffectParent = null!;
     public SceneObject userTeamBuffEffectParent = null!;
     public SceneObject groupAreaParent = null!;
@@ -14,8 +16,10 @@ public sealed class TutorialClass_Healer : TutorialClass_Common
     protected override void OnWake()
     {
         base.OnWake();
-        Attach(healerBuffEffectParent, "Prefabs/EffectsFx/BuffEffect", LessonScale);
-        Attach(userTeamBuffEffectParent, "Prefabs/EffectsFx/BuffEffect", LessonScale);
+        // Our BuffEffect is the prologue's dark arrival, sized for the field, which washed the whole stage lilac here;
+        // the lesson's mend wears a buff of its own.
+        Attach(healerBuffEffectParent, BuffEffect, LessonScale);
+        Attach(userTeamBuffEffectParent, BuffEffect, LessonScale);
         if (Attach(groupAreaParent, "Prefabs/EffectsFx/FX_GuardArea", LessonScale).OrNull() is { } area)
             CommonTools.ChangeLayersRecursively(area.Transform, groupAreaParent.Layer);
         Attach(groupHealEffectParent, "Prefabs/EffectsFx/HealBuffEffect", LessonScale * 1.5f);

@@ -25,7 +25,8 @@ public sealed class SharedGiveUpJourneys
                     && !CommonTools.IsLockInputForUI(),
                 60
             );
-            // The made-up player's battle goes on for a few actions, which the one who left must not hear.
+            // The battle and its room close once their last player has gone; for a few actions' time nothing of
+            // them may reach the one who left.
             game.Wait(3 * (float)SharedBattle.TurnTime.TotalSeconds);
             Assert.Equal(SceneNames.AdventInfo, SceneLoader.Active.Name);
 

@@ -132,11 +132,8 @@ public partial class UserDB
         // A weekly gate goes by the player's own day and clock, as the weekly screens and the server's own check do, and
         // as a bought opening's end is given; the server's clock offered a closed gate for hours in another zone.
         var localNow = CommonTools.GetUserDBLocalTime();
-        if (
-            region.regionType == PVERegionType.Week
-            && Tables.GetWeeklyDungeonData(region.id)?.IsOpen(localNow.DayOfWeek) == false
-        )
-            return pveWeeklyOpenInfo.GetOpenTime(region.id) >= localNow;
+        if (region.regionType == PVERegionType.Week && PveWeeklyOpenInfo.IsOpenOnItsDay(region.id, localNow) == false)
+            return pveWeeklyOpenInfo.IsBoughtOpen(region.id, localNow);
         return stage.prevPveBaseID == 0 || GetPvECompletionInfo(stage.prevPveBaseID) is not null;
     }
 

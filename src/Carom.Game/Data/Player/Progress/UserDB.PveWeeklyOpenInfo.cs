@@ -24,6 +24,16 @@ public partial class UserDB
 
         public DateTime GetOpenTime(int regionId) => infoDic.GetValueOrDefault(regionId);
 
+        /// <summary>
+        /// Whether a weekly region's row opens it on the weekday of the player's time; null for a region without a
+        /// row, which the gates hold shut and a stage's entry test leaves to its previous stage.
+        /// </summary>
+        public static bool? IsOpenOnItsDay(int regionId, DateTime localTime) =>
+            GameDB.instance.GetWeeklyDungeonData(regionId)?.IsOpen(localTime.DayOfWeek);
+
+        /// <summary>Whether the bought opening of a region lasts at the player's time: its end is not earlier.</summary>
+        public bool IsBoughtOpen(int regionId, DateTime localTime) => GetOpenTime(regionId) >= localTime;
+
         private void Note(JsonObject opening) =>
             infoDic[opening.Int("REGION_ID")] = TimeTool.ConvertToDateTime(opening["OPEN_DATE"]);
     }

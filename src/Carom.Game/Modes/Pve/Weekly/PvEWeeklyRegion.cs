@@ -80,9 +80,9 @@ public sealed partial class PvEWeeklyRegion : Behaviour
     /// <summary>The state of a weekly region at the player's time.</summary>
     public static OpenState GetOpenState(int regionId, DateTime localTime)
     {
-        if (Tables.GetWeeklyDungeonData(regionId)?.IsOpen(localTime.DayOfWeek) == true)
+        if (UserDB.PveWeeklyOpenInfo.IsOpenOnItsDay(regionId, localTime) == true)
             return Tables.GetWeeklyDungeonOpenDayNum() == 1 ? OpenState.Todays : OpenState.Always;
-        return User.pveWeeklyOpenInfo.GetOpenTime(regionId) < localTime ? OpenState.Lock : OpenState.TimeLimit;
+        return User.pveWeeklyOpenInfo.IsBoughtOpen(regionId, localTime) ? OpenState.TimeLimit : OpenState.Lock;
     }
 
     public OpenState GetOpenState() => openState;

@@ -16,7 +16,7 @@ public sealed class RemainTimeUpdater : Behaviour
 
     public void SetPvEWeeklyOpenTime(int regionId)
     {
-        if (GameDB.instance.GetWeeklyDungeonData(regionId)?.IsOpen(CommonTools.GetUserDBLocalTime().DayOfWeek) == true)
+        if (UserDB.PveWeeklyOpenInfo.IsOpenOnItsDay(regionId, CommonTools.GetUserDBLocalTime()) == true)
         {
             Off();
             return;

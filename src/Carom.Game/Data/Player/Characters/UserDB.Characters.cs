@@ -95,6 +95,13 @@ public partial class UserDB
 
     public List<long> GetAllConsumptionLockCharacterSrl() => SerialsWhere(character => character.consumption_lock);
 
+    /// <summary>
+    /// Whether a hero is out of the player's hands for every material list: lent to the guild, or standing in the war's
+    /// defence. Teams, training and the lock are each list's own choice.
+    /// </summary>
+    public bool IsLentOrDefending(long characterSrl) =>
+        GetGuildMercenaryInfo(characterSrl) is not null || IsPvpWarLineUpOrBaseDefender(characterSrl);
+
     private static bool IsKnown(UserOwnedCharacter character)
     {
         if (!character.IsKnown)

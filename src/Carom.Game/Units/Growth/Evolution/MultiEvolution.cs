@@ -125,8 +125,7 @@ public sealed partial class MultiEvolution : Behaviour
             // Departure: a hero in training is held back too, as the other material lists hold it: the server keeps
             // it from being used up, and counted here it made up an evolution that the server then refused.
             if (
-                user.GetGuildMercenaryInfo(unit.characterSerial) is not null
-                || user.IsPvpWarLineUpOrBaseDefender(unit.characterSerial)
+                user.IsLentOrDefending(unit.characterSerial)
                 || user.GetUserCharacterTraining(unit.characterSerial) is not null
             )
                 continue;

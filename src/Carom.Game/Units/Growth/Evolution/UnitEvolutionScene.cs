@@ -125,8 +125,7 @@ public sealed partial class UnitEvolutionScene : CharacterGrowthScene
             || training.Contains(unit.characterSerial)
             || locked.Contains(unit.characterSerial)
             || unit.characterSerial == selectedCharacterSrl
-            || user.GetGuildMercenaryInfo(unit.characterSerial) is not null
-            || user.IsPvpWarLineUpOrBaseDefender(unit.characterSerial)
+            || user.IsLentOrDefending(unit.characterSerial)
             || unit.characterInfo.race is CharacterRace.ExpMaterial or CharacterRace.GoldMaterial;
         List<long> include = [],
             others = [];

@@ -62,8 +62,7 @@ public sealed partial class UnitFusionScene : Behaviour
     {
         var user = UserDB.instance;
         return user.GetUserOwnedCharacter(serial) is { IsKnown: true } unit
-            && user.GetGuildMercenaryInfo(serial) is null
-            && !user.IsPvpWarLineUpOrBaseDefender(serial)
+            && !user.IsLentOrDefending(serial)
             && !IsMaterialRace(unit.characterInfo);
     }
 
@@ -240,11 +239,7 @@ public sealed partial class UnitFusionScene : Behaviour
     private bool IsCandidate(UserDB user, UserDB.UserOwnedCharacter unit)
     {
         var serial = unit.characterSerial;
-        if (
-            !unit.IsKnown
-            || user.GetGuildMercenaryInfo(serial) is not null
-            || user.IsPvpWarLineUpOrBaseDefender(serial)
-        )
+        if (!unit.IsKnown || user.IsLentOrDefending(serial))
             return false;
         var info = unit.characterInfo;
         if (IsMaterialRace(info) || !info.enableFusionMaterial)

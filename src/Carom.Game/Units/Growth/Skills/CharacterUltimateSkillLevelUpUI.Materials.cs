@@ -90,7 +90,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                 unit.IsKnown && unit.characterInfo.character_original_id == target.characterInfo.character_original_id;
             if (!sameLine && unit.characterID != special)
                 excluded.Add(serial);
-            else if (user.GetGuildMercenaryInfo(serial) is not null || user.IsPvpWarLineUpOrBaseDefender(serial))
+            else if (user.IsLentOrDefending(serial))
                 excluded.Add(serial);
             else
                 listLevelUpAutoArrange[sameLine ? 0 : 1].Add(serial);

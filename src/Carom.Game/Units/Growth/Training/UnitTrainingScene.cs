@@ -70,8 +70,7 @@ public sealed partial class UnitTrainingScene : CharacterGrowthScene
                         or CharacterRace.EvolutionMaterial
                         or CharacterRace.GoldMaterial
                 || info.ext_data.HasFlag(CharacterExtData.SkillSpirit)
-                || user.GetGuildMercenaryInfo(owned.characterSerial) is not null
-                || user.IsPvpWarLineUpOrBaseDefender(owned.characterSerial);
+                || user.IsLentOrDefending(owned.characterSerial);
             if (unfit)
                 excluded.Add(owned.characterSerial);
             else

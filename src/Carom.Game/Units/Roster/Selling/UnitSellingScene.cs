@@ -40,11 +40,7 @@ public sealed partial class UnitSellingScene : Behaviour
         var user = UserDB.instance;
         List<long> except =
         [
-            .. user.GetAllUserOwnedCharacters()
-                .Select(unit => unit.characterSerial)
-                .Where(serial =>
-                    user.GetGuildMercenaryInfo(serial) is not null || user.IsPvpWarLineUpOrBaseDefender(serial)
-                ),
+            .. user.GetAllUserOwnedCharacters().Select(unit => unit.characterSerial).Where(user.IsLentOrDefending),
         ];
         unitInventory.RemoveAllItem();
         unitInventory.Initialize(UnitInventory.ActivationOption.MultiSelect, UnitInventory.UnitFilter.All, except);

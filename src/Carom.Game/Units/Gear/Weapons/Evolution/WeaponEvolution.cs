@@ -98,10 +98,9 @@ public sealed partial class WeaponEvolution : Behaviour
             var serial = unit.characterSerial;
             if (
                 User.IsUnitArrangedCharcterSrl(serial)
-                || User.GetGuildMercenaryInfo(serial) is not null
+                || User.IsLentOrDefending(serial)
                 || unit.consumption_lock
                 || User.GetUserCharacterTraining(serial) is not null
-                || User.IsPvpWarLineUpOrBaseDefender(serial)
                 || !CheckExclusiveWeapon()
                 || unit.characterInfo.grade != TopGrade
             )

@@ -144,6 +144,34 @@ public class DisplayJourneys
             game.WaitUntil(() => battle.etcScorePanel.state == HeldTip.State.Closed, 1);
         });
 
+    [Fact]
+    public void TheElementTipComesBackWithThePanelsOnlyInTheModesThatShowIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.StartBattle(1101);
+            var battle = game.Battle;
+            var button = battle.etcScorePanel.Owner.Child("PropertyButton");
+            foreach (
+                var (mode, shown) in new[]
+                {
+                    (BattleSetupInfo.GameMode.Hassle, false),
+                    (BattleSetupInfo.GameMode.PvE, true),
+                }
+            )
+            {
+                battle.etcScorePanel.Init(mode);
+                // Looking the units over slides the panels away, and a press on the field brings them back.
+                game.Tap("CharacterInfoButton");
+                game.Wait(1);
+                game.TapAt(Screen.Size * new Vector2(0.5f, 0.9f));
+                game.Wait(1);
+                Assert.False(battle.isCharacterInfoShowMode);
+                game.Screenshot($"element-tip-back-{mode}");
+                Assert.True(shown == button.ActiveInHierarchy, $"{mode}: the tip shown is {button.ActiveInHierarchy}");
+            }
+        });
+
     /// <summary>The guardian towers' tip, its first line.</summary>
     private static string TowersTip => Localization.Localize("BATTLE_GUARDIAN_TOWER_TIP").Split('\n')[0];
 }

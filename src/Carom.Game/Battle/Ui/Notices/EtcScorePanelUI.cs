@@ -21,8 +21,12 @@ public sealed class EtcScorePanelUI : HeldTip
 
     private SceneObject propertyUI = null!;
     private EventListener propertyButton = null!;
+    private bool offered = true;
 
     protected override SceneObject Button => propertyUI;
+
+    // A mode without the tip keeps it hidden when the screen's panels slide back in, not only at the start.
+    protected override bool IsOffered => offered;
 
     /// <summary>The tip, for the battle screen to hang at its top left. Each mode moves it down below its own displays.</summary>
     public static Node Layout(string name)
@@ -80,7 +84,8 @@ public sealed class EtcScorePanelUI : HeldTip
             InfinityTower_PvP or PvP_Preview or PvP_Rank_Event_Preview => propertyUI.Transform.LocalPosition.Y,
             _ => null,
         };
-        propertyUI.SetActive(height != null);
+        offered = height != null;
+        propertyUI.SetActive(offered);
         if (height is not { } y)
             return;
 

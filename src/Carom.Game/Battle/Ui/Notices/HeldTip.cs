@@ -20,9 +20,12 @@ public abstract class HeldTip : Behaviour
     /// <summary>What the player presses; it is hidden while the rest of the screen is.</summary>
     protected abstract SceneObject Button { get; }
 
+    /// <summary>False where the battle has no use for the tip, which then stays hidden whenever the screen comes back.</summary>
+    protected virtual bool IsOffered => true;
+
     public void ShowInfo(bool enable)
     {
-        Button.SetActive(enable);
+        Button.SetActive(enable && IsOffered);
         if (enable)
             return;
         detailinfoUI.SetActive(false);

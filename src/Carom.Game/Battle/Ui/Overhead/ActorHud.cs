@@ -38,6 +38,7 @@ public sealed partial class ActorHud : Behaviour
         overAUnit = actor is Character;
         unit = actor as Character;
         Transform.SetParent(actor.Transform);
+        // The body's bounds are in world space, so its top is measured from the actor's world position, not its local one.
         Transform.LocalPosition = actor.Get<Collider>() is { } body
             ? new Vector3(
                 0,

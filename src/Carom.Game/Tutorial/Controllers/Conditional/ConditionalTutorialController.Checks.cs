@@ -126,8 +126,7 @@ public sealed partial class ConditionalTutorialController
     private static bool IsMaterial(UserDB.UserOwnedCharacter unit) =>
         !User.GetAllCharacterSlotInfo().Contains(unit.characterSerial)
         && !unit.consumption_lock
-        && !IsHiredOut(unit)
-        && !User.IsPvpWarLineUpOrBaseDefender(unit.characterSerial);
+        && !User.IsLentOrDefending(unit.characterSerial);
 
     /// <summary>Units made to be fed to others never count.</summary>
     private static int[] MaterialCountsByGrade()

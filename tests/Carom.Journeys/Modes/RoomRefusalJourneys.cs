@@ -52,18 +52,7 @@ public sealed class RoomRefusalJourneys
     public void ARoomTheServerWillNotOpenSaysWhyAndLeavesTheScreenFree() =>
         Journey.Run(game =>
         {
-            OpenTheTogetherScreen(
-                game,
-                account =>
-                {
-                    AdventSteps.Veteran(account);
-                    account.SetLevel(40);
-                    account.FillAp();
-                }
-            );
-            game.Tap("CreateRoom");
-            var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
-            game.Wait(0.5f);
+            var settings = OpenANewRoomsSettings(game);
             // As for a change of a room's settings, a title of blanks is the server's to refuse in English.
             var english = CommonTools.Language == nameof(LanguageType.English);
             settings.inputRoomName.text = "";
@@ -87,18 +76,7 @@ public sealed class RoomRefusalJourneys
     public void ALowestLevelAboveTheCreatorsOwnIsRefusedInWordsAboutTheSetting() =>
         Journey.Run(game =>
         {
-            OpenTheTogetherScreen(
-                game,
-                account =>
-                {
-                    AdventSteps.Veteran(account);
-                    account.SetLevel(40);
-                    account.FillAp();
-                }
-            );
-            game.Tap("CreateRoom");
-            var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
-            game.Wait(0.5f);
+            var settings = OpenANewRoomsSettings(game);
             game.Tap(settings.inputLimitLevel.Owner);
             game.Type("41");
             game.Tap(settings.Owner.Transform.Find("AcceptButton")!.Owner);
@@ -505,6 +483,24 @@ public sealed class RoomRefusalJourneys
         );
         Assert.Equal(Rooms.EventDungeon, Screen.eventDungeonInfo?.event_srl);
         game.Wait(0.5f);
+    }
+
+    /// <summary>The settings of a new room, opened by a veteran of level 40 with all its AP.</summary>
+    private static MultiCharacterRoomConfigPopup OpenANewRoomsSettings(Journey game)
+    {
+        OpenTheTogetherScreen(
+            game,
+            account =>
+            {
+                AdventSteps.Veteran(account);
+                account.SetLevel(40);
+                account.FillAp();
+            }
+        );
+        game.Tap("CreateRoom");
+        var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
+        game.Wait(0.5f);
+        return settings;
     }
 
     /// <summary>An open room of two of a shared dungeon (the event one unless named), whose members are made-up players.</summary>

@@ -474,24 +474,6 @@ public sealed class RoomRefusalJourneys
 
     private sealed record Purse(int Ap, int Crystals, int Silver, int Tickets);
 
-    /// <summary>A veteran of level 40 with its AP full opens the settings of a room it is about to create.</summary>
-    private static MultiCharacterRoomConfigPopup OpenANewRoomsSettings(Journey game)
-    {
-        OpenTheTogetherScreen(
-            game,
-            account =>
-            {
-                AdventSteps.Veteran(account);
-                account.SetLevel(40);
-                account.FillAp();
-            }
-        );
-        game.Tap("CreateRoom");
-        var settings = game.WaitFor<MultiCharacterRoomConfigPopup>();
-        game.Wait(0.5f);
-        return settings;
-    }
-
     internal static void OpenTheTogetherScreen(Journey game, Action<SavedAccount> arrange)
     {
         game.OpenEventDungeons(arrange);

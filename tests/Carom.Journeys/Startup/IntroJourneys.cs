@@ -69,7 +69,7 @@ public sealed class IntroJourneys
             game.WaitForScene(IntroManager.IntroDragonScene);
             game.Wait(5.5f);
             Assert.True(game.Shows(Caption(5)));
-            AssertBelowTheFilm(game, Caption(5));
+            AssertAboveTheFilm(game, Caption(5));
             game.Screenshot("intro-dragon");
             game.Tap("SkipButton");
             game.WaitForScene(SceneNames.Intro02);
@@ -196,12 +196,16 @@ public sealed class IntroJourneys
     }
 
     /// <summary>A caption stands on the band along the screen's foot, clear of the film's subjects in the middle.</summary>
-    private static void AssertBelowTheFilm(Journey game, string text)
-    {
-        var caption = SceneObject.FindAll<Label>().Single(label => label.Text == text);
+    private static void AssertBelowTheFilm(Journey game, string text) =>
         // Screen points count upwards from the bottom edge.
-        Assert.InRange(game.ScreenPoint(caption.Owner).Y, 0, Screen.Size.Y * 0.25f);
-    }
+        Assert.InRange(CaptionHeight(game, text), 0, Screen.Size.Y * 0.25f);
+
+    /// <summary>The dragon film's captions stand over its sky, clear of the heroes walking along the foot.</summary>
+    private static void AssertAboveTheFilm(Journey game, string text) =>
+        Assert.InRange(CaptionHeight(game, text), Screen.Size.Y * 0.75f, Screen.Size.Y);
+
+    private static float CaptionHeight(Journey game, string text) =>
+        game.ScreenPoint(SceneObject.FindAll<Label>().Single(label => label.Text == text).Owner).Y;
 
     private static string Caption(int id) =>
         GameDB

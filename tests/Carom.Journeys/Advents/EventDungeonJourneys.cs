@@ -234,6 +234,35 @@ public sealed class EventDungeonJourneys
             Assert.NotEmpty(Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ALL));
         });
 
+    /// <summary>An offer that ends while one tab is on show leaves the other tabs too, though they were built before.</summary>
+    [Fact]
+    public void AnOfferThatEndsLeavesEveryTabBuiltBefore() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents(AdventSteps.Veteran);
+            game.Tap("AllDungeonsBtn");
+            game.WaitForScene(SceneNames.EventAdventDungeonList);
+            game.Wait(1);
+            game.Tap("Tab_Advent");
+            game.Wait(0.6f);
+            var ending = Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT)[0];
+            game.Tap("Tab_All");
+            game.Wait(0.6f);
+            User.eventdungeonList.Single(dungeon => dungeon.event_srl == ending).enddate = TimeTool.ServerNow;
+            // The ended card's own clock refreshes the tab on show.
+            game.WaitForThreads(() => !Cards(EventAdventDungeonList.ADVENT_LIST_TYPE.ALL).Contains(ending));
+
+            game.Tap("Tab_Advent");
+            game.Wait(0.6f);
+            var now = TimeTool.ServerNow;
+            Assert.All(
+                AllDungeons
+                    .gridDungeonList[(int)EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT]
+                    .GetAllInChildren<EventAdventDungeonListItem>(),
+                card => Assert.True(card.info!.enddate > now, $"{card.info.event_srl}: an ended offer's card stayed")
+            );
+        });
+
     [Fact]
     public void TheEventScreenSwitchesModesShowsTipsAndRefusesAOnceOnlyDungeonAfterItsClear() =>
         Journey.Run(game =>

@@ -35,6 +35,9 @@ public sealed partial class EventAdventDungeonList : Behaviour
     /// <summary>Each tab scrolls its own grid.</summary>
     private ScrollView[] draggablePanels = new ScrollView[3];
 
+    /// <summary>The tabs built before the offers last changed, rebuilt when they come on show again.</summary>
+    private readonly bool[] staleTabs = new bool[3];
+
     public enum ADVENT_LIST_TYPE
     {
         ALL,
@@ -92,6 +95,10 @@ public sealed partial class EventAdventDungeonList : Behaviour
                     bRecreate = bEventFirstCreate = true;
                 break;
         }
+        // Only the tab on show is rebuilt when an offer ends: another tab built before kept the ended dungeon's card,
+        // with its time run out and still leading into a dungeon no longer offered.
+        if (staleTabs[(int)selectTab])
+            bRecreate = true;
         RefreshList();
     }
 
@@ -133,6 +140,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
             card.Transform.SiblingIndex = int.MaxValue;
             InitTransform(card.Transform);
         }
+        staleTabs[(int)selectTab] = false;
         grid.Sorted = false;
         grid.Reposition();
         var panel = draggablePanels[(int)selectTab];
@@ -161,7 +169,13 @@ public sealed partial class EventAdventDungeonList : Behaviour
     public void CheckTimeOut()
     {
         if (DungeonClock.DropEndedAndAskAgain(OnOffersAgain))
-            bRecreate = true;
+            OffersChanged();
+    }
+
+    private void OffersChanged()
+    {
+        bRecreate = true;
+        Array.Fill(staleTabs, true);
     }
 
     /// <summary>The server's offers of now, fetched again after some ended while the list was open.</summary>
@@ -169,7 +183,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
     {
         if (this == null)
             return;
-        bRecreate = true;
+        OffersChanged();
         RefreshList();
         RefreshEventDungeons();
     }

@@ -183,6 +183,7 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
 
     public void SetAdventDungeonGradeUI()
     {
+        // Advent and event cards keep one layout: the stars have their own corner, so nothing moves aside for them.
         dungeonGrade.SetActive(true);
         if (UserDB.instance.GetPvECompletionInfo(info!.base_id) is { } record)
         {

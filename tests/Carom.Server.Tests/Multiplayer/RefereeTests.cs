@@ -447,18 +447,7 @@ public sealed class RefereeTests : IDisposable
         var guestSocket = await Seat(guest);
         await Ready(hostSocket, guestSocket);
         host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
-        var wiped = State();
-        foreach (var serial in GuestUnits)
-            wiped["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
-        await hostSocket.Send(
-            Packet("reqActionReady")
-                .Add("curAttackSide", "UserTeam")
-                .Add("multiRevivalList", new BsonArray { $"{guest.Gsn}" })
-                .Add("multiRevivalCharacterList", new BsonArray(GuestUnits.Select(serial => $"{serial}")))
-                .Merge(wiped)
-        );
-        await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(wiped));
-        await BothSeeRevived(hostSocket, guestSocket, guest.Gsn, GuestUnits);
+        await AllFallAndTheHostRevives(hostSocket, guestSocket, guest.Gsn, GuestUnits);
 
         guestSocket.Dispose();
         await Next(hostSocket, "exitRoom");
@@ -480,19 +469,8 @@ public sealed class RefereeTests : IDisposable
         host.Arrange(context => context.Player.Wallet.Add(Currency.Crystal, 1000));
         int Crystals() => host.State<Wallet>()[Currency.Crystal];
         int before = Crystals();
-        var fallen = State();
-        foreach (var serial in HostUnits)
-            fallen["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
 
-        await hostSocket.Send(
-            Packet("reqActionReady")
-                .Add("curAttackSide", "UserTeam")
-                .Add("multiRevivalList", new BsonArray { $"{host.Gsn}" })
-                .Add("multiRevivalCharacterList", new BsonArray(HostUnits.Select(serial => $"{serial}")))
-                .Merge(fallen)
-        );
-        await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
-        await BothSeeRevived(hostSocket, guestSocket, host.Gsn, HostUnits);
+        await AllFallAndTheHostRevives(hostSocket, guestSocket, host.Gsn, HostUnits);
         int cost = server.Running.World.Run(context => context.Hub.Battles.Find(Room)!.Plan.RevivalCost);
         Assert.Equal(before - cost, Crystals());
     }
@@ -975,6 +953,28 @@ public sealed class RefereeTests : IDisposable
         var named = await Next(hostSocket, "resActionReady");
         Assert.Equal(named, await Next(guestSocket, "resActionReady"));
         return named;
+    }
+
+    /// <summary>Every unit of one player falls in an action, the host asks for that player's revive, and both see it.</summary>
+    private static async Task AllFallAndTheHostRevives(
+        TestSocket hostSocket,
+        TestSocket guestSocket,
+        long gsn,
+        long[] units
+    )
+    {
+        var fallen = State();
+        foreach (var serial in units)
+            fallen["blueTeam"]["characters"][$"{serial}"]["HP"] = 0;
+        await hostSocket.Send(
+            Packet("reqActionReady")
+                .Add("curAttackSide", "UserTeam")
+                .Add("multiRevivalList", new BsonArray { $"{gsn}" })
+                .Add("multiRevivalCharacterList", new BsonArray(units.Select(serial => $"{serial}")))
+                .Merge(fallen)
+        );
+        await guestSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(fallen));
+        await BothSeeRevived(hostSocket, guestSocket, gsn, units);
     }
 
     /// <summary>Both clients are told, before the next action, that one player's units all came back.</summary>

@@ -308,6 +308,48 @@ public sealed class GuildActivityTests : IDisposable
     }
 
     [Fact]
+    public void TheCloseOfAWeekAndOfASeasonPlacesEachGuildByAllItScoredUntilThen()
+    {
+        // The last week of the season that began on 2029-12-31; nobody looks from its first hour until after its close.
+        var (season, week, close) = (At("2029-12-31 03:00"), At("2030-01-21 03:00"), At("2030-01-28 03:00"));
+        server.Clock.Now = At("2030-01-21 04:00");
+        client.Post(
+            "userGuildBuffDonation",
+            new
+            {
+                buff = 1,
+                type = 2,
+                value = 100,
+            }
+        );
+        server.Clock.Now = At("2030-01-28 05:00");
+        var rows = Enumerable
+            .Range(1, 2)
+            .SelectMany(page => client.Post("getGuildRankList", new { page })["GUILD_RANK_LIST"]!.AsArray())
+            .Select(row => ((long)row!["SRL"]!, (int)row["PREV_RANK"]!))
+            .ToList();
+        Assert.Equal(7, rows.Count);
+
+        // Every guild here is made up and gains by the hour; ours also earned 500 from the donation.
+        int ScoreSince(DateTimeOffset from, long srl) =>
+            GuildRanking.MadeUpScore(srl, from, close) + (srl == guildSrl ? 500 : 0);
+        Dictionary<long, int> Places(DateTimeOffset from) =>
+            rows.Select(row => row.Item1)
+                .OrderByDescending(srl => ScoreSince(from, srl))
+                .ThenBy(srl => srl)
+                .Select((srl, index) => (srl, index + 1))
+                .ToDictionary();
+        var weekly = Places(week);
+        Assert.All(rows, row => Assert.Equal(weekly[row.Item1], row.Item2));
+
+        var reward = client.Post("guildRankSeasonEndReward");
+        Assert.Equal(
+            (Places(season)[guildSrl], ScoreSince(season, guildSrl)),
+            ((int)reward["RANK"]!, (int)reward["EXP"]!)
+        );
+    }
+
+    [Fact]
     public void TheMadeUpGuildsPassOneAnotherInTheWeekAndNoneLosesScore()
     {
         var orders = new HashSet<string>();

@@ -46,7 +46,7 @@ internal static class GuildRanking
             return;
         GuildProgress.AddExp(context, guild, exp);
         (guild.WeekEarned, guild.SeasonEarned) = (guild.WeekEarned + exp, guild.SeasonEarned + exp);
-        Rescore(context, srl, guild);
+        Rescore(context, srl, guild, context.Now, context.Now);
     }
 
     /// <summary>Closes the weeks and seasons that have passed, for all guilds at once, and brings the made-up guilds' scores up to now.</summary>
@@ -56,6 +56,13 @@ internal static class GuildRanking
         var guilds = context.Store.All<Guild>();
         if (guilds.Exists(entry => entry.Document.WeekStart < week))
         {
+            // A made-up guild's score stands as of the last look; it goes on gaining until its week closes.
+            foreach (
+                var (id, guild) in guilds.Where(entry =>
+                    entry.Document.WeekStart != default && entry.Document.WeekStart < week
+                )
+            )
+                Rescore(context, id, guild, guild.WeekStart, Min(guild.WeekStart.AddDays(7), week));
             var weekly = Places(guilds, guild => guild.WeekScore);
             var seasonal = Places(guilds, guild => guild.SeasonScore);
             foreach (var (id, guild) in guilds.Where(entry => entry.Document.WeekStart < week))
@@ -71,17 +78,25 @@ internal static class GuildRanking
             }
         }
         foreach (var (id, guild) in guilds)
-            Rescore(context, id, guild);
+            Rescore(context, id, guild, context.Now, context.Now);
     }
 
-    /// <summary>The scores of the week and season: what members earned, and a made-up guild's own gain on top.</summary>
-    private static void Rescore(RequestContext context, long srl, Guild guild)
+    private static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
+
+    /// <summary>
+    /// The scores of the week and season that a moment lies in, as they stand at another: what members earned, and a
+    /// made-up guild's own gain on top.
+    /// </summary>
+    private static void Rescore(
+        RequestContext context,
+        long srl,
+        Guild guild,
+        DateTimeOffset within,
+        DateTimeOffset until
+    )
     {
         var (week, season) = guild.IsMadeUp
-            ? (
-                MadeUpScore(srl, WeekStart(context.Now), context.Now),
-                MadeUpScore(srl, SeasonStart(SeasonOf(context.Now)), context.Now)
-            )
+            ? (MadeUpScore(srl, WeekStart(within), until), MadeUpScore(srl, SeasonStart(SeasonOf(within)), until))
             : (0, 0);
         (guild.WeekScore, guild.SeasonScore) = (guild.WeekEarned + week, guild.SeasonEarned + season);
     }

@@ -10,10 +10,15 @@ internal sealed class SiegeBook
     /// <summary>The last day whose made-up battles are all entered; before it noted one, a book had only its first week.</summary>
     public DateOnly MadeUpUntil { get; set; }
 
-    /// <summary>The siege of a date, begun afresh when the weekday's last one lies in the past.</summary>
+    /// <summary>
+    /// The siege of a date, begun afresh when the weekday's last one lies in the past. A date older than the weekday's
+    /// last siege, that of a battle left open for a week, gets a day of its own that the book does not keep.
+    /// </summary>
     public SiegeDay On(DateOnly date)
     {
         int weekday = (int)date.DayOfWeek;
+        if (Days.GetValueOrDefault(weekday) is { } later && later.Date > date)
+            return new() { Date = date };
         if (!Days.TryGetValue(weekday, out var day) || day.Date != date)
             Days[weekday] = day = new() { Date = date };
         return day;

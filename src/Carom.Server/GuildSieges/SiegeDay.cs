@@ -6,7 +6,8 @@ internal sealed class SiegeDay
     public DateOnly Date { get; set; }
     public List<SiegeEntry> Entries { get; set; } = [];
 
-    public int GuildScore => Entries.Sum(entry => entry.Score);
+    /// <summary>The members' scores together, held at the top of the reply's range rather than run past it.</summary>
+    public int GuildScore => (int)Math.Min(int.MaxValue, Entries.Sum(entry => (long)entry.Score));
 
     public SiegeEntry? Of(long gsn) => Entries.Find(entry => entry.Gsn == gsn);
 

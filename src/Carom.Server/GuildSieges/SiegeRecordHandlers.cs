@@ -99,14 +99,18 @@ internal static class SiegeRecordHandlers
         };
     }
 
-    /// <summary>The guild's latest finished siege in which the player fought and whose share it has not had.</summary>
+    /// <summary>
+    /// The guild's latest finished siege in which the player fought and whose share it has not had. A siege the guild
+    /// fought since without the player does not take the share away.
+    /// </summary>
     private static SiegeDay? Unpaid(RequestContext context, OwnGuild own)
     {
         var paid = context.Player.State<SiegeRecord>().PaidFor;
         var latest = context
             .SiegeBookOf(own.Srl, own.Guild)
             .Days.Values.Where(day => day.Date < context.Today || day.Date == context.Today && context.IsSiegeClosed)
+            .Where(day => day.Of(context.Player.Gsn) is not null)
             .MaxBy(day => day.Date);
-        return latest is not null && latest.Date > paid && latest.Of(context.Player.Gsn) is not null ? latest : null;
+        return latest is not null && latest.Date > paid ? latest : null;
     }
 }

@@ -133,6 +133,48 @@ public sealed class SiegeTests : IDisposable
     }
 
     [Fact]
+    public void AShareWaitsUntilTakenThoughTheGuildHasFoughtSinceWithoutThePlayer()
+    {
+        Fight(45_000);
+        // The player stays away on the Tuesday, whose siege the guild fights without it.
+        server.Clock.Now = Morning.AddDays(2);
+        Assert.True((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!);
+        var reward = client.Post("getGuildSiegeResultReward");
+        Assert.Equal(1, (int)reward["DAY_OF_WEEK"]!);
+        Assert.Contains((client.Gsn, 45_000), Lines(reward));
+        Assert.False((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!);
+    }
+
+    [Fact]
+    public void ABattleLeftOpenForAWeekDoesNotWipeTheWeekdaysSiegeUnderWay()
+    {
+        client.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });
+        server.Clock.Now = Morning.AddDays(7).AddHours(14);
+        var before = Lines(Info());
+        Assert.NotEmpty(before);
+
+        client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = 1,
+                score = 45_000,
+                win = true,
+            }
+        );
+        Assert.Equal(before, Lines(Info()));
+    }
+
+    [Fact]
+    public void ScoresAtTheTopOfTheirRangeLeaveTheSiegeReadable()
+    {
+        Fight(int.MaxValue);
+        var info = Info();
+        Assert.Equal(int.MaxValue, (int)info["GUILD_SCORE"]!);
+        Assert.Contains((client.Gsn, int.MaxValue), Lines(info));
+    }
+
+    [Fact]
     public void AWeekdaysLastRecordAndAMembersWeekTellTheScores()
     {
         Fight(45_000);

@@ -35,7 +35,8 @@ internal sealed class DungeonBook
     /// </summary>
     public Dictionary<int, Dictionary<int, int>> Wounds { get; set; } = [];
 
-    public int Score => Scores.Values.Sum();
+    /// <summary>The members' scores together, held at the top of the reply's range rather than run past it.</summary>
+    public int Score => (int)Math.Min(int.MaxValue, Scores.Values.Sum(score => (long)score));
 
     /// <summary>The enemies' wounds of the dungeon day given, forgetting those of an earlier one.</summary>
     public Dictionary<int, Dictionary<int, int>> WoundsOn(DateOnly day)
@@ -79,5 +80,6 @@ internal sealed class DungeonBook
         Season++;
     }
 
-    public void AddScore(long gsn, int score) => Scores[gsn] = Scores.GetValueOrDefault(gsn) + Math.Max(0, score);
+    public void AddScore(long gsn, int score) =>
+        Scores[gsn] = (int)Math.Min(int.MaxValue, (long)Scores.GetValueOrDefault(gsn) + Math.Max(0, score));
 }

@@ -29,6 +29,9 @@ internal static class DungeonWounds
             enemies.All(enemy => full.TryGetValue((int)enemy.Key, out int most) && enemy.Value <= most),
             ErrorCode.DungeonBadReport
         );
+        // The enemies of a battle begun before the reset have healed since; its wounds are of the day before.
+        if (GuildDungeons.DungeonDay(battle.Started) != context.DungeonToday)
+            return;
         var wounds = book.WoundsOn(context.DungeonToday);
         if (!wounds.TryGetValue(battle.Stage, out var left))
             wounds[battle.Stage] = left = [];

@@ -379,6 +379,34 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.Empty(client.Post("enterGuildDungeon")["ENEMY_CHARACTER_LIST"]!.AsArray());
     }
 
+    [Fact]
+    public void ABattleBegunBeforeTheResetLeavesTheHealedEnemiesWhole()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 2, 58, 0, GameTime.Zone);
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 3, 1, 0, GameTime.Zone);
+        Lose([heroes[0]], [500], [0], [9]);
+        Assert.Empty(client.Post("enterGuildDungeon")["ENEMY_CHARACTER_LIST"]!.AsArray());
+    }
+
+    [Fact]
+    public void ScoresAtTheTopOfTheirRangeLeaveTheRankingsReadable()
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+        for (int battle = 0; battle < 2; battle++)
+        {
+            client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+            var form = Report([heroes[0], heroes[1]], [500, 500], null, null);
+            form["score"] = int.MaxValue.ToString(CultureInfo.InvariantCulture);
+            client.Post("userGuildSiegeResult", form);
+        }
+        var players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
+        Assert.Equal(int.MaxValue, (int)players.Single(line => (long)line!["GSN"]! == client.Gsn)!["SCORE"]!);
+        var guilds = client.Post("getGuildDungeonGuildList")["GUILD_LIST"]!.AsArray();
+        Assert.Equal(int.MaxValue, (int)guilds[0]!["SCORE"]!);
+    }
+
     [Theory]
     [InlineData("stranger", "[5]", "[0]", "null")]
     [InlineData("party", "[5,6]", "[0]", "null")]

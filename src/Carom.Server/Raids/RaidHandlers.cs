@@ -58,11 +58,13 @@ internal static class RaidHandlers
         var state = context.Player.State<RaidPlayer>();
         state.Ap--;
         state.HpAtStart = raid.Hp;
+        // A raid battle brings nothing home but its damage, so a full roster or armory does not stand in its way.
         var battle = context.BeginBattle(
             BattleKind.Raid,
             (int)raid.Serial,
             0,
-            ActiveUnitSceneInfo.ACTIVE_UNIT_BOSS_RAID
+            ActiveUnitSceneInfo.ACTIVE_UNIT_BOSS_RAID,
+            bringsLoot: false
         );
         battle.Serial = raid.Serial;
         return context.StartReply(battle).With(new Reply { ["BOSS_RAID_INFO"] = RaidRecords.Info(raid) });
@@ -107,6 +109,8 @@ internal static class RaidHandlers
     {
         var raid = context.CurrentRaid;
         Refuse.Unless(raid.IsOpenAt(context.Now), ErrorCode.RaidClosed);
+        // A battle bought after the boss has fallen could never be fought.
+        Refuse.If(raid.Hp <= 0, ErrorCode.RaidBossFallen);
         var full = context.FullRaidAp;
         Refuse.If(context.RaidApOf(raid) >= full, ErrorCode.RaidApFull);
         var price = context.Balance["raidboss_count_crystal"];

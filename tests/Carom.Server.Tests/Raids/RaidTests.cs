@@ -139,6 +139,35 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void AFullRosterOrArmoryStillFightsTheRaidForItsBattleBringsNothingHome()
+    {
+        Action<RequestContext>[] fullness =
+        [
+            context => context.Player.Roster.Capacity = context.Player.Roster.Characters.Count,
+            context => context.Player.Armory.Capacity = 0,
+        ];
+        foreach (var fill in fullness)
+        {
+            client.Arrange(fill);
+            Assert.Null(client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+            Assert.Equal(1000, (int)client.Post("userRaidBossResult", new { totaldamage = 1000 })["SCORE"]!);
+            client.Arrange(context => (context.Player.Roster.Capacity, context.Player.Armory.Capacity) = (100, 50));
+        }
+    }
+
+    [Fact]
+    public void NoRaidBattleIsSoldOnceTheBossHasFallen()
+    {
+        var full = (int)Info()["BOSS_RAID_USER_INFO"]!["RAID_AP"]!;
+        Fight(long.MaxValue);
+        client.Arrange(context => context.Player.Wallet[Currency.Crystal] = 100);
+
+        Assert.Equal(ErrorCode.RaidBossFallen, client.ErrorOf("recoveryBossRaidAP"));
+        Assert.Equal(100, client.State<Wallet>()[Currency.Crystal]);
+        Assert.Equal(full - 1, (int)Info()["BOSS_RAID_USER_INFO"]!["RAID_AP"]!);
+    }
+
+    [Fact]
     public void RankPagesShowTheTopHundredAndThePagesAroundThePlayer()
     {
         Fight(1);

@@ -117,6 +117,28 @@ public sealed class GuildActivityTests : IDisposable
         Assert.False(Buff(client.Post("getGuildBuffInfo"), 1).AsObject().ContainsKey("END_DATE"));
     }
 
+    [Theory]
+    [InlineData(new[] { 300 })]
+    [InlineData(new[] { 150, 150 })]
+    [InlineData(new[] { 99, 99, 99, 3 })]
+    public void SilverEarnsTheGuildTheSameExperienceHoweverItIsSplitIntoDonations(int[] donations)
+    {
+        int Exp() => (int)Main()["GUILD_INFO"]!["EXP"]!;
+        var before = Exp();
+        foreach (var value in donations)
+            client.Post(
+                "userGuildBuffDonation",
+                new
+                {
+                    buff = 2,
+                    type = 1,
+                    value,
+                }
+            );
+        // A hundred gauge points earn a point of experience, and one silver is a point.
+        Assert.Equal(before + 3, Exp());
+    }
+
     [Fact]
     public void TheLobbyTakesTheDaysAttendanceAndTheNextDayPaysItsGradeOnce()
     {

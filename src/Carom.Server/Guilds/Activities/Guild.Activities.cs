@@ -6,6 +6,9 @@ internal sealed partial class Guild
     /// <summary>Each buff type's gauge and, while it runs, its end.</summary>
     public Dictionary<int, GuildBuff> Buffs { get; set; } = [];
 
+    /// <summary>The donated gauge points not yet worth a whole point of experience, kept for the next donation.</summary>
+    public int DonatedTowardsExp { get; set; }
+
     /// <summary>Until when the made-up members' donations have been counted.</summary>
     public DateTimeOffset MadeUpDonatedUntil { get; set; }
 

@@ -52,7 +52,9 @@ internal static class GuildBuffHandlers
         state.Gauge += points;
         StartWhenFull(context, state, step);
         (me.Contribution, me.WeekContribution) = (me.Contribution + points, me.WeekContribution + points);
-        GuildRanking.AddScore(context, srl, guild, points / GaugePointsPerExp);
+        var towardsExp = guild.DonatedTowardsExp + points;
+        guild.DonatedTowardsExp = towardsExp % GaugePointsPerExp;
+        GuildRanking.AddScore(context, srl, guild, towardsExp / GaugePointsPerExp);
         return new()
         {
             ["BUFF_INFO"] = Record(context, buff, state, step),

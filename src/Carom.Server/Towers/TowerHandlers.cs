@@ -79,22 +79,31 @@ internal static class TowerHandlers
         var row = context.Tables.Get<TowerLevels>()[level]!;
         context.RefuseUnplayed(battle, row, turn);
         var climb = context.Climb();
+        var pay = BattlePay.For(context.Tables, row);
+        // A floor entered before the month turned belongs to a climb that is gone: the win pays as a battle, and the
+        // new month's climb starts at its own first floor.
+        if (level > climb.ClearLevel + 1)
+            return context.PayVictory(battle, pay).With(ClearReply(false, climb, [])).With(context.ResultReply());
+
         var first = level > climb.ClearLevel;
         var rewards = TowerLevels.RewardsOf(row, first);
         foreach (var reward in rewards)
             context.Player.Mailbox.Send(context, reward, RewardMessage);
         climb.RecordClear(level, context.PowerOf(context.Player, context.Player.TeamFor(TowerTeam)));
 
-        var reply = new Reply
+        var reply = ClearReply(first, climb, rewards);
+        if (TowerAdventurers.Meet(context, climb, level) is { } adventurer)
+            reply["ADVENTURER"] = TowerAdventurers.Describe(context, adventurer);
+        return context.PayVictory(battle, pay).With(reply).With(context.ResultReply());
+    }
+
+    private static Reply ClearReply(bool first, TowerClimb climb, List<Reward> rewards) =>
+        new()
         {
             ["IS_NEW_CLEAR"] = first ? 1 : 0,
             ["CLEAR_LEVEL"] = climb.ClearLevel,
             ["CLEAR_REWARDS"] = rewards.ConvertAll(Records.Reward),
         };
-        if (TowerAdventurers.Meet(context, climb, level) is { } adventurer)
-            reply["ADVENTURER"] = TowerAdventurers.Describe(context, adventurer);
-        return context.PayVictory(battle, BattlePay.For(context.Tables, row)).With(reply).With(context.ResultReply());
-    }
 
     /// <summary>The level of the open battle of this kind, which its result does not name.</summary>
     public static int OpenLevel(RequestContext context, BattleKind kind) =>

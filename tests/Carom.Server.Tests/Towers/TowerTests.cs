@@ -147,6 +147,33 @@ public sealed class TowerTests : IDisposable
     }
 
     [Fact]
+    public void AFloorEnteredBeforeTheMonthTurnedIsWonWithoutClimbingTheNewMonth()
+    {
+        server.Clock.Now = new DateTimeOffset(2030, 1, 31, 20, 0, 0, GameTime.Zone);
+        for (var level = 1; level <= 3; level++)
+            Win(level);
+        client.Post("infinityTower/enter", new { level = 4 });
+        server.Clock.Now = new DateTimeOffset(2030, 2, 1, 0, 10, 0, GameTime.Zone);
+        int TowerGifts() => client.State<Mailbox>().Gifts.Count(gift => gift.Message == "INFINITY_TOWER_REWARD_MAIL");
+        var gifts = TowerGifts();
+
+        var won = client.Post("infinityTower/clear", new { win = true, turn = 1 });
+        Assert.Equal((0, 0), ((int)won["IS_NEW_CLEAR"]!, (int)won["CLEAR_LEVEL"]!));
+        Assert.Empty(won["CLEAR_REWARDS"]!.AsArray());
+        Assert.Null(won["ADVENTURER"]);
+        Assert.True((int)won["GETEXP"]! > 0);
+        Assert.Equal(gifts, TowerGifts());
+        Assert.Equal(0, client.State<TowerClimb>().ClearLevel);
+        Assert.Equal(ErrorCode.TowerLevelLocked, client.ErrorOf("infinityTower/enter", new { level = 5 }));
+
+        // The new month's first floor still counts when its battle began before midnight.
+        server.Clock.Now = new DateTimeOffset(2030, 2, 28, 23, 59, 0, GameTime.Zone);
+        client.Post("infinityTower/enter", new { level = 1 });
+        server.Clock.Now = server.Clock.Now.AddMinutes(2);
+        Assert.Equal(1, (int)client.Post("infinityTower/clear", new { win = true, turn = 1 })["CLEAR_LEVEL"]!);
+    }
+
+    [Fact]
     public void ANameWithTheSeparatorKeepsTheStatisticsInStep()
     {
         client.Arrange(context => context.Player.Profile.Name = "Pipe|Dream");

@@ -5,13 +5,19 @@ internal static class DungeonRankingHandlers
 {
     public const int ListSize = 50;
 
+    /// <summary>
+    /// The members of every guild by their score in it. One who has left keeps its score in its old guild's, but
+    /// stands here for its guild of now alone, or a member who moved would stand twice.
+    /// </summary>
     [Handles("getGuildDungeonUserList")]
     private static Reply Players(RequestContext context)
     {
         context.OwnGuild();
         var lines = Books(context)
             .SelectMany(entry =>
-                entry.Book.Scores.Select(score => (Gsn: score.Key, Score: score.Value, entry.Book.Current))
+                entry
+                    .Book.Scores.Where(score => entry.Guild.Members.ContainsKey(score.Key))
+                    .Select(score => (Gsn: score.Key, Score: score.Value, entry.Book.Current))
             )
             .Where(line => line.Score > 0)
             .OrderByDescending(line => line.Score)

@@ -202,6 +202,28 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.Equal([3], paid.Select(reward => (int)reward!["INDEX"]!));
     }
 
+    [Fact]
+    public void AMemberWhoMovedGuildStandsOnceInThePlayersRankingWithItsGuildOfNow()
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        Lose([heroes[0]], [500]);
+        long Own() => (long)client.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!;
+        client.Post("withdrawGuildMember", new { guildSrl = Own(), withdrawGsn = client.Gsn });
+        var thornwood = (long)client.Post("searchGuild", new { guildName = "Thornwood" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl = thornwood });
+        server.Clock.Now += MadeUpGuilds.AnswerDelay;
+        Assert.Equal(thornwood, Own());
+
+        var players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
+        Assert.DoesNotContain(players, line => (long)line!["GSN"]! == client.Gsn);
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        Lose([heroes[0]], [400]);
+        players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
+        var own = Assert.Single(players, line => (long)line!["GSN"]! == client.Gsn);
+        Assert.Equal(4000, (int)own!["SCORE"]!);
+    }
+
     /// <summary>A save that kept the taken rewards by guild keeps those of the season under way, of every guild.</summary>
     [Fact]
     public void AnOlderSavesRewardsByGuildCountForTheSeasonUnderWay()

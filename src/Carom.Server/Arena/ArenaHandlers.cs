@@ -55,6 +55,7 @@ internal static class ArenaHandlers
     {
         var standing = Entered(context);
         context.LetCrowdFight();
+        context.LetRivalsChallenge(context.Player);
         var above = Math.Max(Rivals, standing.Rank / 5);
         var ranks = Enumerable
             .Range(Math.Max(1, standing.Rank - above), Math.Min(above, standing.Rank - 1))
@@ -69,6 +70,9 @@ internal static class ArenaHandlers
     private static Reply Play(RequestContext context, long oppGsn)
     {
         var standing = Entered(context);
+        // The rivals that fell due come first: a challenge of theirs fought later, dated back before this one, would
+        // leave this one's rank as the last step while the ladder had moved on, and the reward would be paid for it.
+        context.LetRivalsChallenge(context.Player);
         var day = context.Daily<ArenaDay>();
         Refuse.Unless(day.Battles < context.Balance["arena_enter_count_default"], ErrorCode.ArenaNoChallengesLeft);
         Refuse.If(IsCoolingDown(context, standing, day.Battles), ErrorCode.ArenaCoolingDown);
@@ -113,7 +117,10 @@ internal static class ArenaHandlers
     private static Reply SkipCoolTime(RequestContext context)
     {
         var standing = Entered(context);
-        Refuse.Unless(IsCoolingDown(context, standing, context.Daily<ArenaDay>().Battles), ErrorCode.ArenaNoCoolTime);
+        var battles = context.Daily<ArenaDay>().Battles;
+        // After the day's last challenge a skip would buy nothing.
+        Refuse.Unless(battles < context.Balance["arena_enter_count_default"], ErrorCode.ArenaNoChallengesLeft);
+        Refuse.Unless(IsCoolingDown(context, standing, battles), ErrorCode.ArenaNoCoolTime);
         var price = context.Balance["arena_cooltime_unlock_crystal"];
         context.Player.Wallet.Spend(Currency.Crystal, price);
         standing.IgnoreCoolTime = true;

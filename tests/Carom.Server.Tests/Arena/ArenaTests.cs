@@ -91,13 +91,23 @@ public sealed class ArenaTests : IDisposable
         client.Post("createArenaUserInfo");
         for (var battle = 0; battle < 10; battle++)
         {
-            client.Post("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! });
             server.Clock.Now += TimeSpan.FromMinutes(6);
+            client.Post("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! });
         }
         Assert.Equal(
             ErrorCode.ArenaNoChallengesLeft,
             client.ErrorOf("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! })
         );
+        // The rest after the last challenge of the day is not for sale: it would buy nothing.
+        long Crystals()
+        {
+            long held = 0;
+            client.Arrange(context => held = context.Player.Wallet[Currency.Crystal]);
+            return held;
+        }
+        var crystals = Crystals();
+        Assert.Equal(ErrorCode.ArenaNoChallengesLeft, client.ErrorOf("resetArenaCoolTime"));
+        Assert.Equal(crystals, Crystals());
         server.Clock.Now += TimeSpan.FromDays(1);
         Assert.Null(client.ErrorOf("arenaPlay", new { oppGsn = (long)Explore()[0]["GSN"]! }));
     }
@@ -175,6 +185,43 @@ public sealed class ArenaTests : IDisposable
 
         Assert.Equal(2, player.State<ArenaRecords>().Records.Count);
         Assert.Equal(before, draws.Draws);
+    }
+
+    /// <summary>Points a player's arena defence at a team with nobody in it, so that every challenge of it is won.</summary>
+    private static void LeaveDefenceEmpty(Player player)
+    {
+        var teams = player.Teams;
+        teams.Chosen[ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA] = Enumerable
+            .Range(0, Teams.Count)
+            .First(team => !teams.Members(team).Any());
+    }
+
+    // Rivals fall due at 15:30 and 18:30 while the player, away from the lobby since 12:30, wins a challenge at 18:40.
+    // They come for the defence before that challenge is fought, so the rank that it leaves stands at nine.
+    [Fact]
+    public void RivalsThatFellDueComeBeforeThePlayersOwnChallenge()
+    {
+        server.Clock.Now = new DateTimeOffset(2026, 3, 2, 12, 30, 0, GameTime.Zone);
+        client.Post("createArenaUserInfo");
+        client.Arrange(context =>
+        {
+            context.Swap(context.Player, context.AtRank(20)!);
+            LeaveDefenceEmpty(context.Player);
+        });
+        client.Post("enterArenaSceneInfo");
+
+        server.Clock.Now = server.Clock.Now.AddHours(6).AddMinutes(10);
+        var rival = (long)Explore()[0]["GSN"]!;
+        client.Arrange(context => LeaveDefenceEmpty(context.Store.FindPlayer(rival)!));
+        var played = client.Post("arenaPlay", new { oppGsn = rival });
+        server.Clock.Now = server.Clock.Now.AddHours(2).AddMinutes(30);
+        var paid = client.Post("enterArenaSceneInfo");
+
+        var rank = (int)Info()["RANK"]!;
+        Assert.Equal((int)played["AFTER_RANK"]!, rank);
+        Assert.Equal(rank, (int)paid["REWARD_RANK"]!);
+        var kept = client.State<ArenaRecords>().Records;
+        Assert.Equal([true, false, false], kept.Select(record => record.IsAttacker));
     }
 
     [Fact]

@@ -80,7 +80,8 @@ public sealed class GuildActivityJourneys
         {
             game.LogIn(MemberOfLanterns);
             game.WaitForLobby();
-            OpenLobby(game);
+            var lobby = OpenLobby(game);
+            Assert.Equal("400/2,000", lobby.uiExp.Text);
 
             game.Tap("SkillButton");
             var buffs = game.WaitFor<GuildBuffPopupUI>();
@@ -162,6 +163,9 @@ public sealed class GuildActivityJourneys
             Covering.AssertWhole(buffs);
             Press<GuildBuffPopupUI>(game, "CloseButton");
             game.WaitUntil(() => buffs == null);
+            // The donations' 100,000 points earned the guild 1,000 experience, which the lobby shows at once.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal("1,400/2,000", lobby.uiExp.Text);
 
             // A praise costs silver and earns guild points; the row then shows it praised.
             game.Tap("MemberButton");

@@ -98,7 +98,17 @@ public sealed partial class GuildMain : Behaviour
 
     public void OnRank() => GuildRankPanel.Show();
 
-    public void OnGuildSkill() => GuildBuffPopupUI.Show(UpdateBuff);
+    public void OnGuildSkill() => GuildBuffPopupUI.Show(OnBuffsClosed);
+
+    /// <summary>
+    /// Our server pays each donation into the guild's experience too, and only the main information carries that, so the
+    /// lobby asks for it again after redrawing its buffs; otherwise the donor read the old experience until it came back.
+    /// </summary>
+    private void OnBuffsClosed()
+    {
+        UpdateBuff();
+        GetGuildInfoToServer();
+    }
 
     public void OnAttendanceList() => GuildAttendancePopupUI.Show();
 

@@ -340,6 +340,66 @@ public sealed class WarAttackTests : IDisposable
         Assert.Equal(second, Raids.Records[0].OppGsn);
     }
 
+    /// <summary>
+    /// An automatic raid was fought when it began: one whose replay the game closed on is settled at the next start
+    /// by the server's verdict, a won one as won.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAutomaticRaidLeftUnreportedIsSettledByTheServersVerdict(bool won)
+    {
+        var first = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = first, isAuto = 1 });
+        client.Arrange(context =>
+        {
+            var raids = context.Player.State<WarRaids>();
+            raids.Open = raids.Open! with { Verdict = won };
+        });
+        var second = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = second, isAuto = 0 });
+
+        Assert.Equal(!won, Raids.Records.Single().OppWon);
+        var standing = client.State<WarStanding>();
+        Assert.Equal((won ? 1 : 0, won ? 0 : 1), (standing.AttackWins, standing.AttackLosses));
+    }
+
+    /// <summary>
+    /// A raid counts in the season it began in. One begun before the season ended and never reported moves nothing of
+    /// the next season at the next start, as its late report would not; one begun in the new season by a player whose
+    /// hub was last entered in the old one counts in the new.
+    /// </summary>
+    [Fact]
+    public void ARaidCountsInTheSeasonItBeganIn()
+    {
+        DateTimeOffset end = default;
+        client.Arrange(context => end = WarSeasons.Current(context)!.End);
+        server.Clock.Now = end - TimeSpan.FromMinutes(30);
+        client.Post("enterPvPWarSceneInfo");
+        client.Post("pvpWarStart", new { oppGsn = ShowOpponent(), isAuto = 0 });
+        server.Clock.Now = end + TimeSpan.FromMinutes(30);
+        client.Post("enterPvPWarSceneInfo");
+        client.Post("pvpWarStart", new { oppGsn = ShowOpponent(), isAuto = 0 });
+
+        var standing = client.State<WarStanding>();
+        Assert.Equal((0, 0), (standing.AttackWins, standing.AttackLosses));
+        Assert.DoesNotContain(Raids.Records, record => record.Side == WarSide.Attack);
+
+        client.Arrange(context => context.Player.State<WarBase>().SeasonId--);
+        AfterAWhile();
+        var result = client.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = Raids.Open!.Opponent,
+                win = 1,
+                turn = 4,
+            }
+        );
+        Assert.False(result.ContainsKey("PVP_SEASON_END"));
+        Assert.Equal(1, client.State<WarStanding>().AttackWins);
+    }
+
     [Fact]
     public void AWinTooQuickOrBeyondTheTenthTurnIsRefusedAndLeavesTheRaidOpen()
     {

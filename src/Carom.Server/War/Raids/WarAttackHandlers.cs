@@ -66,8 +66,9 @@ internal static class WarAttackHandlers
         RefuseIfNoLongerOpen(context, opponent, revenge: target.RevengeRecord != 0);
         var team = player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP);
         Refuse.If(player.Team(team) is [], ErrorCode.WarNoAttackTeam);
-        if (raids.Open is { } abandoned)
-            WarBattles.Settle(context, player, abandoned, attackerWon: false);
+        // A raid never reported counts lost, but an automatic one was decided when it began.
+        if (raids.Open is { } abandoned && InRunningSeason(context, abandoned))
+            WarBattles.Settle(context, player, abandoned, attackerWon: abandoned.Verdict ?? false);
 
         context.ApOf(player).Spend(context.Balance["pvp_attack_ap"]);
         WarShield.End(context, player);
@@ -105,7 +106,7 @@ internal static class WarAttackHandlers
             Refuse.If(turn > TurnLimit, ErrorCode.WarImpossibleResult);
         }
         raids.Open = null;
-        if (WarSeasons.Current(context)?.Id != player.State<WarBase>().SeasonId)
+        if (!InRunningSeason(context, open))
             return new Reply { ["PVP_SEASON_END"] = 1 }.With(context.ResultReply());
         return WarBattles.Settle(context, player, open, won).With(context.ResultReply());
     }
@@ -121,6 +122,13 @@ internal static class WarAttackHandlers
         Refuse.If(WarDefence.Holders(context, opponent, revenge).Count == 0, ErrorCode.WarNotAnOpponent);
         Refuse.If(!revenge && WarShield.IsUp(context, opponent), ErrorCode.WarNotAnOpponent);
     }
+
+    /// <summary>
+    /// A raid counts in the season it began in, and only while that season runs: the ended one has been ranked and
+    /// paid, and the next must not take its battles.
+    /// </summary>
+    private static bool InRunningSeason(RequestContext context, OpenRaid raid) =>
+        WarSeasons.Current(context) is { } running && running.Holds(raid.Started);
 
     private static WarBase Joined(RequestContext context) =>
         context.Player.State<WarBase>() is { HasJoined: true } home

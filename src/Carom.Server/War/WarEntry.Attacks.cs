@@ -19,7 +19,7 @@ internal static partial class WarEntry
 
     /// <summary>
     /// Plays the raids that fell due since the last visit, each at its own moment: a base under shield at that moment
-    /// is passed by. The first comes one interval after the base was first seen. Raids that fell due in a season
+    /// is passed by, and so is a base with nobody posted on it, which no search offers either. The first comes one interval after the base was first seen. Raids that fell due in a season
     /// already ended are let go, as that season has been ranked and paid: played now, they would have moved the
     /// points of the new season before it began and been kept as its battles.
     /// </summary>
@@ -33,7 +33,11 @@ internal static partial class WarEntry
         {
             var at = raids.NextRaid.Value;
             raids.NextRaid = at + RaidInterval;
-            if (player.State<WarBase>().ProtectedUntil > at || RaiderFor(context, player) is not { } raider)
+            if (
+                player.State<WarBase>().ProtectedUntil > at
+                || WarDefence.LineUp(context, player).Count == 0
+                || RaiderFor(context, player) is not { } raider
+            )
                 continue;
             WarBattles.Raid(context, raider, player, at);
         }

@@ -137,7 +137,8 @@ public sealed class WarAttackJourneys
     public void RaidersComeOnTheClockAndALostDefenceIsAvengedOnce() =>
         Journey.Run(game =>
         {
-            game.LogIn(WarHubJourneys.Warrior);
+            // The raiders pass by a base with nobody posted on it, as a search does.
+            game.LogIn(WarHubJourneys.GuardedWarrior);
             Enter(game);
             game.Tap("WarRecordButton");
             game.WaitFor<PVPWarRecordListView>();
@@ -269,10 +270,13 @@ public sealed class WarAttackJourneys
             game.Screenshot("war-revenge-on-the-raiders");
         });
 
-    /// <summary>Into the hub as a new warrior, and again once two made-up raiders have come: the first defence they won.</summary>
+    /// <summary>
+    /// Into the hub as a new warrior whose base one hero holds, and again once two made-up raiders have come: the first
+    /// defence they won.
+    /// </summary>
     private static UserDB.PVPWarRecord LoseADefence(Journey game)
     {
-        game.LogIn(WarHubJourneys.Warrior);
+        game.LogIn(WarHubJourneys.GuardedWarrior);
         Enter(game);
         game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
         game.LogIn();
@@ -280,7 +284,7 @@ public sealed class WarAttackJourneys
         return UserDB.instance.pvpWarRecords.First(record => record.pvp_type == PvpType.Defense && record.opp_win != 0);
     }
 
-    /// <summary>Into the hub, declining its offer to place defenders: the base stays open to raiders.</summary>
+    /// <summary>Into the hub, declining its offer to place defenders when it makes one.</summary>
     internal static void Enter(Journey game)
     {
         WarHubJourneys.EnterWar(game);

@@ -624,7 +624,7 @@ public sealed class WarHubJourneys
     private const int Guard = 1014;
 
     /// <summary>A warrior whose base one hero holds, and not the team's leader.</summary>
-    private static void GuardedWarrior(SavedAccount account)
+    internal static void GuardedWarrior(SavedAccount account)
     {
         Warrior(account);
         var guard = account.Player.Roster.Characters.First(hero => hero.Id == Guard);

@@ -39,6 +39,12 @@ public sealed class WarAttackTests : IDisposable
 
     private void AfterAWhile() => server.Clock.Now += TimeSpan.FromMinutes(2);
 
+    /// <summary>Posts one of the player's heroes on the base, which the made-up raiders then come for.</summary>
+    private void PostADefender() =>
+        client.Arrange(context =>
+            context.Player.State<WarLineUp>().Posts = [new(0, context.Player.Roster.Characters[0].Serial)]
+        );
+
     /// <summary>Another player whose search offered this base, shown it; answers the raider and what it was shown.</summary>
     private (TestClient Raider, JsonObject Shown) ARaiderShownThisBase()
     {
@@ -436,6 +442,7 @@ public sealed class WarAttackTests : IDisposable
     [Fact]
     public void MadeUpPlayersRaidTheBaseOnTheClockAndALostDefenceIsAvengedOnce()
     {
+        PostADefender();
         server.Clock.Now += WarEntry.RaidInterval * 3 + TimeSpan.FromMinutes(1);
         var records = client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray();
         Assert.Equal(3, records.Count);
@@ -466,6 +473,7 @@ public sealed class WarAttackTests : IDisposable
     [Fact]
     public void ARevengeLeftUnreportedIsNotFoughtASecondTime()
     {
+        PostADefender();
         server.Clock.Now += WarEntry.RaidInterval + TimeSpan.FromMinutes(1);
         client.Post("enterPvPWarSceneInfo");
         var (lost, avenge) = StartARevengeOfTheLastRaid();
@@ -553,6 +561,7 @@ public sealed class WarAttackTests : IDisposable
     [Fact]
     public void ARaidDueInASeasonThatHasEndedIsLetGoAndTheNextOneCountsInTheNewSeason()
     {
+        PostADefender();
         DateTimeOffset end = default;
         client.Arrange(context => end = WarSeasons.Current(context)!.End);
         server.Clock.Now = end - TimeSpan.FromHours(1);
@@ -574,10 +583,19 @@ public sealed class WarAttackTests : IDisposable
         Assert.True(DateTimeOffset.Parse((string)record["RECORD_DATE"]!) >= end);
     }
 
-    [Fact]
-    public void AShieldKeepsTheRaidersAway()
+    /// <summary>
+    /// The made-up raiders pass by a base under shield, and one with nobody posted on it, as a real player's search
+    /// does: that base would fall without a fight.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AShieldOrAnEmptyBaseKeepsTheRaidersAway(bool shielded, bool posted)
     {
-        client.Arrange(context => context.Player.State<WarBase>().ProtectedUntil = context.Now.AddDays(1));
+        if (posted)
+            PostADefender();
+        if (shielded)
+            client.Arrange(context => context.Player.State<WarBase>().ProtectedUntil = context.Now.AddDays(1));
         server.Clock.Now += WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(1);
         Assert.Empty(client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray());
     }

@@ -117,6 +117,20 @@ public sealed class GuildActivityTests : IDisposable
         Assert.False(Buff(client.Post("getGuildBuffInfo"), 1).AsObject().ContainsKey("END_DATE"));
     }
 
+    [Fact]
+    public void TheMadeUpMembersDonationsWhileNobodyLooksCountForTwoDaysOnly()
+    {
+        int Gauge() => (int)Buff(client.Post("getGuildBuffInfo"), 2)["BUFF_GAUGE"]!;
+        // Five made-up members give by the hour, spread over the two buffs that Lanterns has reached.
+        const int Hourly = 5 * GuildBuffHandlers.MadeUpPointsPerHour / 2;
+        var before = Gauge();
+        server.Clock.Now += TimeSpan.FromDays(10);
+        var back = Gauge();
+        Assert.Equal((before + 48 * Hourly, back), (back, Gauge()));
+        server.Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal(back + Hourly, Gauge());
+    }
+
     [Theory]
     [InlineData(new[] { 300 })]
     [InlineData(new[] { 150, 150 })]

@@ -84,13 +84,12 @@ internal static class GuildBuffHandlers
             .Range(1, BuffTypes)
             .Where(type => Step(context, guild.Level, type) is not null)
             .ToList();
-        var hours =
-            guild.MadeUpDonatedUntil == default
-                ? 0
-                : Math.Min((int)(context.Now - guild.MadeUpDonatedUntil).TotalHours, MadeUpHoursAtMost);
-        if (guild.MadeUpDonatedUntil == default || hours > 0)
+        var passed = guild.MadeUpDonatedUntil == default ? 0 : (int)(context.Now - guild.MadeUpDonatedUntil).TotalHours;
+        var hours = Math.Min(passed, MadeUpHoursAtMost);
+        // The hours past the cap are passed over, not left for the next look to count.
+        if (guild.MadeUpDonatedUntil == default || passed > 0)
             guild.MadeUpDonatedUntil =
-                guild.MadeUpDonatedUntil == default ? context.Now : guild.MadeUpDonatedUntil.AddHours(hours);
+                guild.MadeUpDonatedUntil == default ? context.Now : guild.MadeUpDonatedUntil.AddHours(passed);
         var madeUp = guild.Members.Keys.Count(gsn => context.Store.FindPlayer(gsn)?.Profile.IsMadeUp == true);
         foreach (var type in reached)
         {

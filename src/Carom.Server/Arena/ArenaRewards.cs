@@ -13,16 +13,27 @@ internal static class ArenaRewards
         return now >= today ? today : today.AddDays(-1);
     }
 
-    /// <summary>Pays the reward of the last hour if it is owed; says so with the rank it was for and the one before.</summary>
+    /// <summary>
+    /// Pays the reward of every hour owed since the last payment, each for the rank held then, as far back as the gift
+    /// box would still hold a gift sent at it; says so with the latest rank paid and the one paid before it.
+    /// </summary>
     public static Reply PayDue(RequestContext context, ArenaStanding standing)
     {
-        var hour = LastRewardHour(context.Now);
-        if (standing.RewardRcvTime >= hour)
+        var last = LastRewardHour(context.Now);
+        if (standing.RewardRcvTime >= last)
             return [];
-        var rank = standing.RankAt(hour);
-        foreach (var reward in Tier(context, rank))
-            context.Player.Mailbox.Send(context, reward, GiftMessage);
-        var previous = standing.RewardRank;
+        var oldest = last - Mailbox.Lifetime;
+        var hour =
+            standing.RewardRcvTime < oldest
+                ? oldest
+                : LastRewardHour(standing.RewardRcvTime.ToOffset(last.Offset)).AddDays(1);
+        var (previous, rank) = (standing.RewardRank, standing.RewardRank);
+        for (; hour <= last; hour = hour.AddDays(1))
+        {
+            (previous, rank) = (rank, standing.RankAt(hour));
+            foreach (var reward in Tier(context, rank))
+                context.Player.Mailbox.Send(context, reward, GiftMessage);
+        }
         (standing.RewardRank, standing.RewardRcvTime) = (rank, context.Now);
         return new()
         {

@@ -5,7 +5,7 @@ namespace Carom.Server.Rewards;
 /// <summary>An account's gift box: rewards that wait to be collected.</summary>
 internal sealed class Mailbox : IPlayerState
 {
-    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
     public List<Gift> Gifts { get; } = [];
 

@@ -125,7 +125,14 @@ public sealed class ArenaTests : IDisposable
 
         Assert.Equal((true, rank), ((bool)paid["REWARD_RCV"]!, (int)paid["REWARD_RANK"]!));
         Assert.False(again.ContainsKey("REWARD_RCV"));
-        Assert.Equal(3, client.State<Mailbox>().Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage));
+        int Gifts() => client.State<Mailbox>().Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage);
+        Assert.Equal(3, Gifts());
+
+        // Away for three evenings: each is paid on the return, the rank of the last shown beside the one before.
+        server.Clock.Now += TimeSpan.FromDays(3);
+        var back = client.Post("enterArenaSceneInfo");
+        Assert.Equal(3 + 3 * 3, Gifts());
+        Assert.Equal((rank, rank), ((int)back["REWARD_RANK"]!, (int)back["PRE_REWARD_RANK"]!));
     }
 
     // A rival's challenge that fell due at 20:30 is fought on the next visit, after nine; the log keeps it at 20:30,

@@ -44,7 +44,7 @@ internal static class DungeonHandlers
 
     /// <summary>
     /// Saves the party. Every hero in it is the caller's, stands once, is strong enough, has not left it after
-    /// fighting, and, if it fell, was in it already; the heroes that enter for the first time today count against the day's allowance.
+    /// fighting, and, if it fell, was in it already; the heroes in it and those that have fought count against the day's allowance.
     /// </summary>
     [Handles("setGuildDungeonCharacterSlot")]
     private static Reply Arrange(RequestContext context, long[] slots)
@@ -78,9 +78,14 @@ internal static class DungeonHandlers
             ),
             ErrorCode.HeroAlreadyFought
         );
-        int fresh = party.Count(serial => !record.Heroes.ContainsKey(serial));
-        Refuse.If(record.Heroes.Count + fresh > context.Balance[MaxHeroesKey], ErrorCode.DungeonHeroesUsedUp);
+        // A hero holds a place in the day's allowance once it has fought, or while it stands in the party: one taken
+        // out before it fought gives its place back, as the party's panel counts.
+        int foughtOutside = record.Heroes.Count(entry => entry.Value.Joined && !party.Contains(entry.Key));
+        Refuse.If(foughtOutside + party.Count > context.Balance[MaxHeroesKey], ErrorCode.DungeonHeroesUsedUp);
 
+        foreach (var serial in record.Heroes.Keys.Where(serial => !record.Heroes[serial].Joined).ToList())
+            if (!party.Contains(serial))
+                record.Heroes.Remove(serial);
         foreach (var serial in party)
             record.Heroes.TryAdd(serial, new());
         record.Slots = [.. party, .. Enumerable.Repeat(DungeonRecord.EmptySlot, DungeonRecord.SlotCount - party.Count)];

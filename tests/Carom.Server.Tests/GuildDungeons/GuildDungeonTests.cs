@@ -533,6 +533,29 @@ public sealed class GuildDungeonTests : IDisposable
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
     }
 
+    [Fact]
+    public void AHeroTakenOutOfThePartyBeforeItFoughtGivesItsPlaceInTheAllowanceBack()
+    {
+        int allowance = 0;
+        client.Arrange(context =>
+        {
+            allowance = context.Balance["mercenarydungeon_max_char"];
+            var record = context.Player.State<DungeonRecord>().On(GuildDungeons.GuildDungeons.DungeonDay(context.Now));
+            for (long serial = 1; record.Heroes.Count < allowance - 2; serial++)
+                record.Heroes[-serial] = new() { Joined = true };
+        });
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+        // Neither has fought: the party may be changed for another of as many heroes, as its panel counts them.
+        var saved = client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[2]) });
+        Assert.Equal(heroes[2], (long)saved["SLOT_INFO"]!["SLOT_0"]!);
+        Assert.DoesNotContain(saved["CHARACTER_LIST"]!.AsArray(), hero => (long)hero!["CHARACTER_SRL"]! == heroes[0]);
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
+        Assert.Equal(
+            ErrorCode.DungeonHeroesUsedUp,
+            client.ErrorOf("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1], heroes[2]) })
+        );
+    }
+
     /// <summary>
     /// Goblin Warren cleared for real: the guild dungeon journey's auto battle, a party of six at strength 30 to 60,
     /// won in two to four turns for these scores.

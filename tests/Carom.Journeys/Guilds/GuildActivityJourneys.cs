@@ -166,6 +166,8 @@ public sealed class GuildActivityJourneys
             // The donations' 100,000 points earned the guild 1,000 experience, which the lobby shows at once.
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             Assert.Equal("1,400/2,000", lobby.uiExp.Text);
+            game.Wait(0.5f);
+            game.Screenshot("guild-lobby-after-donations");
 
             // A praise costs silver and earns guild points; the row then shows it praised.
             game.Tap("MemberButton");

@@ -1,9 +1,21 @@
 namespace Carom.Shared;
 
-/// <summary>What repairing the base's defence towers costs: the screens quote it and the server charges it.</summary>
+/// <summary>
+/// What repairing the base's defence towers costs, which the screens quote and the server charges, and what their
+/// durability leaves them in a battle.
+/// </summary>
 public static class TowerRepairs
 {
     public const int Whole = 100;
+
+    /// <summary>At this durability or less a tower is ruined: no battle raises it.</summary>
+    public const int Ruined = 30;
+
+    /// <summary>Whether a built tower of this durability stands in a battle on its base.</summary>
+    public static bool Fights(int durability) => durability > Ruined;
+
+    /// <summary>The share of its strength, in percent, that a tower of this durability fights with.</summary>
+    public static int Strength(int durability) => Fights(durability) ? durability : 0;
 
     /// <summary>Only the first four slots are repaired together; the last two have no towers of their own.</summary>
     public const int RepairableSlots = 4;

@@ -112,6 +112,18 @@ public sealed class DefenceTests : IDisposable
     public void TheHonourQuoteCountsStartedSteps(int[] durabilities, int step, int steps) =>
         Assert.Equal(steps * 10, TowerRepairs.Honor(durabilities.Select(durability => (durability, 10)), step));
 
+    /// <summary>
+    /// The strength a tower's card shows is the one it fights with: a tower of exactly 30 stays out of the battle, and
+    /// its card read "30%".
+    /// </summary>
+    [Theory]
+    [InlineData(29, 0)]
+    [InlineData(30, 0)]
+    [InlineData(31, 31)]
+    [InlineData(100, 100)]
+    public void ATowerFightsOnlyAboveItsRuinWithTheShareOfItsDurability(int durability, int strength) =>
+        Assert.Equal((strength > 0, strength), (TowerRepairs.Fights(durability), TowerRepairs.Strength(durability)));
+
     [Fact]
     public void TheLineUpIsStoredInItsOrderAndSentWithTheEntry()
     {

@@ -11,7 +11,6 @@ public sealed partial class AutoBattleScene : Behaviour
     public const int HpListLength = 17;
     private const int DefaultType = 4;
     private const int NoTower = -1;
-    private const int RuinedDurability = 30;
 
     /// <summary>The "VS" between the team panels shows only on a screen wider than this, in pixels.</summary>
     private const int VersusLeastWidth = 1100;
@@ -277,7 +276,7 @@ public sealed partial class AutoBattleScene : Behaviour
             var durability = k < durabilities.Count ? durabilities[k] : 0;
             if (
                 levels[k] == NoTower
-                || durability <= RuinedDurability
+                || !TowerRepairs.Fights(durability)
                 || GameDB.instance.GetPVPDefenseTowerInfo(k, levels[k]) is not { } info
             )
                 continue;

@@ -11,7 +11,6 @@ internal static class WarDefence
     private const int LevelsPerTowerLevel = 10;
     private const int LevelsPerTower = 15;
     private const int MadeUpTeam = 0;
-    private const int RuinedDurability = 30;
 
     /// <summary>The six towers of a base: level (-1 none) and durability in percent.</summary>
     public static (int Level, int Durability)[] Towers(RequestContext context, Player player)
@@ -30,7 +29,11 @@ internal static class WarDefence
         var towers = new List<DuelTower>();
         foreach (var (slot, (level, durability)) in Towers(context, player).Take(DuelTower.Count).Index())
         {
-            if (level == Homestead.NotBuilt || durability <= RuinedDurability || catalog.At(slot, level) is not { } row)
+            if (
+                level == Homestead.NotBuilt
+                || !TowerRepairs.Fights(durability)
+                || catalog.At(slot, level) is not { } row
+            )
                 continue;
             int Worn(string column) => row.Int(column) * durability / TowerRepairs.Whole;
             towers.Add(

@@ -3,7 +3,6 @@ namespace Carom.Game.Battle;
 /// <remarks>What the team takes over from the map or the scene, and how it finds room on the field.</remarks>
 public partial class Team
 {
-    private const int RuinedDurability = 30;
     private const int NoTower = -1;
     private const int UnlistedUnit = -1;
     private static readonly Vector3 DefenceTowerScale = new(0.9f, 0.9f, 1);
@@ -82,7 +81,7 @@ public partial class Team
     {
         for (int slot = 0; slot < levels.Count; slot++)
             if (
-                durabilities[slot] > RuinedDurability
+                TowerRepairs.Fights(durabilities[slot])
                 && levels[slot] != NoTower
                 && GameDB.instance.GetPVPDefenseTowerInfo(slot, levels[slot]) is { } info
             )

@@ -3,8 +3,6 @@ namespace Carom.Game.Modes;
 /// <summary>A tower's card: its picture and name, its stats, durability, the strength that durability leaves it and its buff.</summary>
 public sealed partial class PVPWarDefenseTowerInfoPrefab : Behaviour
 {
-    /// <summary>Below this durability a tower does not fight at all.</summary>
-    public const int WorkingDurability = 30;
     private const int DefenseUpSkill = 37;
 
     public UIMapObject mapobjectUI = null!;
@@ -27,7 +25,8 @@ public sealed partial class PVPWarDefenseTowerInfoPrefab : Behaviour
         powerLabel.OrNull()?.Text = $"{info.power}";
         fireCountLabel.OrNull()?.Text = $"{info.fire_count}";
         durabilityLabel.OrNull()?.Text = $"{durability}%";
-        abilityPercentLabel.OrNull()?.Text = $"{(durability >= WorkingDurability ? durability : 0)}%";
+        // A tower of exactly 30 stays out of the battle as one below it does, so its card says so.
+        abilityPercentLabel.OrNull()?.Text = $"{TowerRepairs.Strength(durability)}%";
         durabilityBar.OrNull()?.sliderValue = durability / 100f;
         nameLabel.OrNull()?.Text = info.towerName;
         var hasBuff = info.skill_id != 0;

@@ -230,6 +230,20 @@ public sealed class LabyrinthRunTests : IDisposable
     }
 
     [Fact]
+    public void AFreshSignInCarriesTheRunAsTheLabyrinthLastSentIt()
+    {
+        Place();
+        Fight(1, win: true, [5000, 5000]);
+        var reset = Run(client.Post("resetLabyrinth"));
+
+        // The lobby counts the day's reset from the login alone, before the labyrinth is opened.
+        var login = server.SignIn(client.Gsn).Post("loginByGsn", new { gsn = client.Gsn })["LABYRINTH_INFO"]!;
+        Assert.Equal(reset.ToJsonString(), Run(login.AsObject()).ToJsonString());
+        Assert.Equal(5, (int)login["RESET_HOUR"]!);
+        Assert.False(login.AsObject().ContainsKey("USER_LABYRINTH_RESET"));
+    }
+
+    [Fact]
     public void WinsInARowPayAStreakBonusUpToTheMostThatADefeatEnds()
     {
         Place();

@@ -52,14 +52,17 @@ internal static class Sieges
             return player.State<SiegeRecord>();
         }
 
-        /// <param name="sinceJoining">Whether only those who were members on the day fought it.</param>
+        /// <param name="sinceJoining">
+        /// Whether only those who were members at their minute of the day fought it, as on the day itself: one that came
+        /// in later that day has not fought it, once the day has passed either.
+        /// </param>
         private void EnterMadeUp(Guild guild, SiegeDay day, bool wholeDay, bool sinceJoining)
         {
             foreach (var (player, member) in context.MembersOf(guild))
                 if (
                     player.Profile.IsMadeUp
                     && day.Of(player.Gsn) is null
-                    && (!sinceJoining || member.Joined.GameDay() <= day.Date)
+                    && (!sinceJoining || guild.HadMemberBy(member, FightsAt(player.Gsn, day.Date)))
                     && (wholeDay || context.HasFoughtByNow(player.Gsn, guild, member))
                 )
                 {
@@ -83,11 +86,17 @@ internal static class Sieges
         /// </summary>
         private bool HasFoughtByNow(long gsn, Guild guild, GuildMember member)
         {
-            int minutes = (int)Closing.TotalMinutes;
-            long mixed = gsn * 7919 + context.Today.DayNumber * 104729L;
-            var fightsAt = context.Now - context.TimeOfGameDay + TimeSpan.FromMinutes(Math.Abs(mixed) % minutes);
+            var fightsAt = FightsAt(gsn, context.Today);
             return context.Now >= fightsAt && guild.HadMemberBy(member, fightsAt);
         }
+    }
+
+    /// <summary>A made-up member's minute of a siege day, before the siege closes, the same whenever it is asked.</summary>
+    private static DateTimeOffset FightsAt(long gsn, DateOnly date)
+    {
+        int minutes = (int)Closing.TotalMinutes;
+        long mixed = gsn * 7919 + date.DayNumber * 104729L;
+        return date.Start() + TimeSpan.FromMinutes(Math.Abs(mixed) % minutes);
     }
 
     public static long LeaderOf(Player player) =>

@@ -234,6 +234,19 @@ public sealed class SiegeTests : IDisposable
     }
 
     [Fact]
+    public void AMadeUpMemberThatCameInAfterItsMinuteHasNotFoughtThatDay()
+    {
+        var member = Lines(Info()).First(line => line.Gsn != client.Gsn).Gsn;
+        // It comes in late on the Tuesday, after the minute at which it fights; nobody looks until the Wednesday.
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 23, 29, 30, GameTime.Zone);
+        client.Arrange(context => context.OwnGuild().Guild.Members[member].Joined = context.Now);
+        server.Clock.Now = Morning.AddDays(2);
+        var tuesday = Lines(client.Post("getGuildSiegeLastRecord", new { day_of_week = 2 }));
+        Assert.NotEmpty(tuesday);
+        Assert.DoesNotContain(tuesday, line => line.Gsn == member);
+    }
+
+    [Fact]
     public void APlayerOutsideAGuildIsToldSo()
     {
         var stranger = server.SignInGuest();

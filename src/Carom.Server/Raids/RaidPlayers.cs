@@ -9,22 +9,23 @@ internal static class RaidPlayers
 
         public int RaidApOf(RaidState raid) => context.Player.State<RaidPlayer>().ApIn(raid.Serial, context.FullRaidAp);
 
-        /// <summary>The latest finished raid in which the player fought and whose end reward still waits.</summary>
+        /// <summary>
+        /// The earliest finished raid of the last week in which the player fought and whose end reward still waits;
+        /// a later one waits for the next ask, so that a day the lobby was not opened loses no reward.
+        /// </summary>
         public RaidState? WaitingEndReward()
         {
             var calendar = context.RaidCalendar;
-            var collected = context.Player.State<RaidPlayer>().CollectedUpTo;
-            for (long serial = context.CurrentRaidSerial; serial > collected && serial >= 1; serial--)
+            long current = context.CurrentRaidSerial;
+            long collected = context.Player.State<RaidPlayer>().CollectedUpTo;
+            long first = Math.Max(Math.Max(collected + 1, 1), current - RaidCalendar.DaysAlreadyRun);
+            for (long serial = first; serial <= current && calendar.EndOf(serial) < context.Now; serial++)
             {
-                if (calendar.EndOf(serial) >= context.Now)
-                    continue;
                 if (
                     context.Store.Find<RaidState>(serial) is { } raid
                     && raid.Of(context.Player.Gsn) is { Battles: > 0 }
                 )
                     return context.RaidOrNull(serial);
-                if (serial <= context.CurrentRaidSerial - RaidCalendar.DaysAlreadyRun)
-                    break;
             }
             return null;
         }

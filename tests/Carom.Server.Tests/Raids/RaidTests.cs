@@ -237,6 +237,26 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void EachFinishedRaidFoughtPaysItsEndRewardThoughTheLobbyWasNotOpenedBetween()
+    {
+        Fight(2_000_000);
+        long first = (long)Info()["BOSS_RAID_INFO"]!["RAID_SRL"]!;
+        server.Clock.Now = Noon.AddDays(1);
+        Fight(3_000_000);
+        server.Clock.Now = Noon.AddDays(1).AddHours(11);
+
+        // The older raid's reward comes first, and the later one at the lobby's next answer.
+        List<long> paid = [];
+        while (Info()["PRE_BOSS_RAID_INFO"] is { } finished)
+        {
+            paid.Add((long)finished["RAID_SRL"]!);
+            client.Post("getBossRaidEndReward");
+        }
+        Assert.Equal([first, first + 1], paid);
+        Assert.Equal(ErrorCode.NoRaidEndReward, client.ErrorOf("getBossRaidEndReward"));
+    }
+
+    [Fact]
     public void TheBestPlacesTitleIsKeptForAWeekFromItsCollection()
     {
         Fight(50_000_000);

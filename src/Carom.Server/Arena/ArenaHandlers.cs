@@ -55,7 +55,7 @@ internal static class ArenaHandlers
     {
         var standing = Entered(context);
         context.LetCrowdFight();
-        context.LetRivalsChallenge(context.Player);
+        // No rival comes for the defence here: the reply carries no standing, so the lobby would show a moved rank.
         var above = Math.Max(Rivals, standing.Rank / 5);
         var ranks = Enumerable
             .Range(Math.Max(1, standing.Rank - above), Math.Min(above, standing.Rank - 1))

@@ -202,19 +202,37 @@ public sealed class WarHubTests : IDisposable
         Assert.Equal((1, 0), ((int)building["MY_BASE_ID"]!, (int)building["MERCENARY"]!));
     }
 
+    /// <summary>
+    /// A made-up base that a raider is shown stands with the storage and the mercenary of its owner's level: nothing
+    /// opened those bases, so every one stood without a mercenary.
+    /// </summary>
     [Fact]
     public void TheMadeUpPlayersStandInTheWarWithStoragesAndMercenariesOfTheirLevels()
     {
+        client.Post("createPvPWarUserInfo");
+        long strongest = 0;
         client.Arrange(context =>
         {
-            var bots = WarBases.Bots(context);
-            Assert.NotEmpty(bots);
-            Assert.All(bots, bot => Assert.True(bot.State<WarBase>().HasJoined));
-            var strongest = bots.MaxBy(bot => context.LevelOf(bot).Level)!;
-            var home = strongest.State<WarBase>();
+            strongest = context.MadeUpPlayers().MaxBy(bot => context.LevelOf(bot).Level)!.Gsn;
+            context.Player.State<WarRaids>().Offered = strongest;
+        });
+        var shown = client.Post(
+            "pvpWarOppUserInfo",
+            new
+            {
+                opp_gsn = strongest,
+                revenge = 0,
+                revenge_recordID = 0,
+            }
+        );
+
+        Assert.True((int)shown["PVP_WAR_BUILDING_INFO"]!["MERCENARY"]! >= 0);
+        client.Arrange(context =>
+        {
+            var home = context.Store.FindPlayer(strongest)!.State<WarBase>();
+            Assert.True(home.HasJoined);
             Assert.True(home.TaxLevel > 0);
             Assert.True(home.TaxSilver > 0);
-            Assert.True(strongest.State<Homestead>().MercenaryLevel >= 0);
         });
     }
 }

@@ -1,16 +1,13 @@
 namespace Carom.Server.War;
 
-/// <summary>Opening bases: the player's own on joining, and those of the made-up players, who stand in the war from the start.</summary>
+/// <summary>Opening bases: the player's own on joining, and a made-up player's when a raider is first shown it.</summary>
 internal static class WarBases
 {
     private const string MercenaryTable = "PvP_Mercenary";
 
-    /// <summary>How often in a hundred a made-up base that has no shield raises one when it is looked at.</summary>
-    private const int BotShieldChance = 8;
-
     /// <summary>
     /// A new base starts with full attack points, and any granted before it opened on top, and an empty storage that
-    /// fills from now.
+    /// fills from now; a made-up one as its owner would have built it.
     /// </summary>
     public static WarBase Open(RequestContext context, Player player, WarSeason season)
     {
@@ -31,24 +28,6 @@ internal static class WarBases
         var player = context.Player;
         Refuse.Unless(player.State<WarBase>().HasJoined, ErrorCode.WarNotJoined);
         return player;
-    }
-
-    /// <summary>
-    /// The made-up players' bases, opened when first asked for, with their storage filled up to now. Now and then one
-    /// of them raises a shield, as a player would after a raid.
-    /// </summary>
-    public static List<Player> Bots(RequestContext context)
-    {
-        var season = WarSeasons.Running(context);
-        var bots = context.MadeUpPlayers();
-        foreach (var bot in bots)
-        {
-            var home = Open(context, bot, season);
-            WarTax.Filled(context, bot);
-            if (!WarShield.IsUp(context, bot) && context.Random.Next(100) < BotShieldChance)
-                home.ProtectedUntil = context.Now.AddHours(context.Balance["pvp_shield_period"]);
-        }
-        return bots;
     }
 
     /// <summary>A made-up base as its owner would have built it: the storage its level allows, half full, and the mercenary that storage opens.</summary>

@@ -31,7 +31,7 @@ internal static class WarAttackHandlers
     [Handles("pvpWarOppUserInfo")]
     private static Reply Opponent(RequestContext context, long opp_gsn, bool revenge = false, int revenge_recordID = 0)
     {
-        WarSeasons.Running(context);
+        var season = WarSeasons.Running(context);
         Joined(context);
         var raids = context.Player.State<WarRaids>();
         if (revenge)
@@ -45,6 +45,8 @@ internal static class WarAttackHandlers
             Refuse.Unless(opp_gsn != 0 && raids.Offered == opp_gsn, ErrorCode.WarNotAnOpponent);
         var opponent = context.Store.FindPlayer(opp_gsn).OrRefuse(ErrorCode.WarNotAnOpponent);
         RefuseIfNoLongerOpen(context, opponent, revenge);
+        if (opponent.Profile.IsMadeUp)
+            WarBases.Open(context, opponent, season);
 
         var stealable = WarOpponents.StealableTax(context, opponent);
         raids.Target = new(opp_gsn, stealable, revenge ? revenge_recordID : 0);

@@ -86,6 +86,29 @@ public sealed class LobbyJourneys
         });
 
     [Fact]
+    public void TheNightMarketIsClosedBeforeTheNextPopupComes() =>
+        Journey.Run(game =>
+        {
+            // The first visit's event popup keeps the market and the review prompt away; the second draws for sure.
+            game.LogIn();
+            game.WaitForLobby();
+            PackageItemShopUI.ChancePercent = 100;
+            PlayerPrefsWrapper.DeleteKey(PackageItemShopUI.OpenedOnKey);
+            DevicePrefs.SetInt("ReviewPopup", 1);
+            game.Revisit();
+            game.WaitUntil(() => PackageItemShopUI.instance != null || SceneObject.FindAll<UIPopup>().Count > 0);
+            var market = PackageItemShopUI.instance!;
+            Assert.NotNull(market);
+            game.Wait(1);
+            Assert.Empty(SceneObject.FindAll<UIPopup>());
+            game.Screenshot("lobby-night-market");
+
+            game.Tap(market.closeButton);
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
+            Assert.Single(SceneObject.FindAll<UIPopup>());
+        });
+
+    [Fact]
     public void TheLobbyOpensWithoutItsEventReply() =>
         Journey.Run(game =>
         {

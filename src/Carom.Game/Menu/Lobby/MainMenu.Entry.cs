@@ -203,8 +203,21 @@ public sealed partial class MainMenu
         SceneMgr.instance.OnCompleteLoadScene(Name);
         if (!offeredEvents)
             PackageItemShopUI.RandomOpen();
-        Offer(User.universalInfo.openNewSlotIndex != 0, AnnounceNewSlot);
+        // Departure: the greeting waits for the night market's window to close, one popup at a time, where the steps
+        // went on at once and laid the new team slot's message or the review prompt over the offers.
+        if (PackageItemShopUI.instance != null)
+            StartRoutine(AfterNightMarket());
+        else
+            OfferNewSlot();
     }
+
+    private IEnumerator AfterNightMarket()
+    {
+        yield return WaitFor.Until(() => PackageItemShopUI.instance == null);
+        OfferNewSlot();
+    }
+
+    private void OfferNewSlot() => Offer(User.universalInfo.openNewSlotIndex != 0, AnnounceNewSlot);
 
     private static bool AnnounceNewSlot()
     {

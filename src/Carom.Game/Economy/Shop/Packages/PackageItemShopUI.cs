@@ -8,7 +8,10 @@ public sealed partial class PackageItemShopUI : SingleWindow<PackageItemShopUI>
 {
     public const string TemplatePath = "Prefabs/UI/@ItemShop/PackageItemShopUI";
     public const string OpenedOnKey = "PACKAGE_PROMOTION_OPEND_DATE";
-    private const float ChancePercent = 10;
+
+    /// <summary>The chance in a hundred that a visit to the lobby opens the window; a journey may make it sure.</summary>
+    internal static float ChancePercent { get; set; } = 10;
+
     private const int PurchasesThatEndIt = 2;
     public const int Buttons = 4;
 

@@ -343,12 +343,15 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Equal(0, (int)page["GUILD_WEEK_EXP"]!);
     }
 
-    [Fact]
-    public void TheCloseOfAWeekAndOfASeasonPlacesEachGuildByAllItScoredUntilThen()
+    [Theory]
+    [InlineData("2030-01-21 04:00", "2030-01-21 03:00")]
+    [InlineData("2030-01-14 04:00", "2030-01-14 03:00")]
+    public void TheCloseOfAWeekAndOfASeasonPlacesEachGuildByAllItScoredUntilThen(string look, string lookedWeek)
     {
-        // The last week of the season that began on 2029-12-31; nobody looks from its first hour until after its close.
-        var (season, week, close) = (At("2029-12-31 03:00"), At("2030-01-21 03:00"), At("2030-01-28 03:00"));
-        server.Clock.Now = At("2030-01-21 04:00");
+        // Nobody looks from an hour into a week of the season that began on 2029-12-31 until after the season's close:
+        // the week looked at is the guild's last, and its place is that week's.
+        var (season, week, close) = (At("2029-12-31 03:00"), At(lookedWeek), At("2030-01-28 03:00"));
+        server.Clock.Now = At(look);
         client.Post(
             "userGuildBuffDonation",
             new
@@ -367,20 +370,20 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Equal(7, rows.Count);
 
         // Every guild here is made up and gains by the hour; ours also earned 500 from the donation.
-        int ScoreSince(DateTimeOffset from, long srl) =>
-            GuildRanking.MadeUpScore(srl, from, close) + (srl == guildSrl ? 500 : 0);
-        Dictionary<long, int> Places(DateTimeOffset from) =>
+        int Score(DateTimeOffset from, DateTimeOffset until, long srl) =>
+            GuildRanking.MadeUpScore(srl, from, until) + (srl == guildSrl ? 500 : 0);
+        Dictionary<long, int> Places(DateTimeOffset from, DateTimeOffset until) =>
             rows.Select(row => row.Item1)
-                .OrderByDescending(srl => ScoreSince(from, srl))
+                .OrderByDescending(srl => Score(from, until, srl))
                 .ThenBy(srl => srl)
                 .Select((srl, index) => (srl, index + 1))
                 .ToDictionary();
-        var weekly = Places(week);
+        var weekly = Places(week, week.AddDays(7));
         Assert.All(rows, row => Assert.Equal(weekly[row.Item1], row.Item2));
 
         var reward = client.Post("guildRankSeasonEndReward");
         Assert.Equal(
-            (Places(season)[guildSrl], ScoreSince(season, guildSrl)),
+            (Places(season, close)[guildSrl], Score(season, close, guildSrl)),
             ((int)reward["RANK"]!, (int)reward["EXP"]!)
         );
     }

@@ -46,7 +46,7 @@ internal static class GuildRanking
             return;
         GuildProgress.AddExp(context, guild, exp);
         (guild.WeekEarned, guild.SeasonEarned) = (guild.WeekEarned + exp, guild.SeasonEarned + exp);
-        Rescore(context, srl, guild, context.Now, context.Now);
+        Rescore(context, srl, guild);
     }
 
     /// <summary>Closes the weeks and seasons that have passed, for all guilds at once, and brings the made-up guilds' scores up to now.</summary>
@@ -56,13 +56,12 @@ internal static class GuildRanking
         var guilds = context.Store.All<Guild>();
         if (guilds.Exists(entry => entry.Document.WeekStart < week))
         {
-            // A made-up guild's score stands as of the last look; it goes on gaining until its week closes.
             foreach (
                 var (id, guild) in guilds.Where(entry =>
                     entry.Document.WeekStart != default && entry.Document.WeekStart < week
                 )
             )
-                Rescore(context, id, guild, guild.WeekStart, Min(guild.WeekStart.AddDays(7), week));
+                ScoreAtClose(id, guild, week);
             var weekly = Places(guilds, guild => guild.WeekScore);
             var seasonal = Places(guilds, guild => guild.SeasonScore);
             foreach (var (id, guild) in guilds.Where(entry => entry.Document.WeekStart < week))
@@ -78,25 +77,33 @@ internal static class GuildRanking
             }
         }
         foreach (var (id, guild) in guilds)
-            Rescore(context, id, guild, context.Now, context.Now);
+            Rescore(context, id, guild);
+    }
+
+    /// <summary>
+    /// A made-up guild's scores at the close of its week, and of its season once that has closed too: they stood as of
+    /// the last look, and the guild went on gaining until then. What members earned was all counted as it came.
+    /// </summary>
+    private static void ScoreAtClose(long srl, Guild guild, DateTimeOffset week)
+    {
+        if (!guild.IsMadeUp)
+            return;
+        var season = SeasonOf(guild.WeekStart);
+        guild.WeekScore = guild.WeekEarned + MadeUpScore(srl, guild.WeekStart, Min(guild.WeekStart.AddDays(7), week));
+        guild.SeasonScore =
+            guild.SeasonEarned + MadeUpScore(srl, SeasonStart(season), Min(SeasonStart(season + 1), week));
     }
 
     private static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
 
-    /// <summary>
-    /// The scores of the week and season that a moment lies in, as they stand at another: what members earned, and a
-    /// made-up guild's own gain on top.
-    /// </summary>
-    private static void Rescore(
-        RequestContext context,
-        long srl,
-        Guild guild,
-        DateTimeOffset within,
-        DateTimeOffset until
-    )
+    /// <summary>The scores of the week and season: what members earned, and a made-up guild's own gain on top.</summary>
+    private static void Rescore(RequestContext context, long srl, Guild guild)
     {
         var (week, season) = guild.IsMadeUp
-            ? (MadeUpScore(srl, WeekStart(within), until), MadeUpScore(srl, SeasonStart(SeasonOf(within)), until))
+            ? (
+                MadeUpScore(srl, WeekStart(context.Now), context.Now),
+                MadeUpScore(srl, SeasonStart(SeasonOf(context.Now)), context.Now)
+            )
             : (0, 0);
         (guild.WeekScore, guild.SeasonScore) = (guild.WeekEarned + week, guild.SeasonEarned + season);
     }

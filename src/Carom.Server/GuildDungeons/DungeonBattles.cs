@@ -31,8 +31,10 @@ internal static class DungeonBattles
         score = Math.Max(0, score);
         int guildExp = 0;
         var paid = new Reply { ["GUILD_SIEGE_GUILD_GOLD"] = 0, ["GUILD_SIEGE_GUILD_POINT"] = 0 };
+        // A battle begun before the season turned belongs to the season that has been closed and ranked since.
+        bool pastSeason = DungeonSeasons.SeasonOf(battle.Started) != book.Season;
         // The guild may have moved on while the battle lasted; a late win still scores.
-        if (win && battle.Stage == book.Current && context.DungeonRow(battle.Stage) is { } dungeon)
+        if (!pastSeason && win && battle.Stage == book.Current && context.DungeonRow(battle.Stage) is { } dungeon)
         {
             int leader =
                 context.Player.Roster.Characters.Find(unit => unit.Serial == battle.Heroes.FirstOrDefault())?.Id ?? 0;
@@ -41,7 +43,7 @@ internal static class DungeonBattles
             GuildRanking.AddScore(context, own.Srl, own.Guild, guildExp);
             paid = PayClear(context, dungeon);
         }
-        else
+        else if (!pastSeason)
             book.AddScore(context.Player.Gsn, score);
         return paid.With(
                 new Reply

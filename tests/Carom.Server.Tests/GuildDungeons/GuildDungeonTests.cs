@@ -402,6 +402,32 @@ public sealed class GuildDungeonTests : IDisposable
     }
 
     [Fact]
+    public void ABattleBegunInTheSeasonBeforeScoresAndClearsNothingInTheNewOne()
+    {
+        var turn = DungeonSeasons.SeasonStart(DungeonSeasons.SeasonOf(Morning) + 1);
+        server.Clock.Now = turn - TimeSpan.FromMinutes(2);
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        int dungeon = Current();
+        client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        server.Clock.Now = turn + TimeSpan.FromMinutes(1);
+        var result = client.Post(
+            "userGuildSiegeResult",
+            new
+            {
+                stageId = 0,
+                score = 30_000,
+                win = true,
+            }
+        );
+        Assert.Equal(0, (int)result["GUILD_EXP"]!);
+
+        var players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
+        Assert.DoesNotContain(players, line => (long)line!["GSN"]! == client.Gsn);
+        var clears = client.Post("getGuildDungeonClearUserList", new { dungeonId = 1 })["CLEAR_LIST"]!.AsArray();
+        Assert.DoesNotContain(clears, line => (long)line!["GSN"]! == client.Gsn);
+    }
+
+    [Fact]
     public void ABattleBegunBeforeTheResetLeavesTheHealedEnemiesWhole()
     {
         server.Clock.Now = new DateTimeOffset(2030, 1, 8, 2, 58, 0, GameTime.Zone);

@@ -145,7 +145,7 @@ internal static class ArenaHandlers
     private static Reply BattleLog(RequestContext context)
     {
         Entered(context);
-        context.LetRivalsChallenge(context.Player);
+        // No rival comes for the defence here either: the log is opened over the lobby, whose rank would stand unmoved.
         var kept = context.Player.State<ArenaRecords>().Records;
         return new()
         {

@@ -164,6 +164,8 @@ public sealed class ArenaTests : IDisposable
         client.Post("enterArenaSceneInfo");
         var start = server.Clock.Now;
         server.Clock.Now += ArenaRivals.Interval * 5 + TimeSpan.FromMinutes(20);
+        // The battle log, opened from the lobby, keeps to the rank that the lobby shows; the next entry lets them come.
+        Assert.Empty(client.Post("getArenaUserRecord")["USER_ARENA_RECORD"]!.AsArray());
         client.Post("enterArenaSceneInfo");
 
         // The latest two of the five that fell due, newest first, each kept at its own moment.

@@ -193,6 +193,33 @@ public sealed class WarAttackTests : IDisposable
     }
 
     /// <summary>
+    /// A search offers its base for one raid: once that raid has begun, the base is not shown or raided again
+    /// without a new search. One search let a player raid the same base for its silver and honour again and again.
+    /// </summary>
+    [Fact]
+    public void ASearchsBaseIsRaidedOnce()
+    {
+        var opponent = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 1 });
+        client.Post("pvpWarResult", new { oppGsn = opponent });
+
+        Assert.Equal(
+            ErrorCode.WarNotAnOpponent,
+            client.ErrorOf(
+                "pvpWarOppUserInfo",
+                new
+                {
+                    opp_gsn = opponent,
+                    revenge = 0,
+                    revenge_recordID = 0,
+                }
+            )
+        );
+        Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = opponent, isAuto = 1 }));
+        Assert.Single(Raids.Records);
+    }
+
+    /// <summary>
     /// A base whose owner raises a shield after the search found it, or after its raider has looked it over, is no
     /// longer on offer, and the raid spends nothing.
     /// </summary>

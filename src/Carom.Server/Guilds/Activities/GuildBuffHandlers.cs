@@ -60,6 +60,8 @@ internal static class GuildBuffHandlers
             ["BUFF_INFO"] = Record(context, buff, state, step),
             ["DONATION_TYPE"] = type,
             ["DONATION_VALUE"] = value,
+            // The donation level counts all that the member has given the guild, the praise it earned included, as
+            // the login and the member list tell it.
             ["DONATION_POINT"] = me.Contribution,
         };
     }
@@ -90,6 +92,8 @@ internal static class GuildBuffHandlers
         if (guild.MadeUpDonatedUntil == default || passed > 0)
             guild.MadeUpDonatedUntil =
                 guild.MadeUpDonatedUntil == default ? context.Now : guild.MadeUpDonatedUntil.AddHours(passed);
+        // Their donations fill the gauges only and earn no experience: a made-up guild's rise in the ranking is its
+        // own steady gain, and a player's guild grows by what its players give.
         var madeUp = guild.Members.Keys.Count(gsn => context.Store.FindPlayer(gsn)?.Profile.IsMadeUp == true);
         foreach (var type in reached)
         {

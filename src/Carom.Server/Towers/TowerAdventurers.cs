@@ -52,7 +52,14 @@ internal static class TowerAdventurers
         var team = adventurer.TeamFor(TowerTeam);
         Refuse.If(team is [], ErrorCode.TowerAdventurerGone);
 
-        var battle = context.BeginBattle(BattleKind.TowerAdventurer, climb.AdventurerLevel, 0, TowerTeam);
+        // The duel pays honour alone, so it needs no room in the roster or the armory.
+        var battle = context.BeginBattle(
+            BattleKind.TowerAdventurer,
+            climb.AdventurerLevel,
+            0,
+            TowerTeam,
+            bringsLoot: false
+        );
         return context
             .StartReply(battle)
             .With(

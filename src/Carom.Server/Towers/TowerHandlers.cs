@@ -47,7 +47,10 @@ internal static class TowerHandlers
 
         climb.Adventurer = 0;
         climb.EntriesToday++;
-        return context.StartReply(context.BeginBattle(BattleKind.Tower, level, row.Int("ap"), TowerTeam));
+        // A floor's rewards go to the gift box, so a full roster or armory does not stand in its way, as the
+        // screen's own check asks no room for it.
+        var battle = context.BeginBattle(BattleKind.Tower, level, row.Int("ap"), TowerTeam, bringsLoot: false);
+        return context.StartReply(battle);
     }
 
     /// <summary>

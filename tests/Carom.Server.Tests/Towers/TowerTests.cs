@@ -134,6 +134,27 @@ public sealed class TowerTests : IDisposable
     }
 
     [Fact]
+    public void AFullRosterAndArmoryStillClimbForTheTowersBattlesBringNothingHome()
+    {
+        Assert.NotNull(Win(1)["ADVENTURER"]);
+        client.Arrange(context =>
+            (context.Player.Roster.Capacity, context.Player.Armory.Capacity) = (
+                context.Player.Roster.Characters.Count,
+                0
+            )
+        );
+
+        Assert.Null(client.ErrorOf("infinityTower/enterAdventurer"));
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        Assert.True(
+            (int)client.Post("infinityTower/clearAdventurer", new { win = true, turn = 1 })["DELTA_HONOR"]! > 0
+        );
+        Assert.Null(client.ErrorOf("infinityTower/enter", new { level = 2 }));
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        Assert.Equal(2, (int)client.Post("infinityTower/clear", new { win = true, turn = 1 })["CLEAR_LEVEL"]!);
+    }
+
+    [Fact]
     public void ANewMonthStartsTheClimbAgainAndSaysSoOnce()
     {
         server.Clock.Now = new DateTimeOffset(2030, 1, 31, 22, 0, 0, GameTime.Zone);

@@ -22,6 +22,8 @@ internal static class RaidRankHandlers
         var raid = context.CurrentRaid;
         int rank = raid.RankOf(context.Player.Gsn);
         int own = rank < 1 ? 0 : (rank - 1) / PageSize;
+        // A page before the first is empty rather than the first again: the lobby's paging, which counts the player's
+        // page from the rank cut to tens, asks for one when that rank is a multiple of ten.
         return Page(context, raid, Math.Max(0, own + rankpage) * PageSize, rankpage + own < 0);
     }
 

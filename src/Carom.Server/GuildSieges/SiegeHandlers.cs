@@ -57,6 +57,7 @@ internal static class SiegeHandlers
             );
         var battle = context.EndBattle(BattleKind.GuildSiege, stageId);
         var own = context.OwnGuild();
+        // The closing at 23:30 refuses new battles only: one begun before it counts for its day, however late it ends.
         score = Math.Max(0, score);
         var day = context.SiegeBookOf(own.Srl, own.Guild).On(battle.Started.GameDay());
         var record = context.Player.State<SiegeRecord>();

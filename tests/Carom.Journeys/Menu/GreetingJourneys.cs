@@ -113,4 +113,45 @@ public sealed class GreetingJourneys
                 Assert.Equal(EachLogin, CloseEachGreeting(game, "greeting-restart"));
             },
         ]);
+
+    [Fact]
+    public void ALongAbsenceDuringAGreetingLeavesTheNextPopupForItsTurn() =>
+        Journey.Run(static game =>
+        {
+            SignIn(game);
+            game.OnServer(account =>
+            {
+                account.ClearStagesThrough(1102);
+                account.Player.Profile.Tutorial = Profile.TutorialFinished;
+            });
+            game.WaitUntil(
+                () =>
+                {
+                    game.CloseNotice();
+                    return SceneObject.FindFirst<NewbieRewardPopup>() != null && !CommonTools.IsLockInputForUI();
+                },
+                120
+            );
+            var lobby = game.WaitFor<MainMenu>();
+
+            // Away for more than five minutes while the first reward is shown: the lobby asks for its events again.
+            MemPlayerPrefs.instance.DeleteKey("LastMainmenuResult");
+            App.NotifyPause(true);
+            (var usual, game.FrameLength) = (game.FrameLength, 301);
+            game.Step();
+            game.FrameLength = usual;
+            App.NotifyPause(false);
+            game.WaitUntil(() => MemPlayerPrefs.instance.HasKey("LastMainmenuResult"));
+            game.Wait(1);
+            Assert.Equal([nameof(NewbieRewardPopup)], Open().ConvertAll(Kind));
+            Assert.Equal(MainMenu.MainMenuState.NewbieReward, lobby.mainmenuState);
+
+            game.WaitUntil(() =>
+            {
+                if (Open() is [NewbieRewardPopup] && !CommonTools.IsLockInputForUI())
+                    game.Back();
+                return Open() is [WelcomeBonusEventPopupUI] && !CommonTools.IsLockInputForUI();
+            });
+            Assert.Equal(MainMenu.MainMenuState.WelcomeBonusEvent, lobby.mainmenuState);
+        });
 }

@@ -192,8 +192,16 @@ public sealed partial class MainMenu
         updateRandomStoreInfo(result, fresh);
         EventInitialize();
         UpdateMonthCard();
-        ChangeMainMenuState();
+        if (!IsGreetingBusy)
+            ChangeMainMenuState();
     }
+
+    /// <summary>
+    /// Departure: a reply that comes while a step's popup is up, or between two steps, leaves the greeting to go on by
+    /// itself. After a long absence in the middle of it, the reply moved it on at once and laid the next popup over the
+    /// one on show, whose closing then skipped a step.
+    /// </summary>
+    private bool IsGreetingBusy => mainmenuState is > MainMenuState.Init and < MainMenuState.ReviewPopup;
 
     private void RefreshModeButtons()
     {

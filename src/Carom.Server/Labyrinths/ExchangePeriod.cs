@@ -29,6 +29,7 @@ internal readonly record struct ExchangePeriod(DateTimeOffset Start, DateTimeOff
 
         var end = new DateTimeOffset(first.ToDateTime(reset), GameTime.Zone);
         var start = DateTimeOffset.MinValue;
+        // At its very end a period still holds, as the screen's countdown calls the end only once it has passed.
         while (end < now)
             (start, end) = (end, period[^1] == 'm' ? end.AddMonths(length) : end.AddDays(length));
         return new(start, end);

@@ -12,7 +12,9 @@ internal sealed class TowerClimb : IPlayerState
     /// <summary>The highest cleared level; 0 before any.</summary>
     public int ClearLevel { get; set; }
 
-    /// <summary>The team power of the first clear of each level, by level; entry 0 stays 0.</summary>
+    /// <summary>
+    /// The team power of the first clear of each floor, by floor; entry 0 names no floor and is never read.
+    /// </summary>
     public List<int> ClearPowers { get; set; } = [];
 
     /// <summary>Set when a month's climb was wiped, until the next statistics tell the player.</summary>

@@ -45,6 +45,7 @@ internal static class TowerHandlers
         Refuse.If(level > climb.ClearLevel + 1, ErrorCode.TowerLevelLocked);
         Refuse.If(climb.EntriesToday >= context.Balance[EntriesKey], ErrorCode.TowerNoEntriesLeft);
 
+        // Climbing on passes by the adventurer met after the last win, as the encounter's Cancel does.
         climb.Adventurer = 0;
         climb.EntriesToday++;
         // A floor's rewards go to the gift box, so a full roster or armory does not stand in its way, as the

@@ -22,7 +22,8 @@ internal static class ArenaRewards
         var last = LastRewardHour(context.Now);
         if (standing.RewardRcvTime >= last)
             return [];
-        var oldest = last - Mailbox.Lifetime;
+        // The first evening whose gift, sent then, the gift box would still hold now.
+        var oldest = LastRewardHour(context.Now - Mailbox.Lifetime).AddDays(1);
         var hour =
             standing.RewardRcvTime < oldest
                 ? oldest

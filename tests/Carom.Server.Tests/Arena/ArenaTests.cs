@@ -133,6 +133,12 @@ public sealed class ArenaTests : IDisposable
         var back = client.Post("enterArenaSceneInfo");
         Assert.Equal(3 + 3 * 3, Gifts());
         Assert.Equal((rank, rank), ((int)back["REWARD_RANK"]!, (int)back["PRE_REWARD_RANK"]!));
+
+        // Away for forty: the evenings paid reach back only as far as the gift box keeps a gift, and the older gifts
+        // have gone from it.
+        server.Clock.Now += TimeSpan.FromDays(40);
+        server.SignIn(client.Gsn).Post("enterArenaSceneInfo");
+        Assert.Equal(Mailbox.Lifetime.Days * 3, Gifts());
     }
 
     // A rival's challenge that fell due at 20:30 is fought on the next visit, after nine; the log keeps it at 20:30,

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Carom.Server.Guilds;
 
 // What the guild's activities keep: the buffs' gauges, and the week's and season's scores of the ranking.
@@ -6,7 +8,11 @@ internal sealed partial class Guild
     /// <summary>Each buff type's gauge and, while it runs, its end.</summary>
     public Dictionary<int, GuildBuff> Buffs { get; set; } = [];
 
-    /// <summary>The donated gauge points not yet worth a whole point of experience, kept for the next donation.</summary>
+    /// <summary>
+    /// The donated gauge points not yet worth a whole point of experience, kept for the next donation; left out of the
+    /// save while none are kept, so that a guild saved before it was kept is written back as it stood.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public int DonatedTowardsExp { get; set; }
 
     /// <summary>Until when the made-up members' donations have been counted.</summary>

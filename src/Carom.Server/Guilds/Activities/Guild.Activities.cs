@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Carom.Server.Guilds;
 
 // What the guild's activities keep: the buffs' gauges, and the week's and season's scores of the ranking.
@@ -8,11 +6,7 @@ internal sealed partial class Guild
     /// <summary>Each buff type's gauge and, while it runs, its end.</summary>
     public Dictionary<int, GuildBuff> Buffs { get; set; } = [];
 
-    /// <summary>
-    /// The donated gauge points not yet worth a whole point of experience, kept for the next donation; left out of the
-    /// save while none are kept, so that a guild saved before it was kept is written back as it stood.
-    /// </summary>
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    /// <summary>The donated gauge points not yet worth a whole point of experience, kept for the next donation.</summary>
     public int DonatedTowardsExp { get; set; }
 
     /// <summary>Until when the made-up members' donations have been counted.</summary>

@@ -433,6 +433,46 @@ public sealed class WarAttackTests : IDisposable
         Assert.Equal(1, client.State<WarStanding>().AttackWins);
     }
 
+    /// <summary>
+    /// A revenge begun before its season ended counts nothing in the next, reported or not, but it was the lost
+    /// defence's one revenge: the record cannot be avenged again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARevengeBegunInASeasonThatEndedHasHadItsOneTry(bool reported)
+    {
+        PostADefender();
+        DateTimeOffset end = default;
+        client.Arrange(context => end = WarSeasons.Current(context)!.End);
+        server.Clock.Now = end - TimeSpan.FromHours(1);
+        client.Arrange(context => context.Player.State<WarRaids>().NextRaid = context.Now - TimeSpan.FromMinutes(1));
+        client.Post("enterPvPWarSceneInfo");
+        var (lost, avenge) = StartARevengeOfTheLastRaid();
+
+        server.Clock.Now = end + TimeSpan.FromMinutes(30);
+        client.Post("enterPvPWarSceneInfo");
+        if (reported)
+        {
+            var result = client.Post(
+                "pvpWarResult",
+                new
+                {
+                    oppGsn = lost.OppGsn,
+                    win = 1,
+                    turn = 5,
+                }
+            );
+            Assert.True(result.ContainsKey("PVP_SEASON_END"));
+        }
+        else
+            client.Post("pvpWarStart", new { oppGsn = ShowOpponent(), isAuto = 0 });
+
+        Assert.True(Raids.Record(lost.Id)!.Avenged);
+        Assert.Equal(ErrorCode.WarCannotRevenge, client.ErrorOf("pvpWarOppUserInfo", avenge));
+        Assert.Equal(0, client.State<WarStanding>().AttackWins + client.State<WarStanding>().AttackLosses);
+    }
+
     [Fact]
     public void AWinTooQuickOrBeyondTheTenthTurnIsRefusedAndLeavesTheRaidOpen()
     {

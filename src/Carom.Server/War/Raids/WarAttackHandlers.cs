@@ -69,8 +69,11 @@ internal static class WarAttackHandlers
         var team = player.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVP);
         Refuse.If(player.Team(team) is [], ErrorCode.WarNoAttackTeam);
         // A raid never reported counts lost, but an automatic one was decided when it began.
-        if (raids.Open is { } abandoned && InRunningSeason(context, abandoned))
-            WarBattles.Settle(context, player, abandoned, attackerWon: abandoned.Verdict ?? false);
+        if (raids.Open is { } abandoned)
+            if (InRunningSeason(context, abandoned))
+                WarBattles.Settle(context, player, abandoned, attackerWon: abandoned.Verdict ?? false);
+            else
+                LetGo(player, abandoned, won: abandoned.Verdict ?? false);
 
         context.ApOf(player).Spend(context.Balance["pvp_attack_ap"]);
         WarShield.End(context, player);
@@ -112,7 +115,10 @@ internal static class WarAttackHandlers
         }
         raids.Open = null;
         if (!InRunningSeason(context, open))
+        {
+            LetGo(player, open, won);
             return new Reply { ["PVP_SEASON_END"] = 1 }.With(context.ResultReply());
+        }
         return WarBattles.Settle(context, player, open, won).With(context.ResultReply());
     }
 
@@ -134,6 +140,13 @@ internal static class WarAttackHandlers
     /// </summary>
     private static bool InRunningSeason(RequestContext context, OpenRaid raid) =>
         WarSeasons.Current(context) is { } running && running.Holds(raid.Started);
+
+    /// <summary>A raid of a season that has ended counts nothing, but a revenge begun then has had its one try.</summary>
+    private static void LetGo(Player player, OpenRaid raid, bool won)
+    {
+        if (raid.RevengeRecord != 0 && player.State<WarRaids>().Record(raid.RevengeRecord) is { } avenged)
+            (avenged.Avenged, avenged.AvengeWon) = (true, won);
+    }
 
     private static WarBase Joined(RequestContext context) =>
         context.Player.State<WarBase>() is { HasJoined: true } home

@@ -4,6 +4,8 @@ namespace Carom.Game.Modes;
 public sealed class ArenaBattleStartBtn : Behaviour
 {
     private const float Step = 0.5f;
+
+    // The rows' rest runs to the fourth step and this button's to the third: it opens only from a row, rested longer.
     private const int LastCoolTimeStep = 3;
 
     public SceneObject coolTimeObj = null!;

@@ -46,6 +46,8 @@ internal static class RelicExchangeHandlers
         result["ARTIFACT_SHARD_COST"] = product.Price;
         result["PRODUCT_ID"] = product.Id;
         result.With(ShopGrants.Give(context, product));
+        // Applied by the shop's own rules, which take a missing gift mark or offer list for none.
+        result.With(ShopSections.Standing(context));
         return new() { ["RESULT"] = result, ["LABYRINTH_EXCHANGE_ITEM_LIST"] = Counts(context) };
     }
 

@@ -205,6 +205,8 @@ public sealed class RelicExchangeJourneys
 
             Exchange(game, exchange, RareHeroBox);
             game.Answer("BUYITEM_TO_GIFTBOX");
+            // The box waits in the gift box: its mark went out with the exchange, which sent no word of it.
+            Assert.True(UserDB.instance.newGift, "the gift box's mark is lit");
             var box = Entry(exchange, RareHeroBox);
             Assert.Equal(Shards - 720, ShardCount);
             Assert.True(box._SoldOut.ActiveSelf);

@@ -73,6 +73,20 @@ public sealed class RelicExchangeTests : IDisposable
     }
 
     [Fact]
+    public void AnExchangeCarriesTheSectionsEveryPurchaseRefreshes()
+    {
+        GiveShards(MonthlyBoxPrice);
+        client.Arrange(context => context.Player.Mailbox.Gifts.Clear());
+        var result = client.Post("exchangeRelic", new { productId = MonthlyBox })["RESULT"]!.AsObject();
+
+        // The box waits in the gift box, which the buying screen marks from this alone.
+        Assert.Equal(1, (int)result["NEW_GIFT_BOX"]!);
+        // The buying screen takes missing offers for none and would drop the shop's package offers.
+        Assert.IsType<JsonArray>(result["PACKAGEITEM"]);
+        Assert.IsType<JsonArray>(result["END_PACKAGEITEM"]);
+    }
+
+    [Fact]
     public void TooFewShardsAndOtherShopsProductsAreRefusedAndCostNothing()
     {
         GiveShards(10);

@@ -84,6 +84,8 @@ public sealed partial class GuildMemberPraiseItem : Behaviour
         if (!string.IsNullOrEmpty(error))
             return;
         User.silver -= reply.Int("COST", 0);
+        // The praiser earns guild points too, and the reply names the new total, so the lobby's shop button counts
+        // up at once rather than after the next main information.
         User.guildPoint = reply.Int("GUILD_POINT", User.guildPoint);
         User.userGuildInfo.praiseCount = reply.Int("PRAISE_COUNT", User.userGuildInfo.praiseCount);
         if (Transform.Find("Effect") is { } effect)

@@ -89,11 +89,10 @@ public sealed class LobbyJourneys
     public void TheNightMarketIsClosedBeforeTheNextPopupComes() =>
         Journey.Run(game =>
         {
-            // The first visit's event popup keeps the market and the review prompt away; the second draws for sure.
-            game.LogIn();
+            // The first visit greets with the event popup, which keeps the market and the review prompt away.
+            game.LogIn(account => account.ClearStagesThrough(1102));
             game.WaitForLobby();
-            PackageItemShopUI.ChancePercent = 100;
-            PlayerPrefsWrapper.DeleteKey(PackageItemShopUI.OpenedOnKey);
+            AMarketIsSureAtTheNextVisit();
             DevicePrefs.SetInt("ReviewPopup", 1);
             game.Revisit();
             game.WaitUntil(() => PackageItemShopUI.instance != null || SceneObject.FindAll<UIPopup>().Count > 0);
@@ -107,6 +106,29 @@ public sealed class LobbyJourneys
             game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
             Assert.Single(SceneObject.FindAll<UIPopup>());
         });
+
+    [Fact]
+    public void TheNightMarketWaitsLikeTheOtherOffersForTheStageThatOpensThem() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            AMarketIsSureAtTheNextVisit();
+            game.Revisit();
+            var lobby = game.WaitFor<MainMenu>();
+            game.WaitUntil(() =>
+                PackageItemShopUI.instance != null
+                || lobby.mainmenuState >= MainMenu.MainMenuState.ReviewPopup && !CommonTools.IsLockInputForUI()
+            );
+            Assert.Null(PackageItemShopUI.instance);
+        });
+
+    /// <summary>Takes away the chance and the day's mark that keep the night market out of journeys' way.</summary>
+    private static void AMarketIsSureAtTheNextVisit()
+    {
+        PackageItemShopUI.ChancePercent = 100;
+        PlayerPrefsWrapper.DeleteKey(PackageItemShopUI.OpenedOnKey);
+    }
 
     [Fact]
     public void TheLobbyOpensWithoutItsEventReply() =>

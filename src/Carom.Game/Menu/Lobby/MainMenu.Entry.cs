@@ -201,7 +201,9 @@ public sealed partial class MainMenu
         if (StartTutorial())
             return;
         SceneMgr.instance.OnCompleteLoadScene(Name);
-        if (!offeredEvents)
+        // Departure: the night market waits, as the wheel and the event popup do, for the first stage and lesson that
+        // open the offers; it came to a player who had not cleared the second stage, or had skipped the lessons.
+        if (!offeredEvents && MayShowOffers)
             PackageItemShopUI.RandomOpen();
         // Departure: the greeting waits for the night market's window to close, one popup at a time, where the steps
         // went on at once and laid the new team slot's message or the review prompt over the offers.

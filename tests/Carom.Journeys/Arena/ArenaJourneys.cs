@@ -330,7 +330,8 @@ public sealed class ArenaJourneys
             game.LogIn(account =>
             {
                 Contender(account);
-                account.Player.Teams.Arrange(1, account.Player.Team(0).Take(3));
+                // Led by another hero than the attack team, so that a leader left from entering the arena shows.
+                account.Player.Teams.Arrange(1, account.Player.Team(0).Skip(1).Take(3));
                 // A worn rune and a strengthened hero, which both sides count in a team's power.
                 account.GiveRune(11, rarity: 2, wearer: account.Player.Team(1)[0].Serial);
                 account.Player.Team(1)[1].Strength = 2;
@@ -362,6 +363,16 @@ public sealed class ArenaJourneys
                     account.Context.PowerOf(account.Player, account.Player.Team(1))
                 )
             );
+
+            // The rival search's own row shows the new defence's leader, as the ranking's does.
+            var search = OpenRivalSearch(game);
+            var leader = GameDB.instance.GetCharacterInfo(UserDB.instance.GetSlotCharacters(1)![0].characterID)!;
+            Assert.Same(
+                AssetBundleManager.instance.LoadCharacterIconAsset(leader.illust),
+                search.arenaUserInfo.illust.Texture
+            );
+            game.Tap("ButtonCancel");
+            game.WaitUntil(() => ArenaExplorePopup.instance == null);
 
             game.Tap("RankButton");
             var ranking = game.WaitFor<ArenaRankingPopup>();

@@ -31,9 +31,12 @@ public sealed partial class ArenaUserInfoItem : Behaviour
         gsn = UserDB.instance.gsn;
         if (ArenaRankingItem.OwnRecord() is not { } arena)
             return;
+        // Departure: the stored defence team's leader as it stands, as the ranking's own row shows it; the record's
+        // leader is the one the arena was entered with, before a change of defence team in the lobby.
+        var team = UserDB.instance.GetSlotCharacters(arena.defenseUnit);
         ShowPlayer(
             arena.rank,
-            arena.leaderCharacterID,
+            team is [var leader, ..] ? leader.characterID : arena.leaderCharacterID,
             UserDB.instance.level,
             UserDB.instance.nick,
             CharacterHelper.MyTeamPower(arena.defenseUnit)

@@ -18,7 +18,8 @@ internal static class LabyrinthHandlers
             reply["LABYRINTH_INFO_NOT_FOUND"] = 1;
         if (run.ResetUntold)
             (reply["USER_LABYRINTH_RESET"], run.ResetUntold) = (1, false);
-        if (context.LabyrinthLevelChoice && LabyrinthRuns.HardOpen(run) && !run.HardOpenTold)
+        // The screen plays one sequence a look, a reset before an opening, so the opening waits for the next look.
+        else if (context.LabyrinthLevelChoice && LabyrinthRuns.HardOpen(run) && !run.HardOpenTold)
             (reply["DIFFICULTY_OPEN"], run.HardOpenTold) = (1, true);
         return reply;
     }

@@ -282,6 +282,22 @@ public sealed class LabyrinthRunTests : IDisposable
     }
 
     [Fact]
+    public void TheHardChainsOpeningWaitsForALookThatTellsNoReset()
+    {
+        Place();
+        Fight(1, win: true, [5000, 5000]);
+        ClearedThrough(12);
+
+        // The screen plays one of the two at a look, the reset first: told together, the opening was never shown.
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 5, 0, 0, GameTime.Zone);
+        var turned = State();
+        Assert.True(turned.ContainsKey("USER_LABYRINTH_RESET"));
+        Assert.False(turned.ContainsKey("DIFFICULTY_OPEN"));
+        Assert.Equal(1, (int)State()["DIFFICULTY_OPEN"]!);
+        Assert.False(State().ContainsKey("DIFFICULTY_OPEN"));
+    }
+
+    [Fact]
     public void TheHardChainOpensAfterTheNormalOnesFirstClearsAndOnlyAFreshRunSwitches()
     {
         Place();

@@ -15,7 +15,8 @@ internal static class WarHandlers
 
     /// <summary>
     /// The war record of a player in the running season, so that the lobby's war button counts the attacks left
-    /// before the hub is first entered; without it the button showed the full count after every start.
+    /// before the hub is first entered; without it the button showed the full count after every start. The base goes
+    /// with it, the login's own section with the tax storage filled up to now, for the lobby's mark of a full storage.
     /// </summary>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
@@ -25,7 +26,12 @@ internal static class WarHandlers
         if (!home.HasJoined || WarSeasons.Current(context)?.Id != home.SeasonId)
             return [];
         WarAp.Refilled(context, player);
-        return new() { ["PVP_WAR_INFO"] = WarEntry.Info(context, player) };
+        WarTax.Filled(context, player);
+        return new()
+        {
+            ["PVP_WAR_INFO"] = WarEntry.Info(context, player),
+            ["PVP_WAR_BUILDING_INFO"] = WarReplies.Building(context, player),
+        };
     }
 
     [Handles(EnterTarget)]

@@ -74,6 +74,12 @@ public sealed class WarHubTests : IDisposable
         var info = Login()["PVP_WAR_INFO"]!;
         Assert.Equal((season, 4, 0), ((int)info["SEASON_ID"]!, (int)info["ATTACK_AP"]!, (int)info["GRADE_POINT"]!));
 
+        // The base comes with its storage filled up to now, for the lobby's mark of a full storage: without it the
+        // mark could show only once the hub had been opened since the start.
+        Pass(TimeSpan.FromMinutes(10.5));
+        var building = Login()["PVP_WAR_BUILDING_INFO"]!;
+        Assert.Equal((0, 100), ((int)building["TAX_STORAGE_LEVEL"]!, (int)building["TAX_STORAGE_SILVER"]!));
+
         // A season the player has not entered yet starts from its hub, which the login leaves to the entry.
         var end = DateTimeOffset.Parse((string)Enter()["PVP_WAR_SEASON_INFO"]!["END_DATE"]!);
         Pass(end - server.Clock.Now + TimeSpan.FromHours(1));

@@ -30,7 +30,7 @@ public partial class UserDB
             myBaseID = data.Int("MY_BASE_ID", myBaseID);
             defense_tower_updated_time = data.Date("DEFENSE_TOWER_UPDATED_TIME");
             defender_srl = data.Long("DEFENDER_SRL");
-            // The login's section leaves the storage out; the war's own replies carry it.
+            // The login's section carries the storage only for a player in the running season; the war's replies always do.
             tax_storage_level = data.Int("TAX_STORAGE_LEVEL", tax_storage_level);
             tax_storage_silver = data.Int("TAX_STORAGE_SILVER", tax_storage_silver);
             if (data.Has("TAX_STORAGE_UPDATED_TIME"))

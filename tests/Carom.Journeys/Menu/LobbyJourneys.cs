@@ -1,4 +1,6 @@
 using Carom.Server.Players;
+using Carom.Server.War;
+using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
 namespace Carom.Journeys;
 
@@ -129,6 +131,43 @@ public sealed class LobbyJourneys
         PackageItemShopUI.ChancePercent = 100;
         PlayerPrefsWrapper.DeleteKey(PackageItemShopUI.OpenedOnKey);
     }
+
+    [Fact]
+    public void TheWarCardCountsTheAttacksThatHaveComeBackSinceTheLastReply() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            WarHubJourneys.EnterWar(game);
+            // Every attack spent, as the war's replies left it.
+            var war = User.pvpWarUserInfo;
+            (war.attack_ap, war.attack_ap_updated_time) = (0, TimeTool.ServerNow);
+            game.OnServer(account =>
+            {
+                var home = account.Player.State<WarBase>();
+                (home.Ap, home.ApUpdated) = (0, account.Context.Now);
+            });
+            // Back past the war's word of its season, to the lobby.
+            game.WaitUntil(() =>
+            {
+                if (SceneMgr.CurrentLevelName != SceneNames.MainMenu && !CommonTools.IsLockInputForUI())
+                    game.Back();
+                return SceneMgr.CurrentLevelName == SceneNames.MainMenu;
+            });
+            game.WaitForLobby();
+
+            // An hour and a bit elsewhere: two attacks come back at one each half hour.
+            (var usual, game.FrameLength) = (game.FrameLength, 61 * 60);
+            game.Step();
+            game.FrameLength = usual;
+            game.Revisit();
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.WaitUntil(() => SceneObject.FindAll<GamemodeAPInfo>().Any(info => info.gameMode == GameMode.PvP));
+            game.Wait(0.5f);
+            var card = SceneObject.FindAll<GamemodeAPInfo>().Single(info => info.gameMode == GameMode.PvP);
+            Assert.Equal("2/5", card.apInfo.Text);
+            game.OnServer(account => Assert.Equal(2, WarAp.Refilled(account.Context, account.Player).Ap));
+        });
 
     [Fact]
     public void TheLobbyOpensWithoutItsEventReply() =>

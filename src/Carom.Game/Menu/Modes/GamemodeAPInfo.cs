@@ -21,6 +21,8 @@ public sealed class GamemodeAPInfo : Behaviour
         var user = UserDB.instance;
         var raids = GameDB.instance.GetBalanceSettingValue("pvp_attack_count");
         var bouts = GameDB.instance.GetBalanceSettingValue("arena_enter_count_default");
+        if (gameMode == GameMode.PvP)
+            CreditWarAttacks(user.pvpWarUserInfo, raids);
         return gameMode switch
         {
             GameMode.PvP => (user.pvpWarUserInfo.season_id < 0 ? raids : user.pvpWarUserInfo.attack_ap, raids),
@@ -34,5 +36,16 @@ public sealed class GamemodeAPInfo : Behaviour
             GameMode.InfinityTower => (0, 0),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Departure: the attacks that have come back since the last reply count, as the war's own screen counts them.
+    /// The lobby's events bring no attack points, so the card showed the count of the player's last attack, hours on.
+    /// </summary>
+    private static void CreditWarAttacks(UserDB.PVPWarUserInfo war, int cap)
+    {
+        var period = GameDB.instance.GetBalanceSettingValue("pvp_attack_period_min");
+        if (period > 0)
+            PVPAlarm.Credit(war, TimeTool.ServerNow, TimeSpan.FromMinutes(period), cap);
     }
 }

@@ -17,7 +17,8 @@ internal static class ArenaBattles
         public Fought FightArena(Player attacker, Player defender, DateTimeOffset? dueAt = null)
         {
             var at = dueAt ?? context.Now;
-            var attack = context.FightersOf(attacker, attacker.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA));
+            var attackTeam = attacker.Teams.ChosenFor(ActiveUnitSceneInfo.ACTIVE_UNIT_ARENA);
+            var attack = context.FightersOf(attacker, attackTeam);
             var defenceTeam = defender.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA);
             var defence = context.FightersOf(defender, defenceTeam);
             Refuse.If(attack.Count == 0, ErrorCode.ArenaNoTeam);
@@ -38,10 +39,16 @@ internal static class ArenaBattles
             var (before, theirsBefore) = (mine.Rank, theirs.Rank);
             if (result.AttackerWon)
                 context.Swap(attacker, defender, at);
-            attacker.State<ArenaRecords>().Add(new(defender.Gsn, true, result.AttackerWon, before, mine.Rank, at));
+            var (attackedBy, defendedBy) = (
+                ArenaFoe.Of(context, attacker, attackTeam),
+                ArenaFoe.Of(context, defender, defenceTeam)
+            );
+            attacker
+                .State<ArenaRecords>()
+                .Add(new(defender.Gsn, true, result.AttackerWon, before, mine.Rank, at, defendedBy));
             defender
                 .State<ArenaRecords>()
-                .Add(new(attacker.Gsn, false, !result.AttackerWon, theirsBefore, theirs.Rank, at));
+                .Add(new(attacker.Gsn, false, !result.AttackerWon, theirsBefore, theirs.Rank, at, attackedBy));
             return new(result, before, mine.Rank, defence);
         }
     }

@@ -40,20 +40,21 @@ internal static class ArenaReplies
                 }
             );
 
+    /// <summary>A battle of the log: the rival's team as it fought, or, in an older record, its defence as it stands.</summary>
     public static Reply Record(RequestContext context, Player owner, ArenaRecord record)
     {
         var opponent = context.Store.FindPlayer(record.OppGsn);
-        var team = opponent?.TeamFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA) ?? [];
+        var foe = record.Foe ?? (opponent is null ? null : ArenaFoe.Of(context, opponent, DefenceOf(opponent)));
         return new()
         {
             ["GSN"] = owner.Gsn,
             ["OPP_GSN"] = record.OppGsn,
             ["OPP_NAME"] = opponent?.Profile.Name ?? "",
             ["OPP_LEVEL"] = opponent is null ? 1 : context.LevelOf(opponent).Level,
-            ["OPP_LEADER_CID"] = team is [var leader, ..] ? leader.Id : 0,
-            ["OPP_LEADER_EXP"] = team is [var first, ..] ? first.Exp : null,
-            ["OPP_LEADER_STRENGTH_GRADE"] = team is [var head, ..] ? head.Strength : null,
-            ["OPP_POWER"] = opponent is null ? 0 : context.PowerOf(opponent, team),
+            ["OPP_LEADER_CID"] = foe?.LeaderId ?? 0,
+            ["OPP_LEADER_EXP"] = foe is { LeaderId: > 0 } ? foe.LeaderExp : null,
+            ["OPP_LEADER_STRENGTH_GRADE"] = foe is { LeaderId: > 0 } ? foe.LeaderStrength : null,
+            ["OPP_POWER"] = foe?.Power ?? 0,
             ["IS_ATTACKER"] = record.IsAttacker ? 1 : 0,
             ["IS_WIN"] = record.IsWin ? 1 : 0,
             ["BEFORE_RANK"] = record.BeforeRank,
@@ -72,6 +73,8 @@ internal static class ArenaReplies
             ["BEGIN_HP"] = result.BeginHp,
             ["END_HP"] = result.EndHp,
         };
+
+    private static int DefenceOf(Player player) => player.Teams.ChosenFor(ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA);
 
     public static int BattlesToday(RequestContext context, Player player) =>
         player.State<ArenaDay>() is var day && day.Day == context.Today ? day.Battles : 0;

@@ -74,6 +74,13 @@ public sealed class ArenaTests : IDisposable
             var theirs = context.Store.FindPlayer((long)rival["GSN"]!)!.State<ArenaRecords>().Records.Single();
             Assert.Equal((false, !won), (theirs.IsAttacker, theirs.IsWin));
         });
+        // The log keeps the rival's team as it fought, after the rival has chosen another defence.
+        client.Arrange(context => LeaveDefenceEmpty(context.Store.FindPlayer((long)rival["GSN"]!)!));
+        var kept = client.Post("getArenaUserRecord")["USER_ARENA_RECORD"]!.AsArray().Single()!;
+        Assert.Equal(
+            ((int)rival["POWER"]!, (int)rival["LEADER_CID"]!),
+            ((int)kept["OPP_POWER"]!, (int)kept["OPP_LEADER_CID"]!)
+        );
 
         // Another search, and the cool time of the first battle stands in the way until it is skipped.
         var next = (long)Explore()[0]["GSN"]!;

@@ -324,6 +324,32 @@ public sealed class RefereeTests : IDisposable
     }
 
     /// <summary>
+    /// The boss's entrance is skipped for every client only once each player there has asked: the first to ask is
+    /// told to wait, as often as it asks, and the last one's word ends it on both. A stranger's word is refused.
+    /// </summary>
+    [Fact]
+    public async Task TheBossEntranceEndsForBothOnlyOnceEachPlayerHasSkippedIt()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        var stranger = server.SignIn();
+        using var strangerSocket = await Seat(stranger);
+        var skip = Packet("reqSkipBossEffect");
+
+        await hostSocket.Send(skip);
+        Assert.Equal("resSkipBossEffect", (await hostSocket.Receive())!.Type());
+        await hostSocket.Send(skip);
+        Assert.Equal("resSkipBossEffect", (await hostSocket.Receive())!.Type());
+        await strangerSocket.Send(skip);
+        Assert.Equal($"{ErrorCode.NoSharedBattle}", (await strangerSocket.Receive())!.Text("ERROR"));
+
+        await guestSocket.Send(skip);
+        Assert.Equal("resSkipBossEffect", (await guestSocket.Receive())!.Type());
+        foreach (var socket in new[] { hostSocket, guestSocket })
+            Assert.Equal("resSkipBossEffectComplete", (await socket.Receive())!.Type());
+    }
+
+    /// <summary>
     /// Only the acting player can skip a cut-in (the others never ask), so its word ends the cut-in on every client.
     /// A word from another player, a stranger, before any skill, twice, or once the action has moved on is dropped.
     /// </summary>

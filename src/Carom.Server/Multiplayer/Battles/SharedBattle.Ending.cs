@@ -147,6 +147,7 @@ internal sealed partial class SharedBattle
     {
         skippedBoss.Add(seat.Slot);
         SendTo(seat, Packets.New("resSkipBossEffect"));
+        // A player who never asks holds the skip back; each client's entrance still ends at its own time.
         if (!Counting.All(each => skippedBoss.Contains(each.Slot)))
             return;
         skippedBoss.Clear();

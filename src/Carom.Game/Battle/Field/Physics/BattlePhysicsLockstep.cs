@@ -35,6 +35,8 @@ public sealed class BattlePhysicsLockstep() : BattlePhysics(isNative: false)
             return;
         var direction = body.b2Pos - center;
         var distance = direction.Normalize();
+        // The fall-off 1 - distance / radius is above zero exactly inside the radius; where the division rounds it to
+        // nothing the push is nil, alike on every client.
         if (distance < radius)
             body.ApplyAcceleration(direction, PerStep(power) * (Fixed.One - distance / radius));
     }

@@ -34,6 +34,7 @@ public sealed partial class BattleUIManager
         yield return WaitFor.Seconds(1);
         _battleController.ShowPlayUI(false, false, false);
 
+        // The copy takes the hazard's picture and words: the template is shared, and keeps none of them.
         var banner = CommonTools.AddChild(playUI, Resources.Require<SceneObject>(BattleHud.HazardBannerTemplate));
         var parts = banner.Child("SkillPanel/Offset");
         parts.Child<Picture>("IconOffset/SkillIcon").Texture = AssetBundleManager.instance.LoadBackgroundImage(texture);

@@ -9,6 +9,9 @@ public sealed class BattleFlowJourneys
     private const int GoblinsWithPelter = 1104;
     private const int SlimeKing = 1106;
 
+    /// <summary>A stage led by an elite, which is announced as a boss is.</summary>
+    private const int EliteBoar = 2104;
+
     /// <summary>The siege on the sand bar, whose tower the enemy takes back.</summary>
     private const int Tidewall = 2;
 
@@ -107,27 +110,33 @@ public sealed class BattleFlowJourneys
             );
         });
 
-    [Fact]
-    public void ABossIsAnnouncedAndItsDeathEndsTheBattle() =>
-        Journey.Run(game =>
-        {
-            game.LogIn();
-            game.LoadBattle(SlimeKing);
-            game.WaitFor<AdventBossWarningEffect>(60);
-            game.Wait(1);
-            game.Screenshot("battle-boss-warning");
-            game.Tap("SkipButton");
-            game.WaitUntil(() => game.Battle.gameState == BattleSceneState.GameReady, 3);
-            game.PressStart();
+    [Theory]
+    [InlineData(SlimeKing)]
+    [InlineData(EliteBoar)]
+    public void ABossIsAnnouncedAndItsDeathEndsTheBattle(int stage) =>
+        Journey.Run(
+            stage,
+            (game, stage) =>
+            {
+                game.LogIn();
+                game.LoadBattle(stage);
+                var warning = game.WaitFor<AdventBossWarningEffect>(60);
+                game.Wait(1);
+                game.Screenshot(stage == SlimeKing ? "battle-boss-warning" : $"battle-boss-warning-{stage}");
+                Assert.NotEqual("", warning.descLabel.Text);
+                game.Tap("SkipButton");
+                game.WaitUntil(() => game.Battle.gameState == BattleSceneState.GameReady, 3);
+                game.PressStart();
 
-            game.Battle.redTeam.LeaderCharacter!.Kill();
-            game.WaitForBattleEnd();
+                game.Battle.redTeam.LeaderCharacter!.Kill();
+                game.WaitForBattleEnd();
 
-            Assert.Equal(
-                (TeamSide.UserTeam, BattleDefeatReason.KillLeaderCharacter),
-                (game.Battle.gameResultWinTeam, game.Battle.defeatReason)
-            );
-        });
+                Assert.Equal(
+                    (TeamSide.UserTeam, BattleDefeatReason.KillLeaderCharacter),
+                    (game.Battle.gameResultWinTeam, game.Battle.defeatReason)
+                );
+            }
+        );
 
     [Fact]
     public void ABattleLostOnTurnsIsContinuedWithEveryoneBack() =>

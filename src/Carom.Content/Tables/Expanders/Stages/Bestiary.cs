@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Content.Tables;
 
 /// <summary>Turns the names in a source's line-up into preset serials. A leading "*" makes a monster an elite.</summary>
@@ -11,6 +13,13 @@ internal sealed class Bestiary(TableSet tables)
     private readonly ILookup<string, Row> heroes = tables["Hero.source"].Rows.ToLookup(row => row["key"]);
     private readonly Func<Row, string, string> monsterKorean = SourceTranslations.Reader(tables, "Monster.source");
     private readonly Func<Row, string, string> heroKorean = SourceTranslations.Reader(tables, "Hero.source");
+    private readonly HashSet<string> bossLines =
+    [
+        .. tables.Find(BossLines)?.Rows.Select(row => row["character_original_id"]) ?? [],
+    ];
+
+    /// <summary>The table of the lines that a chief speaks as its battle opens.</summary>
+    public const string BossLines = "BossText_String";
 
     public TableSet Tables => tables;
 
@@ -23,6 +32,10 @@ internal sealed class Bestiary(TableSet tables)
                     ?? throw new ContentException(row.Problem(column, $"\"{name}\" is neither a monster nor a hero"))
                 ),
         ];
+
+    /// <summary>Whether the chief has a line of its own for the warning that opens its battle.</summary>
+    public bool Speaks(Enemy chief) =>
+        bossLines.Contains((chief.Serial / SerialsPerLine).ToString(CultureInfo.InvariantCulture));
 
     private Enemy? Find(string name, int level)
     {

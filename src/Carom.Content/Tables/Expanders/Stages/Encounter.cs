@@ -25,6 +25,11 @@ internal sealed class Encounter
         enemies = bestiary.LineUp(row, column, level);
         if (enemies.Length is 0 or > SpawnPositions)
             throw new ContentException(row.Problem(column, $"a battle has 1 to {SpawnPositions} enemies"));
+        // The boss warning that opens a chief's battle shows the chief's line, and an empty one reads as a fault.
+        if (HasChief && !bestiary.Speaks(enemies[0]))
+            throw new ContentException(
+                row.Problem(column, $"\"{enemies[0].Name}\" leads as a chief and has no line in {Bestiary.BossLines}")
+            );
     }
 
     public int Map { get; init; }

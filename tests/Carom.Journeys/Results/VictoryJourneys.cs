@@ -14,6 +14,30 @@ public sealed class VictoryJourneys
     public void AVictoryShowsWhatTheServerStoredAndItOutlastsARestart() =>
         Journey.Run([WinTheFirstStage, FindItAllAgain]);
 
+    /// <summary>
+    /// The first win of a stage is a new record; a second at the same grade is none, and the stored grade stays. The
+    /// client keeps the grade itself, as the server does.
+    /// </summary>
+    [Fact]
+    public void OnlyAGradeAboveTheStoredOneIsANewRecord() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            bool ShowsANewRecord() => SceneObject.Find("NewGradeRecord") is { ActiveInHierarchy: true };
+            game.EnterStage();
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+            Assert.True(ShowsANewRecord());
+            var grade = User.GetPvECompletionInfo(FirstStage)!.grade;
+
+            game.EnterStage();
+            game.WinBattle();
+            game.WaitForButton(Confirm);
+            Assert.False(ShowsANewRecord());
+            Assert.Equal(grade, User.GetPvECompletionInfo(FirstStage)!.grade);
+            game.OnServer(account => Assert.Equal(grade, account.Player.Campaign.Find(FirstStage)!.Grade));
+        });
+
     [Fact]
     public void ATapSkipsTheBarAndTheRevealButNotTheLevelUp() =>
         Journey.Run(game =>

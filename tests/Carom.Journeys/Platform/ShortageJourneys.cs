@@ -102,7 +102,7 @@ public sealed class ShortageJourneys
                 ),
                 (
                     () => Assert.False(CommonTools.CheckMoney(MoneyType.Crystal, 30)),
-                    FirstLine("COMMONTOOLS_MSG06", "30")
+                    FirstLine("COMMONTOOLS_MSG06", 30L)
                 ),
                 (() => CommonTools.ExpandWeaponSlot(_ => Assert.Fail("There is no price box.")), "200"),
                 (
@@ -170,6 +170,6 @@ public sealed class ShortageJourneys
         );
 
     /// <summary>A shortage's first line, which names what is missing; the second asks the way to the shop.</summary>
-    private static string FirstLine(string key, string amount) =>
+    private static string FirstLine(string key, object amount) =>
         Localization.LocalizeFormat(key, amount).Split('\n')[0];
 }

@@ -11,7 +11,8 @@ public static partial class CommonTools
         // Nothing to pay is paid from an empty purse too, rather than told that it lacks nothing.
         if (amount <= 0 || balance >= amount)
             return true;
-        var missing = CostString(amount - balance);
+        var missing = amount - balance;
+        // The crystals' text names them by the count, so it takes the number and writes its separators itself.
         if (type == MoneyType.Crystal)
             MessageBox(
                 Localization.LocalizeFormat("COMMONTOOLS_MSG06", missing),
@@ -20,7 +21,7 @@ public static partial class CommonTools
             );
         else if (ShopSells("itemshop_category_silver"))
             MessageBox(
-                Localization.LocalizeFormat("COMMONTOOLS_MSG07", missing),
+                Localization.LocalizeFormat("COMMONTOOLS_MSG07", CostString(missing)),
                 UIPopupType.YN,
                 OnPurchaseSilverPopup
             );

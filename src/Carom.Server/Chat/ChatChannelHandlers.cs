@@ -14,9 +14,14 @@ internal static class ChatChannelHandlers
             ? context.Hub.Invite(new Seat(player.Gsn, ChannelKind.Chat, player.State<ChatState>().Channel), context.Now)
             : [];
 
+    /// <summary>
+    /// Only a channel that the channel list offers: the chat's channel command sends whatever number is typed, and a
+    /// player let into one beyond the list would sit in a room that nobody else can find.
+    /// </summary>
     [Handles("changeChatChannel")]
     private static Reply ChangeChannel(RequestContext context, [Range(1, LastChannel)] int channelID)
     {
+        Refuse.If(channelID > context.Balance["max_enable_channel"], ErrorCode.NoSuchChannel);
         context.Player.State<ChatState>().Channel = channelID;
         return StartChat(context);
     }

@@ -6,4 +6,5 @@ internal static partial class ErrorCode
     public const int ChatSwitchedOff = 90731;
     public const int ChatLineEmpty = 90732;
     public const int NotInGuildRoom = 90733;
+    public const int NoSuchChannel = 90734;
 }

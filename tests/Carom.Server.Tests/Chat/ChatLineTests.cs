@@ -174,13 +174,20 @@ public sealed class ChatLineTests : IDisposable
     }
 
     [Fact]
-    public async Task TheChannelListOffersTheEnabledChannels()
+    public async Task TheChannelListOffersTheEnabledChannelsAndOnlyThoseCanBeEntered()
     {
-        using var socket = await Join(server.SignIn(), 1);
+        var client = server.SignIn();
+        using var socket = await Join(client, 1);
         await socket.Send(Packets.New("reqThemeChannelList"));
         var list = (await Next(socket, "resThemeChannelList"))["list"].AsBsonArray;
         Assert.Equal(20, list.Count);
         Assert.Equal(1, list[0]["channelID"].AsInt32);
+
+        // A channel typed in by command reaches the server unchecked; one the list does not offer has nobody in it.
+        Assert.Equal(ErrorCode.NoSuchChannel, client.ErrorOf("changeChatChannel", new { channelID = 21 }));
+        Assert.Equal(1, client.State<ChatState>().Channel);
+        Assert.Null(client.ErrorOf("changeChatChannel", new { channelID = 20 }));
+        Assert.Equal(20, client.State<ChatState>().Channel);
     }
 
     private static Func<BsonDocument, bool> Own(TestClient client) =>

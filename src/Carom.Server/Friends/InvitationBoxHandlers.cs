@@ -11,13 +11,13 @@ internal static class InvitationBoxHandlers
     public static bool EventRuns(RequestContext context) =>
         context.Tables["CouponEvent"].Any(row => row.Int("event_type") == InvitationCouponEvent);
 
-    /// <summary>The first invitation brings a box; every invited contact will join and bring a key.</summary>
+    /// <summary>The first invitation brings a box; every contact invited will join once and bring a key.</summary>
     public static void Invited(RequestContext context, string contact, int invitations)
     {
         var boxes = context.Player.State<InvitationBoxes>();
         if (invitations == 1)
             boxes.Boxes++;
-        boxes.Joining.TryAdd(contact, context.Now + InvitationBoxes.JoinDelay);
+        boxes.Invited(contact, context.Now);
     }
 
     /// <summary>The counts of boxes and keys, for the friends screen's opening requests.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Carom.Server.Friends;
 
 /// <summary>
@@ -16,12 +18,27 @@ internal sealed class InvitationBoxes : IPlayerState
     /// <summary>When each invited contact, not joined yet, joins.</summary>
     public Dictionary<string, DateTimeOffset> Joining { get; set; } = [];
 
+    /// <summary>
+    /// The contacts who have joined and brought their key, who bring none again when invited after the waiting time;
+    /// null until the first, so that saves from before keep their text.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public HashSet<string>? Joined { get; set; }
+
+    /// <summary>A contact invited for the first time will join; one who has joined already plays.</summary>
+    public void Invited(string contact, DateTimeOffset now)
+    {
+        if (Joined?.Contains(contact) != true)
+            Joining.TryAdd(contact, now + JoinDelay);
+    }
+
     /// <summary>Gives a key for each contact whose time to join has come.</summary>
     public void CatchUp(DateTimeOffset now)
     {
         foreach (var (contact, at) in Joining.Where(entry => entry.Value <= now).ToList())
         {
             Joining.Remove(contact);
+            (Joined ??= []).Add(contact);
             Keys++;
         }
     }

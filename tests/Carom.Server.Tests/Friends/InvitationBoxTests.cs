@@ -40,6 +40,24 @@ public sealed class InvitationBoxTests : IDisposable
         Assert.Equal(ErrorCode.NoInvitationBox, (int)client.Send("openInvitationCouponBox")["ERROR"]!);
     }
 
+    [Fact]
+    public void AContactWhoJoinedBringsNoSecondKeyWhenInvitedAgain()
+    {
+        client.Post("kakaoFriendInvitationEvent", new { kakaoId = "contact-1" });
+        server.Clock.Now += InvitationBoxes.JoinDelay;
+        Assert.Equal(1, (int)Counts()["OPEN_KEY"]!);
+
+        // Another invitation counts towards the steps, but the contact joined once and plays already.
+        // Half-way the player looks again, so that the session does not lapse.
+        server.Clock.Now += MessengerInvitationHandlers.WaitBetween / 2;
+        Counts();
+        server.Clock.Now += MessengerInvitationHandlers.WaitBetween / 2;
+        client.Post("kakaoFriendInvitationEvent", new { kakaoId = "contact-1" });
+        server.Clock.Now += InvitationBoxes.JoinDelay;
+        Assert.Equal(1, (int)Counts()["OPEN_KEY"]!);
+        Assert.Equal(2, client.State<MessengerInvitations>().Count);
+    }
+
     [Theory]
     [InlineData(1003, "NEWCHAR")]
     [InlineData(1101, "WEAPON")]

@@ -1,4 +1,5 @@
 using Carom.Server.Advents;
+using Carom.Server.Friends;
 using Carom.Server.Multiplayer.Battles;
 using Carom.Server.Multiplayer.Rooms;
 using MongoDB.Bson;
@@ -227,6 +228,73 @@ public sealed class MadeUpHostTests : IDisposable
         var start = await Next(socket, "resStartGame");
         Assert.Equal(Room.BattleHeroes, start["blue"]["characters"].AsBsonDocument.ElementCount);
         Assert.Equal(3, start["users"].AsBsonDocument.ElementCount);
+    }
+
+    /// <summary>
+    /// A made-up host locks its room for its friends: a friend about on the chat who takes invitations is asked in once,
+    /// in the host's name, and the invitation's password lets it in; a friend who takes none is not asked.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpHostAsksItsFriendsIntoItsLockedRoomOnceAndTheInvitationLetsThemIn()
+    {
+        var friend = await FriendOfEveryMadeUpPlayer(takesInvitations: true);
+        var busy = await FriendOfEveryMadeUpPlayer(takesInvitations: false);
+        // The friends' own chat carries the invitation; another player reads the list.
+        var onlooker = await rooms.Enter(server.SignInGuest());
+        BsonDocument? locked = null;
+        while (locked is null)
+        {
+            server.Clock.Now += MadeUpHosts.Interval;
+            server.Running.World.Run(MadeUpHosts.Tick);
+            locked = (await List(onlooker.Chat)).FirstOrDefault(entry =>
+                entry["password"].ToInt32() == 1 && entry["limitlevel"].ToInt32() <= FriendLevel
+            );
+        }
+        int room = locked["roomID"].ToInt32();
+        Assert.Equal([friend.Gsn], Find(room)!.Invited.Keys);
+
+        var invitation = await Next(friend.Chat, "resInviteMulti");
+        Assert.Equal(
+            ($"{room}", locked["hostGsn"].ToString(), locked["hostName"].AsString),
+            (invitation.Text("roomID"), invitation.Text("invitorGSN"), invitation.Text("invitorName"))
+        );
+        server.Clock.Now += InvitationHandlers.Countdown;
+        server.Running.World.Run(BotGuests.Tick);
+        server.Running.World.Run(MadeUpHosts.Tick);
+        Assert.Empty(Find(room)!.Invited);
+        Assert.DoesNotContain(busy.Gsn, Find(room)!.Asked);
+
+        var (_, admitted) = await rooms.Join(friend, room, invitation.Text("password"));
+        Assert.Equal("resAuthUser", admitted.Type());
+    }
+
+    private const int FriendLevel = 40;
+
+    private async Task<RoomFixture.Player> FriendOfEveryMadeUpPlayer(bool takesInvitations)
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[FriendLevel].Exp);
+        var player = await rooms.Enter(client);
+        if (takesInvitations)
+        {
+            await player.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+            await Next(player.Chat, "resSetUserStatus");
+        }
+        server.Running.World.Run(context =>
+        {
+            foreach (var entry in context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true))
+            {
+                context.Store.FindPlayer(entry.Id)!.State<Friendships>().Bonds[player.Gsn] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+                context.Store.FindPlayer(player.Gsn)!.State<Friendships>().Bonds[entry.Id] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+            }
+        });
+        return player;
     }
 
     /// <summary>A player in an open room of a made-up host, with its share of heroes picked and ready.</summary>

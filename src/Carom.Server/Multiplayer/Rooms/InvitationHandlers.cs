@@ -40,9 +40,7 @@ internal static class InvitationHandlers
             return;
         }
         room.Invited[invitee] = (context.Now, name);
-        var invitation = Invitation(context, room, Packets.New("resInviteMulti"))
-            .Add("invitorName", name)
-            .Add("invitorGSN", $"{inviter.Gsn}");
+        var invitation = Invitation(context, room, name, inviter.Gsn);
         context.AfterCommit(() =>
         {
             connection.Send(invitation);
@@ -143,6 +141,16 @@ internal static class InvitationHandlers
     private static bool IsFriend(Player inviter, long gsn) =>
         inviter.State<Friends.Friendships>().Bonds.TryGetValue(gsn, out var bond)
         && bond.Standing == Friends.Friendships.Standing.Friends;
+
+    /// <summary>Invites a friend to the room in a member's name, as a made-up host does with no client to ask.</summary>
+    public static void Send(RequestContext context, Room room, long invitee, RoomMember by)
+    {
+        room.Invited[invitee] = (context.Now, by.Name);
+        context.SendTo(invitee, ChannelKind.Chat, Invitation(context, room, by.Name, by.Gsn));
+    }
+
+    private static BsonDocument Invitation(RequestContext context, Room room, string by, long byGsn) =>
+        Invitation(context, room, Packets.New("resInviteMulti")).Add("invitorName", by).Add("invitorGSN", $"{byGsn}");
 
     /// <summary>What the invited player needs to join: the room, its server and its password.</summary>
     private static BsonDocument Invitation(RequestContext context, Room room, BsonDocument packet) =>

@@ -1,4 +1,5 @@
 using Carom.Server.Advents;
+using Carom.Server.Friends;
 
 namespace Carom.Server.Multiplayer.Rooms;
 
@@ -57,6 +58,7 @@ internal static class MadeUpHosts
         Refresh(context);
         foreach (var room in context.Hub.Rooms.All.Where(room => room.HasMadeUpHost && room.Status == Room.Waiting))
         {
+            InviteFriends(context, room);
             if (!IsReady(room))
             {
                 room.ReadySince = null;
@@ -91,6 +93,37 @@ internal static class MadeUpHosts
             .Add("name", room.Host.Name);
         context.AfterCommit(() => sender.Send(line));
     }
+
+    /// <summary>
+    /// A host locks its room for its friends, so it asks in those who are about, take invitations and could come in,
+    /// each once a room: no made-up guest comes to a locked room, and nobody else knows its password.
+    /// </summary>
+    private static void InviteFriends(RequestContext context, Room room)
+    {
+        if (!room.IsLocked || room.IsFull || context.Store.FindPlayer(room.Host.Gsn) is not { } host)
+            return;
+        var friends = host.State<Friendships>()
+            .Bonds.Where(entry =>
+                entry.Value.Standing == Friendships.Standing.Friends && !room.Asked.Contains(entry.Key)
+            )
+            .Select(entry => context.Store.FindPlayer(entry.Key))
+            .OfType<Player>()
+            .Where(friend => !friend.Profile.IsMadeUp && CouldCome(context, room, friend))
+            .ToList();
+        foreach (var friend in friends)
+        {
+            room.Asked.Add(friend.Gsn);
+            InvitationHandlers.Send(context, room, friend.Gsn, room.Host);
+        }
+    }
+
+    private static bool CouldCome(RequestContext context, Room room, Player friend) =>
+        context.Hub.Find(friend.Gsn, ChannelKind.Chat) is { AcceptsInvitations: true }
+        && context.Hub.Find(friend.Gsn, ChannelKind.MultiPlay) is null
+        && context.Hub.Rooms.Of(friend.Gsn) is null
+        && !room.Kicked.Contains(friend.Gsn)
+        && context.LevelOf(friend).Level >= room.LimitLevel
+        && context.HasHeroesForRoom(friend);
 
     private static long Turn(DateTimeOffset time) => time.ToUnixTimeSeconds() / (long)Interval.TotalSeconds;
 

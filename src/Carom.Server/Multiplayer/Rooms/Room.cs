@@ -39,6 +39,9 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// <summary>The players whom a made-up host has said hello to since they came in.</summary>
     public HashSet<long> Welcomed { get; } = [];
 
+    /// <summary>The friends whom a made-up host has asked into its locked room, who are not asked again.</summary>
+    public HashSet<long> Asked { get; } = [];
+
     /// <summary>Since when a made-up host's room has stood full and ready, for the host to start a moment later.</summary>
     public DateTimeOffset? ReadySince { get; set; }
     public int LimitLevel { get; set; }

@@ -35,19 +35,7 @@ internal static class ArenaHandlers
         new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) };
 
     [Handles("getArenaShopInfo")]
-    private static Reply ShopState(RequestContext context)
-    {
-        var resets = context.Daily<PointShopResets>();
-        var free = context.VipLevelOf(context.Player).Int("arena_shop_free_reset");
-        return new()
-        {
-            ["PURCHASE_LIST"] = context
-                .Player.State<PointShops>()
-                .ArenaBought.Select(id => new Reply { ["PRODUCT_ID"] = id })
-                .ToList(),
-            ["RESET_INFO"] = new Reply { ["TYPE"] = resets.Arena >= free ? 2 : 1, ["COUNT"] = resets.Arena },
-        };
-    }
+    private static Reply ShopState(RequestContext context) => PointShopHandlers.ArenaStanding(context);
 
     /// <summary>Three rivals a little above the player, drawn afresh each time; only they may be challenged.</summary>
     [Handles("arenaExplore")]

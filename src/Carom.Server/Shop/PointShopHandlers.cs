@@ -31,6 +31,34 @@ internal static class PointShopHandlers
         bought.Add(product.Id);
     }
 
+    /// <summary>
+    /// What the guild lobby tells of the guild shop, as the arena lobby tells of its own: the products bought since the
+    /// last reset, which show sold out, and today's resets, which decide whether the next one is free.
+    /// </summary>
+    [AddsTo(GuildMainHandlers.MainInfo)]
+    private static Reply OnGuildLobby(RequestContext context) =>
+        Standing(context, ShopHandlers.GuildCategory, "guld_shop_free_reset");
+
+    /// <summary>The arena shop's bought products and resets, for the arena's replies.</summary>
+    public static Reply ArenaStanding(RequestContext context) =>
+        Standing(context, ShopHandlers.ArenaCategory, "arena_shop_free_reset");
+
+    private static Reply Standing(RequestContext context, int category, string freeColumn)
+    {
+        var resets = context.Daily<PointShopResets>();
+        var used = category == ShopHandlers.GuildCategory ? resets.Guild : resets.Arena;
+        var free = context.VipLevelOf(context.Player).Int(freeColumn);
+        return new()
+        {
+            ["PURCHASE_LIST"] = context
+                .Player.State<PointShops>()
+                .BoughtIn(category)
+                .Select(id => new Reply { ["PRODUCT_ID"] = id })
+                .ToList(),
+            ["RESET_INFO"] = new Reply { ["TYPE"] = used >= free ? ForCrystals : Free, ["COUNT"] = used },
+        };
+    }
+
     private static void CheckMember(RequestContext context) =>
         Refuse.Unless(context.Player.State<Membership>().GuildSrl != 0, ErrorCode.NotInAGuild);
 

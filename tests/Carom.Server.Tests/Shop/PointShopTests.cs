@@ -55,4 +55,32 @@ public sealed class PointShopTests : IDisposable
         client.Post("buyItem", buy);
         client.Post("resetGuildShop");
     }
+
+    [Fact]
+    public void The_guild_lobby_tells_what_was_bought_in_the_guild_shop_and_its_resets_as_the_arena_lobby_does()
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp;
+            context.Player.Wallet.Add(Currency.GuildPoint, 1000);
+            context.Player.Profile.VipPoints = 500;
+        });
+        var lanterns = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl = lanterns });
+        var buy = new { product_id = GuildProduct, randomShopItem = false };
+        client.Post("buyItem", buy);
+
+        var bought = client.Post("getGuildMainInfo");
+        Assert.Equal([GuildProduct], bought["PURCHASE_LIST"]!.AsArray().Select(entry => (int)entry!["PRODUCT_ID"]!));
+        Assert.Equal((1, 0), ((int)bought["RESET_INFO"]!["TYPE"]!, (int)bought["RESET_INFO"]!["COUNT"]!));
+
+        var reset = client.Post("resetGuildShop");
+        var after = client.Post("getGuildMainInfo");
+        Assert.Empty(after["PURCHASE_LIST"]!.AsArray());
+        Assert.Equal(
+            ((int)reset["RESET_TYPE"]!, (int)reset["RESET_COUNT"]!),
+            ((int)after["RESET_INFO"]!["TYPE"]!, (int)after["RESET_INFO"]!["COUNT"]!)
+        );
+    }
 }

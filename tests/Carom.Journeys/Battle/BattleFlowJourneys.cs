@@ -126,6 +126,12 @@ public sealed class BattleFlowJourneys
                 Assert.NotEqual("", warning.descLabel.Text);
                 game.Tap("SkipButton");
                 game.WaitUntil(() => game.Battle.gameState == BattleSceneState.GameReady, 3);
+                game.Screenshot($"battle-boss-ready-{stage}");
+                // A big chief's bar hangs high over its head, where a smaller enemy on the spot beside it shows its own.
+                var bars = ActorHud.Shown.Select(hud => hud.BarOnScreen()).OfType<Rect>().ToList();
+                Assert.Empty(
+                    bars.SelectMany((bar, at) => bars.Skip(at + 1).Where(bar.Overlaps).Select(other => (bar, other)))
+                );
                 game.PressStart();
 
                 game.Battle.redTeam.LeaderCharacter!.Kill();

@@ -47,6 +47,8 @@ public sealed class RegionHeader : Behaviour
                                 .Out(out view.Ribbon),
                             RewardSlot("EnterRewardSlot", out view.nextrewardslotobj, 76)
                         ),
+                        // Departure: the top grade's mark keeps its word beside the crown, where the prize's words
+                        // stood; a crown alone told a new player nothing.
                         Row(
                                 "SPlusGrade",
                                 Heading("Label", Text("CAMPAIGN_PERFECT")).Tint(Theme.Gold),

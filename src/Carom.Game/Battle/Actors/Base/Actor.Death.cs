@@ -172,7 +172,7 @@ public partial class Actor
         Battle.RemoveDeathNote(this);
         var control = Battle.myTeam.teamController;
         if (control.selectedCharacter == this)
-            control.controlState = TeamController.ControlState.CharacterControlStart;
+            ChooseAgain(control);
         Battle.CheckGameEnd();
         RetrievePoolResource();
         AddRevivalList();
@@ -181,6 +181,23 @@ public partial class Actor
         // The object lasts until the frame's end, but no later step may meet it.
         RemoveBody();
         Owner.Destroy();
+    }
+
+    /// <summary>
+    /// The unit that the player was to aim is gone. While the team waits for a choice, the choice starts again: the
+    /// next unit is offered or, with none left, the turn goes on to its end, where a unit's booked return comes. Naming
+    /// the state alone would leave the wait running with nobody to aim and nothing to end it. A shared battle's choice
+    /// is the server's to start, and a launch under way ends by itself, so there the state is only named.
+    /// </summary>
+    private static void ChooseAgain(TeamController control)
+    {
+        if (
+            !NetBattleController.InitParam.isMultiplay
+            && control.controlState == TeamController.ControlState.CharacterControlWait
+        )
+            control.ChangeState(TeamController.ControlState.CharacterControlStart);
+        else
+            control.controlState = TeamController.ControlState.CharacterControlStart;
     }
 
     private void RemoveBody()

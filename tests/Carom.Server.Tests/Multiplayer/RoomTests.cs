@@ -653,6 +653,49 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A made-up friend, which has no chat, is seen as free, takes an invitation and comes in a moment later as the
+    /// room's guest; one that could not come in, being below the room's level, declines at once.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpFriendInvitedComesInAMomentLaterOrDeclinesWhenItCouldNot()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host, password: 2468);
+        var madeUp = server.Running.World.Run(context =>
+            BotGuests.Free(context, 0).Select(player => player.Gsn).Take(2).ToArray()
+        );
+        server.Running.World.Run(context =>
+        {
+            foreach (var gsn in madeUp)
+            foreach (var (one, other) in new[] { (host.Gsn, gsn), (gsn, host.Gsn) })
+                context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+        });
+        async Task<string> Status(long gsn)
+        {
+            await host.Chat.Send(Packets.New("reqGetUserStatusList").Add("targetGSNList", $"{gsn}"));
+            return (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"][0]["status"].AsString;
+        }
+
+        Assert.Equal("online", await Status(madeUp[0]));
+        await host.Chat.Send(Invite(madeUp[0], room));
+        Assert.Equal($"{madeUp[0]}", (await Next(host.Chat, "resInviteMultiResult")).Text("GSN"));
+        Assert.Equal("inviting", await Status(madeUp[0]));
+        server.Clock.Now += BotGuests.InvitedAnswer;
+        server.Running.World.Run(BotGuests.Tick);
+        Assert.Equal($"{madeUp[0]}", (await Next(hostSocket, "resUserIn")).Text("userid"));
+        Assert.Equal("disable", await Status(madeUp[0]));
+
+        server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Capacity = Room.MaxCapacity);
+        server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.LimitLevel = 999);
+        await host.Chat.Send(Invite(madeUp[1], room));
+        Assert.Equal("", (await Next(host.Chat, "resRejectMulti")).Text("rejectMsg"));
+        Assert.Equal(2, server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members.Count));
+    }
+
+    /// <summary>
     /// A declined invitation is never answered, so each one lives as long as the inviter's countdown: then the friend
     /// is told it is off and may be invited again.
     /// </summary>

@@ -15,6 +15,9 @@ internal static class BotGuests
     /// <summary>A room that its creator never entered is forgotten after this long.</summary>
     public static readonly TimeSpan Unclaimed = TimeSpan.FromMinutes(1);
 
+    /// <summary>A made-up friend takes a moment to see an invitation and come in.</summary>
+    public static readonly TimeSpan InvitedAnswer = TimeSpan.FromSeconds(5);
+
     public static void StartClock(RequestContext context)
     {
         var later = context.Hub.Later;
@@ -58,6 +61,7 @@ internal static class BotGuests
             RoomDeparture.GiveUpOnTheAway(context, room);
             if (context.Hub.Rooms.Find(room.Id) != room)
                 continue;
+            InvitedComeIn(context, room);
             InvitationHandlers.WithdrawUnanswered(context, room);
             if (room.HasPlayer && !room.IsLocked && !room.IsFull && context.Now - room.WaitingSince >= Patience)
                 Seat(context, room);
@@ -98,6 +102,31 @@ internal static class BotGuests
                 ),
         ];
 
+    /// <summary>Whether a made-up player could take a seat in the room now, as a guest who comes by itself would.</summary>
+    public static bool CouldCome(RequestContext context, Room room, Player player) =>
+        context.Hub.Rooms.Of(player.Gsn) is null
+        && !room.Kicked.Contains(player.Gsn)
+        && context.LevelOf(player).Level >= room.LimitLevel
+        && context.HasHeroesForRoom(player);
+
+    /// <summary>
+    /// Made-up friends invited a moment ago come in while there is a seat; one gone to another room meanwhile lets
+    /// its invitation run out, as a player who does not answer does.
+    /// </summary>
+    private static void InvitedComeIn(RequestContext context, Room room)
+    {
+        foreach (var (gsn, (at, _)) in room.Invited.ToList())
+        {
+            if (room.IsFull || context.Now - at < InvitedAnswer)
+                continue;
+            if (context.Store.FindPlayer(gsn) is { Profile.IsMadeUp: true } friend && CouldCome(context, room, friend))
+            {
+                room.Invited.Remove(gsn);
+                SeatGuest(context, room, friend);
+            }
+        }
+    }
+
     private static void Seat(RequestContext context, Room room)
     {
         // A made-up player comes in past the admission, so the host's sending it away has to be held here.
@@ -105,8 +134,11 @@ internal static class BotGuests
         room.WaitingSince = context.Now;
         if (candidates.Count == 0)
             return;
+        SeatGuest(context, room, candidates[context.Random.Next(candidates.Count)]);
+    }
 
-        var guest = candidates[context.Random.Next(candidates.Count)];
+    private static void SeatGuest(RequestContext context, Room room, Player guest)
+    {
         var member = RoomAdmission.Seat(context, room, guest, isBot: true);
         PickFor(context, room);
         var greeting = Chat.MadeUpChatter.Greeting(context);

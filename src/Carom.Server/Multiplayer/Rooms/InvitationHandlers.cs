@@ -25,6 +25,11 @@ internal static class InvitationHandlers
         Refuse.If(room.IsFull, ErrorCode.RoomFull);
         var invitee = packet.GetValue("inviteeGSN", "").Long();
         Refuse.Unless(IsFriend(inviter, invitee), ErrorCode.InviteeNotFriend);
+        if (context.Store.FindPlayer(invitee) is { Profile.IsMadeUp: true } madeUp)
+        {
+            InviteMadeUp(context, sender, room, madeUp);
+            return;
+        }
         var connection = context.Hub.Find(invitee, ChannelKind.Chat);
         Refuse.If(connection is null, ErrorCode.InviteeOffline);
 
@@ -131,6 +136,9 @@ internal static class InvitationHandlers
     {
         if (room?.Invited.ContainsKey(gsn) == true)
             return "inviting";
+        // A made-up friend is always about, and free while it is in no room.
+        if (context.Store.FindPlayer(gsn) is { Profile.IsMadeUp: true } madeUp)
+            return context.Hub.Rooms.Of(madeUp.Gsn) is null ? "online" : "disable";
         if (context.Hub.Find(gsn, ChannelKind.Chat) is not { } connection)
             return "offline";
         return connection.AcceptsInvitations && context.Hub.Find(gsn, ChannelKind.MultiPlay) is null
@@ -141,6 +149,27 @@ internal static class InvitationHandlers
     private static bool IsFriend(Player inviter, long gsn) =>
         inviter.State<Friends.Friendships>().Bonds.TryGetValue(gsn, out var bond)
         && bond.Standing == Friends.Friendships.Standing.Friends;
+
+    /// <summary>
+    /// A made-up friend has no chat to be asked on: it comes in a moment later when it could, and else declines at
+    /// once, as a player does who cannot come.
+    /// </summary>
+    private static void InviteMadeUp(RequestContext context, Connection sender, Room room, Player friend)
+    {
+        if (!BotGuests.CouldCome(context, room, friend))
+        {
+            var refusal = Packets
+                .New("resRejectMulti")
+                .Add("rejectMsg", "")
+                .Add("inviteeName", friend.Profile.Name)
+                .Add("baseid", $"{room.BaseId}");
+            context.AfterCommit(() => sender.Send(refusal));
+            return;
+        }
+        room.Invited[friend.Gsn] = (context.Now, context.Player.Profile.Name);
+        var result = Packets.New("resInviteMultiResult").Add("GSN", $"{friend.Gsn}");
+        context.AfterCommit(() => sender.Send(result));
+    }
 
     /// <summary>Invites a friend to the room in a member's name, as a made-up host does with no client to ask.</summary>
     public static void Send(RequestContext context, Room room, long invitee, RoomMember by)

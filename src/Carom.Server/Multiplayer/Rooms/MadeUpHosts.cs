@@ -120,10 +120,7 @@ internal static class MadeUpHosts
     private static bool CouldCome(RequestContext context, Room room, Player friend) =>
         context.Hub.Find(friend.Gsn, ChannelKind.Chat) is { AcceptsInvitations: true }
         && context.Hub.Find(friend.Gsn, ChannelKind.MultiPlay) is null
-        && context.Hub.Rooms.Of(friend.Gsn) is null
-        && !room.Kicked.Contains(friend.Gsn)
-        && context.LevelOf(friend).Level >= room.LimitLevel
-        && context.HasHeroesForRoom(friend);
+        && BotGuests.CouldCome(context, room, friend);
 
     private static long Turn(DateTimeOffset time) => time.ToUnixTimeSeconds() / (long)Interval.TotalSeconds;
 

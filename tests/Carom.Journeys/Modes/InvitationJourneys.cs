@@ -1,4 +1,5 @@
 using Carom.Server.Friends;
+using Carom.Server.Multiplayer.Rooms;
 using Carom.Server.Requests;
 
 namespace Carom.Journeys.Modes;
@@ -222,6 +223,47 @@ public sealed class InvitationJourneys
                 game.Tell("started", "");
             }
         );
+
+    /// <summary>
+    /// A made-up friend stands free in the room's friend list, takes the invitation and comes in a moment later, its
+    /// heroes picked.
+    /// </summary>
+    [Fact]
+    public void AMadeUpFriendInvitedToTheRoomComesIn() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var me = UserDB.instance.gsn;
+            var friend = game.Server.World.Run(context =>
+            {
+                var madeUp = BotGuests.Free(context, 0).OrderBy(player => player.Gsn).First().Gsn;
+                Befriend(context, me, madeUp);
+                Befriend(context, madeUp, me);
+                return madeUp;
+            });
+            Rooms.Open(game, password: 1357);
+            game.Tap("InviteButton");
+            game.WaitFor<MultiInvitePopup>();
+            game.Tap("FriendButton");
+            var popup = game.WaitFor<MultiPlayFriendInvitePopup>();
+            MultiPlayFriendInviteItem Friend() =>
+                SceneObject.FindAll<MultiPlayFriendInviteItem>().First(item => item.friendInfo?.gsn == friend);
+            game.WaitForThreads(
+                () =>
+                    SceneObject.FindAll<MultiPlayFriendInviteItem>().Any(item => item.friendInfo?.gsn == friend)
+                    && Friend().ConnectStatus == MultiPlayFriendInvitePopup.FRIEND_CONNECT_STATUS.ONLINE,
+                60
+            );
+            game.Wait(0.5f);
+            game.Screenshot("invitation-made-up-friend");
+            game.Tap(Friend().friendInviteButton.Owner);
+            game.WaitForThreads(() => game.Server.World.Run(context => context.Hub.Rooms.Of(me)!.Invited.Count) == 1);
+            popup.OnClickClose();
+            game.Clock.Advance(BotGuests.InvitedAnswer + TimeSpan.FromSeconds(1));
+            game.WaitForThreads(() => RoomHas(friend), 60);
+            game.Wait(1.5f);
+            game.Screenshot("invitation-made-up-friend-in");
+        });
 
     private static void OfTheDungeonsLevel(SavedAccount account)
     {

@@ -1,6 +1,8 @@
 using Carom.Journeys.Battle;
+using Carom.Server.Friends;
 using Carom.Server.Multiplayer.Rooms;
 using Carom.Server.Players;
+using Carom.Server.Realtime;
 using Carom.Server.Storage;
 using Carom.Server.Tables;
 
@@ -167,6 +169,75 @@ public sealed class MadeUpHostJourneys
             );
             game.Wait(1);
             game.Screenshot("made-up-host-event-rooms");
+        });
+
+    /// <summary>
+    /// A made-up friend asks the player into its locked room: the invitation stands on the lobby's top bar, and taking
+    /// it leads into the room beside the host, whose password the player never typed.
+    /// </summary>
+    [Fact]
+    public void AMadeUpFriendAsksThePlayerIntoItsLockedRoomFromTheTopBar() =>
+        Journey.Run(game =>
+        {
+            game.ServerSetup = options => options with { MadeUpHostsOpenRooms = true };
+            game.Prepare();
+            int room = 0;
+            WaitForRooms(
+                game,
+                rooms =>
+                {
+                    var now = game.Clock.GetUtcNow();
+                    room =
+                        rooms
+                            .FirstOrDefault(room =>
+                                room.EventSrl == Rooms.Dungeon
+                                && room.IsLocked
+                                && room.HostLeaves - now > MadeUpHosts.Stay / 2
+                            )
+                            ?.Id
+                        ?? 0;
+                    return room > 0;
+                }
+            );
+            game.LogIn(StrongVeteran);
+            game.WaitForLobby();
+            var (me, host) = (
+                UserDB.instance.gsn,
+                game.Server.World.Run(context => context.Hub.Rooms.Find(room)!.Host.Gsn)
+            );
+            game.Server.World.Run(context =>
+            {
+                foreach (var (one, other) in new[] { (me, host), (host, me) })
+                    context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
+                    {
+                        Standing = Friendships.Standing.Friends,
+                        Since = context.Now,
+                    };
+            });
+            game.WaitForThreads(
+                () =>
+                    UserDB.instance.GetEventDungeon(Rooms.Dungeon) is not null
+                    && game.Server.World.Run(context =>
+                        context.Hub.Find(me, ChannelKind.Chat)?.AcceptsInvitations == true
+                    ),
+                120
+            );
+            game.Server.World.Run(MadeUpHosts.Tick);
+            game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
+            game.Wait(0.5f);
+            game.Screenshot("made-up-host-invitation");
+
+            game.Tap("InviteMsg");
+            game.WaitFor<MultiInviteCheckPopup>();
+            game.Wait(0.5f);
+            game.Screenshot("made-up-host-invitation-question");
+            game.Tap("AcceptButton");
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+            game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(host)?.Count == 3, 60);
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+            Assert.Equal(room, game.Server.World.Run(context => context.Hub.Rooms.Of(me)?.Id));
+            game.Wait(1);
+            game.Screenshot("made-up-host-invited-room");
         });
 
     /// <summary>The language of the journey's player, as the server names it.</summary>

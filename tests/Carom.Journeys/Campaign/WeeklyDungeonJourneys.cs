@@ -178,6 +178,43 @@ public sealed class WeeklyDungeonJourneys
             game.Screenshot("weekly-gates-no-limit");
         });
 
+    /// <summary>
+    /// The openings bought count for the player's day, as the server counts them: once the day has turned, the gates
+    /// offer the whole limit again at the first price, and the next opening is paid at that price.
+    /// </summary>
+    [Fact]
+    public void TheOpeningsBoughtCountAfreshOnTheNextDay() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game);
+            var limit = User.vipLevelInfo!.pveweekly_open_limit;
+            var firstPrice = PvEWeeklyRegion.GetCrystalCost();
+            game.TapAndWait(Thursday);
+            game.TapAndWait("Content2/OkButton");
+            game.Wait(1.2f);
+            Assert.True(game.Shows(Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", limit - 1)));
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.True(
+                game.Shows(Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", limit)),
+                string.Join(" | ", game.Texts())
+            );
+            Assert.Equal(firstPrice, PvEWeeklyRegion.GetCrystalCost());
+            Assert.Contains($"{firstPrice}", Gate(Friday).Owner.GetAllInChildren<Label>().Select(label => label.Text));
+
+            var crystals = User.crystal;
+            game.TapAndWait(Friday);
+            game.TapAndWait("Content2/OkButton");
+            game.Wait(1.2f);
+            Assert.Equal(
+                (PvEWeeklyRegion.OpenState.TimeLimit, crystals - firstPrice),
+                (StateOf(game, Friday), User.crystal)
+            );
+            Assert.True(game.Shows(Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", limit - 1)));
+        });
+
     /// <summary>An item drop event that runs for good on the stages listed.</summary>
     private static void StartDropEvent(string stages) =>
         EventRewardMgr.LoadDropItemEvent(

@@ -6,7 +6,20 @@ public partial class UserDB
     public sealed class PveWeeklyOpenInfo
     {
         public readonly Dictionary<int, DateTime> infoDic = [];
-        public int openCount;
+        private int count;
+        private DateOnly countedOn;
+
+        /// <summary>
+        /// The openings bought on the player's day. The server counts each day afresh, so a count taken before the
+        /// day turned while the game ran is none today: the limit and the first price come back.
+        /// </summary>
+        public int openCount
+        {
+            get => countedOn == Today ? count : 0;
+            set => (count, countedOn) = (value, Today);
+        }
+
+        private static DateOnly Today => DateOnly.FromDateTime(CommonTools.GetUserDBLocalTime());
 
         public void Load(JsonObject result)
         {

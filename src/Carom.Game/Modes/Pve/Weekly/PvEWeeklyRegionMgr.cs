@@ -42,10 +42,21 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
     {
         timer = 0;
         var now = CommonTools.GetUserDBLocalTime();
-        if (now.DayOfWeek != dayOfWeek)
+        var dayTurned = now.DayOfWeek != dayOfWeek;
+        if (dayTurned)
             UpdateBG(now.DayOfWeek);
         foreach (var region in regions)
             region.Refresh(now);
+        // A new day counts its openings afresh: the whole limit and the first price again.
+        if (dayTurned)
+            RefreshOpenings();
+    }
+
+    private void RefreshOpenings()
+    {
+        UpdateOpenLimit();
+        foreach (var region in regions)
+            region.RefreshCrystalCost();
     }
 
     public void UpdateBG(DayOfWeek day)
@@ -77,10 +88,8 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
     public void OpenNewRegion()
     {
         UpdateKeyCount();
-        UpdateOpenLimit();
         UpdateRegions();
-        foreach (var region in regions)
-            region.RefreshCrystalCost();
+        RefreshOpenings();
     }
 
     public void OnPressPvEWeeklyOpenKey(SceneObject pressed, bool isPressed)

@@ -9,6 +9,7 @@ public partial class UserDB
         private int count;
         private DateOnly countedOn;
 
+        // Departure: the count is dated by the player's day, which the reply's bare number leaves out.
         /// <summary>
         /// The openings bought on the player's day. The server counts each day afresh, so a count taken before the
         /// day turned while the game ran is none today: the limit and the first price come back.

@@ -26,9 +26,11 @@ internal static class PointShopHandlers
             return;
         if (product.Category == ShopHandlers.GuildCategory)
             CheckMember(context);
-        var bought = context.Player.State<PointShops>().BoughtIn(product.Category);
+        var shops = context.Player.State<PointShops>();
+        var bought = shops.BoughtIn(product.Category);
         Refuse.If(bought.Contains(product.Id), ErrorCode.ProductSoldOut);
         bought.Add(product.Id);
+        (shops.BoughtAt ??= [])[product.Id] = context.Now;
     }
 
     /// <summary>
@@ -48,12 +50,17 @@ internal static class PointShopHandlers
         var resets = context.Daily<PointShopResets>();
         var used = category == ShopHandlers.GuildCategory ? resets.Guild : resets.Arena;
         var free = context.VipLevelOf(context.Player).Int(freeColumn);
+        var shops = context.Player.State<PointShops>();
         return new()
         {
-            ["PURCHASE_LIST"] = context
-                .Player.State<PointShops>()
+            // The guild lobby reads a date with every product; a purchase kept without one is dated to today.
+            ["PURCHASE_LIST"] = shops
                 .BoughtIn(category)
-                .Select(id => new Reply { ["PRODUCT_ID"] = id })
+                .Select(id => new Reply
+                {
+                    ["PRODUCT_ID"] = id,
+                    ["PURCHASE_DATE"] = shops.BoughtAt?.GetValueOrDefault(id) ?? context.Today.Start(),
+                })
                 .ToList(),
             ["RESET_INFO"] = new Reply { ["TYPE"] = used >= free ? ForCrystals : Free, ["COUNT"] = used },
         };
@@ -81,6 +88,8 @@ internal static class PointShopHandlers
             resets.Guild = used;
         else
             resets.Arena = used;
+        foreach (var id in bought)
+            context.Player.State<PointShops>().BoughtAt?.Remove(id);
         bought.Clear();
         reply["RESET_TYPE"] = used >= free ? ForCrystals : Free;
         reply["RESET_COUNT"] = used;

@@ -1,11 +1,15 @@
+using Carom.Server.Guilds;
 using Carom.Server.Players;
+using Carom.Server.Shop;
 using static Carom.Journeys.StoreSteps;
+using ServerGuild = Carom.Server.Guilds.Guild;
 
 namespace Carom.Journeys;
 
 public sealed class PointShopJourneys
 {
     private const int ArenaBadge = 902;
+    private const int GuildTickets = 702;
 
     [Fact]
     public void ABoughtArenaProductIsSoldOutUntilTheShopIsRestocked() =>
@@ -64,5 +68,41 @@ public sealed class PointShopJourneys
             );
             Assert.Equal("780", shop.runeShopPanel.Transform.Find("Label")!.Get<Label>()!.Text);
             game.Screenshot("rune-shop");
+        });
+
+    [Fact]
+    public void WhatWasBoughtInTheGuildShopStaysSoldOutAfterANewStart() =>
+        Journey.Run(static game =>
+        {
+            // The purchase was made in an earlier run: the game starts knowing nothing of it.
+            game.LogIn(account =>
+            {
+                GuildEntryJourneys.Veteran(account);
+                var context = account.Context;
+                var (srl, guild) = context.Store.All<ServerGuild>().First(entry => entry.Document.Name == "Tidecall");
+                context.Enrol(srl, guild, account.Player, GuildGrade.Member);
+                account.Player.State<Membership>().SeenLevel = guild.Level;
+                account.Player.Wallet.Add(Currency.GuildPoint, 1000);
+                account.Player.Profile.VipPoints = 500;
+                account.Player.State<PointShops>().GuildBought.Add(GuildTickets);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuGuild");
+            GuildLobbyJourneys.WaitForLobby(game);
+            game.Tap("ShopButton");
+            var shop = game.WaitFor<ItemShopUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(1);
+            var cell = shop.gridView.gridItems.Single(item => item.productID == GuildTickets);
+            Assert.True(cell.soldout);
+            game.Screenshot("guild-shop-sold-out-after-start");
+
+            // The restock is offered as today's free one, not refused as a shop where nothing was bought.
+            game.Tap(shop.guildPanel.Transform.Find("ResetButton")!.Owner);
+            game.Wait(0.5f);
+            var question = SceneObject.FindAll<UIPopup>().Single();
+            Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
+            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => !cell.soldout);
         });
 }

@@ -69,10 +69,13 @@ public sealed class PointShopTests : IDisposable
         var lanterns = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
         client.Post("joinGuild", new { guildSrl = lanterns });
         var buy = new { product_id = GuildProduct, randomShopItem = false };
-        client.Post("buyItem", buy);
+        var record = client.Post("buyItem", buy)["GUILD_SHOP_PURCHASE_INFO"]!;
+        server.Clock.Now += TimeSpan.FromHours(1);
 
+        // The lobby reads each product with its date, as the purchase told it.
         var bought = client.Post("getGuildMainInfo");
-        Assert.Equal([GuildProduct], bought["PURCHASE_LIST"]!.AsArray().Select(entry => (int)entry!["PRODUCT_ID"]!));
+        var entry = Assert.Single(bought["PURCHASE_LIST"]!.AsArray())!;
+        Assert.Equal(record.ToJsonString(), entry.ToJsonString());
         Assert.Equal((1, 0), ((int)bought["RESET_INFO"]!["TYPE"]!, (int)bought["RESET_INFO"]!["COUNT"]!));
 
         var reset = client.Post("resetGuildShop");

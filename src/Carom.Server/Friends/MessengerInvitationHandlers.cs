@@ -50,6 +50,8 @@ internal static partial class MessengerInvitationHandlers
         invitations.Count++;
         if (InvitationBoxHandlers.EventRuns(context))
             InvitationBoxHandlers.Invited(context, kakaoId, invitations.Count);
+        // The one-invitation step pays once too, though the reward list never marks it done: ids cannot be checked, so
+        // a reward for every invitation would pay for contacts made up on the spot.
         var reached = context.Tables[Steps].FirstOrDefault(row => row.Int("invite_count") == invitations.Count);
         if (reached is not null && Reward.Read(reached) is { } reward)
             context.Player.Mailbox.SendSaying(context, reward, "GIFT_FRIENDS_INVITED", invitations.Count);

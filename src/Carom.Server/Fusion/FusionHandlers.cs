@@ -47,6 +47,7 @@ internal static class FusionHandlers
             Result(context, rarity, rows.Min(FusionRules.GradeOf)) ?? throw new RefusalException(ErrorCode.NotFusible);
         Consumption.UseUp(player, units);
         var result = context.Grant(new Reward(GiftType.CHARACTER, id)).Characters[0];
+        Chat.ChatFinds.TellOfPlayer(context, id, Chat.ChatFinds.Fused);
         var record = Records.Character(player, result);
         memory.LastResult = result.Serial;
         memory.LockedBySystem = 0;

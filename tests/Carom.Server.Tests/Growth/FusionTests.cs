@@ -1,4 +1,6 @@
+using Carom.Server.Chat;
 using Carom.Server.Fusion;
+using MongoDB.Bson;
 
 namespace Carom.Server.Tests.Growth;
 
@@ -48,6 +50,36 @@ public sealed class FusionTests : GrowthFixture
         Assert.Contains(roster, unit => unit.Serial == (long)made["CHARACTER_SRL"]!);
         Assert.Equal(0, client.State<Armory>().Weapons.Single(owned => owned.Serial == weapon).Wearer);
         Assert.Equal(0, client.State<RunePouch>().All.Single(owned => owned.Serial == rune).Wearer);
+    }
+
+    [Fact]
+    public async Task A_fused_hero_of_the_best_grade_is_told_in_the_players_chat_room_as_a_fusions_find()
+    {
+        var client = server.SignInGuest();
+        Fund(client, 200_000);
+        var epics = new[] { Give(client, Pedasus), Give(client, Pedasus), Give(client, Pedasus) };
+        var invitation = client.Post("changeChatChannel", new { channelID = 9 });
+        using var socket = await TestSocket.Open(invitation);
+        await socket.SignIn(invitation, client.Gsn);
+        rolls.Next100.Enqueue(0); // an epic fusion that gives a legend
+        var id = (int)
+            client.Post("characterFusion", new { characterSrlList = Serials(epics), isRefusion = 0 })["NEW_CHAR_LIST"]![
+                0
+            ]!["CHARACTER_ID"]!;
+        var name = server.Running.World.Run(context =>
+        {
+            Assert.True(ChatFinds.IsGreat(context, id), $"{id} is no find");
+            return context.Store.FindPlayer(client.Gsn)!.Profile.Name;
+        });
+
+        // The made-up players' own finds come on the same channel, under their names.
+        while (await socket.Receive() is { } packet)
+            if (packet.Type() == "resGetCharacter" && packet.Text("name") == name)
+            {
+                Assert.Equal(($"{id}", ChatFinds.Fused), (packet.Text("char_id"), packet.Text("detail")));
+                return;
+            }
+        Assert.Fail("the fused hero was not told");
     }
 
     [Fact]

@@ -105,4 +105,29 @@ public sealed class PointShopJourneys
             game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
             game.WaitUntil(() => !cell.soldout);
         });
+
+    [Fact]
+    public void AnArenaShopOpenedAwayFromTheArenaKnowsWhatWasBoughtInAnEarlierRun() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.Wallet.Add(Currency.ArenaPoint, 1000);
+                account.Player.Profile.VipPoints = 500;
+                account.Player.State<PointShops>().ArenaBought.Add(ArenaBadge);
+            });
+            game.WaitForLobby();
+            // As an item's list of sources opens it, straight from the lobby.
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA)!;
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(1);
+            var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
+            Assert.True(cell.soldout);
+            game.Screenshot("arena-shop-sold-out-after-start");
+
+            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
+            game.Wait(0.5f);
+            var question = SceneObject.FindAll<UIPopup>().Single();
+            Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
+        });
 }

@@ -97,4 +97,16 @@ public partial class ItemShopUI
             User.arenaShopPurchaseInfoList.Clear();
         UpdateItemSoldOut();
     }
+
+    /// <summary>
+    /// Departure: the arena shop asks for its own purchases as it opens. Only the arena's lobby fetched them, so a shop
+    /// opened from an item's list of sources after a new start showed bought products for sale and offered no restock.
+    /// </summary>
+    public void OnArenaShopInfoResult(JsonObject? reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply is null)
+            return;
+        User.LoadArenaShopInfo(reply);
+        UpdateItemSoldOut();
+    }
 }

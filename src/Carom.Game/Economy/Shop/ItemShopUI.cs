@@ -134,6 +134,8 @@ public partial class ItemShopUI : Behaviour
         titleHiddenIn.OrNull()?.ShowTitle(false);
         if (selectedCategory == ITEMSHOPCATEGORY.RANDOM_SHOP)
             OnRandomShopOpened();
+        if (selectedCategory == ITEMSHOPCATEGORY.ARENA)
+            StartRoutine(NetworkManager.instance.RequestGetArenaShopInfo(OnArenaShopInfoResult));
     }
 
     private static float DepthIn(string scene) =>

@@ -26,6 +26,22 @@ public partial class UserDB
     public bool hasGachaListCrystal(int charID) =>
         gachaListCrystal.Contains(Tables.GetCharacterInfo(charID)!.character_original_id);
 
+    /// <summary>The arena shop's purchases since its last reset and its resets of today, when the reply holds them.</summary>
+    public void LoadArenaShopInfo(JsonObject result)
+    {
+        if (result.ListOrNull("PURCHASE_LIST") is { } bought)
+        {
+            arenaShopPurchaseInfoList.Clear();
+            foreach (var entry in bought.Sections())
+            {
+                var purchase = new ShopPurchaseInfo(entry);
+                arenaShopPurchaseInfoList[purchase.productID] = purchase;
+            }
+        }
+        if (result.SectionOrNull("RESET_INFO") is { } reset)
+            arenaShopResetInfo = new ShopResetInfo(reset);
+    }
+
     public void LoadMonthlyFixedAmountInfo(JsonObject? result)
     {
         if (result?.SectionOrNull("MONTHLY_FIXED_AMOUNT") is not { } pass)

@@ -63,7 +63,7 @@ public sealed partial class ArenaMainScene : Behaviour
         }
         else
             TutorialManager.TutorialStart();
-        LoadShopState(result);
+        User.LoadArenaShopInfo(result);
 
         if (Arena.rank != 1)
             RequestOppUserList();
@@ -92,7 +92,7 @@ public sealed partial class ArenaMainScene : Behaviour
     public void ReqGetArenaShopInfo() =>
         StartRoutine(NetworkManager.instance.RequestGetArenaShopInfo(OnGetArenaShopInfoResult));
 
-    public void OnGetArenaShopInfoResult(JsonObject result, string? error) => LoadShopState(result);
+    public void OnGetArenaShopInfoResult(JsonObject result, string? error) => User.LoadArenaShopInfo(result);
 
     public void OnBattleStartClick()
     {
@@ -132,20 +132,5 @@ public sealed partial class ArenaMainScene : Behaviour
                 : network.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult)
         );
         yield return null;
-    }
-
-    private static void LoadShopState(JsonObject result)
-    {
-        if (result.ListOrNull("PURCHASE_LIST") is { } bought)
-        {
-            User.arenaShopPurchaseInfoList.Clear();
-            foreach (var entry in bought.Sections())
-            {
-                var purchase = new UserDB.ShopPurchaseInfo(entry);
-                User.arenaShopPurchaseInfoList[purchase.productID] = purchase;
-            }
-        }
-        if (result.SectionOrNull("RESET_INFO") is { } reset)
-            User.arenaShopResetInfo = new UserDB.ShopResetInfo(reset);
     }
 }

@@ -680,6 +680,14 @@ public sealed class RefereeTests : IDisposable
 
         await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(enemyHp: 0)));
         Assert.Equal(0, (await Next(hostSocket, "NotifyEndGame"))["isDone"].AsInt32);
+        // A hand-made round is ignored, as another round is, and no fault is raised by it.
+        BsonValue[] strange = ["zero", new BsonDocument(), Decimal128.MaxValue, 1, BsonNull.Value];
+        foreach (var round in strange)
+            await hostSocket.Send(Packet("reqRoundEnd").Add("curRound", round));
+        await hostSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        await Next(guestSocket, "resChatEmotion");
+        await Next(hostSocket, "resChatEmotion");
+        Assert.Equal(0, Battle().Round);
         await Both(hostSocket, guestSocket, Packet("reqRoundEnd").Add("curRound", 0));
         var next = await Next(guestSocket, "resRoundEnd");
         Assert.Equal(1, next["round"].AsInt32);
@@ -912,6 +920,36 @@ public sealed class RefereeTests : IDisposable
         await back.Send(Packet("reqReadyGame").Merge(State(acted: [101])));
         var handed = await Next(hostSocket, "resActionReady");
         Assert.Equal((1, $"{host.Gsn}"), (handed["actionSlot"].AsInt32, handed.Text("commander")));
+    }
+
+    /// <summary>
+    /// A client that stays connected but stops reporting held every barrier, and every other client with it, for good.
+    /// Once the barrier's time is up its line is cut as if it had broken: the others go on and play its heroes, and it
+    /// comes back as after any break. Before that time nobody is cut.
+    /// </summary>
+    [Fact]
+    public async Task AClientThatStaysConnectedButStopsReportingIsCutOnceTheBarriersTimeIsUp()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        await hostSocket.Send(Packet("reqActionEnd").Merge(State(acted: [101])));
+        await hostSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        await Next(hostSocket, "resChatEmotion");
+        var battle = Battle();
+        var open = battle.OpenBarrier;
+
+        server.Clock.Now += SharedBattle.BarrierWait - TimeSpan.FromSeconds(1);
+        server.Running.World.Run(context => battle.CheckBarrier(context, open));
+        Assert.True(battle.Seats[1].Counts);
+        server.Clock.Now += TimeSpan.FromSeconds(1);
+        server.Running.World.Run(context => battle.CheckBarrier(context, open));
+
+        var gone = await Next(hostSocket, "exitRoom");
+        Assert.Equal((1, "Guest"), (gone["userSlot"].AsInt32, gone.Text("username")));
+        await Next(hostSocket, "resActionEnd");
+        guestSocket.Dispose();
+        using var back = await Seat(guest);
+        await back.Send(Packet("reqReadyGame").Merge(State(acted: [101])));
+        Assert.True((await Next(back, "resReadyGame"))["doPlayMidway"].AsBoolean);
     }
 
     private static readonly long[] ThirdUnits = [301, 302];

@@ -21,6 +21,17 @@ internal sealed partial class SharedBattle
     /// <summary>The round whose start every client has been sent.</summary>
     private int readyRound = -1;
 
+    /// <summary>
+    /// How long a barrier waits, from its first report, for a client that stays connected but reports nothing. Its
+    /// line is cut then, as if it had broken: the others play its heroes, and its client comes back as after any break.
+    /// Twice an action's time, so a client that is only slow, loading or playing a cut-in to its end, is not cut.
+    /// </summary>
+    public static readonly TimeSpan BarrierWait = TurnTime * 2;
+
+    /// <summary>Which barrier is open, counted from the start, and since when, for its time-out.</summary>
+    private int barrierSerial;
+    private DateTimeOffset barrierSince;
+
     /// <summary>A client has reached a point that all must reach before any goes on.</summary>
     public void Arrive(RequestContext context, BattleSeat seat, string kind, BsonDocument packet)
     {
@@ -47,10 +58,43 @@ internal sealed partial class SharedBattle
         }
         if (barrier is not null && barrier != kind)
             return;
-        barrier = kind;
+        if (barrier is null)
+            Open(context, kind);
         reports[seat.Slot] = packet;
         TryRelease(context);
     }
+
+    private void Open(RequestContext context, string kind)
+    {
+        (barrier, barrierSince) = (kind, context.Now);
+        int serial = ++barrierSerial;
+        context.RunLater(BarrierWait, later => CheckBarrier(later, serial));
+    }
+
+    /// <summary>
+    /// A barrier still open once its time is up: every client that follows the battle and has not reported is taken
+    /// to be gone, and its connection is dropped, so that the others go on. Its client reconnects by itself.
+    /// </summary>
+    public void CheckBarrier(RequestContext context, int serial)
+    {
+        if (context.Hub.Battles.Find(Room) != this || barrier is null || serial != barrierSerial)
+            return;
+        if (context.Now < barrierSince + BarrierWait)
+        {
+            context.RunLater(barrierSince + BarrierWait - context.Now, later => CheckBarrier(later, serial));
+            return;
+        }
+        foreach (var silent in Counting.Where(seat => !reports.ContainsKey(seat.Slot)).ToList())
+        {
+            if (Connected(silent) is { } connection)
+                connection.Drop();
+            else
+                Leave(context, silent);
+        }
+    }
+
+    /// <summary>The barrier open now, as <see cref="CheckBarrier"/> knows it.</summary>
+    public int OpenBarrier => barrier is null ? 0 : barrierSerial;
 
     /// <summary>Goes on once every client that takes part has reported.</summary>
     private void TryRelease(RequestContext context)
@@ -209,10 +253,11 @@ internal sealed partial class SharedBattle
     private void SendTo(BattleSeat seat, BsonDocument packet)
     {
         if (!seat.IsBot && seat.IsHere)
-            hub.InRoom(ChannelKind.MultiPlay, Room)
-                .FirstOrDefault(connection => connection.Seat!.Gsn == seat.Gsn)
-                ?.Send(packet);
+            Connected(seat)?.Send(packet);
     }
+
+    private Connection? Connected(BattleSeat seat) =>
+        hub.InRoom(ChannelKind.MultiPlay, Room).FirstOrDefault(connection => connection.Seat!.Gsn == seat.Gsn);
 
     /// <summary>To every client that follows the battle.</summary>
     private void Broadcast(BsonDocument packet)

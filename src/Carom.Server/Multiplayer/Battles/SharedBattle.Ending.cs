@@ -78,7 +78,12 @@ internal sealed partial class SharedBattle
 
     public void EndRound(BsonDocument packet)
     {
-        if (!roundWon || packet.GetValue("curRound", -1).ToInt32() != Round)
+        // A round that is not a whole number, as a hand-made packet may name, is another round: it is ignored too.
+        if (
+            !roundWon
+            || packet.GetValue("curRound", BsonNull.Value) is not BsonInt32 { Value: var round }
+            || round != Round
+        )
             return;
         roundWon = false;
         Round++;

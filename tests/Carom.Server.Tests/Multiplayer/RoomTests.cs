@@ -749,6 +749,34 @@ public sealed class RoomTests : IDisposable
         );
     }
 
+    /// <summary>A member who withdraws its invitation withdraws its own only; another member's still waits.</summary>
+    [Fact]
+    public async Task AMemberWithdrawsOnlyTheInvitationsThatItSent()
+    {
+        var (host, friend, room) = await AFriendOnlineAndALockedRoom(capacity: 3);
+        var guest = await rooms.Enter(server.SignInGuest());
+        await rooms.Join(guest, room, "2468");
+        var guestsFriend = await rooms.Enter(server.SignInGuest());
+        await guestsFriend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+        await Next(guestsFriend.Chat, "resSetUserStatus");
+        BeFriends(guest, guestsFriend);
+        foreach (var (inviter, invitee) in new[] { (host, friend), (guest, guestsFriend) })
+        {
+            await inviter.Chat.Send(Invite(invitee.Gsn, room));
+            await Next(inviter.Chat, "resInviteMultiResult");
+            await Next(invitee.Chat, "resInviteMulti");
+        }
+
+        await guest.Chat.Send(Packets.New("reqCancelInvitation"));
+        var name = server.Running.World.Run(context => context.Store.FindPlayer(guest.Gsn)!.Profile.Name);
+        Assert.Equal(name, (await Next(guestsFriend.Chat, "resInvitationCanceled")).Text("invitorName"));
+        await host.Chat.Send(
+            Packets.New("reqGetUserStatusList").Add("targetGSNList", $"{friend.Gsn},{guestsFriend.Gsn}")
+        );
+        var statuses = (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"].AsBsonArray;
+        Assert.Equal(["inviting", "online"], statuses.Select(entry => entry["status"].AsString));
+    }
+
     /// <summary>
     /// An invitation link and the join both take the password, and between them an account has a few wrong tries at a
     /// room: after them even the right one is refused to it, while a player with the link still comes in.

@@ -44,7 +44,7 @@ internal static class InvitationHandlers
             context.AfterCommit(() => sender.Send(refusal));
             return;
         }
-        room.Invited[invitee] = (context.Now, name);
+        room.Invited[invitee] = (context.Now, name, inviter.Gsn);
         var invitation = Invitation(context, room, name, inviter.Gsn);
         context.AfterCommit(() =>
         {
@@ -81,11 +81,23 @@ internal static class InvitationHandlers
         context.AfterCommit(() => sender.Send(answer));
     }
 
+    /// <summary>
+    /// A member withdraws the invitations that it sent itself: the word names none, and another member's invitation,
+    /// whose countdown still runs on that member's screen, is not the sender's to withdraw.
+    /// </summary>
     [HandlesPacket("reqCancelInvitation")]
     private static void Cancel(RequestContext context, Connection sender, BsonDocument packet)
     {
         if (context.Hub.Rooms.Of(context.Player.Gsn) is { } room)
-            Withdraw(context, room);
+            Withdraw(
+                context,
+                room,
+                [
+                    .. room
+                        .Invited.Where(invited => invited.Value.ByGsn == context.Player.Gsn)
+                        .Select(invited => invited.Key),
+                ]
+            );
     }
 
     [HandlesPacket("reqGetUserStatusList")]
@@ -174,7 +186,7 @@ internal static class InvitationHandlers
     /// <summary>Invites a friend to the room in a member's name, as a made-up host does with no client to ask.</summary>
     public static void Send(RequestContext context, Room room, long invitee, RoomMember by)
     {
-        room.Invited[invitee] = (context.Now, by.Name);
+        room.Invited[invitee] = (context.Now, by.Name, by.Gsn);
         context.SendTo(invitee, ChannelKind.Chat, Invitation(context, room, by.Name, by.Gsn));
     }
 

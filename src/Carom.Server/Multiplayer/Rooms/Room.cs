@@ -49,8 +49,8 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// <summary>By user slot; slot 0 is the host.</summary>
     public SortedDictionary<int, RoomMember> Members { get; } = [];
 
-    /// <summary>Accounts invited and not yet answered, with when and by whom each was invited.</summary>
-    public Dictionary<long, (DateTimeOffset At, string By)> Invited { get; } = [];
+    /// <summary>Accounts invited and not yet answered, with when and by whom (name and account) each was invited.</summary>
+    public Dictionary<long, (DateTimeOffset At, string By, long ByGsn)> Invited { get; } = [];
 
     /// <summary>
     /// The host went to another room while this one played: the room is no longer the host's, and it closes as its

@@ -644,7 +644,8 @@ public sealed class RoomTests : IDisposable
 
         await host.Chat.Send(Packets.New("reqGetUserStatusList").Add("targetGSNList", $"{friend.Gsn},{stranger.Gsn}"));
         var statuses = (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"].AsBsonArray;
-        Assert.Equal(["inviting", "disable"], statuses.Select(entry => entry["status"].AsString));
+        // A stranger's whereabouts are not the host's to read: it is on the chat channel, yet reads as away.
+        Assert.Equal(["inviting", "offline"], statuses.Select(entry => entry["status"].AsString));
 
         var (_, admitted) = await rooms.Join(friend, room, invitation.Text("password"));
         Assert.Equal("resAuthUser", admitted.Type());
@@ -760,6 +761,7 @@ public sealed class RoomTests : IDisposable
         await guestsFriend.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
         await Next(guestsFriend.Chat, "resSetUserStatus");
         BeFriends(guest, guestsFriend);
+        BeFriends(host, guestsFriend);
         foreach (var (inviter, invitee) in new[] { (host, friend), (guest, guestsFriend) })
         {
             await inviter.Chat.Send(Invite(invitee.Gsn, room));

@@ -110,7 +110,13 @@ internal static class InvitationHandlers
             .Select(text => long.TryParse(text, out var gsn) ? gsn : 0)
             .Where(gsn => gsn > 0)
             .Distinct()
-            .Select(gsn => new BsonDocument { ["targetGSN"] = $"{gsn}", ["status"] = StatusOf(context, room, gsn) });
+            .Select(gsn => new BsonDocument
+            {
+                ["targetGSN"] = $"{gsn}",
+                // Whether a player is on now, or in a room, is shown to its friends alone, and only a friend may be
+                // invited: anyone else reads as away, whatever account the request names.
+                ["status"] = IsFriend(context.Player, gsn) ? StatusOf(context, room, gsn) : "offline",
+            });
         var answer = Packets.New("resGetUserStatusList").Add("userStatusList", new BsonArray(statuses));
         context.AfterCommit(() => sender.Send(answer));
     }

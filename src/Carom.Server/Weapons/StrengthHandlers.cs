@@ -33,19 +33,23 @@ internal static class StrengthHandlers
         return reply;
     }
 
-    /// <summary>Kind 1 makes silver stones of bronze ones, kind 2 gold of silver, at the rates of the balance settings.</summary>
+    /// <summary>
+    /// Kind 1 makes silver stones of bronze ones, kind 2 gold of silver, at the rates of the balance settings: as many
+    /// at once as the player holds the stones for, as the panel's slider offers.
+    /// </summary>
     [Handles("changeStrengthStone")]
-    private static Reply Exchange(RequestContext context, [Range(1, 2)] int stoneId, [Range(1, 9999)] int count)
+    private static Reply Exchange(RequestContext context, [Range(1, 2)] int stoneId, [Range(1, int.MaxValue)] int count)
     {
         var rate = context.Balance[$"strangthstone_exchangerate_{stoneId - 1}"];
         Refuse.If(rate < 1, ErrorCode.MalformedRequest);
         var items = context.Player.Bag.Items;
-        items.Spend(Stones[stoneId - 1], (long)rate * count);
+        long used = (long)rate * count;
+        items.Spend(Stones[stoneId - 1], used);
         items.Add(Stones[stoneId], count);
         return new()
         {
             ["TYPE"] = stoneId,
-            ["USE_COUNT"] = rate * count,
+            ["USE_COUNT"] = used,
             ["GET_COUNT"] = count,
         };
     }

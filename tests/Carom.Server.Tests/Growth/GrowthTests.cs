@@ -74,7 +74,22 @@ public sealed class GrowthTests : IDisposable
             client.ErrorOf("evolveMaterial", new { materialId = WaterShard, count = 1 })
         );
         Assert.Equal(ErrorCode.NoSuchRecipe, client.ErrorOf("evolveMaterial", new { materialId = 30123, count = 1 }));
+        // A count whose price or materials pass 32 bits is refused for what it lacks, not by a fault.
+        Assert.Equal(
+            ErrorCode.NotEnoughSilver,
+            client.ErrorOf("evolveMaterial", new { materialId = WaterShard, count = int.MaxValue })
+        );
         Assert.Equal(2, client.State<Bag>().Items[WaterShard]);
+
+        // As many at once as the player can pay for, which is what the popup's slider offers.
+        client.Arrange(context =>
+        {
+            context.Player.Wallet.Add(Currency.Silver, 6_000_000);
+            context.Player.Bag.Items[WaterShard] = 60_000;
+        });
+        made = client.Post("evolveMaterial", new { materialId = WaterShard, count = 12_000 });
+        Assert.Equal((60_000, 12_000), Read(made, "USE_COUNT", "GET_COUNT"));
+        Assert.Equal((0, 12_002), (client.State<Bag>().Items[WaterShard], client.State<Bag>().Items[WaterStone]));
     }
 
     [Fact]

@@ -129,6 +129,8 @@ public sealed class WeaponTests : IDisposable
     [Theory]
     [InlineData(2, 12, true)]
     [InlineData(3, 12, false)]
+    [InlineData(20_000, 100_000, true)] // more than a cap of 9,999 at once, as the slider offers it
+    [InlineData(int.MaxValue, 12, false)] // its price overflows 32 bits
     public void Stones_trade_up_at_the_rate_of_the_balance_settings(int count, int bronze, bool done)
     {
         var client = server.SignInGuest();

@@ -49,7 +49,10 @@ internal static class TrainingHandlers
     public static Reply AddExp(RequestContext context, OwnedCharacter target, int gain)
     {
         var catalog = context.Tables.Get<CharacterCatalog>();
+        var before = catalog.LevelOf(target);
         catalog.AddExp(target, gain);
+        if (catalog.LevelOf(target) > before)
+            Quests.QuestTriggers.CountLevelUps(context, 1);
         var top = catalog.LevelOf(target) >= catalog.MaxLevel(target.Id);
         return top && !context.Player.Roster.Book.GetValueOrDefault(target.Id) ? FirstMastery(context, target) : [];
     }

@@ -72,13 +72,17 @@ internal static class QuestTriggers
     [AddsTo("characterStrength")]
     private static Reply Strengthened(RequestContext context) => Count(context, QuestAction.HeroStrengthened);
 
+    /// <summary>A training counts as one; a level that it raises is counted where the experience lands.</summary>
     [AddsTo("setUserTrainingCharacter")]
-    private static Reply Trained(RequestContext context)
-    {
-        // Training is how a hero levels up here.
-        context.CountQuest(QuestAction.HeroLevelledUp);
-        return Count(context, QuestAction.HeroTrained);
-    }
+    private static Reply Trained(RequestContext context) => Count(context, QuestAction.HeroTrained);
+
+    /// <summary>
+    /// Each hero whose level a training raised, immediate or at the end of a timed one; a training whose experience
+    /// fell short of the next level raises none. The quests of this kind are training's ("Practice Makes Perfect" leads
+    /// to it), so a level that a battle raises is not counted.
+    /// </summary>
+    public static void CountLevelUps(RequestContext context, int heroes) =>
+        context.CountQuest(QuestAction.HeroLevelledUp, heroes);
 
     [AddsTo("characterMultiEvolution")]
     [AddsTo("characterMultiEvolution2")]

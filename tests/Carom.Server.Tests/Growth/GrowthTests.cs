@@ -92,6 +92,37 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal((0, 12_002), (client.State<Bag>().Items[WaterShard], client.State<Bag>().Items[WaterStone]));
     }
 
+    /// <summary>"Level up a hero" counted every training, one whose experience fell short of the next level too.</summary>
+    [Fact]
+    public void A_level_up_is_counted_when_a_training_raises_a_level_and_not_otherwise()
+    {
+        const int LevelUpQuest = 9;
+        var client = server.SignInGuest();
+        var hero = Give(client, Marlo);
+        var (first, second) = (Give(client, Fennick), Give(client, Fennick));
+        // The hero stands one more than a material's experience short of a level whose step is longer than that.
+        client.Arrange(context =>
+        {
+            var catalog = context.Tables.Get<CharacterCatalog>();
+            var trained = context.Player.Roster.Get(hero);
+            var exp = TrainingHandlers.ExpOf(context, trained, context.Player.Roster.Get(first)) + 1;
+            var level = Enumerable
+                .Range(1, catalog.MaxLevel(Marlo) - 1)
+                .First(level => catalog.ExpForLevel(Marlo, level + 1) - catalog.ExpForLevel(Marlo, level) > exp);
+            trained.Exp = catalog.ExpForLevel(Marlo, level + 1) - exp;
+        });
+        int? Count() =>
+            client.Post("getQuestInfo")["USER_QUEST_INFO"]!
+                .AsArray()
+                .FirstOrDefault(record => (int)record!["QUEST_ID"]! == LevelUpQuest)
+                ?["QUEST_COUNT"]?.GetValue<int>();
+
+        client.Post("setUserTrainingCharacter", Training(hero, first));
+        Assert.Equal(0, Count() ?? 0);
+        client.Post("setUserTrainingCharacter", Training(hero, second));
+        Assert.Equal(1, Count());
+    }
+
     [Fact]
     public void Training_adds_the_tables_experience_charges_the_fees_and_frees_what_the_materials_wore()
     {

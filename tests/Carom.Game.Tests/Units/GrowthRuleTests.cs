@@ -54,6 +54,47 @@ public sealed class GrowthRuleTests
         Assert.False(button.IsEnoughMaterials(Marlo, 1));
     }
 
+    /// <summary>
+    /// The growth badge counts as evolution material only what the evolution screen would take: a copy in training or
+    /// guarding the war's base made the badge promise an evolution that the screen then lacked material for.
+    /// </summary>
+    [Theory]
+    [InlineData("free", true)]
+    [InlineData("training", false)]
+    [InlineData("base defender", false)]
+    [InlineData("line-up defender", false)]
+    public void TheBadgeCountsAsEvolutionMaterialOnlyWhatTheEvolutionScreenTakes(string heldBy, bool ready)
+    {
+        var target = player.GetUserOwnedCharacter(Give(5000, Marlo))!;
+        target.level = target.characterInfo.max_level;
+        var evolution = target.characterInfo.GetEvolutionInfo()!;
+        var copies = Enumerable.Range(1, evolution.material_count).Select(index => Give(5000 + index, Marlo)).ToList();
+        player.silver = evolution.cost;
+        var (defenders, baseDefender) = (player.pvpWarUserInfo.defenseUnit, player.pvpWarBuildingInfo.defender_srl);
+        try
+        {
+            switch (heldBy)
+            {
+                case "training":
+                    player.AddCharacterTraining(new UserDB.UserCharacterTraining { characterSrl = copies[0] });
+                    break;
+                case "base defender":
+                    player.pvpWarBuildingInfo.defender_srl = copies[0];
+                    break;
+                case "line-up defender":
+                    player.pvpWarUserInfo.defenseUnit = new() { [0] = copies[0] };
+                    break;
+            }
+
+            Assert.Equal(ready, UserDBAlarm.checkEvolutionMaterial(evolution, target));
+        }
+        finally
+        {
+            player.RemoveTrainingCharacter(copies[0]);
+            (player.pvpWarUserInfo.defenseUnit, player.pvpWarBuildingInfo.defender_srl) = (defenders, baseDefender);
+        }
+    }
+
     [Fact]
     public void AnElementWithFewerRecipesHasNonePastItsLast()
     {

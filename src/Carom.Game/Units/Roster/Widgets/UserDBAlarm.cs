@@ -95,20 +95,21 @@ public sealed partial class UserDBAlarm : Behaviour
         : checkEvolutionMaterial(evolution, unit) ? whenReady
         : AlarmType.EVOLUTION_GREEN;
 
-    private static bool checkEvolutionMaterial(GameDB.CharacterEvolutionInfo evolution, UserDB.UserOwnedCharacter unit)
+    internal static bool checkEvolutionMaterial(GameDB.CharacterEvolutionInfo evolution, UserDB.UserOwnedCharacter unit)
     {
         if (!unit.characterInfo.can_evolve || IsLent(unit) || Player.silver < evolution.cost)
             return false;
-        HashSet<long> busy =
-        [
-            unit.characterSerial,
-            .. Player.GetAllCharacterSlotInfo(),
-            .. Player.pvpWarUserInfo.defenseUnit.Values,
-        ];
+        HashSet<long> busy = [unit.characterSerial, .. Player.GetAllCharacterSlotInfo()];
+        // Departure: the base's defender and a hero in training are held back too, as the evolution screen and the bulk
+        // evolution hold them: counted here, the badge promised an evolution that neither screen could make.
         return Player
                 .GetAllUserOwnedCharacters()
                 .Count(other =>
-                    other.grade == unit.grade && !busy.Contains(other.characterSerial) && IsExpendable(other)
+                    other.grade == unit.grade
+                    && !busy.Contains(other.characterSerial)
+                    && !Player.IsLentOrDefending(other.characterSerial)
+                    && !Player.HasTrainingCharacter(other.characterSerial)
+                    && IsExpendable(other)
                 ) >= evolution.material_count;
     }
 

@@ -330,6 +330,37 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A made-up guest comes in as a player of its level could: a room of a dungeon that asks for level 30 got made-up
+    /// guests below it, drawn by the room's own limit alone.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpGuestIsOfTheDungeonsLevelAsWellAsTheRooms()
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[40].Exp);
+        var host = await rooms.Enter(client);
+        var (room, socket) = await rooms.Host(host, dungeon: 7102, baseId: 2000002);
+        var seated = new List<int>();
+        while (true)
+        {
+            server.Clock.Now += BotGuests.Patience;
+            server.Running.World.Run(BotGuests.Tick);
+            var guest = server.Running.World.Run(context =>
+                context.Hub.Rooms.Find(room)!.Members.GetValueOrDefault(1) is { } member
+                    ? (member.Gsn, context.LevelOf(context.Store.FindPlayer(member.Gsn)!).Level)
+                    : ((long, int)?)null
+            );
+            if (guest is not { } found)
+                break;
+            seated.Add(found.Item2);
+            await socket.Send(Packets.New("reqKickUser").Add("firedGSN", $"{found.Item1}"));
+            await Next(socket, "exitRoom");
+        }
+        Assert.NotEmpty(seated);
+        Assert.All(seated, level => Assert.True(level >= 30, $"a made-up guest of level {level} came in"));
+    }
+
+    /// <summary>
     /// A room's dungeon binds whoever comes in as its start does. A friend below the dungeon's level, whom an invitation
     /// brings in past the dungeon screen's own check, came in, got ready and was sent back at the start as the others
     /// set off; the room says why at the door.

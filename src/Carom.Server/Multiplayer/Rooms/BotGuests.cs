@@ -129,8 +129,10 @@ internal static class BotGuests
 
     private static void Seat(RequestContext context, Room room)
     {
-        // A made-up player comes in past the admission, so the host's sending it away has to be held here.
-        var candidates = Free(context, room.LimitLevel).Where(player => !room.Kicked.Contains(player.Gsn)).ToList();
+        // A made-up player comes in past the admission, so the host's sending it away has to be held here, and the
+        // dungeon's level as well as the room's: a player below either is refused at the door.
+        var level = Math.Max(room.LimitLevel, RoomAdmission.DungeonLevel(context, room));
+        var candidates = Free(context, level).Where(player => !room.Kicked.Contains(player.Gsn)).ToList();
         room.WaitingSince = context.Now;
         if (candidates.Count == 0)
             return;

@@ -49,6 +49,8 @@ internal static class RoomDeparture
             return;
         var member = room.Member(seat.Gsn)!;
         member.AwaySince = context.Now;
+        // The room's panels have no word for a player away: its seat reads as picking until it is back or its time
+        // is up, and the start, which needs it ready, waits for it meanwhile.
         if (member.Ready)
             RoomHandlers.SetReady(context, room, member, ready: false);
     }

@@ -35,6 +35,9 @@ internal static class Victim
                     return false;
                 },
             };
+        // Each life plays the same frames at every run, as random play does, so that a failing seed plays again alike up
+        // to its death.
+        game.PlayRepeatably();
         game.LogIn(life == 0 ? RandomPlayJourneys.MakeVeteran : null);
         Assert.Equal("", Belongings.Differences(Belongings.FromLine(latest ?? ""), Belongings.Mirrored()));
 

@@ -106,8 +106,12 @@ internal static class BotGuests
     public static bool CouldCome(RequestContext context, Room room, Player player) =>
         context.Hub.Rooms.Of(player.Gsn) is null
         && !room.Kicked.Contains(player.Gsn)
-        && context.LevelOf(player).Level >= room.LimitLevel
+        && context.LevelOf(player).Level >= LowestLevel(context, room)
         && context.HasHeroesForRoom(player);
+
+    /// <summary>The dungeon's level as well as the room's: a player below either is refused at the door.</summary>
+    private static int LowestLevel(RequestContext context, Room room) =>
+        Math.Max(room.LimitLevel, RoomAdmission.DungeonLevel(context, room));
 
     /// <summary>
     /// Made-up friends invited a moment ago come in while there is a seat; one gone to another room meanwhile lets
@@ -115,7 +119,7 @@ internal static class BotGuests
     /// </summary>
     private static void InvitedComeIn(RequestContext context, Room room)
     {
-        foreach (var (gsn, (at, _)) in room.Invited.ToList())
+        foreach (var (gsn, (at, _, _)) in room.Invited.ToList())
         {
             if (room.IsFull || context.Now - at < InvitedAnswer)
                 continue;
@@ -129,10 +133,10 @@ internal static class BotGuests
 
     private static void Seat(RequestContext context, Room room)
     {
-        // A made-up player comes in past the admission, so the host's sending it away has to be held here, and the
-        // dungeon's level as well as the room's: a player below either is refused at the door.
-        var level = Math.Max(room.LimitLevel, RoomAdmission.DungeonLevel(context, room));
-        var candidates = Free(context, level).Where(player => !room.Kicked.Contains(player.Gsn)).ToList();
+        // A made-up player comes in past the admission, so the host's sending it away and the levels have to be held here.
+        var candidates = Free(context, LowestLevel(context, room))
+            .Where(player => !room.Kicked.Contains(player.Gsn))
+            .ToList();
         room.WaitingSince = context.Now;
         if (candidates.Count == 0)
             return;

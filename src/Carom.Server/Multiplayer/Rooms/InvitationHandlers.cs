@@ -184,7 +184,7 @@ internal static class InvitationHandlers
             context.AfterCommit(() => sender.Send(refusal));
             return;
         }
-        room.Invited[friend.Gsn] = (context.Now, context.Player.Profile.Name);
+        room.Invited[friend.Gsn] = (context.Now, context.Player.Profile.Name, context.Player.Gsn);
         var result = Packets.New("resInviteMultiResult").Add("GSN", $"{friend.Gsn}");
         context.AfterCommit(() => sender.Send(result));
     }

@@ -60,14 +60,14 @@ internal static class GuildDungeons
             for (; book.Season < season; book.CloseSeason())
             {
                 var end = DungeonSeasons.SeasonStart(book.Season + 1);
-                context.FightMadeUp(guild, book, end);
+                context.FightMadeUp(guildSrl, guild, book, end);
                 book.MadeUpUntil = end;
             }
-            context.FightMadeUp(guild, book, context.Now);
+            context.FightMadeUp(guildSrl, guild, book, context.Now);
             return book;
         }
 
-        private void FightMadeUp(Guild guild, DungeonBook book, DateTimeOffset until)
+        private void FightMadeUp(long guildSrl, Guild guild, DungeonBook book, DateTimeOffset until)
         {
             var fights = new List<(DateTimeOffset At, Player Member)>();
             for (var day = DungeonDay(book.MadeUpUntil); day <= DungeonDay(until); day = day.AddDays(1))
@@ -85,12 +85,12 @@ internal static class GuildDungeons
                         .Select(fight => (fight.At, Member: fight.Player))
                 );
             foreach (var (at, member) in fights.OrderBy(fight => fight.At))
-                context.FightOnce(book, member, at);
+                context.FightOnce(guildSrl, guild, book, member, at);
             book.MadeUpUntil = until;
         }
 
         /// <summary>A made-up member's battle in the dungeon under way: it always scores, and wins less often the deeper it goes.</summary>
-        private void FightOnce(DungeonBook book, Player member, DateTimeOffset at)
+        private void FightOnce(long guildSrl, Guild guild, DungeonBook book, Player member, DateTimeOffset at)
         {
             if (context.DungeonRow(book.Current) is not { } dungeon)
                 return;
@@ -98,7 +98,10 @@ internal static class GuildDungeons
             bool won = roll % 100 < 60 - 5 * book.Current;
             int score = context.MadeUpScore(book.Current, roll / 100, won);
             if (won)
+            {
                 book.Win(at, member.Gsn, LeaderId(member), score, dungeon.Int("hunting_point"));
+                GuildRanking.AddMadeUpMemberScore(context, guildSrl, guild, dungeon.Int("guild_exp"));
+            }
             else
                 book.AddScore(member.Gsn, score);
         }

@@ -6,10 +6,10 @@ internal static class GuildActivities
     [AddsTo(GuildMainHandlers.MainInfo)]
     private static Reply OnLobby(RequestContext context)
     {
-        var (_, guild, me) = context.OwnGuild();
+        var (srl, guild, me) = context.OwnGuild();
         GuildAttendance.Attend(context, me);
         GuildPraise.ByMadeUpMembers(context, guild, me);
-        GuildBuffHandlers.Settle(context, guild);
+        GuildBuffHandlers.Settle(context, srl, guild);
         GuildRanking.Roll(context);
         return new()
         {

@@ -9,10 +9,11 @@ internal static class GuildBattleBuffs
     /// <summary>The running buff of this type of the player's guild; 0 outside a guild or while it does not run.</summary>
     public static int PercentOf(RequestContext context, int type)
     {
-        if (context.FindGuild(context.Player.State<Membership>().GuildSrl) is not { } guild)
+        var srl = context.Player.State<Membership>().GuildSrl;
+        if (context.FindGuild(srl) is not { } guild)
             return 0;
         // The made-up members' donations since the last look may have filled the gauge meanwhile.
-        GuildBuffHandlers.Settle(context, guild);
+        GuildBuffHandlers.Settle(context, srl, guild);
         return
             guild.Buffs.GetValueOrDefault(type) is { } state
             && state.End > context.Now

@@ -22,8 +22,8 @@ internal static class GuildBuffHandlers
     [Handles("getGuildBuffInfo")]
     private static Reply Get(RequestContext context)
     {
-        var guild = context.OwnGuild().Guild;
-        Settle(context, guild);
+        var (srl, guild, _) = context.OwnGuild();
+        Settle(context, srl, guild);
         return new() { ["BUFF_LIST"] = List(context, guild) };
     }
 
@@ -43,7 +43,7 @@ internal static class GuildBuffHandlers
             value > context.Balance[isCrystal ? "guild_donation_max_crystal" : "guild_donation_max_gold"],
             ErrorCode.DonationTooLarge
         );
-        Settle(context, guild);
+        Settle(context, srl, guild);
         var step = Step(context, guild.Level, buff).OrRefuse(ErrorCode.BuffNotReached);
         context.Player.Wallet.Spend(isCrystal ? Currency.Crystal : Currency.Silver, value);
 
@@ -80,7 +80,7 @@ internal static class GuildBuffHandlers
         ];
 
     /// <summary>Counts the made-up members' donations since the last look, and runs every buff whose gauge is full.</summary>
-    public static void Settle(RequestContext context, Guild guild)
+    public static void Settle(RequestContext context, long srl, Guild guild)
     {
         var reached = Enumerable
             .Range(1, BuffTypes)
@@ -92,14 +92,22 @@ internal static class GuildBuffHandlers
         if (guild.MadeUpDonatedUntil == default || passed > 0)
             guild.MadeUpDonatedUntil =
                 guild.MadeUpDonatedUntil == default ? context.Now : guild.MadeUpDonatedUntil.AddHours(passed);
-        // Their donations fill the gauges only and earn no experience: a made-up guild's rise in the ranking is its
-        // own steady gain, and a player's guild grows by what its players give.
         var madeUp = guild.Members.Keys.Count(gsn => context.Store.FindPlayer(gsn)?.Profile.IsMadeUp == true);
+        int given = 0;
         foreach (var type in reached)
         {
             var state = guild.Buffs.TryGetValue(type, out var known) ? known : guild.Buffs[type] = new();
-            state.Gauge += hours * madeUp * MadeUpPointsPerHour / reached.Count;
+            var points = hours * madeUp * MadeUpPointsPerHour / reached.Count;
+            state.Gauge += points;
+            given += points;
             StartWhenFull(context, state, Step(context, guild.Level, type)!);
+        }
+        // Their gifts earn a player's guild experience as a player's do.
+        if (!guild.IsMadeUp && given > 0)
+        {
+            var towardsExp = guild.DonatedTowardsExp + given;
+            guild.DonatedTowardsExp = towardsExp % GaugePointsPerExp;
+            GuildRanking.AddMadeUpMemberScore(context, srl, guild, towardsExp / GaugePointsPerExp);
         }
     }
 

@@ -49,6 +49,16 @@ internal static class GuildRanking
         Rescore(context, srl, guild);
     }
 
+    /// <summary>
+    /// Experience that a made-up member earned its guild, as a player's battle or donation does. A made-up guild's
+    /// score is its own rate, which stands for its members' work, so they add nothing to it.
+    /// </summary>
+    public static void AddMadeUpMemberScore(RequestContext context, long srl, Guild guild, int exp)
+    {
+        if (!guild.IsMadeUp)
+            AddScore(context, srl, guild, exp);
+    }
+
     /// <summary>Closes the weeks and seasons that have passed, for all guilds at once, and brings the made-up guilds' scores up to now.</summary>
     public static void Roll(RequestContext context)
     {

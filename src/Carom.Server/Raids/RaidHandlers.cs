@@ -7,10 +7,12 @@ internal static class RaidHandlers
 
     /// <summary>
     /// Every login names today's raid, so that the lobby has one to open, and the player's raid AP in it. A world whose
-    /// raids begin only later (its clock set back) names none, and the sign-in goes on without it.
+    /// raids begin only later (its clock set back) names none, and the sign-in goes on without it. The lobby's refresh
+    /// names it again, so that a session kept open past the day's turn learns of the new raid and its AP.
     /// </summary>
     [AddsTo(LoginHandlers.Login)]
-    private static Reply OnLogin(RequestContext context)
+    [AddsTo(LoginHandlers.LobbyRefresh)]
+    private static Reply TodaysRaid(RequestContext context)
     {
         if (context.RaidOrNull(context.CurrentRaidSerial) is not { } raid)
             return [];

@@ -1,4 +1,5 @@
 using Carom.Server.Players;
+using Carom.Server.Raids;
 using Carom.Server.War;
 using GameMode = Carom.Game.Battle.BattleSetupInfo.GameMode;
 
@@ -167,6 +168,39 @@ public sealed class LobbyJourneys
             var card = SceneObject.FindAll<GamemodeAPInfo>().Single(info => info.gameMode == GameMode.PvP);
             Assert.Equal("2/5", card.apInfo.Text);
             game.OnServer(account => Assert.Equal(2, WarAp.Refilled(account.Context, account.Player).Ap));
+        });
+
+    [Fact]
+    public void TheRaidAndArenaCardsCountANewServerDayInASessionKeptOpen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            // Yesterday's raid AP and arena bouts all spent, as their last replies left them.
+            var bouts = GameDB.instance.GetBalanceSettingValue("arena_enter_count_default");
+            (User.arenaUserInfo.todayBattleCount, User.arenaUserInfo.lastBattleTime) = (bouts, TimeTool.ServerNow);
+            User.bossRaidUserInfo.raid_ap = 0;
+
+            // The session stays open past the server's midnight, to ten the next morning.
+            var now = game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9));
+            var morning = new DateTimeOffset(now.Date.AddDays(1).AddHours(10), now.Offset);
+            (var usual, game.FrameLength) = (game.FrameLength, (morning - now).TotalSeconds);
+            game.Step();
+            game.FrameLength = usual;
+            game.Revisit();
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.WaitUntil(() => SceneObject.FindAll<GamemodeAPInfo>().Any(info => info.gameMode == GameMode.Arena));
+            game.Wait(0.5f);
+            string Card(GameMode mode) =>
+                SceneObject.FindAll<GamemodeAPInfo>().Single(info => info.gameMode == mode).apInfo.Text;
+            int ap = 0;
+            game.OnServer(account =>
+                ap = account.Context.RaidApOf(account.Context.RaidOrNull(account.Context.CurrentRaidSerial)!)
+            );
+            Assert.True(ap > 0);
+            Assert.Equal($"{ap}/{User.vipLevelInfo!.reward_bossbattle_count}", Card(GameMode.RaidBossBattle));
+            Assert.Equal($"{bouts}/{bouts}", Card(GameMode.Arena));
         });
 
     [Fact]

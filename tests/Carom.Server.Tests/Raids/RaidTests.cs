@@ -49,6 +49,24 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void TheLobbysRefreshNamesTheNewDaysRaidWithItsFullAp()
+    {
+        var full = (int)Info()["BOSS_RAID_USER_INFO"]!["RAID_AP"]!;
+        Fight(1000);
+        var today = client.Post("resetMainMenuEvent", new { flag = 1 });
+        Assert.Equal(full - 1, (int)today["BOSS_RAID_USER_INFO"]!["RAID_AP"]!);
+
+        server.Clock.Now = Noon.AddDays(1);
+        var tomorrow = client.Post("resetMainMenuEvent", new { flag = 8 });
+        Assert.Equal((long)today["BOSS_RAID_INFO"]!["RAID_SRL"]! + 1, (long)tomorrow["BOSS_RAID_INFO"]!["RAID_SRL"]!);
+        Assert.Equal(
+            tomorrow["BOSS_RAID_INFO"]!["RAID_SRL"]!.ToJsonString(),
+            tomorrow["BOSS_RAID_USER_INFO"]!["RAID_SRL"]!.ToJsonString()
+        );
+        Assert.Equal(full, (int)tomorrow["BOSS_RAID_USER_INFO"]!["RAID_AP"]!);
+    }
+
+    [Fact]
     public void TheLoginCarriesTheRaidApLeftAndAWorldWhoseRaidsBeginLaterStillSignsIn()
     {
         Fight(1000);

@@ -62,6 +62,11 @@ public sealed partial class MainMenu
             User.crystal += card?.Int("CRYSTAL", 0) ?? 0;
         }
         User.LoadGiftBoxInfo(result);
+        // Departure: the refresh names today's raid too, read before the guide and the mode cards look at it. The
+        // raid's times came only with the login and the raid's own lobby, so past the day's turn the lobby knew of no
+        // raid and its card read none left of a new raid's full AP.
+        if (result.GetValueOrDefault("BOSS_RAID_INFO") is JsonObject raid)
+            User.LoadBossRaidInfo(raid);
         ShowEvents(result, fresh: true);
 
         UpdateGameModeInfo(result);

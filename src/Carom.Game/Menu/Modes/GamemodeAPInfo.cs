@@ -32,7 +32,7 @@ public sealed class GamemodeAPInfo : Behaviour
                 user.HasBossRaid() ? user.bossRaidUserInfo.raid_ap : 0,
                 user.vipLevelInfo?.reward_bossbattle_count ?? 0
             ),
-            GameMode.Arena => (bouts - user.arenaUserInfo.todayBattleCount, bouts),
+            GameMode.Arena => (bouts - user.arenaUserInfo.BattlesOn(TimeTool.ServerNow), bouts),
             GameMode.InfinityTower => (0, 0),
             _ => null,
         };

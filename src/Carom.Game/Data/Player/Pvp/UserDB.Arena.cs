@@ -27,6 +27,12 @@ public partial class UserDB
         public int teamPower;
         public DateTime rewardRcvTime;
 
+        /// <summary>
+        /// Departure: the battles of the server's day of <paramref name="now"/>. The count was read on the day of the
+        /// last battle, and a session that runs past the server's midnight would show it as today's.
+        /// </summary>
+        public int BattlesOn(DateTime now) => lastBattleTime.Date == now.Date ? todayBattleCount : 0;
+
         internal void Load(JsonObject info)
         {
             gsn = info.Long("GSN");

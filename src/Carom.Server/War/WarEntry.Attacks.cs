@@ -9,10 +9,14 @@ internal static partial class WarEntry
     /// <summary>The raids of a long absence beyond these are let go.</summary>
     private const int MostRaidsCaughtUp = 4;
 
-    static partial void WriteAttacks(RequestContext context, Player player, WarEntrySections entry)
+    static partial void WriteAttacks(RequestContext context, Player player, WarEntrySections entry) =>
+        entry.Reply["PVP_WAR_RECORD"] = Records(player);
+
+    /// <summary>"PVP_WAR_RECORD": the base's battles, each marked when it has been avenged or is being avenged.</summary>
+    public static List<Reply> Records(Player player)
     {
         var raids = player.State<WarRaids>();
-        entry.Reply["PVP_WAR_RECORD"] = raids.Records.ConvertAll(record =>
+        return raids.Records.ConvertAll(record =>
             WarRecords.Write(record, record.Avenged || raids.IsBeingAvenged(record))
         );
     }

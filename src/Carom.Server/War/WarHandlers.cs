@@ -17,20 +17,24 @@ internal static class WarHandlers
     /// The war record of a player in the running season, so that the lobby's war button counts the attacks left
     /// before the hub is first entered; without it the button showed the full count after every start. The base goes
     /// with it, the login's own section with the tax storage filled up to now, for the lobby's mark of a full storage.
+    /// The season and the battle records go too, with the raids that fell due while the player was away, so that the
+    /// lobby's guide can tell of a raid before the hub is entered; the hub's entry alone brought them, and it marks
+    /// them seen.
     /// </summary>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
     {
         var player = context.Player;
         var home = player.State<WarBase>();
-        if (!home.HasJoined || WarSeasons.Current(context)?.Id != home.SeasonId)
+        if (!home.HasJoined || WarSeasons.Current(context) is not { } season || season.Id != home.SeasonId)
             return [];
-        WarAp.Refilled(context, player);
-        WarTax.Filled(context, player);
+        WarEntry.CatchUp(context, player, season);
         return new()
         {
+            ["PVP_WAR_SEASON_INFO"] = WarReplies.Season(season),
             ["PVP_WAR_INFO"] = WarEntry.Info(context, player),
             ["PVP_WAR_BUILDING_INFO"] = WarReplies.Building(context, player),
+            ["PVP_WAR_RECORD"] = WarEntry.Records(player),
         };
     }
 

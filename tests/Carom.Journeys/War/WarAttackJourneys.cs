@@ -134,6 +134,27 @@ public sealed class WarAttackJourneys
         });
 
     [Fact]
+    public void TheLobbysGuideTellsOfARaidOnTheBaseOnceBeforeTheHubIsEntered() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.GuardedWarrior);
+            Enter(game);
+            game.Clock.Advance(WarEntry.RaidInterval * 2 + TimeSpan.FromMinutes(5));
+            game.LogIn();
+            game.WaitForLobby();
+            var guide = game.WaitFor<MainMenuBubble>();
+            game.WaitUntil(() => guide.hasToolTip(MainMenuBubble.eToopTipMsgReservedID.PVPAggression));
+            game.WaitForText(GameDB.instance.GetMainMenuToolTip(2)!.text);
+            game.Screenshot("lobby-guide-raid");
+
+            game.Revisit();
+            game.WaitForLobby();
+            guide = game.WaitFor<MainMenuBubble>();
+            game.Wait(1);
+            Assert.False(guide.hasToolTip(MainMenuBubble.eToopTipMsgReservedID.PVPAggression));
+        });
+
+    [Fact]
     public void RaidersComeOnTheClockAndALostDefenceIsAvengedOnce() =>
         Journey.Run(game =>
         {

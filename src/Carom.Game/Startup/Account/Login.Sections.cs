@@ -54,6 +54,10 @@ public partial class Login
         User.LoadPVPWarBuildingInfo(reply.Section("PVP_WAR_BUILDING_INFO"));
         WithSection(reply, "PVP_WAR_INFO", User.LoadPVPWarInfo);
         WithSection(reply, "PVP_WAR_SEASON_INFO", User.LoadPVPWarSeasonInfo);
+        // Departure: the login brings the base's battle records too, so that the lobby's guide tells of a raid the
+        // player has not seen. Only the war hub's entry brought them, and it marks them seen as it shows them.
+        if (reply.ListOrNull("PVP_WAR_RECORD") is { } records)
+            User.LoadPVPWarRecord(records);
         WithSection(reply, "ARENA_INFO", User.LoadArenaInfo);
         User.infinityTowerUserInfo.clearLevel = reply.Int(
             "INFINITY_TOWER_CLEAR_LEVEL",

@@ -90,7 +90,6 @@ internal static class SiegeHandlers
     }
 
     /// <summary>The guild's experience for a member's battle, by the band of its score.</summary>
-    /// <summary>The guild experience that a siege battle of this score earns.</summary>
     public static int GuildExpFor(RequestContext context, int score) =>
         context
             .Tables["GuildExpInfo"]

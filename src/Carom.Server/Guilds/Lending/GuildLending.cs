@@ -26,6 +26,10 @@ internal static class GuildLending
         return new() { ["GUILD_MERCENARY_LIST"] = GuildMercenaries(context, guild) };
     }
 
+    /// <remarks>
+    /// The base's guard and the heroes of the war's line-up may be lent, as the lending screen lists them: only the
+    /// guard's own popup refuses a lent hero.
+    /// </remarks>
     [Handles("setGuildMercenary")]
     private static Reply Lend(RequestContext context, long characterSrl)
     {

@@ -8,6 +8,7 @@ namespace Carom.Server.Players;
 /// </summary>
 internal static class TeamHandlers
 {
+    /// <remarks>The base's guard may join a team: only the guard's popup refuses a hero who stands in one.</remarks>
     [Handles("setUserCharacterSlotInfo")]
     private static Reply SaveTeam(RequestContext context, [Range(0, Teams.Count - 1)] int unitIdx, long[] slots)
     {

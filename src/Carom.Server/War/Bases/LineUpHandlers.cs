@@ -11,6 +11,7 @@ internal static class LineUpHandlers
     /// <summary>
     /// Stores the line-up that the placement scene sends: a JSON object of slot index (decimal text) to hero serial,
     /// in the order of placing. Every hero must be the account's own, once, one of each line, on a slot of its own.
+    /// A lent hero may stand in it: the placement scene lists every hero the player owns.
     /// </summary>
     [Handles("setupPVPDefenseUnit")]
     private static Reply Setup(RequestContext context, string strDefenseUnit)
@@ -30,6 +31,11 @@ internal static class LineUpHandlers
         return new() { ["DEFENSE_UNIT_JSON"] = Json(posts) };
     }
 
+    /// <remarks>
+    /// The rule goes one way, as the defender's popup refuses: a hero in a team or lent to the guild may not guard the
+    /// base, while the guard may still be put into a team or lent, which the team and lending screens offer. Neither
+    /// the line-up nor the guard is taken from the player by this, so nothing is lost either way.
+    /// </remarks>
     [Handles("arrangePvpWarDefender")]
     private static Reply Arrange(RequestContext context, long characterSrl)
     {

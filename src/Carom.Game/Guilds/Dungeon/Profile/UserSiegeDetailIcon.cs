@@ -8,6 +8,10 @@ public sealed partial class UserSiegeDetailIcon : Behaviour
     public const int Grade_Gold = 2;
 
     /// <summary>The least best score for each medal, by icon from Monday.</summary>
+    /// <remarks>
+    /// Fixed values, kept as they are: our castles' battles score far below silver, so a profile shows bronze until
+    /// the siege's scores are raised together with the reward and experience bands that read them.
+    /// </remarks>
     public static readonly int[][] tableArray =
     [
         [0, 850_000, 2_400_000],

@@ -65,6 +65,7 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
     protected override void OnWake()
     {
         base.OnWake();
+        // Offered only between seasons; our server runs its seasons back to back, so no player meets it.
         autoBattleButtonUi.SetActive(QuickRaidOpen && !User.IsValidPvpSeason());
         uiSpecialMatch.SetActive(User.IsValidPvpSeason() && User.IsSpecialPvPMatch());
     }

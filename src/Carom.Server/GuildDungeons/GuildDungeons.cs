@@ -43,6 +43,8 @@ internal static class GuildDungeons
         {
             int season = DungeonSeasons.SeasonOf(context.Now);
             var book = context.Store.Find<DungeonBook>(guildSrl);
+            // The days that a guild met for the first time has been at it earn it nothing now.
+            bool earns = book is not null;
             if (book is null)
             {
                 // A guild met for the first time has fought for a few days already, more or fewer by guild, though
@@ -60,14 +62,14 @@ internal static class GuildDungeons
             for (; book.Season < season; book.CloseSeason())
             {
                 var end = DungeonSeasons.SeasonStart(book.Season + 1);
-                context.FightMadeUp(guildSrl, guild, book, end);
+                context.FightMadeUp(guildSrl, guild, book, end, earns);
                 book.MadeUpUntil = end;
             }
-            context.FightMadeUp(guildSrl, guild, book, context.Now);
+            context.FightMadeUp(guildSrl, guild, book, context.Now, earns);
             return book;
         }
 
-        private void FightMadeUp(long guildSrl, Guild guild, DungeonBook book, DateTimeOffset until)
+        private void FightMadeUp(long guildSrl, Guild guild, DungeonBook book, DateTimeOffset until, bool earns)
         {
             var fights = new List<(DateTimeOffset At, Player Member)>();
             for (var day = DungeonDay(book.MadeUpUntil); day <= DungeonDay(until); day = day.AddDays(1))
@@ -85,12 +87,13 @@ internal static class GuildDungeons
                         .Select(fight => (fight.At, Member: fight.Player))
                 );
             foreach (var (at, member) in fights.OrderBy(fight => fight.At))
-                context.FightOnce(guildSrl, guild, book, member, at);
+                context.FightOnce(earns ? guildSrl : null, guild, book, member, at);
             book.MadeUpUntil = until;
         }
 
         /// <summary>A made-up member's battle in the dungeon under way: it always scores, and wins less often the deeper it goes.</summary>
-        private void FightOnce(long guildSrl, Guild guild, DungeonBook book, Player member, DateTimeOffset at)
+        /// <param name="earnsFor">The guild's serial when a win earns it experience.</param>
+        private void FightOnce(long? earnsFor, Guild guild, DungeonBook book, Player member, DateTimeOffset at)
         {
             if (context.DungeonRow(book.Current) is not { } dungeon)
                 return;
@@ -100,7 +103,8 @@ internal static class GuildDungeons
             if (won)
             {
                 book.Win(at, member.Gsn, LeaderId(member), score, dungeon.Int("hunting_point"));
-                GuildRanking.AddMadeUpMemberScore(context, guildSrl, guild, dungeon.Int("guild_exp"));
+                if (earnsFor is { } srl)
+                    GuildRanking.AddMadeUpMemberScore(context, srl, guild, dungeon.Int("guild_exp"));
             }
             else
                 book.AddScore(member.Gsn, score);

@@ -30,10 +30,24 @@ internal static class Sieges
             if (book.MadeUpUntil == default)
                 book.MadeUpUntil = firstWeek;
             for (var date = book.MadeUpUntil.AddDays(1); date < context.Today; date = date.AddDays(1))
-                context.EnterMadeUp(guildSrl, guild, book.On(date), wholeDay: true, sinceJoining: !isNew);
+                context.EnterMadeUp(
+                    guildSrl,
+                    guild,
+                    book.On(date),
+                    wholeDay: true,
+                    sinceJoining: !isNew,
+                    earns: !isNew
+                );
             if (book.MadeUpUntil < context.Today.AddDays(-1))
                 book.MadeUpUntil = context.Today.AddDays(-1);
-            context.EnterMadeUp(guildSrl, guild, book.On(context.Today), wholeDay: false, sinceJoining: false);
+            context.EnterMadeUp(
+                guildSrl,
+                guild,
+                book.On(context.Today),
+                wholeDay: false,
+                sinceJoining: false,
+                earns: !isNew
+            );
             return book;
         }
 
@@ -52,11 +66,12 @@ internal static class Sieges
             return player.State<SiegeRecord>();
         }
 
+        /// <param name="earns">Whether the battles entered earn the guild experience.</param>
         /// <param name="sinceJoining">
         /// Whether only those who were members at their minute of the day fought it, as on the day itself: one that came
         /// in later that day has not fought it, once the day has passed either.
         /// </param>
-        private void EnterMadeUp(long guildSrl, Guild guild, SiegeDay day, bool wholeDay, bool sinceJoining)
+        private void EnterMadeUp(long guildSrl, Guild guild, SiegeDay day, bool wholeDay, bool sinceJoining, bool earns)
         {
             foreach (var (player, member) in context.MembersOf(guild))
                 if (
@@ -77,9 +92,9 @@ internal static class Sieges
                     );
                     // A made-up member keeps its own record as a player does, for its profile's siege page.
                     player.State<SiegeRecord>().Book(day.Date, score);
-                    // A battle earns the guild experience only if the member was in it by then: a guild met for the
-                    // first time has its week filled, though not to its gain.
-                    if (guild.HadMemberBy(member, FightsAt(player.Gsn, day.Date)))
+                    // A battle earns the guild experience only if the member was in it by then, and not when a guild
+                    // met for the first time has its week filled.
+                    if (earns && guild.HadMemberBy(member, FightsAt(player.Gsn, day.Date)))
                         GuildRanking.AddMadeUpMemberScore(
                             context,
                             guildSrl,

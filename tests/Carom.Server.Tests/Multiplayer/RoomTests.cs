@@ -727,6 +727,29 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(2, server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members.Count));
     }
 
+    /// <summary>A made-up friend below the room's dungeon's level declines, as a player of its level is refused at the door.</summary>
+    [Fact]
+    public async Task AMadeUpFriendBelowTheDungeonsLevelDeclines()
+    {
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[40].Exp);
+        var host = await rooms.Enter(client);
+        var (room, _) = await rooms.Host(host, password: 2468, dungeon: 7102, baseId: 2000002);
+        var young = server.Running.World.Run(context =>
+        {
+            var player = BotGuests.Free(context, 0).First(player => context.LevelOf(player).Level < 30);
+            foreach (var (one, other) in new[] { (host.Gsn, player.Gsn), (player.Gsn, host.Gsn) })
+                context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+            return player.Gsn;
+        });
+
+        await host.Chat.Send(Invite(young, room));
+        Assert.Equal("", (await Next(host.Chat, "resRejectMulti")).Text("rejectMsg"));
+    }
+
     /// <summary>
     /// A declined invitation is never answered, so each one lives as long as the inviter's countdown: then the friend
     /// is told it is off and may be invited again.

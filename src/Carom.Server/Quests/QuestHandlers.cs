@@ -6,14 +6,15 @@ internal static class QuestHandlers
     [Handles("getQuestInfo")]
     private static Reply Info(RequestContext context) => new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };
 
-    /// <summary>The first login of a day counts as a visit.</summary>
+    /// <summary>The first login of a day counts as a visit: of the player's own day, as the quests' periods are.</summary>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
     {
-        var visit = context.Daily<QuestVisit>();
-        if (!visit.Counted)
+        var today = DateOnly.FromDateTime(QuestPeriods.Of(context).Start(QuestCategory.Daily).DateTime);
+        var visit = context.Player.State<QuestVisit>();
+        if (visit.Day != today || !visit.Counted)
         {
-            visit.Counted = true;
+            context.Store.Put(context.Player.Gsn, new QuestVisit { Day = today, Counted = true });
             context.CountQuest(QuestAction.DayVisited);
         }
         return new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };

@@ -12,6 +12,7 @@ public sealed class QuestTests : IDisposable
     private const int DefeatMonsters = 2001;
     private const int SummonChain = 2011;
     private const int EarnSilver = 2021;
+    private const int VisitTwentyDays = 201;
 
     private readonly TestServer server = new();
     private readonly TestClient client;
@@ -64,6 +65,26 @@ public sealed class QuestTests : IDisposable
         client.WinStage(1101);
         Assert.Equal(1, Record(WinThreeBattles)?["QUEST_COUNT"]?.GetValue<int>());
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(WinThreeBattles));
+    }
+
+    [Fact]
+    public void AVisitCountsOncePerDayOfThePlayersOwnTimeZone()
+    {
+        client.Arrange(context => context.Player.Profile.Timezone = 0);
+        int Visits() => Record(VisitTwentyDays)?["QUEST_COUNT"]?.GetValue<int>() ?? 0;
+        int VisitAt(int day, int hour)
+        {
+            server.Clock.Now = new DateTimeOffset(2030, 1, day, hour, 0, 0, TimeSpan.Zero);
+            client.Post("loginByGsn", new { gsn = client.Gsn });
+            return Visits();
+        }
+
+        var before = Visits();
+        Assert.Equal(before + 1, VisitAt(15, 10));
+        // The game's own day turns over at 15:00 here, which is not a new day for this player.
+        Assert.Equal(before + 1, VisitAt(15, 16));
+        Assert.Equal(before + 2, VisitAt(16, 1));
+        Assert.Equal(before + 2, VisitAt(16, 20));
     }
 
     [Fact]

@@ -168,6 +168,25 @@ public sealed class NewPlayerJourneys
             guide.Owner.GetAllInChildren<GuideSide>(),
             side => side.Area is { } figure && Secretary.Overlap(figure, attack)
         );
+        // Lifted over the popup, the box hid the stage's name and the way out of the popup under the lesson's bands.
+        foreach (var part in (string[])["MapDesc/BaseTitle", "MapDesc/CloseButton"])
+            Assert.False(
+                Secretary.Overlap(
+                    guide.BoxArea!.Value,
+                    Secretary.ViewportArea(game.WaitForObject(part).Transform)!.Value
+                ),
+                $"the guide's box covers {part}"
+            );
+        // Moved down under the box, the popup stays above the lesson's band over the foot of the screen.
+        var band = Secretary
+            .ViewportArea(SceneObject.FindFirst<NavigationMenuManager>()!.letterboxPanel.Transform)!
+            .Value;
+        var frame = Secretary.ViewportArea(game.WaitForObject("MapDesc/Frame").Transform)!.Value;
+        // The frame's art is clear for its outer 5 of the screen's 720 units.
+        Assert.True(
+            frame.Min.Y + 5f / 720 >= band.Max.Y,
+            $"the lesson's band {band} covers the foot of the stage's popup {frame}"
+        );
         TapOn(game);
         WaitForStep(game, 24);
         game.Screenshot("newplayer-11-attack-pointed");

@@ -84,6 +84,7 @@ public sealed partial class Secretary : Behaviour
     public void KeepClearOf(IEnumerable<SceneObject?> targets)
     {
         objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
+        AdjustBottomUI();
         RaiseLowered();
         if (!Owner.ActiveInHierarchy)
             return;
@@ -106,11 +107,14 @@ public sealed partial class Secretary : Behaviour
         foreach (var side in (GuideSide[])[left, right])
             if (side.Area is { } figure && areas.Concat(dialogs).Any(area => Overlap(area, figure)))
                 side.Owner.SetActive(false);
-        if (ViewportArea(spriteFrame.Transform) is not { } box || !areas.Any(area => Overlap(area, box)))
+        if (ViewportArea(spriteFrame.Transform) is not { } rest || !areas.Any(area => Overlap(area, rest)))
+            return;
+        FitBox(toText: true);
+        if (ViewportArea(spriteFrame.Transform) is not { } box)
             return;
         var unitsPerViewport =
             WidgetBounds.Relative(objContentsPanel, spriteFrame.Transform).Size.Y / (box.Max.Y - box.Min.Y);
-        var lift = (1 - TopMargin - box.Max.Y) * unitsPerViewport;
+        var lift = (1 - LiftMargin - box.Max.Y) * unitsPerViewport;
         objContentsPanel.LocalPosition += Vector3.UnitY * lift;
         if (ViewportArea(spriteFrame.Transform) is { } lifted)
             foreach (var target in pointed)
@@ -125,8 +129,9 @@ public sealed partial class Secretary : Behaviour
             .Select(button => button.Owner);
 
     /// <summary>
-    /// Departure: moves the popup that holds a target down below the lifted box where the box would hide its title and
-    /// the room under the popup allows, so that the player still reads which popup the step speaks of.
+    /// Departure: moves the popup that holds a target down below the lifted box where the box would hide its head (the
+    /// frame's top with its title and close button) and the room under the popup allows, so that the player still reads
+    /// which popup the step speaks of and sees the way out of it.
     /// </summary>
     private void LowerUnder((Vector2 Min, Vector2 Max) box, SceneObject? target)
     {
@@ -134,28 +139,46 @@ public sealed partial class Secretary : Behaviour
         if (frame == null || frame.Parent == null || frame.Parent.Parent == null)
             return;
         var (dialog, space) = (frame.Parent, frame.Parent.Parent);
-        var titles = dialog.GetAllInChildren<Transform>().Where(DialogParts.IsTitle);
         if (ViewportArea(frame) is not { } shown)
             return;
-        foreach (var title in titles)
-        {
-            if (ViewportArea(title) is not { } named || !Overlap(named, box))
-                continue;
-            var drop = named.Max.Y - box.Min.Y + TopMargin;
-            if (shown.Min.Y - drop < TopMargin)
-                return;
-            var unitsPerViewport = WidgetBounds.Relative(space, frame).Size.Y / (shown.Max.Y - shown.Min.Y);
-            (lowered, loweredBy) = (dialog, drop * unitsPerViewport);
-            dialog.LocalPosition -= Vector3.UnitY * loweredBy;
+        // A title inside the frame, as a stage's name is, lies under the frame's top edge: that edge stands for it.
+        var edge = (new Vector2(shown.Min.X, shown.Max.Y - TopMargin), shown.Max);
+        List<(Vector2 Min, Vector2 Max)> head =
+        [
+            edge,
+            .. dialog
+                .GetAllInChildren<Transform>()
+                .Where(part => DialogParts.IsTitle(part) || part.Owner.Get<CoveredPart>() != null)
+                .Select(ViewportArea)
+                .OfType<(Vector2, Vector2)>(),
+        ];
+        if (!head.Any(part => Overlap(part, box)))
             return;
-        }
+        var drop = head.Max(part => part.Max.Y) - box.Min.Y + HeadGap;
+        if (shown.Min.Y - drop < TopMargin)
+            return;
+        var unitsPerViewport = WidgetBounds.Relative(space, frame).Size.Y / (shown.Max.Y - shown.Min.Y);
+        (lowered, loweredBy) = (dialog, drop * unitsPerViewport);
+        Move(dialog, -loweredBy);
+    }
+
+    /// <summary>
+    /// Moves a popup up or down; one still sliding in would be put back on its path by its slide, so the slide's ends
+    /// move with it.
+    /// </summary>
+    private static void Move(Transform dialog, float by)
+    {
+        var step = Vector3.UnitY * by;
+        dialog.LocalPosition += step;
+        if (dialog.Owner.Get<TweenPosition>() is { } slide)
+            (slide.from, slide.to) = (slide.from + step, slide.to + step);
     }
 
     /// <summary>Puts a popup that an earlier step moved down back in its place, once the box no longer stands over it.</summary>
     private void RaiseLowered()
     {
         if (lowered != null)
-            lowered.LocalPosition += Vector3.UnitY * loweredBy;
+            Move(lowered, loweredBy);
         (lowered, loweredBy) = (null, 0);
     }
 
@@ -165,17 +188,28 @@ public sealed partial class Secretary : Behaviour
     [Transient]
     private float loweredBy;
 
-    /// <summary>The frame of the popup that an object lies in, or nothing when it lies on a screen.</summary>
+    /// <summary>
+    /// The frame of the popup that an object lies in, or nothing when it lies on a screen. A pane that slides in over a
+    /// screen and is covered by popups as they are, such as a stage's description, counts as one.
+    /// </summary>
     private static Transform? DialogFrameAround(SceneObject? target)
     {
         for (var place = target.OrNull()?.Transform; place != null; place = place.Parent)
-            if (place.Owner.Get<DialogEntrance>() != null)
+            if (place.Owner.Get<DialogEntrance>() != null || place.Owner.Get<PopupCover>() != null)
                 return place.Find(DialogParts.Frame);
         return null;
     }
 
     private const float BoxRestY = -5;
     private const float TopMargin = 0.02f;
+
+    /// <summary>
+    /// How far under the screen's top a lifted box stands, and how far under it the head of a popup moved down stands:
+    /// close enough that a stage's description fits between them and the lesson's band at the foot of the screen.
+    /// </summary>
+    private const float LiftMargin = 0.005f;
+
+    private const float HeadGap = 0.005f;
 
     /// <summary>Where the speech box shows, from 0 to 1 across the screen.</summary>
     public (Vector2 Min, Vector2 Max)? BoxArea => ViewportArea(spriteFrame.Transform);
@@ -226,14 +260,18 @@ public sealed partial class Secretary : Behaviour
     public void Warning() => CommonTools.TweenReplay(WarningIconTweenScale);
 
     /// <summary>Grows the box upwards by the lines that do not fit.</summary>
-    public void AdjustBottomUI()
+    public void AdjustBottomUI() => FitBox(toText: false);
+
+    /// <summary>
+    /// Grows the box upwards by the lines that do not fit; <paramref name="toText"/> also shrinks it down to fewer.
+    /// Departure: lifted over a popup, a box of one or two lines is as short as its text, so that the popup can be moved
+    /// under it whole between the lesson's bands; at the foot it keeps its authored height, over the battle's dock.
+    /// </summary>
+    private void FitBox(bool toText)
     {
-        int extraLines = Math.Max(0, content.PrintedLines.Count - LinesInBox);
-        var offset = new Vector3(
-            0,
-            extraLines == 0 ? 0 : extraLines * content.PrintedSize.Y / content.PrintedLines.Count,
-            0
-        );
+        var lines = content.PrintedLines.Count;
+        int extraLines = toText && lines > 0 ? lines - LinesInBox : Math.Max(0, lines - LinesInBox);
+        var offset = new Vector3(0, extraLines == 0 ? 0 : extraLines * content.PrintedSize.Y / lines, 0);
         spriteFrame.Transform.LocalScale = originSpriteFrameScale + offset;
         left.Title.Transform.LocalPosition = originTitleLPos + offset;
         right.Title.Transform.LocalPosition = originTitleRPos + offset;

@@ -209,6 +209,7 @@ public partial class ItemShopUI
             $"{end:HH}",
             $"{end:mm}"
         );
+        // The spaced colon is the shop's own separator in both languages, as the login event's period has it too.
         return $"{Localization.Localize("EVENT_PERIOD")} : [FFFF00]{date}[-]";
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class LoginRewardEventPanel : Behaviour
         var (start, end) = (TimeTool.DateTimeParse(Event.startDate), TimeTool.DateTimeParse(Event.endDate));
         eventDayLabel.Text =
             Localization.Localize("EVENT_PERIOD")
+            // Spaced as the shop's period is, in both languages.
             + " : [FFD773]"
             + $"{start.Month:D2}/{start.Day:D2} ~ {end.Month:D2}/{end.Day:D2}"
             + "[-]";

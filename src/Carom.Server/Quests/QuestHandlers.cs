@@ -6,18 +6,30 @@ internal static class QuestHandlers
     [Handles("getQuestInfo")]
     private static Reply Info(RequestContext context) => new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };
 
-    /// <summary>The first login of a day counts as a visit: of the player's own day, as the quests' periods are.</summary>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
     {
+        CountVisit(context);
+        return new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };
+    }
+
+    /// <summary>A lobby left open past midnight visits the new day too, as the login rewards count it.</summary>
+    [AddsTo(LoginHandlers.LobbyRefresh)]
+    private static Reply OnLobbyRefresh(RequestContext context)
+    {
+        CountVisit(context);
+        return [];
+    }
+
+    /// <summary>The first login or lobby of a day counts as a visit: of the player's own day, as the quests' periods are.</summary>
+    private static void CountVisit(RequestContext context)
+    {
         var today = DateOnly.FromDateTime(QuestPeriods.Of(context).Start(QuestCategory.Daily).DateTime);
         var visit = context.Player.State<QuestVisit>();
-        if (visit.Day != today || !visit.Counted)
-        {
-            context.Store.Put(context.Player.Gsn, new QuestVisit { Day = today, Counted = true });
-            context.CountQuest(QuestAction.DayVisited);
-        }
-        return new() { ["USER_QUEST_INFO"] = CurrentRecords(context) };
+        if (visit.Day == today && visit.Counted)
+            return;
+        context.Store.Put(context.Player.Gsn, new QuestVisit { Day = today, Counted = true });
+        context.CountQuest(QuestAction.DayVisited);
     }
 
     [Handles("getQuestReward")]

@@ -68,7 +68,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void AVisitCountsOncePerDayOfThePlayersOwnTimeZone()
+    public void AVisitCountsOncePerDayOfThePlayersOwnTimeZoneAtLoginOrInTheLobby()
     {
         client.Arrange(context => context.Player.Profile.Timezone = 0);
         int Visits() => Record(VisitTwentyDays)?["QUEST_COUNT"]?.GetValue<int>() ?? 0;
@@ -85,6 +85,14 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(before + 1, VisitAt(15, 16));
         Assert.Equal(before + 2, VisitAt(16, 1));
         Assert.Equal(before + 2, VisitAt(16, 20));
+
+        // The lobby left open past midnight: its refresh on the new day is that day's visit.
+        server.Clock.Now = new DateTimeOffset(2030, 1, 17, 0, 30, 0, TimeSpan.Zero);
+        var refresh = client.Post("resetMainMenuEvent", new { flag = 1 });
+        Assert.Equal(before + 3, Visits());
+        Assert.Contains(Infos(refresh), info => (int)info["QUEST_ID"]! == VisitTwentyDays);
+        client.Post("resetMainMenuEvent", new { flag = 1 });
+        Assert.Equal(before + 3, VisitAt(17, 2));
     }
 
     [Fact]

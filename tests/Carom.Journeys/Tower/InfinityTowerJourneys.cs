@@ -267,6 +267,52 @@ public sealed class InfinityTowerJourneys
         });
 
     /// <summary>
+    /// The day's entries and buy-backs come back at the server's midnight: the tower left open past it shows the whole
+    /// day's entries and no buy-back, and a floor is entered without buying.
+    /// </summary>
+    [Fact]
+    public void TheEntriesComeBackWhenTheDayTurnsWhileTheTowerIsOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(TowerOpens);
+                account.SetTeam(40, Marlo, Fennick);
+                account.FillAp();
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel, climb.EntryDay) = (
+                    account.Context.TowerMonth,
+                    1,
+                    account.Context.Today
+                );
+                climb.EntriesToday = account.Context.Balance["infinitytower_count_default"];
+                climb.ResetsToday = account.Context.Balance["infinitytower_reset_max"];
+            });
+            var scene = OpenTower(game);
+            var perDay = GameDB.instance.infinityTowerInfo.ticketCountPerDay;
+            Assert.Equal((0, true), (scene.entriesLeft, scene.resetEntryButton.ActiveSelf));
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.Equal(
+                (perDay, false, 0),
+                (scene.entriesLeft, scene.resetEntryButton.ActiveSelf, scene.infinityResetCount)
+            );
+            Assert.Equal(
+                Localization.LocalizeFormat("INFINITY_TOWER_ENTRIES", perDay, perDay),
+                scene.entryCountLabel.Text
+            );
+            game.Screenshot("tower-entries-next-day");
+
+            game.Tap("GoButton");
+            game.WaitFor<InfinityTowerUnitSelect>();
+            game.Wait(0.6f);
+            game.StartFromLineUp();
+            Assert.Equal(GameMode.InfinityTower, User.selectGameMode);
+        });
+
+    /// <summary>
     /// Both sides of the matching shown with their figures, the leaders still in their places: taken later, the two
     /// leaders were flying together as the screen left, with the adventurer's panel fading out behind them.
     /// </summary>

@@ -20,10 +20,18 @@ public sealed partial class InfinityTowerScene
     /// <summary>The monthly-reset countdown, once a second for the scene's life.</summary>
     public IEnumerator NoShowInfinityTowerClearDate()
     {
+        var day = TimeTool.ServerNow.Date;
         while (true)
         {
             if (!realTimeReset)
                 ShowCountdown();
+            // The day's entries and buy-backs come back at the server's midnight: the screen left open says so, and
+            // stops offering a buy-back the server would refuse.
+            if (TimeTool.ServerNow.Date != day)
+            {
+                day = TimeTool.ServerNow.Date;
+                RefreshEntries();
+            }
             yield return WaitFor.Seconds(1);
         }
     }

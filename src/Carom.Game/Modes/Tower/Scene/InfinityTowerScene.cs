@@ -20,10 +20,26 @@ public sealed partial class InfinityTowerScene : Behaviour
 
     public int selectedLevel;
     public List<LevelStats> stats = [];
-    public int infinityResetCount;
+    private int resetsCounted;
+    private int entriesCounted;
+    private DateTime countedOn;
 
-    /// <summary>The floors entered today, as the server last reported them.</summary>
-    public int enterCount;
+    /// <summary>
+    /// The entries bought back today. The server counts its days afresh at midnight, so a count taken before the day
+    /// turned while the screen stayed open is none today.
+    /// </summary>
+    public int infinityResetCount
+    {
+        get => countedOn == TimeTool.ServerNow.Date ? resetsCounted : 0;
+        set => (resetsCounted, entriesCounted, countedOn) = (value, enterCount, TimeTool.ServerNow.Date);
+    }
+
+    /// <summary>The floors entered today, as the server last reported them; none once the server's day has turned.</summary>
+    public int enterCount
+    {
+        get => countedOn == TimeTool.ServerNow.Date ? entriesCounted : 0;
+        set => (resetsCounted, entriesCounted, countedOn) = (infinityResetCount, value, TimeTool.ServerNow.Date);
+    }
     public bool isreset;
     public bool realTimeReset;
 

@@ -46,6 +46,52 @@ public sealed class PointShopJourneys
             game.Screenshot("arena-shop-restocked");
         });
 
+    /// <summary>
+    /// The day's restocks count afresh at the server's midnight: the shop left open past it offers the free restock
+    /// again, as the server gives it, where it asked for crystals that the server would not take.
+    /// </summary>
+    [Fact]
+    public void TheFreeRestockComesBackWhenTheDayTurnsWhileTheShopIsOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Player.Wallet.Add(Currency.ArenaPoint, 1000);
+                account.Player.Profile.VipPoints = 500;
+            });
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA)!;
+            game.Wait(1);
+            var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
+            StartBuying(game, shop, ArenaBadge);
+            DismissBoxes(game);
+            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
+            game.Wait(0.5f);
+            var question = SceneObject.FindAll<UIPopup>().Single();
+            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => !cell.soldout);
+            StartBuying(game, shop, ArenaBadge);
+            DismissBoxes(game);
+            Assert.True(cell.soldout);
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1);
+            var crystals = UserDB.instance.crystal;
+            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
+            game.Wait(0.5f);
+            question = SceneObject.FindAll<UIPopup>().Single();
+            Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
+            game.Screenshot("arena-shop-restock-next-day");
+            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            game.WaitUntil(() => !cell.soldout);
+            Assert.Equal(crystals, UserDB.instance.crystal);
+            Assert.Equal(
+                (GuildShopResetType.Crystal, 1),
+                (UserDB.instance.arenaShopResetInfo.type, UserDB.instance.arenaShopResetInfo.count)
+            );
+        });
+
     [Fact]
     public void TheRuneShopCountsTheRelicShardsThatItsGoodsArePricedIn() =>
         Journey.Run(static game =>

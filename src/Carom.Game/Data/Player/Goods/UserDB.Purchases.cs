@@ -74,9 +74,29 @@ public partial class UserDB
     }
 
     /// <summary>How, and how often, a point shop's stock was reset.</summary>
+    /// <summary>
+    /// A shop's restocks of the server's day. The server counts them afresh at its midnight, so what was counted
+    /// before the day turned while the game ran is a day with none used: the free restocks come back, and a restock
+    /// is no longer offered for crystals that the server would not take.
+    /// </summary>
     public class ShopResetInfo(JsonObject? data = null)
     {
-        public GuildShopResetType type = (GuildShopResetType?)data?.Int("TYPE") ?? GuildShopResetType.Free;
-        public int count = data?.Int("COUNT") ?? 0;
+        private GuildShopResetType counted = (GuildShopResetType?)data?.Int("TYPE") ?? GuildShopResetType.Free;
+        private int used = data?.Int("COUNT") ?? 0;
+        private DateTime countedOn = TimeTool.ServerNow.Date;
+
+        private bool IsToday => countedOn == TimeTool.ServerNow.Date;
+
+        public GuildShopResetType type
+        {
+            get => IsToday ? counted : GuildShopResetType.Free;
+            set => (counted, used, countedOn) = (value, count, TimeTool.ServerNow.Date);
+        }
+
+        public int count
+        {
+            get => IsToday ? used : 0;
+            set => (counted, used, countedOn) = (type, value, TimeTool.ServerNow.Date);
+        }
     }
 }

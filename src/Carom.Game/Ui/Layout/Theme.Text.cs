@@ -252,4 +252,13 @@ public static partial class Theme
     public const float LootHeadingSize = 22;
 
     public const float LootHeadingPopSize = 27;
+
+    /// <summary>A number drawn on the field over a unit, a buff or a tower, in the field's ink outline.</summary>
+    public static readonly TextStyle FieldNumber = new(Color.White, Ink, 0.12f);
+
+    /// <summary>The count on a buff's icon and a tower's level.</summary>
+    public const float FieldNumberSize = 32;
+
+    /// <summary>The strength beside a tower's arrow defence mark.</summary>
+    public const float FieldMarkNumberSize = 44;
 }

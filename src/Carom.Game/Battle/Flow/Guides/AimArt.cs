@@ -62,7 +62,7 @@ public static class AimArt
         var root = new SceneObject("ActorLevel");
         var level = root.Add<TextMesh>();
         // It sits over the tower's own drawing, so it carries the ink outline of the field's other numbers.
-        (level.Size, level.Style) = (32, new TextStyle(Color.White, Theme.Ink, 0.12f));
+        (level.Size, level.Style) = (Theme.FieldNumberSize, Theme.FieldNumber);
         return root;
     }
 }

@@ -54,7 +54,7 @@ public static class UnitHud
     private static SceneObject NumberedBuffIcon()
     {
         var icon = BuffIcon();
-        Number(icon, 32, new(12, -8, -0.1f));
+        Number(icon, Theme.FieldNumberSize, new(12, -8, -0.1f));
         return icon;
     }
 
@@ -72,7 +72,7 @@ public static class UnitHud
     private static SceneObject ArrowDefenceMark()
     {
         var mark = Piece(null, "TowerArrowDefenceMark", "arrow_defence", Vector3.Zero);
-        mark.Add<NumberFont>().text = Number(mark, 44, new(84, 0, -0.1f));
+        mark.Add<NumberFont>().text = Number(mark, Theme.FieldMarkNumberSize, new(84, 0, -0.1f));
         return mark;
     }
 
@@ -84,7 +84,7 @@ public static class UnitHud
     {
         var number = new SceneObject("Number", parent.Transform).Add<TextMesh>();
         number.Transform.LocalPosition = place;
-        (number.Font, number.Size, number.Style) = (Font.ExtraBold, size, new TextStyle(Color.White, Theme.Ink, 0.12f));
+        (number.Font, number.Size, number.Style) = (Font.ExtraBold, size, Theme.FieldNumber);
         return number;
     }
 

@@ -26,6 +26,9 @@ internal sealed partial class SurfacelessDevice : IDisposable
 
     public GRContext Device { get; }
 
+    /// <summary>How many batches of the last <see cref="Paint"/> drew plain shapes in one colour that the paint carried.</summary>
+    public int LastOneColour { get; private set; }
+
     /// <summary>Opens one, or says why it could not.</summary>
     public static SurfacelessDevice Open()
     {
@@ -51,7 +54,7 @@ internal sealed partial class SurfacelessDevice : IDisposable
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var target = SKSurface.Create(Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
         target.Canvas.Clear(SKColors.Black);
-        int unblended = Batcher.PaintOnDevice(target, draw, held);
+        (int unblended, LastOneColour) = Batcher.PaintOnDevice(target, draw, held);
         var drawn = new SKBitmap(format);
         if (!target.ReadPixels(format, drawn.GetPixels(), drawn.RowBytes, 0, 0))
             throw new InvalidOperationException("The device's pixels could not be read.");

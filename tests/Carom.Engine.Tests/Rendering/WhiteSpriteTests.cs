@@ -63,4 +63,53 @@ public class WhiteSpriteTests : EngineTest
             Texture.Device = null;
         }
     }
+
+    [Fact]
+    public void OnADevicePlainShapesGiveTheProcessorsPixelsAndOneInASingleColourHasItOnThePaint()
+    {
+        // A ground that shows what the shapes over it let through.
+        var ground = new Texture(Side, Side);
+        for (int x = 0; x < Side; x++)
+        for (int y = 0; y < Side; y++)
+            ground.SetPixel(x, y, new Color(x / (float)Side, y / (float)Side, 0.5f, 1));
+        var leaf = Texture.Solid(new Color(0.36f, 0.75f, 0.35f, 1), 8, 8);
+        var (dark, light) = (new Color(0.9f, 0.2f, 0.1f, 0.5f), new Color(0.1f, 0.3f, 0.9f, 0.8f));
+        void Draw(Batcher batcher)
+        {
+            batcher.Quad(ground, new Rect(0, 0, Side, Side), Rect.Unit, Color.White);
+            // A dimmer far larger than the canvas, as a popup lays one: the driver on the processor dropped the colour
+            // of such a shape where it came from the corners alone, in some tiles of a window.
+            batcher.Fill(new Rect(-4000, -4000, 8000, 8000), new Color(0.043f, 0.039f, 0.11f, 0.72f));
+            // A white picture after it: the paint's colour must not tint it.
+            batcher.Quad(leaf, new Rect(8, 8, 32, 32), Rect.Unit, Color.White);
+            // Two colours in one run: drawn as the white texel tinted by the corners.
+            batcher.Fill(new Rect(50, 10, 20, 40), dark);
+            batcher.Fill(new Rect(70, 10, 20, 40), light);
+        }
+
+        var onProcessor = new Texture(Side, Side);
+        Batcher.Paint(onProcessor, Draw);
+        using var device = SurfacelessDevice.Open();
+        Texture.Device = device.Device;
+        try
+        {
+            using var drawn = device.Paint(Side, Side, Draw).Pixels;
+            Assert.Equal(1, device.LastOneColour);
+            for (int x = 2; x < Side; x += 4)
+            for (int y = 2; y < Side; y += 4)
+            {
+                var (card, processor) = (drawn.GetPixel(x, y), onProcessor.GetPixel(x, Side - 1 - y).ToSkia());
+                Assert.True(
+                    Math.Abs(card.Red - processor.Red) <= 2
+                        && Math.Abs(card.Green - processor.Green) <= 2
+                        && Math.Abs(card.Blue - processor.Blue) <= 2,
+                    $"at {x}, {y} the device drew {card} where the processor drew {processor}"
+                );
+            }
+        }
+        finally
+        {
+            Texture.Device = null;
+        }
+    }
 }

@@ -150,9 +150,13 @@ public sealed partial class Batcher
     /// <summary>
     /// Draws as <see cref="Paint(Texture, Action{Batcher}, bool)"/> does, on a surface that a graphics device fills, as the
     /// window's is, with a run held from the picture before where <paramref name="held"/> is given. Returns how many of
-    /// its batches drew without blending.
+    /// its batches drew without blending, and how many drew plain shapes in one colour that the paint carried.
     /// </summary>
-    internal static int PaintOnDevice(SKSurface target, Action<Batcher> draw, HeldRun? held = null)
+    internal static (int Unblended, int OneColour) PaintOnDevice(
+        SKSurface target,
+        Action<Batcher> draw,
+        HeldRun? held = null
+    )
     {
         var size = target.Canvas.DeviceClipBounds;
         var batcher = Gathered(size.Width, size.Height, draw, software: false);
@@ -164,7 +168,7 @@ public sealed partial class Batcher
         }
         batcher.Flush(target.Canvas, software: false);
         held?.EndPicture();
-        return batcher.triangles.LastUnblended;
+        return (batcher.triangles.LastUnblended, batcher.triangles.LastOneColour);
     }
 
     private static Batcher Gathered(int width, int height, Action<Batcher> draw, bool software)

@@ -28,13 +28,28 @@ internal sealed class StatePaint
 
     /// <param name="nearest">Whether the texture samples its nearest texel: see <see cref="Texture.LooksSameAtNearest"/>.</param>
     /// <param name="opaque">Whether what the state paints is opaque wherever it paints, so that it needs no blending.</param>
-    public SKPaint For(in DrawState state, bool software, bool nearest = false, bool opaque = false)
+    /// <param name="plainColor">
+    /// The packed colour that every corner of a plain state's run shares, if they share one: the paint carries it, and the
+    /// vertices go without colours.
+    /// </param>
+    public SKPaint For(
+        in DrawState state,
+        bool software,
+        bool nearest = false,
+        bool opaque = false,
+        uint? plainColor = null
+    )
     {
         // A material's added picture may be shrunk otherwise than its main one, so both sample as the main one is drawn.
         bool? belowHalf = state.Layered == null ? state.BelowHalf : null;
         var picture = state.Texture.GetShader(state.Repeat, software, state.Reduced, nearest, belowHalf);
+        // The processor's OpenGL driver fills a shape whose colour comes only from its corners by a quicker road in some
+        // tiles of the window, and there it drops the colour: a dimmer came out in squares of two darknesses that changed
+        // from frame to frame. One colour for the whole shape, or the white texel sampled, draws the same in every tile.
+        bool plain = IsPlain(state, software) && plainColor is not null;
+        paint.Color = plain ? plainColor!.Value : SKColors.White;
         if (state.Layered == null)
-            paint.Shader = IsPlain(state, software) ? null : picture;
+            paint.Shader = plain ? null : picture;
         else
             UseLayers(picture, state.Texture, state.Layered, software, state.Reduced);
         paint.ColorFilter = shadingFilter = FilterFor(
@@ -54,8 +69,8 @@ internal sealed class StatePaint
     }
 
     /// <summary>
-    /// Whether a state draws plain colour on a graphics device, where the corners' colours alone fill its shapes: an OpenGL
-    /// driver on the processor fills them sooner than it samples the one white texel, to the same pixels.
+    /// Whether a state draws plain colour on a graphics device, where one colour fills its shapes when their corners share
+    /// it: an OpenGL driver on the processor fills them sooner than it samples the one white texel, to the same pixels.
     /// </summary>
     public static bool IsPlain(in DrawState state, bool software) =>
         !software && state.Layered == null && ReferenceEquals(state.Texture, Texture.White);

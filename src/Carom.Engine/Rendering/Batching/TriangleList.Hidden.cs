@@ -126,9 +126,28 @@ internal sealed partial class TriangleList
         ref int next
     )
     {
-        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state), opaque);
-        // With no picture the corners' colours are the paint's, so a plain shape keeps them even when white.
-        bool white = !software && !StatePaint.IsPlain(state, software) && IsWhite(first, end);
+        uint? plainColor = StatePaint.IsPlain(state, software) ? SharedColor(first, end) : null;
+        var brush = paint.For(state, software, !software && SamplesNearest(first, end, state), opaque, plainColor);
+        // A plain run in one colour has it on the paint; otherwise the corners' colours tint the white texel.
+        bool white = !software && (plainColor is not null || IsWhite(first, end));
+        int drawn = DrawShownAs(canvas, first, end, state, brush, software, white, opaque, ref next);
+        if (plainColor is not null)
+            oneColour += drawn;
+        return drawn;
+    }
+
+    private int DrawShownAs(
+        SKCanvas canvas,
+        int first,
+        int end,
+        in DrawState state,
+        SKPaint brush,
+        bool software,
+        bool white,
+        bool opaque,
+        ref int next
+    )
+    {
         var held = opaque && brush.Shader is not null ? HeldBox(first, end) : default;
         if (!held.IsEmpty)
         {

@@ -21,6 +21,7 @@ internal sealed unsafe partial class TriangleList
     private int count;
     private double filled;
     private double filledUnblended;
+    private int oneColour;
 
     /// <summary>Whether a flush counts the pixels it fills, which costs a little for every triangle.</summary>
     public bool CountsFilled { get; set; }
@@ -41,6 +42,9 @@ internal sealed unsafe partial class TriangleList
 
     /// <summary>How many of the last flush's calls drew without blending, as what they paint is opaque.</summary>
     public int LastUnblended { get; private set; }
+
+    /// <summary>How many of the last flush's calls drew plain shapes in one colour that the paint carried.</summary>
+    public int LastOneColour { get; private set; }
 
     /// <summary>How many of <see cref="LastFilled"/> those calls filled.</summary>
     public long LastFilledUnblended { get; private set; }
@@ -79,7 +83,7 @@ internal sealed unsafe partial class TriangleList
     public int Flush(SKCanvas canvas, bool software)
     {
         FindHidden();
-        (filled, filledUnblended) = (0, 0);
+        (filled, filledUnblended, oneColour) = (0, 0, 0);
         int calls = 0;
         int unblended = 0;
         int nextHidden = 0;
@@ -102,6 +106,7 @@ internal sealed unsafe partial class TriangleList
         paint.LetGoOfPicture();
         LastFilled = (long)Math.Round(filled);
         (LastUnblended, LastFilledUnblended) = (unblended, (long)Math.Round(filledUnblended));
+        LastOneColour = oneColour;
         return calls;
     }
 
@@ -152,6 +157,10 @@ internal sealed unsafe partial class TriangleList
     }
 
     private bool IsWhite(int first, int end) => !colors.AsSpan(first, end - first).ContainsAnyExcept(OpaqueWhite);
+
+    /// <summary>The packed colour of every vertex of a run, if they all have the same; otherwise none.</summary>
+    private uint? SharedColor(int first, int end) =>
+        colors.AsSpan(first + 1, end - first - 1).ContainsAnyExcept(colors[first]) ? null : colors[first];
 
     /// <summary>
     /// Whether a run paints every pixel it touches opaquely: an opaque picture, its corners' colours opaque, over what is

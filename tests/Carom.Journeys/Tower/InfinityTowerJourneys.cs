@@ -205,6 +205,29 @@ public sealed class InfinityTowerJourneys
         });
 
     [Fact]
+    public void AClimbLeftInALastMonthIsToldOnceAsTheTowerOpensRebuilt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(TowerOpens);
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel) = ("a month gone", 4);
+            });
+            // The rebuild is told as the screen opens, from the statistics fetched before it, and only once.
+            var scene = OpenTower(game);
+            game.Answer("INFINITY_TOWER_RESET_POPUP_WARN");
+            Assert.Equal(0, User.infinityTowerUserInfo.clearLevel);
+            Assert.False(scene.isreset);
+            // The next visit, the month's climb begun, tells nothing.
+            game.Back();
+            game.Tap(SceneObject.FindAll<GamemodeButton>().Single(button => button.gameMode == GameMode.InfinityTower));
+            game.WaitForScene(SceneNames.InfinityTower);
+            game.Wait(1.5f);
+            Assert.False(game.Shows(Localization.Localize("INFINITY_TOWER_RESET_POPUP_WARN")));
+        });
+
+    [Fact]
     public void TheLabyrinthsAlarmLeadsToATowerWhoseEntriesAreBoughtBackAndWhoseFloorIsTyped() =>
         Journey.Run(static game =>
         {

@@ -90,6 +90,9 @@ public sealed partial class ChatFEManager : Behaviour
             closeDelegate.Add(onClose);
     }
 
+    // Closing removes the window rather than hiding one kept for the whole run: it is a popup of the scene it opened
+    // over, drawn by that scene's camera among its popups, and the chat manager keeps every line, the channel and the
+    // chosen tab, so the next opening builds the same window again. Its close callbacks run as it goes.
     public void CloseChattingPopup() => Owner.Destroy();
 
     public void OnClickCloseChattingPopup() => CloseChattingPopup();

@@ -76,6 +76,8 @@ public sealed partial class BattleUIManager
     public void OnInfinityTowerPvpResult(JsonObject result, string? error) =>
         ShowResult(GameMode.InfinityTower_PvP, _score, result, error);
 
+    // Reached by no road: a tower defeat reports at once, and a retry, had the panel one, would pass its own handler,
+    // so a report with retry and no handler is never made. Kept as the report's handler for that call.
     public void OnInfinityTowerResultAndRetry(JsonObject result, string? error)
     {
         if (Failed(error))

@@ -23,6 +23,9 @@ public sealed partial class InfinityTowerScene
         enterCount = reply.Int("ENTER_COUNT", enterCount);
         if (levelInput != null)
             levelInput.text = selectedLevel.ToString(CultureInfo.InvariantCulture);
+        // Read here, told only as the screen starts: the scene is loaded with its statistics already fetched, so the
+        // first reply is in by then. A later reply says the tower was rebuilt only when the month turned while the
+        // screen was open, and the rebuild's own box has just told the player so; a second box would repeat it.
         isreset = reply.Bool("IS_RESET", isreset);
 
         levelUi.Show(selectedLevel, User.infinityTowerUserInfo, stats);

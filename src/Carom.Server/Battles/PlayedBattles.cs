@@ -25,10 +25,16 @@ internal static class PlayedBattles
         /// <summary>For a won battle that was fought, not settled by a ticket.</summary>
         public void RefuseUnplayed(OpenBattle battle, TableRow stage, int turn)
         {
-            var shortest = QuickestBattle + QuickestTurn * (Math.Max(turn, 1) - 1);
-            Refuse.If(context.Now - battle.Started < shortest, ErrorCode.BattleTooShort);
+            context.RefuseTooSoon(battle, turn);
             var limit = stage.Int("turn_limit");
             Refuse.If(limit > 0 && turn > limit, ErrorCode.ImpossibleResult);
+        }
+
+        /// <summary>For a result that arrives sooner than the quickest battle of as many turns could end.</summary>
+        public void RefuseTooSoon(OpenBattle battle, int turn)
+        {
+            var shortest = QuickestBattle + QuickestTurn * (Math.Max(turn, 1) - 1);
+            Refuse.If(context.Now - battle.Started < shortest, ErrorCode.BattleTooShort);
         }
 
         /// <summary>For a won stage of the campaign or a weekly dungeon, which is graded in stars.</summary>

@@ -21,10 +21,14 @@ internal static class DungeonBattles
     /// What the battle left of the party and the enemies is kept first, so that a clear forgets the enemies' wounds
     /// and the reply tells the entry screen both.
     /// </remarks>
-    public static Reply Finish(RequestContext context, int score, bool win, DungeonReport wounds)
+    public static Reply Finish(RequestContext context, int score, bool win, DungeonReport wounds, int turn)
     {
         var open = context.Player.State<BattleSlot>().Battle.OrRefuse(ErrorCode.NoOpenBattle);
         var battle = context.EndBattle(BattleKind.GuildDungeon, open.Stage);
+        // A win, or a fall that still scores its damage, comes no sooner than a battle could end; a fall with nothing
+        // scored, as when the party gives up at once, is taken whenever it comes.
+        if (win || score > 0)
+            context.RefuseTooSoon(battle, turn);
         var own = context.OwnGuild();
         var book = context.DungeonBookOf(own.Srl, own.Guild);
         DungeonWounds.Keep(context, battle, book, wounds);

@@ -45,7 +45,8 @@ internal static class SiegeHandlers
         int[]? dead = null,
         int[]? enemyindex = null,
         int[]? enemyhp = null,
-        int[]? enemydead = null
+        int[]? enemydead = null,
+        int turn = 1
     )
     {
         if (GuildDungeons.DungeonBattles.IsOpen(context))
@@ -53,9 +54,13 @@ internal static class SiegeHandlers
                 context,
                 score,
                 win,
-                new(srl, hp, dead, enemyindex, enemyhp, enemydead)
+                new(srl, hp, dead, enemyindex, enemyhp, enemydead),
+                turn
             );
         var battle = context.EndBattle(BattleKind.GuildSiege, stageId);
+        // Every siege battle is reported for its score, as a win: none may end sooner than a battle could. Its score
+        // has no bound to check it against: the score bands' last one is open, and the damage it counts has no ceiling.
+        context.RefuseTooSoon(battle, turn);
         var own = context.OwnGuild();
         // The closing at 23:30 refuses new battles only: one begun before it counts for its day, however late it ends.
         score = Math.Max(0, score);

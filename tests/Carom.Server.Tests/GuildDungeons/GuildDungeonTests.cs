@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carom.Server.Battles;
 using Carom.Server.GuildDungeons;
 
 namespace Carom.Server.Tests;
@@ -48,6 +49,7 @@ public sealed class GuildDungeonTests : IDisposable
             client.ErrorOf("startUserGuildDungeon", new { dungeonId = dungeon + 1 })
         );
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         var result = client.Post(
             "userGuildSiegeResult",
             new
@@ -87,6 +89,7 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.NotEqual(lobbyLeader, partyLeader);
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[2], heroes[1]) });
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         Assert.Equal([heroes[2], heroes[1]], client.State<BattleSlot>().Battle!.Heroes);
         client.Post(
             "userGuildSiegeResult",
@@ -123,6 +126,7 @@ public sealed class GuildDungeonTests : IDisposable
         (int Gold, int Points, (GiftType, int, int)? Prize) Fight(bool win)
         {
             client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+            server.Clock.Now += PlayedBattles.QuickestBattle;
             var result = client.Post(
                 "userGuildSiegeResult",
                 new
@@ -207,6 +211,7 @@ public sealed class GuildDungeonTests : IDisposable
     {
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         Lose([heroes[0]], [500]);
         long Own() => (long)client.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!;
         client.Post("withdrawGuildMember", new { guildSrl = Own(), withdrawGsn = client.Gsn });
@@ -218,6 +223,7 @@ public sealed class GuildDungeonTests : IDisposable
         var players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
         Assert.DoesNotContain(players, line => (long)line!["GSN"]! == client.Gsn);
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         Lose([heroes[0]], [400]);
         players = client.Post("getGuildDungeonUserList")["USER_LIST"]!.AsArray();
         var own = Assert.Single(players, line => (long)line!["GSN"]! == client.Gsn);
@@ -257,6 +263,7 @@ public sealed class GuildDungeonTests : IDisposable
         client.Post("getGuildDungeonHuntingReward");
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         client.Post(
             "userGuildSiegeResult",
             new
@@ -297,6 +304,35 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.Equal(DungeonSeasons.SeasonOf(server.Clock.Now), (int)reply["SEASON_ID"]!);
         Assert.False(reply.ContainsKey("RANK"));
     }
+
+    /// <summary>A report three turns long, a turn's time too soon: a win or a scoring fall waits, a bare fall does not.</summary>
+    [Theory]
+    [InlineData(true, 9_000, true)]
+    [InlineData(false, 4_000, true)]
+    [InlineData(false, 0, false)]
+    public void AReportThatScoresComesNoSoonerThanItsBattleCouldEnd(bool win, int score, bool tooSoon)
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        var before = GuildScore();
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        var form = Report([heroes[0]], [500], null, null);
+        (form["win"], form["score"], form["turn"]) = (
+            win ? "1" : "0",
+            score.ToString(CultureInfo.InvariantCulture),
+            "3"
+        );
+        server.Clock.Now += PlayedBattles.QuickestBattle + PlayedBattles.QuickestTurn;
+        Assert.Equal(tooSoon ? ErrorCode.BattleTooShort : null, client.ErrorOf("userGuildSiegeResult", form));
+        if (!tooSoon)
+            return;
+        Assert.Equal(before, GuildScore());
+        // Refused, the battle stays open for the report that comes in time.
+        server.Clock.Now += PlayedBattles.QuickestTurn;
+        client.Post("userGuildSiegeResult", form);
+        Assert.True(GuildScore() > before);
+    }
+
+    private int GuildScore() => (int)client.Post("enterGuildDungeon")["GUILD_INFO"]!["SCORE"]!;
 
     private void SetHuntingPoints(int points) =>
         client.Arrange(context =>
@@ -352,6 +388,7 @@ public sealed class GuildDungeonTests : IDisposable
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
         Assert.Empty(client.Post("enterGuildDungeon")["ENEMY_CHARACTER_LIST"]!.AsArray());
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         var lost = Lose([heroes[0], heroes[1]], [0, 321], [0, 1], [55, 0]);
 
         // The result tells the entry what the battle left, and so does every later entry of the day.
@@ -369,6 +406,7 @@ public sealed class GuildDungeonTests : IDisposable
         // The fallen hero fights no more today; it keeps its place in the party, which fights on without it.
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         Assert.Equal([heroes[1]], client.State<BattleSlot>().Battle!.Heroes);
         int whole = EnemiesOf(client.Post("enterGuildDungeon"))[2].Hp;
         // An enemy may be left as whole as it came, and no more.
@@ -387,8 +425,10 @@ public sealed class GuildDungeonTests : IDisposable
         int today = Current();
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = today });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         Lose([heroes[0]], [500], [0], [9]);
         client.Post("startUserGuildDungeon", new { dungeonId = today });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         client.Post(
             "userGuildSiegeResult",
             new
@@ -409,6 +449,7 @@ public sealed class GuildDungeonTests : IDisposable
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         int dungeon = Current();
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         server.Clock.Now = turn + TimeSpan.FromMinutes(1);
         var result = client.Post(
             "userGuildSiegeResult",
@@ -433,6 +474,7 @@ public sealed class GuildDungeonTests : IDisposable
         server.Clock.Now = new DateTimeOffset(2030, 1, 8, 2, 58, 0, GameTime.Zone);
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         server.Clock.Now = new DateTimeOffset(2030, 1, 8, 3, 1, 0, GameTime.Zone);
         Lose([heroes[0]], [500], [0], [9]);
         Assert.Empty(client.Post("enterGuildDungeon")["ENEMY_CHARACTER_LIST"]!.AsArray());
@@ -445,6 +487,7 @@ public sealed class GuildDungeonTests : IDisposable
         for (int battle = 0; battle < 2; battle++)
         {
             client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+            server.Clock.Now += PlayedBattles.QuickestBattle;
             var form = Report([heroes[0], heroes[1]], [500, 500], null, null);
             form["score"] = int.MaxValue.ToString(CultureInfo.InvariantCulture);
             client.Post("userGuildSiegeResult", form);
@@ -471,6 +514,7 @@ public sealed class GuildDungeonTests : IDisposable
     {
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         var form = Report([who == "party" ? heroes[0] : heroes[2]], [5], null, null);
         (form["hp"], form["dead"]) = (hp, dead);
         if (enemyPlace != "null")
@@ -503,6 +547,7 @@ public sealed class GuildDungeonTests : IDisposable
     {
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         Assert.Equal(
             ErrorCode.HeroAlreadyFought,
             client.ErrorOf("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[1]) })
@@ -529,6 +574,7 @@ public sealed class GuildDungeonTests : IDisposable
         });
         client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(sold, heroes[0]) });
         client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         client.Post("sellCharacter", new { characterSrlList = $"[{sold}]" });
 
         var saved = client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0], heroes[1]) });

@@ -1,3 +1,4 @@
+using Carom.Server.Battles;
 using Carom.Server.GuildSieges;
 
 namespace Carom.Server.Tests;
@@ -26,6 +27,7 @@ public sealed class SiegeTests : IDisposable
     private JsonObject Fight(int score, int stage = 1)
     {
         client.Post("startUserGuildSiege", new { stageId = stage, mercenarySrl = 0 });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         return client.Post(
             "userGuildSiegeResult",
             new
@@ -60,6 +62,31 @@ public sealed class SiegeTests : IDisposable
         Assert.Contains((client.Gsn, 45_000), lines);
         Assert.Equal(lines.Sum(line => line.Score), (int)after["GUILD_SCORE"]!);
         Assert.Equal(lines.OrderByDescending(line => line.Score), lines);
+    }
+
+    /// <summary>(seconds after the start, turns reported, refused as too soon)</summary>
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(2, 3, true)]
+    [InlineData(3, 3, false)]
+    public void ABattlesScoreComesNoSoonerThanTheBattleCouldEnd(double seconds, int turn, bool tooSoon)
+    {
+        client.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });
+        server.Clock.Now += TimeSpan.FromSeconds(seconds);
+        var report = new
+        {
+            stageId = 1,
+            score = 45_000,
+            win = true,
+            turn,
+        };
+        Assert.Equal(tooSoon ? ErrorCode.BattleTooShort : null, client.ErrorOf("userGuildSiegeResult", report));
+        Assert.Equal(tooSoon ? 0 : 45_000, Lines(Info()).SingleOrDefault(line => line.Gsn == client.Gsn).Score);
+        if (!tooSoon)
+            return;
+        server.Clock.Now += TimeSpan.FromSeconds(3);
+        client.Post("userGuildSiegeResult", report);
+        Assert.Contains((client.Gsn, 45_000), Lines(Info()));
     }
 
     [Fact]
@@ -149,6 +176,7 @@ public sealed class SiegeTests : IDisposable
     public void ABattleLeftOpenForAWeekDoesNotWipeTheWeekdaysSiegeUnderWay()
     {
         client.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         server.Clock.Now = Morning.AddDays(7).AddHours(14);
         var before = Lines(Info());
         Assert.NotEmpty(before);

@@ -78,6 +78,11 @@ internal static class StageBattleHandlers
         return reply;
     }
 
+    /// <remarks>
+    /// The result's item that asks the player to go and summon with it is never sent: no story stage gives an item at
+    /// its first clear (crystals, or a hero at a region's last stage), and the weekly floors' items are strengthening
+    /// essences, which summon nothing, granted here already and counted once.
+    /// </remarks>
     private static Reply RewardFirstClear(RequestContext context, TableRow stage)
     {
         const string section = "FIRST_STAGE_CLEAR_REWARD";

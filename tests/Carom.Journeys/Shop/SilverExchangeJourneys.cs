@@ -1,3 +1,5 @@
+using Carom.Server.Players;
+
 namespace Carom.Journeys;
 
 public sealed class SilverExchangeJourneys
@@ -59,5 +61,39 @@ public sealed class SilverExchangeJourneys
             game.WaitUntil(() => box == null);
             Assert.Equal(spent, User.crystal);
             Assert.True(exchange != null);
+        });
+
+    /// <summary>
+    /// The day's trades count afresh at the server's midnight: the window left open past it offers the whole day's
+    /// trades at the first price, and a trade goes through where the window had sent the player to the VIP levels.
+    /// </summary>
+    [Fact]
+    public void TheTradesComeBackWhenTheDayTurnsWhileTheWindowIsOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+                account.Context.Daily<DailyPurchases>().Silver = account
+                    .Context.VipLevelOf(account.Player)
+                    .Int("reward_buy_silver")
+            );
+            game.WaitForLobby();
+            game.Tap("MyCostPanel/ShopButton");
+            var exchange = game.WaitFor<SilverShopUI>();
+            game.Wait(0.5f);
+            var allowed = User.vipLevelInfo!.reward_buy_silver;
+            Assert.Equal(Localization.LocalizeFormat("SILVER_SHOP_EXCHANGE", 0, allowed), exchange.todayCount.Text);
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.Equal(
+                (Localization.LocalizeFormat("SILVER_SHOP_EXCHANGE", allowed, allowed), "10"),
+                (exchange.todayCount.Text, exchange.currentCrystal.Text)
+            );
+            game.Screenshot("silver-exchange-next-day");
+            var crystals = User.crystal;
+            game.Tap("OkButton");
+            game.WaitUntil(() => User.exchangeSilverCount == 1);
+            Assert.Equal(crystals - 10, User.crystal);
         });
 }

@@ -22,8 +22,23 @@ public partial class UserDB
     /// <summary>The transfer password, or its mask. It is never logged or stored.</summary>
     public string password = "";
 
-    public int exchangeSilverCount;
-    public int resetDungeonCount;
+    private ServerDayCount silverTrades;
+    private ServerDayCount dungeonResets;
+    private ServerDayCount apBuys;
+
+    /// <summary>Today's trades of crystals for silver.</summary>
+    public int exchangeSilverCount
+    {
+        get => silverTrades.Value;
+        set => silverTrades.Value = value;
+    }
+
+    /// <summary>Today's dungeon resets.</summary>
+    public int resetDungeonCount
+    {
+        get => dungeonResets.Value;
+        set => dungeonResets.Value = value;
+    }
     public DateTime gather_stone_time;
     public int resurrection_stone;
     public int bossRaidIcon;
@@ -59,7 +74,13 @@ public partial class UserDB
     public int ap { get; set; }
     public int maxAp => Tables.GetUserLevelTable(level).maxAP;
     public DateTime apUpdatedTime { get; set; }
-    public int buyApCount { get; set; }
+
+    /// <summary>Today's AP bought.</summary>
+    public int buyApCount
+    {
+        get => apBuys.Value;
+        set => apBuys.Value = value;
+    }
 
     /// <summary>All crystals. Lowering it below the purchased part lowers that too.</summary>
     public int crystal

@@ -467,6 +467,44 @@ public sealed class ArenaJourneys
             game.Screenshot("arena-no-challenges");
         });
 
+    /// <summary>
+    /// The day's challenges count afresh at the server's midnight: the arena left open past it shows them all again,
+    /// and the rivals' challenge buttons, switched off while none were left, come back on.
+    /// </summary>
+    [Fact]
+    public void TheChallengesComeBackWhenTheDayTurnsWhileTheArenaIsOpen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            game.OnServer(account =>
+            {
+                account.Context.Join(account.Player);
+                var day = account.Context.Store.Put(account.Player.Gsn, new ArenaDay { Day = account.Context.Today });
+                day.Battles = ArenaMainScene.EnterCount;
+                account.Player.State<ArenaStanding>().LastBattleTime = account.Context.Now;
+            });
+            game.Back();
+            game.WaitForLobby();
+            var scene = EnterArena(game);
+            var all = ArenaMainScene.EnterCount;
+            bool ChallengesOn() =>
+                Rows(scene).All(row => row.challengeBtn.ActiveSelf && row.challengeBtn.Get<ImageButton>()!.IsEnabled);
+            game.Wait(1);
+            Assert.Equal(
+                (Localization.LocalizeFormat("ARENA_REMAIN_CHALLENGE_COUNT", 0, all), false),
+                (scene.remainChallengeCountLabel.Text, ChallengesOn())
+            );
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.Equal(
+                (Localization.LocalizeFormat("ARENA_REMAIN_CHALLENGE_COUNT", all, all), true),
+                (scene.remainChallengeCountLabel.Text, ChallengesOn())
+            );
+            game.Screenshot("arena-challenges-next-day");
+        });
+
     [Fact]
     public void ANewBestRankIsMarkedClearOfTheHelpButton() =>
         Journey.Run(game =>

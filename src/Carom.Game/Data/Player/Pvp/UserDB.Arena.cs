@@ -18,7 +18,17 @@ public partial class UserDB
         public int rank = -1;
         public DateTime lastBattleTime;
         public int ignoreCoolTime;
-        public int todayBattleCount;
+        private int battlesCounted;
+
+        /// <summary>
+        /// The battles of the server's day. The server counts each day afresh at its midnight: a count read before
+        /// the day turned while the game ran is none today, the day's challenges and no rest.
+        /// </summary>
+        public int todayBattleCount
+        {
+            get => BattlesOn(TimeTool.ServerNow);
+            set => battlesCounted = value;
+        }
         public int prevRank;
         public int maxRank;
         public DateTime maxRankTime;
@@ -31,7 +41,7 @@ public partial class UserDB
         /// Departure: the battles of the server's day of <paramref name="now"/>. The count was read on the day of the
         /// last battle, and a session that runs past the server's midnight would show it as today's.
         /// </summary>
-        public int BattlesOn(DateTime now) => lastBattleTime.Date == now.Date ? todayBattleCount : 0;
+        public int BattlesOn(DateTime now) => lastBattleTime.Date == now.Date ? battlesCounted : 0;
 
         internal void Load(JsonObject info)
         {

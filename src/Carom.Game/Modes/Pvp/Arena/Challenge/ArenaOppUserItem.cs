@@ -62,13 +62,17 @@ public sealed partial class ArenaOppUserItem : Behaviour
                 SetActiveChallenge(true);
                 yield break;
             }
+            var button = challengeBtn.Get<ImageButton>()!;
             if (Mine.todayBattleCount >= ArenaMainScene.EnterCount)
             {
                 // The challenge button shows, switched off, rather than whichever button the last step left shown.
                 SetActiveChallenge(true);
-                challengeBtn.Get<ImageButton>()!.IsEnabled = false;
-                yield break;
+                button.IsEnabled = false;
+                // Kept watching: the day's challenges come back at the server's midnight.
+                yield return WaitFor.Seconds(Step);
+                continue;
             }
+            button.IsEnabled = true;
             var left = ArenaCoolTime.Left(Mine, LastCoolTimeStep, TimeTool.ServerNow);
             SetActiveChallenge(left is null);
             if (left is { } rest)

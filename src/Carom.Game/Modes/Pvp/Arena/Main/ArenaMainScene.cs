@@ -131,6 +131,15 @@ public sealed partial class ArenaMainScene : Behaviour
                 ? network.RequestCreateArenaUserInfo(OnCreateArenaUserInfoResult)
                 : network.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult)
         );
-        yield return null;
+        // The day's challenges come back at the server's midnight: the arena left open says so.
+        var day = TimeTool.ServerNow.Date;
+        while (true)
+        {
+            yield return WaitFor.Seconds(1);
+            if (TimeTool.ServerNow.Date == day)
+                continue;
+            day = TimeTool.ServerNow.Date;
+            ResetRemainChallengeCountLabel();
+        }
     }
 }

@@ -86,6 +86,7 @@ internal static partial class AdventBattleHandlers
 
     private static Reply Start(RequestContext context, long serial, int baseId, bool advent)
     {
+        context.RefuseLocked(advent ? FeatureLocks.AdventDungeon : FeatureLocks.EventDungeon);
         var offer = AdventOffers.Open(context, serial, baseId);
         Refuse.Unless(offer.IsAdvent == advent, ErrorCode.NotTheOffersStage);
         if (offer.Kind is AdventKind.AdventMulti or AdventKind.EventMulti)

@@ -15,6 +15,7 @@ internal static class ArenaHandlers
     [Handles("createArenaUserInfo")]
     private static Reply Create(RequestContext context)
     {
+        context.RefuseLocked(FeatureLocks.Arena);
         context.Join(context.Player);
         return new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) };
     }
@@ -22,6 +23,7 @@ internal static class ArenaHandlers
     [Handles("enterArenaSceneInfo")]
     private static Reply Enter(RequestContext context)
     {
+        context.RefuseLocked(FeatureLocks.Arena);
         var standing = Entered(context);
         context.LetCrowdFight();
         context.LetRivalsChallenge(context.Player);
@@ -57,6 +59,7 @@ internal static class ArenaHandlers
     [Handles("arenaPlay")]
     private static Reply Play(RequestContext context, long oppGsn)
     {
+        context.RefuseLocked(FeatureLocks.Arena);
         var standing = Entered(context);
         // The rivals that fell due come first: a challenge of theirs fought later, dated back before this one, would
         // leave this one's rank as the last step while the ladder had moved on, and the reward would be paid for it.

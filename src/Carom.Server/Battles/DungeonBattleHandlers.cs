@@ -15,6 +15,7 @@ internal static class DungeonBattleHandlers
         bool byCrystal = false
     )
     {
+        context.RefuseLocked(FeatureLocks.AncientDungeon);
         if (context.TurnDungeonDay())
             return AncientDungeonHandlers.DayIsOver();
         var (stage, progress) = (context.DungeonStage(dungeonId, dungeonStage), context.Dungeons);

@@ -4,6 +4,8 @@ namespace Carom.Server.Battles;
 internal static class StageBattleHandlers
 {
     private const int QuickBattleTicket = 10000;
+    private const int HardLevelMode = 2;
+    private const int CrazyLevelMode = 3;
 
     [Handles("startUserPvE")]
     private static Reply Start(RequestContext context, int baseId)
@@ -20,6 +22,8 @@ internal static class StageBattleHandlers
         var catalog = context.Tables.Get<StageCatalog>();
         RefuseIfLocked(context, stage);
         var isWeekly = catalog.IsWeekly(stage);
+        if (FeatureOf(catalog.Region(stage.Int("pve_region_id"))) is { } feature)
+            context.RefuseLocked(feature);
         Refuse.If(isWeekly && !context.IsWeeklyRegionOpen(stage.Int("pve_region_id")), ErrorCode.EntryClosed);
 
         var teamUse = isWeekly ? ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK : ActiveUnitSceneInfo.ACTIVE_UNIT_PVE;
@@ -51,6 +55,17 @@ internal static class StageBattleHandlers
             .With(RecordClear(context, stage, Math.Max(resultgrade, 0), score))
             .With(context.ResultReply());
     }
+
+    /// <summary>The feature that opens a region's stages: the weekly dungeons, or a campaign difficulty above the first.</summary>
+    private static string? FeatureOf(TableRow region) =>
+        region.Int("type") == StageCatalog.WeeklyRegionType
+            ? FeatureLocks.Weekly
+            : region.Int("level_mode") switch
+            {
+                HardLevelMode => FeatureLocks.HardCampaign,
+                CrazyLevelMode => FeatureLocks.CrazyCampaign,
+                _ => null,
+            };
 
     public static void RefuseIfLocked(RequestContext context, TableRow stage)
     {

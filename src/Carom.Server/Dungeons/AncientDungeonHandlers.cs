@@ -17,6 +17,7 @@ internal static class AncientDungeonHandlers
     [Handles("enterUserDungeon")]
     private static Reply Enter(RequestContext context, [Range(1, DungeonProgress.MostDungeons)] int dungeonId)
     {
+        context.RefuseLocked(FeatureLocks.AncientDungeon);
         if (context.TurnDungeonDay())
             return DayIsOver();
         context.DungeonStage(dungeonId, 1);

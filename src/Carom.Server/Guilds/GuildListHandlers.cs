@@ -58,6 +58,7 @@ internal static class GuildListHandlers
         string emblemShapeColor
     )
     {
+        context.RefuseLocked(FeatureLocks.Guild);
         var player = context.Player;
         Refuse.If(context.FindGuild(player.State<Membership>().GuildSrl) is not null, ErrorCode.AlreadyInGuild);
         Refuse.If(context.LevelOf(player).Level < context.Balance["guildgenerate_level"], ErrorCode.TooLowToFoundGuild);

@@ -14,6 +14,7 @@ internal static class LabyrinthBattles
     [Handles("startUserLabyrinth")]
     private static Reply Start(RequestContext context, int dungeonId)
     {
+        context.RefuseLocked(FeatureLocks.Labyrinth);
         var run = context.CurrentLabyrinthRun();
         context.LabyrinthDungeon(dungeonId).OrRefuse(ErrorCode.LabyrinthDungeonClosed);
         var chain = LabyrinthChain.Of(dungeonId);

@@ -53,6 +53,7 @@ internal static class RaidHandlers
     [Handles("startRaidBoss")]
     private static Reply Start(RequestContext context)
     {
+        context.RefuseLocked(FeatureLocks.Raid);
         var raid = context.CurrentRaid;
         Refuse.Unless(raid.IsOpenAt(context.Now), ErrorCode.RaidClosed);
         Refuse.If(raid.Hp <= 0, ErrorCode.RaidBossFallen);

@@ -46,6 +46,7 @@ internal static class TowerAdventurers
     [Handles("infinityTower/enterAdventurer")]
     private static Reply Enter(RequestContext context)
     {
+        context.RefuseLocked(FeatureLocks.Tower);
         var climb = context.Climb();
         Refuse.If(climb.Adventurer == 0, ErrorCode.TowerNoAdventurer);
         var adventurer = context.Store.FindPlayer(climb.Adventurer).OrRefuse(ErrorCode.TowerAdventurerGone);

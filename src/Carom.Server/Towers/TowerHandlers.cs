@@ -39,6 +39,7 @@ internal static class TowerHandlers
     [Handles("infinityTower/enter")]
     private static Reply Enter(RequestContext context, int level)
     {
+        context.RefuseLocked(FeatureLocks.Tower);
         Refuse.If(context.Balance["infinitytower_enabled"] == 0, ErrorCode.TowerClosed);
         var row = context.Tables.Get<TowerLevels>()[level].OrRefuse(ErrorCode.TowerNoSuchLevel);
         var climb = context.Climb();

@@ -8,6 +8,7 @@ internal static class WarHandlers
     [Handles("createPvPWarUserInfo")]
     private static Reply Create(RequestContext context)
     {
+        context.RefuseLocked(FeatureLocks.War);
         var season = WarSeasons.Running(context);
         WarBases.Open(context, context.Player, season);
         return new() { ["PVP_WAR_INFO"] = WarReplies.Info(context, context.Player) };

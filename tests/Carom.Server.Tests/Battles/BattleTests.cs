@@ -10,7 +10,8 @@ public sealed class BattleTests : IDisposable
     /// <summary>The campaign's fever event, which runs all day every day, adds half of a victory's silver and experience.</summary>
     private const int CampaignFever = 50;
 
-    private readonly TestServer server = new();
+    // Its stages, those that open the modes among them, are first cleared here.
+    private readonly TestServer server = new() { OpensFeatures = false };
     private readonly TestClient client;
 
     public BattleTests() => client = server.SignInGuest();
@@ -107,6 +108,7 @@ public sealed class BattleTests : IDisposable
     [Fact]
     public void AFullRosterOrArmoryRefusesEveryKindOfStartAndCostsNothing()
     {
+        client.OpenFeature("Dungeon");
         Win(FirstStage, grade: 2);
         client.Arrange(context =>
         {
@@ -272,6 +274,7 @@ public sealed class BattleTests : IDisposable
     [Fact]
     public void DungeonStagesFallInOrderAndOpenTheNextGate()
     {
+        client.OpenFeature("Dungeon");
         Assert.Equal(
             ErrorCode.StageLocked,
             client.ErrorOf("startUserDungeon", new { dungeonId = 1, dungeonStage = 2 })

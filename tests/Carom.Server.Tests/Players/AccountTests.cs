@@ -317,6 +317,8 @@ public sealed class AccountTests
     public void A_veteran_owns_the_heroes_and_runes_that_winning_its_seeded_stages_gives()
     {
         using var server = new TestServer(options => options with { GuestsStartAsVeterans = true });
+        // The guest that plays the stages wins each first clear, those that open the modes too.
+        server.OpensFeatures = false;
         var fresh = server.SignInGuest();
         var (veteran, played) = PlayTheVeteransStages(server);
 

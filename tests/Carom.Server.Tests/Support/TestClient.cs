@@ -94,6 +94,9 @@ internal sealed class TestClient(TestServer server)
             work(context);
         });
 
+    /// <summary>Clears the stage that opens the feature, as <see cref="TestServer.OpensFeatures"/> does for them all.</summary>
+    public void OpenFeature(string feature) => Arrange(context => TestServer.Open(context, context.Player, feature));
+
     /// <summary>A copy of the account's saved state.</summary>
     public T State<T>()
         where T : class, IPlayerState, new() =>

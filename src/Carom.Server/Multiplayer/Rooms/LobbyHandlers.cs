@@ -11,6 +11,8 @@ internal static class LobbyHandlers
         var mode = packet.GetValue("gameMode", 0).Int();
         var eventSrl = packet.GetValue("param", "").Long();
         Refuse.Unless(RoomModes.IsRoomMode(mode) && eventSrl > 0, ErrorCode.MalformedRequest);
+        if (RoomModes.FeatureOf(mode) is { } feature)
+            context.RefuseLocked(feature);
         // The stage is the offer's: the battle and its rewards are planned from the room's stage, so one the client
         // names apart from its offer would play any stage as a dungeon together.
         var offer = Advents.AdventOffers.Find(context.Tables, eventSrl);

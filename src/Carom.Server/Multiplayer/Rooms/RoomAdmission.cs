@@ -81,6 +81,8 @@ internal static class RoomAdmission
         if (room.IsLocked)
             room.RefuseUnlessAdmits(player.Gsn, Typed(packet.Text("password")));
         Refuse.If(context.LevelOf(player).Level < room.LimitLevel, ErrorCode.RoomLevelTooLow);
+        if (RoomModes.FeatureOf(room.Mode) is { } feature)
+            context.RefuseLocked(player, feature);
         // The dungeon's level binds each player's own start of it: a player below it, whom an invitation brought past
         // the dungeon screen's check, came in, got ready and was sent back at the start as the others set off.
         Refuse.If(context.LevelOf(player).Level < DungeonLevel(context, room), ErrorCode.DungeonLevelTooLow);

@@ -11,4 +11,13 @@ internal static class RoomModes
     public const int EventMultiType = 3;
 
     public static bool IsRoomMode(int mode) => mode is AdventMulti or EventMulti or Hassle;
+
+    /// <summary>The feature whose opening a mode's room asks of each player; a hassle battle asks none.</summary>
+    public static string? FeatureOf(int mode) =>
+        mode switch
+        {
+            AdventMulti => FeatureLocks.AdventDungeon,
+            EventMulti => FeatureLocks.EventDungeon,
+            _ => null,
+        };
 }

@@ -56,6 +56,7 @@ internal static class WarAttackHandlers
     [Handles("pvpWarStart")]
     private static Reply Start(RequestContext context, long oppGsn, bool isAuto = false)
     {
+        context.RefuseLocked(FeatureLocks.War);
         WarSeasons.Running(context);
         var player = context.Player;
         var home = Joined(context);

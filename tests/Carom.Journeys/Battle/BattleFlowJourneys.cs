@@ -113,6 +113,13 @@ public sealed class BattleFlowJourneys
     [Theory]
     [InlineData(SlimeKing)]
     [InlineData(EliteBoar)]
+    [InlineData(2106)]
+    [InlineData(3106)]
+    [InlineData(5106)]
+    [InlineData(6106)]
+    [InlineData(7106)]
+    [InlineData(8106)]
+    [InlineData(9106)]
     public void ABossIsAnnouncedAndItsDeathEndsTheBattle(int stage) =>
         Journey.Run(
             stage,

@@ -127,6 +127,36 @@ public sealed class FriendJourneys
             game.Screenshot("friends-accepted");
         });
 
+    /// <summary>
+    /// A friend may receive one gift a server day: the screen left open past midnight, its countdown run out, offers
+    /// each friend the new day's gift again, one by one and all at once.
+    /// </summary>
+    [Fact]
+    public void TheGiftsComeBackWhenTheDayTurnsWhileTheFriendsAreOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => TwoFriends(account, game));
+            game.WaitForLobby();
+            var screen = Open(game);
+            game.Tap("SendApAllBtn");
+            game.WaitUntil(() => !screen.sendApAllButton.IsEnabled);
+            Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.False(row.IsEnableGiftButton()));
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            var today = TimeTool.ServerNow.Date;
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => TimeTool.ServerNow.Date > today, what: "the server's next day");
+            game.Wait(1);
+            Assert.True(screen.sendApAllButton.IsEnabled);
+            Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.True(row.IsEnableGiftButton()));
+            game.Screenshot("friends-gifts-next-day");
+            var stones = User.stone;
+            game.Tap("SendApAllBtn");
+            game.WaitUntil(() => User.stone == stones + 4);
+            Assert.False(screen.sendApAllButton.IsEnabled);
+        });
+
     [Fact]
     public void AGiftToAllThatComesBackWithoutTheGiftsTimesStillPaysItsStones() =>
         Journey.Run(static game =>

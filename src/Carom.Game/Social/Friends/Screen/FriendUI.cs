@@ -47,6 +47,7 @@ public sealed partial class FriendUI : Behaviour
     public RecommendEvent? recommendEvent;
     public bool isInvitationCouponEvent;
     private float _updateElapsed;
+    private DateTime giftDay;
 
     [Transient]
     public Label? lbTime;
@@ -149,6 +150,11 @@ public sealed partial class FriendUI : Behaviour
     public void DisplayFriendPanel()
     {
         isKakao = false;
+        ShowSendApAllForToday();
+    }
+
+    private void ShowSendApAllForToday()
+    {
         var gifted = User.friendList.Values.Count(friend => !friend.IsSendAp());
         var hasFriends = User.friendList.Count > 0;
         ShowSendApAllBtn(hasFriends, hasFriends && gifted < GiftLimit && gifted < User.friendList.Count);
@@ -305,6 +311,21 @@ public sealed partial class FriendUI : Behaviour
         _updateElapsed = 0;
         if (lbTime != null && lbTime.Enabled && lbTime.Owner.ActiveInHierarchy)
             lbTime.Text = Countdown(TimeTool.ServerNow);
+        // The countdown's end: each friend may receive the new day's gift, and the buttons say so.
+        if (TimeTool.ServerNow.Date != giftDay)
+            OnGiftDayTurned();
+    }
+
+    private void OnGiftDayTurned()
+    {
+        var wasSet = giftDay != default;
+        giftDay = TimeTool.ServerNow.Date;
+        if (!wasSet)
+            return;
+        foreach (var row in friendListPanel.gridView.Rows)
+            row.SetGiftButton(row.friendInfo.IsSendAp());
+        if (sendApAllBtn.ActiveSelf)
+            ShowSendApAllForToday();
     }
 
     protected override void OnTeardown()

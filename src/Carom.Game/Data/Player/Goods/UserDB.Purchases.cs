@@ -87,6 +87,8 @@ public partial class UserDB
 
         private bool IsToday => countedOn == TimeTool.ServerNow.Date;
 
+        // A new day reads as the shops' first state, free: at a VIP level with no free restock the VIP notice then
+        // leads to the crystal offer, where the server's own word would have offered crystals at once.
         public GuildShopResetType type
         {
             get => IsToday ? counted : GuildShopResetType.Free;

@@ -13,6 +13,22 @@ public partial class UserDB
 
     public void LoadBossRaidUserInfo(JsonObject info) => bossRaidUserInfo.Load(info);
 
+    /// <summary>
+    /// The best and total damage that a raid battle's result reports, for its result screen. The player's part keeps
+    /// them only while the raid it mirrors is the battle's: a battle fought across the change to a new raid reports the
+    /// old raid's figures, which would otherwise stand over the new raid's until the lobby asked again.
+    /// </summary>
+    public (int Best, int Accum) TakeRaidBattleDamage(JsonObject result)
+    {
+        var mine = bossRaidUserInfo;
+        var current = bossRaidInfo.raid_srl;
+        var fought = result.SectionOrNull("BOSS_RAID_INFO")?.Long("RAID_SRL", current) ?? current;
+        var figures = (result.Int("BEST_DAMAGE", mine.best_damage), result.Int("ACCM_DAMAGE", mine.accum_damage));
+        if (fought == current)
+            (mine.best_damage, mine.accum_damage) = figures;
+        return figures;
+    }
+
     public void ClearBossRaidNextSchedule() => bossRaidNextSchedule.boss_id = -1;
 
     public void LoadBossRaidNextSchedule(JsonObject info) =>

@@ -14,15 +14,13 @@ public sealed partial class BattleResultUI
 
     public void ShowRaidBossInfo(JsonObject result)
     {
-        var mine = User.bossRaidUserInfo;
-        mine.best_damage = result.Int("BEST_DAMAGE", mine.best_damage);
-        mine.accum_damage = result.Int("ACCM_DAMAGE", mine.accum_damage);
+        var (best, accum) = User.TakeRaidBattleDamage(result);
 
         var ranksByTotal = result.Int("RANK_TYPE") != 0;
         var figures = _victory ? wonRaid : lostRaid;
         Shown(figures.Owner);
         figures.attack.Text = $"{result.Int("SCORE"):n0}";
-        figures.total.Text = $"{(ranksByTotal ? mine.accum_damage : mine.best_damage):n0}";
+        figures.total.Text = $"{(ranksByTotal ? accum : best):n0}";
         figures.totalCaption.Text = Localization.Localize(
             ranksByTotal ? "GAMERESULT_PANEL_RAIDBOSS_TOTAL" : "GAMERESULT_PANEL_RAIDBOSS_TOTAL_BESTDAMAGE"
         );

@@ -18,6 +18,13 @@ public sealed class RouletteJourneys
             Assert.Equal(Localization.LocalizeFormat("ROULETTE_REMAIN_TEXT", 3, 3), wheel.remainCountLabel.Text);
             game.Screenshot("roulette");
             AmountsReadUpright(wheel);
+            // The summon stones were drawn at under half the size of the silver beside them.
+            var silver = PixelsOfPrize(wheel, GiftType.SILVER);
+            var stones = PixelsOfPrize(wheel, GiftType.SUMMON_STONE);
+            Assert.True(
+                stones > silver * 2 / 3 && stones < silver * 3 / 2,
+                $"stones paint {stones} pixels, silver {silver}"
+            );
 
             game.Tap("Spin");
             game.WaitUntil(() => wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_ROLL_RERAWARD_READY, 20);
@@ -80,6 +87,58 @@ public sealed class RouletteJourneys
             )
                 Assert.InRange((corner - circle.Center).AsVector2().Length(), 0, circle.Size.X / 2);
         });
+
+    [Fact]
+    public void TheBigDisplayShowsStonesAndPointsAsLargeAsSilver() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            int Shown(GiftType type, int value)
+            {
+                // No grade effect: its glow would move behind the picture while the pixels are counted.
+                var big = BigDisplayRewardPopUp.Show(null, null);
+                big.Init((int)type, value, 1, -1);
+                game.Wait(0.8f);
+                game.Screenshot($"big-display-{type.ToString().ToLowerInvariant()}");
+                var common = big.rewardItem.Get<BigDisplayRewardSlot>()!.commonReward!;
+                var pixels = Journey.PixelsShownBy(
+                    common.uiIcon.Owner.ActiveSelf ? common.uiIcon.Owner : common.uiSprite.Owner
+                );
+                big.OnCloseBtn();
+                game.WaitUntil(() => big == null);
+                return pixels;
+            }
+            var silver = Shown(GiftType.SILVER, 1000);
+            // The stones, honour and guild points were drawn at 80, 101 by 120 and 70 by 90 beside silver's 180, the
+            // feathers and passes at their art's 64.
+            GiftType[] small =
+            [
+                GiftType.SUMMON_STONE,
+                GiftType.HONOR_POINT,
+                GiftType.GUILD_POINT,
+                GiftType.RESURRECTION_STONE,
+                GiftType.SOUL_DUNGEON_TICKET,
+            ];
+            foreach (var type in small)
+            {
+                var pixels = Shown(type, 100);
+                Assert.True(
+                    pixels > silver * 2 / 3 && pixels < silver * 3 / 2,
+                    $"{type} paints {pixels} pixels, silver {silver}"
+                );
+            }
+        });
+
+    /// <summary>The pixels that the first cell's picture of a kind of prize paints on the wheel.</summary>
+    private static int PixelsOfPrize(Roullette wheel, GiftType type)
+    {
+        var common = wheel
+            .rewardUI.Select(cell => cell.Get<BigDisplayRewardSlot>()!)
+            .First(slot => slot.rewardType == type)
+            .commonReward!;
+        return Journey.PixelsShownBy(common.uiIcon.Owner.ActiveSelf ? common.uiIcon.Owner : common.uiSprite.Owner);
+    }
 
     private static void AmountsReadUpright(Roullette wheel)
     {

@@ -27,14 +27,16 @@ public sealed partial class BigDisplayRewardCommon : Behaviour
             case GiftType.AP_RECOVERY:
                 SetTexture(ApIcon(value));
                 break;
+            // The stones, honour and guild points stood at 80, 101 by 120 and 70 by 90 beside pictures of 180, and read
+            // as specks; like every sprite here they take the pictures' size.
             case GiftType.SUMMON_STONE:
-                SetSprite("SummonStone", new(80, 80, 1));
+                SetSprite("SummonStone");
                 break;
             case GiftType.ITEM when GameDB.instance.GetItemInfo(value) is { } item:
                 SetTexture(item.item_id == RandomHeroTicket ? "randomhero_ticket_big" : item.icon);
                 break;
             case GiftType.HONOR_POINT:
-                SetSprite("Info_HonorPoint_Icon", new(101, 120, 1));
+                SetSprite("Info_HonorPoint_Icon");
                 break;
             case GiftType.RESURRECTION_STONE:
                 SetSprite("Icon_Revival");
@@ -43,7 +45,7 @@ public sealed partial class BigDisplayRewardCommon : Behaviour
                 SetSprite("Icon_Dungeon_Pass");
                 break;
             case GiftType.GUILD_POINT:
-                SetSprite("icon_guild_point", new(70, 90, 1));
+                SetSprite("icon_guild_point");
                 break;
         }
         bg.SetActive(showBackground);
@@ -79,12 +81,19 @@ public sealed partial class BigDisplayRewardCommon : Behaviour
         uiIcon.Transform.LocalScale = scale;
     }
 
+    /// <summary>
+    /// Our sprites are small square art, drawn to fill whatever box they are given: they take the pictures' size,
+    /// keeping their own shape, so that every prize reads alike beside silver and crystals.
+    /// </summary>
     public void SetSprite(string name)
     {
         uiIcon.Owner.SetActive(false);
         uiSprite.Owner.SetActive(true);
         uiSprite.SpriteName = name;
         uiSprite.MakePixelPerfect();
+        var art = uiSprite.Size;
+        if (art.X > 0 && art.Y > 0)
+            uiSprite.Size = art * (IconSize / MathF.Max(art.X, art.Y));
     }
 
     public void SetSprite(string name, Vector3 scale)

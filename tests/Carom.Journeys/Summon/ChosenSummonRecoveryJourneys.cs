@@ -1,3 +1,4 @@
+using Carom.Server.Summon;
 using static Carom.Journeys.StoreSteps;
 
 namespace Carom.Journeys;
@@ -31,6 +32,44 @@ public sealed class ChosenSummonRecoveryJourneys
                 game.OnServer(account => saved = Belongings.Saved(account.Player));
                 Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
                 Assert.Equal(UserDB.SelectiveSummonInfo.Status.Completed, UserDB.instance.selectiveSummonInfo.status);
+            },
+        ]);
+
+    /// <summary>
+    /// This month's chosen summon, paid for once more as the game ended after it had been bought already, is refused at
+    /// the next start, and the payment is finished so that no later start sends it again.
+    /// </summary>
+    [Fact]
+    public void AChosenSummonPaidTwiceInAMonthIsRefusedOnceAndNotSentAgain() =>
+        Journey.Run([
+            static game =>
+            {
+                game.LogIn(account =>
+                    account.ClearStagesThrough(GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region"))
+                );
+                game.WaitForLobby();
+                PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+                var lobby = SummonSteps.OpenChosenSummon(game);
+                game.Wait(1);
+                game.Tap(lobby.machineUI.buttonMulti);
+                var offer = SummonSteps.RevealOffer(game);
+                game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
+                game.Answer("SELECTION_GACHA_POPUP_DESC_2");
+                // Bought already this month, as from another device while the store's window stood open.
+                game.OnServer(account => account.Player.State<ChosenSummon>().Purchased = game.Clock.GetUtcNow());
+                PayAsTheGameEnds(game);
+            },
+            static game =>
+            {
+                game.LogIn();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.WaitUntil(() => Phone.Unfinished.Count == 0, what: "the refused payment finished");
+            },
+            static game =>
+            {
+                game.LogIn();
+                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                Assert.Empty(Phone.Unfinished);
             },
         ]);
 }

@@ -19,12 +19,12 @@ public sealed partial class PurchaseManager
     public void RecoverBuyitem(string msg)
     {
         foreach (var receipt in Json.ParseObject(msg)?.ListOrNull("value")?.OfType<JsonObject>() ?? [])
-            Verify(receipt, recover: true, OnRecoverVerifyIAB);
+            Verify(receipt, recover: true, (reply, error) => OnRecoverVerifyIAB(reply, error, receipt));
     }
 
-    private void OnRecoverVerifyIAB(JsonObject? reply, string? error)
+    private void OnRecoverVerifyIAB(JsonObject? reply, string? error, JsonObject receipt)
     {
-        if (Granted(reply, error, recover: true) is { } granted)
+        if (Granted(reply, error, recover: true, receipt) is { } granted)
             CommonTools.Log($"PurchaseManager: an unfinished purchase was {(granted ? "granted" : "not granted")}");
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class PurchaseManager
         if (ret && message.Int("response_code", -1) == StoreAnswerValid)
         {
             CommonTools.Log($"PurchaseManager: {productId} paid, asking the server");
-            Verify(message.SectionOrNull("value") ?? [], recover: false, OnVerifyIAB);
+            var receipt = message.SectionOrNull("value") ?? [];
+            Verify(receipt, recover: false, (reply, error) => OnVerifyIAB(reply, error, receipt));
             return;
         }
         NetworkIndicator.Close();
@@ -51,26 +52,45 @@ public sealed partial class PurchaseManager
             )
         );
 
-    private void OnVerifyIAB(JsonObject? reply, string? error)
+    private void OnVerifyIAB(JsonObject? reply, string? error, JsonObject receipt)
     {
-        if (Granted(reply, error, recover: false) is { } granted && _resultcallback is not null)
+        if (Granted(reply, error, recover: false, receipt) is { } granted && _resultcallback is not null)
             Report(granted ? Error.None : Error.PurchaseFailure, reply);
     }
 
     /// <summary>
     /// Whether the server confirmed the purchase, whose grant is then applied; null when it refused, which the request
-    /// layer has shown, and the purchase stays open for the next login.
+    /// layer has shown. A purchase whose request failed on the way, or that the server could not handle, stays open for
+    /// the next login.
     /// </summary>
-    private bool? Granted(JsonObject? reply, string? error, bool recover)
+    private bool? Granted(JsonObject? reply, string? error, bool recover, JsonObject receipt)
     {
         NetworkIndicator.Close();
         CommonTools.UnlockInputForUI();
+        if (reply is not null && RefusedForGood(reply, error))
+        {
+            // Departure: a purchase the server refuses for good (this month's chosen summon bought already, a full
+            // roster) would be sent again at every start and refused with its message each time; it is finished with
+            // the store instead, so that its refusal is told once.
+            CommonTools.Log($"PurchaseManager: the server refused {receipt.Text("transaction_id", "")} for good");
+            OrvelPlusManager.instance.Consume(receipt.Text("transaction_id", ""), $"{receipt.Int("pay_id", 0)}");
+            return null;
+        }
         if (!string.IsNullOrEmpty(error) || reply is null)
             return null;
         var granted = _OnVerifyIAB(reply, recover);
         NetworkManager.instance.SetTimeOutTime(UsualTimeout);
         return granted;
     }
+
+    /// <summary>
+    /// Whether the reply is the server's refusal with a code of its own: a fault of the server's, or a reply without a
+    /// code, may pass when sent again.
+    /// </summary>
+    private static bool RefusedForGood(JsonObject reply, string? error) =>
+        !string.IsNullOrEmpty(error)
+        && int.TryParse(reply.Text("ERROR"), out var code)
+        && (ServerError)code is not (ServerError.Unknown or ServerError.Unexpected);
 
     private void Report(Error error, JsonObject? serverResult)
     {

@@ -87,7 +87,7 @@ public sealed partial class PurchaseManager
     /// Whether the reply is the server's refusal with a code of its own: a fault of the server's, or a reply without a
     /// code, may pass when sent again.
     /// </summary>
-    private static bool RefusedForGood(JsonObject reply, string? error) =>
+    internal static bool RefusedForGood(JsonObject reply, string? error) =>
         !string.IsNullOrEmpty(error)
         && int.TryParse(reply.Text("ERROR"), out var code)
         && (ServerError)code is not (ServerError.Unknown or ServerError.Unexpected);

@@ -86,7 +86,10 @@ internal static partial class AdventBattleHandlers
 
     private static Reply Start(RequestContext context, long serial, int baseId, bool advent)
     {
-        context.RefuseLocked(advent ? FeatureLocks.AdventDungeon : FeatureLocks.EventDungeon);
+        // The advent dungeon's own start has no feature lock: the hunting event's region button opens its screen
+        // for any player. Its rooms keep theirs, as the room list shows.
+        if (!advent)
+            context.RefuseLocked(FeatureLocks.EventDungeon);
         var offer = AdventOffers.Open(context, serial, baseId);
         Refuse.Unless(offer.IsAdvent == advent, ErrorCode.NotTheOffersStage);
         if (offer.Kind is AdventKind.AdventMulti or AdventKind.EventMulti)

@@ -57,9 +57,10 @@ internal static class StageBattleHandlers
     }
 
     /// <summary>The feature that opens a region's stages: the weekly dungeons, or a campaign difficulty above the first.</summary>
+    // The weekly regions have no feature lock here: the strengthening screen opens them for any player.
     private static string? FeatureOf(TableRow region) =>
         region.Int("type") == StageCatalog.WeeklyRegionType
-            ? FeatureLocks.Weekly
+            ? null
             : region.Int("level_mode") switch
             {
                 HardLevelMode => FeatureLocks.HardCampaign,

@@ -58,7 +58,7 @@ internal static class GuildListHandlers
         string emblemShapeColor
     )
     {
-        context.RefuseLocked(FeatureLocks.Guild);
+        // No feature lock: the guild list opens from the boost popup for any player; founding asks only its level.
         var player = context.Player;
         Refuse.If(context.FindGuild(player.State<Membership>().GuildSrl) is not null, ErrorCode.AlreadyInGuild);
         Refuse.If(context.LevelOf(player).Level < context.Balance["guildgenerate_level"], ErrorCode.TooLowToFoundGuild);

@@ -7,7 +7,7 @@ internal static class JoinHandlers
     [Handles("joinGuild")]
     private static Reply Join(RequestContext context, long guildSrl)
     {
-        context.RefuseLocked(FeatureLocks.Guild);
+        // No feature lock: the boost popup's guild button and the praise panel open the guild list for any player.
         MadeUpGuilds.Settle(context);
         var player = context.Player;
         Refuse.If(context.FindGuild(player.State<Membership>().GuildSrl) is not null, ErrorCode.AlreadyInGuild);

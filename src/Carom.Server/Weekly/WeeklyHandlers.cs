@@ -9,7 +9,7 @@ internal static class WeeklyHandlers
     [Handles("openPveWeeklyDungeon")]
     private static Reply Open(RequestContext context, int regionId, bool useKey)
     {
-        context.RefuseLocked(FeatureLocks.Weekly);
+        // No feature lock: the strengthening screen's dungeon button opens the weekly dungeons for any player.
         var player = context.Player;
         var region = context.Tables.Get<StageCatalog>().Region(regionId);
         Refuse.Unless(region.Int("type") == StageCatalog.WeeklyRegionType, ErrorCode.MalformedRequest);

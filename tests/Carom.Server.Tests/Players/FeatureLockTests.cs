@@ -26,21 +26,11 @@ public sealed class FeatureLockTests : IDisposable
             { "InfinityTower", "infinityTower/enter", """{"level":"1"}""", null },
             { "InfinityTower", "infinityTower/enterAdventurer", "{}", ErrorCode.TowerNoAdventurer },
             { "Labyrinth", "startUserLabyrinth", """{"dungeonId":"1"}""", ErrorCode.LabyrinthPartyEmpty },
-            {
-                "Guild",
-                "createGuild",
-                """{"guildName":"Owlbears","guildType":"1","emblemIndex":"4","emblemBgColor":"055055055","emblemShapeColor":"255255255"}""",
-                null
-            },
-            { "Guild", "joinGuild", """{"guildSrl":"1"}""", null },
             { "Dungeon", "enterUserDungeon", """{"dungeonId":"1"}""", null },
             { "Dungeon", "startUserDungeon", """{"dungeonId":"1","dungeonStage":"1"}""", null },
-            { "PvEWeekly", "openPveWeeklyDungeon", """{"regionId":"10002","useKey":"false"}""", null },
-            { "PvEWeekly", "startUserPvE", """{"baseId":"1000101"}""", null },
             { "PvEDifficultyHard", "startUserPvE", """{"baseId":"1201"}""", null },
             { "PvEDifficultyCrazy", "startUserPvE", """{"baseId":"1301"}""", null },
             { "EventDungeonNew", "startUserEventDungeon", """{"eventsrl":"7101","baseId":"2000001"}""", null },
-            { "EventAdventDungeon", "startUserAdventDungeon", """{"eventsrl":"7001","baseId":"2000101"}""", null },
         };
 
     [Theory]
@@ -60,6 +50,32 @@ public sealed class FeatureLockTests : IDisposable
 
         client.OpenFeature(feature);
         Assert.Equal((target, answer), (target, client.ErrorOf(target, form)));
+    }
+
+    /// <summary>
+    /// Requests of screens that the game opens whatever the lobby shows: the guild list from the boost popup, the
+    /// weekly dungeons from the strengthening screen, the advent dungeons from the hunting event's region button.
+    /// </summary>
+    public static TheoryData<string, string> OpenByOtherPaths =>
+        new()
+        {
+            {
+                "createGuild",
+                """{"guildName":"Owlbears","guildType":"1","emblemIndex":"4","emblemBgColor":"055055055","emblemShapeColor":"255255255"}"""
+            },
+            { "joinGuild", """{"guildSrl":"1"}""" },
+            { "openPveWeeklyDungeon", """{"regionId":"10002","useKey":"false"}""" },
+            { "startUserPvE", """{"baseId":"1000101"}""" },
+            { "startUserAdventDungeon", """{"eventsrl":"7001","baseId":"2000101"}""" },
+        };
+
+    [Theory]
+    [MemberData(nameof(OpenByOtherPaths))]
+    public void AScreenThatOtherButtonsOpenAnswersANewcomer(string target, string fields)
+    {
+        var client = Newcomer();
+        var form = JsonNode.Parse(fields)!.AsObject().ToDictionary(field => field.Key, field => (string)field.Value!);
+        Assert.Equal((target, (int?)null), (target, client.ErrorOf(target, form)));
     }
 
     [Fact]

@@ -12,8 +12,6 @@ internal sealed class FeatureLocks : ITableView<FeatureLocks>
     public const string Raid = "BossRaid";
     public const string Tower = "InfinityTower";
     public const string Labyrinth = "Labyrinth";
-    public const string Guild = "Guild";
-    public const string Weekly = "PvEWeekly";
     public const string AncientDungeon = "Dungeon";
     public const string EventDungeon = "EventDungeonNew";
     public const string AdventDungeon = "EventAdventDungeon";

@@ -4,8 +4,6 @@ namespace Carom.Server.Battles;
 internal static class StageBattleHandlers
 {
     private const int QuickBattleTicket = 10000;
-    private const int HardLevelMode = 2;
-    private const int CrazyLevelMode = 3;
 
     [Handles("startUserPvE")]
     private static Reply Start(RequestContext context, int baseId)
@@ -22,8 +20,8 @@ internal static class StageBattleHandlers
         var catalog = context.Tables.Get<StageCatalog>();
         RefuseIfLocked(context, stage);
         var isWeekly = catalog.IsWeekly(stage);
-        if (FeatureOf(catalog.Region(stage.Int("pve_region_id"))) is { } feature)
-            context.RefuseLocked(feature);
+        // No feature lock on a region's stages: the strengthening screen opens the weekly dungeons for any player,
+        // and the campaign map's difficulty list opens the first stage of every difficulty's regions.
         Refuse.If(isWeekly && !context.IsWeeklyRegionOpen(stage.Int("pve_region_id")), ErrorCode.EntryClosed);
 
         var teamUse = isWeekly ? ActiveUnitSceneInfo.ACTIVE_UNIT_WEEK : ActiveUnitSceneInfo.ACTIVE_UNIT_PVE;
@@ -55,18 +53,6 @@ internal static class StageBattleHandlers
             .With(RecordClear(context, stage, Math.Max(resultgrade, 0), score))
             .With(context.ResultReply());
     }
-
-    /// <summary>The feature that opens a region's stages: the weekly dungeons, or a campaign difficulty above the first.</summary>
-    // The weekly regions have no feature lock here: the strengthening screen opens them for any player.
-    private static string? FeatureOf(TableRow region) =>
-        region.Int("type") == StageCatalog.WeeklyRegionType
-            ? null
-            : region.Int("level_mode") switch
-            {
-                HardLevelMode => FeatureLocks.HardCampaign,
-                CrazyLevelMode => FeatureLocks.CrazyCampaign,
-                _ => null,
-            };
 
     public static void RefuseIfLocked(RequestContext context, TableRow stage)
     {

@@ -28,8 +28,6 @@ public sealed class FeatureLockTests : IDisposable
             { "Labyrinth", "startUserLabyrinth", """{"dungeonId":"1"}""", ErrorCode.LabyrinthPartyEmpty },
             { "Dungeon", "enterUserDungeon", """{"dungeonId":"1"}""", null },
             { "Dungeon", "startUserDungeon", """{"dungeonId":"1","dungeonStage":"1"}""", null },
-            { "PvEDifficultyHard", "startUserPvE", """{"baseId":"1201"}""", null },
-            { "PvEDifficultyCrazy", "startUserPvE", """{"baseId":"1301"}""", null },
             { "EventDungeonNew", "startUserEventDungeon", """{"eventsrl":"7101","baseId":"2000001"}""", null },
         };
 
@@ -54,7 +52,8 @@ public sealed class FeatureLockTests : IDisposable
 
     /// <summary>
     /// Requests of screens that the game opens whatever the lobby shows: the guild list from the boost popup, the
-    /// weekly dungeons from the strengthening screen, the advent dungeons from the hunting event's region button.
+    /// weekly dungeons from the strengthening screen, the advent dungeons from the hunting event's region button, the
+    /// first stage of the second and third difficulties from the campaign map's difficulty list.
     /// </summary>
     public static TheoryData<string, string> OpenByOtherPaths =>
         new()
@@ -66,6 +65,8 @@ public sealed class FeatureLockTests : IDisposable
             { "joinGuild", """{"guildSrl":"1"}""" },
             { "openPveWeeklyDungeon", """{"regionId":"10002","useKey":"false"}""" },
             { "startUserPvE", """{"baseId":"1000101"}""" },
+            { "startUserPvE", """{"baseId":"1201"}""" },
+            { "startUserPvE", """{"baseId":"1301"}""" },
             { "startUserAdventDungeon", """{"eventsrl":"7001","baseId":"2000101"}""" },
         };
 

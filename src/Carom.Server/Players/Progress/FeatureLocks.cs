@@ -15,8 +15,6 @@ internal sealed class FeatureLocks : ITableView<FeatureLocks>
     public const string AncientDungeon = "Dungeon";
     public const string EventDungeon = "EventDungeonNew";
     public const string AdventDungeon = "EventAdventDungeon";
-    public const string HardCampaign = "PvEDifficultyHard";
-    public const string CrazyCampaign = "PvEDifficultyCrazy";
 
     private readonly Dictionary<string, (int Level, int Stage)> rules;
 

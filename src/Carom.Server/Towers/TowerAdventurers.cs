@@ -46,7 +46,7 @@ internal static class TowerAdventurers
     [Handles("infinityTower/enterAdventurer")]
     private static Reply Enter(RequestContext context)
     {
-        context.RefuseLocked(FeatureLocks.Tower);
+        // No feature lock, as on the tower's own entry.
         var climb = context.Climb();
         Refuse.If(climb.Adventurer == 0, ErrorCode.TowerNoAdventurer);
         var adventurer = context.Store.FindPlayer(climb.Adventurer).OrRefuse(ErrorCode.TowerAdventurerGone);

@@ -39,7 +39,7 @@ internal static class TowerHandlers
     [Handles("infinityTower/enter")]
     private static Reply Enter(RequestContext context, int level)
     {
-        context.RefuseLocked(FeatureLocks.Tower);
+        // No feature lock: the tower's countdown on the labyrinth and other screens opens the tower for any player.
         Refuse.If(context.Balance["infinitytower_enabled"] == 0, ErrorCode.TowerClosed);
         var row = context.Tables.Get<TowerLevels>()[level].OrRefuse(ErrorCode.TowerNoSuchLevel);
         var climb = context.Climb();

@@ -23,8 +23,6 @@ public sealed class FeatureLockTests : IDisposable
             { "PvP", "createPvPWarUserInfo", "{}", null },
             { "PvP", "pvpWarStart", """{"oppGsn":"1"}""", ErrorCode.WarNotJoined },
             { "BossRaid", "startRaidBoss", "{}", null },
-            { "InfinityTower", "infinityTower/enter", """{"level":"1"}""", null },
-            { "InfinityTower", "infinityTower/enterAdventurer", "{}", ErrorCode.TowerNoAdventurer },
             { "Labyrinth", "startUserLabyrinth", """{"dungeonId":"1"}""", ErrorCode.LabyrinthPartyEmpty },
             { "Dungeon", "enterUserDungeon", """{"dungeonId":"1"}""", null },
             { "Dungeon", "startUserDungeon", """{"dungeonId":"1","dungeonStage":"1"}""", null },
@@ -53,30 +51,34 @@ public sealed class FeatureLockTests : IDisposable
     /// <summary>
     /// Requests of screens that the game opens whatever the lobby shows: the guild list from the boost popup, the
     /// weekly dungeons from the strengthening screen, the advent dungeons from the hunting event's region button, the
-    /// first stage of the second and third difficulties from the campaign map's difficulty list.
+    /// first stage of the second and third difficulties from the campaign map's difficulty list, the tower from its
+    /// countdown on the labyrinth. The answer is none, or the mode's own next refusal.
     /// </summary>
-    public static TheoryData<string, string> OpenByOtherPaths =>
+    public static TheoryData<string, string, int?> OpenByOtherPaths =>
         new()
         {
             {
                 "createGuild",
-                """{"guildName":"Owlbears","guildType":"1","emblemIndex":"4","emblemBgColor":"055055055","emblemShapeColor":"255255255"}"""
+                """{"guildName":"Owlbears","guildType":"1","emblemIndex":"4","emblemBgColor":"055055055","emblemShapeColor":"255255255"}""",
+                null
             },
-            { "joinGuild", """{"guildSrl":"1"}""" },
-            { "openPveWeeklyDungeon", """{"regionId":"10002","useKey":"false"}""" },
-            { "startUserPvE", """{"baseId":"1000101"}""" },
-            { "startUserPvE", """{"baseId":"1201"}""" },
-            { "startUserPvE", """{"baseId":"1301"}""" },
-            { "startUserAdventDungeon", """{"eventsrl":"7001","baseId":"2000101"}""" },
+            { "joinGuild", """{"guildSrl":"1"}""", null },
+            { "openPveWeeklyDungeon", """{"regionId":"10002","useKey":"false"}""", null },
+            { "startUserPvE", """{"baseId":"1000101"}""", null },
+            { "startUserPvE", """{"baseId":"1201"}""", null },
+            { "startUserPvE", """{"baseId":"1301"}""", null },
+            { "startUserAdventDungeon", """{"eventsrl":"7001","baseId":"2000101"}""", null },
+            { "infinityTower/enter", """{"level":"1"}""", null },
+            { "infinityTower/enterAdventurer", "{}", ErrorCode.TowerNoAdventurer },
         };
 
     [Theory]
     [MemberData(nameof(OpenByOtherPaths))]
-    public void AScreenThatOtherButtonsOpenAnswersANewcomer(string target, string fields)
+    public void AScreenThatOtherButtonsOpenAnswersANewcomer(string target, string fields, int? answer)
     {
         var client = Newcomer();
         var form = JsonNode.Parse(fields)!.AsObject().ToDictionary(field => field.Key, field => (string)field.Value!);
-        Assert.Equal((target, (int?)null), (target, client.ErrorOf(target, form)));
+        Assert.Equal((target, answer), (target, client.ErrorOf(target, form)));
     }
 
     [Fact]

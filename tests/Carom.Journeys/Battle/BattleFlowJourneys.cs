@@ -115,6 +115,7 @@ public sealed class BattleFlowJourneys
     [InlineData(EliteBoar)]
     [InlineData(2106)]
     [InlineData(3106)]
+    [InlineData(4106)]
     [InlineData(5106)]
     [InlineData(6106)]
     [InlineData(7106)]

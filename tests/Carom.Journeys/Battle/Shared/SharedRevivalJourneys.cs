@@ -19,6 +19,8 @@ public sealed class SharedRevivalJourneys
     /// <summary>The guest's healer, whose skill has a film of its own.</summary>
     private const int Healer = 1630;
 
+    private static readonly int[] HostsHeroes = [5010, 1220, 1430];
+
     [Fact]
     public Task TheHostRevivesTheGuestsFallenHeroesAndTheGuestsUltimateAndItsSkippedFilmStayInStep() =>
         Journey.RunPair(Host, Guest);
@@ -31,7 +33,7 @@ public sealed class SharedRevivalJourneys
             {
                 game.LogIn(account =>
                 {
-                    Arrange(account, level: 99, 5010, 1220, 1430);
+                    Arrange(account, level: 99, HostsHeroes);
                     account.Player.Wallet.Add(Currency.Crystal, StartingCrystals);
                 });
                 game.Tell("host", $"{UserDB.instance.gsn}");
@@ -297,6 +299,12 @@ public sealed class SharedRevivalJourneys
         Assert.IsType<BattleController_EventMulti>(BattleController.instance);
         game.Tap("ReadyComplete");
         game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
+        // The host holds back unlaunched in a huddle that the whelp's blasts sweep, on whatever spots the field
+        // stands its enemies; both clients make its heroes outlast that alike, so the guest's fall and revival come
+        // first whatever the layout, and the states stay the same on both.
+        foreach (var hero in BattleController.instance.blueTeam.characters.Values)
+            if (HostsHeroes.Contains(hero.characterId))
+                hero.hp = hero.maxHp = Sparring.Sturdy;
     }
 
     /// <summary>How the battle ended, for whoever reads a failure.</summary>

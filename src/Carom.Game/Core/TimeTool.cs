@@ -29,6 +29,23 @@ public static class TimeTool
 
     public static DateTime Midnight => Time.DeviceNow.Date;
 
+    /// <summary>
+    /// Runs <paramref name="onTurn"/> each time the server's day turns, checked once a second, for as long as the routine
+    /// runs: a screen left open past midnight shows the new day's counts.
+    /// </summary>
+    public static IEnumerator EachServerDay(Action onTurn)
+    {
+        var day = ServerNow.Date;
+        while (true)
+        {
+            yield return WaitFor.Seconds(1);
+            if (ServerNow.Date == day)
+                continue;
+            day = ServerNow.Date;
+            onTurn();
+        }
+    }
+
     public static void Init(DateTime now)
     {
         serverTimezone = GameDB.instance.GetBalanceSettingValue("serverTimezone", (int)serverTimezone, false);

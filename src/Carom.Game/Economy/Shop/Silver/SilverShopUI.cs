@@ -89,21 +89,8 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
         UpdateSilverInfo();
         UIPopupTracker.instance.OnAddPopup(Owner);
         counted = true;
-        StartRoutine(RefreshWhenTheDayTurns());
-    }
-
-    /// <summary>The day's trades come back at the server's midnight: the window left open says so, at the first price.</summary>
-    private IEnumerator RefreshWhenTheDayTurns()
-    {
-        var day = TimeTool.ServerNow.Date;
-        while (true)
-        {
-            yield return WaitFor.Seconds(1);
-            if (TimeTool.ServerNow.Date == day)
-                continue;
-            day = TimeTool.ServerNow.Date;
-            UpdateSilverInfo();
-        }
+        // The day's trades come back at the server's midnight: the window left open says so, at the first price.
+        StartRoutine(TimeTool.EachServerDay(UpdateSilverInfo));
     }
 
     // As the item shop: a window that a scene change or the next window destroys stops counting as an open popup.

@@ -132,14 +132,6 @@ public sealed partial class ArenaMainScene : Behaviour
                 : network.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult)
         );
         // The day's challenges come back at the server's midnight: the arena left open says so.
-        var day = TimeTool.ServerNow.Date;
-        while (true)
-        {
-            yield return WaitFor.Seconds(1);
-            if (TimeTool.ServerNow.Date == day)
-                continue;
-            day = TimeTool.ServerNow.Date;
-            ResetRemainChallengeCountLabel();
-        }
+        yield return TimeTool.EachServerDay(ResetRemainChallengeCountLabel);
     }
 }

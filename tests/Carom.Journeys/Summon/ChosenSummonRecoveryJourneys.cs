@@ -11,17 +11,7 @@ public sealed class ChosenSummonRecoveryJourneys
         Journey.Run([
             static game =>
             {
-                game.LogIn(account =>
-                    account.ClearStagesThrough(GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region"))
-                );
-                game.WaitForLobby();
-                PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
-                var lobby = SummonSteps.OpenChosenSummon(game);
-                game.Wait(1);
-                game.Tap(lobby.machineUI.buttonMulti);
-                var offer = SummonSteps.RevealOffer(game);
-                game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
-                game.Answer("SELECTION_GACHA_POPUP_DESC_2");
+                ConfirmAChosenSummon(game);
                 PayAsTheGameEnds(game);
             },
             static game =>
@@ -44,17 +34,7 @@ public sealed class ChosenSummonRecoveryJourneys
         Journey.Run([
             static game =>
             {
-                game.LogIn(account =>
-                    account.ClearStagesThrough(GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region"))
-                );
-                game.WaitForLobby();
-                PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
-                var lobby = SummonSteps.OpenChosenSummon(game);
-                game.Wait(1);
-                game.Tap(lobby.machineUI.buttonMulti);
-                var offer = SummonSteps.RevealOffer(game);
-                game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
-                game.Answer("SELECTION_GACHA_POPUP_DESC_2");
+                ConfirmAChosenSummon(game);
                 // Bought already this month, as from another device while the store's window stood open.
                 game.OnServer(account => account.Player.State<ChosenSummon>().Purchased = game.Clock.GetUtcNow());
                 PayAsTheGameEnds(game);
@@ -72,4 +52,20 @@ public sealed class ChosenSummonRecoveryJourneys
                 Assert.Empty(Phone.Unfinished);
             },
         ]);
+
+    /// <summary>Opens the chosen summon for a player who has reached it, and confirms its offer up to the store's payment.</summary>
+    private static void ConfirmAChosenSummon(Journey game)
+    {
+        game.LogIn(account =>
+            account.ClearStagesThrough(GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region"))
+        );
+        game.WaitForLobby();
+        PlayerPrefsWrapper.SetInt(PurchaseManager.ConsentKey, 1);
+        var lobby = SummonSteps.OpenChosenSummon(game);
+        game.Wait(1);
+        game.Tap(lobby.machineUI.buttonMulti);
+        var offer = SummonSteps.RevealOffer(game);
+        game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
+        game.Answer("SELECTION_GACHA_POPUP_DESC_2");
+    }
 }

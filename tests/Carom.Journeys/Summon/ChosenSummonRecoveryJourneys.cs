@@ -27,7 +27,7 @@ public sealed class ChosenSummonRecoveryJourneys
 
     /// <summary>
     /// This month's chosen summon, paid for once more as the game ended after it had been bought already, is refused at
-    /// the next start, and the payment is finished so that no later start sends it again.
+    /// the next start with its reason on show, and the payment is finished so that no later start sends it again.
     /// </summary>
     [Fact]
     public void AChosenSummonPaidTwiceInAMonthIsRefusedOnceAndNotSentAgain() =>
@@ -41,7 +41,9 @@ public sealed class ChosenSummonRecoveryJourneys
             },
             static game =>
             {
-                game.LogIn();
+                // The player is told once, on the day's notice or in the lobby, before any step of the login's own.
+                game.LaunchAsGuest();
+                game.Answer("GAMEERR_90302");
                 game.WaitUntil(() => NetworkManager.instance.IsIdle);
                 game.WaitUntil(() => Phone.Unfinished.Count == 0, what: "the refused payment finished");
             },

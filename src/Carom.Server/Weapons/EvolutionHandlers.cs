@@ -81,6 +81,8 @@ internal static class EvolutionHandlers
             .Tables.Get<WeaponCatalog>()
             .ExclusiveFor(heroes.LineOf(material.Id), row)
             .OrRefuse(ErrorCode.CannotEvolveWeapon);
+        // A line's own exclusive weapon at its top would come back as itself at +0, for a hero and the price.
+        Refuse.If(target.Int("weapon_id") == weapon.Id, ErrorCode.CannotEvolveWeapon);
 
         player.Armory.FreeWeaponsOf(material);
         foreach (var rune in player.Runes.WornBy(material).ToList())

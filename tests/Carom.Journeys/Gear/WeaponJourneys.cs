@@ -604,6 +604,26 @@ public sealed class WeaponJourneys
             Assert.Equal(SceneNames.Weapon, SceneLoader.Active.Name);
         });
 
+    /// <summary>
+    /// An exclusive weapon at its top and +10 led to the evolution screen, where giving up a hero of its line made the
+    /// same weapon again at +0.
+    /// </summary>
+    [Fact]
+    public void AnExclusiveWeaponAtItsTopOffersNoEvolution() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Prepare(account);
+                account.Give(GiftType.WEAPON, GatekeepersSword).Weapons[0].Strength = 10;
+                account.GiveHero(Aurelia);
+            });
+            OpenHub(game);
+            Pick(game, GatekeepersSword);
+            Assert.False(Hub.evolveButton.Owner.ActiveSelf, "an exclusive weapon offers to evolve into itself");
+            Assert.True(Hub.strengthButton.Owner.ActiveSelf);
+        });
+
     [Fact]
     public void EvolveIntoAnExclusiveWeaponGivingUpAHero() =>
         Journey.Run(static game =>

@@ -225,6 +225,22 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(0, client.State<Armory>().Get(carried).Wearer);
     }
 
+    [Fact]
+    public void An_exclusive_weapon_at_its_top_does_not_evolve_into_itself()
+    {
+        var client = server.SignInGuest();
+        var material = GiveHero(client, Aurelia);
+        var source = GiveWeapon(client, GatekeepersSword, 10);
+        Fund(client, silver: 1_000_000);
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        Assert.Equal(ErrorCode.CannotEvolveWeapon, client.ErrorOf("evolveWeapon", Evolution(source, 2, material)));
+
+        Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == material);
+        Assert.Equal(10, client.State<Armory>().Get(source).Strength);
+        Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
+    }
+
     private static long GiveHero(TestClient client, int id)
     {
         long serial = 0;

@@ -189,10 +189,11 @@ public sealed partial class WeaponSelectManager : Behaviour
 
     /// <summary>
     /// A weapon at the top grade and +10 evolves only into an exclusive one, on the evolution screen, which this
-    /// button leads to.
+    /// button leads to. An exclusive weapon is already what that evolution makes: it would come back as itself at +0,
+    /// for a hero and the price, so it keeps the strength button, which says it is at its top.
     /// </summary>
     public static bool IsReadyForExclusive(UserDB.UserOwnedWeapon? weapon) =>
-        weapon?.weaponInfo is { grade: TopGrade } && weapon.strengthGrade == TopStrength;
+        weapon?.weaponInfo is { grade: TopGrade, character_original_id: <= 0 } && weapon.strengthGrade == TopStrength;
 
     public void SetEquipUnusableIcon(bool visible) => equipUnusable.SetActive(visible);
 

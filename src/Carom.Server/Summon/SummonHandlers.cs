@@ -114,15 +114,22 @@ internal static class SummonHandlers
         return new() { ["LIST"] = list.ToList() };
     }
 
+    /// <summary>The next free summon, and the heroes that the stone and crystal machines give, which the guide to
+    /// where a hero is found lists among its ways.</summary>
     [AddsTo(LoginHandlers.Login)]
-    private static Reply OnLogin(RequestContext context) =>
-        new()
+    private static Reply OnLogin(RequestContext context)
+    {
+        var pools = context.Tables.Get<SummonPools>();
+        return new()
         {
             ["FREE_CHARACTER_AVAILABLE_TIME"] = new Reply
             {
                 ["CRYSTAL"] = NextFree(context, context.Player.State<SummonState>()),
             },
+            ["GACHA_LIST_STONE"] = pools.Pool(SummonPools.Kind.Stone).ToList(),
+            ["GACHA_LIST_CRYSTAL"] = pools.Pool(SummonPools.Kind.Crystal).ToList(),
         };
+    }
 
     /// <summary>The crystal machine's prices and its free summons.</summary>
     private static Reply Crystal(RequestContext context)

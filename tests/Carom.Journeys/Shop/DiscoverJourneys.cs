@@ -101,6 +101,32 @@ public sealed class DiscoverJourneys
             game.Screenshot("discover-went-to-stage");
         });
 
+    [Fact]
+    public void AHeroOfTheCrystalSummonIsFoundThereAndGoOpensItsMachine() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            // A legend: the crystals give one, the summon stones none.
+            const int Legends = 13;
+            var legend = GameDB.instance.GetCharacterInfoListByGetGrade(Legends)[0];
+            Discover
+                .Open<DiscoverChar>(null, -210)
+                .UpdateInfo(GiftType.CHARACTER, legend.characterID, legend.grade, null, 0);
+            var guide = game.WaitFor<DiscoverChar>();
+            game.Wait(0.6f);
+            game.Screenshot("discover-summoned-hero");
+            var rows = guide.GetAllInChildren<DiscoverItemInfo>();
+            var summon = rows.Single(row => row.discoverInfo.contents_type == (int)DiscoveLockType.CrystalSummon);
+            Assert.DoesNotContain(rows, row => row.discoverInfo.contents_type == (int)DiscoveLockType.StoneSummon);
+
+            game.Tap(summon.moveButton.Transform.Find("Go")!.Owner);
+            game.WaitForScene(SceneNames.RandomCharacter);
+            var lobby = game.WaitFor<RandomCharacterMgrNew>();
+            game.WaitUntil(() => lobby.isReceiveEventInfo);
+            game.WaitUntil(() => lobby.currentMachine?.machineType == RandomCharacterMachineType.Crystal, 5);
+        });
+
     /// <summary>The rows of grade stars shown over the guide's list: the cell's or portrait's, and the guide's own.</summary>
     private static int StarRowsShown(Discover guide) =>
         guide

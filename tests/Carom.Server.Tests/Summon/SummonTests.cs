@@ -104,6 +104,18 @@ public sealed class SummonTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GACHA_LIST_STONE", 1)]
+    [InlineData("GACHA_LIST_CRYSTAL", 2)]
+    public void TheLoginNamesTheHeroesThatEachMachineGivesForTheGuideToWhereHeroesAreFound(string section, int machine)
+    {
+        var pool = client.Post("getGachaProbList", new { gacha_type = machine, eventSrl = 0 })["LIST"]!.ToJsonString();
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.True(login.ContainsKey(section), section);
+        Assert.NotEqual("[]", pool);
+        Assert.Equal(pool, login[section]!.ToJsonString());
+    }
+
+    [Theory]
     [InlineData("Crystal", true, 10, ErrorCode.NotEnoughCrystals)]
     [InlineData("SummonStone", true, 10, ErrorCode.NotEnoughGoods)]
     [InlineData("FreeTicket", false, 1, ErrorCode.NotEnoughGoods)]

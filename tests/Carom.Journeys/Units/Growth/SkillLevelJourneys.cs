@@ -371,9 +371,9 @@ public sealed class SkillLevelJourneys
             var shown = game.Texts().ToHashSet();
             Assert.Equal(sayings[..2], sayings.Where(shown.Contains));
 
-            // The way to where a Skill Spirit is won.
-            game.Tap("WeeklyDungeonButton");
-            game.WaitForScene(SceneNames.WeekDungeon);
+            // The way to another of the hero: every hero's line is given by a summon.
+            game.Tap("SummonButton");
+            game.WaitForScene(SceneNames.RandomCharacter);
         });
 
     /// <summary>

@@ -2,7 +2,8 @@ namespace Carom.Server.Rating;
 
 /// <summary>
 /// The made-up players on the hero boards. A board that nobody has opened yet starts with their notes and ratings; after
-/// that, each stretch of the server's clock that passes brings one more note, vote or rating from one of them.
+/// that, each stretch of the server's clock that passes brings one more note, vote or rating from one of them. As for a
+/// real player, only one whose book holds the hero writes or rates; anyone votes.
 /// </summary>
 internal static class BoardGossip
 {
@@ -26,9 +27,9 @@ internal static class BoardGossip
         if (board is null)
         {
             board = context.Store.Put(line, new HeroBoard { Stirred = context.Now });
-            Seed(context, board);
+            Seed(context, board, line);
         }
-        Stir(context, board);
+        Stir(context, board, line);
         return board;
     }
 
@@ -47,40 +48,41 @@ internal static class BoardGossip
             note.Hate++;
     }
 
-    private static void Seed(RequestContext context, HeroBoard board)
+    private static void Seed(RequestContext context, HeroBoard board, int line)
     {
         var random = context.CrowdRandom;
         var crowd = Crowd(context);
-        foreach (var (index, writer) in crowd.OrderBy(_ => random.Next()).Take(FirstNotes).Index())
+        var collectors = crowd.Where(gsn => HasCollected(context, gsn, line)).ToList();
+        foreach (var (index, writer) in collectors.OrderBy(_ => random.Next()).Take(FirstNotes).Index())
         {
             var note = Write(context, board, writer, context.Now - FirstSpread * (index + 1) / FirstNotes);
             foreach (var voter in crowd.Where(gsn => gsn != writer && random.Next(3) == 0))
                 Count(note, voter, random.Next(4) != 0);
         }
-        foreach (var rater in crowd.OrderBy(_ => random.Next()).Take(FirstRatings))
+        foreach (var rater in collectors.OrderBy(_ => random.Next()).Take(FirstRatings))
             board.Ratings[rater] = new(Stars(random), context.Now - FirstSpread);
     }
 
-    private static void Stir(RequestContext context, HeroBoard board)
+    private static void Stir(RequestContext context, HeroBoard board, int line)
     {
         var crowd = Crowd(context);
         var stretches = (int)Math.Min((context.Now - board.Stirred) / Stretch, MostStretches);
         for (var step = 1; step <= stretches && crowd.Count > 0; step++)
-            Act(context, board, crowd[context.CrowdRandom.Next(crowd.Count)], board.Stirred + Stretch * step);
-        if (stretches > 0)
-            board.Stirred = context.Now;
+            Act(context, board, line, crowd[context.CrowdRandom.Next(crowd.Count)], board.Stirred + Stretch * step);
+        // The part of a stretch that has not passed yet counts towards the next; a board left long starts afresh.
+        board.Stirred = stretches == MostStretches ? context.Now : board.Stirred + Stretch * stretches;
     }
 
-    private static void Act(RequestContext context, HeroBoard board, long player, DateTimeOffset when)
+    private static void Act(RequestContext context, HeroBoard board, int line, long player, DateTimeOffset when)
     {
         var random = context.CrowdRandom;
         var open = board.Notes.Where(note => note.Gsn != player && !note.Voters.Contains(player)).ToList();
         switch (random.Next(3))
         {
-            case 0 when board.Notes.TrueForAll(note => note.Gsn != player):
+            case 0 when board.Notes.TrueForAll(note => note.Gsn != player) && HasCollected(context, player, line):
                 Write(context, board, player, when);
                 break;
-            case 1 when !board.Ratings.ContainsKey(player):
+            case 1 when !board.Ratings.ContainsKey(player) && HasCollected(context, player, line):
                 board.Ratings[player] = new(Stars(random), when);
                 break;
             default:
@@ -112,6 +114,16 @@ internal static class BoardGossip
             < 8 => 4,
             _ => 5,
         };
+
+    /// <summary>Whether an account's book holds any grade of the hero line.</summary>
+    public static bool HasCollected(RequestContext context, Player player, int line)
+    {
+        var catalog = context.Tables.Get<CharacterCatalog>();
+        return player.Roster.Book.Keys.Any(id => catalog.LineOf(id) == line);
+    }
+
+    private static bool HasCollected(RequestContext context, long gsn, int line) =>
+        context.Store.FindPlayer(gsn) is { } player && HasCollected(context, player, line);
 
     private static List<long> Crowd(RequestContext context) =>
         context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true).ConvertAll(entry => entry.Id);

@@ -37,7 +37,7 @@ internal static class RatingHandlers
             ErrorCode.BadNoteLength
         );
         var board = BoardGossip.Open(context, character_id);
-        Refuse.Unless(HasCollected(context, character_id), ErrorCode.NotInBook);
+        Refuse.Unless(BoardGossip.HasCollected(context, context.Player, character_id), ErrorCode.NotInBook);
 
         var writing = context.Player.State<BoardWriting>();
         Refuse.If(
@@ -93,7 +93,7 @@ internal static class RatingHandlers
     private static Reply Rate(RequestContext context, [Range(1, int.MaxValue)] int character_id, [Range(1, 5)] int rate)
     {
         var board = BoardGossip.Open(context, character_id);
-        Refuse.Unless(HasCollected(context, character_id), ErrorCode.NotInBook);
+        Refuse.Unless(BoardGossip.HasCollected(context, context.Player, character_id), ErrorCode.NotInBook);
         var gsn = context.Player.Gsn;
         Refuse.If(
             board.Ratings.TryGetValue(gsn, out var last) && context.Now - last.Given <= RatingRest,
@@ -130,11 +130,5 @@ internal static class RatingHandlers
             ["HATE"] = note.Hate,
             ["NOTE"] = writer?.IsMadeUp == true ? BoardGossip.WordsOf(context, note.Text) : note.Text,
         };
-    }
-
-    private static bool HasCollected(RequestContext context, int line)
-    {
-        var catalog = context.Tables.Get<CharacterCatalog>();
-        return context.Player.Roster.Book.Keys.Any(id => catalog.LineOf(id) == line);
     }
 }

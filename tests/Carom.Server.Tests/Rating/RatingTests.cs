@@ -6,6 +6,9 @@ public sealed class RatingTests : IDisposable
 {
     private const int Line = 259;
 
+    // A line that many made-up players have collected, so that their notes fill more than a page.
+    private const int WellKnownLine = 156;
+
     private readonly TestServer server = new();
     private readonly TestClient client;
 
@@ -17,12 +20,12 @@ public sealed class RatingTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private JsonArray Page(int page, int order) =>
+    private JsonArray Page(int page, int order, int line = Line) =>
         client.Post(
             "getCharacterUserRepute",
             new
             {
-                character_id = Line,
+                character_id = line,
                 page,
                 sortmethod = order,
             }
@@ -34,12 +37,12 @@ public sealed class RatingTests : IDisposable
     [Fact]
     public void MadeUpPlayersFillTheBoardAndPagesShowWhetherMoreFollow()
     {
-        var first = Page(0, 2);
+        var first = Page(0, 2, WellKnownLine);
         Assert.Equal(11, first.Count);
         Assert.All(first, note => Assert.False(string.IsNullOrEmpty((string?)note!["NAME"])));
         var scores = first.Take(10).Select(note => (int)note!["LOVE"]! - (int)note["HATE"]! * 0.5).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
-        Assert.True(Page(1, 2).Count <= 10);
+        Assert.True(Page(1, 2, WellKnownLine).Count <= 10);
 
         // They go on acting as the server's clock moves: within a day the board has new notes, votes or ratings.
         var before = client.Post(
@@ -62,6 +65,53 @@ public sealed class RatingTests : IDisposable
             }
         );
         Assert.NotEqual(before.ToJsonString(), after.ToJsonString());
+    }
+
+    [Fact]
+    public void MadeUpPlayersWriteAndRateOnlyTheHeroesTheyHaveCollected()
+    {
+        Page(0, 1);
+        server.Clock.Now += TimeSpan.FromDays(2);
+        Page(0, 1);
+
+        server.Running.World.Run(context =>
+        {
+            var catalog = context.Tables.Get<CharacterCatalog>();
+            var board = context.Store.Find<HeroBoard>(Line)!;
+            bool Collected(long gsn) =>
+                context.Store.FindPlayer(gsn)!.Roster.Book.Keys.Any(id => catalog.LineOf(id) == Line);
+            Assert.NotEmpty(board.Notes);
+            Assert.NotEmpty(board.Ratings);
+            Assert.All(board.Notes, note => Assert.True(Collected(note.Gsn), $"{note.Gsn} wrote"));
+            Assert.All(board.Ratings.Keys, gsn => Assert.True(Collected(gsn), $"{gsn} rated"));
+            // Anyone may vote, as a player who never had the hero may.
+            Assert.Contains(board.Notes.SelectMany(note => note.Voters), gsn => !Collected(gsn));
+        });
+    }
+
+    [Fact]
+    public void EveryStretchOfTheClockBringsTheMadeUpPlayersATurnHoweverOftenTheBoardIsRead()
+    {
+        Page(0, 1);
+        var opened = server.Clock.Now;
+        DateTimeOffset Stirred()
+        {
+            var at = DateTimeOffset.MinValue;
+            client.Arrange(context => at = context.Store.Find<HeroBoard>(Line)!.Stirred);
+            return at;
+        }
+
+        // Three reads a stretch and a half apart: four whole stretches have passed, and half of one counts on.
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            server.Clock.Now += BoardGossip.Stretch * 1.5;
+            Page(0, 1);
+        }
+        Assert.Equal(opened + BoardGossip.Stretch * 4, Stirred());
+
+        server.Clock.Now += TimeSpan.FromDays(3);
+        Page(0, 1);
+        Assert.Equal(server.Clock.Now, Stirred());
     }
 
     [Fact]

@@ -48,7 +48,10 @@ internal static class RerollHandlers
         };
     }
 
-    /// <summary>The client puts the new hero where the old one stood and sends its teams; the save does the same.</summary>
+    /// <summary>
+    /// The client puts the new hero where the old one stood and sends its teams; the save does the same, and a hero
+    /// lent to the guild stays lent as the new one, as an evolved hero does.
+    /// </summary>
     private static void ReplaceInTeams(Player player, long old, long made)
     {
         foreach (var team in player.Teams.Slots)
@@ -59,5 +62,6 @@ internal static class RerollHandlers
         if (home.Defender == old)
             home.Defender = made;
         WarDefence.Replace(player, old, made);
+        GuildLending.Replace(player, old, made);
     }
 }

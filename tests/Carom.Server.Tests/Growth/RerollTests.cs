@@ -1,4 +1,5 @@
 using Carom.Server.Fusion;
+using Carom.Server.Guilds;
 
 namespace Carom.Server.Tests.Growth;
 
@@ -13,7 +14,11 @@ public sealed class RerollTests : GrowthFixture
         var client = server.SignInGuest();
         Fund(client, 500_000, 2 * Price);
         var six = FuseLegends(client, roll: 0); // a grade higher: the top grade
-        client.Arrange(context => context.Player.Teams.Slots[2][1] = six);
+        client.Arrange(context =>
+        {
+            context.Player.Teams.Slots[2][1] = six;
+            context.Player.State<Lending>().Heroes.Add(new() { Serial = six, Since = context.Now });
+        });
         var crystal = client.State<Wallet>()[Currency.Crystal];
 
         var reply = client.Post("getCharacterRefusion", new { characterSrl = six });
@@ -27,6 +32,8 @@ public sealed class RerollTests : GrowthFixture
         Assert.DoesNotContain(roster, unit => unit.Serial == six);
         Assert.True(roster.Single(unit => unit.Serial == serial).IsLocked);
         Assert.Equal(serial, client.State<Teams>().Slots[2][1]);
+        // A hero lent to the guild stays lent as the new one, so that no place there is held by a hero gone.
+        Assert.Equal(serial, client.State<Lending>().Heroes.Single().Serial);
         Assert.Equal(serial, client.State<FusionMemory>().LastResult);
 
         // Once only, and the new hero is still the last result that a re-fusion may use.

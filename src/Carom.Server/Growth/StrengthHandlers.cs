@@ -14,6 +14,8 @@ internal static class StrengthHandlers
         var player = context.Player;
         var unit = player.Roster.Get(dest_csn);
         var info = context.Tables.Get<CharacterCatalog>()[unit.Id];
+        // A material's highest strength is its first, as the hero screens show: the steps of its element are heroes'.
+        Refuse.If(IsMaterial(info), ErrorCode.StrongestAlready);
         var step = StepOf(context, unit.Strength, info.Int("char_property")).OrRefuse(ErrorCode.StrongestAlready);
 
         var cost = info.Int("class_grade") >= step.Int("grade") ? step.Int("cost") : 0;
@@ -35,6 +37,9 @@ internal static class StrengthHandlers
             ["USE_MATERIAL_COUNT"] = count,
         };
     }
+
+    private static bool IsMaterial(TableRow info) =>
+        info["race"] is "StrengthMaterial" or "EvolutionMaterial" or "ExpMaterial" or "GoldMaterial";
 
     /// <summary>The step from a strength grade for an element; none at the top.</summary>
     public static TableRow? StepOf(RequestContext context, int strength, int element) =>

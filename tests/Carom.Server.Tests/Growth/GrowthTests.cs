@@ -47,11 +47,16 @@ public sealed class GrowthTests : IDisposable
         var client = server.SignInGuest();
         var hero = Give(client, Marlo, strength: 5);
         var top = Give(client, Marlo, strength: 60);
+        // A training fairy has no strength to gain, though its element has steps: a stronger one would train more.
+        var fairy = Give(client, Glimmer);
+        client.Arrange(context => context.Player.Bag.Items.Add(30141, 1));
         var silver = client.State<Wallet>()[Currency.Silver];
 
         Assert.Equal(ErrorCode.NotEnoughGoods, client.ErrorOf("characterStrength", new { dest_csn = hero }));
         Assert.Equal(ErrorCode.StrongestAlready, client.ErrorOf("characterStrength", new { dest_csn = top }));
+        Assert.Equal(ErrorCode.StrongestAlready, client.ErrorOf("characterStrength", new { dest_csn = fairy }));
         Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
+        Assert.Equal(0, client.State<Roster>().Characters.Single(unit => unit.Serial == fairy).Strength);
     }
 
     [Fact]

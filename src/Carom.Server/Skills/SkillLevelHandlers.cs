@@ -20,11 +20,19 @@ internal static class SkillLevelHandlers
         var unit = context.Player.Roster.Get(character_srl);
         var level = unit.PassiveLevels[passive_skill_slot_idx];
         Refuse.If(level < 1, ErrorCode.NoSuchSkill);
-        Refuse.If(level >= PassiveTopLevel, ErrorCode.SkillAtTop);
+        Refuse.If(level >= PassiveTopOf(context, unit, passive_skill_slot_idx), ErrorCode.SkillAtTop);
         var reply = Raise(context, unit, level, materials);
         unit.PassiveLevels[passive_skill_slot_idx] = level + 1;
         return Finish(context, unit, reply, level + 1)
             .With(new() { ["PASSIVE_SKILL_SLOT_INDEX"] = passive_skill_slot_idx });
+    }
+
+    /// <summary>A passive skill whose row does not let it be strengthened stays at its first level.</summary>
+    private static int PassiveTopOf(RequestContext context, OwnedCharacter unit, int slot)
+    {
+        var id = context.Tables.Get<CharacterCatalog>().PassiveSkillOf(unit.Id, slot);
+        var skill = context.Tables["SkillInfo"].FirstOrDefault(skill => skill.Int("skill_id") == id);
+        return skill is null || skill.Bool("enable_skill_strength") ? PassiveTopLevel : 1;
     }
 
     [Handles("expupUltimateSkill")]

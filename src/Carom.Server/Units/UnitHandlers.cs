@@ -22,10 +22,7 @@ internal static class UnitHandlers
     )
     {
         var unit = context.Player.Roster.Get(character_srl);
-        var skills = context.Tables.Get<CharacterCatalog>()[unit.Id];
-        var skillId = skills.Int(
-            passive_skill_slot_idx == 0 ? "character_skill_id" : $"character_skill_id_{passive_skill_slot_idx + 1}"
-        );
+        var skillId = context.Tables.Get<CharacterCatalog>().PassiveSkillOf(unit.Id, passive_skill_slot_idx);
         Refuse.If(skillId <= 0, ErrorCode.NoSuchSkill);
         Refuse.If(unit.PassiveLevels[passive_skill_slot_idx] > 0, ErrorCode.SkillOpenAlready);
 

@@ -5,6 +5,9 @@ public sealed class SkillLevelTests : GrowthFixture
     private const int Marlo = 1070;
     private const int MarloGradeOne = 1071;
     private const int Wren = 1220;
+
+    /// <summary>Whose third passive skill is one that cannot be strengthened.</summary>
+    private const int Fennick = 1230;
     private const int SkillSpirit = 15600;
 
     [Theory]
@@ -43,6 +46,7 @@ public sealed class SkillLevelTests : GrowthFixture
     [Theory]
     [InlineData("another line", 90204)]
     [InlineData("at the top", 90203)]
+    [InlineData("never strengthened", 90203)]
     [InlineData("not learned", 90075)]
     [InlineData("locked material", 90200)]
     [InlineData("itself", 90001)]
@@ -50,11 +54,12 @@ public sealed class SkillLevelTests : GrowthFixture
     {
         var client = server.SignInGuest();
         Fund(client, 10_000);
+        var (kind, slot) = which == "never strengthened" ? (Fennick, 2) : (Marlo, 0);
         var hero = Give(
             client,
-            Marlo,
+            kind,
             unit =>
-                unit.PassiveLevels[0] = which switch
+                unit.PassiveLevels[slot] = which switch
                 {
                     "at the top" => 5,
                     "not learned" => 0,
@@ -65,7 +70,7 @@ public sealed class SkillLevelTests : GrowthFixture
         {
             "another line" => Give(client, Wren),
             "itself" => hero,
-            _ => Give(client, Marlo, unit => unit.IsLocked = which == "locked material"),
+            _ => Give(client, kind, unit => unit.IsLocked = which == "locked material"),
         };
         var (silver, count) = (client.State<Wallet>()[Currency.Silver], client.State<Roster>().Characters.Count);
 
@@ -76,7 +81,7 @@ public sealed class SkillLevelTests : GrowthFixture
                 new
                 {
                     character_srl = hero,
-                    passive_skill_slot_idx = 0,
+                    passive_skill_slot_idx = slot,
                     materials = Serials(used),
                 }
             )

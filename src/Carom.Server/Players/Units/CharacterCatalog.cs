@@ -19,6 +19,10 @@ internal sealed class CharacterCatalog(GameTables tables) : ITableView<Character
 
     public int MaxLevel(int id) => this[id].Int("max_level");
 
+    /// <summary>The passive skill of a slot, 0 to 2; 0 when the slot has none.</summary>
+    public int PassiveSkillOf(int id, int slot) =>
+        this[id].Int(slot == 0 ? "character_skill_id" : $"character_skill_id_{slot + 1}");
+
     public int ExpForLevel(int id, int level) => ExpAtGrade(this[id].Int("class_grade"), Math.Min(level, MaxLevel(id)));
 
     public int LevelOf(OwnedCharacter unit) =>

@@ -193,6 +193,12 @@ public sealed class WeaponTests : IDisposable
         var weapon = client.State<Armory>().Get(evolved);
         Assert.Equal((Sword + 1, 0, hero), (weapon.Id, weapon.Strength, weapon.Wearer));
         Assert.DoesNotContain(client.State<Armory>().Weapons, owned => owned.Serial == ready);
+
+        // a worn weapon waits for its wearer to grow strong enough for the grade it would become
+        var (second, tooStrong) = (GiveHero(client, Marlo), GiveWeapon(client, Sword + 1, 10));
+        client.Post("equipWeapon", Wear(tooStrong, Sword + 1, second));
+        Assert.Equal(ErrorCode.CannotEvolveWeapon, client.ErrorOf("evolveWeapon", Evolution(tooStrong, 1)));
+        Assert.Equal(Sword + 1, client.State<Armory>().Get(tooStrong).Id);
     }
 
     [Fact]

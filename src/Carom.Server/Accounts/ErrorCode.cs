@@ -2,6 +2,8 @@ namespace Carom.Server.Requests;
 
 internal static partial class ErrorCode
 {
+    /// <summary>The new name is the name the account has.</summary>
+    public const int SameName = 51;
     public const int NoSuchAccount = 57;
     public const int SignInRefused = 90020;
     public const int NameTaken = 90021;

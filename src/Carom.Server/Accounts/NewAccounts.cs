@@ -28,6 +28,8 @@ internal static class NewAccounts
         /// <summary>Gives the asking account another name, under the rules of a new one.</summary>
         public void Rename(string name)
         {
+            // A name scroll spent on the name the account has would change nothing.
+            Refuse.If(name == context.Player.Profile.Name, ErrorCode.SameName);
             Refuse.Unless(SignInHandlers.IsAllowed(context, name), ErrorCode.NameNotAllowed);
             Refuse.If(
                 context.FindPlayerNamed(name) is { } other && other.Gsn != context.Player.Gsn,

@@ -16,6 +16,7 @@ public sealed class ShopItemTests : IDisposable
     [InlineData("", ErrorCode.NameNotAllowed)]
     [InlineData("Thirteenchars", ErrorCode.NameNotAllowed)]
     [InlineData("Taken", ErrorCode.NameTaken)]
+    [InlineData("Mine", ErrorCode.SameName)]
     public void A_name_scroll_renames_with_a_name_the_server_allows_and_a_refused_one_costs_nothing(
         string name,
         int error
@@ -24,6 +25,7 @@ public sealed class ShopItemTests : IDisposable
         var other = server.SignInGuest();
         other.Arrange(context => context.Player.Profile.Name = "Taken");
         var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Name = "Mine");
         var (before, crystals) = (client.State<Profile>().Name, Crystals(client));
 
         var reply = client.Send(

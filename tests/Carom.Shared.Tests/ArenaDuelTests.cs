@@ -187,6 +187,62 @@ public sealed class ArenaDuelTests
         );
     }
 
+    [Theory]
+    // power 1000 with 10 % and 50 more against fire: 1000 × 110 / 100 + 50; another element keeps it
+    [InlineData(true, 25, 10, 24, 50, HitRules.Fire, DuelClass.Wizard, 1000, 1150)]
+    [InlineData(true, 25, 10, 24, 50, HitRules.Water, DuelClass.Wizard, 1000, 1000)]
+    // defence 333 with 15 % against knights: 382.95 cut to 382, then the flat 7
+    [InlineData(false, 57, 15, 56, 7, 0, DuelClass.Knight, 333, 389)]
+    [InlineData(false, 57, 15, 56, 7, 0, DuelClass.Archer, 333, 333)]
+    // the last row of each kind: dark, and healers
+    [InlineData(true, 33, 10, 32, 0, HitRules.Dark, DuelClass.Knight, 100, 110)]
+    [InlineData(false, 43, 0, 42, 9, HitRules.Dark, DuelClass.Knight, 100, 109)]
+    [InlineData(true, 55, 20, 54, 0, 0, DuelClass.Healer, 100, 120)]
+    [InlineData(false, 67, 20, 66, 0, 0, DuelClass.Healer, 100, 120)]
+    // an attack bonus guards nothing, and a guard adds no power
+    [InlineData(false, 25, 10, 24, 50, HitRules.Fire, DuelClass.Knight, 100, 100)]
+    [InlineData(true, 57, 15, 56, 7, 0, DuelClass.Knight, 100, 100)]
+    public void A_rune_bonus_counts_against_its_own_element_or_class_percent_first(
+        bool attack,
+        int percentType,
+        int percent,
+        int flatType,
+        int flat,
+        int element,
+        DuelClass job,
+        int value,
+        int expected
+    )
+    {
+        var runes = new DuelRunes(new Dictionary<int, int> { [percentType] = percent, [flatType] = flat });
+
+        var adjusted = attack ? runes.PowerAgainst(value, element, job) : runes.DefenceAgainst(value, element, job);
+
+        Assert.Equal(expected, adjusted);
+    }
+
+    [Fact]
+    public void Runes_raise_blows_and_guards_between_heroes_and_a_tower_in_an_archers_shape_is_no_archer()
+    {
+        const int ArcherAttack = 46,
+            ArcherDefence = 58;
+        DuelUnit archer = Unit(1, DuelClass.Archer, power: 2000) with { CriticalChance = Fixed.Zero };
+        var keen = archer with { Runes = new(new Dictionary<int, int> { [ArcherAttack] = 1000 }) };
+        var target = Unit(1, DuelClass.Archer, hp: 900_000);
+        var guarded = target with { Runes = new(new Dictionary<int, int> { [ArcherDefence] = 1000 }) };
+        DuelTower weak = new(3, 1000, 1, 100, 1, 0);
+        long FirstHit(DuelUnit attacker, DuelUnit foe, int victim, DuelTower[] towers) =>
+            (long)
+                ArenaDuel
+                    .Fight([attacker], [foe], 3, defenceTowers: towers)
+                    .Log.First(entry => Code(entry) == DuelCode.Attack && (long)entry[1] == victim)[2];
+
+        Assert.True(FirstHit(keen, target, -1, []) > FirstHit(archer, target, -1, []));
+        Assert.True(FirstHit(archer, guarded, -1, []) < FirstHit(archer, target, -1, []));
+        // the archer picks the weakest foe, the tower, which its runes do not reach
+        Assert.Equal(FirstHit(archer, target, -weak.Slot, [weak]), FirstHit(keen, target, -weak.Slot, [weak]));
+    }
+
     private static DuelCode Code(object[] entry) => (DuelCode)(long)entry[0];
 
     private static string Flat(DuelResult result) =>

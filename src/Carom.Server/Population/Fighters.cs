@@ -4,6 +4,34 @@ namespace Carom.Server.Population;
 internal static class Fighters
 {
     private const int DuelSlots = 6;
+    private const int Certain = 100;
+
+    /// <summary>The rune option types that raise a hero's stats; a team type counts for every hero of the team.</summary>
+    private const int Hp = 1,
+        HpPercent = 2,
+        TeamHp = 3,
+        TeamHpPercent = 4,
+        Attack = 5,
+        AttackPercent = 6,
+        TeamAttack = 7,
+        TeamAttackPercent = 8,
+        Defence = 9,
+        DefencePercent = 10,
+        TeamDefence = 11,
+        TeamDefencePercent = 12,
+        Speed = 13,
+        CriticalRate = 15,
+        CriticalDamage = 16;
+
+    private static readonly HashSet<int> TeamTypes =
+    [
+        TeamHp,
+        TeamHpPercent,
+        TeamAttack,
+        TeamAttackPercent,
+        TeamDefence,
+        TeamDefencePercent,
+    ];
 
     extension(RequestContext context)
     {
@@ -11,19 +39,16 @@ internal static class Fighters
         public List<DuelUnit> FightersOf(Player owner, int team)
         {
             var slots = owner.Teams.Slots[team];
-            var fighters = new List<DuelUnit>();
+            var placed = new List<(long, int)>();
             for (var slot = 0; slot < slots.Length; slot++)
                 if (slots[slot] != Teams.Empty)
-                    fighters.Add(context.FighterOf(owner, slots[slot], slot + 1));
-            return fighters;
+                    placed.Add((slots[slot], slot + 1));
+            return context.Line(owner, placed);
         }
 
         /// <summary>Heroes in the order given, in slots from 1; those past the sixth stay out.</summary>
         public List<DuelUnit> FightersOf(Player owner, IEnumerable<long> serials) =>
-            [.. serials.Take(DuelSlots).Select((serial, index) => context.FighterOf(owner, serial, index + 1))];
-
-        private DuelUnit FighterOf(Player owner, long serial, int slot) =>
-            context.FighterOf(owner.Roster.Get(serial), slot);
+            context.Line(owner, [.. serials.Take(DuelSlots).Select((serial, index) => (serial, index + 1))]);
 
         /// <summary>A hero that nobody owns, such as a base's hired mercenary, at a level and strength of its own.</summary>
         public DuelUnit FighterOf(int characterId, int level, int strength, int slot)
@@ -35,26 +60,54 @@ internal static class Fighters
                 Exp = catalog.ExpForLevel(characterId, Math.Max(1, level)),
                 Strength = strength,
             };
-            return context.FighterOf(hired, slot);
+            return context.FighterOf(hired, slot, [], []);
         }
 
-        private DuelUnit FighterOf(OwnedCharacter unit, int slot)
+        /// <summary>
+        /// Heroes with their runes: a team option of any of them counts for all, as the device counts it for every living
+        /// ally, and all stand when a duel begins. No game mode's options count: the device adds those neither in the
+        /// arena nor in an automatic raid.
+        /// </summary>
+        private List<DuelUnit> Line(Player owner, List<(long Serial, int Slot)> placed)
+        {
+            var runes = context.Tables.Get<RuneCatalog>();
+            var heroes = placed.ConvertAll(place => owner.Roster.Get(place.Serial));
+            var sums = heroes.ConvertAll(hero => runes.OptionSums(owner.Runes.WornBy(hero)));
+            var team = new Dictionary<int, int>();
+            foreach (var (type, value) in sums.SelectMany(own => own).Where(pair => TeamTypes.Contains(pair.Key)))
+                team[type] = team.GetValueOrDefault(type) + value;
+            return
+            [
+                .. placed.Select((place, index) => context.FighterOf(heroes[index], place.Slot, sums[index], team)),
+            ];
+        }
+
+        private DuelUnit FighterOf(OwnedCharacter unit, int slot, Dictionary<int, int> own, Dictionary<int, int> team)
         {
             var catalog = context.Tables.Get<CharacterCatalog>();
             var row = catalog[unit.Id];
             return new(
                 slot,
-                catalog.Stat(unit, "hp"),
-                catalog.Stat(unit, "power"),
-                catalog.Stat(unit, "defence"),
-                catalog.Stat(unit, "speed"),
-                Fixed.FromRounded(catalog.Stat(unit, "cri_prob")),
-                catalog.Stat(unit, "cri_damage"),
+                Raise("hp", Own(Hp) + Team(TeamHp), Own(HpPercent) + Team(TeamHpPercent)),
+                Raise("power", Own(Attack) + Team(TeamAttack), Own(AttackPercent) + Team(TeamAttackPercent)),
+                Raise("defence", Own(Defence) + Team(TeamDefence), Own(DefencePercent) + Team(TeamDefencePercent)),
+                catalog.Stat(unit, "speed") + Own(Speed),
+                Fixed.FromRounded(Math.Clamp(catalog.Stat(unit, "cri_prob") + Own(CriticalRate), 0, Certain)),
+                catalog.Stat(unit, "cri_damage") + Own(CriticalDamage),
                 row.Int("char_property"),
                 (DuelClass)row.Int("character_class"),
                 Math.Max(0, row.Int("ultimate_skill_id")),
-                unit.UltimateLevel
+                unit.UltimateLevel,
+                new DuelRunes(own)
             );
+
+            int Own(int type) => own.GetValueOrDefault(type);
+            int Team(int type) => team.GetValueOrDefault(type);
+            int Raise(string stat, int flat, int percent)
+            {
+                var value = catalog.Stat(unit, stat);
+                return value + flat + value * percent / 100;
+            }
         }
     }
 }

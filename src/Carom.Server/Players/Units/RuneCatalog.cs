@@ -5,6 +5,8 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
 {
     private const int MainCandidates = 5;
     private const int SubCandidates = 10;
+    private const int FirstOptionType = 1;
+    private const int LastOptionType = 98;
 
     private readonly Dictionary<int, TableRow> runes = tables["RuneInfo"].ToDictionary(row => row.Int("rune_id"));
     private readonly Dictionary<int, TableRow> options = tables["RuneOptionList"]
@@ -51,10 +53,37 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
         }
     }
 
+    /// <summary>The power that worn runes add: each option type's sum at its base power.</summary>
     public double PowerOf(List<OwnedRune> worn) =>
-        worn.SelectMany(rune => rune.Options)
-            .Sum(option => powerOfType[options[option.Id].Int("option_type")] * option.Value)
-        + worn.CountBy(rune => sets[runes[rune.Id].Int("set_id")])
-            .Where(pieces => pieces.Value >= pieces.Key.Int("set_piece"))
-            .Sum(pieces => powerOfType[pieces.Key.Int("set_option_type")] * pieces.Key.Int("set_option_value"));
+        OptionSums(worn).Sum(pair => powerOfType.GetValueOrDefault(pair.Key) * pair.Value);
+
+    /// <summary>
+    /// Each option type's value over the worn runes and their complete sets, in order of first appearance: the runes in
+    /// slot order, then the sets by id. Types outside the real ones (1 to 98) are left out.
+    /// </summary>
+    public Dictionary<int, int> OptionSums(IEnumerable<OwnedRune> worn)
+    {
+        var ordered = worn.Where(rune => runes.ContainsKey(rune.Id)).OrderBy(rune => rune.Slot).ToList();
+        var sums = new Dictionary<int, int>();
+        foreach (var option in ordered.SelectMany(rune => rune.Options).Where(option => options.ContainsKey(option.Id)))
+            Add(options[option.Id].Int("option_type"), option.Value);
+        foreach (var set in CompleteSets(ordered))
+            Add(set.Int("set_option_type"), set.Int("set_option_value"));
+        return sums;
+
+        void Add(int type, int value)
+        {
+            if (type is >= FirstOptionType and <= LastOptionType)
+                sums[type] = sums.GetValueOrDefault(type) + value;
+        }
+    }
+
+    /// <summary>A set counts once when at least its pieces are worn, however many more are.</summary>
+    private IEnumerable<TableRow> CompleteSets(List<OwnedRune> worn) =>
+        worn.CountBy(rune => runes[rune.Id].Int("set_id"))
+            .Where(pieces => sets.ContainsKey(pieces.Key))
+            .Select(pieces => (Set: sets[pieces.Key], Worn: pieces.Value))
+            .Where(pieces => pieces.Set.Int("set_piece") >= 1 && pieces.Worn >= pieces.Set.Int("set_piece"))
+            .OrderBy(pieces => pieces.Set.Int("set_id"))
+            .Select(pieces => pieces.Set);
 }

@@ -179,7 +179,18 @@ public sealed class ArenaDuel
     private int Blow(Fighter attacker, Fighter target, int percent)
     {
         var power = attacker.Power * percent / 100;
-        var damage = HitRules.Spread(dice, HitRules.BaseDamage(power, target.Unit.Defence, target.Unit.Defence));
+        var defence = target.Unit.Defence;
+        // Runes act between heroes only: a tower is none, though it fights in an archer's shape.
+        if (attacker.Tower is null && target.Tower is null)
+        {
+            power = (attacker.Unit.Runes ?? DuelRunes.None).PowerAgainst(power, target.Unit.Element, target.Unit.Class);
+            defence = (target.Unit.Runes ?? DuelRunes.None).DefenceAgainst(
+                defence,
+                attacker.Unit.Element,
+                attacker.Unit.Class
+            );
+        }
+        var damage = HitRules.Spread(dice, HitRules.BaseDamage(power, defence, target.Unit.Defence));
         damage = HitRules.ByElement(damage, attacker.Unit.Element, target.Unit.Element);
         if (target.Tower is { ArrowCutPercent: > 0 } tower && attacker.Unit.Class == DuelClass.Archer)
             damage -= damage * tower.ArrowCutPercent / 100;

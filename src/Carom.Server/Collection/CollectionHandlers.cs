@@ -45,6 +45,7 @@ internal static class CollectionHandlers
         return Enumerable
             .Range(1, Places)
             .Select(place => row.Int($"character_original_id_{place}"))
+            // A place holds 0 or a line that exists: the content build refuses any other.
             .Where(line => line > 0)
             .All(lines.Contains);
     }

@@ -18,6 +18,8 @@ internal static class FusionHandlers
             characterSrlList.Length == (isRefusion ? RefusionMaterials : FusionMaterials),
             ErrorCode.MalformedRequest
         );
+        // The last result stays the one to fuse again until the next fusion, though the screen offers it only at once:
+        // later it costs and uses up the same.
         Refuse.If(
             isRefusion && (memory.LastResult == 0 || characterSrlList[0] != memory.LastResult),
             ErrorCode.NoRefusion

@@ -4,6 +4,11 @@ namespace Carom.Server.Rating;
 internal static class RatingHandlers
 {
     public const int PageSize = 10;
+
+    /// <summary>
+    /// The wait between two ratings of one hero by one account. The board counts whole minutes and opens its star box
+    /// again only in the 61st, so the hour here never refuses a rating that the board lets through.
+    /// </summary>
     public static readonly TimeSpan RatingRest = TimeSpan.FromMinutes(60);
 
     private const int Newest = 1;
@@ -31,6 +36,7 @@ internal static class RatingHandlers
     [Handles("addCharacterUserRepute")]
     private static Reply Write(RequestContext context, [Range(1, int.MaxValue)] int character_id, string repute)
     {
+        // Blank ends count for nothing, so a note of spaces alone is refused though the board's own count passes it.
         var note = repute.Trim();
         Refuse.If(
             note.Length < context.Balance["hero_rate_note_min"] || note.Length > context.Balance["hero_rate_note_max"],

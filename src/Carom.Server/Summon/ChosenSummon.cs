@@ -22,12 +22,17 @@ internal sealed class ChosenSummon : IPlayerState
 
     public bool BoughtThisMonth(DateTimeOffset now) => Purchased >= MonthOf(now);
 
-    /// <summary>A new month gives back the free recalls and makes a new offer.</summary>
+    /// <summary>
+    /// A new month gives back the free recalls. An offer that was bought gives way to a new one; one that was not stands,
+    /// as the client goes on showing it and may buy it after the month has turned.
+    /// </summary>
     public void TurnMonth(DateTimeOffset now, int freeRecalls)
     {
         if (Updated >= MonthOf(now))
             return;
-        (RemainCount, Candidates, Updated) = (freeRecalls, [], now);
+        if (Purchased >= Updated)
+            Candidates = [];
+        (RemainCount, Updated) = (freeRecalls, now);
     }
 
     public Reply ToReply() =>

@@ -69,7 +69,8 @@ internal static class ChosenSummonHandlers
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context) => new() { [Section] = Current(context).ToReply() };
 
-    private static ChosenSummon Current(RequestContext context)
+    /// <summary>The account's chosen summon as it stands this month.</summary>
+    internal static ChosenSummon Current(RequestContext context)
     {
         var chosen = context.Player.State<ChosenSummon>();
         chosen.TurnMonth(context.Now, context.Balance["choice_gacha_free_count"]);

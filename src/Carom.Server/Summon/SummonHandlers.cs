@@ -106,7 +106,7 @@ internal static class SummonHandlers
         {
             Machine.Summon => pools.Pool(SummonPools.Kind.Stone),
             // Before its first offer the chosen summon shows the pool that an offer is drawn from.
-            Machine.Choice => context.Player.State<ChosenSummon>().Candidates is { Count: > 0 } offer
+            Machine.Choice => ChosenSummonHandlers.Current(context).Candidates is { Count: > 0 } offer
                 ? offer
                 : pools.Pool(SummonPools.Kind.Chosen),
             _ => pools.Pool(SummonPools.Kind.Crystal),

@@ -165,6 +165,46 @@ public sealed class SummonTests : IDisposable
     }
 
     [Fact]
+    public void AChosenOfferNotBoughtStandsIntoTheNextMonthAndSellsTheHeroesShown()
+    {
+        client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true });
+        var shown = (string)
+            client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = false })[
+                "USER_SELECTIVE_SUMMON_INFO"
+            ]!["CHARACTER_LIST"]!;
+
+        // The game stays open over the month's turn, showing that offer, and the player buys it.
+        server.Clock.Now = new DateTimeOffset(2030, 2, 1, 0, 0, 0, GameTime.Zone);
+        var bought = client.Post("effectuateAndroid", server.Store.Sell("carom.chosen_summon"));
+        Assert.Equal(
+            shown,
+            string.Join(",", bought["ITEM"]!["NEWCHAR_LIST"]!.AsArray().Select(unit => (int)unit!["CHARACTER_ID"]!))
+        );
+    }
+
+    [Fact]
+    public void AChosenOfferNotBoughtIsShownAgainAfterTheMonthTurnsWithTheRecallsGivenBack()
+    {
+        var shown = (string)
+            client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true })[
+                "USER_SELECTIVE_SUMMON_INFO"
+            ]!["CHARACTER_LIST"]!;
+        client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = false });
+        shown = (string)
+            client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true })[
+                "USER_SELECTIVE_SUMMON_INFO"
+            ]!["CHARACTER_LIST"]!;
+
+        server.Clock.Now = new DateTimeOffset(2030, 2, 1, 0, 0, 0, GameTime.Zone);
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn })["USER_SELECTIVE_SUMMON_INFO"]!;
+        Assert.Equal((shown, 3), ((string)login["CHARACTER_LIST"]!, (int)login["REMAIN_COUNT"]!));
+        Assert.Equal(
+            shown,
+            string.Join(",", client.Post("getGachaProbList", new { gacha_type = 4, eventSrl = 0 })["LIST"]!.AsArray())
+        );
+    }
+
+    [Fact]
     public void TheChosenSummonRecallsFreeThenForCrystalsAndIsBoughtOnceAMonth()
     {
         var pool = client.Post("getGachaProbList", new { gacha_type = 4, eventSrl = 0 })["LIST"]!
@@ -221,6 +261,13 @@ public sealed class SummonTests : IDisposable
         server.Clock.Now += TimeSpan.FromDays(16);
         client.Post("getNewCharacterInfo");
         server.Clock.Now += TimeSpan.FromDays(16);
+        // The bought offer gives way: the odds show the pool that the next is drawn from.
+        Assert.Equal(
+            pool,
+            client.Post("getGachaProbList", new { gacha_type = 4, eventSrl = 0 })["LIST"]!
+                .AsArray()
+                .Select(id => (int)id!)
+        );
         var fresh = client.Post("getNewSelectiveSummonCharacterList", new { isFirstSummon = true })[
             "USER_SELECTIVE_SUMMON_INFO"
         ]!;

@@ -234,6 +234,17 @@ public sealed class WeaponJourneys
                     );
                 }
             );
+            // A set whose pieces fit every class stays in the list of each class: the knight's tab dropped it.
+            game.Tap(
+                pane.list.tabPanel.Owner.GetAllInChildren<WeaponClassTab>()
+                    .Single(tab => tab.classType == CharacterClass.Knight)
+                    .button
+            );
+            game.Wait(0.5f);
+            game.Screenshot("weapon-set-browser-class");
+            var listed = browser.GetAllInChildren<WeaponSetInfoItem>().Select(row => row.setInfo?.id).ToList();
+            Assert.Contains(listed, id => id?.StartsWith("dawn_", StringComparison.Ordinal) == true);
+            Assert.Contains(listed, id => id?.StartsWith("ember_", StringComparison.Ordinal) == true);
             game.Tap(browser.tabs[1]);
             game.Wait(0.5f);
             game.Screenshot("weapon-exclusive-list");

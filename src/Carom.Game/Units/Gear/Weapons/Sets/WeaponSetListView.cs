@@ -107,7 +107,13 @@ public sealed class WeaponSetListView : Behaviour
                     set.appear
                     && KindOf(set) == setType
                     && Piece(set, set.attack_weapon_id) is { is_release: true } attack
-                    && (classType == CharacterClass.All || (int)classType == attack.class_type)
+                    // Departs from the class rule, which lists a set only under its attack piece's own class: one
+                    // whose attack piece fits every class belongs under every class's tab, or none lists it.
+                    && (
+                        classType == CharacterClass.All
+                        || attack.class_type == (int)CharacterClass.All
+                        || (int)classType == attack.class_type
+                    )
                     && Piece(set, set.defense_weapon_id) is { is_release: true }
                     && Piece(set, set.accessory_weapon_id) is { is_release: true }
                     && attack.specialization == (int)property

@@ -18,7 +18,11 @@ internal static class MonthCardHandlers
         if (card.IsValid(context.Now))
             card.End += days;
         else
+        {
             (card.Start, card.End) = (StartOfDay(context), StartOfDay(context) + days - TimeSpan.FromSeconds(1));
+            // A new card counts its own days taken; the special reward's progress goes on from card to card.
+            card.DaysTaken = 0;
+        }
         (card.ProductId, card.CardId, card.Purchased) = (product.Id, row.Int("id"), context.Now);
         var crystals = row.Int("immediate_reward_crystal");
         StorePurchaseHandlers.GivePaid(context, crystals);

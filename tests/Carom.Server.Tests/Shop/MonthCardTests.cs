@@ -26,6 +26,14 @@ public sealed class MonthCardTests : IDisposable
         server.Clock.Now += TimeSpan.FromDays(29);
         Assert.Equal(0, Visit(client));
         Assert.Equal(crystals + 360, Crystals(client));
+
+        // A card bought after that one ran out counts its own days taken, from none.
+        var again = client.Post("effectuateAndroid", server.Store.Sell("carom.moonlight_pass"))[
+            "MONTHLY_FIXED_AMOUNT"
+        ]!["MONTHLY_FIXED_AMOUNT"]!;
+        Assert.Equal(0, (int)again["MONTH_ACCUMULATE_COUNT"]!);
+        Visit(client);
+        Assert.Equal(1, client.State<MonthCard>().DaysTaken);
     }
 
     [Fact]

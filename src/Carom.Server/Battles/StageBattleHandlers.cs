@@ -9,6 +9,13 @@ internal static class StageBattleHandlers
     private static Reply Start(RequestContext context, int baseId)
     {
         var stage = context.Tables.Get<StageCatalog>().Stage(baseId);
+        // The rune of a first clear needs room, as a reward never refuses for want of it.
+        Refuse.If(
+            context.Player.Campaign.Find(baseId) is null
+                && FirstClearRuneOf(context, baseId) is not null
+                && context.Player.Runes.IsFull(context.Balance),
+            ErrorCode.RunePouchFull
+        );
         var battle = BeginStage(context, stage, plays: 1);
         battle.Boxes = DropBoxes.Roll(context, stage, leaderCarries: context.Player.Campaign.Find(baseId) is null);
         return context.StartReply(battle);

@@ -27,7 +27,7 @@ internal static partial class Records
             ["RESET_DUNGEON"] = today.DungeonResets,
             ["CHARACTER_SLOT"] = player.Roster.Capacity,
             ["WEAPON_SLOT"] = player.Armory.Capacity,
-            ["RUNE_SLOT"] = context.Balance["rune_inven_default"] + player.Runes.ExtraCapacity,
+            ["RUNE_SLOT"] = player.Runes.Capacity(context.Balance),
             ["GATHER_STONE_TIME"] = player.Campaign.StonesGathered,
             ["MAZE"] = 0,
             ["BOSS_RAID_TITLE"] = RaidTitleUntil(context, player) is null ? 0 : 1,

@@ -9,4 +9,5 @@ internal static partial class ErrorCode
     public const int RuneOtherOptionEnchanted = 90254;
     public const int NoEnchantWaiting = 90255;
     public const int NotEnoughShards = 90256;
+    public const int RunePouchFull = 90257;
 }

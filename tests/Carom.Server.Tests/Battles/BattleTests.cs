@@ -189,6 +189,25 @@ public sealed class BattleTests : IDisposable
             for (var stage = 2101; stage <= 2102; stage++)
                 context.Player.Campaign.Record(201, stage, 2, 100);
         });
+        // with no room for its rune the stage does not start, and costs nothing
+        var ap = Ap;
+        client.Arrange(context =>
+        {
+            var pouch = context.Player.Runes;
+            while (!pouch.IsFull(context.Balance))
+                pouch.All.Add(
+                    new()
+                    {
+                        Serial = context.Store.NextSerial("rune"),
+                        Id = 11,
+                        Slot = 1,
+                        Rarity = 1,
+                    }
+                );
+        });
+        Assert.Equal(ErrorCode.RunePouchFull, client.ErrorOf("startUserPvE", new { baseId = RuneStage }));
+        Assert.Equal(ap, Ap);
+        client.Arrange(context => context.Player.Runes.All.Clear());
 
         var first = Win(RuneStage, grade: 2);
         var rune = client.State<RunePouch>().All.Single();

@@ -19,10 +19,7 @@ internal static class CapacityHandlers
     private static Reply ExpandRunePouch(RequestContext context)
     {
         var pouch = context.Player.Runes;
-        var (capacity, largest) = (
-            context.Balance["rune_inven_default"] + pouch.ExtraCapacity,
-            context.Balance["rune_inven_max"]
-        );
+        var (capacity, largest) = (pouch.Capacity(context.Balance), context.Balance["rune_inven_max"]);
         Refuse.If(capacity >= largest, ErrorCode.CannotExpand);
         var (added, cost) = BuyForSilver(context, "rune_inven", capacity, largest);
         pouch.ExtraCapacity += added;

@@ -8,6 +8,11 @@ internal sealed class RunePouch : IPlayerState
     /// <summary>The room that was bought, on top of what the balance settings give.</summary>
     public int ExtraCapacity { get; set; }
 
+    /// <summary>The room for runes: what the balance settings give, and what was bought.</summary>
+    public int Capacity(BalanceSettings balance) => balance["rune_inven_default"] + ExtraCapacity;
+
+    public bool IsFull(BalanceSettings balance) => All.Count >= Capacity(balance);
+
     /// <summary>Refuses the request when the account has no such rune.</summary>
     public OwnedRune Get(long serial) => All.Find(rune => rune.Serial == serial).OrRefuse(ErrorCode.NotOwned);
 

@@ -4,6 +4,7 @@ namespace Carom.Server.Collection;
 internal static class CollectionHandlers
 {
     private const string Table = "CharacterCollection";
+    private const string Names = "CharacterCollection_String";
     private const int Places = 6;
 
     [Handles("completeCharacterCollection")]
@@ -21,7 +22,11 @@ internal static class CollectionHandlers
 
         claimed.Add(collectionId);
         var reward = Reward.Read(row).OrRefuse(ErrorCode.NoSuchCollection);
-        context.Player.Mailbox.SendSaying(context, reward, "GIFT_COLLECTION_SET", row.Int("collection_id"));
+        // The gift is named for the set, whose name the players know, and reads in the language of whoever opens it.
+        if (context.Tables[Names].FirstOrDefault(names => names.Int("collection_id") == collectionId) is { } named)
+            context.Player.Mailbox.SendNamed(context, reward, named);
+        else
+            context.Player.Mailbox.SendSaying(context, reward, "GIFT_COLLECTION_SET", collectionId);
         return new()
         {
             ["COLLECTION_ID"] = collectionId,

@@ -46,6 +46,20 @@ public sealed class CollectionTests : IDisposable
 
         var gift = Assert.Single(client.State<Mailbox>().Gifts.Skip(gifts));
         Assert.Equal(new Reward(GiftType.CRYSTAL, 50), gift.Reward);
+        // The gift box names the set as its row does, in the reader's language, not by its number.
+        foreach (
+            var (language, name) in new[]
+            {
+                ((string?)null, "First Out of the Door"),
+                ("ko", "가장 먼저 문을 나선 이들"),
+            }
+        )
+        {
+            client.Language = language;
+            var listed = client.Post("getGiftBoxList", new { type = 3, sort = 0 })["GIFT_LIST"]!.AsArray();
+            Assert.Contains(name, listed.Select(entry => (string?)entry!["MESSAGE"]));
+        }
+        client.Language = null;
         Assert.Equal(1, (int)client.Post("loginByGsn", new { gsn = client.Gsn })["COLLECTION"]![0]!["COLLECTION_ID"]!);
     }
 }

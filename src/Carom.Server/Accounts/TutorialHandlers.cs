@@ -7,8 +7,13 @@ internal static class TutorialHandlers
     private static Reply GetStep(RequestContext context) =>
         new() { ["TUTORIAL"] = context.Player.Profile.Tutorial, ["NAME"] = context.Player.Profile.Name };
 
+    /// <summary>
+    /// Steps only move on: an earlier one, such as the intro's end reported by an account already past it, is kept
+    /// as the step reached, so that no later start sends the player back through the intro.
+    /// </summary>
     [Handles("setTutorial")]
-    private static void SetStep(RequestContext context, int tutorial) => context.Player.Profile.Tutorial = tutorial;
+    private static void SetStep(RequestContext context, int tutorial) =>
+        context.Player.Profile.Tutorial = Math.Max(context.Player.Profile.Tutorial, tutorial);
 
     [Handles("getTutorialBitFlag")]
     private static Reply GetLessons(RequestContext context) =>

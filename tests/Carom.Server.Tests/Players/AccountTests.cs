@@ -199,6 +199,34 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void The_tutorial_step_only_moves_on()
+    {
+        using var server = new TestServer(options => options with { GuestsSkipIntro = false });
+        var client = Member(server, "new");
+        client.Gsn = (long)
+            client.Post(
+                "createUserOrvelID",
+                new
+                {
+                    name = "Robin",
+                    orvelid = "new",
+                    orveltoken = "new-token",
+                    timezone = 0,
+                    snsType = 1,
+                    snsId = "",
+                }
+            )["GSN"]!;
+
+        // (the step sent, the step kept): the intro's end again, then the lessons' skip and a stale step after it.
+        (int Sent, int Kept)[] steps = [(3, 3), (2, 3), (1000, 1000), (5, 1000)];
+        foreach (var (sent, kept) in steps)
+        {
+            client.Post("setTutorial", new { gsn = client.Gsn, tutorial = sent });
+            Assert.Equal(kept, (int)client.Post("getTutorial", new { gsn = client.Gsn })["TUTORIAL"]!);
+        }
+    }
+
+    [Fact]
     public void The_made_up_players_are_added_once_and_have_teams()
     {
         using var server = new TestServer();

@@ -100,7 +100,8 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// For the host of a local game, whose device may have lost its sign-in. Makes the token open a member, and
-    /// answers which: the given one if the save has it, or else the newest with an account. Null when there is none.
+    /// answers which: the given one if the save has it, or else the newest with an account among the host's
+    /// (<see cref="Accounts.Member.Readmit"/>). Null when there is none.
     /// </summary>
     public string? Readmit(string? memberId, string token) =>
         World.Run(context => Accounts.Member.Readmit(context.Store, memberId, token)?.Id);

@@ -33,11 +33,24 @@ internal sealed class Member
     /// <summary>Gives a member a new token without proof, so no request may lead here.</summary>
     public static Member? Readmit(Store store, string? id, string token)
     {
-        var member =
-            Find(store, id ?? "")
-            ?? store.All<Member>().Select(row => row.Document).LastOrDefault(other => other.Gsn is not null);
+        var member = Find(store, id ?? "") ?? NewestOfTheFirstDevice(store);
         member?.TokenHash = Hash(token);
         return member;
+    }
+
+    /// <summary>
+    /// The newest member with an account among those that present the first member's token. The first to sign in on
+    /// a save is its host's device, and a device's members share its token; another window that plays on the save
+    /// has a token of its own, so its account is never handed to the host.
+    /// </summary>
+    private static Member? NewestOfTheFirstDevice(Store store)
+    {
+        var members = store.All<Member>().ConvertAll(row => row.Document);
+        return members is [var first, ..]
+            ? members.LastOrDefault(member =>
+                member.TokenHash.AsSpan().SequenceEqual(first.TokenHash) && member.Account(store) is not null
+            )
+            : null;
     }
 
     public Player? Account(Store store) => Gsn is { } gsn ? store.FindPlayer(gsn) : null;

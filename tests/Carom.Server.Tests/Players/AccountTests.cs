@@ -198,6 +198,33 @@ public sealed class AccountTests
             client.Arrange(context => Assert.Equal([id], context.Player.Roster.Book.Keys));
     }
 
+    /// <summary>
+    /// The host's device lost its record of the sign-in, with the token that its members share, while a second window
+    /// with a record of its own has played on the same save: the host gets its own account back, not the newest one.
+    /// </summary>
+    [Fact]
+    public void A_host_that_lost_its_sign_in_gets_its_own_account_back_and_not_a_guests()
+    {
+        using var server = new TestServer();
+        var host = Member(server, "host", "host-token");
+        // The host links a social sign-in, which the platform names another member that presents the same token.
+        host.Post(
+            "setSNSInfo",
+            new
+            {
+                snsType = 2,
+                snsId = "abc",
+                orvelId = "host-social",
+                orvelToken = "host-token",
+            }
+        );
+        var guest = Member(server, "guest", "guest-token");
+
+        Assert.Equal("host-social", server.Running.Readmit(null, "new-token"));
+        Assert.Equal(host.Gsn, Member(server, "host-social", "new-token").Gsn);
+        Assert.Equal(guest.Gsn, Member(server, "guest", "guest-token").Gsn);
+    }
+
     [Fact]
     public void The_tutorial_step_only_moves_on()
     {
@@ -408,10 +435,11 @@ public sealed class AccountTests
                 )
         );
 
-    private static TestClient Member(TestServer server, string id)
+    private static TestClient Member(TestServer server, string id, string? token = null)
     {
         var client = server.Connect();
-        client.Gsn = (long)client.Post("getGsnByOrvel", new { orvelId = id, orvelToken = $"{id}-token" })["GSN"]!;
+        client.Gsn = (long)
+            client.Post("getGsnByOrvel", new { orvelId = id, orvelToken = token ?? $"{id}-token" })["GSN"]!;
         return client;
     }
 }

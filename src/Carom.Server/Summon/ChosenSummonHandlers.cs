@@ -14,7 +14,14 @@ internal static class ChosenSummonHandlers
     [Handles("getNewSelectiveSummonCharacterList")]
     private static Reply Offer(RequestContext context, bool isFirstSummon)
     {
-        var (balance, chosen) = (context.Balance, Current(context));
+        var balance = context.Balance;
+        // It opens with its stage, as its tile in the lobby does; an offer is the only way to the purchase.
+        Refuse.Unless(
+            !context.Options.HoldsFeatureLocks
+                || context.Player.Campaign.Find(balance["choice_gacha_open_region"]) is not null,
+            ErrorCode.FeatureLocked
+        );
+        var chosen = Current(context);
         Refuse.If(chosen.BoughtThisMonth(context.Now), ErrorCode.ChosenSummonBought);
         var reply = new Reply();
         if (!isFirstSummon)

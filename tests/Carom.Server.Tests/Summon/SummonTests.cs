@@ -1,3 +1,4 @@
+using Carom.Server.Battles;
 using Carom.Server.Summon;
 
 namespace Carom.Server.Tests;
@@ -10,7 +11,20 @@ public sealed class SummonTests : IDisposable
     private readonly TestServer server = new();
     private readonly TestClient client;
 
-    public SummonTests() => client = server.SignInGuest();
+    public SummonTests()
+    {
+        client = server.SignInGuest();
+        OpenChosenSummon(client);
+    }
+
+    /// <summary>Clears the stage that opens the chosen summon.</summary>
+    private static void OpenChosenSummon(TestClient player) =>
+        player.Arrange(context =>
+        {
+            var stage = context.Balance["choice_gacha_open_region"];
+            var region = context.Tables.Get<StageCatalog>().Stage(stage).Int("pve_region_id");
+            context.Player.Campaign.Record(region, stage, 0);
+        });
 
     private int Crystals => client.State<Wallet>()[Currency.Crystal];
     private int Heroes => client.State<Roster>().Characters.Count;
@@ -162,6 +176,24 @@ public sealed class SummonTests : IDisposable
         var id = (int)reply["ITEMS"]![0]!["NEWCHAR"]!["CHARACTER_ID"]!;
         // Legends and epics only: the last digit of an id is its grade.
         Assert.InRange(id % 10, 3, 4);
+    }
+
+    [Fact]
+    public void TheChosenSummonOffersNothingBeforeItsStageIsCleared()
+    {
+        var newcomer = server.SignInGuest();
+        Assert.Equal(
+            ErrorCode.FeatureLocked,
+            newcomer.ErrorOf("getNewSelectiveSummonCharacterList", new { isFirstSummon = true })
+        );
+        Assert.Empty(newcomer.State<ChosenSummon>().Candidates);
+        Assert.Equal(
+            ErrorCode.SummonNotOffered,
+            newcomer.ErrorOf("effectuateAndroid", server.Store.Sell("carom.chosen_summon"))
+        );
+
+        OpenChosenSummon(newcomer);
+        Assert.Null(newcomer.ErrorOf("getNewSelectiveSummonCharacterList", new { isFirstSummon = true }));
     }
 
     [Fact]

@@ -65,6 +65,22 @@ public sealed class SummonTests
         Assert.False(stone.freeIsSupport);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    public void AFreeChanceAfterTheDaysLastComesWithTheNewDayAndItsCount(int left, int shown)
+    {
+        var crystal = new RandomCharacterMachine(Kind.Crystal);
+        crystal.UpdateFromServerInfo(
+            Json.ParseObject(
+                $$$"""{"singleCost":100,"multiCost":1000,"available":{"availableCount":{{{left}}},"dailyCapacity":2,"ready":false,"availableTime":"2030-05-09T15:00:00Z"}}"""
+            ),
+            setPush: false
+        );
+        Assert.True(crystal.OnUpdateFreeTime());
+        Assert.Equal(shown, crystal.remainFreeCount);
+    }
+
     [Fact]
     public void PagesPutTheNewestEventFirstAndAMachineIsFoundByItsId()
     {

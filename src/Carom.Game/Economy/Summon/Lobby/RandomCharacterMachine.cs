@@ -129,6 +129,10 @@ public sealed class RandomCharacterMachine
         var waiting = OnUpdateTimer(!freeAvailable, freeNextTime);
         var changed = !freeAvailable && !waiting;
         freeAvailable = !waiting;
+        // Departure: a chance that comes after the day's last was taken comes with the new day, which gives back the
+        // day's count; the button would read "0/2" free while two are.
+        if (changed && remainFreeCount <= 0)
+            remainFreeCount = totalFreeCount;
         return changed;
     }
 

@@ -13,6 +13,7 @@ internal static class MultiEvolutionHandlers
     {
         var player = context.Player;
         var catalog = context.Tables.Get<CharacterCatalog>();
+        // Copies evolve at any level, as the popup offers every free copy; a hero evolved alone must be at its top.
         var units = Consumption.Materials(player, characterSrlList);
         Refuse.If(units.Count == 0 || units.Exists(unit => unit.Id != units[0].Id), ErrorCode.CannotEvolve);
         var info = catalog[units[0].Id];

@@ -38,6 +38,7 @@ internal static class TrainingHandlers
             ["BONUS"] = 0,
             ["COST_CRYSTAL"] = 0,
         };
+        // Only a training over time takes one of the four places; an immediate one is done before it could hold one.
         if (!immediate)
             return new() { ["RESULT"] = result.With(TimedTrainingHandlers.Begin(context, target, gain)) };
 

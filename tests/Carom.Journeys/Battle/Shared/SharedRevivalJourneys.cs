@@ -33,6 +33,7 @@ public sealed class SharedRevivalJourneys
             {
                 game.LogIn(account =>
                 {
+                    // Grade-0 heroes stop at their cap of 20, where with +10 they have 2.2 times the health of level 1.
                     Arrange(account, level: 99, HostsHeroes);
                     account.Player.Wallet.Add(Currency.Crystal, StartingCrystals);
                 });

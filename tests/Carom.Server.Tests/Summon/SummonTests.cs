@@ -88,6 +88,13 @@ public sealed class SummonTests : IDisposable
         // Both of today's are taken: the next comes with the next day.
         server.Clock.Now += TimeSpan.FromHours(4);
         Assert.Equal(ErrorCode.NoFreeSummon, client.ErrorOf("getNewCharacter", Summon("Crystal", free: true)));
+        // The game's day turns at midnight in its own time zone, and brings the day's free summons at once.
+        var midnight = new DateTimeOffset(server.Clock.Now.ToOffset(GameTime.Zone).Date.AddDays(1), GameTime.Zone);
+        server.Clock.Now = midnight.AddSeconds(-1);
+        Assert.Equal(ErrorCode.NoFreeSummon, client.ErrorOf("getNewCharacter", Summon("Crystal", free: true)));
+        server.Clock.Now = midnight;
+        Assert.Equal(2, (int)client.Post("getNewCharacterInfo")["crystal"]!["available"]!["availableCount"]!);
+        client.Post("getNewCharacter", Summon("Crystal", free: true));
     }
 
     [Fact]

@@ -100,6 +100,8 @@ public sealed partial class UnitFusionScene
     {
         Reset(true);
         fusionCollider.SetActive(false);
+        // Departure: the screen's own steps end above. The result screen's re-roll of a hero of grade 5 or more after a
+        // fusion has no other way in, so the fusion opens that screen for such a hero.
         RevealTopGrade();
     }
 

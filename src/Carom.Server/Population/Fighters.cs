@@ -1,3 +1,5 @@
+using Carom.Server.Weapons;
+
 namespace Carom.Server.Population;
 
 /// <summary>Turns an account's team into the fighters of a battle that the server fights alone.</summary>
@@ -22,6 +24,24 @@ internal static class Fighters
         Speed = 13,
         CriticalRate = 15,
         CriticalDamage = 16;
+
+    /// <summary>The heroes' stats by type, as weapons name them, and their columns in the hero tables.</summary>
+    private const int HpStat = 0,
+        PowerStat = 1,
+        DefenceStat = 2,
+        SpeedStat = 3,
+        CriticalChanceStat = 5,
+        CriticalDamageStat = 6;
+
+    private static readonly Dictionary<int, string> StatColumns = new()
+    {
+        [HpStat] = "hp",
+        [PowerStat] = "power",
+        [DefenceStat] = "defence",
+        [SpeedStat] = "speed",
+        [CriticalChanceStat] = "cri_prob",
+        [CriticalDamageStat] = "cri_damage",
+    };
 
     private static readonly HashSet<int> TeamTypes =
     [
@@ -60,7 +80,7 @@ internal static class Fighters
                 Exp = catalog.ExpForLevel(characterId, Math.Max(1, level)),
                 Strength = strength,
             };
-            return context.FighterOf(hired, slot, [], []);
+            return context.FighterOf(hired, slot, [], [], []);
         }
 
         /// <summary>
@@ -71,6 +91,7 @@ internal static class Fighters
         private List<DuelUnit> Line(Player owner, List<(long Serial, int Slot)> placed)
         {
             var runes = context.Tables.Get<RuneCatalog>();
+            var weapons = context.Tables.Get<WeaponCatalog>();
             var heroes = placed.ConvertAll(place => owner.Roster.Get(place.Serial));
             var sums = heroes.ConvertAll(hero => runes.OptionSums(owner.Runes.WornBy(hero)));
             var team = new Dictionary<int, int>();
@@ -78,22 +99,40 @@ internal static class Fighters
                 team[type] = team.GetValueOrDefault(type) + value;
             return
             [
-                .. placed.Select((place, index) => context.FighterOf(heroes[index], place.Slot, sums[index], team)),
+                .. placed.Select(
+                    (place, index) =>
+                        context.FighterOf(
+                            heroes[index],
+                            place.Slot,
+                            weapons.GearOf([.. owner.Armory.WornBy(heroes[index])]),
+                            sums[index],
+                            team
+                        )
+                ),
             ];
         }
 
-        private DuelUnit FighterOf(OwnedCharacter unit, int slot, Dictionary<int, int> own, Dictionary<int, int> team)
+        /// <summary>
+        /// A hero as the device starts a battle with it: the table's stats and what its weapons add, raised by its runes.
+        /// </summary>
+        private DuelUnit FighterOf(
+            OwnedCharacter unit,
+            int slot,
+            Dictionary<int, int> gear,
+            Dictionary<int, int> own,
+            Dictionary<int, int> team
+        )
         {
             var catalog = context.Tables.Get<CharacterCatalog>();
             var row = catalog[unit.Id];
             return new(
                 slot,
-                Raise("hp", Own(Hp) + Team(TeamHp), Own(HpPercent) + Team(TeamHpPercent)),
-                Raise("power", Own(Attack) + Team(TeamAttack), Own(AttackPercent) + Team(TeamAttackPercent)),
-                Raise("defence", Own(Defence) + Team(TeamDefence), Own(DefencePercent) + Team(TeamDefencePercent)),
-                catalog.Stat(unit, "speed") + Own(Speed),
-                Fixed.FromRounded(Math.Clamp(catalog.Stat(unit, "cri_prob") + Own(CriticalRate), 0, Certain)),
-                catalog.Stat(unit, "cri_damage") + Own(CriticalDamage),
+                Raise(HpStat, Own(Hp) + Team(TeamHp), Own(HpPercent) + Team(TeamHpPercent)),
+                Raise(PowerStat, Own(Attack) + Team(TeamAttack), Own(AttackPercent) + Team(TeamAttackPercent)),
+                Raise(DefenceStat, Own(Defence) + Team(TeamDefence), Own(DefencePercent) + Team(TeamDefencePercent)),
+                Geared(SpeedStat) + Own(Speed),
+                Fixed.FromRounded(Math.Clamp(Geared(CriticalChanceStat) + Own(CriticalRate), 0, Certain)),
+                Geared(CriticalDamageStat) + Own(CriticalDamage),
                 row.Int("char_property"),
                 (DuelClass)row.Int("character_class"),
                 Math.Max(0, row.Int("ultimate_skill_id")),
@@ -103,11 +142,13 @@ internal static class Fighters
 
             int Own(int type) => own.GetValueOrDefault(type);
             int Team(int type) => team.GetValueOrDefault(type);
-            int Raise(string stat, int flat, int percent)
+            // The runes raise the stat with the weapons' share in it, as on the device.
+            int Raise(int stat, int flat, int percent)
             {
-                var value = catalog.Stat(unit, stat);
+                var value = Geared(stat);
                 return value + flat + value * percent / 100;
             }
+            int Geared(int stat) => catalog.Stat(unit, StatColumns[stat]) + gear.GetValueOrDefault(stat);
         }
     }
 }

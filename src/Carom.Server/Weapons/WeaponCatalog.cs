@@ -15,6 +15,19 @@ internal sealed class WeaponCatalog(GameTables tables) : ITableView<WeaponCatalo
         .ToDictionary(row => (row.Int("grade"), row.Int("strength_grade")));
     private readonly Dictionary<int, int> evolutionCosts = tables["WeaponEvolve"]
         .ToDictionary(row => row.Int("grade"), row => row.Int("cost"));
+    private readonly Dictionary<string, TableRow> sets = tables["WeaponSetInfo"].ToDictionary(row => row["id"]);
+
+    /// <summary>The stat types that a set's bonus columns raise, as the heroes' stats number them.</summary>
+    private static readonly (int Stat, string Column)[] SetBonuses =
+    [
+        (0, "hp"),
+        (1, "power"),
+        (2, "defense"),
+        (3, "speed"),
+        (4, "mass"),
+    ];
+
+    private static readonly int[] SetSlots = [0, 1, 2];
 
     public static WeaponCatalog Load(GameTables tables) => new(tables);
 
@@ -56,6 +69,57 @@ internal sealed class WeaponCatalog(GameTables tables) : ITableView<WeaponCatalo
             .ToList();
         Refuse.If(found.Count == 0, ErrorCode.MalformedRequest);
         return found[random.Next(found.Count)];
+    }
+
+    /// <summary>
+    /// What worn weapons add to each stat type, as the device adds them to a hero: every stat that a weapon names, at
+    /// its strength, and the bonus of the set that the attack, defence and accessory pieces complete.
+    /// </summary>
+    public Dictionary<int, int> GearOf(IReadOnlyCollection<OwnedWeapon> worn)
+    {
+        var gear = new Dictionary<int, int>();
+        foreach (var weapon in worn)
+        {
+            if (!weapons.TryGetValue(weapon.Id, out var row))
+                continue;
+            Add(row.Int("stat_type"), StatAt(row, "value", "value_added", weapon.Strength));
+            if (row.Int("stat_type_1") >= 0)
+                Add(row.Int("stat_type_1"), StatAt(row, "value_1", "value_added_1", weapon.Strength));
+        }
+        if (SetOf(worn) is { } set)
+            foreach (var (stat, column) in SetBonuses)
+                Add(stat, set.Int(column));
+        return gear;
+
+        void Add(int stat, int value) => gear[stat] = gear.GetValueOrDefault(stat) + value;
+    }
+
+    /// <summary>A stat at a strength grade: the table's value and the whole part of the grade times its growth, in single precision as the device reckons it.</summary>
+    private static int StatAt(TableRow row, string value, string growth, int strength) =>
+        row.Int(value) + (int)(strength * (float)row.Float(growth));
+
+    /// <summary>
+    /// The set that three worn pieces complete: each a piece of a known set, listed under their lines joined and the
+    /// lowest of their sets' grades; or null.
+    /// </summary>
+    private TableRow? SetOf(IReadOnlyCollection<OwnedWeapon> worn)
+    {
+        var pieces = SetSlots
+            .Select(slot =>
+                worn.FirstOrDefault(weapon => weapon.Slot == slot) is { } weapon
+                    ? weapons.GetValueOrDefault(weapon.Id)
+                    : null
+            )
+            .ToList();
+        if (pieces.Exists(piece => piece is null))
+            return null;
+        var ownSets = pieces.ConvertAll(piece =>
+            sets.GetValueOrDefault($"{piece!["set_id"]}_{piece.Int("set_grade")}")
+        );
+        if (ownSets.Exists(set => set is null))
+            return null;
+        var lines = string.Join('_', pieces.Select(piece => piece!.Int("original_id")));
+        return sets.GetValueOrDefault($"{lines}_{ownSets.Min(set => set!.Int("grade"))}");
     }
 
     private int Grade(OwnedWeapon weapon) => this[weapon.Id].Int("grade");

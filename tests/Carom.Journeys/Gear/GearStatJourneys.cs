@@ -1,4 +1,5 @@
 using Carom.Server.Players;
+using Carom.Server.Population;
 
 namespace Carom.Journeys;
 
@@ -18,6 +19,61 @@ public sealed class GearStatJourneys
         eStatType.CriticalProb,
         eStatType.CriticalDamage,
     ];
+
+    /// <summary>
+    /// A battle that the server fights alone, as in the arena, gives a hero what its weapons add, sets included, as the
+    /// device's battle gives it: the server fought with the bare stats.
+    /// </summary>
+    [Theory]
+    // worn weapons, each with its strength
+    [InlineData("1300:5,1310:0,1320:10")]
+    [InlineData("1300:3,1310:3,1200:2")]
+    [InlineData("1000:7")]
+    [InlineData("1404:10,1414:9,1424:4")]
+    public void TheServersBattleGivesTheGearThatTheDevicesDoes(string worn) =>
+        Journey.Run(
+            worn,
+            static (game, gear) =>
+            {
+                long hero = 0;
+                game.LogIn(account =>
+                {
+                    account.SetTeam(20, Marlo);
+                    var unit = account.Player.Roster.Characters[^1];
+                    unit.Strength = 10;
+                    hero = unit.Serial;
+                    foreach (var piece in gear.Split(','))
+                    {
+                        var weapon = account.Give(GiftType.WEAPON, int.Parse(piece.Split(':')[0])).Weapons[0];
+                        (weapon.Strength, weapon.Wearer) = (int.Parse(piece.Split(':')[1]), hero);
+                    }
+                });
+                var unit = UserDB.instance.GetUserOwnedCharacter(hero)!;
+                var device = (
+                    unit.GetBattleStat(eStatType.HP),
+                    unit.GetBattleStat(eStatType.Power),
+                    unit.GetBattleStat(eStatType.Defence),
+                    unit.GetBattleStat(eStatType.Speed),
+                    Fixed.FromRounded(unit.GetBattleStat(eStatType.CriticalProb)),
+                    unit.GetBattleStat(eStatType.CriticalDamage)
+                );
+                game.OnServer(account =>
+                {
+                    var fighter = account.Context.FightersOf(account.Player, [hero]).Single();
+                    Assert.Equal(
+                        device,
+                        (
+                            fighter.Hp,
+                            fighter.Power,
+                            fighter.Defence,
+                            fighter.Speed,
+                            fighter.CriticalChance,
+                            fighter.CriticalDamage
+                        )
+                    );
+                });
+            }
+        );
 
     [Theory]
     // worn weapons; the weapon under consideration

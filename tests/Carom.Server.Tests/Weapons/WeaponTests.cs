@@ -247,6 +247,44 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(silver, client.State<Wallet>()[Currency.Silver]);
     }
 
+    [Fact]
+    public void A_heros_runes_raise_the_stats_with_its_weapons_share_in_them()
+    {
+        const int AttackPercent = 6;
+        var client = server.SignInGuest();
+        var hero = GiveHero(client, Marlo);
+        var sword = GiveWeapon(client, Sword, 5);
+        int Power()
+        {
+            var power = 0;
+            client.Arrange(context => power = context.FightersOf(context.Player, [hero])[0].Power);
+            return power;
+        }
+        var bare = Power();
+
+        client.Post("equipWeapon", Wear(sword, Sword, hero));
+        var armed = Power();
+        client.Arrange(context =>
+        {
+            var rune = context.Tables.Get<RuneCatalog>().Roll(context, 11, 1);
+            context.Player.Runes.All.Add(
+                new()
+                {
+                    Serial = rune.Serial,
+                    Id = 11,
+                    Slot = rune.Slot,
+                    Rarity = 1,
+                    Options = [new OwnedRune.Option(AttackPercent, 10)],
+                    Wearer = hero,
+                }
+            );
+        });
+
+        // a sword of grade 0 at +5: 40 attack and the whole part of 5 × 3.2
+        Assert.Equal(bare + 40 + 16, armed);
+        Assert.Equal(armed + armed * 10 / 100, Power());
+    }
+
     private static long GiveHero(TestClient client, int id)
     {
         long serial = 0;

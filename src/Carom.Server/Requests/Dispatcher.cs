@@ -50,7 +50,6 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
             return earlier;
 
         var gsn = sessions.Resume(request.Token);
-        Refuse.If(gsn is null && handler.NeedsSession, ErrorCode.SessionExpired);
         if (
             gsn is not null
             && request.Serial() is { } serial
@@ -60,6 +59,8 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
         context.Form = request.Form;
         context.Language = request.Language;
         context.ActAs(gsn);
+        // The session of a deleted account outlives it only to answer resends; it opens nothing.
+        Refuse.If(context.PlayerOrNull is null && handler.NeedsSession, ErrorCode.SessionExpired);
 
         var json = Answer(handler, request.Target, context);
         var newToken = context.HasSignedIn ? sessions.Open(context.Player.Gsn) : null;

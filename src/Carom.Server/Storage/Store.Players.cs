@@ -13,7 +13,10 @@ internal sealed partial class Store
     public Player? FindPlayer<T>(string property, object value)
         where T : class, IPlayerState => Where<T>(property, value) is [var (gsn, _), ..] ? new Player(this, gsn) : null;
 
-    /// <summary>Removes the account with its session and all its state.</summary>
+    /// <summary>
+    /// Removes the account with all its state. Its session stays, opening no account, so that a resend of the request
+    /// that removed it, whose reply was lost, gets that reply again instead of a lapsed session.
+    /// </summary>
     public void DeletePlayer(long gsn)
     {
         foreach (var key in loaded.Keys.Where(key => key.Id == gsn && loaded[key].Document is IPlayerState).ToList())
@@ -22,8 +25,6 @@ internal sealed partial class Store
             """
             DELETE FROM documents WHERE id = $1 AND kind GLOB $2;
             DELETE FROM keys WHERE id = $1 AND kind GLOB $2;
-            DELETE FROM sessions WHERE gsn = $1;
-            DELETE FROM replies WHERE gsn = $1;
             DELETE FROM players WHERE gsn = $1;
             """,
             gsn,

@@ -225,6 +225,63 @@ public sealed class AccountTests
         Assert.Equal(guest.Gsn, Member(server, "guest", "guest-token").Gsn);
     }
 
+    /// <summary>
+    /// A deleted account is gone for good: its session, its name, its social sign-in and its transfer id lead nowhere,
+    /// and the device that deleted it starts as a new one does.
+    /// </summary>
+    [Fact]
+    public void A_deleted_account_leaves_nothing_that_signs_in()
+    {
+        using var server = new TestServer(options => options with { GuestsSkipIntro = false });
+        var (owner, other, newcomer) = (Member(server, "owner"), Member(server, "other"), Member(server, "newcomer"));
+        Assert.Null(Create(owner, "owner", "Robin", "abc"));
+        Assert.Null(Create(other, "other", "Other", ""));
+        owner.Post("setPassword", new { password = "hunter22" });
+        var (id, session) = (owner.State<Profile>().Uuid, owner.Cookie);
+
+        // The reply to the deletion is lost, and the client sends it again.
+        server.LosesReplies = true;
+        Assert.Throws<HttpRequestException>(() => owner.Send("accountInitialization"));
+        server.LosesReplies = false;
+        Assert.Equal("OK", (string)owner.Resend()["RESULT"]!);
+
+        owner.Cookie = session;
+        Assert.Equal(ErrorCode.SessionExpired, owner.ErrorOf("loginByGsn", new { gsn = owner.Gsn }));
+        Assert.Equal(0, Member(server, "owner").Gsn);
+        Assert.False(other.Post("checkSNSAccount", new { snsType = 2, snsId = "abc" }).ContainsKey("NAME"));
+        Assert.Equal(
+            ErrorCode.WrongIdOrPassword,
+            newcomer.ErrorOf(
+                "accountSuccession",
+                new
+                {
+                    id,
+                    password = "hunter22",
+                    orvelid = "newcomer",
+                }
+            )
+        );
+        Assert.Null(Create(newcomer, "newcomer", "Robin", "abc"));
+
+        static int? Create(TestClient client, string member, string name, string snsId)
+        {
+            var reply = client.Send(
+                "createUserOrvelID",
+                new
+                {
+                    name,
+                    orvelid = member,
+                    orveltoken = $"{member}-token",
+                    timezone = 0,
+                    snsType = 2,
+                    snsId,
+                }
+            );
+            client.Gsn = (long?)reply["GSN"] ?? client.Gsn;
+            return (int?)reply["ERROR"];
+        }
+    }
+
     [Fact]
     public void The_tutorial_step_only_moves_on()
     {

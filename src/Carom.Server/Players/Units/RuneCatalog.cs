@@ -59,11 +59,12 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
 
     /// <summary>
     /// Each option type's value over the worn runes and their complete sets, in order of first appearance: the runes in
-    /// slot order, then the sets by id. Types outside the real ones (1 to 98) are left out.
+    /// slot order, then the sets by id. Types outside the real ones (1 to 98) are left out, and a rune whose row the
+    /// tables no longer hold keeps its options but belongs to no set, as on the device.
     /// </summary>
     public Dictionary<int, int> OptionSums(IEnumerable<OwnedRune> worn)
     {
-        var ordered = worn.Where(rune => runes.ContainsKey(rune.Id)).OrderBy(rune => rune.Slot).ToList();
+        var ordered = worn.OrderBy(rune => rune.Slot).ToList();
         var sums = new Dictionary<int, int>();
         foreach (var option in ordered.SelectMany(rune => rune.Options).Where(option => options.ContainsKey(option.Id)))
             Add(options[option.Id].Int("option_type"), option.Value);
@@ -80,7 +81,8 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
 
     /// <summary>A set counts once when at least its pieces are worn, however many more are.</summary>
     private IEnumerable<TableRow> CompleteSets(List<OwnedRune> worn) =>
-        worn.CountBy(rune => runes[rune.Id].Int("set_id"))
+        worn.Where(rune => runes.ContainsKey(rune.Id))
+            .CountBy(rune => runes[rune.Id].Int("set_id"))
             .Where(pieces => sets.ContainsKey(pieces.Key))
             .Select(pieces => (Set: sets[pieces.Key], Worn: pieces.Value))
             .Where(pieces => pieces.Set.Int("set_piece") >= 1 && pieces.Worn >= pieces.Set.Int("set_piece"))

@@ -623,6 +623,32 @@ public sealed class SummonLobbyJourneys
             Assert.Equal((crystals, stones), (UserDB.instance.crystal, UserDB.instance.stone));
         });
 
+    /// <summary>
+    /// Bought without room for its heroes, the chosen summon was paid for in the store and then refused by the server:
+    /// the hero list's room is asked for first, as a summon button asks.
+    /// </summary>
+    [Fact]
+    public void TheChosenSummonWantsRoomForItsHeroesBeforeThePayment() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+                account.ClearStagesThrough(GameDB.instance.GetBalanceSettingValue("choice_gacha_open_region"))
+            );
+            game.WaitForLobby();
+            var lobby = SummonSteps.OpenChosenSummon(game);
+            game.Tap(lobby.machineUI.buttonMulti);
+            var offer = SummonSteps.RevealOffer(game);
+            // Room for five of the ten heroes offered.
+            UserDB.instance.characterSlotCount = UserDB.instance.userOwnedCharacterCount + 5;
+            game.Tap(offer.choiceGachaResultButton.Transform.Find("BtnConfirm")!.Owner);
+            game.WaitForText(Localization.Localize("HELPERCLASS_MSG18"));
+            game.Wait(0.5f);
+            game.Screenshot("summon-chosen-no-room");
+            Assert.DoesNotContain(Localization.Localize("SELECTION_GACHA_POPUP_DESC_2"), game.Texts());
+            Assert.Empty(StoreSteps.Phone.Unfinished);
+            game.OnServer(account => Assert.Equal(default, account.Player.State<ChosenSummon>().Purchased));
+        });
+
     [Fact]
     public void TheChosenSummonIsRecalledThenBoughtAndItsHeroesAreInTheHeroList() =>
         Journey.Run(static game =>

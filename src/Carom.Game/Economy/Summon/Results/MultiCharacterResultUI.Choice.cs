@@ -75,6 +75,14 @@ public sealed partial class MultiCharacterResultUI
             CommonTools.LogError($"[OnConfirm] Can not found product id : {ChoiceProductId}");
             return;
         }
+        // Departure: the hero list's room is asked for before the payment, as a summon button asks; without it the
+        // store was paid and the server then refused the heroes for want of room.
+        var user = UserDB.instance;
+        if (user.userOwnedCharacterCount + Choice.characterList.Count > user.GetCharacterInvenMaxCount())
+        {
+            CommonTools.MessageBoxFullCharacterBySlotExpansion();
+            return;
+        }
         CommonTools.CostMessageBox(
             Localization.Localize("SELECTION_GACHA_POPUP_DESC_2"),
             (ITEMSALETYPE)product.sale_type,

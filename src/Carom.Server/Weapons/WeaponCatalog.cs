@@ -75,6 +75,10 @@ internal sealed class WeaponCatalog(GameTables tables) : ITableView<WeaponCatalo
     /// What worn weapons add to each stat type, as the device adds them to a hero: every stat that a weapon names, at
     /// its strength, and the bonus of the set that the attack, defence and accessory pieces complete.
     /// </summary>
+    /// <remarks>
+    /// The second stat of an attack or defence piece counts too, not only its attack or defence: the weapon screens
+    /// show it, and the device's battles give it.
+    /// </remarks>
     public Dictionary<int, int> GearOf(IReadOnlyCollection<OwnedWeapon> worn)
     {
         var gear = new Dictionary<int, int>();

@@ -126,6 +126,7 @@ public sealed partial class MultiCharacterResultUI
         if (offer.Count == 0)
             return;
         OpenCharacterResultScene.SetResultInfo(offer, AcquireType.SelectiveSummon);
+        // Departure: the way back is kept, not emptied, so that it still leads to the summon lobby.
         SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation, push: true, mode: LoadMode.Single);
     }
 

@@ -120,6 +120,7 @@ public sealed partial class OpenCharacterResultOne : Behaviour
         MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
         var unlock = GameDB.instance.GetUnlockMenuInfoByTutorialID(MemPlayerPrefs.instance.GetInt(UnlockTutorialKey));
         MemPlayerPrefs.instance.DeleteKey(UnlockTutorialKey);
+        // Departure: the way back is kept, not emptied, so that it still leads to the screen the hero was won on.
         if (unlock is not null)
             SceneMgr.instance.LoadLevel(unlock.shortcut_scene, push: true);
     }

@@ -73,7 +73,6 @@ public partial class UserDB
             : this(data?.Int("PRODUCT_ID") ?? 0, data?.DateText("PURCHASE_DATE") ?? ReplyFields.NeverText) { }
     }
 
-    /// <summary>How, and how often, a point shop's stock was reset.</summary>
     /// <summary>
     /// A shop's restocks of the server's day. The server counts them afresh at its midnight, so what was counted
     /// before the day turned while the game ran is a day with none used: the free restocks come back, and a restock

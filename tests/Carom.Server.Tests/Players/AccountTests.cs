@@ -282,6 +282,42 @@ public sealed class AccountTests
         }
     }
 
+    /// <summary>
+    /// Each section of the login is what a login straight after it shows, on the account's first day and the days
+    /// after: nothing that the login itself grants, sends or counts is missing from its own reply. Only the day's
+    /// news of rewards and the clock differ, as the first login of a day tells them once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_shows_what_the_next_login_shows(bool veteran)
+    {
+        string[] toldOnce =
+        [
+            "SERVER_TIME",
+            "LOGIN_REWARD_EVENT",
+            "STRAIGHT_LOGIN_EVENT",
+            "NEWBIE_LOGIN_REWARD",
+            "WELCOM_BONUS_EVENT",
+            "QUEST_INFOS",
+        ];
+        using var server = new TestServer(options => options with { GuestsStartAsVeterans = veteran });
+        var client = Member(server, "player");
+        for (var day = 0; day < 3; day++, server.Clock.Now += TimeSpan.FromDays(1))
+        {
+            var (first, next) = (
+                client.Post("loginByGsn", new { gsn = client.Gsn }),
+                client.Post("loginByGsn", new { gsn = client.Gsn })
+            );
+            var differing = first
+                .Select(section => section.Key)
+                .Union(next.Select(section => section.Key))
+                .Except(toldOnce)
+                .Where(key => first[key]?.ToJsonString() != next[key]?.ToJsonString());
+            Assert.Empty(differing);
+        }
+    }
+
     [Fact]
     public void The_tutorial_step_only_moves_on()
     {

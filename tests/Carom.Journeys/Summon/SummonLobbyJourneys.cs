@@ -332,6 +332,43 @@ public sealed class SummonLobbyJourneys
         });
 
     /// <summary>
+    /// The day's free summons, all taken, come back at the server's midnight: the lobby left open past it offers them
+    /// with the day's count, where it read none of two, and the free summon goes through.
+    /// </summary>
+    [Fact]
+    public void TheFreeSummonsComeBackWithTheirCountWhenTheDayTurnsWhileTheLobbyIsOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.Context.Daily<SummonDay>().FreeCrystals = account.Context.Balance[
+                    "randomcharacter_crystal_free_count"
+                ];
+                account.Player.State<SummonState>().CrystalFreeAt = account.Context.Now;
+            });
+            var lobby = OpenLobby(game);
+            var button = lobby.machineUI.buttonSingle;
+            Assert.False(button.isChanceTime);
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.True(button.isChanceTime);
+            var daily = GameDB.Balance("randomcharacter_crystal_free_count");
+            Assert.Equal(
+                Localization.LocalizeFormat("OPEN_CHARACTER_FREE_AVAILABLE", daily, daily),
+                button.costLabel.Text
+            );
+            game.Screenshot("summon-lobby-free-next-day");
+            var crystals = UserDB.instance.crystal;
+            game.Tap(button);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            CloseSingleResult(game, "summon-free-next-day-reveal");
+            Assert.Equal(crystals, UserDB.instance.crystal);
+        });
+
+    /// <summary>
     /// The heroes' screen opened from a summoned hero's reveal goes back to the summon lobby, and the lobby to wherever
     /// the player came from: the reveal keeps the way back as it stands.
     /// </summary>

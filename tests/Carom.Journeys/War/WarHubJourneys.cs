@@ -146,6 +146,50 @@ public sealed class WarHubJourneys
         });
 
     /// <summary>That each built tower's picture stands wholly inside the dome, no rim across it at rest or at the top of its pulse.</summary>
+    /// <summary>
+    /// The day's shields count afresh at the server's midnight: the base left open past it offers the first shield of
+    /// the day at its price, where it had counted yesterday's shields and sent the player to the VIP levels.
+    /// </summary>
+    [Fact]
+    public void TheShieldsComeBackWhenTheDayTurnsWhileTheBaseIsOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                GuardedWarrior(account);
+                account.Context.Daily<WarShieldDay>().Bought = account
+                    .Context.VipLevelOf(account.Player)
+                    .Int("reward_pvp_shield");
+            });
+            var panel = EnterWar(game).protectPanel;
+            var allowed = UserDB.instance.vipLevelInfo!.reward_pvp_shield;
+            int Price(int shield) => GameDB.instance.GetBalanceSettingValue($"pvp_shield_crystal_{shield}");
+            Assert.Equal(
+                ($"{allowed}/{allowed}", $"{Price(allowed + 1):n0}"),
+                (panel.protectCount_2.Text, panel.costLabel.Text)
+            );
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.Equal(($"0/{allowed}", $"{Price(1):n0}"), (panel.protectCount_2.Text, panel.costLabel.Text));
+            game.Screenshot("war-shield-next-day");
+            var crystals = UserDB.instance.crystal;
+            game.Tap("ProtectButton");
+            game.WaitForText(
+                Localization.LocalizeFormat(
+                    "PVP_PROTECTION_ACTIVATE_BYCRYSTAL",
+                    Price(1),
+                    GameDB.instance.GetBalanceSettingValue("pvp_shield_period"),
+                    $"0/{allowed}"
+                )
+            );
+            game.Tap("SubmitButton");
+            game.WaitUntil(() => panel.protectingButton.ActiveSelf && NetworkManager.instance.IsIdle);
+            Assert.Equal((crystals - Price(1), $"1/{allowed}"), (UserDB.instance.crystal, panel.protectCount.Text));
+        });
+
     private static void AssertTheTowersStandInsideTheDome(PVPWarMainScene scene)
     {
         var space = scene.pvpFacilities.Transform;

@@ -16,7 +16,15 @@ public partial class UserDB
         public int defense_lost_count;
         public int streak_count;
         public int attack_ap;
-        public int daily_shield_count;
+        private ServerDayCount shieldsBought;
+
+        /// <summary>The shields bought on the server's day, which counts them afresh at its midnight.</summary>
+        public int daily_shield_count
+        {
+            get => shieldsBought.Value;
+            set => shieldsBought.Value = value;
+        }
+
         public int max_grade_point;
         public int max_rank;
 

@@ -23,12 +23,16 @@ public sealed partial class PVPWarProtectPanel : Behaviour
     private static int Allowed => User.vipLevelInfo?.reward_pvp_shield ?? 0;
     private static string Count => $"{War.daily_shield_count}/{Allowed}";
 
+    private Routine? dayWatch;
+
     /// <summary>Draws the shield as the entry left it, so that one bought on an earlier visit still shows.</summary>
     public void Initialize()
     {
         StopRoutine(CountdownRoutine);
-        protectCount_2.Text = Count;
-        costLabel.Text = $"{Price():n0}";
+        ShowCount();
+        // The day's shields come back at the server's midnight: the base left open counts and prices them afresh.
+        if (dayWatch is null or { IsDone: true })
+            dayWatch = StartRoutine(TimeTool.EachServerDay(ShowCount));
         var running = War.protect_time > TimeTool.ServerNow;
         SetProtectUI(running);
         if (running)
@@ -128,6 +132,11 @@ public sealed partial class PVPWarProtectPanel : Behaviour
     {
         protectButton.SetActive(!protecting);
         protectingButton.SetActive(protecting);
+        ShowCount();
+    }
+
+    private void ShowCount()
+    {
         protectCount.Text = Count;
         protectCount_2.Text = Count;
         costLabel.Text = $"{Price():n0}";

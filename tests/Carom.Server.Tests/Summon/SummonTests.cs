@@ -124,6 +124,36 @@ public sealed class SummonTests : IDisposable
         );
     }
 
+    /// <summary>Each kind of summon gives its grades as often as the odds popup says, within a point in 20,000 draws.</summary>
+    [Theory]
+    [InlineData("Crystal", "13:3,8:17,3:80")]
+    [InlineData("Mileage", "13:10,8:90")]
+    [InlineData("Stone", "22:3,3:27,0:70")]
+    [InlineData("Chosen", "13:3,8:17,3:80")]
+    public void ASummonGivesItsGradesAtTheOddsOfTheTables(string kind, string odds)
+    {
+        const int Draws = 20_000;
+        var counts = new Dictionary<int, int>();
+        client.Arrange(context =>
+        {
+            var groups = context
+                .Tables["CharacterInfo"]
+                .ToDictionary(row => row.Int("character_id"), row => row.Int("get_grade"));
+            var (pools, random) = (context.Tables.Get<SummonPools>(), new Random(4242));
+            for (var draw = 0; draw < Draws; draw++)
+            {
+                var group = groups[pools.Draw(Enum.Parse<SummonPools.Kind>(kind), random)];
+                counts[group] = counts.GetValueOrDefault(group) + 1;
+            }
+        });
+        var expected = odds.Split(',')
+            .Select(pair => pair.Split(':'))
+            .ToDictionary(pair => int.Parse(pair[0]), pair => double.Parse(pair[1]));
+        Assert.Equal(expected.Keys.Order(), counts.Keys.Order());
+        foreach (var (group, percent) in expected)
+            Assert.InRange(100.0 * counts[group] / Draws, percent - 1, percent + 1);
+    }
+
     [Theory]
     [InlineData("GACHA_LIST_STONE", 1)]
     [InlineData("GACHA_LIST_CRYSTAL", 2)]

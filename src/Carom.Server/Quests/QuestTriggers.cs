@@ -11,7 +11,6 @@ internal static class QuestTriggers
     private const int EventAreaMode = 20;
     private const int WeeklyMode = 21;
     private const int EnemySlots = 6;
-    private const int TenTicketHeroes = 10;
 
     [AddsTo("userPvEResult")]
     private static Reply StageWon(RequestContext context, bool win, int baseId)
@@ -59,12 +58,7 @@ internal static class QuestTriggers
         bool byMilage = false
     )
     {
-        var heroes = summonType switch
-        {
-            "FreeTicket10" => TenTicketHeroes,
-            "SummonStone" or "Crystal" when isMulti && !isFree && !byMilage => summonCount,
-            _ => 1,
-        };
+        var heroes = Summon.SummonHandlers.HeroesOf(summonType, isMulti, summonCount, isFree, byMilage) ?? 1;
         context.CountQuest(QuestAction.HeroSummoned, heroes);
         return [];
     }

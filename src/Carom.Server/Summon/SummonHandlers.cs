@@ -61,13 +61,9 @@ internal static class SummonHandlers
         // This server runs no summon events (its machine list names none), so any other serial names an event that
         // does not exist. Once it runs some, a summon on a machine an event has changed carries that event's serial.
         Refuse.If(eventSrl != 0, ErrorCode.SummonNotOffered);
-        var heroes = summonType switch
-        {
-            TenTicketSummon => TenTicketHeroes,
-            StoneSummon or CrystalSummon when isMulti && !isFree && !byMilage => summonCount,
-            StoneSummon or CrystalSummon or PaidCrystalSummon or TicketSummon => 1,
-            _ => throw new RefusalException(ErrorCode.SummonNotOffered),
-        };
+        var heroes =
+            HeroesOf(summonType, isMulti, summonCount, isFree, byMilage)
+            ?? throw new RefusalException(ErrorCode.SummonNotOffered);
         Refuse.If(
             heroes
                 > Math.Max(
@@ -96,6 +92,19 @@ internal static class SummonHandlers
             .ToList();
         return reply.With(Remains(context, summonType));
     }
+
+    /// <summary>
+    /// How many heroes a summon brings: a multi summon of stones or crystals its count, a ten-summon ticket ten, any other
+    /// one; null for a way of summoning that is not offered.
+    /// </summary>
+    internal static int? HeroesOf(string summonType, bool isMulti, int summonCount, bool isFree, bool byMilage) =>
+        summonType switch
+        {
+            TenTicketSummon => TenTicketHeroes,
+            StoneSummon or CrystalSummon when isMulti && !isFree && !byMilage => summonCount,
+            StoneSummon or CrystalSummon or PaidCrystalSummon or TicketSummon => 1,
+            _ => null,
+        };
 
     /// <summary>The heroes that a machine can give, for its pool list.</summary>
     [Handles("getGachaProbList")]

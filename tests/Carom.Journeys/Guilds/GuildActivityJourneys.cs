@@ -1,5 +1,6 @@
 using Carom.Server.Guilds;
 using Carom.Server.Players;
+using Carom.Server.Requests;
 using ServerGuild = Carom.Server.Guilds.Guild;
 
 namespace Carom.Journeys;
@@ -209,6 +210,35 @@ public sealed class GuildActivityJourneys
             var reopened = members.gridView.Rows.First(row => row.memberInfo!.gsn == asked);
             Assert.True(reopened.addedFriend.ActiveSelf);
             Assert.False(reopened.addFriendButton.ActiveSelf);
+        });
+
+    /// <summary>
+    /// The lobby left open past the server's midnight asks for the new day, as an entry does: it showed yesterday's
+    /// siege battle as the day's, none left, and took no attendance for the new day until it was opened anew.
+    /// </summary>
+    [Fact]
+    public void TheLobbyLeftOpenPastMidnightOffersTheDaysSiegeAndTakesTheDaysAttendance() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                MemberOfLanterns(account);
+                account.Player.State<Carom.Server.GuildSieges.SiegeRecord>().FoughtOn = account.Context.Today;
+            });
+            game.WaitForLobby();
+            var lobby = OpenLobby(game);
+            Assert.Equal("0/1", lobby.siegeCountLabel.Text);
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            Later(game, TimeSpan.FromDays(1));
+            game.WaitUntil(() => lobby.siegeCountLabel.Text == "1/1" && NetworkManager.instance.IsIdle);
+            game.OnServer(account =>
+                Assert.Equal(account.Context.Today, account.Context.OwnGuild().Me.LastAttended.GameDay())
+            );
+            // Yesterday's attendance comes due, as it does at an entry on the new day.
+            game.WaitFor<GuildAttendanceRewardPopupUI>();
+            game.Wait(0.5f);
+            game.Screenshot("guild-lobby-next-day");
         });
 
     [Fact]

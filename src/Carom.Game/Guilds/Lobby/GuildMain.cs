@@ -65,6 +65,9 @@ public sealed partial class GuildMain : Behaviour
         siegeNewMark.OrNull()?.SetActive(DevicePrefs.GetInt(SiegeNewKey) != 1);
         _guildMasterYPos = uiGuildMaster.Transform.LocalPosition.Y;
         UpdateGuildShop();
+        // Departure: the lobby left open past the server's midnight asks for its information again, as a new entry
+        // does: the day's siege battle and attendance start afresh there, and yesterday's rewards come due.
+        StartRoutine(TimeTool.EachServerDay(GetGuildInfoToServer));
     }
 
     /// <summary>

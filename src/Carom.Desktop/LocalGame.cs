@@ -16,6 +16,9 @@ internal sealed class LocalGame : IDisposable
     private JsonObject? addresses;
     private GameServer? server;
 
+    /// <summary>The data folder of a client that plays on another copy's server, held as a server holds its own.</summary>
+    private IDisposable? heldFolder;
+
     /// <exception cref="ServerStartException">Another copy of the game is using the data folder.</exception>
     public LocalGame(string dataFolder, Func<ServerOptions, ServerOptions>? adjust = null)
         : this(dataFolder, Starting(Options(dataFolder, adjust))) { }
@@ -58,6 +61,7 @@ internal sealed class LocalGame : IDisposable
     private LocalGame(string dataFolder, JsonObject joined)
     {
         serverOptions = Options(dataFolder, null);
+        heldFolder = GameServer.HoldDataFolder(serverOptions);
         App.DataFolder = dataFolder;
         MountResources(Declare());
         addresses = joined;
@@ -66,6 +70,7 @@ internal sealed class LocalGame : IDisposable
     }
 
     /// <summary>Plays on the server that another copy of the game runs on this machine's port.</summary>
+    /// <exception cref="ServerStartException">Another copy of the game, that server's included, uses the data folder.</exception>
     public static LocalGame Join(string dataFolder, int port)
     {
         return new(dataFolder, AddressesOf(GameServer.GameAddressOn(port), GameServer.ContentAddressOn(port)));
@@ -141,6 +146,7 @@ internal sealed class LocalGame : IDisposable
         App.Shutdown();
         App.ReleasePictures();
         StopServer();
+        heldFolder?.Dispose();
     }
 
     /// <summary>

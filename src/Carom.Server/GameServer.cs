@@ -74,6 +74,13 @@ public sealed class GameServer : IDisposable
 
     internal Database Save => save.Database;
 
+    /// <summary>
+    /// Holds the data folder for a client that plays on another copy's server: the platform's record beside the save
+    /// is the device's sign-in, so a second window on the same folder would sign in to the first one's account.
+    /// </summary>
+    /// <exception cref="ServerStartException">A server runs on the folder, or another window holds it.</exception>
+    public static IDisposable HoldDataFolder(ServerOptions options) => SaveFile.Hold(options.DataFolder);
+
     /// <param name="opened">
     /// Told what opening the save found (<see cref="SaveRecovery"/>, <see cref="SaveIsNew"/>) as soon as it is open,
     /// while the rest of the start, the longer part, is still to come.

@@ -89,6 +89,28 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds the folder as an open save does, without opening one, so that no server starts on it meanwhile.
+    /// </summary>
+    /// <exception cref="ServerStartException">A server or another holder has the folder.</exception>
+    public static IDisposable Hold(string folder)
+    {
+        try
+        {
+            PrivateFiles.CreateFolder(folder);
+            return Lock(folder);
+        }
+        catch (Exception error) when (IsFileFailure(error))
+        {
+            throw new ServerStartException(
+                $"The save in {folder} cannot be opened: {error.Message}",
+                error,
+                StartFault.SaveUnreadable,
+                folder
+            );
+        }
+    }
+
     public void Dispose() => Close(checkedSinceWritten: false);
 
     /// <summary>

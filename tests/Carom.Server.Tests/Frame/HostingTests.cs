@@ -26,6 +26,34 @@ public class HostingTests
         other.Start();
     }
 
+    /// <summary>
+    /// A window that plays on another copy's server keeps its device's sign-in beside the save, so it holds the folder
+    /// as a server does: on the server's own folder it would have signed in to the server window's account.
+    /// </summary>
+    [Fact]
+    public void AWindowThatJoinsAnotherServerHoldsItsFolderAsAServerDoes()
+    {
+        using var server = new TestServer();
+        var joinedFolder = Directory.CreateTempSubdirectory("carom-joined-").FullName;
+        var joined = server.Options with { DataFolder = Path.Combine(joinedFolder, "server") };
+
+        var onTheServers = Assert.Throws<ServerStartException>(() => GameServer.HoldDataFolder(server.Options));
+        Assert.Equal((StartFault.SaveInUse, server.Options.DataFolder), (onTheServers.Fault, onTheServers.Place));
+        using (GameServer.HoldDataFolder(joined))
+        {
+            Assert.Equal(
+                StartFault.SaveInUse,
+                Assert.Throws<ServerStartException>(() => GameServer.HoldDataFolder(joined)).Fault
+            );
+            Assert.Equal(
+                StartFault.SaveInUse,
+                Assert.Throws<ServerStartException>(() => GameServer.Start(joined with { Port = 0 })).Fault
+            );
+        }
+        GameServer.HoldDataFolder(joined).Dispose();
+        Directory.Delete(joinedFolder, recursive: true);
+    }
+
     [Fact]
     public void OnlyTheUserMayOpenTheSaveAndItsFolder()
     {

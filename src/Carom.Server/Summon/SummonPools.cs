@@ -57,7 +57,7 @@ internal sealed class SummonPools(GameTables tables) : ITableView<SummonPools>
     /// <summary>Every hero that a kind can give, in the order of its grades.</summary>
     public IEnumerable<int> Pool(Kind kind) => Grades[kind].SelectMany(grade => Members(grade.Group));
 
-    /// <summary>One hero: a grade by its chance, then one of its heroes alike. A grade without heroes gives way to the next.</summary>
+    /// <summary>One hero: a grade by its chance, then one of its heroes alike. A grade without heroes is left out.</summary>
     public int Draw(Kind kind, Random random)
     {
         var grades = Grades[kind].Where(grade => Members(grade.Group).Count > 0).ToList();

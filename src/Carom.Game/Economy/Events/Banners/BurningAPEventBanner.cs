@@ -115,13 +115,7 @@ public sealed partial class BurningAPEventBanner : ClockedEventBanner
             if (Info?.GetBurningAPRewardInfo($"0_{k}") is not { } reward)
                 continue;
             var holder = mainRewardList[k - 1];
-            var slot = EventBannerKit.AddRewardSlot(
-                holder,
-                reward.rewardType,
-                reward.rewardValue,
-                reward.rewardCount,
-                copyTransform: false
-            );
+            var slot = EventBannerKit.AddRewardSlot(holder, reward, copyTransform: false);
             slot.Transform.LocalPosition = slot.Transform.LocalPosition with { Y = RewardSlotY };
             holder.Transform.Find("LabelCount")!.Get<Label>()!.Text = $"{reward.apCount:n0}";
         }
@@ -143,13 +137,7 @@ public sealed partial class BurningAPEventBanner : ClockedEventBanner
             Localization.Localize($"BURNING_AP_MODE_{reward.gameMode}")
         );
         CommonTools.DestroyChildObj(root.Transform);
-        var slot = EventBannerKit.AddRewardSlot(
-            root,
-            reward.rewardType,
-            reward.rewardValue,
-            reward.rewardCount,
-            copyTransform: false
-        );
+        var slot = EventBannerKit.AddRewardSlot(root, reward, copyTransform: false);
         slot.Transform.LocalScale = new(0.7f, 0.7f, 1);
     }
 

@@ -230,6 +230,13 @@ public static class EventBannerKit
     public static string Clock(TimeSpan left) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
 
+    /// <summary>A reward slot under a parent, filled with a progress event's reward.</summary>
+    public static EnterRewardSlot AddRewardSlot(
+        SceneObject parent,
+        EventRewardMgr.ProgressReward reward,
+        bool copyTransform
+    ) => AddRewardSlot(parent, reward.rewardType, reward.rewardValue, reward.rewardCount, copyTransform);
+
     /// <summary>A reward slot under a parent, filled as the banners show rewards.</summary>
     public static EnterRewardSlot AddRewardSlot(SceneObject parent, int type, int value, int count, bool copyTransform)
     {

@@ -95,13 +95,7 @@ public sealed partial class PromotionEventBanner : ClockedEventBanner
     {
         if (Info?.GetPromotionRewardInfo(key) is not { } reward)
             return null;
-        return EventBannerKit.AddRewardSlot(
-            holder.Transform.Find("RewardRoot")!.Owner,
-            reward.rewardType,
-            reward.rewardValue,
-            reward.rewardCount,
-            copyTransform: false
-        );
+        return EventBannerKit.AddRewardSlot(holder.Transform.Find("RewardRoot")!.Owner, reward, copyTransform: false);
     }
 
     public void RefreshMainRewardRewardReceiveBtns()

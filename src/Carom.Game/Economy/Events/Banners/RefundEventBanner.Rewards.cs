@@ -21,13 +21,7 @@ public sealed partial class RefundEventBanner
             return;
         var root = Child(dailyFreeReward, "RewardRoot");
         CommonTools.DestroyChildObj(root.Transform);
-        var slot = EventBannerKit.AddRewardSlot(
-            root,
-            reward.rewardType,
-            reward.rewardValue,
-            reward.rewardCount,
-            copyTransform: false
-        );
+        var slot = EventBannerKit.AddRewardSlot(root, reward, copyTransform: false);
         slot.Transform.LocalScale = new(SlotScale, SlotScale, SlotScale);
     }
 
@@ -47,13 +41,7 @@ public sealed partial class RefundEventBanner
                 continue;
             var root = Child(holder, "RewardRoot");
             CommonTools.DestroyChildObj(root.Transform);
-            var slot = EventBannerKit.AddRewardSlot(
-                root,
-                reward.rewardType,
-                reward.rewardValue,
-                reward.rewardCount,
-                copyTransform: true
-            );
+            var slot = EventBannerKit.AddRewardSlot(root, reward, copyTransform: true);
             // The cards already stand apart, so each slot keeps to the middle of its own.
             slot.Transform.LocalPosition = Vector3.Zero;
             slot.Transform.LocalScale = new(0.8f, 0.8f, 1);
@@ -84,13 +72,7 @@ public sealed partial class RefundEventBanner
         CommonTools.DestroyChildObj(goRewardSlotRoot.Transform);
         foreach (var (i, reward) in rerwardList.Index())
         {
-            var slot = EventBannerKit.AddRewardSlot(
-                goRewardSlotRoot,
-                reward.rewardType,
-                reward.rewardValue,
-                reward.rewardCount,
-                copyTransform: true
-            );
+            var slot = EventBannerKit.AddRewardSlot(goRewardSlotRoot, reward, copyTransform: true);
             // Each reward stands over the end of its own stretch of the bar, where its goal is written.
             slot.Transform.LocalPosition = new((i + 1) * interval, 0, 0);
             slot.Transform.LocalScale = new(SlotScale, SlotScale, 1);

@@ -439,6 +439,40 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(crystals, User.crystal);
         });
 
+    /// <summary>
+    /// The next raid opens at the server's midnight: the lobby left open past it shows the new boss and the player's
+    /// raid AP in it, where it stood on the last raid, with yesterday's AP, until it was opened anew.
+    /// </summary>
+    [Fact]
+    public void TheNextRaidOpensInTheLobbyLeftOpenPastMidnight() =>
+        Journey.Run(static game =>
+        {
+            // An hour before midnight, the day's raid closed at 22:00 and its AP spent.
+            game.Clock.Advance(TimeSpan.FromHours(11));
+            var lobby = OpenLobby(
+                game,
+                account =>
+                    (account.Player.State<RaidPlayer>().ApRaid, account.Player.State<RaidPlayer>().Ap) = (
+                        account.Context.CurrentRaidSerial,
+                        0
+                    )
+            );
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
+            var full = User.vipLevelInfo!.reward_bossbattle_count;
+            var yesterday = User.bossRaidInfo.raid_srl;
+            Assert.Equal($"0/[FFFF00]{full}[-]", lobby.raidAPLabel.Text);
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromHours(1));
+            NetworkManager.instance.SendAlive();
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            Assert.Equal(
+                (yesterday + 1, $"{full}/[FFFF00]{full}[-]", true),
+                (User.bossRaidInfo.raid_srl, lobby.raidAPLabel.Text, lobby.menuBossButton.ActiveSelf)
+            );
+            game.Screenshot("raid-lobby-after-midnight");
+        });
+
     [Fact]
     public void TheWindowClosingWhileTheTeamIsChosenIsRefusedAndCostsNothing() =>
         Journey.Run(static game =>

@@ -147,6 +147,10 @@ public sealed partial class BossRaidScene
             if (state != lastStatus)
             {
                 RefreshUIByBossState(state);
+                // Departure: the next raid's window has begun, at the server's midnight, and the lobby asks for it,
+                // its boss and the player's raid AP in it, rather than standing on the last raid until it is reopened.
+                if (state == BOSS_STATUS.NEXTBOSS_START && lastStatus != BOSS_STATUS.BOSS_NONE)
+                    StartRoutine(NetworkManager.instance.RequestGetRaidBossInfo(OnGetRaidBossInfoResult));
                 lastStatus = state;
             }
             switch (state)

@@ -51,6 +51,8 @@ internal static class TransferHandlers
             return Reply.Error(ErrorCode.WrongIdOrPassword);
         }
         guesses.Forget();
+        // The account moves whole: its old device's member and session let go of it. The account that this device
+        // played before is kept, not deleted: its own id and password still reach it.
         member.TakeOver(account);
         context.SignIn(account);
         return [];

@@ -9,11 +9,10 @@ internal static class StageBattleHandlers
     private static Reply Start(RequestContext context, int baseId)
     {
         var stage = context.Tables.Get<StageCatalog>().Stage(baseId);
-        // The rune of a first clear needs room, as a reward never refuses for want of it.
+        // A rune that the win may leave needs room, as a reward never refuses for want of it. The campaign map asks
+        // the same of every story stage before it starts one.
         Refuse.If(
-            context.Player.Campaign.Find(baseId) is null
-                && FirstClearRuneOf(context, baseId) is not null
-                && context.Player.Runes.IsFull(context.Balance),
+            MayLeaveARune(context, stage) && context.Player.Runes.IsFull(context.Balance),
             ErrorCode.RunePouchFull
         );
         var battle = BeginStage(context, stage, plays: 1);
@@ -77,8 +76,7 @@ internal static class StageBattleHandlers
 
         // The client reads only one of the two sections.
         var reply = isFirstClear ? RewardFirstClear(context, stage) : FindTicket(context);
-        if (isFirstClear)
-            reply.With(FirstClearRune(context, stage));
+        reply.With(LeaveARune(context, stage, isFirstClear));
         while (regionGrade < catalog.RegionGrade(player.Campaign, regionId))
         {
             RewardRegion(context, catalog.Region(regionId), ++regionGrade);
@@ -105,16 +103,41 @@ internal static class StageBattleHandlers
         return new() { [section] = new Reply() };
     }
 
-    /// <summary>
-    /// The rune that a few early stages give at their first clear, so that a newcomer's heroes find their first runes
-    /// on the road. It comes as a random reward, which the result reveals in a box.
-    /// </summary>
-    private static Reply FirstClearRune(RequestContext context, TableRow stage)
+    /// <summary>Whether a win of the stage may leave a rune: any story stage, and a stage whose first clear gives one.</summary>
+    private static bool MayLeaveARune(RequestContext context, TableRow stage)
     {
-        if (FirstClearRuneOf(context, stage.Int("pve_base_id")) is not { } rune)
-            return [];
-        var receipt = context.Grant(rune);
-        return new() { ["RANDOM_REWARD"] = receipt.ToReply() };
+        var baseId = stage.Int("pve_base_id");
+        return !context.Tables.Get<StageCatalog>().IsWeekly(stage)
+            || context.Player.Campaign.Find(baseId) is null && FirstClearRuneOf(context, baseId) is not null;
+    }
+
+    /// <summary>
+    /// The rune that a won stage leaves, if any, as a random reward that the result reveals in a box: the one that a
+    /// few early stages give at their first clear, so that a newcomer's heroes find their first runes on the road, or
+    /// now and then one of a story stage's chance runes.
+    /// </summary>
+    private static Reply LeaveARune(RequestContext context, TableRow stage, bool isFirstClear)
+    {
+        var rune = isFirstClear ? FirstClearRuneOf(context, stage.Int("pve_base_id")) : null;
+        // None while the tutorial still leads the player: its guided steps on the campaign map do not wait for a box.
+        if (
+            rune is null
+            && !context.Tables.Get<StageCatalog>().IsWeekly(stage)
+            && context.Player.Profile.Tutorial >= Profile.TutorialFinished
+        )
+            rune = ChanceRune(context);
+        return rune is null ? [] : new() { ["RANDOM_REWARD"] = context.Grant(rune).ToReply() };
+    }
+
+    /// <summary>One of the chance runes, or null when the win leaves none.</summary>
+    private static Reward? ChanceRune(RequestContext context)
+    {
+        if (context.Random.Draw(context.Tables["StageRunes"]) is not { } set)
+            return null;
+        var pieces = context.Tables["RuneInfo"].Where(row => row.Int("set_id") == set.Int("set_id")).ToList();
+        return pieces is []
+            ? null
+            : new Reward(GiftType.RUNE, pieces[context.Random.Next(pieces.Count)].Int("rune_id"));
     }
 
     /// <summary>What the stage gives at its first clear besides a rune, or null for a stage that gives nothing.</summary>

@@ -2,10 +2,17 @@ using Carom.Server.Players;
 
 namespace Carom.Journeys;
 
-/// <summary>A newcomer's first rune comes with the first clear of the third stage of Millbrook.</summary>
+/// <summary>
+/// A newcomer's first rune comes with the first clear of the third stage of Millbrook, and any won story stage may leave
+/// one now and then.
+/// </summary>
 public sealed class FirstRuneJourneys
 {
     private const int RuneStage = 2103;
+    private const int SecondStage = 1102;
+
+    /// <summary>The draw of a won story stage that leaves a rune of the first set, the commonest.</summary>
+    private const int RuneDraw = 0;
 
     [Fact]
     public void TheFirstClearOfTheOldMillRevealsARuneThatTheRuneScreenThenHolds() =>
@@ -39,6 +46,34 @@ public sealed class FirstRuneJourneys
             var rune = UserDB.instance.userRuneDB.GetUserRuneBySrl(serial);
             Assert.Equal(11, rune!.runeId);
             var set = GameDB.instance.GetRuneSetInfo(rune.runeInfo!.set_id)!;
+            Assert.True(game.Shows(Localization.LocalizeFormat("RUNE_NAME", set.name)));
+        });
+
+    [Fact]
+    public void AWonStoryStageCanLeaveARuneThatTheRuneScreenThenHolds() =>
+        Journey.Run(static game =>
+        {
+            var random = new ForcedRandom(7);
+            game.ServerSetup = options => options with { Random = random };
+            game.LogIn(account => account.ClearStagesThrough(SecondStage - 1));
+            game.WaitForLobby();
+            game.EnterStage(SecondStage);
+            // The enemies' boxes are rolled at the start; the rune is drawn with the result.
+            random.Force(RuneDraw);
+            game.WinBattle();
+            static bool Shown() => SceneObject.FindFirst<RandomRewardPanel>() != null;
+            game.TapThroughResults(Shown);
+            game.WaitUntil(Shown, 30);
+            game.WaitForButton("NextStageButton");
+            game.Wait(1);
+            game.Screenshot("story-rune-box");
+
+            long serial = 0;
+            game.OnServer(account => serial = account.Player.Runes.All.Single().Serial);
+            var rune = UserDB.instance.userRuneDB.GetUserRuneBySrl(serial);
+            Assert.NotNull(rune);
+            var set = GameDB.instance.GetRuneSetInfo(rune.runeInfo!.set_id)!;
+            Assert.Equal(1, set.set_id);
             Assert.True(game.Shows(Localization.LocalizeFormat("RUNE_NAME", set.name)));
         });
 }

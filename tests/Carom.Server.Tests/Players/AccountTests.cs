@@ -459,7 +459,8 @@ public sealed class AccountTests
     /// <summary>
     /// The veteran owns the heroes and runes that winning its seeded stages gives, at the first clears and as each region
     /// reaches its grades: a player who won them finds the heroes in the gift box and would long since have taken them.
-    /// The drop boxes' heroes are the luck of each battle, and no part of it.
+    /// The drop boxes' heroes and the runes that a story win leaves by chance are the luck of each battle, and no part of
+    /// it: the played account may own more runes, never fewer.
     /// </summary>
     [Fact]
     public void A_veteran_owns_the_heroes_and_runes_that_winning_its_seeded_stages_gives()
@@ -473,7 +474,8 @@ public sealed class AccountTests
         var won = Waiting(played).Except(Waiting(fresh)).ToList();
         Assert.NotEmpty(won);
         Assert.Empty(won.Except(veteran.State<Roster>().Characters.Select(hero => hero.Id)));
-        Assert.Equal(Runes(played), Runes(veteran));
+        var luck = Runes(played);
+        Assert.All(Runes(veteran), rune => Assert.True(luck.Remove(rune), $"the veteran's rune {rune} was not won"));
 
         static List<int> Waiting(TestClient client) =>
             [

@@ -1,3 +1,5 @@
+using Carom.Server.Weapons;
+
 namespace Carom.Server.Battles;
 
 /// <summary>The battles of the ancient dungeons, whose stages are fought in order.</summary>
@@ -63,9 +65,7 @@ internal static class DungeonBattleHandlers
     /// <summary>One of the stage's prizes. The section can hand over gear, heroes and items; anything else is sent as a gift.</summary>
     private static Reply GrantLoot(RequestContext context, TableRow stage)
     {
-        var odds = context.Tables["DungeonOdds"];
-        var drawn = context.Random.Draw(odds) ?? odds[0];
-        var prize = Reward.Read(stage, drawn["reward"]) ?? Reward.Read(stage, odds[0]["reward"])!;
+        var prize = LootOf(context, stage);
         var section = new Reply { ["DUNGEON_REWARD"] = new[] { Records.Reward(prize) } };
         if (prize.Type is GiftType.WEAPON or GiftType.CHARACTER or GiftType.ITEM)
         {
@@ -77,6 +77,21 @@ internal static class DungeonBattleHandlers
         else
             context.Player.Mailbox.SendSaying(context, prize, "GIFT_ANCIENT_FIND");
         return new() { ["DUNGEON_REWARD_RESULT"] = section };
+    }
+
+    /// <summary>
+    /// Draws one of the stage's prizes. A weapon prize is any weapon of the stage's random weapon rule, which the
+    /// where-to-obtain guide names the dungeon for; the weapons that the stage's list shows are a few of those.
+    /// </summary>
+    public static Reward LootOf(RequestContext context, TableRow stage)
+    {
+        var odds = context.Tables["DungeonOdds"];
+        var drawn = context.Random.Draw(odds) ?? odds[0];
+        var prize = Reward.Read(stage, drawn["reward"]) ?? Reward.Read(stage, odds[0]["reward"])!;
+        if (prize.Type != GiftType.WEAPON)
+            return prize;
+        var weapons = context.Tables.Get<WeaponCatalog>().OfRule(stage.Int("getrandomreward_id"));
+        return weapons is [] ? prize : prize with { Value = weapons[context.Random.Next(weapons.Count)] };
     }
 
     private static Reply Advance(RequestContext context, int dungeon, int stage)

@@ -17,6 +17,11 @@ internal sealed class WeaponCatalog(GameTables tables) : ITableView<WeaponCatalo
         .ToDictionary(row => row.Int("grade"), row => row.Int("cost"));
     private readonly Dictionary<string, TableRow> sets = tables["WeaponSetInfo"].ToDictionary(row => row["id"]);
 
+    // A later row with an id already read is passed over, as the device's table reader does.
+    private readonly Dictionary<int, TableRow> rules = tables["GetRandomWeapon"]
+        .DistinctBy(row => row.Int("id"))
+        .ToDictionary(row => row.Int("id"));
+
     /// <summary>The stat types that a set's bonus columns raise, as the heroes' stats number them.</summary>
     private static readonly (int Stat, string Column)[] SetBonuses =
     [
@@ -69,6 +74,27 @@ internal sealed class WeaponCatalog(GameTables tables) : ITableView<WeaponCatalo
             .ToList();
         Refuse.If(found.Count == 0, ErrorCode.MalformedRequest);
         return found[random.Next(found.Count)];
+    }
+
+    /// <summary>
+    /// The weapons that a random weapon rule gives, as the where-to-obtain guide lists them: those of the rule's slot
+    /// and grades, once for each of the rule's classes that is the weapon's own, so that a class named twice is twice
+    /// as likely. Empty for a rule that the tables lack.
+    /// </summary>
+    public List<int> OfRule(int ruleId)
+    {
+        if (rules.GetValueOrDefault(ruleId) is not { } rule)
+            return [];
+        var classes = rule["class"].Split('|').Select(int.Parse).ToList();
+        var (low, high) = (rule.Int("reward_grade_min"), rule.Int("reward_grade_max"));
+        return
+        [
+            .. from row in weapons.Values
+            where row.Int("slot_type") == rule.Int("weapon_type") && row.Int("grade") >= low && row.Int("grade") <= high
+            from type in classes
+            where type == row.Int("class_type")
+            select row.Int("weapon_id"),
+        ];
     }
 
     /// <summary>

@@ -101,6 +101,51 @@ public sealed class AncientDungeonTests : IDisposable
         Assert.NotEqual(-1, (int)Conquer(1)["CLEAR_DUNGEON_REWARD_TYPE"]!);
     }
 
+    /// <summary>
+    /// A dungeon's weapon prizes are any weapon of its random weapon rule, for which the where-to-obtain guide names it;
+    /// the stage's list shows a few of them. Each case is one rule's shape: attack pieces for the six classes, or
+    /// defence pieces and rings that fit every class.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(9, 2, true)]
+    public void ADungeonDropsTheWeaponsOfItsRuleWithinTheGradesItShows(int dungeonId, int slot, bool fitsEveryClass)
+    {
+        client.Arrange(context =>
+        {
+            var dungeon = context.Tables["DungeonInfo"].Single(row => row.Int("dungeon_id") == dungeonId);
+            var stage = context.DungeonStage(dungeonId, 1);
+            var listed = Enumerable
+                .Range(1, 4)
+                .Where(n => stage.Int($"reward{n}_type") == (int)GiftType.WEAPON)
+                .Select(n => stage.Int($"reward{n}_value"))
+                .ToHashSet();
+            var weapons = context.Tables["WeaponInfo"].ToDictionary(row => row.Int("weapon_id"));
+            var dropped = Enumerable
+                .Range(0, 2000)
+                .Select(_ => DungeonBattleHandlers.LootOf(context, stage))
+                .Where(prize => prize.Type == GiftType.WEAPON)
+                .Select(prize => weapons[prize.Value])
+                .ToList();
+
+            Assert.All(
+                dropped,
+                weapon =>
+                {
+                    Assert.Equal(slot, weapon.Int("slot_type"));
+                    Assert.InRange(weapon.Int("grade"), dungeon.Int("grade_min"), dungeon.Int("grade_max"));
+                    Assert.Equal(fitsEveryClass, weapon.Int("class_type") == -1);
+                }
+            );
+            var ids = dropped.Select(weapon => weapon.Int("weapon_id")).ToHashSet();
+            Assert.Superset(listed, ids);
+            Assert.True(ids.Count > listed.Count, $"only the listed weapons drop: {string.Join(", ", ids)}");
+            if (!fitsEveryClass)
+                Assert.Equal(6, dropped.Select(weapon => weapon.Int("class_type")).Distinct().Count());
+        });
+    }
+
     private JsonObject Conquer(int dungeonId)
     {
         JsonObject reply = [];

@@ -307,6 +307,41 @@ public sealed class LabyrinthJourneys
             game.Screenshot("labyrinth-arrange-taken-out");
         });
 
+    /// <summary>
+    /// The server begins the run afresh at the labyrinth's daily reset: the screen left open past it, with the day's
+    /// own reset unused, turns its gates back, where it had kept showing yesterday's run until it was opened anew.
+    /// </summary>
+    [Fact]
+    public void TheScreenLeftOpenPastTheDailyResetTurnsTheGatesBack() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                var run = account.Player.State<LabyrinthRun>();
+                (run.DungeonId, run.Started) = (2, true);
+            });
+            var screen = game.OpenLabyrinth();
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 2).dungeonState);
+
+            // From noon to the reset at five the next morning.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromHours(17));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => Run.dungeonId == 1, 10, "the reset to be told");
+            game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);
+            Assert.Equal(
+                (DungeonState.PROGRESS, DungeonState.LOCK, true),
+                (
+                    LabyrinthSteps.Item(screen, 1).dungeonState,
+                    LabyrinthSteps.Item(screen, 2).dungeonState,
+                    screen.resetButton.IsEnabled
+                )
+            );
+            game.Wait(1.5f);
+            game.Screenshot("labyrinth-after-the-daily-reset");
+        });
+
     [Fact]
     public void AResetTurnsTheGatesBackOnceADayAndARunWithoutBattlesHasNothingToReset() =>
         Journey.Run(static game =>

@@ -201,6 +201,27 @@ public sealed partial class Labyrinth : Behaviour
                 GuildDungeonUiShare.LabyrinthImpl.ResetMinute,
                 OnTimeIsUp
             );
+        resetWatch?.Stop();
+        resetWatch = used ? null : StartRoutine(AskAgainAtTheReset());
+    }
+
+    private Routine? resetWatch;
+
+    /// <summary>
+    /// Departure: with the day's reset unused there is no countdown, yet the server begins the run afresh at the
+    /// daily reset all the same; the screen left open past it asks for the run again, as the countdown's end does.
+    /// </summary>
+    private IEnumerator AskAgainAtTheReset()
+    {
+        var at = GuildDungeonRemainTimeGauge.CalculateResetDate(
+            TimeTool.ServerNow,
+            Math.Clamp(GuildDungeonUiShare.LabyrinthImpl.ResetHour, 0, 23),
+            Math.Clamp(GuildDungeonUiShare.LabyrinthImpl.ResetMinute, 0, 59)
+        );
+        while (TimeTool.ServerNow < at)
+            yield return WaitFor.Seconds(1);
+        resetWatch = null;
+        OnTimeIsUp();
     }
 
     private void ChooseTarget()

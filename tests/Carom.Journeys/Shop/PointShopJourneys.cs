@@ -11,18 +11,36 @@ public sealed class PointShopJourneys
     private const int ArenaBadge = 902;
     private const int GuildTickets = 702;
 
+    /// <summary>A player with arena points and VIP 2, in the arena's shop.</summary>
+    private static ItemShopUI OpenArenaShop(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            account.Player.Wallet.Add(Currency.ArenaPoint, 1000);
+            account.Player.Profile.VipPoints = 500;
+        });
+        game.WaitForLobby();
+        var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA)!;
+        game.Wait(1);
+        return shop;
+    }
+
+    /// <summary>Presses a point shop's restock button; returns the question it asks.</summary>
+    private static UIPopup AskToRestock(Journey game, SceneObject panel)
+    {
+        game.Tap(panel.Transform.Find("ResetButton")!.Owner);
+        game.Wait(0.5f);
+        return SceneObject.FindAll<UIPopup>().Single();
+    }
+
+    private static void Agree(Journey game, UIPopup question) =>
+        game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+
     [Fact]
     public void ABoughtArenaProductIsSoldOutUntilTheShopIsRestocked() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.Player.Wallet.Add(Currency.ArenaPoint, 1000);
-                account.Player.Profile.VipPoints = 500;
-            });
-            game.WaitForLobby();
-            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA)!;
-            game.Wait(1);
+            var shop = OpenArenaShop(game);
             StartBuying(game, shop, ArenaBadge);
             DismissBoxes(game);
             var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
@@ -33,13 +51,11 @@ public sealed class PointShopJourneys
             var (drawn, ground) = game.DrawnOverGround(cell.nameLabel.Owner);
             Assert.InRange(Inspection.Contrast(drawn, ground), 2f, float.MaxValue);
 
-            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
-            game.Wait(0.5f);
+            var question = AskToRestock(game, shop.arenaPanel);
             game.Screenshot("arena-shop-restock");
             // VIP 2 restocks once a day for nothing: the question says so, and yes restocks.
-            var question = SceneObject.FindAll<UIPopup>().Single();
             Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
-            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            Agree(game, question);
             game.WaitUntil(() => !cell.soldout);
             Assert.Equal(GuildShopResetType.Crystal, UserDB.instance.arenaShopResetInfo.type);
             game.Wait(0.5f);
@@ -54,21 +70,11 @@ public sealed class PointShopJourneys
     public void TheFreeRestockComesBackWhenTheDayTurnsWhileTheShopIsOpen() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.Player.Wallet.Add(Currency.ArenaPoint, 1000);
-                account.Player.Profile.VipPoints = 500;
-            });
-            game.WaitForLobby();
-            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.ARENA)!;
-            game.Wait(1);
+            var shop = OpenArenaShop(game);
             var cell = shop.gridView.gridItems.Single(item => item.productID == ArenaBadge);
             StartBuying(game, shop, ArenaBadge);
             DismissBoxes(game);
-            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
-            game.Wait(0.5f);
-            var question = SceneObject.FindAll<UIPopup>().Single();
-            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            Agree(game, AskToRestock(game, shop.arenaPanel));
             game.WaitUntil(() => !cell.soldout);
             StartBuying(game, shop, ArenaBadge);
             DismissBoxes(game);
@@ -78,12 +84,10 @@ public sealed class PointShopJourneys
             NetworkManager.instance.SendAlive();
             game.Wait(1);
             var crystals = UserDB.instance.crystal;
-            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
-            game.Wait(0.5f);
-            question = SceneObject.FindAll<UIPopup>().Single();
+            var question = AskToRestock(game, shop.arenaPanel);
             Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
             game.Screenshot("arena-shop-restock-next-day");
-            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            Agree(game, question);
             game.WaitUntil(() => !cell.soldout);
             Assert.Equal(crystals, UserDB.instance.crystal);
             Assert.Equal(
@@ -144,11 +148,9 @@ public sealed class PointShopJourneys
             game.Screenshot("guild-shop-sold-out-after-start");
 
             // The restock is offered as today's free one, not refused as a shop where nothing was bought.
-            game.Tap(shop.guildPanel.Transform.Find("ResetButton")!.Owner);
-            game.Wait(0.5f);
-            var question = SceneObject.FindAll<UIPopup>().Single();
+            var question = AskToRestock(game, shop.guildPanel);
             Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
-            game.Tap(question.messageBox.Transform.Find("SubmitButton")!.Owner);
+            Agree(game, question);
             game.WaitUntil(() => !cell.soldout);
         });
 
@@ -171,9 +173,7 @@ public sealed class PointShopJourneys
             Assert.True(cell.soldout);
             game.Screenshot("arena-shop-sold-out-after-start");
 
-            game.Tap(shop.arenaPanel.Transform.Find("ResetButton")!.Owner);
-            game.Wait(0.5f);
-            var question = SceneObject.FindAll<UIPopup>().Single();
+            var question = AskToRestock(game, shop.arenaPanel);
             Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);
         });
 }

@@ -11,6 +11,14 @@ public sealed class InfinityTowerJourneys
 
     private static UserDB User => UserDB.instance;
 
+    /// <summary>A player past the stage that opens the tower, with a team of two and full action points.</summary>
+    private static void Climber(SavedAccount account)
+    {
+        account.ClearStagesThrough(TowerOpens);
+        account.SetTeam(40, Marlo, Fennick);
+        account.FillAp();
+    }
+
     private static InfinityTowerScene OpenTower(Journey game)
     {
         game.WaitForLobby();
@@ -30,12 +38,7 @@ public sealed class InfinityTowerJourneys
     public void TheTowerScrollsAFloorFallsInThreeRoundsAndAnAdventurerIsFought() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.ClearStagesThrough(TowerOpens);
-                account.SetTeam(40, Marlo, Fennick);
-                account.FillAp();
-            });
+            game.LogIn(Climber);
             var scene = OpenTower(game);
             Assert.Equal(1, scene.selectedLevel);
             Assert.Equal(0f, scene.towerUi.viewSlider.sliderValue);
@@ -170,12 +173,7 @@ public sealed class InfinityTowerJourneys
     public void AFailedEntryGivesTheButtonsBackAndPassingByLeadsBackToTheTower() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                account.ClearStagesThrough(TowerOpens);
-                account.SetTeam(40, Marlo, Fennick);
-                account.FillAp();
-            });
+            game.LogIn(Climber);
             var scene = OpenTower(game);
             game.Tap("GoButton");
             game.WaitFor<InfinityTowerUnitSelect>();
@@ -299,9 +297,7 @@ public sealed class InfinityTowerJourneys
         {
             game.LogIn(account =>
             {
-                account.ClearStagesThrough(TowerOpens);
-                account.SetTeam(40, Marlo, Fennick);
-                account.FillAp();
+                Climber(account);
                 var climb = account.Player.State<TowerClimb>();
                 (climb.Month, climb.ClearLevel, climb.EntryDay) = (
                     account.Context.TowerMonth,

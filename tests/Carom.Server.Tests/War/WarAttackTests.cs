@@ -21,18 +21,19 @@ public sealed class WarAttackTests : IDisposable
     private WarRaids Raids => client.State<WarRaids>();
 
     /// <summary>A search and the opponent's base; answers the opponent's account number.</summary>
+    /// <summary>The request that looks a searched base over before a raid.</summary>
+    private static object LookOver(long gsn) =>
+        new
+        {
+            opp_gsn = gsn,
+            revenge = 0,
+            revenge_recordID = 0,
+        };
+
     private long ShowOpponent()
     {
         var found = (long)client.Post("pvpWarExplore")["OPP_GSN"]!;
-        var shown = client.Post(
-            "pvpWarOppUserInfo",
-            new
-            {
-                opp_gsn = found,
-                revenge = 0,
-                revenge_recordID = 0,
-            }
-        );
+        var shown = client.Post("pvpWarOppUserInfo", LookOver(found));
         Assert.Equal(found, (long)shown["USER_INFO"]!["GSN"]!);
         return found;
     }
@@ -52,15 +53,7 @@ public sealed class WarAttackTests : IDisposable
         raider.Post("createPvPWarUserInfo");
         raider.Post("enterPvPWarSceneInfo");
         raider.Arrange(context => context.Player.State<WarRaids>().Offered = client.Gsn);
-        var shown = raider.Post(
-            "pvpWarOppUserInfo",
-            new
-            {
-                opp_gsn = client.Gsn,
-                revenge = 0,
-                revenge_recordID = 0,
-            }
-        );
+        var shown = raider.Post("pvpWarOppUserInfo", LookOver(client.Gsn));
         return (raider, shown);
     }
 
@@ -105,15 +98,7 @@ public sealed class WarAttackTests : IDisposable
         client.Arrange(context => context.Player.State<WarBase>().ProtectedUntil = context.Now.AddHours(5));
         var before = Raids;
         var opponent = ShowOpponent();
-        var shown = client.Post(
-            "pvpWarOppUserInfo",
-            new
-            {
-                opp_gsn = opponent,
-                revenge = 0,
-                revenge_recordID = 0,
-            }
-        );
+        var shown = client.Post("pvpWarOppUserInfo", LookOver(opponent));
         var slots = shown["SLOTINFO"]!.AsObject();
         Assert.NotEmpty(slots);
         Assert.All(
@@ -172,18 +157,7 @@ public sealed class WarAttackTests : IDisposable
     {
         var offered = (long)client.Post("pvpWarExplore")["OPP_GSN"]!;
         client.Arrange(context => context.Player.State<WarRaids>().Offered = 0);
-        Assert.Equal(
-            ErrorCode.WarNotAnOpponent,
-            client.ErrorOf(
-                "pvpWarOppUserInfo",
-                new
-                {
-                    opp_gsn = offered,
-                    revenge = 0,
-                    revenge_recordID = 0,
-                }
-            )
-        );
+        Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarOppUserInfo", LookOver(offered)));
         Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = offered, isAuto = 0 }));
 
         client.Arrange(context => context.Player.State<WarBase>().Ap = 0);
@@ -203,18 +177,7 @@ public sealed class WarAttackTests : IDisposable
         client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 1 });
         client.Post("pvpWarResult", new { oppGsn = opponent });
 
-        Assert.Equal(
-            ErrorCode.WarNotAnOpponent,
-            client.ErrorOf(
-                "pvpWarOppUserInfo",
-                new
-                {
-                    opp_gsn = opponent,
-                    revenge = 0,
-                    revenge_recordID = 0,
-                }
-            )
-        );
+        Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarOppUserInfo", LookOver(opponent)));
         Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarStart", new { oppGsn = opponent, isAuto = 1 }));
         Assert.Single(Raids.Records);
     }
@@ -240,18 +203,7 @@ public sealed class WarAttackTests : IDisposable
 
         var found = (long)client.Post("pvpWarExplore")["OPP_GSN"]!;
         Shield(found);
-        Assert.Equal(
-            ErrorCode.WarNotAnOpponent,
-            client.ErrorOf(
-                "pvpWarOppUserInfo",
-                new
-                {
-                    opp_gsn = found,
-                    revenge = 0,
-                    revenge_recordID = 0,
-                }
-            )
-        );
+        Assert.Equal(ErrorCode.WarNotAnOpponent, client.ErrorOf("pvpWarOppUserInfo", LookOver(found)));
 
         var shown = ShowOpponent();
         Shield(shown);

@@ -179,20 +179,7 @@ public sealed class AccountTests
     public void A_picked_first_hero_comes_from_the_offered_four(int character, int id, int? error)
     {
         using var server = new TestServer(options => options with { GuestsSkipIntro = false });
-        var client = Member(server, "picker");
-        client.Gsn = (long)
-            client.Post(
-                "createUserOrvelID",
-                new
-                {
-                    name = "Picker",
-                    orvelid = "picker",
-                    orveltoken = "picker-token",
-                    timezone = 0,
-                    snsType = 1,
-                    snsId = "",
-                }
-            )["GSN"]!;
+        var client = Created(server, "picker", "Picker");
         Assert.Equal(error, client.ErrorOf("selectCreateCharacter", new { character }));
         if (error is null)
             client.Arrange(context => Assert.Equal([id], context.Player.Roster.Book.Keys));
@@ -322,20 +309,7 @@ public sealed class AccountTests
     public void The_tutorial_step_only_moves_on()
     {
         using var server = new TestServer(options => options with { GuestsSkipIntro = false });
-        var client = Member(server, "new");
-        client.Gsn = (long)
-            client.Post(
-                "createUserOrvelID",
-                new
-                {
-                    name = "Robin",
-                    orvelid = "new",
-                    orveltoken = "new-token",
-                    timezone = 0,
-                    snsType = 1,
-                    snsId = "",
-                }
-            )["GSN"]!;
+        var client = Created(server, "new", "Robin");
 
         // (the step sent, the step kept): the intro's end again, then the lessons' skip and a stale step after it.
         (int Sent, int Kept)[] steps = [(3, 3), (2, 3), (1000, 1000), (5, 1000)];
@@ -529,6 +503,26 @@ public sealed class AccountTests
                     }
                 )
         );
+
+    /// <summary>A member who has just made a player of the given name, with no first hero yet.</summary>
+    private static TestClient Created(TestServer server, string member, string name)
+    {
+        var client = Member(server, member);
+        client.Gsn = (long)
+            client.Post(
+                "createUserOrvelID",
+                new
+                {
+                    name,
+                    orvelid = member,
+                    orveltoken = $"{member}-token",
+                    timezone = 0,
+                    snsType = 1,
+                    snsId = "",
+                }
+            )["GSN"]!;
+        return client;
+    }
 
     private static TestClient Member(TestServer server, string id, string? token = null)
     {

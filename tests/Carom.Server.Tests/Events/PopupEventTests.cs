@@ -60,6 +60,15 @@ public sealed class PopupEventTests : IDisposable
         Assert.Equal(ErrorCode.EventOver, client.ErrorOf("buyItem", new { product_id = 1703 }));
     }
 
+    /// <summary>The claim of an AP festival's reward: 0 for the whole event's, 1 for the day's.</summary>
+    private static object ApReward(long eventSrl, int periodType, int idx) =>
+        new
+        {
+            eventSrl,
+            periodType,
+            idx,
+        };
+
     [Fact]
     public void Burning_ap_counts_the_battles_ap_pays_each_reward_once_into_the_gift_box_and_marks_it()
     {
@@ -70,57 +79,19 @@ public sealed class PopupEventTests : IDisposable
         var ap = client.State<ApLedger>().Days.Sum(entry => entry.Ap);
         Assert.True(ap > 60);
 
-        Assert.Equal(
-            ErrorCode.EventRewardNotReached,
-            client.ErrorOf(
-                "getBurningAPReward",
-                new
-                {
-                    eventSrl = Ember,
-                    periodType = 0,
-                    idx = 2,
-                }
-            )
-        );
+        Assert.Equal(ErrorCode.EventRewardNotReached, client.ErrorOf("getBurningAPReward", ApReward(Ember, 0, 2)));
         var gifts = client.State<Mailbox>().Gifts.Count;
-        var reply = client.Post(
-            "getBurningAPReward",
-            new
-            {
-                eventSrl = Ember,
-                periodType = 0,
-                idx = 1,
-            }
-        );
+        var reply = client.Post("getBurningAPReward", ApReward(Ember, 0, 1));
         Assert.Equal(1, (int)reply["REWARD_INFO"]!["REWARD_TYPE"]!);
         Assert.Equal(gifts + 1, client.State<Mailbox>().Gifts.Count);
         var whole = reply["BURNING_AP_EVENT_INFO"]!["INFO"]!["BURNING_AP_USER_INFO"]!
             .AsArray()
             .Single(row => (int)row!["PERIOD_TYPE"]! == 0)!;
         Assert.Equal((ap, 1), ((int)whole["AP_COUNT"]!, (int)whole["REWARD_RCV_ID"]!));
-        Assert.Equal(
-            ErrorCode.EventRewardTaken,
-            client.ErrorOf(
-                "getBurningAPReward",
-                new
-                {
-                    eventSrl = Ember,
-                    periodType = 0,
-                    idx = 1,
-                }
-            )
-        );
+        Assert.Equal(ErrorCode.EventRewardTaken, client.ErrorOf("getBurningAPReward", ApReward(Ember, 0, 1)));
 
         // A daily reward comes back the next day, when the day's spending starts again from nothing.
-        var daily = client.Post(
-            "getBurningAPReward",
-            new
-            {
-                eventSrl = Ember,
-                periodType = 1,
-                idx = 1,
-            }
-        );
+        var daily = client.Post("getBurningAPReward", ApReward(Ember, 1, 1));
         Assert.Equal(
             new[] { (1, 1), (2, 0), (3, 0) },
             daily["BURNING_AP_EVENT_INFO"]!["INFO"]!["BURNING_AP_USER_INFO"]!
@@ -129,40 +100,10 @@ public sealed class PopupEventTests : IDisposable
                 .Select(row => ((int)row!["REWARD_IDX"]!, (int)row["REWARD_RCV_ID"]!))
         );
         server.Clock.Now += TimeSpan.FromDays(1);
-        Assert.Equal(
-            ErrorCode.EventRewardNotReached,
-            client.ErrorOf(
-                "getBurningAPReward",
-                new
-                {
-                    eventSrl = Ember,
-                    periodType = 1,
-                    idx = 1,
-                }
-            )
-        );
+        Assert.Equal(ErrorCode.EventRewardNotReached, client.ErrorOf("getBurningAPReward", ApReward(Ember, 1, 1)));
         client.Arrange(context => context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 10));
-        client.Post(
-            "getBurningAPReward",
-            new
-            {
-                eventSrl = Ember,
-                periodType = 1,
-                idx = 1,
-            }
-        );
-        Assert.Equal(
-            ErrorCode.EventOver,
-            client.ErrorOf(
-                "getBurningAPReward",
-                new
-                {
-                    eventSrl = 1,
-                    periodType = 0,
-                    idx = 1,
-                }
-            )
-        );
+        client.Post("getBurningAPReward", ApReward(Ember, 1, 1));
+        Assert.Equal(ErrorCode.EventOver, client.ErrorOf("getBurningAPReward", ApReward(1, 0, 1)));
     }
 
     [Fact]

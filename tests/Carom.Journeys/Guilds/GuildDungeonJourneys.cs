@@ -37,6 +37,22 @@ public sealed class GuildDungeonJourneys
     private static Label NamedLabel(SceneObject root, string name) =>
         root.GetAllInChildren<Label>(includeInactive: true).Find(label => label.Owner.Name == name)!;
 
+    /// <summary>A veteran in the Lanterns guild; returns the guild's dungeon book.</summary>
+    private static DungeonBook LanternsBook(SavedAccount account)
+    {
+        GuildEntryJourneys.Veteran(account);
+        SiegeJourneys.JoinLanterns(account);
+        var own = account.Context.OwnGuild();
+        return account.Context.DungeonBookOf(own.Srl, own.Guild);
+    }
+
+    /// <summary>Waits for the dungeon overview to stand with its dungeons filled in.</summary>
+    private static void WaitForOverview(Journey game)
+    {
+        game.WaitForScene(SceneNames.GuildDungeon);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+    }
+
     private static void OpenOverview(Journey game, bool takeRewards = true)
     {
         game.Tap("MenuGuild");
@@ -45,8 +61,7 @@ public sealed class GuildDungeonJourneys
             NetworkManager.instance.IsIdle && SceneObject.FindFirst<GuildMain>()?.guildInfo is not null
         );
         game.Tap("DungeonButton");
-        game.WaitForScene(SceneNames.GuildDungeon);
-        game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+        WaitForOverview(game);
         game.Wait(1);
         if (takeRewards)
             TakeRewards(game);
@@ -301,8 +316,7 @@ public sealed class GuildDungeonJourneys
             Assert.Equal(cleared + 2, after.dungeonImpl.dungeonId);
 
             SceneMgr.instance.BackToLastLevel();
-            game.WaitForScene(SceneNames.GuildDungeon);
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            WaitForOverview(game);
             game.Wait(1);
             Assert.Equal(cleared + 1, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
             game.Screenshot("guild-dungeon-cleared");
@@ -381,8 +395,7 @@ public sealed class GuildDungeonJourneys
             game.Screenshot("guild-dungeon-all-fallen");
             Assert.Equal(SceneNames.GuildDungeonInfo, SceneMgr.CurrentLevelName);
             SceneMgr.instance.BackToLastLevel();
-            game.WaitForScene(SceneNames.GuildDungeon);
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            WaitForOverview(game);
             Assert.Equal(cleared, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
         });
 
@@ -477,8 +490,7 @@ public sealed class GuildDungeonJourneys
             game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.GuildDungeonInfo);
             Assert.False(UserDB.instance.IstGuildDungeonEnemyCharacterInfo(cleared + 1));
             SceneMgr.instance.BackToLastLevel();
-            game.WaitForScene(SceneNames.GuildDungeon);
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            WaitForOverview(game);
             Assert.Equal(cleared + 1, UserDB.instance.userGuildDungeonInfo.clearDungeonId);
         });
 
@@ -488,10 +500,7 @@ public sealed class GuildDungeonJourneys
         {
             game.LogIn(account =>
             {
-                GuildEntryJourneys.Veteran(account);
-                SiegeJourneys.JoinLanterns(account);
-                var own = account.Context.OwnGuild();
-                account.Context.DungeonBookOf(own.Srl, own.Guild).HuntingPoint = 350;
+                LanternsBook(account).HuntingPoint = 350;
             });
             game.WaitForLobby();
             OpenOverview(game, takeRewards: false);
@@ -518,8 +527,7 @@ public sealed class GuildDungeonJourneys
             game.Back();
             game.WaitForScene(SceneNames.GuildMain);
             game.Tap("DungeonButton");
-            game.WaitForScene(SceneNames.GuildDungeon);
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            WaitForOverview(game);
             game.Step(5);
             Assert.Null(SceneObject.FindFirst<GuildDungeonRewardPopupUI>());
         });
@@ -552,10 +560,7 @@ public sealed class GuildDungeonJourneys
         {
             game.LogIn(account =>
             {
-                GuildEntryJourneys.Veteran(account);
-                SiegeJourneys.JoinLanterns(account);
-                var own = account.Context.OwnGuild();
-                var book = account.Context.DungeonBookOf(own.Srl, own.Guild);
+                var book = LanternsBook(account);
                 book.Seasons[book.Season - 1] = new()
                 {
                     Score = 84_500,
@@ -584,8 +589,7 @@ public sealed class GuildDungeonJourneys
             Assert.Equal(season, UserDB.instance.userGuildInfo.dungeonSeasonId);
 
             game.Tap("DungeonButton");
-            game.WaitForScene(SceneNames.GuildDungeon);
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && Overview.stageItem[0].dungeonID == 1);
+            WaitForOverview(game);
             game.Wait(1);
             TakeRewards(game);
             Assert.Matches(

@@ -338,6 +338,45 @@ public sealed class GuildDungeonJourneys
             GuildDungeonClearPanel.Close();
         });
 
+    /// <summary>
+    /// Every hero may fight again after the dungeon's reset at 03:00: the entry left open past it lets the member start
+    /// again, where it had counted yesterday's fallen heroes and said that none were left.
+    /// </summary>
+    [Fact]
+    public void TheEntryLeftOpenPastTheResetLetsTheHeroesFightAgain() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                MemberWithAStoredParty(account);
+                var record = account.Context.DungeonRecord;
+                foreach (var hero in account.Player.Roster.Characters)
+                    record.Heroes[hero.Serial] = new()
+                    {
+                        Joined = true,
+                        Dead = true,
+                        Health = 0,
+                    };
+            });
+            game.WaitForLobby();
+            OpenOverview(game);
+            game.Tap("EnterButton");
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            Assert.True(entry.CheckAllCharacterDead(), "every hero has fallen today");
+
+            // From noon to the reset at three the next morning.
+            game.Clock.Advance(TimeSpan.FromHours(15));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => !entry.CheckAllCharacterDead() && NetworkManager.instance.IsIdle, 10, "the reset");
+            Assert.Empty(UserDB.instance.guildDungeonProgressCharacterList);
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            Assert.Equal(0, panel.GetCurrentProgressCharCount());
+            game.Screenshot("guild-dungeon-party-after-the-reset");
+        });
+
     [Fact]
     public void APartyThatFallsInTheDungeonScoresButClearsNothingAndWithEveryHeroFallenTheDaysBattlesStop() =>
         Journey.Run(static game =>

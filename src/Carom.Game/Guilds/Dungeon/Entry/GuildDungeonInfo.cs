@@ -125,10 +125,31 @@ public sealed partial class GuildDungeonInfo : Behaviour
     public void OnTimeIsUp()
     {
         if (dungeonImpl is not GuildDungeonUiShare.LabyrinthImpl)
+        {
+            AskForTheNewDay();
             return;
+        }
         if (arrangeUnitPanel.OrNull() is { } open)
             open.SetLock();
         _backAfterReset ??= _ => SceneMgr.instance.BackToLastLevel();
         CommonTools.MessageBox(Localization.Localize("LABYRINTH_DUNGEON_RESET"), _backAfterReset);
     }
+
+    /// <summary>
+    /// Departure: at the reset the server lets every hero fight again and empties the party, so the entry left open
+    /// past it asks for the dungeon again, as the way in does; it had counted yesterday's heroes and refused to start.
+    /// </summary>
+    private void AskForTheNewDay() =>
+        StartRoutine(
+            NetworkManager.instance.RequestEnterGuildDungeon(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error) || this == null)
+                        return;
+                    UserDB.instance.LoadEnterGuildDungeon(reply);
+                    dungeonImpl = MakeVariant();
+                    UpdateTeamPower();
+                }
+            )
+        );
 }

@@ -76,7 +76,9 @@ internal static class SignInHandlers
     {
         context.Forsake();
         Friends.FriendHandlers.Forget(context);
-        context.Store.DeletePlayer(context.Player.Gsn);
+        var gsn = context.Player.Gsn;
+        context.Store.DeletePlayer(gsn);
+        context.AfterCommit(() => context.Hub.Release(gsn));
         return new() { ["RESULT"] = "OK" };
     }
 

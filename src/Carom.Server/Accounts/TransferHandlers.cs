@@ -51,10 +51,11 @@ internal static class TransferHandlers
             return Reply.Error(ErrorCode.WrongIdOrPassword);
         }
         guesses.Forget();
-        // The account moves whole: its old device's member and session let go of it. The account that this device
-        // played before is kept, not deleted: its own id and password still reach it.
+        // The account moves whole: its old device's member, session and connections let go of it. The account that
+        // this device played before is kept, not deleted: its own id and password still reach it.
         member.TakeOver(account);
         context.SignIn(account);
+        context.AfterCommit(() => context.Hub.Release(account.Gsn));
         return [];
     }
 
@@ -90,5 +91,6 @@ internal static class TransferHandlers
         var account = FindLinked(context, snsType, snsId).OrRefuse(ErrorCode.NoSuchAccount);
         Refuse.Unless(Member.Verify(context.Store, orvelid, orvelToken).Gsn == account.Gsn, ErrorCode.SignInRefused);
         context.SignIn(account);
+        context.AfterCommit(() => context.Hub.Release(account.Gsn));
     }
 }

@@ -46,6 +46,18 @@ internal sealed partial class RealtimeHub
         connection.Seat = seat;
     }
 
+    /// <summary>Closes every connection of the account, which now plays on another device or is gone.</summary>
+    public void Release(long gsn)
+    {
+        foreach (var connection in connections.Keys.Where(connection => connection.Seat?.Gsn == gsn))
+        {
+            connection.Seat = null;
+            connection.Close();
+        }
+        foreach (var key in tickets.Keys.Where(key => key.Gsn == gsn))
+            tickets.TryRemove(key, out _);
+    }
+
     public void Add(Connection connection) => connections[connection] = true;
 
     public void Remove(Connection connection) => connections.TryRemove(connection, out _);

@@ -39,6 +39,37 @@ public sealed class ChatLineTests : IDisposable
         Assert.True(history.Count > 1, "the made-up players have spoken on a new room");
     }
 
+    /// <summary>An account that moves to another device leaves nothing behind that speaks for it.</summary>
+    [Fact]
+    public async Task TheOldDeviceOfAMovedAccountSpeaksForItNoMore()
+    {
+        var (owner, listener) = (server.SignInGuest(), server.SignIn());
+        using var ownerSocket = await Join(owner, 4);
+        using var listenerSocket = await Join(listener, 4);
+        owner.Post("setPassword", new { password = "hunter22" });
+        var heir = server.Connect();
+        heir.Post("getGsnByOrvel", new { orvelId = "heir", orvelToken = "heir-token" });
+
+        heir.Post(
+            "accountSuccession",
+            new
+            {
+                id = owner.State<Profile>().Uuid,
+                password = "hunter22",
+                orvelid = "heir",
+            }
+        );
+        await ownerSocket.Send(Packets.New("reqChat").Add("message", "left behind"));
+        await listenerSocket.Send(Packets.New("reqChat").Add("message", "still here"));
+
+        var line = await Next(
+            listenerSocket,
+            "resChat",
+            packet => packet.Text("userid") == $"{owner.Gsn}" || packet.Text("userid") == $"{listener.Gsn}"
+        );
+        Assert.Equal("still here", line.Text("content"));
+    }
+
     [Fact]
     public async Task TheMadeUpPlayersChatterLeavesThePlayersOwnDrawsAlone()
     {

@@ -27,21 +27,16 @@ public sealed partial class CharacterGrowthResultUI
                     .Out(out view.mainPanel),
                 Row(
                         "Buttons",
-                        PlainButton("SkipButton", Text("GROWTH_SKIP"), view, nameof(OnSkip))
-                            .Out(out view.skipBtn)
-                            .Hidden(),
-                        SecondaryButton(
-                                "CharacterInfoButton",
-                                Text("GROWTH_RESULT_DETAIL"),
+                        [
+                            PlainButton("SkipButton", Text("GROWTH_SKIP"), view, nameof(OnSkip))
+                                .Out(out view.skipBtn)
+                                .Hidden(),
+                            .. GrowthResultParts.DetailsAndClose(
                                 view,
-                                nameof(OnOpenCharacterInfoUIBtnClick)
-                            )
-                            .Out(out view.openCharacterInfoBtn)
-                            .Hidden(),
-                        PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(OnCloseBtnClick))
-                            .With<BackButtonManager>()
-                            .Out(out view.closeBtn)
-                            .Hidden()
+                                out view.openCharacterInfoBtn,
+                                out view.closeBtn
+                            ),
+                        ]
                     )
                     .Gap(Theme.Gap)
                     .At(300, -315)

@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// The full-screen result of one growth step of an owned unit: a level-up, a strengthening or an evolution, each with
 /// its own timed reveal that a touch of the background skips, and the stat gains at the end.
 /// </summary>
-public sealed partial class CharacterGrowthResultUI : Behaviour
+public sealed partial class CharacterGrowthResultUI : Behaviour, IGrowthResultActions
 {
     public const string TemplatePath = "Prefabs/CharacterGrowthResultUI";
     public const string BeforeCharacterIdKey = "EvolutionScene_RequestCharacterEvolution_before_CharacterID";

@@ -68,27 +68,22 @@ public sealed partial class CharacterResultUI
                 view.StatsPanel().At(250, -20).Front(2),
                 Row(
                         "Buttons",
-                        Button(
-                                "ReOpenButton",
-                                ButtonLook.Secondary,
-                                Icon("icon_crystal", 28),
-                                ButtonLabel("Label", Text("FUSION_REOPEN")).Width(150)
-                            )
-                            .OnClick(view, nameof(OnReOpenCharacterBtnClick))
-                            .Out(out view.reOpenCharacterBtn)
-                            .Hidden(),
-                        SecondaryButton(
-                                "CharacterInfoButton",
-                                Text("GROWTH_RESULT_DETAIL"),
+                        [
+                            Button(
+                                    "ReOpenButton",
+                                    ButtonLook.Secondary,
+                                    Icon("icon_crystal", 28),
+                                    ButtonLabel("Label", Text("FUSION_REOPEN")).Width(150)
+                                )
+                                .OnClick(view, nameof(OnReOpenCharacterBtnClick))
+                                .Out(out view.reOpenCharacterBtn)
+                                .Hidden(),
+                            .. GrowthResultParts.DetailsAndClose(
                                 view,
-                                nameof(OnOpenCharacterInfoUIBtnClick)
-                            )
-                            .Out(out view.openCharacterInfoBtn)
-                            .Hidden(),
-                        PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(OnCloseBtnClick))
-                            .With<BackButtonManager>()
-                            .Out(out view.closeBtn)
-                            .Hidden()
+                                out view.openCharacterInfoBtn,
+                                out view.closeBtn
+                            ),
+                        ]
                     )
                     .Gap(Theme.Gap)
                     .At(250, -310)

@@ -4,7 +4,7 @@ namespace Carom.Game.Units;
 /// The full-screen result of training, strengthening (success or failure) and fusion, each with a timed reveal. A
 /// fusion of grade 5 or more may be rolled again for crystals, which swaps the unit in every team.
 /// </summary>
-public sealed partial class CharacterResultUI : Behaviour
+public sealed partial class CharacterResultUI : Behaviour, IGrowthResultActions
 {
     public const string TemplatePath = "Prefabs/CharacterResultUI";
 

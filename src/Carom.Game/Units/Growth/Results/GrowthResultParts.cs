@@ -9,6 +9,27 @@ public static class GrowthResultParts
     private const float BarStep = 0.01f;
     private const float LevelPause = 0.2f;
 
+    /// <summary>
+    /// The result's way to the unit's details and its close button, both hidden until the reveal ends; the close
+    /// button answers the back key.
+    /// </summary>
+    public static Node[] DetailsAndClose<T>(T view, out SceneObject details, out SceneObject close)
+        where T : Behaviour, IGrowthResultActions =>
+        [
+            SecondaryButton(
+                    "CharacterInfoButton",
+                    Text("GROWTH_RESULT_DETAIL"),
+                    view,
+                    nameof(IGrowthResultActions.OnOpenCharacterInfoUIBtnClick)
+                )
+                .Out(out details)
+                .Hidden(),
+            PrimaryButton("CloseButton", Text("CLOSE"), view, nameof(IGrowthResultActions.OnCloseBtnClick))
+                .With<BackButtonManager>()
+                .Out(out close)
+                .Hidden(),
+        ];
+
     /// <summary>The portrait at the unit's strength, its class and element icons, its name and its grade.</summary>
     public static void ShowHeading(
         UIAnimationCharacter portrait,

@@ -14,7 +14,8 @@ internal static class LabyrinthBattles
     [Handles("startUserLabyrinth")]
     private static Reply Start(RequestContext context, int dungeonId)
     {
-        context.RefuseLocked(FeatureLocks.Labyrinth);
+        // No feature lock: the skill level-up screen's button to the relic exchange opens the labyrinth for any player,
+        // and its dungeons from there.
         var run = context.CurrentLabyrinthRun();
         context.LabyrinthDungeon(dungeonId).OrRefuse(ErrorCode.LabyrinthDungeonClosed);
         var chain = LabyrinthChain.Of(dungeonId);

@@ -23,7 +23,6 @@ public sealed class FeatureLockTests : IDisposable
             { "PvP", "createPvPWarUserInfo", "{}", null },
             { "PvP", "pvpWarStart", """{"oppGsn":"1"}""", ErrorCode.WarNotJoined },
             { "BossRaid", "startRaidBoss", "{}", null },
-            { "Labyrinth", "startUserLabyrinth", """{"dungeonId":"1"}""", ErrorCode.LabyrinthPartyEmpty },
             { "Dungeon", "enterUserDungeon", """{"dungeonId":"1"}""", null },
             { "Dungeon", "startUserDungeon", """{"dungeonId":"1","dungeonStage":"1"}""", null },
             { "EventDungeonNew", "startUserEventDungeon", """{"eventsrl":"7101","baseId":"2000001"}""", null },
@@ -52,7 +51,8 @@ public sealed class FeatureLockTests : IDisposable
     /// Requests of screens that the game opens whatever the lobby shows: the guild list from the boost popup, the
     /// weekly dungeons from the strengthening screen, the advent dungeons from the hunting event's region button, the
     /// first stage of the second and third difficulties from the campaign map's difficulty list, the tower from its
-    /// countdown on the labyrinth. The answer is none, or the mode's own next refusal.
+    /// countdown on the labyrinth, the labyrinth's dungeons from the skill level-up screen's button to its relic
+    /// exchange. The answer is none, or the mode's own next refusal.
     /// </summary>
     public static TheoryData<string, string, int?> OpenByOtherPaths =>
         new()
@@ -70,6 +70,7 @@ public sealed class FeatureLockTests : IDisposable
             { "startUserAdventDungeon", """{"eventsrl":"7001","baseId":"2000101"}""", null },
             { "infinityTower/enter", """{"level":"1"}""", null },
             { "infinityTower/enterAdventurer", "{}", ErrorCode.TowerNoAdventurer },
+            { "startUserLabyrinth", """{"dungeonId":"1"}""", ErrorCode.LabyrinthPartyEmpty },
         };
 
     [Theory]

@@ -10,7 +10,6 @@ internal sealed class FeatureLocks : ITableView<FeatureLocks>
     public const string Arena = "Arena";
     public const string War = "PvP";
     public const string Raid = "BossRaid";
-    public const string Labyrinth = "Labyrinth";
     public const string AncientDungeon = "Dungeon";
     public const string EventDungeon = "EventDungeonNew";
     public const string AdventDungeon = "EventAdventDungeon";

@@ -58,13 +58,6 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool MadeUpHostsOpenRooms { get; init; } = true;
 
-    /// <summary>
-    /// Refuses a mode's entry and battle start while the account has not opened the mode in the lobby
-    /// (<see cref="Players.FeatureLocks"/>). Only a harness that opens a mode's screen for an account that has not reached
-    /// it turns this off.
-    /// </summary>
-    public bool HoldsFeatureLocks { get; init; } = true;
-
     /// <summary>Opens any account to whoever types its name. For development only.</summary>
     public bool AllowsSignInByName { get; init; }
 

@@ -17,8 +17,7 @@ internal static class ChosenSummonHandlers
         var balance = context.Balance;
         // It opens with its stage, as its tile in the lobby does; an offer is the only way to the purchase.
         Refuse.Unless(
-            !context.Options.HoldsFeatureLocks
-                || context.Player.Campaign.Find(balance["choice_gacha_open_region"]) is not null,
+            context.Player.Campaign.Find(balance["choice_gacha_open_region"]) is not null,
             ErrorCode.FeatureLocked
         );
         var chosen = Current(context);

@@ -574,6 +574,8 @@ public sealed class WeeklyDungeonJourneys
                 game,
                 account =>
                 {
+                    // The journey ends in the ancient dungeons.
+                    account.ClearStagesThrough(AncientDungeonJourneys.DungeonsOpen);
                     account.Give(GiftType.ITEM, OpenKey);
                     account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
                 }

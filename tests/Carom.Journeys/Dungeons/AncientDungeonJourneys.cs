@@ -6,6 +6,9 @@ public sealed class AncientDungeonJourneys
 {
     private const int QuickBattleTicket = 10000;
 
+    /// <summary>The stage whose clear opens the ancient dungeons, in the lobby and on the server.</summary>
+    internal const int DungeonsOpen = 2102;
+
     /// <summary>How far apart, in pixels, figures that start on one line may start: the glyphs' own side bearings.</summary>
     private const float FigureStartsApart = 3;
 
@@ -69,6 +72,7 @@ public sealed class AncientDungeonJourneys
         {
             game.LogIn(account =>
             {
+                account.ClearStagesThrough(DungeonsOpen);
                 account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
                 account.Give(GiftType.ITEM, QuickBattleTicket, 2);
             });
@@ -262,7 +266,7 @@ public sealed class AncientDungeonJourneys
     public void TheTurnOfTheDayEndsTheStageScreenAndReopensTheList() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(account => account.ClearStagesThrough(DungeonsOpen));
             game.WaitForLobby();
             OpenList(game);
             game.TapAndWait("Region_1");
@@ -377,7 +381,7 @@ public sealed class AncientDungeonJourneys
                 game.OpenCampaign(account =>
                 {
                     if (unlocked)
-                        account.ClearStagesThrough(2102);
+                        account.ClearStagesThrough(DungeonsOpen);
                 });
                 Assert.Equal(!unlocked, SceneObject.FindFirst<AncientWarzoneButton>()!.locked);
                 // The shown icon, the lock or the open gate, leads the words as one run in the button's middle: the

@@ -72,9 +72,6 @@ public sealed partial class Journey : IDisposable
                             // The room journeys look for their own rooms on the lists; those of the made-up hosts
                             // turn them on.
                             MadeUpHostsOpenRooms = false,
-                            // Many journeys open a mode's screen for an account that has not cleared the stage that
-                            // opens it in the lobby; the server's tests hold the locks.
-                            HoldsFeatureLocks = false,
                             Random = new Random(Seed),
                             CrowdRandom = new Random(Seed),
                             OnFault = fault => faults.Enqueue($"Server: {fault}"),

@@ -7,6 +7,9 @@ namespace Carom.Journeys.Modes;
 /// <summary>A room's host invites an online friend, who accepts from the top bar in the lobby and lands in the room.</summary>
 public sealed class InvitationJourneys
 {
+    /// <summary>How long the host waits for its guest to sign up.</summary>
+    private const float GuestPatience = 120;
+
     [Fact]
     public Task TheHostInvitesAnOnlineFriendWhoAcceptsFromTheTopBarAndLandsInTheRoom() =>
         Journey.RunPair(Invites, Accepts);
@@ -17,8 +20,8 @@ public sealed class InvitationJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn();
-                var (host, guest) = (UserDB.instance.gsn, long.Parse(game.Hear("guest"), null));
+                var guest = game.LogInBesideGuest(Rooms.Unlock, GuestPatience);
+                var host = UserDB.instance.gsn;
                 game.Server.World.Run(context =>
                 {
                     Befriend(context, host, guest);
@@ -73,9 +76,8 @@ public sealed class InvitationJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
+                game.LogInPrepared(GuestPatience);
                 game.WaitForLobby();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
                 game.Hear("friends");
                 game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
                 // The invitation stands until it is answered: the lobby's banner under it steps aside meanwhile, where
@@ -124,10 +126,15 @@ public sealed class InvitationJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn();
+                game.LogIn(Rooms.Unlock);
                 Rooms.Open(game, password: 2468);
-                game.Tell("link", $"{Rooms.RoomId()}_2468");
                 var guest = long.Parse(game.Hear("guest"), null);
+                game.Server.World.Run(context =>
+                {
+                    context.ActAs(guest);
+                    Rooms.Unlock(new SavedAccount(context));
+                });
+                game.Tell("link", $"{Rooms.RoomId()}_2468");
                 game.WaitForThreads(() => RoomHas(guest), 240);
                 game.Tell("done", "yes");
                 game.Hear("seen");
@@ -140,11 +147,13 @@ public sealed class InvitationJourneys
             hostsServer: false,
             game =>
             {
+                // The friend has played as far as the rooms before the link opens the game.
+                game.LogIn();
+                game.Tell("guest", $"{UserDB.instance.gsn}");
                 var link = game.Hear("link");
                 NativePlugIn.Activity.Install(new LinkedDevice(NativePlugIn.Activity.Implementation, link));
                 game.LogIn();
                 game.WaitForLobby();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
                 game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
                 game.Tap("InviteMsg");
                 game.WaitFor<MultiInviteCheckPopup>();
@@ -232,7 +241,7 @@ public sealed class InvitationJourneys
     public void AMadeUpFriendInvitedToTheRoomComesIn() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             var me = UserDB.instance.gsn;
             var friend = game.Server.World.Run(context =>
             {
@@ -268,6 +277,7 @@ public sealed class InvitationJourneys
     private static void OfTheDungeonsLevel(SavedAccount account)
     {
         account.SetLevel(40);
+        Rooms.Unlock(account);
         account.FillAp();
     }
 

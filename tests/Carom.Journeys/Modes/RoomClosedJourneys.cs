@@ -23,6 +23,7 @@ public sealed class RoomClosedJourneys
             {
                 game.LogIn(account =>
                 {
+                    Rooms.Unlock(account);
                     account.SetLevel(40);
                     account.FillAp();
                 });
@@ -47,6 +48,7 @@ public sealed class RoomClosedJourneys
         {
             game.LogIn(account =>
             {
+                Rooms.Unlock(account);
                 account.SetLevel(40);
                 account.FillAp();
             });
@@ -70,6 +72,7 @@ public sealed class RoomClosedJourneys
         {
             game.LogIn(account =>
             {
+                Rooms.Unlock(account);
                 account.SetLevel(40);
                 account.FillAp();
             });

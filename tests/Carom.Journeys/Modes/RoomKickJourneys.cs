@@ -7,7 +7,7 @@ public sealed class RoomKickJourneys
     public void AKickAfterTheStartIsRefusedAndTheBattleFieldsEveryHero() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             var room = Rooms.OpenWithMadeUpPlayer(game);
             var guest = game.Server.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].Gsn);
             game.Tap("StartButton");

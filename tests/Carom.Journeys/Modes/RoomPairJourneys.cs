@@ -46,9 +46,8 @@ public sealed class RoomPairJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn();
+                var guest = game.LogInBesideGuest(Rooms.Unlock, Patience);
                 game.Tell("host", $"{UserDB.instance.gsn}");
-                var guest = long.Parse(game.Hear("guest", Patience), null);
                 game.Hear("looking", Patience);
                 Rooms.Open(game, password: 0);
                 game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
@@ -111,12 +110,11 @@ public sealed class RoomPairJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn();
+                var guest = game.LogInBesideGuest(Rooms.Unlock, Patience);
                 game.Tell("host", $"{UserDB.instance.gsn}");
                 Rooms.Open(game, int.Parse(Password, null));
                 game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
 
-                var guest = long.Parse(game.Hear("guest", Patience), null);
                 // The guest's whole way in (its lobby, the refused password, the room's screen) lies before its picks.
                 game.Hear("joined", Patience);
                 game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, Patience);
@@ -246,11 +244,10 @@ public sealed class RoomPairJourneys
         return (UserDB.instance.ap, host, line?.MadeSince(made));
     }
 
-    /// <summary>The guest signs in and tells the host its account; gives the host's.</summary>
+    /// <summary>The guest signs in once the host has prepared its account; gives the host's.</summary>
     private static long MeetTheHost(Journey game)
     {
-        game.LogIn();
-        game.Tell("guest", $"{UserDB.instance.gsn}");
+        game.LogInPrepared(Patience);
         return long.Parse(game.Hear("host", Patience), null);
     }
 

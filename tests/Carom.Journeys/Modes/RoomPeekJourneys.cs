@@ -7,7 +7,7 @@ public sealed class RoomPeekJourneys
     public void AMadeUpPlayerJoinsAnOpenRoomThatNobodyCameTo() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             Rooms.Open(game, password: 0);
             game.WaitForThreads(
                 () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
@@ -29,7 +29,7 @@ public sealed class RoomPeekJourneys
     public void AMadeUpPlayerWhoComesInWhileTheHeroListIsOutCanBeAskedToBeAFriend() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             Rooms.Open(game, password: 0);
             var seat = SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!;
             game.Tap("ChangeHeroButton");
@@ -49,7 +49,7 @@ public sealed class RoomPeekJourneys
     public void TheRoomShowsTheOwnPicksWithTheTeamsTotalsAndElements() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             Rooms.Open(game, password: 4321);
             game.Wait(1.5f);
             Assert.Equal("4321", game.TextOf("Password/Label"));
@@ -108,7 +108,7 @@ public sealed class RoomPeekJourneys
     public void TheFreeSeatOfALockedRoomCountsItsWaitAndTheHeroPickerShowsItsOrder() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             Rooms.Open(game, password: 4321, title: OwnTitle);
             var seat = SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!;
             Assert.Equal(MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitInviting, seat.nowState);

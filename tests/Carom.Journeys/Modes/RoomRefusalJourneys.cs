@@ -24,7 +24,7 @@ public sealed class RoomRefusalJourneys
     public void AHostsRefusedSettingsSayWhyAndTheRoomKeepsItsOwn() =>
         Journey.Run(static game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             Rooms.Open(game, password: 4321);
             var scene = SceneObject.FindFirst<MultiCharacterSelectScene>()!;
             game.Tap("RoomConfigButton");

@@ -13,6 +13,17 @@ internal static class Rooms
 
     public const int EventStage = 2000002;
 
+    /// <summary>Clears the stage that opens the dungeons played together, as a player who opens or joins a room has.</summary>
+    public static void Unlock(SavedAccount account) => account.ClearStagesThrough(AdventSteps.AdventsOpen);
+
+    /// <summary>Arranges the account of a player who opens or joins a room: <see cref="Unlock"/>, and the rest.</summary>
+    public static Action<SavedAccount> Unlocked(Action<SavedAccount>? arrange = null) =>
+        account =>
+        {
+            Unlock(account);
+            arrange?.Invoke(account);
+        };
+
     public static MatchingController Lobby(
         Journey game,
         long dungeon = Dungeon,

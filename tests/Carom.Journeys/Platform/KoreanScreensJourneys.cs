@@ -156,7 +156,7 @@ public sealed class KoreanScreensJourneys
     public void AHerosBoardAndAPartyRoomReadInKorean() =>
         Journey.Run(static game =>
         {
-            LogInInKorean(game);
+            LogInInKorean(game, Modes.Rooms.Unlock);
             game.Tap("Slot1/Touch");
             game.WaitFor<CharacterInfoUI>();
             game.Wait(0.6f);

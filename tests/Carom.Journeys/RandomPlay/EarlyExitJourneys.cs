@@ -11,6 +11,7 @@ public sealed class EarlyExitJourneys
         {
             game.LogIn(account =>
             {
+                account.ClearStagesThrough(AncientDungeonJourneys.DungeonsOpen);
                 account.SetTeam(40, 1013, 1223, 1433, 1633, 1323);
                 account.Give(GiftType.ITEM, 10000, 2);
                 (account.Context.Dungeons.Position, account.Context.Dungeons.Day) = (200, account.Context.Today);

@@ -78,7 +78,7 @@ public sealed class VictoryJourneys
     public void ADungeonStageHandsOverItsWeapon() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(account => account.ClearStagesThrough(AncientDungeonJourneys.DungeonsOpen));
             game.Pay(onStart => NetworkManager.instance.RequestStartUserDungeon(false, false, 0, 0, 0, 1, 1, onStart));
             game.EnterBattle(BattleSetupInfo.GameMode.Dungeon, 1, 1);
             game.WinBattle();

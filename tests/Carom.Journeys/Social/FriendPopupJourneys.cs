@@ -12,7 +12,7 @@ public sealed class FriendPopupJourneys
     public void InARoomTheFriendsScreenOpensOverItAndClosesBackToIt() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Rooms.Unlock);
             game.WaitForLobby();
             Rooms.Open(game, password: 2468);
             game.Tap("SlideMenuBtn");

@@ -10,7 +10,7 @@ public sealed class RoomChatJourneys
     public void APlayerChatsInTheWaitingRoomWithTheGuestWhoTookTheSeat() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            game.LogIn(Modes.Rooms.Unlock);
             Modes.Rooms.Open(game, password: 0);
             var chat = game.WaitFor<ChatInputBase>();
             game.WaitForThreads(() => chat.chatContainer.Count == 1, 60);

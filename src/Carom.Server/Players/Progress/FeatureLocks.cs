@@ -50,9 +50,6 @@ internal static class FeatureLockChecks
         public void RefuseLocked(string code) => context.RefuseLocked(context.Player, code);
 
         public void RefuseLocked(Player player, string code) =>
-            Refuse.Unless(
-                !context.Options.HoldsFeatureLocks || context.Tables.Get<FeatureLocks>().IsOpen(context, player, code),
-                ErrorCode.FeatureLocked
-            );
+            Refuse.Unless(context.Tables.Get<FeatureLocks>().IsOpen(context, player, code), ErrorCode.FeatureLocked);
     }
 }

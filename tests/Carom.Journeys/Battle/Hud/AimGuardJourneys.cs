@@ -27,7 +27,7 @@ public sealed class AimGuardJourneys
     public void InASharedBattleTheEmotionButtonAndItsRowTakeAPressWithoutAnAim() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             AssertEveryNamedControlIsGuarded();

@@ -196,6 +196,7 @@ public sealed class SharedAdventJourneys
     {
         // Heroes at the top of their grade, so that two aims at the nearest enemy clear every round.
         account.SetLevel(40);
+        Rooms.Unlock(account);
         account.Player.Teams.Arrange(0, [.. heroes.Select(id => account.GiveHero(id, level: 99, strength: 10))]);
         account.FillAp();
     }

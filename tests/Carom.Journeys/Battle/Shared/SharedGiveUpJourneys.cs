@@ -10,7 +10,7 @@ public sealed class SharedGiveUpJourneys
     public void APlayerWhoGivesUpASharedBattleGoesBackToTheAdventAndCanOpenAnotherRoom() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             Rooms.FightWithMadeUpPlayer(game);
             game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
             game.WaitForThreads(() => game.CanTap("MenuButton"), 60);

@@ -19,7 +19,7 @@ public sealed class SharedPanelsJourneys
         Journey.Run(static game =>
         {
             // On its own plate under the ready button: built alone in the lobby it stood over a hero's grade star.
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             Rooms.OpenWithMadeUpPlayer(game);
             game.Tap("StartButton");
             game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
@@ -54,7 +54,7 @@ public sealed class SharedPanelsJourneys
     public void TheCommandersBannerStandsClearOfTheTurnsSashAndTheClock() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             Rooms.FightWithMadeUpPlayer(game);
             var timer = BattleController.instance.battleUIManager.timeout!.Transform;
             var banner = timer.Find("Banner")!;
@@ -86,7 +86,7 @@ public sealed class SharedPanelsJourneys
     public void TheTurnClockLetsAnArrowUnderItShowThrough() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             var battle = BattleController.instance;
@@ -118,7 +118,7 @@ public sealed class SharedPanelsJourneys
     public void TheNoticesOfCapturesStandClearOfTheSharedBattlesPanels() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             var battle = BattleController.instance;
@@ -174,7 +174,7 @@ public sealed class SharedPanelsJourneys
     public void TheRoundsBannerStandsClearOfTheCommandersBanner() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             Rooms.FightWithMadeUpPlayer(game);
             var battle = BattleController.instance;
             var banner = battle.battleUIManager.timeout!.Transform.Find("Banner")!;
@@ -214,7 +214,7 @@ public sealed class SharedPanelsJourneys
     public void TheOpenEmotionsRowStandsClearOfTheDragHintsOverTheNameTags() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             var dock = BattleController.instance.battleUIManager.dock;
@@ -287,7 +287,7 @@ public sealed class SharedPanelsJourneys
             players,
             static (game, players) =>
             {
-                game.LogIn(account => account.FillAp());
+                game.LogIn(Rooms.Unlocked(account => account.FillAp()));
                 Rooms
                     .Lobby(game)
                     .ReqCreateRoom(GameMode.AdventMulti, Rooms.Dungeon, Rooms.BaseId, players, 0, Rooms.Title, 0);

@@ -101,6 +101,7 @@ public sealed class SharedRevivalJourneys
     private static void Arrange(SavedAccount account, int level, params int[] heroes)
     {
         account.SetLevel(40);
+        Rooms.Unlock(account);
         int strength = level > 1 ? 10 : 0;
         account.Player.Teams.Arrange(0, [.. heroes.Select(id => account.GiveHero(id, level, strength))]);
         account.FillAp();

@@ -15,7 +15,7 @@ public sealed class SharedTurnClockJourneys
     public void AnActionThatItsCommanderLeavesEndsAfterTheTurnsTime() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             var room = game.FightWithMadeUpPlayerUntilOurCommand();
 
             int? Action() => game.Server.World.Run(context => context.Hub.Battles.Find(room)?.Current?.Serial);
@@ -40,7 +40,7 @@ public sealed class SharedTurnClockJourneys
     public void TheTurnButtonIsLitForTheCommanderAlone() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.FillAp());
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
             game.FightWithMadeUpPlayerUntilOurCommand();
             game.WaitForTheTurnsBanners();
             var clock = BattleController.instance.battleUIManager.timeout!;

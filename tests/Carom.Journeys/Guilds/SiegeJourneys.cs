@@ -144,6 +144,34 @@ public sealed class SiegeJourneys
     public void AMemberStormsTodaysCastleWatchesTheScoreRiseAndIsPaidTheNextDay() =>
         Journey.Run([FightToday, TakeTheShareNextDay]);
 
+    /// <summary>
+    /// The castle on show is the closed day's: past midnight its start still says that the siege is being reckoned and
+    /// leads back to the guild, where it had sent the closed day's castle for the server to refuse.
+    /// </summary>
+    [Fact]
+    public void TheStageLeftOpenPastMidnightKeepsYesterdaysCastleClosed() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(new TimeSpan(11, 20, 0));
+            game.LogIn(JoinLanterns);
+            game.WaitForLobby();
+            OpenSiege(game);
+            game.Tap("TodayInfo");
+            game.WaitForScene(SceneNames.GuildSiegeStage);
+            game.WaitUntil(() =>
+                Stage.siegeInfo is not null && NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown
+            );
+
+            game.Clock.Advance(TimeSpan.FromMinutes(45));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(1);
+            Assert.Equal(Localization.Localize("GUILD_SIEGE_CALCULATING"), Stage.remainTimeLabel.Text);
+            game.Tap(Stage.gameStartButton.Owner);
+            game.Answer("GUILD_SIEGE_CALCULATING_MSG");
+            game.WaitForScene(SceneNames.GuildMain);
+        });
+
     private static void FightToday(Journey game)
     {
         game.LogIn(JoinLanterns);

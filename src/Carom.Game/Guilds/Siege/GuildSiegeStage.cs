@@ -99,7 +99,8 @@ public sealed partial class GuildSiegeStage : Behaviour
     public void UpdateResetTime()
     {
         clock?.Stop();
-        clock = StartRoutine(UpdateRemainTime(SiegeCalendar.ClosingTime(TimeTool.ServerNow)));
+        closing = SiegeCalendar.ClosingTime(TimeTool.ServerNow);
+        clock = StartRoutine(UpdateRemainTime(closing));
     }
 
     public IEnumerator UpdateRemainTime(DateTime resetDate) =>
@@ -190,9 +191,16 @@ public sealed partial class GuildSiegeStage : Behaviour
         GetGuildSiegeInfoToServer();
     }
 
+    /// <summary>When the siege of the castle on show closes; until the first reply, at the end of time.</summary>
+    private DateTime closing = DateTime.MaxValue;
+
+    /// <remarks>
+    /// The castle on show is its own day's, which stays closed past midnight: reckoned from the clock alone, the next
+    /// day's open siege let the start send the closed day's castle, which the server refused.
+    /// </remarks>
     private bool RefuseWhenClosed()
     {
-        if (!SiegeCalendar.IsClosed)
+        if (!SiegeCalendar.IsClosed && TimeTool.ServerNow < closing)
             return false;
         CommonTools.MessageBox(Localization.Localize("GUILD_SIEGE_CALCULATING_MSG"), OnGuildSiegeCalculatingPopupClose);
         return true;

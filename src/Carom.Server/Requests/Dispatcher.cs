@@ -86,6 +86,7 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
         var reply = handler.Invoke(context);
         foreach (var addition in handlers.AdditionsTo(target))
             reply.With(addition.Invoke(context));
+        context.RankTeamPowerIfChanged();
         return reply.With(context.Attachments).ToJson();
     }
 

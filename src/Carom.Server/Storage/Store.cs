@@ -46,6 +46,14 @@ internal sealed partial class Store(Database database)
         return document;
     }
 
+    /// <summary>Whether this transaction has made or changed the document, so that the end would write it.</summary>
+    public bool HasChanged<T>(long id)
+        where T : class
+    {
+        var kind = DocumentKind.Of<T>();
+        return loaded.TryGetValue((kind, id), out var known) && kind.Write(known.Document) != known.Saved;
+    }
+
     public void Remove<T>(long id)
         where T : class
     {

@@ -215,6 +215,29 @@ public sealed class RuneTests : IDisposable
         Assert.Equal(3, Runes(rune)[0].EnchantCount);
     }
 
+    /// <summary>
+    /// The stored power, which the guild lists, friend suggestions and matchings read, follows the runes that a hero of
+    /// the strongest team puts on or takes off at once, as the ranking would reckon it, not at the next sign-in.
+    /// </summary>
+    [Fact]
+    public void Runes_put_on_or_taken_off_change_the_stored_team_power_at_once()
+    {
+        var before = client.State<Profile>().TeamPower;
+        var (first, second) = (Give(11, Epic), Give(12, Epic));
+        SetSilver(20000);
+
+        client.Post("equipRune", Arrangement(first, second, 0, 0, 0));
+        var worn = client.State<Profile>().TeamPower;
+        Assert.True(worn > before, $"{worn} after the runes, {before} before");
+        Assert.Equal(worn, Ranked());
+
+        client.Post("disarmRune", new { charSrl = hero, runeSrl = first });
+        client.Post("disarmRune", new { charSrl = hero, runeSrl = second });
+        Assert.Equal(before, client.State<Profile>().TeamPower);
+
+        int Ranked() => (int)client.Post("getTeamPowerRank", new { page = 0 })["MYINFO"]!["TEAMPOWER"]!;
+    }
+
     private long Give(int id, int rarity, long wearer = 0)
     {
         long serial = 0;

@@ -22,6 +22,24 @@ internal static class TeamPower
         /// <summary>Brings the account's place in the ranking up to date.</summary>
         public void RankTeamPower(Player player) =>
             player.Profile.TeamPower = context.PowerOf(player, player.Team(context.StrongestTeam(player)));
+
+        /// <summary>
+        /// Brings the stored power up to date once a request has changed the asking account's heroes, teams or runes,
+        /// as the guild lists, the friend suggestions, the rankings and the matchings of the arena, the war and the
+        /// tower read it, and a sign-in came too late for them.
+        /// </summary>
+        public void RankTeamPowerIfChanged()
+        {
+            if (context.PlayerOrNull is not { } player)
+                return;
+            var store = context.Store;
+            if (
+                store.HasChanged<Roster>(player.Gsn)
+                || store.HasChanged<Teams>(player.Gsn)
+                || store.HasChanged<RunePouch>(player.Gsn)
+            )
+                context.RankTeamPower(player);
+        }
     }
 
     private static double Exact(GameTables tables, Player owner, OwnedCharacter unit)

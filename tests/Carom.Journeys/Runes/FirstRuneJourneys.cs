@@ -75,5 +75,9 @@ public sealed class FirstRuneJourneys
             var set = GameDB.instance.GetRuneSetInfo(rune.runeInfo!.set_id)!;
             Assert.Equal(1, set.set_id);
             Assert.True(game.Shows(Localization.LocalizeFormat("RUNE_NAME", set.name)));
+            // The rune, its options included, is mirrored as a fresh sign-in would give it.
+            SortedDictionary<string, string> saved = [];
+            game.OnServer(account => saved = Belongings.Saved(account.Player));
+            Assert.Equal("", Belongings.Differences(saved, Belongings.Mirrored()));
         });
 }

@@ -189,6 +189,42 @@ public sealed class RoomTests : IDisposable
         Assert.Equal($"{ErrorCode.RoomAlreadyReady}", (await Next(socket, "resPickCharacter", Refused)).Text("ERROR"));
     }
 
+    /// <summary>A ready flag counts in every form a client may send it, and a text that is no flag changes nothing.</summary>
+    [Fact]
+    public async Task TheReadyFlagReadsAsSentAndAnythingElseIsRefused()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        bool IsReady() => server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members[1].Ready);
+
+        (BsonValue Sent, bool Ready)[] forms =
+        [
+            (true, true),
+            ("false", false),
+            ("true", true),
+            (0, false),
+            (1, true),
+            ("0", false),
+            ("1", true),
+            (false, false),
+        ];
+        foreach (var (sent, ready) in forms)
+        {
+            await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", sent));
+            var echo = await Next(hostSocket, "resPickEnd");
+            Assert.Equal((sent, ready), (sent, echo["isReady"].AsBoolean));
+            Assert.Equal(ready, IsReady());
+        }
+
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", "yes"));
+        var refusal = await Next(guestSocket, "resPickEnd", packet => packet.Text("ERROR") != "");
+        Assert.Equal($"{ErrorCode.MalformedRequest}", refusal.Text("ERROR"));
+        Assert.False(IsReady());
+    }
+
     [Fact]
     public async Task AThirdSeatTakesEachPlayersThirdPickAway()
     {

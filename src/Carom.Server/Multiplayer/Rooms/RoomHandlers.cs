@@ -45,7 +45,7 @@ internal static class RoomHandlers
     {
         var (room, member) = context.SeatOf(sender);
         room.RefuseUnlessWaiting();
-        var ready = packet.GetValue("isReady", false).ToBoolean();
+        var ready = packet.GetValue("isReady", false).Flag() ?? throw new RefusalException(ErrorCode.MalformedRequest);
         Refuse.If(ready && member.Picks.Count < room.PicksEach, ErrorCode.RoomPicksMissing);
         SetReady(context, room, member, ready);
     }

@@ -703,6 +703,29 @@ public sealed class RefereeTests : IDisposable
     /// stand and the new wave, and none of the old: its client creates every unit of the state that it lacks, and the
     /// old wave's survivors of a round won by its leader's fall stood again beside the new wave.
     /// </summary>
+    /// <summary>
+    /// A skip asked for in one round's boss warning, which ran out without the other's, is not counted in the next
+    /// round's: there the other's skip alone waits too.
+    /// </summary>
+    [Fact]
+    public async Task ABossSkipOfAnEarlierRoundCountsForNoLaterWarning()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        await hostSocket.Send(Packet("reqSkipBossEffect"));
+        await Next(hostSocket, "resSkipBossEffect");
+
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(enemyHp: 0)));
+        await Next(hostSocket, "NotifyEndGame");
+        await Both(hostSocket, guestSocket, Packet("reqRoundEnd").Add("curRound", 0));
+        await Next(hostSocket, "resRoundEnd");
+        await Next(guestSocket, "resRoundEnd");
+
+        await guestSocket.Send(Packet("reqSkipBossEffect"));
+        await Next(guestSocket, "resSkipBossEffect");
+        await hostSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal("resChatEmotion", (await hostSocket.Receive())!.Type());
+    }
+
     [Fact]
     public async Task APlayerBackBetweenTwoRoundsGetsNoneOfTheOldWave()
     {

@@ -31,10 +31,13 @@ internal static class PlayedBattles
         }
 
         /// <summary>For a result that arrives sooner than the quickest battle of as many turns could end.</summary>
-        public void RefuseTooSoon(OpenBattle battle, int turn)
+        public void RefuseTooSoon(OpenBattle battle, int turn) => context.RefuseTooSoon(battle.Started, turn);
+
+        /// <summary>The same for a battle that its mode keeps by its own start, as the war's raids do.</summary>
+        public void RefuseTooSoon(DateTimeOffset started, int turn)
         {
             var shortest = QuickestBattle + QuickestTurn * (Math.Max(turn, 1) - 1);
-            Refuse.If(context.Now - battle.Started < shortest, ErrorCode.BattleTooShort);
+            Refuse.If(context.Now - started < shortest, ErrorCode.BattleTooShort);
         }
 
         /// <summary>For a won stage of the campaign or a weekly dungeon, which is graded in stars.</summary>

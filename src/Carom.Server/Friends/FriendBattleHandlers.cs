@@ -55,8 +55,7 @@ internal static class FriendBattleHandlers
         Refuse.Unless(battle.Serial == oppGsn, ErrorCode.NoOpenBattle);
         if (win)
         {
-            var shortest = PlayedBattles.QuickestBattle + PlayedBattles.QuickestTurn * (Math.Max(turn, 1) - 1);
-            Refuse.If(context.Now - battle.Started < shortest, ErrorCode.BattleTooShort);
+            context.RefuseTooSoon(battle, turn);
             Refuse.If(turn > TurnLimit, ErrorCode.ImpossibleResult);
         }
         var friend = Friend(context, oppGsn);

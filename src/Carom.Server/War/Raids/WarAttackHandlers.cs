@@ -110,8 +110,7 @@ internal static class WarAttackHandlers
         var won = open.Verdict ?? win;
         if (open.Verdict is null && won)
         {
-            var shortest = PlayedBattles.QuickestBattle + PlayedBattles.QuickestTurn * (Math.Max(turn, 1) - 1);
-            Refuse.If(context.Now - open.Started < shortest, ErrorCode.BattleTooShort);
+            context.RefuseTooSoon(open.Started, turn);
             Refuse.If(turn > TurnLimit, ErrorCode.WarImpossibleResult);
         }
         raids.Open = null;

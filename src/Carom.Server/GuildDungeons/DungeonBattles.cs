@@ -28,7 +28,12 @@ internal static class DungeonBattles
         // A win, or a fall that still scores its damage, comes no sooner than a battle could end; a fall with nothing
         // scored, as when the party gives up at once, is taken whenever it comes.
         if (win || score > 0)
+        {
             context.RefuseTooSoon(battle, turn);
+            // As a siege's round, a battle that runs out of turns reports the turn after its last.
+            var limit = context.DungeonRow(battle.Stage)?.Int("turn_limit") ?? 0;
+            Refuse.If(limit > 0 && turn > limit + 1, ErrorCode.ImpossibleResult);
+        }
         var own = context.OwnGuild();
         var book = context.DungeonBookOf(own.Srl, own.Guild);
         DungeonWounds.Keep(context, battle, book, wounds);

@@ -46,7 +46,8 @@ internal static class SiegeHandlers
         int[]? enemyindex = null,
         int[]? enemyhp = null,
         int[]? enemydead = null,
-        int turn = 1
+        int turn = 1,
+        int roundindex = 0
     )
     {
         if (GuildDungeons.DungeonBattles.IsOpen(context))
@@ -61,6 +62,7 @@ internal static class SiegeHandlers
         // Every siege battle is reported for its score, as a win: none may end sooner than a battle could. Its score
         // has no bound to check it against: the score bands' last one is open, and the damage it counts has no ceiling.
         context.RefuseTooSoon(battle, turn);
+        Refuse.If(turn > MostTurns(context, battle.Stage, roundindex), ErrorCode.ImpossibleResult);
         var own = context.OwnGuild();
         // The closing at 23:30 refuses new battles only: one begun before it counts for its day, however late it ends.
         score = Math.Max(0, score);
@@ -92,6 +94,19 @@ internal static class SiegeHandlers
             ["GUILD_EXP"] = guildExp,
             ["GUILD_SIEGE_BEST_SCORE"] = record.Best[weekday],
         }.With(context.ResultReply());
+    }
+
+    /// <summary>
+    /// The turn that a round of the castle can be reported in: a round that runs out of turns ends as the turn after its
+    /// last begins, so its report counts one turn more than the round allows. A result that names no round is held to
+    /// the castle's longest; one that names a round the castle lacks could not have been fought.
+    /// </summary>
+    private static int MostTurns(RequestContext context, int castle, int round)
+    {
+        var rounds = context.Tables["GuildSiege"].Where(row => row.Int("stage_id") == castle).ToList();
+        var fought = round == 0 ? rounds : rounds.FindAll(row => row.Int("round_index") == round);
+        Refuse.If(fought is [], ErrorCode.ImpossibleResult);
+        return fought.Max(row => row.Int("turn_limit")) + 1;
     }
 
     /// <summary>The guild's experience for a member's battle, by the band of its score.</summary>

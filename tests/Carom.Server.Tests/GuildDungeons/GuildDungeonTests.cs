@@ -332,6 +332,22 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.True(GuildScore() > before);
     }
 
+    /// <summary>(turns reported, refused): the dungeon gives 24 turns, and one that runs out reports the turn after.</summary>
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(26, true)]
+    public void AReportOfMoreTurnsThanTheDungeonAllowsIsRefused(int turn, bool refused)
+    {
+        client.Post("setGuildDungeonCharacterSlot", new { slots = Slots(heroes[0]) });
+        var before = GuildScore();
+        client.Post("startUserGuildDungeon", new { dungeonId = Current() });
+        var form = Report([heroes[0]], [500], null, null);
+        (form["win"], form["score"], form["turn"]) = ("0", "4000", turn.ToString(CultureInfo.InvariantCulture));
+        server.Clock.Now += TimeSpan.FromMinutes(5);
+        Assert.Equal(refused ? ErrorCode.ImpossibleResult : null, client.ErrorOf("userGuildSiegeResult", form));
+        Assert.Equal(refused, GuildScore() == before);
+    }
+
     private int GuildScore() => (int)client.Post("enterGuildDungeon")["GUILD_INFO"]!["SCORE"]!;
 
     private void SetHuntingPoints(int points) =>

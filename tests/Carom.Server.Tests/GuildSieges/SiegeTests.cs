@@ -89,6 +89,34 @@ public sealed class SiegeTests : IDisposable
         Assert.Contains((client.Gsn, 45_000), Lines(Info()));
     }
 
+    /// <summary>
+    /// (round reported, turns reported, refused): Monday's castle gives its first two rounds 20 turns and its last 24, and
+    /// a round that runs out of turns reports the turn after its last.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 21, false)]
+    [InlineData(1, 22, true)]
+    [InlineData(3, 25, false)]
+    [InlineData(3, 26, true)]
+    [InlineData(0, 25, false)]
+    [InlineData(0, 26, true)]
+    [InlineData(4, 1, true)]
+    public void AResultClaimingMoreTurnsThanItsRoundAllowsIsRefused(int round, int turn, bool refused)
+    {
+        client.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });
+        server.Clock.Now += TimeSpan.FromMinutes(5);
+        var report = new
+        {
+            stageId = 1,
+            score = 45_000,
+            win = true,
+            turn,
+            roundindex = round,
+        };
+        Assert.Equal(refused ? ErrorCode.ImpossibleResult : null, client.ErrorOf("userGuildSiegeResult", report));
+        Assert.Equal(refused ? 0 : 45_000, Lines(Info()).SingleOrDefault(line => line.Gsn == client.Gsn).Score);
+    }
+
     [Fact]
     public void ASiegesGuildExperienceRaisesTheGuildsLevelAndCountsForItsWeek()
     {

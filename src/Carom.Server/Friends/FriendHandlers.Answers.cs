@@ -45,7 +45,9 @@ internal static partial class FriendHandlers
     }
 
     /// <summary>
-    /// Made-up players accept the requests that have waited long enough, while both lists have room. Bonds with accounts
+    /// Made-up players answer the requests that have waited long enough: they accept while both lists have room, and one
+    /// whose own list is full refuses, as a player would whom the server refuses to take one more friend. A request
+    /// waits while the asker's list is full, as it would for a player, until the asker makes room. Bonds with accounts
     /// that are gone are dropped first, as a save may hold from closings that left them.
     /// </summary>
     internal static Friendships Answered(RequestContext context)
@@ -61,7 +63,12 @@ internal static partial class FriendHandlers
                 continue;
             var theirs = other.State<Friendships>();
             if (theirs.Count(Standing.Friends) >= Limit)
+            {
+                var rest = TimeSpan.FromHours(context.Balance["friend_borrow_period"]);
+                mine.Part(gsn, context.Now, rest);
+                theirs.Part(player.Gsn, context.Now, rest);
                 continue;
+            }
             (bond.Standing, bond.Since) = (Standing.Friends, context.Now);
             theirs.Bind(player.Gsn, new() { Standing = Standing.Friends, Since = context.Now });
         }

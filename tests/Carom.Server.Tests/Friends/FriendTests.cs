@@ -75,6 +75,62 @@ public sealed class FriendTests : IDisposable
     }
 
     /// <summary>
+    /// A made-up player whose list has filled while the request waited refuses it, as the server would refuse it one more
+    /// friend, so the request no longer waits for good; one that waits on the asker's full list is accepted once the
+    /// asker makes room.
+    /// </summary>
+    [Fact]
+    public void AMadeUpPlayerWithAFullListRefusesAndOneWaitingOnTheAskersFullListAcceptsOnceThereIsRoom()
+    {
+        var strangers = client.Post("getRecommendFriendList")["RECOMMEND_FRIENDS"]!.AsArray();
+        var (full, waiting) = ((long)strangers[0]!["GSN"]!, (long)strangers[1]!["GSN"]!);
+        client.Post("friendRequest", new { friendName = (string)strangers[0]!["NAME"]! });
+        client.Post("friendRequest", new { friendName = (string)strangers[1]!["NAME"]! });
+        var crowd = Enumerable.Range(1, Friendships.Limit).Select(serial => -serial).ToList();
+        client.Arrange(context =>
+        {
+            var theirs = context.Store.FindPlayer(full)!.State<Friendships>();
+            foreach (var gsn in crowd)
+                theirs.Bonds[gsn] = new() { Standing = Friendships.Standing.Friends };
+        });
+
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+        Assert.Equal([waiting], InState(2));
+        Assert.Empty(InState(0));
+        Assert.False(client.State<Friendships>().Bonds.ContainsKey(full));
+        Assert.Equal(
+            ErrorCode.FriendListFull,
+            client.ErrorOf("friendRequest", new { friendName = (string)strangers[0]!["NAME"]! })
+        );
+
+        var third = Strangers(3)[2];
+        client.Post("friendRequest", new { friendName = third });
+        List<long> others = [];
+        client.Arrange(context =>
+        {
+            var bonds = context.Player.State<Friendships>().Bonds;
+            others =
+            [
+                .. context
+                    .Store.Top<Profile>(nameof(Profile.TeamPower), 200)
+                    .Select(entry => entry.Id)
+                    .Where(gsn => gsn != context.Player.Gsn && !bonds.ContainsKey(gsn))
+                    .Take(Friendships.Limit - bonds.Count(bond => bond.Value.Standing == Friendships.Standing.Friends)),
+            ];
+            foreach (var gsn in others)
+                bonds[gsn] = new() { Standing = Friendships.Standing.Friends };
+        });
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+        Assert.Single(InState(0));
+        client.Arrange(context => context.Player.State<Friendships>().Bonds.Remove(others[0]));
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+        Assert.Contains(
+            Friends(),
+            entry => (string)entry!["FRIEND_NAME"]! == third && (int)entry["FRIEND_STATE"]! == 2
+        );
+    }
+
+    /// <summary>
     /// A made-up friend comes by every few hours, each at its own times, so the list never shows them all gone for days
     /// since the world was made, nor all seen at one moment; a real friend shows its last sign-in.
     /// </summary>

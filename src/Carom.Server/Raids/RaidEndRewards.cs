@@ -42,8 +42,8 @@ internal static class RaidEndRewards
     [Handles("getBossRaidEndReward")]
     private static Reply Collect(RequestContext context)
     {
-        // Open from the close, though a battle begun before it may still report and move the ranking: a raid battle
-        // has no longest time (only a shared battle times its shots), so no wait after 22:00 would see every one end.
+        // Open from the close: a battle begun before it that reports later no longer moves the ranking, since a raid
+        // battle has no longest time (only a shared battle times its shots) and no wait after 22:00 would see every one end.
         var finished = context.WaitingEndReward().OrRefuse(ErrorCode.NoRaidEndReward);
         var gsn = context.Player.Gsn;
         foreach (var (_, reward) in Earned(context, finished, gsn))

@@ -75,7 +75,9 @@ internal static class RaidHandlers
 
     /// <summary>
     /// Counts the battle's damage in the raid it was started in, never more than the boss had left at its start, even
-    /// when the window has closed meanwhile or another player has slain the boss.
+    /// when another player has slain the boss. A result that comes after the raid has closed counts nothing: the end
+    /// reward is paid from the close on, so the ranking and the boss's fall stand as they were at 22:00, as the made-up
+    /// raiders' battles stop there too.
     /// </summary>
     [Handles("userRaidBossResult")]
     private static Reply Finish(RequestContext context, long totaldamage, bool win = false)
@@ -88,8 +90,9 @@ internal static class RaidHandlers
         int damage = (int)Math.Clamp(totaldamage, 0, Math.Min(state.HpAtStart, int.MaxValue));
 
         bool fallenBefore = raid.Hp <= 0;
-        raid.Hit(context.Player.Gsn, damage);
-        var mine = raid.EntryOf(context.Player.Gsn);
+        if (context.Now <= raid.End)
+            raid.Hit(context.Player.Gsn, damage);
+        var mine = raid.Of(context.Player.Gsn) ?? new RaidEntry { Gsn = context.Player.Gsn };
         var reply = new Reply
         {
             ["SCORE"] = damage,

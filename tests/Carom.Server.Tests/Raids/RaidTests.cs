@@ -254,6 +254,40 @@ public sealed class RaidTests : IDisposable
         Assert.Null(Info()["PRE_BOSS_RAID_INFO"]);
     }
 
+    /// <summary>
+    /// The end reward is paid from 22:00 on the ranking as it then stands, so a battle begun before the close and
+    /// reported after it moves neither the ranking nor the boss: a player who collects at 22:01 was paid on the
+    /// ranking that holds for good.
+    /// </summary>
+    [Fact]
+    public void AResultReportedAfterTheCloseMovesNeitherThePaidRankingNorTheBoss()
+    {
+        var late = server.SignInGuest();
+        server.Clock.Now = Noon.AddHours(9).AddMinutes(58);
+        late.Post("startRaidBoss", new { battleSRL = 0 });
+        Fight(1_000);
+        (int Rank, long Hp, int Late) Standing()
+        {
+            var standing = (0, 0L, 0);
+            client.Arrange(context =>
+            {
+                var raid = context.CurrentRaid;
+                standing = (raid.RankOf(client.Gsn), raid.Hp, raid.RankOf(late.Gsn));
+            });
+            return standing;
+        }
+
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+        var paidOn = Standing();
+        client.Post("getBossRaidEndReward");
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        var result = late.Post("userRaidBossResult", new { totaldamage = 5_000_000, win = false });
+
+        Assert.Equal(paidOn, Standing());
+        Assert.Equal((-1, paidOn.Hp), (paidOn.Late, Hp(result)));
+        Assert.Equal(0, (int)result["ACCM_DAMAGE"]!);
+    }
+
     [Fact]
     public void EachFinishedRaidFoughtPaysItsEndRewardThoughTheLobbyWasNotOpenedBetween()
     {

@@ -117,6 +117,21 @@ public sealed class GuildActivityTests : IDisposable
         Assert.False(Buff(client.Post("getGuildBuffInfo"), 1).AsObject().ContainsKey("END_DATE"));
     }
 
+    /// <summary>The lobby's refresh tells the buffs as the guild screens do; an account in no guild is told of none.</summary>
+    [Fact]
+    public void TheLobbysRefreshCarriesTheGuildsBuffsAsTheyStand()
+    {
+        client.Post("getGuildBuffInfo");
+        server.Clock.Now += TimeSpan.FromHours(5);
+        var refreshed = client.Post("resetMainMenuEvent", new { flag = 1 })["BUFF_LIST"]!.ToJsonString();
+        Assert.Equal(client.Post("getGuildBuffInfo")["BUFF_LIST"]!.ToJsonString(), refreshed);
+        // Five made-up members give by the hour, spread over the two buffs that Lanterns has reached.
+        Assert.Contains("\"BUFF_GAUGE\":" + 5 * 5 * GuildBuffHandlers.MadeUpPointsPerHour / 2, refreshed);
+
+        var loner = server.SignInGuest();
+        Assert.Empty(loner.Post("resetMainMenuEvent", new { flag = 1 })["BUFF_LIST"]!.AsArray());
+    }
+
     [Fact]
     public void TheMadeUpMembersDonationsWhileNobodyLooksCountForTwoDaysOnly()
     {

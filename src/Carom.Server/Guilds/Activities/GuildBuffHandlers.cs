@@ -27,6 +27,20 @@ internal static class GuildBuffHandlers
         return new() { ["BUFF_LIST"] = List(context, guild) };
     }
 
+    /// <summary>
+    /// The lobby's refresh brings the buffs as they stand, so that a run that has begun or ended since the last look
+    /// shows without a guild screen; an account in no guild has none.
+    /// </summary>
+    [AddsTo(LoginHandlers.LobbyRefresh)]
+    private static Reply OnLobbyRefresh(RequestContext context)
+    {
+        var srl = context.Player.State<Membership>().GuildSrl;
+        if (context.FindGuild(srl) is not { } guild || !guild.Members.ContainsKey(context.Player.Gsn))
+            return new() { ["BUFF_LIST"] = new List<Reply>() };
+        Settle(context, srl, guild);
+        return new() { ["BUFF_LIST"] = List(context, guild) };
+    }
+
     /// <summary>A donation of one currency to one buff, up to the day's cap of a single donation.</summary>
     [Handles("userGuildBuffDonation")]
     private static Reply Donate(

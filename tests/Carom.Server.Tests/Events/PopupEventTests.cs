@@ -214,6 +214,36 @@ public sealed class PopupEventTests : IDisposable
         client.Post("getAccountLvUpReward", claim with { rewardCategory = 0 });
     }
 
+    /// <summary>
+    /// The level-up event pays each level once for good: a later run of the schedule, and a day past the time that
+    /// other events' claims are kept, still count it as taken.
+    /// </summary>
+    [Fact]
+    public void A_level_up_reward_taken_in_one_run_is_not_paid_again_in_a_later_one()
+    {
+        const long Track = 9401;
+        var client = server.SignInGuest();
+        client.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[15].Exp);
+        var claim = new
+        {
+            eventSrl = Track,
+            rewardCategory = 0,
+            accountLevel = 2,
+        };
+        client.Post("getAccountLvUpReward", claim);
+
+        // Each later claim of another level also prunes the claims that are kept for a while only.
+        foreach (var (days, level, taken) in new[] { (29, 5, 2), (130, 10, 3) })
+        {
+            server.Clock.Now += TimeSpan.FromDays(days);
+            client = server.SignIn(client.Gsn);
+            client.Post("getAccountLvUpReward", claim with { accountLevel = level });
+            Assert.Equal(ErrorCode.EventRewardTaken, client.ErrorOf("getAccountLvUpReward", claim));
+            var info = client.Post("getAccountLvUpEventInfo")["ACCOUNT_LV_UP_EVENT_INFO"]!["INFO"]!;
+            Assert.Equal(taken, info["ACCOUNT_LV_UP_USER_INFO"]!.AsArray().Count);
+        }
+    }
+
     [Fact]
     public void The_lobby_refresh_lists_the_running_fever_and_buff_events_of_the_campaign()
     {

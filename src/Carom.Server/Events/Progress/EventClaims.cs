@@ -5,6 +5,24 @@ internal sealed class EventClaims : IPlayerState
 {
     public List<Claim> Taken { get; set; } = [];
 
+    /// <summary>The run under which a reward that is taken once for good is kept; no pruning forgets it.</summary>
+    public static readonly DateTimeOffset ForGood = DateTimeOffset.MinValue;
+
+    /// <summary>The claim of a reward taken once for good, in whichever run it was taken.</summary>
+    public Claim? Ever(long serial, int group, int idx) =>
+        Taken.FirstOrDefault(claim => claim.Serial == serial && claim.Group == group && claim.Idx == idx);
+
+    /// <summary>
+    /// Keeps the event's claims for good, those taken under a run before its rewards were held once for good too, so
+    /// that no pruning lets them be taken again.
+    /// </summary>
+    public void HoldForGood(long serial)
+    {
+        for (var i = 0; i < Taken.Count; i++)
+            if (Taken[i].Serial == serial && Taken[i].Run != ForGood)
+                Taken[i] = Taken[i] with { Run = ForGood };
+    }
+
     public IEnumerable<Claim> InRun(long serial, DateTimeOffset run, int group) =>
         Taken.Where(claim => claim.Serial == serial && claim.Run == run && claim.Group == group);
 
@@ -23,7 +41,7 @@ internal sealed class EventClaims : IPlayerState
 
     public void Add(long serial, DateTimeOffset run, int group, int idx, DateTimeOffset now)
     {
-        Taken.RemoveAll(claim => claim.At < now - Kept);
+        Taken.RemoveAll(claim => claim.Run != ForGood && claim.At < now - Kept);
         Taken.Add(new(serial, run, group, idx, now));
     }
 

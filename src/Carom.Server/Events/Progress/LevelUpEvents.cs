@@ -1,6 +1,10 @@
 namespace Carom.Server.Events;
 
-/// <summary>A reward for each account level on a free track, and on a paid track that the growth bundle opens.</summary>
+/// <summary>
+/// A reward for each account level on a free track, and on a paid track that the growth bundle opens. Each reward is
+/// taken once for good, as the bundle is bought once: a new run of the schedule is the same event, which leaves the
+/// popup a day after its last reward, and does not offer the levels already paid again.
+/// </summary>
 internal static class LevelUpEvents
 {
     public const string Kind = "account_lv_up";
@@ -17,6 +21,7 @@ internal static class LevelUpEvents
             return [];
         var window = found.Window(context.Today);
         var claims = context.Player.State<EventClaims>();
+        claims.HoldForGood(found.Serial);
         var info = EventCalendar.Record(context, found.Serial, found.Row, window);
         info["ACCOUNT_LV_UP_EVENT_INFO"] = found.Look().With(new() { ["ITEM_ID"] = found.Row.Int("item_id") });
         info["ACCOUNT_LV_UP_REWARD_LIST"] = found
@@ -25,7 +30,7 @@ internal static class LevelUpEvents
             .Select(step => step.Fields().With(Key(found, step.Group, step.Goal)))
             .ToList();
         info["ACCOUNT_LV_UP_USER_INFO"] = found
-            .Steps.Select(step => (step, claim: claims.Find(found.Serial, window.Start, step.Group, step.Goal)))
+            .Steps.Select(step => (step, claim: claims.Ever(found.Serial, step.Group, step.Goal)))
             .Where(entry => entry.claim is not null)
             .Select(entry =>
                 Key(found, entry.step.Group, entry.step.Goal).With(new() { ["REWARD_RCV_DATE"] = entry.claim!.At })
@@ -65,12 +70,11 @@ internal static class LevelUpEvents
             rewardCategory == Paid && context.Player.Flags.Find(PaidTrackFlag) is null,
             ErrorCode.PaidTrackClosed
         );
-        var run = found.Window(context.Today).Start;
-        Refuse.If(
-            context.Player.State<EventClaims>().Find(found.Serial, run, rewardCategory, accountLevel) is not null,
-            ErrorCode.EventRewardTaken
-        );
+        var claims = context.Player.State<EventClaims>();
+        claims.HoldForGood(found.Serial);
+        Refuse.If(claims.Ever(found.Serial, rewardCategory, accountLevel) is not null, ErrorCode.EventRewardTaken);
         // Claims of this event are kept under the level, as the client names them.
-        return ProgressRewards.Pay(context, found, step with { Idx = accountLevel }).With(Section(context));
+        var paid = ProgressRewards.Pay(context, found, step with { Idx = accountLevel }, EventClaims.ForGood);
+        return paid.With(Section(context));
     }
 }

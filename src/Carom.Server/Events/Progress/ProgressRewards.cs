@@ -132,11 +132,19 @@ internal static class ProgressRewards
         return Pay(context, found, step).With(section(context));
     }
 
-    /// <summary>Marks the reward as taken, leaves it in the gift box and says what it was.</summary>
-    public static Reply Pay(RequestContext context, ProgressEvent found, ProgressEvent.Step step)
+    /// <summary>
+    /// Marks the reward as taken in this run, or for good when <paramref name="run"/> says so, leaves it in the gift box
+    /// and says what it was.
+    /// </summary>
+    public static Reply Pay(
+        RequestContext context,
+        ProgressEvent found,
+        ProgressEvent.Step step,
+        DateTimeOffset? run = null
+    )
     {
-        var run = found.Window(context.Today).Start;
-        context.Player.State<EventClaims>().Add(found.Serial, run, step.Group, step.Idx, context.Now);
+        run ??= found.Window(context.Today).Start;
+        context.Player.State<EventClaims>().Add(found.Serial, run.Value, step.Group, step.Idx, context.Now);
         context.Player.Mailbox.SendNamed(context, step.Reward, found.Row);
         return new Reply
         {

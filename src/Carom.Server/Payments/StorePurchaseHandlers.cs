@@ -11,6 +11,9 @@ internal static class StorePurchaseHandlers
 {
     private const int Confirmed = 0;
 
+    /// <summary>A purchase the server does not confirm: the client grants nothing and leaves it unfinished.</summary>
+    private const int NotConfirmed = 1;
+
     [Handles("effectuateAndroid")]
     private static Reply Effectuate(
         RequestContext context,
@@ -23,10 +26,25 @@ internal static class StorePurchaseHandlers
         var product = ShopProduct
             .FindInStore(context.Tables, receipt.StoreProductId)
             .OrRefuse(ErrorCode.UnknownPurchase);
-        var reply = GrantedBefore(context, transactionId)
-            ? new() { ["crystal"] = 0 }
-            : Grant(context, product, transactionId);
-        reply["PURCHASE_STATE"] = Confirmed;
+        if (GrantedBefore(context, transactionId))
+            return Answer(context, receipt, transactionId, payid, new() { ["crystal"] = 0 }, Confirmed);
+        // An offer's limit holds whichever screen sold the product: the shop's package tab shows no count of it. The
+        // stand-in store has taken no money, and a purchase left unconfirmed is neither granted nor counted.
+        if (PackageEvents.IsSoldOut(context, product))
+            return Answer(context, receipt, transactionId, payid, [], NotConfirmed);
+        return Answer(context, receipt, transactionId, payid, Grant(context, product, transactionId), Confirmed);
+    }
+
+    private static Reply Answer(
+        RequestContext context,
+        StoreReceipt receipt,
+        string transactionId,
+        int payid,
+        Reply reply,
+        int state
+    )
+    {
+        reply["PURCHASE_STATE"] = state;
         reply["PRODUCT_ID"] = receipt.StoreProductId;
         reply["TRANSACTION_ID"] = transactionId;
         reply["PAY_ID"] = $"{payid}";
@@ -57,9 +75,9 @@ internal static class StorePurchaseHandlers
     private static Reply Grant(RequestContext context, ShopProduct product, string transactionId)
     {
         var player = context.Player;
-        // The chosen summon keeps to the calendar month of its offer, which its own record judges. The shop's and the
-        // offers' limits count the purchase but refuse nothing: the store has been paid, and a limit such as the bundle's
-        // month is one that no screen shows, while the offers and the promotion window sell it on.
+        // The chosen summon keeps to the calendar month of its offer, which its own record judges. The shop's limits
+        // count the purchase but refuse nothing: a limit such as the bundle's month is one that no screen shows, while
+        // the offers and the promotion window sell it on. The offers' own limits were held before the grant.
         if (product.Id != ChosenSummonHandlers.ProductId)
             ShopHandlers.CheckLimit(context, product, paid: true);
         ShopHandlers.CheckRoom(player, product);

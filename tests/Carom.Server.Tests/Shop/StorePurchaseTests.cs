@@ -60,7 +60,7 @@ public sealed class StorePurchaseTests : IDisposable
     }
 
     [Fact]
-    public void A_package_opens_into_the_gift_box_and_one_past_its_monthly_limit_that_the_store_was_paid_for_too()
+    public void A_package_opens_into_the_gift_box_past_its_monthly_limit_but_not_past_its_offers()
     {
         var client = server.SignInGuest();
         var gifts = client.State<Mailbox>().Gifts.Count;
@@ -78,9 +78,12 @@ public sealed class StorePurchaseTests : IDisposable
         server.Clock.Now += TimeSpan.FromDays(7);
         client.Post("effectuateAndroid", server.Store.Sell("carom.adventurer_bundle"));
         Assert.Equal(gifts + 8, client.State<Mailbox>().Gifts.Count);
-        // a third within the offer's week is more than the offer sells, and is granted all the same
-        client.Post("effectuateAndroid", server.Store.Sell("carom.adventurer_bundle"));
-        Assert.Equal(gifts + 12, client.State<Mailbox>().Gifts.Count);
+        // a third within the offer's week is more than the offer sells, bought from the shop's package tab, which shows
+        // no count: it is not confirmed, so nothing is granted or counted and the store keeps it unfinished
+        var third = client.Post("effectuateAndroid", server.Store.Sell("carom.adventurer_bundle"));
+        Assert.Equal((1, null), ((int)third["PURCHASE_STATE"]!, third["ITEM"]));
+        Assert.Equal(gifts + 8, client.State<Mailbox>().Gifts.Count);
+        Assert.Contains(501, third["END_PACKAGEITEM"]!.AsArray().Select(id => (int)id!));
     }
 
     private static int Crystals(TestClient client) => client.State<Wallet>()[Currency.Crystal];

@@ -70,6 +70,20 @@ internal static class PackageEvents
             context.Player.Flags.Set(LevelUpEvents.PaidTrackFlag, 1, context.Now);
     }
 
+    /// <summary>
+    /// Whether every running offer that lists the product has sold its limit of it, so that no purchase, from whichever
+    /// screen, may be counted against one; false for a product that no running offer lists.
+    /// </summary>
+    public static bool IsSoldOut(RequestContext context, ShopProduct product)
+    {
+        var purchases = context.Player.State<PackagePurchases>();
+        var offers = Running(context).Where(entry => entry.Offer.LimitOf(product.Id) is not null).ToList();
+        return offers.Count > 0
+            && offers.TrueForAll(entry =>
+                purchases.CountOf(entry.Offer.Serial, product.Id, entry.Window.Start) >= entry.Offer.LimitOf(product.Id)
+            );
+    }
+
     /// <summary>"PACKAGEITEM" and "END_PACKAGEITEM", which every reply of the shop and the event popup resends.</summary>
     public static Reply Sections(RequestContext context)
     {

@@ -9,31 +9,86 @@ internal static class MadeUpPlayers
     private const int HeroGrades = 10;
     private const string MonsterRace = "Monster";
 
+    /// <summary>A made-up player's book holds a former hero's line beside its team for each two of its levels.</summary>
+    private const int LevelsPerFormerLine = 2;
+
+    /// <summary>Sets the former heroes' draw apart from the team's, which the world's earlier saves hold as drawn.</summary>
+    private const int BookSeed = 7919;
+
     [AtStartup]
     private static void AddMissing(RequestContext context)
     {
         var rows = context.Tables.Has(Table) ? context.Tables[Table] : [];
         // Counted from the index: reading every made-up profile to count them took a start's server 12-25 ms.
-        if (context.Store.Count<Profile>(nameof(Profile.IsMadeUp), true) >= rows.Count)
+        var known = context.Store.Count<Profile>(nameof(Profile.IsMadeUp), true);
+        if (known >= rows.Count)
             return;
+        // A new world's made-up players come with their books, so no later start need look for older ones.
+        if (known == 0)
+            context.Store.Shared<MadeUpBooks>().Filled = true;
 
-        // A hero line is one that has a last grade; materials do not, nor monsters, though a guardian may stand at it.
-        var lines = context
+        var lines = HeroLines(context);
+        foreach (
+            var (index, row) in rows.Index()
+                .Where(entry => context.FindPlayerNamed(entry.Item["name"]) is null)
+                .ToList()
+        )
+        {
+            var level = context.Tables.Get<AccountLevels>()[row.Int("level")];
+            var player = Add(context, row["name"], level, lines, new Random(index));
+            FillBook(player, level, lines, index);
+        }
+    }
+
+    /// <summary>
+    /// Gives the made-up players of an older world the book they lacked, once: their teams, heroes and everything else
+    /// stay as the world drew them.
+    /// </summary>
+    [AtStartup(Order = 1)]
+    private static void FillOlderBooks(RequestContext context)
+    {
+        var marker = context.Store.Shared<MadeUpBooks>();
+        if (marker.Filled || !context.Tables.Has(Table))
+            return;
+        var lines = HeroLines(context);
+        foreach (var (index, row) in context.Tables[Table].Index())
+            if (context.FindPlayerNamed(row["name"]) is { Profile.IsMadeUp: true } player)
+                FillBook(player, context.LevelOf(player), lines, index);
+        marker.Filled = true;
+    }
+
+    /// <summary>A hero line is one that has a last grade; materials do not, nor monsters, though a guardian may stand at it.</summary>
+    private static List<int[]> HeroLines(RequestContext context) =>
+        context
             .Tables["CharacterInfo"]
             .Where(row => row["race"] != MonsterRace)
             .GroupBy(row => row.Int("character_original_id"), row => row.Int("character_id"))
             .Where(line => line.Any(id => id % HeroGrades == TopGrade))
             .Select(line => line.ToArray())
             .ToList();
-        foreach (
-            var (index, row) in rows.Index()
-                .Where(entry => context.FindPlayerNamed(entry.Item["name"]) is null)
-                .ToList()
-        )
-            Add(context, row["name"], context.Tables.Get<AccountLevels>()[row.Int("level")], lines, new Random(index));
+
+    /// <summary>
+    /// Adds the heroes that a player of the level would once have had beside its team, each at a grade no higher than
+    /// the team's, as a real player's book keeps every hero it ever held. A book that holds more than the team is left.
+    /// </summary>
+    private static void FillBook(Player player, AccountLevel level, List<int[]> lines, int index)
+    {
+        var book = player.Roster.Book;
+        var teamIds = player.Roster.Characters.Select(hero => hero.Id).ToHashSet();
+        if (!book.Keys.All(teamIds.Contains))
+            return;
+        var random = new Random(BookSeed + index);
+        var grade = Math.Min(level.Level / LevelsPerGrade, TopGrade);
+        var former = lines
+            .Where(line => !line.Any(book.ContainsKey))
+            .OrderBy(_ => random.Next())
+            .Take(level.Level / LevelsPerFormerLine);
+        foreach (var line in former)
+            if (line.Where(id => id % HeroGrades <= grade).ToArray() is { Length: > 0 } grades)
+                book.TryAdd(grades[random.Next(grades.Length)], false);
     }
 
-    private static void Add(RequestContext context, string name, AccountLevel level, List<int[]> lines, Random random)
+    private static Player Add(RequestContext context, string name, AccountLevel level, List<int[]> lines, Random random)
     {
         var player = context.OpenAccount(name);
         (player.Profile.IsMadeUp, player.Profile.Exp, player.Profile.Tutorial) = (
@@ -58,5 +113,6 @@ internal static class MadeUpPlayers
         }
         player.Teams.Arrange(0, team);
         context.RankTeamPower(player);
+        return player;
     }
 }

@@ -89,6 +89,65 @@ public sealed class RatingTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// Made-up players keep a book of the heroes they once had beside their team, so the board of the line that fewest
+    /// made-up teams hold has notes from more players than those; a world whose made-up players kept only their teams is
+    /// given the books once, and keeps their teams.
+    /// </summary>
+    [Fact]
+    public void TheBoardOfARarelyFieldedLineHasNotesFromThoseWhoOnceHadIt()
+    {
+        var (rare, fielding, teams) = (0, 0, "");
+        string Teams(RequestContext context) =>
+            string.Join(
+                ';',
+                Crowd(context).Select(player => string.Join(',', player.Roster.Characters.Select(hero => hero.Id)))
+            );
+        server.Running.World.Run(context =>
+        {
+            var catalog = context.Tables.Get<CharacterCatalog>();
+            var crowd = Crowd(context);
+            int Fielding(int line) =>
+                crowd.Count(player => player.Roster.Characters.Any(hero => catalog.LineOf(hero.Id) == line));
+            rare = context
+                .Tables["CharacterInfo"]
+                .Where(row => row["race"] != "Monster" && row.Int("character_id") % 10 == 5)
+                .Select(row => row.Int("character_original_id"))
+                .MinBy(Fielding);
+            fielding = Fielding(rare);
+            // As an older world kept them: a book of the team alone, and no mark that the books were given.
+            foreach (var player in crowd)
+            {
+                var team = player.Roster.Characters.Select(hero => hero.Id).ToHashSet();
+                foreach (var id in player.Roster.Book.Keys.Where(id => !team.Contains(id)).ToList())
+                    player.Roster.Book.Remove(id);
+            }
+            context.Store.Shared<Population.MadeUpBooks>().Filled = false;
+            teams = Teams(context);
+        });
+        server.Restart();
+
+        server
+            .SignIn(client.Gsn)
+            .Post(
+                "getCharacterUserRepute",
+                new
+                {
+                    character_id = rare,
+                    page = 0,
+                    sortmethod = 1,
+                }
+            );
+        var writers = server.Running.World.Run(context => context.Store.Find<HeroBoard>(rare)!.Notes.Count);
+        Assert.True(writers > fielding, $"{writers} notes on line {rare}, which {fielding} made-up teams hold");
+        Assert.Equal(teams, server.Running.World.Run(Teams));
+
+        static List<Player> Crowd(RequestContext context) =>
+            context
+                .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+                .ConvertAll(entry => context.Store.FindPlayer(entry.Id)!);
+    }
+
     [Fact]
     public void EveryStretchOfTheClockBringsTheMadeUpPlayersATurnHoweverOftenTheBoardIsRead()
     {

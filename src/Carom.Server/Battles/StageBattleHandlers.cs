@@ -120,13 +120,23 @@ internal static class StageBattleHandlers
     {
         var rune = isFirstClear ? FirstClearRuneOf(context, stage.Int("pve_base_id")) : null;
         // None while the tutorial still leads the player: its guided steps on the campaign map do not wait for a box.
-        if (
-            rune is null
-            && !context.Tables.Get<StageCatalog>().IsWeekly(stage)
-            && context.Player.Profile.Tutorial >= Profile.TutorialFinished
-        )
+        if (rune is null && !context.Tables.Get<StageCatalog>().IsWeekly(stage) && IsPastTheLessons(context))
             rune = ChanceRune(context);
         return rune is null ? [] : new() { ["RANDOM_REWARD"] = context.Grant(rune).ToReply() };
+    }
+
+    /// <summary>
+    /// Whether the account has come past the tutorial's lessons, which run in steps below the conditional ones: its step
+    /// has reached the last lesson's next, or the end that a skip leads to.
+    /// </summary>
+    private static bool IsPastTheLessons(RequestContext context)
+    {
+        const int FirstConditional = 100000;
+        var lastStep = context
+            .Tables["TutorialTable"]
+            .Where(row => row.Int("tutorial_id") < FirstConditional)
+            .Max(row => row.Int("next_tutorial_id"));
+        return context.Player.Profile.Tutorial >= Math.Min(lastStep, Profile.TutorialFinished);
     }
 
     /// <summary>One of the chance runes, or null when the win leaves none.</summary>

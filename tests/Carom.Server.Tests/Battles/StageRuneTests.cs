@@ -44,10 +44,14 @@ public sealed class StageRuneTests : IDisposable
         }
         Assert.False(weekly.ContainsKey("RANDOM_REWARD"));
 
-        // nor while the tutorial still leads the player
-        client.Arrange(context => context.Player.Profile.Tutorial = 3);
+        // nor while the tutorial still leads the player, and again once its last lesson is done (its step is then
+        // the one after it, not the end that a skip leads to)
+        client.Arrange(context => context.Player.Profile.Tutorial = 5);
         Assert.False(Win(StoryStage).ContainsKey("RANDOM_REWARD"));
         Assert.Equal(2, Runes.Count);
+        client.Arrange(context => context.Player.Profile.Tutorial = 6);
+        Assert.True(Win(StoryStage).ContainsKey("RANDOM_REWARD"));
+        Assert.Equal(3, Runes.Count);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ internal static class GiftBoxHandlers
                 ["GIFT_BOX_COUNT"] = Count(context),
             };
         }
-        Refuse.Unless(HasRoom(context.Player, gift.Reward, item), RoomError(gift.Reward, item));
+        Refuse.Unless(HasRoom(context, gift.Reward, item), RoomError(gift.Reward, item));
         var entry = Hand(context, gift);
         entry["GIFT_BOX_COUNT"] = Count(context);
         return entry;
@@ -59,7 +59,7 @@ internal static class GiftBoxHandlers
             .ElementAtOrDefault(selectedIndex)
             .OrRefuse(ErrorCode.NoSuchChoice);
         var reward = Reward.Read(choice).OrRefuse(ErrorCode.NoSuchChoice);
-        Refuse.Unless(HasRoom(context.Player, reward, null), RoomError(reward, null));
+        Refuse.Unless(HasRoom(context, reward, null), RoomError(reward, null));
 
         context.Player.Mailbox.Gifts.Remove(gift);
         var entry = Normalised(context, OneRecord(context.Grant(reward).Entries));
@@ -88,7 +88,7 @@ internal static class GiftBoxHandlers
         {
             var item = ItemOf(context, gift);
             // Boxes to choose from and names to type wait for a gift of their own; what finds no room waits too.
-            if (item?.Kind is ITEMTYPE.CHOICE_BOX or ITEMTYPE.CHANGE_USER_NAME || !HasRoom(player, gift.Reward, item))
+            if (item?.Kind is ITEMTYPE.CHOICE_BOX or ITEMTYPE.CHANGE_USER_NAME || !HasRoom(context, gift.Reward, item))
                 continue;
             handed.Add(Hand(context, gift));
         }
@@ -182,15 +182,17 @@ internal static class GiftBoxHandlers
                 .Select(row => new GiftItem((ITEMTYPE)row.Int("item_type"), row.Int("param1")))
                 .FirstOrDefault();
 
-    /// <summary>Each hero item and ticket of a gift brings a hero, and each weapon ticket a weapon.</summary>
-    private static bool HasRoom(Player player, Reward reward, GiftItem? item) =>
+    /// <summary>Each hero item and ticket of a gift brings a hero, each weapon ticket a weapon, and each rune a rune.</summary>
+    private static bool HasRoom(RequestContext context, Reward reward, GiftItem? item) =>
         (reward.Type, item?.Kind) switch
         {
             (GiftType.CHARACTER, _) or (_, ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET) => RosterTakes(
-                player,
+                context.Player,
                 reward.Count
             ),
-            (GiftType.WEAPON, _) or (_, ITEMTYPE.WEAPON_TICKET) => ArmoryTakes(player, reward.Count),
+            (GiftType.WEAPON, _) or (_, ITEMTYPE.WEAPON_TICKET) => ArmoryTakes(context.Player, reward.Count),
+            (GiftType.RUNE, _) => context.Player.Runes.All.Count + reward.Count
+                <= context.Player.Runes.Capacity(context.Balance),
             _ => true,
         };
 
@@ -203,7 +205,8 @@ internal static class GiftBoxHandlers
     private static int RoomError(Reward reward, GiftItem? item) =>
         reward.Type == GiftType.CHARACTER || item?.Kind is ITEMTYPE.CHARACTER or ITEMTYPE.CHARACTER_TICKET
             ? ErrorCode.RosterFull
-            : ErrorCode.ArmoryFull;
+        : reward.Type == GiftType.RUNE ? ErrorCode.RunePouchFull
+        : ErrorCode.ArmoryFull;
 
     private sealed record GiftItem(ITEMTYPE Kind, int Param);
 }

@@ -210,6 +210,30 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal(3, (int)client.Post("getGiftItem", new { srl = gift })["GIFT_COUNT"]!);
     }
 
+    [Fact]
+    public void A_rune_waits_for_room_in_the_pouch()
+    {
+        const int Rune = 11;
+        var client = WithGifts((new(GiftType.RUNE, Rune), null));
+        client.Arrange(context =>
+        {
+            var pouch = context.Player.Runes;
+            context.Grant(
+                Enumerable.Repeat(new Reward(GiftType.RUNE, Rune), pouch.Capacity(context.Balance) - pouch.All.Count)
+            );
+        });
+        var gift = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[0];
+        var runes = client.State<RunePouch>().All.Count;
+
+        Assert.Equal(ErrorCode.RunePouchFull, client.ErrorOf("getGiftItem", new { srl = gift }));
+        Assert.Equal(0, (int)client.Post("getAllGiftItems", new { type = 3, sort = 0 })["DELETE_COUNT"]!);
+        Assert.Equal(runes, client.State<RunePouch>().All.Count);
+
+        client.Arrange(context => context.Player.Runes.ExtraCapacity++);
+        Assert.Equal(1, (int)client.Post("getAllGiftItems", new { type = 3, sort = 0 })["DELETE_COUNT"]!);
+        Assert.Equal(runes + 1, client.State<RunePouch>().All.Count);
+    }
+
     private static List<long> Owned(TestClient client, int ticket) =>
         ticket == HeroTicket
             ? [.. client.State<Roster>().Characters.Select(unit => unit.Serial)]

@@ -27,7 +27,7 @@ internal static class GiftBoxHandlers
         {
             Refuse.If(strParam == "", ErrorCode.GiftNeedsName);
             context.Rename(strParam);
-            context.Player.Mailbox.Gifts.Remove(gift);
+            TakeOne(context, gift);
             return new()
             {
                 ["GIFT_TYPE"] = GiftType.ITEM,
@@ -61,7 +61,7 @@ internal static class GiftBoxHandlers
         var reward = Reward.Read(choice).OrRefuse(ErrorCode.NoSuchChoice);
         Refuse.Unless(HasRoom(context, reward, null), RoomError(reward, null));
 
-        context.Player.Mailbox.Gifts.Remove(gift);
+        TakeOne(context, gift);
         var entry = Normalised(context, OneRecord(context.Grant(reward).Entries));
         var reply = new Reply
         {
@@ -125,6 +125,19 @@ internal static class GiftBoxHandlers
         context
             .Player.Mailbox.Gifts.FirstOrDefault(gift => gift.Serial == serial && gift.Expires > context.Now)
             .OrRefuse(ErrorCode.NoSuchGift);
+
+    /// <summary>
+    /// Takes one box or scroll of a gift, as each is opened by itself; the rest of them wait under the same serial.
+    /// </summary>
+    private static void TakeOne(RequestContext context, Mailbox.Gift gift)
+    {
+        var gifts = context.Player.Mailbox.Gifts;
+        var at = gifts.IndexOf(gift);
+        if (gift.Reward.Count > 1)
+            gifts[at] = gift with { Reward = gift.Reward with { Count = gift.Reward.Count - 1 } };
+        else
+            gifts.RemoveAt(at);
+    }
 
     /// <summary>Removes the gift and gives what it holds, described as the gift box applies it.</summary>
     private static Reply Hand(RequestContext context, Mailbox.Gift gift)

@@ -234,6 +234,31 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal(runes + 1, client.State<RunePouch>().All.Count);
     }
 
+    [Fact]
+    public void Each_box_and_scroll_of_a_gift_is_opened_by_itself_and_the_rest_wait()
+    {
+        var client = WithGifts((new(GiftType.ITEM, ChoiceBoxItem, 2), null), (new(GiftType.ITEM, NameScroll, 2), null));
+        var serials = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }));
+        var (scroll, box) = (serials[0], serials[1]);
+        var heroes = client.State<Roster>().Characters.Count;
+        var choice = new
+        {
+            srl = box,
+            categoryId = 1,
+            selectedIndex = 0,
+        };
+
+        Assert.Equal(2, (int)client.Post("getGiftItemChoiceBox", choice)["GIFT_BOX_COUNT"]!);
+        client.Post("getGiftItem", new { srl = scroll, strParam = "Rowan7" });
+        var left = client.Post("getGiftBoxList", new { type = 3, sort = 0 })["GIFT_LIST"]!.AsArray();
+        Assert.Equal([(scroll, 1), (box, 1)], left.Select(gift => ((long)gift!["SRL"]!, (int)gift["COUNT"]!)));
+
+        client.Post("getGiftItemChoiceBox", choice);
+        Assert.Equal(0, (int)client.Post("getGiftItem", new { srl = scroll, strParam = "Rowan8" })["GIFT_BOX_COUNT"]!);
+        Assert.Equal(heroes + 2, client.State<Roster>().Characters.Count);
+        Assert.Equal("Rowan8", client.State<Profile>().Name);
+    }
+
     private static List<long> Owned(TestClient client, int ticket) =>
         ticket == HeroTicket
             ? [.. client.State<Roster>().Characters.Select(unit => unit.Serial)]

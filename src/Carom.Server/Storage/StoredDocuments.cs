@@ -26,6 +26,7 @@ namespace Carom.Server.Storage;
 [JsonSerializable(typeof(List<Carom.Server.Events.ApLedger.Entry>), TypeInfoPropertyName = "ApLedgerEntries")]
 [JsonSerializable(typeof(Carom.Server.Events.BookEventClaims))]
 [JsonSerializable(typeof(Carom.Server.Events.CouponUses))]
+[JsonSerializable(typeof(Carom.Server.Events.CustomEventClosing))]
 [JsonSerializable(typeof(Carom.Server.Events.CustomEventScore))]
 [JsonSerializable(typeof(Carom.Server.Events.EventClaims))]
 [JsonSerializable(typeof(Carom.Server.Events.FreeRewardReceipts))]

@@ -84,5 +84,49 @@ public sealed class CustomEventTests : IDisposable
         Assert.True((int)first["TOTAL_COUNT"]! >= 20);
     }
 
+    [Fact]
+    public void EachPlaceIsPaidItsRankRewardOnceAsTheRunClosed()
+    {
+        var runner = server.SignInGuest();
+        var last = server.SignInGuest();
+        SetScore(client, 2_000_000);
+        SetScore(runner, 1_999_999);
+        SetScore(last, 1);
+        server.Clock.Now = Run().End.AddSeconds(1);
+
+        // The runner-up plays on in the new run first; the leader's place stands as the run closed.
+        runner.Post("getCustomEventInfo", new { eventsrl = Starfall });
+        client.Post("loginByGsn", new { gsn = client.Gsn });
+        last.Post("loginByGsn", new { gsn = last.Gsn });
+        Assert.Equal([(2, 500), (4, 10050)], RankGifts(client));
+        Assert.Equal([(2, 300), (4, 10030)], RankGifts(runner));
+        Assert.Equal([(1, 20000)], RankGifts(last));
+        Assert.Equal(0, (int)Info()["SCORE"]!);
+
+        client.Post("loginByGsn", new { gsn = client.Gsn });
+        server.Clock.Now = Run().End.AddSeconds(1);
+        client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.Equal(2, RankGifts(client).Count);
+    }
+
+    private (DateTimeOffset Start, DateTimeOffset End) Run() =>
+        server.Running.World.Run(context => CustomEvent.Of(context.Tables)!.Window(context.Today));
+
+    private static void SetScore(TestClient account, int score) =>
+        account.Arrange(context =>
+            context
+                .Player.State<CustomEventScore>()
+                .For(CustomEvent.Of(context.Tables)!.Window(context.Today).Start)
+                .Score = score
+        );
+
+    private static List<(int, int)> RankGifts(TestClient account) =>
+        [
+            .. account
+                .State<Mailbox>()
+                .Gifts.Where(gift => gift.Message == CustomEventHandlers.RankGift)
+                .Select(gift => ((int)gift.Reward.Type, gift.Reward.Value)),
+        ];
+
     private int? Claim(int score) => client.ErrorOf("getCustomEventReward", new { eventsrl = Starfall, score });
 }

@@ -2,7 +2,8 @@ namespace Carom.Server.Events;
 
 /// <summary>
 /// The ranking event: event items won in battle score points, score thresholds pay into the gift box, and every
-/// account that scored is ranked, the made-up players among them.
+/// account that scored is ranked, the made-up players among them. When a run closes, each account that scored in it is
+/// paid its place's reward once, at its next sign-in or visit of the event.
 /// </summary>
 internal static class CustomEventHandlers
 {
@@ -10,6 +11,8 @@ internal static class CustomEventHandlers
     private const int PageSize = 10;
     private const int MostItems = 3;
     private const int EmptyReward = 0;
+    private const int ByRank = 1;
+    internal const string RankGift = "CUSTOMEVENT_RANK_REWARD_GIFT";
 
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
@@ -23,14 +26,91 @@ internal static class CustomEventHandlers
         info["PARAM2"] = found.Row["image_name"];
         // The event's own times are whole moments, not times of day.
         (info["START_TIME"], info["END_TIME"], info["PVE_END_DATE"]) = (start, end, end);
-        return new() { ["CUSTOM_EVENT"] = new List<Reply> { new() { ["INFO"] = info } } };
+        Current(context, found);
+        return new()
+        {
+            ["CUSTOM_EVENT"] = new List<Reply> { new() { ["INFO"] = info } },
+            ["GIFT_BOX_COUNT"] = context.Player.Mailbox.CountAt(context.Now),
+        };
     }
 
     private static (CustomEvent Event, CustomEventScore Score) Running(RequestContext context, long eventsrl)
     {
         var found = CustomEvent.Of(context.Tables);
         Refuse.Unless(found is not null && found.Serial == eventsrl, ErrorCode.EventOver);
-        return (found!, context.Player.State<CustomEventScore>().For(found!.Window(context.Today).Start));
+        return (found!, Current(context, found!));
+    }
+
+    /// <summary>
+    /// The account's score in the run that holds today. A score left from a run that has closed first earns the reward
+    /// of its place there; starting afresh is what marks it paid.
+    /// </summary>
+    private static CustomEventScore Current(RequestContext context, CustomEvent found)
+    {
+        var score = context.Player.State<CustomEventScore>();
+        var start = found.Window(context.Today).Start;
+        if (score.Run != start && score.RunDay is not null)
+        {
+            var closing = Closing(context, found, score.Run);
+            if (
+                closing.Places.TryGetValue(context.Player.Gsn, out var place)
+                && RankRow(context, place, closing.Ranked) is { } row
+            )
+                foreach (var reward in Rewards(row))
+                    context.Player.Mailbox.Send(context, reward, RankGift);
+        }
+        return score.For(start);
+    }
+
+    /// <summary>
+    /// The closed run's final places, made on first asking while every score of the run still stands: nothing starts a
+    /// score afresh without asking first. The made-up players score to the run's last second.
+    /// </summary>
+    private static CustomEventClosing Closing(RequestContext context, CustomEvent found, DateTimeOffset run)
+    {
+        var day = run.GameDay().DayNumber;
+        if (context.Store.Find<CustomEventClosing>(day) is { } closed)
+            return closed;
+        context.Store.Flush();
+        var scores = context
+            .Store.Where<CustomEventScore>(nameof(CustomEventScore.RunDay), day)
+            .ToDictionary(entry => entry.Id, entry => entry.Document.Score);
+        var length = found.Window(run.GameDay()).End - run;
+        foreach (var (gsn, profile) in context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true))
+        {
+            var level = context.Tables.Get<AccountLevels>().At(profile.Exp).Level;
+            scores[gsn] = Math.Max(scores.GetValueOrDefault(gsn), CustomEvent.MadeUpScore(gsn, level, length));
+        }
+        var ranked = scores
+            .Where(entry => entry.Value > 0)
+            .OrderByDescending(entry => entry.Value)
+            .ThenBy(entry => entry.Key)
+            .ToList();
+        return context.Store.Put(
+            day,
+            new CustomEventClosing
+            {
+                Places = ranked.Select((entry, place) => (entry.Key, place)).ToDictionary(),
+                Ranked = ranked.Count,
+            }
+        );
+    }
+
+    /// <summary>
+    /// The rank reward of a place counted from 0, by the rule that the event screen titles it with: the first row in
+    /// table order whose band holds the rank, or for a band of percentiles the rank's share of the ranked in percent.
+    /// </summary>
+    internal static TableRow? RankRow(RequestContext context, int place, int ranked)
+    {
+        var rank = place + 1;
+        var percent = (float)rank / ranked * 100f;
+        return context
+            .Tables["RankingEvent_Ranking_Reward"]
+            .FirstOrDefault(row =>
+                row.Int("condition_type") == ByRank
+                    ? row.Int("condition_value_min") <= rank && rank <= row.Int("condition_value_max")
+                    : row.Int("condition_value_min") <= percent && percent <= row.Int("condition_value_max")
+            );
     }
 
     [Handles("getCustomEventInfo")]
@@ -99,7 +179,7 @@ internal static class CustomEventHandlers
     {
         if (!win || CustomEvent.Of(context.Tables) is not { } found)
             return [];
-        var score = context.Player.State<CustomEventScore>().For(found.Window(context.Today).Start);
+        var score = Current(context, found);
         var items = EventItems(context, baseId);
         if (items.Count == 0)
             return [];
@@ -132,9 +212,10 @@ internal static class CustomEventHandlers
         var since = context.Now - start;
         foreach (var (gsn, profile) in context.Store.Where<Profile>(nameof(Profile.IsMadeUp), true))
         {
-            var score = (
-                context.Store.Find<CustomEventScore>(gsn) ?? context.Store.Put(gsn, new CustomEventScore())
-            ).For(start);
+            var kept = context.Store.Find<CustomEventScore>(gsn) ?? context.Store.Put(gsn, new CustomEventScore());
+            if (kept.Run != start && kept.RunDay is not null)
+                Closing(context, found, kept.Run);
+            var score = kept.For(start);
             var level = context.Tables.Get<AccountLevels>().At(profile.Exp).Level;
             score.Score = Math.Max(score.Score, CustomEvent.MadeUpScore(gsn, level, since));
         }

@@ -109,6 +109,21 @@ public sealed class CustomEventTests : IDisposable
         Assert.Equal(2, RankGifts(client).Count);
     }
 
+    [Theory]
+    [InlineData(0, 1000, 1)]
+    [InlineData(9, 1000, 2)]
+    [InlineData(10, 1000, 3)] // rank 11: 1.1 percent
+    [InlineData(499, 1000, 3)] // exactly half
+    [InlineData(100, 199, 4)] // 50.75 percent, between the two halves
+    [InlineData(999, 1000, 4)]
+    public void EveryPlaceFallsInARankRewardAsTheScreenTitlesIt(int place, int ranked, int row) =>
+        Assert.Equal(
+            row,
+            server.Running.World.Run(context =>
+                CustomEventHandlers.RankRow(context, place, ranked)?.Int("Ranking_Reward_ID")
+            )
+        );
+
     private (DateTimeOffset Start, DateTimeOffset End) Run() =>
         server.Running.World.Run(context => CustomEvent.Of(context.Tables)!.Window(context.Today));
 

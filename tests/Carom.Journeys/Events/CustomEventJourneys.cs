@@ -1,4 +1,5 @@
 using Carom.Server.Events;
+using Carom.Server.Requests;
 
 namespace Carom.Journeys;
 
@@ -102,6 +103,26 @@ public sealed class CustomEventJourneys
             Close(game, scores);
             // The reward of 100 still waits, so the mark stays.
             Assert.True(screen.rewardNotify.ActiveSelf);
+        });
+
+    [Fact]
+    public void TheRunBeforePaysThePlayersPlaceIntoTheGiftBoxAtTheNextSignIn() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1102);
+                var context = account.Context;
+                var found = CustomEvent.Of(context.Tables)!;
+                var before = found.Window(found.Window(context.Today).Start.GameDay().AddDays(-1)).Start;
+                context.Player.State<CustomEventScore>().For(before).Score = 5_000_000;
+            });
+            game.WaitForLobby();
+            var box = game.OpenGiftBox();
+            game.WaitUntil(() => box.giftCount > 0);
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Localization.Localize("CUSTOMEVENT_RANK_REWARD_GIFT")));
+            game.Screenshot("custom-event-rank-paid");
         });
 
     /// <summary>

@@ -54,6 +54,9 @@ internal static class Grants
                     {
                         GiftType.CHARACTER => OneOrMany("NEWCHAR", reward, NewCharacter),
                         GiftType.WEAPON => OneOrMany("WEAPON", reward, NewWeapon),
+                        // The client takes a new rune only from a battle's random reward ("RUNE_REWARD"); the instant
+                        // rewards of quests, gifts and events leave it out, so a rune given there shows at the next
+                        // sign-in only.
                         GiftType.RUNE => OneOrMany("RUNE", reward, NewRune),
                         GiftType.ITEM => AddItems(reward),
                         GiftType.SOULSTONE => AddSoulStones(reward),

@@ -55,6 +55,8 @@ public partial class ItemShopUI
                 or ITEMSHOPCATEGORY.GUILD
                 or ITEMSHOPCATEGORY.ARENA
                 or ITEMSHOPCATEGORY.RANDOM_SHOP
+                // No screen opens the shop on the rune category: its products are the relic exchange's, which the
+                // labyrinth's own exchange screen lists.
                 or ITEMSHOPCATEGORY.RUNE_SHOP
         )
         {

@@ -18,6 +18,7 @@ internal static class BookEventHandlers
         var row = table[0];
         var (start, end) = EventCalendar.Window(context.Today, row.Int("run_days"));
         var (found, topLevel) = Counts(context);
+        // Each run is the event anew, so its steps pay again: nothing was bought for them, unlike the level-up track.
         var claims = context.Player.State<BookEventClaims>().For(start);
         var steps = context.Tables["BookEventReward"];
         foreach (var step in steps)
@@ -38,6 +39,7 @@ internal static class BookEventHandlers
             ["IS_EVENT"] = "YES",
             ["GET_COUNT"] = found,
             ["MAX_LEVEL_COUNT"] = topLevel,
+            // The days after today, as the referral panel counts them: the run's last day reads 0.
             ["REMAINDATE"] = Math.Max(0, end.GameDay().DayNumber - context.Today.DayNumber),
             ["REWARD_LIST"] = steps
                 .Select(step => new Reply

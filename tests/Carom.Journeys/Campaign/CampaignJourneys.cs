@@ -139,19 +139,21 @@ public sealed class CampaignJourneys
                 User.silver - silver,
                 run.rewardlist.Single(reward => reward.type == (int)GiftType.SILVER).value
             );
-            // The run's lone reward stands in the middle of the list's two columns, not in the left one alone.
+            // The first row's rewards stand about the middle of the list's two columns: a lone one (the silver, when
+            // the run left no rune) in the middle itself, not in the left column alone.
             var rewards = SceneObject.FindFirst<AutomaticBattleRewardPopup>()!;
             var grid = rewards.Owner.GetInChildren<Grid>()!;
             var middle = rewards.Transform.InverseTransformPoint(
                 grid.Transform.TransformPoint(new Vector3(grid.CellWidth / 2, 0, 0))
             );
-            var row = WidgetBounds.Relative(
-                rewards.Transform,
-                rewards.Owner.GetInChildren<AutomaticBattleRewardItem>()!.Transform
-            );
+            var firstRow = rewards
+                .Owner.GetAllInChildren<AutomaticBattleRewardItem>()
+                .Take(grid.MaxPerLine)
+                .Select(item => WidgetBounds.Relative(rewards.Transform, item.Transform).Center.X)
+                .ToList();
             Assert.True(
-                MathF.Abs(row.Center.X - middle.X) < 1,
-                $"the lone reward's middle {row.Center.X:F0} against the columns' {middle.X:F0}"
+                MathF.Abs(firstRow.Average() - middle.X) < 1,
+                $"the first row's middle {firstRow.Average():F0} against the columns' {middle.X:F0}"
             );
             Assert.Equal(0, PlayerPrefsWrapper.GetInt("toggleSpeed"));
 

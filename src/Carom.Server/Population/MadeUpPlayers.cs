@@ -3,7 +3,7 @@ namespace Carom.Server.Population;
 /// <summary>The other players of a local world: ordinary accounts from the table MadeUpPlayer, with teams that fit their level.</summary>
 internal static class MadeUpPlayers
 {
-    private const string Table = "MadeUpPlayer";
+    public const string Table = "MadeUpPlayer";
     private const int TopGrade = 5;
     private const int LevelsPerGrade = 10;
     private const int HeroGrades = 10;
@@ -37,6 +37,8 @@ internal static class MadeUpPlayers
             var level = context.Tables.Get<AccountLevels>()[row.Int("level")];
             var player = Add(context, row["name"], level, lines, new Random(index));
             FillBook(player, level, lines, index);
+            context.GearMadeUp(player, index);
+            context.RankTeamPower(player);
         }
     }
 
@@ -112,7 +114,6 @@ internal static class MadeUpPlayers
             hero.Strength = random.Next(level.Level / 2, level.Level + 1) * grade / TopGrade;
         }
         player.Teams.Arrange(0, team);
-        context.RankTeamPower(player);
         return player;
     }
 }

@@ -78,6 +78,7 @@ namespace Carom.Server.Storage;
 [JsonSerializable(typeof(Carom.Server.Players.Wallet))]
 [JsonSerializable(typeof(Carom.Server.Popularity.PopularityLog))]
 [JsonSerializable(typeof(Carom.Server.Population.MadeUpBooks))]
+[JsonSerializable(typeof(Carom.Server.Population.PopulationRecord))]
 [JsonSerializable(typeof(Carom.Server.Quests.QuestBook))]
 [JsonSerializable(typeof(Carom.Server.Quests.QuestVisit))]
 [JsonSerializable(typeof(Carom.Server.Raids.RaidCalendar))]

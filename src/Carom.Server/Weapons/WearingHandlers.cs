@@ -48,7 +48,7 @@ internal static class WearingHandlers
         return new() { ["CHARACTER_SRL"] = unit.Serial, ["RELEASE_WEAPON_SRL"] = weapon.Serial };
     }
 
-    private static bool CanWear(RequestContext context, OwnedCharacter unit, OwnedWeapon weapon, OwnedWeapon? worn)
+    public static bool CanWear(RequestContext context, OwnedCharacter unit, OwnedWeapon weapon, OwnedWeapon? worn)
     {
         var weapons = context.Tables.Get<WeaponCatalog>();
         var (row, hero) = (weapons[weapon.Id], context.Tables.Get<CharacterCatalog>()[unit.Id]);

@@ -1,5 +1,6 @@
 using Carom.Server.Guilds;
 using Carom.Server.GuildSieges;
+using Carom.Server.Players;
 using ServerGuild = Carom.Server.Guilds.Guild;
 
 namespace Carom.Journeys;
@@ -123,6 +124,36 @@ public sealed class ProfileRecordJourneys
             Assert.True(page.siegeIcon.Count(icon => icon.score.Text != empty) >= 6);
             game.Wait(0.5f);
             game.Screenshot("profile-made-up-guild-record");
+        });
+
+    /// <summary>
+    /// A made-up player's troop stands in the runes and weapons that its heroes wear, as a player's of its level would,
+    /// and a hero's detail, the one it lends to its guild, lists them.
+    /// </summary>
+    [Fact]
+    public void AMadeUpPlayersTroopWearsItsGear() =>
+        Journey.Run(game =>
+        {
+            var worn = 0;
+            OpenASpeakersProfile(
+                game,
+                "Thornwood",
+                player => worn = player.Runes.WornBy(player.Team(0)[0]).Count()
+            );
+            Assert.True(worn > 0);
+            game.Tap("BtnShowTroops");
+            var troop = game.WaitFor<FriendInfoPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.Wait(0.5f);
+            game.Screenshot("profile-made-up-troop");
+
+            game.Tap(troop.Slot(0).Owner.Transform.Find("Touch")!.Owner);
+            game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            game.Screenshot("profile-made-up-hero");
+            game.Tap("btnRune");
+            game.Wait(0.5f);
+            game.Screenshot("profile-made-up-hero-runes");
         });
 
     /// <summary>

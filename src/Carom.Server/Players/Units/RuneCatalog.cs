@@ -17,9 +17,13 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
 
     public static RuneCatalog Load(GameTables tables) => new(tables);
 
-    /// <summary>A rune with its fixed option, one more main option, and a sub option for each step of rarity.</summary>
-    public OwnedRune Roll(RequestContext context, int id, int rarity)
+    /// <summary>
+    /// A rune with its fixed option, one more main option, and a sub option for each step of rarity, drawn with the
+    /// request's random unless another is given.
+    /// </summary>
+    public OwnedRune Roll(RequestContext context, int id, int rarity, Random? random = null)
     {
+        var draw = random ?? context.Random;
         var row = runes[id];
         var modifier = RuneFormulas.ValueModifierKey(rarity) is { } key ? context.Balance[key] : 0;
         int[] chosen =
@@ -42,14 +46,14 @@ internal sealed class RuneCatalog(GameTables tables) : ITableView<RuneCatalog>
                 .Range(1, candidates)
                 .Select(n => row.Int($"{kind}_option_id_{n}"))
                 .Where(options.ContainsKey)
-                .OrderBy(_ => context.Random.Next())
+                .OrderBy(_ => draw.Next())
                 .Take(count);
 
         // The enchant screen's range for the rarity: a rarer rune rolls nearer the top, never above it.
         int RollValue(TableRow option)
         {
             var (low, high) = RuneFormulas.EnchantRange(option.Int("value_min"), option.Int("value_max"), modifier);
-            return context.Random.Next(low, high + 1);
+            return draw.Next(low, high + 1);
         }
     }
 

@@ -97,7 +97,9 @@ public sealed class CustomEventTests : IDisposable
         // The runner-up plays on in the new run first; the leader's place stands as the run closed.
         runner.Post("getCustomEventInfo", new { eventsrl = Starfall });
         client.Post("loginByGsn", new { gsn = client.Gsn });
-        last.Post("loginByGsn", new { gsn = last.Gsn });
+        // The lobby left open past the close refreshes at midnight and is paid then, its gift count with it.
+        var refreshed = last.Post("resetMainMenuEvent", new { flag = 0 });
+        Assert.Equal(last.State<Mailbox>().Gifts.Count, (int)refreshed["GIFT_BOX_COUNT"]!);
         Assert.Equal([(2, 500), (4, 10050)], RankGifts(client));
         Assert.Equal([(2, 300), (4, 10030)], RankGifts(runner));
         Assert.Equal([(1, 20000)], RankGifts(last));

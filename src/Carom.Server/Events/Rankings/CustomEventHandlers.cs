@@ -26,12 +26,20 @@ internal static class CustomEventHandlers
         info["PARAM2"] = found.Row["image_name"];
         // The event's own times are whole moments, not times of day.
         (info["START_TIME"], info["END_TIME"], info["PVE_END_DATE"]) = (start, end, end);
+        return new Reply { ["CUSTOM_EVENT"] = new List<Reply> { new() { ["INFO"] = info } } }.With(
+            PayClosedRun(context, found)
+        );
+    }
+
+    /// <summary>The lobby refreshes as the day turns, and a run closes at midnight: its places are paid then.</summary>
+    [AddsTo(LoginHandlers.LobbyRefresh)]
+    private static Reply OnLobby(RequestContext context) =>
+        CustomEvent.Of(context.Tables) is { } found ? PayClosedRun(context, found) : [];
+
+    private static Reply PayClosedRun(RequestContext context, CustomEvent found)
+    {
         Current(context, found);
-        return new()
-        {
-            ["CUSTOM_EVENT"] = new List<Reply> { new() { ["INFO"] = info } },
-            ["GIFT_BOX_COUNT"] = context.Player.Mailbox.CountAt(context.Now),
-        };
+        return new() { ["GIFT_BOX_COUNT"] = context.Player.Mailbox.CountAt(context.Now) };
     }
 
     private static (CustomEvent Event, CustomEventScore Score) Running(RequestContext context, long eventsrl)

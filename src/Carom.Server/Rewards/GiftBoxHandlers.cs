@@ -22,6 +22,8 @@ internal static class GiftBoxHandlers
     {
         var gift = Find(context, srl);
         var item = ItemOf(context, gift);
+        // The client says so too, as it does of a product that is not on sale.
+        Refuse.If(IsGone(gift, item), ErrorCode.UnknownProduct);
         Refuse.If(item?.Kind == ITEMTYPE.CHOICE_BOX, ErrorCode.GiftNeedsChoice);
         if (item?.Kind == ITEMTYPE.CHANGE_USER_NAME)
         {
@@ -87,8 +89,13 @@ internal static class GiftBoxHandlers
         foreach (var gift in Sorted(player.Mailbox.Waiting(context.Now, type), sort).ToList())
         {
             var item = ItemOf(context, gift);
-            // Boxes to choose from and names to type wait for a gift of their own; what finds no room waits too.
-            if (item?.Kind is ITEMTYPE.CHOICE_BOX or ITEMTYPE.CHANGE_USER_NAME || !HasRoom(context, gift.Reward, item))
+            // Boxes to choose from and names to type wait for a gift of their own; what finds no room waits too, and an
+            // item that the game no longer has.
+            if (
+                item?.Kind is ITEMTYPE.CHOICE_BOX or ITEMTYPE.CHANGE_USER_NAME
+                || IsGone(gift, item)
+                || !HasRoom(context, gift.Reward, item)
+            )
                 continue;
             handed.Add(Hand(context, gift));
         }
@@ -194,6 +201,9 @@ internal static class GiftBoxHandlers
                 .Where(row => row.Int("item_id") == gift.Reward.Value)
                 .Select(row => new GiftItem((ITEMTYPE)row.Int("item_type"), row.Int("param1")))
                 .FirstOrDefault();
+
+    /// <summary>A gift kept from before the tables dropped its item: nothing can be given for it.</summary>
+    private static bool IsGone(Mailbox.Gift gift, GiftItem? item) => gift.Reward.Type == GiftType.ITEM && item is null;
 
     /// <summary>Each hero item and ticket of a gift brings a hero, each weapon ticket a weapon, and each rune a rune.</summary>
     private static bool HasRoom(RequestContext context, Reward reward, GiftItem? item) =>

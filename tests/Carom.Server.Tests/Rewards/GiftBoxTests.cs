@@ -259,6 +259,21 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal("Rowan8", client.State<Profile>().Name);
     }
 
+    [Fact]
+    public void A_gift_of_an_item_the_game_no_longer_has_waits_and_holds_up_no_other()
+    {
+        const int GoneItem = 987654;
+        var client = WithGifts((new(GiftType.ITEM, GoneItem), null), (new(GiftType.SILVER, 300), null));
+        var gone = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[1];
+        var silver = client.State<Wallet>()[Currency.Silver];
+
+        Assert.Equal(ErrorCode.UnknownProduct, client.ErrorOf("getGiftItem", new { srl = gone }));
+        var reply = client.Post("getAllGiftItems", new { type = 3, sort = 0 });
+        Assert.Equal((1, 1), ((int)reply["DELETE_COUNT"]!, (int)reply["GIFT_BOX_COUNT"]!));
+        Assert.Equal(silver + 300, client.State<Wallet>()[Currency.Silver]);
+        Assert.Equal(gone, Assert.Single(client.State<Mailbox>().Gifts).Serial);
+    }
+
     private static List<long> Owned(TestClient client, int ticket) =>
         ticket == HeroTicket
             ? [.. client.State<Roster>().Characters.Select(unit => unit.Serial)]

@@ -126,6 +126,40 @@ public sealed class LobbyJourneys
             Assert.Null(PackageItemShopUI.instance);
         });
 
+    /// <summary>
+    /// A shortcut to the event popup whose reply comes late keeps the night market away, as the greeting's own event
+    /// popup does; the market opened while the reply was on its way, and the popup then landed over it.
+    /// </summary>
+    [Fact]
+    public void AShortcutsEventPopupOnItsWayKeepsTheNightMarketAwayAndTheGreetingWaitsForIt() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            AMarketIsSureAtTheNextVisit();
+            SceneMgr.instance.LoadLevel(SceneNames.Mission);
+            game.WaitUntil(() => SceneMgr.CurrentLevelName == SceneNames.Mission && !CommonTools.IsLockInputForUI());
+            using var hold = game.HoldReplies("getCommonPopupEventInfo");
+            // As the quest-cleared banner leads there, on a reply that comes late.
+            SceneMgr.GotoShortcut("Scene(MainMenu),SC_CommonEventPopup(0)", push: false, clearStack: true);
+            game.WaitUntil(() => hold.Waiting > 0);
+            var lobby = game.WaitFor<MainMenu>();
+            game.Wait(2);
+            Assert.Null(PackageItemShopUI.instance);
+            Assert.Equal(MainMenu.MainMenuState.Tutorial, lobby.mainmenuState);
+
+            hold.Release();
+            var popup = game.WaitFor<CommonEventPopup>();
+            game.Wait(1);
+            Assert.Null(PackageItemShopUI.instance);
+            game.Back();
+            game.WaitUntil(() => popup == null);
+            game.WaitUntil(() =>
+                lobby.mainmenuState >= MainMenu.MainMenuState.ReviewPopup && !CommonTools.IsLockInputForUI()
+            );
+            Assert.Null(PackageItemShopUI.instance);
+        });
+
     /// <summary>Takes away the chance and the day's mark that keep the night market out of journeys' way.</summary>
     private static void AMarketIsSureAtTheNextVisit()
     {

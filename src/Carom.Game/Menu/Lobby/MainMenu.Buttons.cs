@@ -95,11 +95,30 @@ public sealed partial class MainMenu
     public void SC_CommonEventPopup(string eventSerial)
     {
         Memory.SetInt64(MenuRoutes.EventSerialKey, long.TryParse(eventSerial, out var serial) ? serial : 0);
-        // The greeting's own opener, whose closing moves the greeting on: past its end, as at the idle lobby, that
-        // only frees input again, and the event popup keeps the review prompt away as it does in the greeting.
+        // Departure: the popup counts as this visit's offer from the moment it is asked for, and the greeting's
+        // step that ran the shortcut waits for it to come and close; on a slow reply the night market opened in
+        // the meantime and the event popup then landed over it.
+        eventPopupOnItsWay = offeredEvents = true;
         StartRoutine(
-            NetworkManager.instance.RequestCommonPopupEventInfo(MenuRoutes.OnSuccess(reply => OpenEventPopup(reply)))
+            NetworkManager.instance.RequestCommonPopupEventInfo(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error) || !OpenEventPopup(reply, OnShortcutEventPopupClosed))
+                        OnShortcutEventPopupClosed();
+                }
+            )
         );
+    }
+
+    /// <summary>
+    /// Lets the greeting go on past the step that waited for the popup; past the greeting's end, as at the idle
+    /// lobby, its closing frees input again, and the popup keeps the review prompt away as it does in the greeting.
+    /// </summary>
+    private void OnShortcutEventPopupClosed()
+    {
+        eventPopupOnItsWay = false;
+        if (mainmenuState > MainMenuState.Tutorial)
+            ChangeMainMenuState();
     }
 
     public void StartDramaticInvade() =>

@@ -31,6 +31,9 @@ public sealed partial class MainMenu
     /// <summary>Whether this visit's greeting opened the event popup.</summary>
     private bool offeredEvents;
 
+    /// <summary>Whether an event popup that a shortcut asked for has yet to come and close.</summary>
+    private bool eventPopupOnItsWay;
+
     private static bool MayShowOffers =>
         CommonTools.IsClearTutorialFirstPopupTiming() && !TutorialManager.IsThereTutorial();
 
@@ -192,11 +195,13 @@ public sealed partial class MainMenu
     /// are not lost for this visit. The popups that the greeting would not have reached, the random promotion and the
     /// review prompt, stay away: the player has just closed an offer.
     /// </summary>
-    private bool OpenEventPopup(JsonObject reply)
+    private bool OpenEventPopup(JsonObject reply) => OpenEventPopup(reply, ChangeMainMenuState);
+
+    private bool OpenEventPopup(JsonObject reply, CloseEventDelegate onClose)
     {
         FreeInput();
         User.onPopupPackageEvent = true;
-        return offeredEvents = MenuRoutes.OpenEventPopup(reply, ChangeMainMenuState);
+        return offeredEvents = MenuRoutes.OpenEventPopup(reply, onClose);
     }
 
     private void MainMenuState_Tutorial()
@@ -209,17 +214,18 @@ public sealed partial class MainMenu
         // open the offers; it came to a player who had not cleared the second stage, or had skipped the lessons.
         if (!offeredEvents && MayShowOffers)
             PackageItemShopUI.RandomOpen();
-        // Departure: the greeting waits for the night market's window to close, one popup at a time, where the steps
-        // went on at once and laid the new team slot's message or the review prompt over the offers.
-        if (PackageItemShopUI.instance != null)
-            StartRoutine(AfterNightMarket());
+        // Departure: the greeting waits for the night market's window, or a shortcut's event popup, to close, one
+        // popup at a time, where the steps went on at once and laid the new team slot's message or the review prompt
+        // over the offers.
+        if (PackageItemShopUI.instance != null || eventPopupOnItsWay)
+            StartRoutine(AfterOffers());
         else
             OfferNewSlot();
     }
 
-    private IEnumerator AfterNightMarket()
+    private IEnumerator AfterOffers()
     {
-        yield return WaitFor.Until(() => PackageItemShopUI.instance == null);
+        yield return WaitFor.Until(() => PackageItemShopUI.instance == null && !eventPopupOnItsWay);
         OfferNewSlot();
     }
 

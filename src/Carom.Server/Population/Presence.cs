@@ -3,7 +3,7 @@ namespace Carom.Server.Population;
 /// <summary>
 /// When a player was last in the game, as friend and member lists show it. A real player in the game is seen now, and
 /// one gone at its last sign-in; a made-up one, which never signs in, comes by every few hours of the server's clock, each at times of its
-/// own, as the people it stands for would.
+/// own, as the people it stands for would, and stays for the first half of the stretch until its next visit.
 /// </summary>
 internal static class Presence
 {
@@ -25,13 +25,24 @@ internal static class Presence
             // leaving is kept.
             if (!profile.IsMadeUp)
                 return profile.LastLogin != default ? profile.LastLogin : profile.Registered;
-            if (context.Now <= profile.Registered)
-                return profile.Registered;
-            var (away, offset) = Rhythm(player.Gsn);
-            var sinceVisit = TimeSpan.FromMinutes(((context.Now - profile.Registered).TotalMinutes + offset) % away);
-            var seen = context.Now - sinceVisit;
+            // Still in the game, and so seen now, as a real player on its chat is: friends see it online too.
+            if (context.IsAbout(player))
+                return context.Now;
+            var seen = context.Now - SinceVisit(context, player);
             return seen < profile.Registered ? profile.Registered : seen;
         }
+
+        /// <summary>Whether a made-up player is in the game now: for the first half of each stretch between visits.</summary>
+        public bool IsAbout(Player player) =>
+            player.Profile.IsMadeUp && SinceVisit(context, player).TotalMinutes < Rhythm(player.Gsn).Away / 2;
+    }
+
+    /// <summary>How long ago a made-up player's last visit began; the world begins somewhere in each one's rhythm.</summary>
+    private static TimeSpan SinceVisit(RequestContext context, Player player)
+    {
+        var (away, offset) = Rhythm(player.Gsn);
+        var age = Math.Max(0, (context.Now - player.Profile.Registered).TotalMinutes);
+        return TimeSpan.FromMinutes((age + offset) % away);
     }
 
     /// <summary>The player's stretch between visits and where in it the world began, in minutes, fixed by its number.</summary>

@@ -1,5 +1,6 @@
 using Carom.Server.Friends;
 using Carom.Server.Multiplayer.Rooms;
+using Carom.Server.Population;
 using Carom.Server.Requests;
 
 namespace Carom.Journeys.Modes;
@@ -245,7 +246,12 @@ public sealed class InvitationJourneys
             var me = UserDB.instance.gsn;
             var friend = game.Server.World.Run(context =>
             {
-                var madeUp = BotGuests.Free(context, 0).OrderBy(player => player.Gsn).First().Gsn;
+                var madeUp = BotGuests
+                    .Free(context, 0)
+                    .Where(context.IsAbout)
+                    .OrderBy(player => player.Gsn)
+                    .First()
+                    .Gsn;
                 Befriend(context, me, madeUp);
                 Befriend(context, madeUp, me);
                 return madeUp;

@@ -730,7 +730,7 @@ public sealed class RoomTests : IDisposable
         var host = await rooms.Enter(server.SignInGuest());
         var (room, hostSocket) = await rooms.Host(host, password: 2468);
         var madeUp = server.Running.World.Run(context =>
-            BotGuests.Free(context, 0).Select(player => player.Gsn).Take(2).ToArray()
+            BotGuests.Free(context, 0).Where(context.IsAbout).Select(player => player.Gsn).Take(2).ToArray()
         );
         server.Running.World.Run(context =>
         {
@@ -773,7 +773,9 @@ public sealed class RoomTests : IDisposable
         var (room, _) = await rooms.Host(host, password: 2468, dungeon: 7102, baseId: 2000002);
         var young = server.Running.World.Run(context =>
         {
-            var player = BotGuests.Free(context, 0).First(player => context.LevelOf(player).Level < 30);
+            var player = BotGuests
+                .Free(context, 0)
+                .First(player => context.LevelOf(player).Level < 30 && context.IsAbout(player));
             foreach (var (one, other) in new[] { (host.Gsn, player.Gsn), (player.Gsn, host.Gsn) })
                 context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
                 {
@@ -784,6 +786,59 @@ public sealed class RoomTests : IDisposable
 
         await host.Chat.Send(Invite(young, room));
         Assert.Equal("", (await Next(host.Chat, "resRejectMulti")).Text("rejectMsg"));
+    }
+
+    /// <summary>
+    /// A made-up friend reads online exactly while the friend list sees it now, and offline, to be invited by nobody,
+    /// while it is away since the time the list gives; it read online beside a last visit hours ago.
+    /// </summary>
+    [Fact]
+    public async Task AMadeUpFriendIsOnlineExactlyWhileTheFriendListSeesItNow()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, _) = await rooms.Host(host, password: 2468);
+        var madeUp = server.Running.World.Run(context =>
+            BotGuests.Free(context, 0).Select(player => player.Gsn).Take(6).ToArray()
+        );
+        server.Running.World.Run(context =>
+        {
+            foreach (var gsn in madeUp)
+            foreach (var (one, other) in new[] { (host.Gsn, gsn), (gsn, host.Gsn) })
+                context.Store.FindPlayer(one)!.State<Friendships>().Bonds[other] = new()
+                {
+                    Standing = Friendships.Standing.Friends,
+                };
+        });
+        HashSet<string> seen = [];
+        for (var step = 0; step < 12; step++)
+        {
+            server.Clock.Now += TimeSpan.FromMinutes(67);
+            var lastSeen = host.Client.Post("getFriendList")["FRIEND_LIST"]!
+                .AsArray()
+                .ToDictionary(
+                    entry => (long)entry!["FRIEND_GSN"]!,
+                    entry =>
+                        DateTimeOffset.Parse(
+                            (string)entry!["LAST_LOGIN_TIME"]!,
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                );
+            await host.Chat.Send(Packets.New("reqGetUserStatusList").Add("targetGSNList", string.Join(",", madeUp)));
+            foreach (var entry in (await Next(host.Chat, "resGetUserStatusList"))["userStatusList"].AsBsonArray)
+            {
+                var (gsn, status) = (long.Parse(entry["targetGSN"].AsString), entry["status"].AsString);
+                var seenNow = server.Clock.Now - lastSeen[gsn] < TimeSpan.FromSeconds(1);
+                Assert.Equal(seenNow ? "online" : "offline", status);
+                seen.Add(status);
+            }
+        }
+        Assert.Equal(["offline", "online"], seen.Order());
+
+        var away = madeUp.First(gsn =>
+            server.Running.World.Run(context => !context.IsAbout(context.Store.FindPlayer(gsn)!))
+        );
+        await host.Chat.Send(Invite(away, room));
+        Assert.Equal($"{ErrorCode.InviteeOffline}", (await Next(host.Chat, "resInviteMultiResult")).Text("ERROR"));
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ internal static class InvitationHandlers
         Refuse.Unless(IsFriend(inviter, invitee), ErrorCode.InviteeNotFriend);
         if (context.Store.FindPlayer(invitee) is { Profile.IsMadeUp: true } madeUp)
         {
+            Refuse.Unless(context.IsAbout(madeUp), ErrorCode.InviteeOffline);
             InviteMadeUp(context, sender, room, madeUp);
             return;
         }
@@ -154,9 +155,12 @@ internal static class InvitationHandlers
     {
         if (room?.Invited.ContainsKey(gsn) == true)
             return "inviting";
-        // A made-up friend is always about, and free while it is in no room.
+        // A made-up friend is on while its visit lasts, as the friend list's last-seen time says, and free while it is
+        // in no room.
         if (context.Store.FindPlayer(gsn) is { Profile.IsMadeUp: true } madeUp)
-            return context.Hub.Rooms.Of(madeUp.Gsn) is null ? "online" : "disable";
+            return !context.IsAbout(madeUp) ? "offline"
+                : context.Hub.Rooms.Of(madeUp.Gsn) is null ? "online"
+                : "disable";
         if (context.Hub.Find(gsn, ChannelKind.Chat) is not { } connection)
             return "offline";
         return connection.AcceptsInvitations && context.Hub.Find(gsn, ChannelKind.MultiPlay) is null

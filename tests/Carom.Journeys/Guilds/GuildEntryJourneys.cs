@@ -109,6 +109,9 @@ public sealed class GuildEntryJourneys
                 $"the join condition {condition} in the row {rowFrame}"
             );
             game.Tap(Found().joinAdmissionButton);
+            game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0);
+            game.Wait(0.5f);
+            game.Screenshot("guild-apply-question");
             Answer(game, Localization.LocalizeFormat("GUILD_REQUEST_JOIN_MSG", "Thornwood"));
             game.WaitUntil(() => Found().statusButton.ActiveSelf);
             Assert.Equal(GuildJoinStatus.Request, User.userGuildInfo.joinStatus);

@@ -53,6 +53,7 @@ public sealed partial class GuildListItem : Behaviour
         if (guildInfo is not { } info)
             return;
         var ask = User.userGuildInfo.joinStatus == GuildJoinStatus.Request;
+        // One question for both buttons: its words fit a guild that lets members in at once and one that approves.
         GuildDialogs.Confirm(
             ask ? "CHANGE_REQUEST_GUILD_MSG" : "GUILD_REQUEST_JOIN_MSG",
             () => StartRoutine(NetworkManager.instance.RequestJoinGuild(info.srl, OnJoinGuildResult)),

@@ -64,6 +64,8 @@ public sealed partial class GuildMercenaryArrangeSlot : Behaviour
                 profitGroup.SetActive(true);
                 timer = StartRoutine(LendingTimer(lent.regDate));
                 SetButtonStatus(true);
+                // The hires as the screen's opening reply counted them: the screen asks for no others while it is
+                // open, and the recovery pays what the server counts then.
                 rentalCountLabel.Text = $"{lent.rentalCount}";
                 break;
             case Status.Arrange:

@@ -22,6 +22,8 @@ public partial class GameDB
             GiftType.AP_RECOVERY when value == FullRecovery => FormatGift("AP_RECOVERY_VALUE", "Max"),
             GiftType.BADGE => FormatGift("BADGE_VALUE", value),
             GiftType.RUNE => FormatGift("RUNE", value),
+            // A dungeon pass has no words of its own: its picture names it, and no table or reply grants one.
+            GiftType.SOUL_DUNGEON_TICKET => "",
             var kind => CurrencyKey(kind) is { } key ? FormatGift(key + "_VALUE", value) : "",
         };
 

@@ -70,6 +70,7 @@ public sealed class SilverShopUI : SingleWindow<SilverShopUI>
     {
         if (!string.IsNullOrEmpty(error) || reply is null)
             return;
+        // Silver is a 32-bit count on both sides: the server's purse stops at its largest value rather than wrap.
         var (crystals, silver) = (User.crystal, User.silver);
         (User.crystal, User.silver) = (reply.Int("CRYSTAL"), reply.Int("SILVER"));
         User.exchangeSilverCount = reply.Int("EXCHANGE_SILVER");

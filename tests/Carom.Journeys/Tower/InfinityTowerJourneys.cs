@@ -130,7 +130,17 @@ public sealed class InfinityTowerJourneys
             Assert.Equal(2, game.Battle.battleSetupInfo.lastRound);
             game.PressStart();
             game.Battle.startAutoBattle();
-            var rounds = 0;
+            // The round's number in the corner, over the ruins' pillars of the second round's field.
+            game.TapOnwardUntil(() =>
+                BattleController.instance != null
+                && BattleController.instance.curRound == 1
+                && BattleController.instance.gameState == BattleController.BattleSceneState.GamePlay
+            );
+            game.Battle.stopAutoBattle();
+            game.Wait(6);
+            game.Screenshot("tower-battle-round");
+            game.Battle.startAutoBattle();
+            var rounds = 1;
             game.TapOnwardUntil(() =>
             {
                 if (BattleController.instance != null)

@@ -51,6 +51,41 @@ public sealed class BalanceTestJourneys
             Assert.Equal(1, Time.Scale);
         });
 
+    [Fact]
+    public void StoppingMidBattleEndsTheTestAndTheBattleLeftTellsTheServerNothing() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            DebugMenu.Place();
+            game.Tap("BalanceTestButton");
+            game.WaitForScene(DevScenes.BalanceTest);
+            BBTest.ResultFolder = Path.Combine(game.DataFolder, "reports");
+            Fill(game, "FirstStageInput", "1101");
+            Fill(game, "LastStageInput", "1101");
+            Fill(game, "LowestLevelInput", "10");
+            Fill(game, "HighestLevelInput", "10");
+            Fill(game, "IterationsInput", "3");
+            using var results = game.HoldReplies("userPvEResult");
+            game.Tap("StartButton");
+            game.WaitUntil(() => BattleController.instance != null && BattleController.instance.myTeam != null);
+            game.WaitUntil(() => game.Player.isAiEnabled, BattlePatience);
+
+            BBTest.inst!.StopTest();
+            game.Answer("BALANCE_TEST_STOP");
+            Assert.False(BBTest.IsPlayingTest());
+            Assert.Equal(["", "TestNo,Stage,Level,Win"], File.ReadAllLines(BBTest.ReportPath)[6..]);
+
+            // The battle that was playing plays on to its end behind the box, which the test takes as its own.
+            var battle = BattleController.instance!;
+            game.WaitUntil(() => battle.gameState == BattleController.BattleSceneState.GameEnd, BattlePatience);
+            game.Wait(3);
+            Assert.Equal(0, results.Waiting);
+            Assert.True(game.Shows(Localization.LocalizeFormat("BALANCE_TEST_DONE", BBTest.fileName)));
+            game.Screenshot("balance-test-stopped");
+            game.Tap("SubmitButton");
+            game.WaitForScene(SceneNames.MainMenu);
+        });
+
     private static void Fill(Journey game, string field, string text) =>
         game.WaitForObject(field).Get<TextInput>()!.text = text;
 }

@@ -11,7 +11,17 @@ public sealed partial class BBTest
     /// <summary>How long the ready screen stands before a test starts the battle, so that what opens with it is open.</summary>
     private const int SettlingFrames = 10;
 
+    /// <summary>The last battle that a test started, which stays the test's after a stop ends the test.</summary>
+    private static BattleController? battlePlayed;
+
     public static bool IsPlayingTest() => isPlayingScenario;
+
+    /// <summary>
+    /// Whether a battle's outcome is the harness's: any while a test plays, and that of a battle a stopped test left
+    /// playing, whose result the server never asked for, as it never opened that battle.
+    /// </summary>
+    public static bool TakesOutcomeOf(BattleController battle) =>
+        isPlayingScenario || battlePlayed != null && battlePlayed == battle;
 
     /// <summary>The battle's flow reports each outcome here while a test plays.</summary>
     public static void OnGameEnd(WINSTATE state) => winState = state;
@@ -102,6 +112,7 @@ public sealed partial class BBTest
     {
         while (BattleController.instance == null || BattleController.instance == battleLeft)
             yield return null;
+        battlePlayed = BattleController.instance;
     }
 
     /// <summary>Waits until the player's team waits for a launch, pressing the ready screen's start as a player would.</summary>

@@ -144,7 +144,7 @@ public partial class BattleController
     /// <returns>Whether a test took the outcome.</returns>
     protected bool ReportToBalanceTest(TeamSide winTeam)
     {
-        if (!BBTest.IsPlayingTest())
+        if (!BBTest.TakesOutcomeOf(this))
             return false;
         BBTest.OnGameEnd(winTeam == myTeam.side ? BBTest.WINSTATE.WIN : BBTest.WINSTATE.LOSE);
         return true;

@@ -15,6 +15,26 @@ public sealed class NewPlayerJourneys
     public void SevenTapsBesideTheHoleInTheLobbyOfferASkipAndAYesEndsTheTutorialForGood() =>
         Journey.Run([SkipInTheLobby, NoGuideAnyMore]);
 
+    [Fact]
+    public void AFirstBattleLeftUnwonBringsNoPraiseOnTheMap() => Journey.Run([BackOnTheMapWithTheFirstStageUnwon]);
+
+    /// <summary>
+    /// Start is tapped and the step after it saved; a retreat from the first battle, a loss or a kill in it leaves the
+    /// stage uncleared, and the map must not hail it as won.
+    /// </summary>
+    private static void BackOnTheMapWithTheFirstStageUnwon(Journey game)
+    {
+        game.LogIn(account => account.Player.Profile.Tutorial = 5);
+        game.WaitForLobby();
+        game.Tap("MenuAdventure");
+        game.WaitForScene(SceneNames.PvE, 30);
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        game.Wait(2);
+        Assert.Null(User.GetPvECompletionInfo(1101));
+        Assert.False(game.Shows(Text(30)), "the guide praises a first stage that is not won");
+        Assert.Equal((false, true), (TutorialManager.IsPlaying(), game.CanTap("Region_0")));
+    }
+
     private static void SkipInTheLobby(Journey game)
     {
         game.LogIn(account => account.Player.Profile.Tutorial = 3);

@@ -62,12 +62,14 @@ internal static class TimedTrainingHandlers
     }
 
     /// <summary>
-    /// A training may end during any request; its reply carries the heroes' new experience, or the client would go on
-    /// showing the old until its training screen or the next login.
+    /// A training may end during a request of any target; its reply carries the heroes' new experience, or the client would go on
+    /// showing the old until its training screen or the next login. Only a request whose reply is given again after
+    /// a loss ends a training: the chat's poll and the heartbeat go unrepeated, and what rode on their lost reply
+    /// would reach the client only at the next login.
     /// </summary>
     [AddsTo(AddsToAttribute.EveryRequest)]
     private static Reply OnEveryRequest(RequestContext context) =>
-        SettleDue(context) is { Count: > 0 } trained
+        context.RepliesOnResend && SettleDue(context) is { Count: > 0 } trained
             ? new() { [TrainedSection] = trained.Select(hero => Records.Character(context.Player, hero)).ToList() }
             : [];
 

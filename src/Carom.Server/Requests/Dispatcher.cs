@@ -58,6 +58,7 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
             return old;
         context.Form = request.Form;
         context.Language = request.Language;
+        context.RepliesOnResend = fingerprint is not null;
         context.ActAs(gsn);
         // The session of a deleted account outlives it only to answer resends; it opens nothing.
         Refuse.If(context.PlayerOrNull is null && handler.NeedsSession, ErrorCode.SessionExpired);

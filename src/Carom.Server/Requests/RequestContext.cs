@@ -57,6 +57,12 @@ internal sealed class RequestContext
 
     public bool HasSignedIn { get; private set; }
 
+    /// <summary>
+    /// The request carries a serial, so its reply is kept and given again if the client never got it. The client
+    /// sends its background requests without one and forgets them when their reply is lost.
+    /// </summary>
+    public bool RepliesOnResend { get; set; }
+
     /// <summary>Gives the client a new session for the account, and ends any other that the account has.</summary>
     public void SignIn(Player player)
     {

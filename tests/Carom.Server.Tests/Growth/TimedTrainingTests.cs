@@ -79,6 +79,23 @@ public sealed class TimedTrainingTests : IDisposable
     }
 
     [Fact]
+    public void A_background_request_whose_reply_may_be_lost_leaves_the_end_of_a_training_to_a_resendable_one()
+    {
+        var client = server.SignInGuest();
+        var (hero, fairy) = (Give(client, Marlo), Give(client, GrandGlimmer));
+        client.Post("setUserTrainingCharacter", Timed(hero, fairy));
+        server.Clock.Now += TimeSpan.FromDays(1);
+
+        // The chat's poll and the heartbeat go unrepeated when their reply is lost, so the hero's new experience
+        // must not ride on them alone.
+        Assert.Null(client.Send("startChat", withSerial: false)["TRAINED_CHARACTERS"]);
+        Assert.Null(client.Send("alive", withSerial: false)["TRAINED_CHARACTERS"]);
+        var trained = client.Post("getUserInfo")["TRAINED_CHARACTERS"]!.AsArray();
+        Assert.Equal(hero, (long)trained.Single()!["CHARACTER_SRL"]!);
+        Assert.Equal(client.State<Roster>().Get(hero).Exp, (int)trained.Single()!["EXP"]!);
+    }
+
+    [Fact]
     public void Four_places_at_most_and_a_hero_that_reaches_the_top_earns_its_reward_at_the_end()
     {
         var client = server.SignInGuest();

@@ -1,5 +1,6 @@
 using Carom.Server.Battles;
 using Carom.Server.Players;
+using Carom.Server.Population;
 using Carom.Server.Quests;
 using Carom.Server.Rewards;
 
@@ -26,6 +27,12 @@ internal static class VeteranAccounts
 
     /// <summary>Three heroes of the top grades, which the labyrinth and a multiplayer room take.</summary>
     private static readonly int[] Spares = [1015, 5015, 1115];
+
+    /// <summary>The heroes whose second outfits lie spare in the bags, for the equip, enchant, break and sale screens.</summary>
+    private const int SpareOutfits = 2;
+
+    /// <summary>The veteran's own draw of gear, apart from every made-up player's, and the same in every world.</summary>
+    private const long GearDraw = -1;
 
     private static readonly Reward[] Goods =
     [
@@ -60,10 +67,28 @@ internal static class VeteranAccounts
             var team = Hire(context, player, Team, TeamLevel);
             player.Teams.Arrange(0, team);
             Hire(context, player, Spares, SpareLevel);
+            Dress(context, player, team);
             context.GrantTo(player, Goods);
             context.RankTeamPower(player);
             return player;
         }
+    }
+
+    /// <summary>
+    /// What a player of the veteran's level wears, as the made-up players of that level do, and spare outfits for the
+    /// first of the team. The room that these runes take is added to the rune bag, as a player who gathered them would
+    /// have bought it, so that the bag has about the room a new one has.
+    /// </summary>
+    private static void Dress(RequestContext context, Player player, List<OwnedCharacter> team)
+    {
+        var random = MadeUpGear.DrawFor(GearDraw);
+        var bagged = player.Runes.All.Count;
+        context.DressAsLevel(player, random);
+        context.StoreSpareOutfits(player, team.Take(SpareOutfits), random);
+        var step = context.Balance["rune_inven_delta"];
+        var added = (player.Runes.All.Count - bagged + step - 1) / step * step;
+        var largest = context.Balance["rune_inven_max"] - player.Runes.Capacity(context.Balance);
+        player.Runes.ExtraCapacity += Math.Min(added, largest);
     }
 
     /// <summary>The rewards of each grade that the cleared regions reached, as their stages' wins would have sent.</summary>

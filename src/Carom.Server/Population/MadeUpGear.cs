@@ -5,7 +5,7 @@ namespace Carom.Server.Population;
 /// <summary>
 /// The runes and weapons that the made-up players' heroes wear: what a player of the same level would have gathered and
 /// put on by then, rune sets and weapon sets included. Each player's draw comes from its place in the table MadeUpPlayer,
-/// so that every world gives it the same gear.
+/// so that every world gives it the same gear. A veteran account is dressed by the same rule, with spares besides.
 /// </summary>
 internal static class MadeUpGear
 {
@@ -62,19 +62,48 @@ internal static class MadeUpGear
         /// <summary>Puts runes and weapons on each of the made-up player's heroes, as fits its level.</summary>
         public void GearMadeUp(Player player, int index)
         {
-            var random = new Random(unchecked((int)StableDraw.Mix(index, Salt, 0)));
-            var level = context.LevelOf(player).Level;
+            context.DressAsLevel(player, DrawFor(index));
+        }
+
+        /// <summary>Puts on each of the player's heroes the runes and weapons that a player of its level would have.</summary>
+        public void DressAsLevel(Player player, Random random)
+        {
             foreach (var hero in player.Roster.Characters.OrderBy(hero => hero.Serial))
-            {
-                PutOnRunes(context, player, hero, level, random);
-                if (level >= WeaponsFrom)
-                    PutOnWeapons(context, player, hero, level, random);
-            }
+                context.Outfit(player, hero, random, worn: true);
+        }
+
+        /// <summary>
+        /// Lays in the player's bags, worn by nobody, the outfits that a player of its level would have gathered for
+        /// the given heroes besides what they wear.
+        /// </summary>
+        public void StoreSpareOutfits(Player player, IEnumerable<OwnedCharacter> heroes, Random random)
+        {
+            foreach (var hero in heroes)
+                context.Outfit(player, hero, random, worn: false);
+        }
+
+        private void Outfit(Player player, OwnedCharacter hero, Random random, bool worn)
+        {
+            var level = context.LevelOf(player).Level;
+            var wearer = worn ? hero.Serial : 0;
+            PutOnRunes(context, player, hero, level, random, wearer);
+            if (level >= WeaponsFrom)
+                PutOnWeapons(context, player, hero, level, random, wearer);
         }
     }
 
+    /// <summary>A draw of its own for each row of the table, and another for anything else that is dressed.</summary>
+    public static Random DrawFor(long key) => new(unchecked((int)StableDraw.Mix(key, Salt, 0)));
+
     /// <summary>A rune in each slot that the level has filled, of rarities near the level's best.</summary>
-    private static void PutOnRunes(RequestContext context, Player player, OwnedCharacter hero, int level, Random random)
+    private static void PutOnRunes(
+        RequestContext context,
+        Player player,
+        OwnedCharacter hero,
+        int level,
+        Random random,
+        long wearer
+    )
     {
         var catalog = context.Tables.Get<RuneCatalog>();
         var runes = context.Tables["RuneInfo"];
@@ -98,7 +127,7 @@ internal static class MadeUpGear
             )
                 continue;
             var rune = catalog.Roll(context, row.Int("rune_id"), rarity, random);
-            rune.Wearer = hero.Serial;
+            rune.Wearer = wearer;
             player.Runes.All.Add(rune);
         }
     }
@@ -112,7 +141,8 @@ internal static class MadeUpGear
         Player player,
         OwnedCharacter hero,
         int level,
-        Random random
+        Random random,
+        long wearer
     )
     {
         var heroClass = context.Tables.Get<CharacterCatalog>()[hero.Id].Int("character_class");
@@ -152,7 +182,7 @@ internal static class MadeUpGear
                     Id = wearable.Int("weapon_id"),
                     Slot = slot,
                     Strength = strength,
-                    Wearer = hero.Serial,
+                    Wearer = wearer,
                 }
             );
         }

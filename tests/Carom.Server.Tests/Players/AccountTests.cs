@@ -1,5 +1,6 @@
 using System.Globalization;
 using Carom.Server.Quests;
+using Carom.Server.Weapons;
 using Microsoft.Data.Sqlite;
 
 namespace Carom.Server.Tests.Players;
@@ -383,7 +384,8 @@ public sealed class AccountTests
             );
             Assert.Equal(veterans ? 6 : 3, team.Select(hero => catalog.LineOf(hero.Id)).Distinct().Count());
             // The two runes that early stages give at their first clear, which the veteran would have won on its road.
-            Assert.Equal(veterans ? [11, 12] : [], player.Runes.All.Select(rune => rune.Id).Order());
+            var runes = player.Runes.All.Select(rune => rune.Id);
+            Assert.Equal(veterans ? [11, 12] : [], veterans ? runes.Intersect([11, 12]).Order() : runes);
         });
         // The story quests of the cleared stages stand done, as a player's who cleared them would; the next does not.
         var quests = guest.Post("getQuestInfo")["USER_QUEST_INFO"]!.AsArray();
@@ -391,6 +393,51 @@ public sealed class AccountTests
             (int?)quests.SingleOrDefault(record => (int)record!["QUEST_ID"]! == quest)?["QUEST_COUNT"] ?? 0;
         Assert.All([1011, 1012, 1013, 1021, 1022], quest => Assert.Equal(veterans ? 1 : 0, CountOf(quest)));
         Assert.Equal(0, CountOf(1023));
+    }
+
+    /// <summary>
+    /// A veteran is dressed as the made-up players of its level are, so that it meets rivals of about its power, and its
+    /// bags hold spare runes and weapons for the screens that work on them, with the room a new bag has besides.
+    /// </summary>
+    [Fact]
+    public void A_veteran_wears_the_gear_of_its_level_and_has_spares_and_room_in_its_bags()
+    {
+        using var server = new TestServer(options => options with { GuestsStartAsVeterans = true });
+        var guest = Member(server, "guest");
+        guest.Arrange(context =>
+        {
+            var player = context.Player;
+            var level = context.LevelOf(player).Level;
+            foreach (var hero in player.Roster.Characters)
+            {
+                var worn = player.Runes.WornBy(hero).Select(rune => rune.Slot).Order();
+                Assert.Equal(Enumerable.Range(1, Math.Min(5, 1 + level / 10)), worn);
+                var pieces = player.Armory.WornBy(hero).ToList();
+                Assert.Equal(pieces.Count, pieces.Select(piece => piece.Slot).Distinct().Count());
+                Assert.All(pieces, piece => Assert.True(WearingHandlers.CanWear(context, hero, piece, null)));
+            }
+            var team = player.Teams.Members(0).Select(player.Roster.Get).ToList();
+            Assert.All(team, hero => Assert.Equal(3, player.Armory.WornBy(hero).Count()));
+            Assert.Contains(player.Runes.All, rune => rune.Wearer == 0 && rune.Id is not (11 or 12));
+            Assert.Contains(player.Armory.Weapons, weapon => weapon.Wearer == 0);
+            var wornRunes = player.Runes.All.Count(rune => rune.Wearer != 0);
+            Assert.InRange(
+                player.Runes.Capacity(context.Balance) - wornRunes,
+                context.Balance["rune_inven_default"],
+                int.MaxValue
+            );
+
+            var power = player.Profile.TeamPower;
+            Assert.Equal(context.PowerOf(player, player.Team(context.StrongestTeam(player))), power);
+            var rivals = context
+                .MadeUpPlayers()
+                .Where(rival => Math.Abs(context.LevelOf(rival).Level - level) <= 2)
+                .Select(rival => rival.Profile.TeamPower)
+                .Order()
+                .ToList();
+            Assert.NotEmpty(rivals);
+            Assert.InRange(power, rivals[0] * 9 / 10, rivals[^1]);
+        });
     }
 
     /// <summary>
@@ -449,7 +496,13 @@ public sealed class AccountTests
         Assert.NotEmpty(won);
         Assert.Empty(won.Except(veteran.State<Roster>().Characters.Select(hero => hero.Id)));
         var luck = Runes(played);
-        Assert.All(Runes(veteran), rune => Assert.True(luck.Remove(rune), $"the veteran's rune {rune} was not won"));
+        // The gear that it is dressed in, and the spares after it, come after what it won.
+        var pouch = veteran.State<RunePouch>().All;
+        var dressed = pouch.Where(rune => rune.Wearer != 0).Min(rune => rune.Serial);
+        Assert.All(
+            pouch.Where(rune => rune.Serial < dressed).Select(rune => rune.Id),
+            rune => Assert.True(luck.Remove(rune), $"the veteran's rune {rune} was not won")
+        );
 
         static List<int> Waiting(TestClient client) =>
             [

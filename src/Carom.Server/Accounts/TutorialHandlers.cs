@@ -19,6 +19,10 @@ internal static class TutorialHandlers
     private static Reply GetLessons(RequestContext context) =>
         new() { ["TUTORIAL_BIT_FLAG"] = context.Player.Profile.TutorialBits };
 
+    /// <summary>
+    /// Whatever bits come are kept: they only mark the lessons that the account has seen, no reward hangs on them, and
+    /// the battle's class help sends several at once.
+    /// </summary>
     [Handles("addTutorialBitFlag")]
     private static void AddLesson(RequestContext context) =>
         context.Player.Profile.TutorialBits |= context.Form.Int("tutorial_bit_flag");

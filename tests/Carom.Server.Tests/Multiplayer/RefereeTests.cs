@@ -882,6 +882,10 @@ public sealed class RefereeTests : IDisposable
         await back.Send(Packet("reqReadyGame").Merge(State()));
         Assert.True((await Next(back, "resReadyGame"))["doPlayMidway"].AsBoolean);
         await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+        // Two connections keep no order between them: the host goes on only once the server holds the ready, as the
+        // emotion sent after it on the same connection shows, however late that connection is served.
+        await back.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        await Next(hostSocket, "resChatEmotion");
 
         await hostSocket.Send(Packet("reqActionEnd").Merge(State(enemyHp: 0)));
         Assert.Equal(0, (await Next(back, "NotifyEndGame"))["isDone"].AsInt32);
@@ -895,6 +899,8 @@ public sealed class RefereeTests : IDisposable
         await hostSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
         await Next(hostSocket, "resActionReady");
         await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
+        await back.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        await Next(hostSocket, "resChatEmotion");
         await hostSocket.Send(Packet("reqActionEnd").Merge(State(acted: [101, 201])));
         await Next(hostSocket, "resActionEnd");
         await hostSocket.Send(

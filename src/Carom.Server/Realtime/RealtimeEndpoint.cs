@@ -81,6 +81,7 @@ internal sealed class RealtimeEndpoint(World world, HandlerTable handlers)
     private void Dispatch(Connection sender, BsonDocument packet)
     {
         var type = packet.Type();
+        // A seated connection may sign in again: the new one-time password proves the seat it trades the old one for.
         if (handlers.ForPacket(type) is not { } handle || (sender.Seat is null && type != SignInHandler.RequestType))
             return;
         try

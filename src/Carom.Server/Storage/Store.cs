@@ -10,6 +10,9 @@ internal sealed partial class Store(Database database)
 
     private readonly Dictionary<(DocumentKind Kind, long Id), (object Document, string? Saved)> loaded = [];
 
+    /// <summary>The documents written before the end, as every lookup of the save writes what has changed first.</summary>
+    private readonly HashSet<(DocumentKind Kind, long Id)> written = [];
+
     /// <summary>The next number of a named sequence, from 1. Serials of one sequence are unique across accounts.</summary>
     public long NextSerial(string sequence) =>
         database
@@ -46,12 +49,13 @@ internal sealed partial class Store(Database database)
         return document;
     }
 
-    /// <summary>Whether this transaction has made or changed the document, so that the end would write it.</summary>
+    /// <summary>Whether this transaction has made or changed the document, whether or not a lookup has written it since.</summary>
     public bool HasChanged<T>(long id)
         where T : class
     {
         var kind = DocumentKind.Of<T>();
-        return loaded.TryGetValue((kind, id), out var known) && kind.Write(known.Document) != known.Saved;
+        return written.Contains((kind, id))
+            || loaded.TryGetValue((kind, id), out var known) && kind.Write(known.Document) != known.Saved;
     }
 
     public void Remove<T>(long id)
@@ -77,6 +81,7 @@ internal sealed partial class Store(Database database)
             )
                 database.Execute("INSERT INTO keys VALUES ($1, $2, $3, $4)", kind.Name, id, name, value);
             loaded[(kind, id)] = (document, body);
+            written.Add((kind, id));
         }
     }
 

@@ -238,6 +238,27 @@ public sealed class RuneTests : IDisposable
         int Ranked() => (int)client.Post("getTeamPowerRank", new { page = 0 })["MYINFO"]!["TEAMPOWER"]!;
     }
 
+    /// <summary>
+    /// A request that puts a rune on and then reads the save (a ranking, a guild's list) has had the change written
+    /// already; the power at its end must still follow the rune.
+    /// </summary>
+    [Fact]
+    public void A_change_written_early_by_a_lookup_still_moves_the_stored_team_power()
+    {
+        var before = client.State<Profile>().TeamPower;
+        var rune = Give(11, Epic);
+
+        client.Arrange(context =>
+        {
+            context.Player.Runes.All.Single(owned => owned.Serial == rune).Wearer = hero;
+            _ = context.Store.Count<Profile>(nameof(Profile.IsMadeUp), true);
+            context.RankTeamPowerIfChanged();
+        });
+
+        var worn = client.State<Profile>().TeamPower;
+        Assert.True(worn > before, $"{worn} after the rune, {before} before");
+    }
+
     private long Give(int id, int rarity, long wearer = 0)
     {
         long serial = 0;

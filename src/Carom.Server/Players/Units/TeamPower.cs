@@ -28,6 +28,8 @@ internal static class TeamPower
         /// as the guild lists, the friend suggestions, the rankings and the matchings of the arena, the war and the
         /// tower read it, and a sign-in came too late for them.
         /// </summary>
+        // Only requests need this: the start's steps that give heroes or runes rank those accounts themselves, and the
+        // realtime hub only reads heroes, a shared battle's rewards being paid by the player's own request.
         public void RankTeamPowerIfChanged()
         {
             if (context.PlayerOrNull is not { } player)

@@ -22,6 +22,7 @@ internal static class EvolutionHandlers
         var player = context.Player;
         var planned = entries.ConvertAll(entry => Plan(context, entry));
         player.Wallet.Spend(Currency.Silver, planned.Sum(plan => plan.Cost));
+        Quests.QuestTriggers.CountEvolutions(context, planned.Count);
         return new() { ["RESULTS"] = planned.ConvertAll(plan => Apply(context, plan)) };
     }
 

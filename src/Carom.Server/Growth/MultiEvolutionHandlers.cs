@@ -30,6 +30,7 @@ internal static class MultiEvolutionHandlers
         var cost = evolutions * row.Int("cost");
         player.Wallet.Spend(Currency.Silver, cost);
         Consumption.UseUp(player, units);
+        Quests.QuestTriggers.CountEvolutions(context, evolutions);
         var added = context.Grant(Enumerable.Repeat(new Reward(GiftType.CHARACTER, newId), evolutions)).Characters;
         return new()
         {

@@ -78,9 +78,9 @@ internal static class QuestTriggers
     public static void CountLevelUps(RequestContext context, int heroes) =>
         context.CountQuest(QuestAction.HeroLevelledUp, heroes);
 
-    [AddsTo("characterMultiEvolution")]
-    [AddsTo("characterMultiEvolution2")]
-    private static Reply Evolved(RequestContext context) => Count(context, QuestAction.HeroEvolved);
+    /// <summary>Each hero evolved is an evolution, however many one request evolves, as each summoned hero counts.</summary>
+    public static void CountEvolutions(RequestContext context, int heroes) =>
+        context.CountQuest(QuestAction.HeroEvolved, heroes);
 
     [AddsTo("characterFusion")]
     private static Reply Fused(RequestContext context) => Count(context, QuestAction.HeroFused);

@@ -9,6 +9,7 @@ public sealed class GrowthTests : IDisposable
     private const int Glimmer = 15720;
     private const int WaterShard = 30121;
     private const int WaterStone = 30122;
+    private const int EvolveAHero = 11;
 
     private TestServer server = new();
 
@@ -263,9 +264,9 @@ public sealed class GrowthTests : IDisposable
         });
         var silver = client.State<Wallet>()[Currency.Silver];
 
-        var results = client.Post("characterMultiEvolution2", Evolution((marlo, [m1]), (fennick, [f1])))[
-            "RESULTS"
-        ]!.AsArray();
+        var reply = client.Post("characterMultiEvolution2", Evolution((marlo, [m1]), (fennick, [f1])));
+        var results = reply["RESULTS"]!.AsArray();
+        Assert.Equal(2, EvolutionsCounted(reply));
 
         Assert.Equal(2, results.Count);
         var (newMarlo, newFennick) = (
@@ -321,9 +322,14 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal(wisps[..4], reply["REMOVED_CHARACTER"]!.AsArray().Select(serial => (long)serial!));
         Assert.All(reply["ADDED_CHARACTER"]!.AsArray(), unit => Assert.Equal(Marlo + 1, (int)unit!["CHARACTER_ID"]!));
         Assert.Equal(2, reply["ADDED_CHARACTER"]!.AsArray().Count);
+        Assert.Equal(2, EvolutionsCounted(reply));
         Assert.Equal(silver - 2 * 2000, client.State<Wallet>()[Currency.Silver]);
         Assert.Contains(client.State<Roster>().Characters, unit => unit.Serial == wisps[4]);
     }
+
+    /// <summary>What the reply tells of the daily quest that asks for an evolution: each hero evolved counts.</summary>
+    private static int EvolutionsCounted(JsonObject reply) =>
+        (int)reply["QUEST_INFOS"]!.AsArray().Single(info => (int)info!["QUEST_ID"]! == EvolveAHero)!["QUEST_COUNT"]!;
 
     private static Dictionary<string, string> Copies(params long[] serials) =>
         new() { ["characterSrlList"] = $"[{string.Join(',', serials)}]" };

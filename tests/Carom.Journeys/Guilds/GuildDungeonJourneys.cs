@@ -377,6 +377,47 @@ public sealed class GuildDungeonJourneys
             game.Screenshot("guild-dungeon-party-after-the-reset");
         });
 
+    /// <summary>The party panel left open past the reset at 03:00 shows the new day's heroes, none of them fallen.</summary>
+    [Fact]
+    public void ThePartyPanelLeftOpenPastTheResetShowsTheNewDay() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                MemberWithAStoredParty(account);
+                var record = account.Context.DungeonRecord;
+                foreach (var hero in account.Player.Roster.Characters)
+                    record.Heroes[hero.Serial] = new()
+                    {
+                        Joined = true,
+                        Dead = true,
+                        Health = 0,
+                    };
+            });
+            game.WaitForLobby();
+            OpenOverview(game);
+            game.Tap("EnterButton");
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+            game.Wait(0.5f);
+            Assert.True(panel.GetCurrentProgressCharCount() > 0, "today's fallen heroes count");
+
+            game.Clock.Advance(TimeSpan.FromHours(15));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(
+                () => panel.GetCurrentProgressCharCount() == 0 && NetworkManager.instance.IsIdle,
+                10,
+                "the open panel at the reset"
+            );
+            Assert.Equal(
+                $"{panel.dungeonImpl.maxCharCount}/{panel.dungeonImpl.maxCharCount}",
+                panel.remainArrangeCount.Text
+            );
+            game.Screenshot("guild-dungeon-party-open-at-the-reset");
+        });
+
     [Fact]
     public void APartyThatFallsInTheDungeonScoresButClearsNothingAndWithEveryHeroFallenTheDaysBattlesStop() =>
         Journey.Run(static game =>

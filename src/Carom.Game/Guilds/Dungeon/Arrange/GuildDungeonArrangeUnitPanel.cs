@@ -54,6 +54,15 @@ public sealed partial class GuildDungeonArrangeUnitPanel : SingleWindow<GuildDun
         return panel;
     }
 
+    /// <summary>Shows the party and heroes of the dungeon anew, as it was opened, after the day has turned.</summary>
+    public void Renew(GuildDungeonUiShare.DungeonImpl variant)
+    {
+        dungeonImpl = variant;
+        InitCharacterSlot();
+        InitCharacterInventory();
+        UpdateCount();
+    }
+
     public static void SetCloseDelegate(CloseGuildDungeonArrangeUnitPanelDelegate? onClose) => closeDelegate = onClose;
 
     public override void OnClose()

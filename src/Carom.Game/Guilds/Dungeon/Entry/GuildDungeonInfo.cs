@@ -149,6 +149,8 @@ public sealed partial class GuildDungeonInfo : Behaviour
                     UserDB.instance.LoadEnterGuildDungeon(reply);
                     dungeonImpl = MakeVariant();
                     UpdateTeamPower();
+                    // A party panel left open shows the new day too, not yesterday's fallen heroes until it closes.
+                    arrangeUnitPanel.OrNull()?.Renew(dungeonImpl);
                 }
             )
         );

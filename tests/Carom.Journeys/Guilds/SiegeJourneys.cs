@@ -144,6 +144,31 @@ public sealed class SiegeJourneys
     public void AMemberStormsTodaysCastleWatchesTheScoreRiseAndIsPaidTheNextDay() =>
         Journey.Run([FightToday, TakeTheShareNextDay]);
 
+    /// <summary>The overview left open past midnight turns to the new day's castle, with its own members joined.</summary>
+    [Fact]
+    public void TheOverviewLeftOpenPastMidnightShowsTheNewDaysCastle() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(new TimeSpan(11, 20, 0));
+            game.LogIn(JoinLanterns);
+            game.WaitForLobby();
+            OpenSiege(game);
+            var overview = SceneObject.FindFirst<GuildSiege>()!;
+            var yesterday = SiegeCalendar.Today;
+            Assert.Equal(yesterday, overview.todayInfo.dayOfWeek);
+
+            game.Clock.Advance(TimeSpan.FromMinutes(45));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(
+                () => overview.todayInfo.dayOfWeek != yesterday && NetworkManager.instance.IsIdle,
+                10,
+                "the new day's castle"
+            );
+            Assert.Equal(SiegeCalendar.Today, overview.todayInfo.dayOfWeek);
+            Assert.Equal(SiegeCalendar.DayName(SiegeCalendar.Today), overview.todayInfo.dayLabel.Text);
+            game.Screenshot("guild-siege-overview-past-midnight");
+        });
+
     /// <summary>
     /// The castle on show is the closed day's: past midnight its start still says that the siege is being reckoned and
     /// leads back to the guild, where it had sent the closed day's castle for the server to refuse.

@@ -64,5 +64,8 @@ public sealed partial class GuildSiege : Behaviour
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage("bg_guild");
         SetVisible(false);
         GetGuildSiegeInfoToServer();
+        // Departure: left open past the server's midnight, the week asks for its information again, as a new entry
+        // does, so that the large card shows the new day's castle and its members, not yesterday's.
+        StartRoutine(TimeTool.EachServerDay(GetGuildSiegeInfoToServer));
     }
 }

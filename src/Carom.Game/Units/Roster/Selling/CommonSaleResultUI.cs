@@ -51,6 +51,8 @@ public sealed partial class CommonSaleResultUI : SingleWindow<CommonSaleResultUI
         else
         {
             honorInfo.SetActive(false);
+            // A weapon is broken down for its stones, as the question before it said; the silver it pays stood in the
+            // sale screen's tally and shows in the purse at the top.
             goldInfo.SetActive(false);
             descLabel.Text = Localization.Localize("WEAPON_DISASSEMBLE_RESULT_MSG");
         }

@@ -872,8 +872,10 @@ public sealed class RefereeTests : IDisposable
     /// enemies, and its ready of the old round, kept for the new, fell in ahead of its own next one, which then held
     /// every other client up.
     /// </summary>
-    [Fact]
-    public async Task APlayerWhoCameBackDuringARoundsLastActionGoesOnToTheNextRoundWithTheOthers()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task APlayerWhoCameBackDuringARoundsLastActionGoesOnToTheNextRoundWithTheOthers(bool hostGoesAhead)
     {
         var (hostSocket, guestSocket) = await Playing();
         guestSocket.Dispose();
@@ -891,13 +893,23 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal(0, (await Next(back, "NotifyEndGame"))["isDone"].AsInt32);
         await hostSocket.Send(Packet("reqRoundEnd").Add("curRound", 0));
         Assert.Equal(1, (await Next(back, "resRoundEnd"))["round"].AsInt32);
-        await back.Send(Packet("reqReadyGame").Merge(State()));
-        Assert.Equal(1, (await Next(back, "resReadyGame"))["curRound"].AsInt32);
+        // Its ready of the new round is answered alone, before anything of that round reaches it: ahead of the host's,
+        // or after the host has gone into the round and its first action has gone on without the returning player.
+        async Task BackReady()
+        {
+            await back.Send(Packet("reqReadyGame").Merge(State()));
+            var midway = (await back.Receive())!;
+            Assert.Equal(("resReadyGame", 1), (midway.Type(), midway["curRound"].AsInt32));
+        }
+        if (!hostGoesAhead)
+            await BackReady();
 
         await hostSocket.Send(Packet("reqReadyGame").Merge(State()));
         await Next(hostSocket, "resNextRoundReadyGame");
         await hostSocket.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
         await Next(hostSocket, "resActionReady");
+        if (hostGoesAhead)
+            await BackReady();
         await back.Send(Packet("reqActionReady").Add("curAttackSide", "UserTeam").Merge(State()));
         await back.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
         await Next(hostSocket, "resChatEmotion");

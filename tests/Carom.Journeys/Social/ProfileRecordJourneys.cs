@@ -135,11 +135,7 @@ public sealed class ProfileRecordJourneys
         Journey.Run(game =>
         {
             var worn = 0;
-            OpenASpeakersProfile(
-                game,
-                "Thornwood",
-                player => worn = player.Runes.WornBy(player.Team(0)[0]).Count()
-            );
+            OpenASpeakersProfile(game, "Thornwood", player => worn = player.Runes.WornBy(player.Team(0)[0]).Count());
             Assert.True(worn > 0);
             game.Tap("BtnShowTroops");
             var troop = game.WaitFor<FriendInfoPanel>();

@@ -1,8 +1,8 @@
 namespace Carom.Server.Growth;
 
 /// <summary>
-/// The heroes that train over time. A training keeps its hero busy until its period has passed and the player has
-/// looked at the heroes in training.
+/// The heroes that train over time. A running training keeps its hero busy until its period has passed and the
+/// experience has been added; a finished one stays listed until the player has looked at the heroes in training.
 /// </summary>
 internal sealed class TimedTrainings : IPlayerState
 {
@@ -14,11 +14,7 @@ internal sealed class TimedTrainings : IPlayerState
 
     public IEnumerable<TimedTraining> All => Running.Concat(Finished);
 
-    /// <summary>
-    /// A hero stays busy while its training is listed, finished or not: until the list has told the end the client
-    /// still holds it as training, and a hero that left meanwhile would leave a serial the list names but nobody owns.
-    /// </summary>
-    public bool IsBusy(long serial) => Lists(serial);
+    public bool IsBusy(long serial) => Running.Exists(training => training.Serial == serial);
 
     public bool Lists(long serial) => All.Any(training => training.Serial == serial);
 }

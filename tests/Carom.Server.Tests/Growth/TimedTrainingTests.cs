@@ -51,9 +51,6 @@ public sealed class TimedTrainingTests : IDisposable
         Assert.Equal(exp + gain, client.State<Roster>().Get(hero).Exp);
         Assert.Equal((hero, exp + gain), ((long)trained.Single()!["CHARACTER_SRL"]!, (int)trained.Single()!["EXP"]!));
         Assert.Null(client.Post("getUserInfo")["TRAINED_CHARACTERS"]);
-        // Until the list has told the end, the player's screens still hold the hero as training: so does the server.
-        Assert.Equal(ErrorCode.CannotSell, client.ErrorOf("sellCharacter", new { characterSrlList = $"[{hero}]" }));
-        Assert.Equal(ErrorCode.MaterialNotFree, client.ErrorOf("setUserTrainingCharacter", Training(other, hero)));
         var list = client.Post("getUserTrainingCharacterList");
         var entry = Assert.Single(list["CHARACTER_TRAINING"]!.AsArray())!;
         Assert.Equal((hero, true), ((long)entry["TARGET_SRL"]!, (bool)entry["IS_COMPLETE"]!));

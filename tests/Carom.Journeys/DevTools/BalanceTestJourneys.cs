@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Game.DevTools;
 
 namespace Carom.Journeys.DevTools;
@@ -7,20 +8,26 @@ public sealed class BalanceTestJourneys
 {
     private const float BattlePatience = 600;
 
+    /// <summary>Opens the balance harness from the developer menu and asks for stage 1101 at level 10.</summary>
+    private static void SetUpTheLevelSearch(Journey game, int iterations)
+    {
+        game.LogIn();
+        DebugMenu.Place();
+        game.Tap("BalanceTestButton");
+        game.WaitForScene(DevScenes.BalanceTest);
+        BBTest.ResultFolder = Path.Combine(game.DataFolder, "reports");
+        Fill(game, "FirstStageInput", "1101");
+        Fill(game, "LastStageInput", "1101");
+        Fill(game, "LowestLevelInput", "10");
+        Fill(game, "HighestLevelInput", "10");
+        Fill(game, "IterationsInput", iterations.ToString(CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void TheLevelSearchPlaysTwoRunsOfAStageAndWritesItsReport() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            DebugMenu.Place();
-            game.Tap("BalanceTestButton");
-            game.WaitForScene(DevScenes.BalanceTest);
-            BBTest.ResultFolder = Path.Combine(game.DataFolder, "reports");
-            Fill(game, "FirstStageInput", "1101");
-            Fill(game, "LastStageInput", "1101");
-            Fill(game, "LowestLevelInput", "10");
-            Fill(game, "HighestLevelInput", "10");
-            Fill(game, "IterationsInput", "2");
+            SetUpTheLevelSearch(game, iterations: 2);
             game.WaitForTapSparkles();
             game.Screenshot("balance-test-controls");
             game.Tap("StartButton");
@@ -55,16 +62,7 @@ public sealed class BalanceTestJourneys
     public void StoppingMidBattleEndsTheTestAndTheBattleLeftTellsTheServerNothing() =>
         Journey.Run(game =>
         {
-            game.LogIn();
-            DebugMenu.Place();
-            game.Tap("BalanceTestButton");
-            game.WaitForScene(DevScenes.BalanceTest);
-            BBTest.ResultFolder = Path.Combine(game.DataFolder, "reports");
-            Fill(game, "FirstStageInput", "1101");
-            Fill(game, "LastStageInput", "1101");
-            Fill(game, "LowestLevelInput", "10");
-            Fill(game, "HighestLevelInput", "10");
-            Fill(game, "IterationsInput", "3");
+            SetUpTheLevelSearch(game, iterations: 3);
             using var results = game.HoldReplies("userPvEResult");
             game.Tap("StartButton");
             game.WaitUntil(() => BattleController.instance != null && BattleController.instance.myTeam != null);

@@ -338,6 +338,29 @@ public sealed class GuildDungeonJourneys
             GuildDungeonClearPanel.Close();
         });
 
+    /// <summary>A member whose every hero fell in today's dungeon, at its entry once the entry's replies are in.</summary>
+    private static GuildDungeonInfo EnterWithEveryHeroFallenToday(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            MemberWithAStoredParty(account);
+            var record = account.Context.DungeonRecord;
+            foreach (var hero in account.Player.Roster.Characters)
+                record.Heroes[hero.Serial] = new()
+                {
+                    Joined = true,
+                    Dead = true,
+                    Health = 0,
+                };
+        });
+        game.WaitForLobby();
+        OpenOverview(game);
+        game.Tap("EnterButton");
+        var entry = game.WaitFor<GuildDungeonInfo>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+        return entry;
+    }
+
     /// <summary>
     /// Every hero may fight again after the dungeon's reset at 03:00: the entry left open past it lets the member start
     /// again, where it had counted yesterday's fallen heroes and said that none were left.
@@ -346,23 +369,7 @@ public sealed class GuildDungeonJourneys
     public void TheEntryLeftOpenPastTheResetLetsTheHeroesFightAgain() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                MemberWithAStoredParty(account);
-                var record = account.Context.DungeonRecord;
-                foreach (var hero in account.Player.Roster.Characters)
-                    record.Heroes[hero.Serial] = new()
-                    {
-                        Joined = true,
-                        Dead = true,
-                        Health = 0,
-                    };
-            });
-            game.WaitForLobby();
-            OpenOverview(game);
-            game.Tap("EnterButton");
-            var entry = game.WaitFor<GuildDungeonInfo>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            var entry = EnterWithEveryHeroFallenToday(game);
             Assert.True(entry.CheckAllCharacterDead(), "every hero has fallen today");
 
             // From noon to the reset at three the next morning.
@@ -382,23 +389,7 @@ public sealed class GuildDungeonJourneys
     public void ThePartyPanelLeftOpenPastTheResetShowsTheNewDay() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                MemberWithAStoredParty(account);
-                var record = account.Context.DungeonRecord;
-                foreach (var hero in account.Player.Roster.Characters)
-                    record.Heroes[hero.Serial] = new()
-                    {
-                        Joined = true,
-                        Dead = true,
-                        Health = 0,
-                    };
-            });
-            game.WaitForLobby();
-            OpenOverview(game);
-            game.Tap("EnterButton");
-            var entry = game.WaitFor<GuildDungeonInfo>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            var entry = EnterWithEveryHeroFallenToday(game);
             game.Tap("StartButton");
             var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
             game.Wait(0.5f);

@@ -146,6 +146,33 @@ public sealed class BattleLessonJourneys
             game.WaitForTheSash("Ready");
         });
 
+    /// <summary>
+    /// Between two classes the class help shrinks for a moment and its button still takes clicks. Each click went on to
+    /// the next class, so a double click passed over a class the team has, and marked it seen all the same.
+    /// </summary>
+    [Fact]
+    public void ClicksOnTheClassHelpWhileItShrinksPassOverNoClass() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
+            game.LoadBattle(1101);
+            var help = game.WaitFor<TutorialClassHelp>(60);
+            game.Wait(1.2f);
+            var due = help.playlist.ToHashSet();
+            Assert.True(due.Count > 1);
+            var shown = new HashSet<CharacterClass>();
+            var button = SceneObject.Find("CloseButton")!;
+            while (help != null)
+            {
+                shown.Add(help.playlist[Math.Min(help.play_index, help.playlist.Count - 1)]);
+                for (int clicks = 0; help != null && clicks < 3; clicks++)
+                    game.TapAt(game.ScreenPoint(button));
+                game.Wait(0.6f);
+            }
+            Assert.Equal(due, shown);
+            game.WaitFor<TutorialTypeBControlHelp>();
+        });
+
     [Fact]
     public void TheThirdStageHoldsTheElementChartOpenUntilItsLessonEnds() =>
         Journey.Run(static game =>

@@ -49,6 +49,8 @@ public sealed partial class TutorialClassHelp : Behaviour
     [Transient]
     private CloseDelegate? _closeDelegate;
 
+    private bool shrinking;
+
     private static BattleController? Battle => BattleController.instance.OrNull();
 
     /// <summary>The classes of the player's team whose help was never finished, each once, in the team's order.</summary>
@@ -178,12 +180,16 @@ public sealed partial class TutorialClassHelp : Behaviour
 
     public void OnClickCloseBtn()
     {
+        // The button still takes clicks while the popup shrinks; each would pass over a class, or close it twice.
+        if (shrinking)
+            return;
         if (helpDataDic?.GetValueOrDefault(curPageId) is { nextPageId: not 0 } page)
         {
             PlayPage(page.nextPageId);
             return;
         }
         tutorialAniContent.OrNull()?.Owner.SetActive(false);
+        shrinking = true;
         if (++play_index < playlist.Count)
         {
             tw.OrNull()?.Play(forward: false);
@@ -202,6 +208,7 @@ public sealed partial class TutorialClassHelp : Behaviour
 
     public void PlayNext()
     {
+        shrinking = false;
         tw.OrNull()?.Play(forward: true);
         if (play_index < playlist.Count)
             Play(playlist[play_index]);

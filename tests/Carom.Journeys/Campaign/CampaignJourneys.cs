@@ -114,6 +114,35 @@ public sealed class CampaignJourneys
         ]);
 
     [Fact]
+    public void AFriendWhoseRestEndsWhileTheGuildTabShowsCanBeChosenOnComingBack() =>
+        Journey.Run(game =>
+        {
+            game.OpenCampaign(account =>
+            {
+                FriendJourneys.TwoFriends(account, game);
+                var rest = TimeSpan.FromHours(account.Context.Balance["friend_borrow_period"]);
+                foreach (var bond in account.Player.State<Carom.Server.Friends.Friendships>().Bonds.Values)
+                    bond.Borrowed = account.Context.Now - rest + TimeSpan.FromSeconds(40);
+            });
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            var resting = SceneObject
+                .FindAll<RentalFriendCharacterGridItem>()
+                .Where(card => User.friendList.ContainsKey(card.gsn))
+                .ToList();
+            Assert.Equal(2, resting.Count);
+            Assert.All(resting, card => Assert.Equal(HelperCard.GridITemState.Disabled, card.state));
+
+            // The friends' cards sleep behind the other tab, and their countdowns with them.
+            game.Tap("Tab1");
+            game.Wait(45);
+            game.Tap("Tab0");
+            game.WaitUntil(() => resting.All(card => card.state == HelperCard.GridITemState.Normal), seconds: 3);
+            Assert.All(resting, card => Assert.Equal("enabled", card.Owner.Name));
+        });
+
+    [Fact]
     public void ThreeRepeatsRunUnaidedAndTheMapSumsThemUp() =>
         Journey.Run(game =>
         {

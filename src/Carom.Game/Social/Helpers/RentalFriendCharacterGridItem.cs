@@ -54,7 +54,12 @@ public sealed class RentalFriendCharacterGridItem : HelperCard
     /// <summary>A friend who still rests gets a fresh countdown each time the card comes back.</summary>
     protected override void OnActivated()
     {
-        if (cachedInfo is { } friend && !friend.IsRentalable())
+        if (cachedInfo is not { } friend || state != GridITemState.Disabled)
+            return;
+        // The countdown died with the card while it slept behind the other tab: a rest that ended meanwhile frees it.
+        if (friend.IsRentalable())
+            OnNormaled();
+        else
             Rest(friend.unitRentalDate);
     }
 

@@ -115,6 +115,47 @@ public sealed class IntroJourneys
         });
 
     [Fact]
+    public void AStartAfterTheNamingGoesOnFromTheNameToTheFirstHero() =>
+        Journey.Run([
+            static game =>
+            {
+                StartAsNewGuest(game);
+                SceneMgr.instance.LoadLevel(IntroManager.IntroDragonScene, push: false, clearStack: true);
+                game.WaitForScene(SceneNames.Intro02, 60);
+                game.Wait(2);
+                game.Tap("SkipButton");
+                TapUntil(game, () => SceneMgr.CurrentLevelName != SceneNames.Intro02);
+                TypeName(game, "Fern");
+                // The process ends here, with the account named and no hero yet.
+                game.WaitUntil(() => UserDB.instance.gsn > 0 && SceneMgr.CurrentLevelName == SceneNames.Intro02, 20);
+            },
+            static game =>
+            {
+                game.LaunchAsGuest();
+                game.WaitForScene(SceneNames.Intro02, 60);
+                game.WaitUntil(() => TutorialManager.GetCurrentTutorialData() is not null, 20);
+                // The guide thanks the player for the name and never asks for it again.
+                var asking = GameDB
+                    .instance.GetTutorialSet(SceneNames.Intro02, 2, 0)!
+                    .First(step => step.startFunction == nameof(FETutorial.GotoCreateUser));
+                List<int> shown = [];
+                TapUntil(
+                    game,
+                    () =>
+                    {
+                        if (TutorialManager.GetCurrentTutorialData() is { } step && !shown.Contains(step.chapterIndex))
+                            shown.Add(step.chapterIndex);
+                        return SceneMgr.CurrentLevelName == SceneNames.RandomCharacterAnimation;
+                    }
+                );
+                Assert.All(shown, chapter => Assert.True(chapter > asking.chapterIndex, $"{chapter}"));
+                Assert.NotEqual(SceneNames.CreateUser, SceneMgr.CurrentLevelName);
+                game.WaitUntil(() => UserDB.instance.GetAllUserOwnedCharacters().Count == 1, 20);
+                game.OnServer(account => Assert.Equal("Fern", account.Player.Profile.Name));
+            },
+        ]);
+
+    [Fact]
     public void ANamedPlayerPicksTheFirstHeroFromFourAndGoesToTheLobby() =>
         Journey.Run(static game =>
         {

@@ -134,6 +134,12 @@ public partial class Init
         processTutorial(reply.Int("TUTORIAL"));
     }
 
+    /// <summary>The index of the village lesson's step that leaves for the naming screen; none without one.</summary>
+    private static int NamingChapter() =>
+        GameDB.instance.GetTutorialSet(SceneNames.Intro02, SecondIntroStep, 0) is { } steps
+            ? steps.FindIndex(step => step.startFunction == nameof(FETutorial.GotoCreateUser))
+            : LoginManager.NoChapter;
+
     private void processTutorial(int step)
     {
         CommonTools.LockInputForUI();
@@ -145,6 +151,10 @@ public partial class Init
                 break;
             case SecondIntroStep:
                 User.current_tutorial = SecondIntroStep;
+                // Departure: an account at this step is named already (a start that ended between the name and the
+                // first hero), so the village lesson goes on after its naming step instead of asking again.
+                if (User.gsn > 0)
+                    SignIn.CurrentTutorialChapter = NamingChapter();
                 LoginManager.LoadSecondIntro(LoginManager.IntroEntry.FromTitle);
                 break;
             default:

@@ -73,6 +73,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Sees each finished piece of work just before it is committed.</summary>
     internal Action<RequestContext>? BeforeCommit { get; init; }
 
+    /// <summary>Runs on the slow lane before each piece of slow work, such as a password's hash, off the world's lock.</summary>
+    internal Action? BeforeSlowWork { get; init; }
+
     /// <summary>Asked with the target once a request is committed: true cuts the connection in place of the reply.</summary>
     internal Predicate<string>? LosesReply { get; init; }
 }

@@ -25,7 +25,11 @@ internal sealed class Dispatcher(World world, HandlerTable handlers) : IDisposab
                 }
                 catch (SlowWork work) when (slowResults.Count < MostSlowWorks)
                 {
-                    slowResults[work.Key] = await slowLane.Run(work.Run);
+                    slowResults[work.Key] = await slowLane.Run(() =>
+                    {
+                        world.Options.BeforeSlowWork?.Invoke();
+                        return work.Run();
+                    });
                 }
         }
         catch (RefusalException refusal)

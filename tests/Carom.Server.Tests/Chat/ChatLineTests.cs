@@ -60,6 +60,12 @@ public sealed class ChatLineTests : IDisposable
             }
         );
         await ownerSocket.Send(Packets.New("reqChat").Add("message", "left behind"));
+        // The old device's connection takes its packets in order: once its list is answered, or the server has said
+        // goodbye, its line has been dealt with, and any relay of it stands before the listener's own line.
+        await ownerSocket.Send(Packets.New("reqGetChatList"));
+        BsonDocument? answer;
+        do answer = await ownerSocket.Receive();
+        while (answer is not null && answer.Type() != "resGetChatList");
         await listenerSocket.Send(Packets.New("reqChat").Add("message", "still here"));
 
         var line = await Next(

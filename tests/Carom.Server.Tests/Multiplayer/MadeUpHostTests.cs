@@ -198,12 +198,8 @@ public sealed class MadeUpHostTests : IDisposable
         );
         Assert.Equal(ap, Ap(player));
 
-        socket.Dispose();
-        for (var wait = 0; wait < 100 && Find(room) is not null; wait++)
-        {
-            await Task.Delay(50);
-            server.Running.World.Run(MadeUpHosts.Tick);
-        }
+        await socket.Close();
+        server.Running.World.Run(MadeUpHosts.Tick);
         Assert.Null(Find(room));
     }
 

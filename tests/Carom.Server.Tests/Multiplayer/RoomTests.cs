@@ -327,9 +327,7 @@ public sealed class RoomTests : IDisposable
         await socket.Send(Packets.New("reqStartGame"));
         await Next(socket, "resStartGame");
 
-        socket.Dispose();
-        for (var wait = 0; wait < 100 && BattleOf(room) is not null; wait++)
-            await Task.Delay(50);
+        await socket.Close();
         var left = server.Running.World.Run(context =>
             (context.Hub.Rooms.Find(room), BotGuests.Free(context, 0).Any(player => player.Gsn == madeUp))
         );
@@ -502,8 +500,8 @@ public sealed class RoomTests : IDisposable
             who == "host" ? (host, hostSocket, guestSocket) : (guest, guestSocket, hostSocket);
         int slot = who == "host" ? 0 : 1;
 
-        awaySocket.Dispose();
-        await UntilAway(away, room);
+        await awaySocket.Close();
+        AssertAway(away, room);
         if (who == "guest")
             Assert.False((await Next(hostSocket, "resPickEnd"))["isReady"].AsBoolean);
         server.Clock.Now += RoomDeparture.ComeBackWithin - TimeSpan.FromSeconds(1);
@@ -518,8 +516,8 @@ public sealed class RoomTests : IDisposable
         server.Running.World.Run(BotGuests.Tick);
         Assert.Equal(2, server.Running.World.Run(context => context.Hub.Rooms.Find(room)?.Members.Count));
 
-        back.Dispose();
-        await UntilAway(away, room);
+        await back.Close();
+        AssertAway(away, room);
         server.Clock.Now += RoomDeparture.ComeBackWithin;
         server.Running.World.Run(BotGuests.Tick);
         if (who == "guest")
@@ -532,16 +530,11 @@ public sealed class RoomTests : IDisposable
         Assert.Equal($"{ErrorCode.RoomNotFound}", refused.Text("ERROR"));
     }
 
-    /// <summary>Waits, a few seconds at most, for the server to see the player's room connection end.</summary>
-    private async Task UntilAway(RoomFixture.Player player, int room)
-    {
-        bool Away() =>
+    /// <summary>The server, having seen the player's room connection end, holds the player away.</summary>
+    private void AssertAway(RoomFixture.Player player, int room) =>
+        Assert.NotNull(
             server.Running.World.Run(context => context.Hub.Rooms.Find(room)?.Member(player.Gsn)?.AwaySince)
-                is not null;
-        for (var wait = 0; wait < 100 && !Away(); wait++)
-            await Task.Delay(50);
-        Assert.True(Away());
-    }
+        );
 
     [Fact]
     public async Task APlayerWhoseConnectionEndedInTheBattleLeavesTheRoomWhenItWaitsAgain()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Carom.Server.Tests.Players;
@@ -69,79 +68,65 @@ public sealed class PasswordGuessTests(ITestOutputHelper output)
         Assert.True(answered.Count <= PasswordGuesses.GuessesBeforeLock + 2);
     }
 
-    /// <summary>Guessers hash passwords as fast as they can while another player plays on.</summary>
+    /// <summary>
+    /// Guessers whose hashes are all under way hold up no other player. The hashes are held mid-way until the player
+    /// has been answered, so however long a busy machine makes a hash or a request, only a guess that held the server
+    /// while it hashed would keep the player waiting.
+    /// </summary>
     [Fact]
     public async Task GuessingDoesNotHoldUpOtherPlayers()
     {
-        using var server = new TestServer();
+        var patience = TimeSpan.FromSeconds(60);
+        using var letGo = new ManualResetEventSlim(initialState: true);
+        using var hashing = new SemaphoreSlim(0);
+        using var server = new TestServer(options =>
+            options with
+            {
+                BeforeSlowWork = () =>
+                {
+                    if (letGo.IsSet)
+                        return;
+                    hashing.Release();
+                    letGo.Wait();
+                },
+            }
+        );
         var player = server.SignIn();
-        var quiet = Timings(player, TimeSpan.FromSeconds(1));
-
         List<(TestClient Thief, string Id, string Member)> guessers = [];
         for (var i = 0; i < 4; i++)
         {
             var (owner, thief) = Accounts(server, $"thief{i}");
             guessers.Add((thief, owner.State<Profile>().Uuid, $"thief{i}"));
         }
-        using var stop = new CancellationTokenSource();
-        var hashes = 0;
-        var guessing = guessers.ConvertAll(guesser =>
-            Task.Run(() =>
-            {
-                while (!stop.IsCancellationRequested)
-                {
-                    guesser.Thief.Post("accountSuccession", Form(guesser.Id, Password, guesser.Member));
-                    Interlocked.Increment(ref hashes);
-                }
-            })
-        );
-        // One hash by itself, timed beside the same load: what a request would wait for if a hash held the lock.
-        List<double> hashTimes = [];
-        var timingHashes = Task.Run(() =>
-        {
-            var salt = new byte[32];
-            while (!stop.IsCancellationRequested)
-            {
-                var clock = Stopwatch.StartNew();
-                Credentials.Hash(salt, Password);
-                lock (hashTimes)
-                    hashTimes.Add(clock.Elapsed.TotalMilliseconds);
-            }
-        });
-        // On a busy machine a hash may take a good part of a second: measure until the guessers have hashed a few times over.
-        var busy = Timings(
-            player,
-            TimeSpan.FromSeconds(2),
-            until: () => Volatile.Read(ref hashes) >= 3 * guessers.Count
-        );
-        stop.Cancel();
-        await Task.WhenAll([.. guessing, timingHashes]);
 
-        var hash = Median(hashTimes);
-        output.WriteLine(
-            $"Median request: {Median(quiet):F1} ms alone, {Median(busy):F1} ms beside 4 guessers ({hashes} hashes); "
-                + $"a hash beside them: {hash:F1} ms"
+        letGo.Reset();
+        var guesses = guessers.ConvertAll(guesser =>
+            Task.Run(() => guesser.Thief.ErrorOf("accountSuccession", Form(guesser.Id, "guess", guesser.Member)))
         );
-        // Against the hash's own cost under the same load rather than against wall time, which a busy machine
-        // stretches for everything alike: a hash inside the lock makes a request wait behind the guessers' hashes, some
-        // four of them at the median, where a busy machine's other work has slowed a request by less than one.
-        Assert.True(Median(busy) < hash, $"{Median(busy)} ms beside, {Median(quiet)} ms alone, a hash {hash} ms");
-    }
-
-    private static List<double> Timings(TestClient client, TimeSpan during, Func<bool>? until = null)
-    {
-        List<double> times = [];
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < during || until?.Invoke() == false)
+        try
         {
-            var start = clock.Elapsed;
-            client.Post("alive");
-            times.Add((clock.Elapsed - start).TotalMilliseconds);
+            // Every thread that hashes is held, and the guessers beyond them wait their turn.
+            var held = Math.Min(guessers.Count, SlowLane.ThreadsFor(Environment.ProcessorCount));
+            for (var i = 0; i < held; i++)
+                Assert.True(await hashing.WaitAsync(patience), $"only {i} of {held} guesses reached their hash");
+
+            var answered = Task.Run(() =>
+            {
+                for (var i = 0; i < 3; i++)
+                    player.Post("alive");
+            });
+            Assert.True(
+                await Task.WhenAny(answered, Task.Delay(patience)) == answered,
+                "the player was kept waiting while the guesses hashed"
+            );
         }
-        return times;
+        finally
+        {
+            // A server that stops while its slow work is held would wait for it for good.
+            letGo.Set();
+        }
+        Assert.All(await Task.WhenAll(guesses), answer => Assert.Equal(ErrorCode.WrongIdOrPassword, answer));
     }
-
-    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 
     private static object Form(string id, string password, string thief = "thief") =>
         new

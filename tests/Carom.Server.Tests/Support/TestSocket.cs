@@ -43,5 +43,16 @@ internal sealed class TestSocket : IDisposable
             : null;
     }
 
+    /// <summary>
+    /// Says goodbye and waits for the server's, which comes only once the server has dealt with the connection's end,
+    /// so that all the end does is done. What the server sends meanwhile is passed over.
+    /// </summary>
+    public async Task Close()
+    {
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default).WaitAsync(Patience);
+        while (await Receive() is not null)
+            continue;
+    }
+
     public void Dispose() => socket.Dispose();
 }

@@ -1,4 +1,5 @@
 using Carom.Game.DevTools;
+using Carom.Server.Battles;
 
 namespace Carom.Journeys.DevTools;
 
@@ -76,6 +77,49 @@ public sealed class TestSceneJourneys
             game.Wait(0.5f);
             game.Screenshot("dev-line-up-battle");
         });
+
+    /// <summary>
+    /// A test battle is none the server opened, so its end tells the server nothing: a win once paid the battle that
+    /// the player had left open on the same stage, and without one it drew "That battle is already over." The end
+    /// says how the battle went and leads back to where the test began.
+    /// </summary>
+    [Theory]
+    [InlineData("MapTestButton", DevScenes.MapTestScene, "Map1", DevScenes.MapTestScene)]
+    [InlineData("LineUpTestButton", DevScenes.BattleLineUpTest, "GameStart", SceneNames.MainMenu)]
+    public void AWonTestBattleTellsTheServerNothingAndLeadsBack(
+        string tool,
+        string toolScene,
+        string start,
+        string back
+    ) =>
+        Journey.Run(
+            (tool, toolScene, start, back),
+            static (game, test) =>
+            {
+                game.LogIn();
+                // A real battle of the same stage, started and never finished, as a closed window leaves one.
+                game.Pay(onStart =>
+                    NetworkManager.instance.RequestStartUserPvE(0, 0, ResultSteps.FirstStage, 0, onStart)
+                );
+                DebugMenu.Place();
+                game.Tap(test.tool);
+                game.WaitForScene(test.toolScene);
+                game.Tap(test.start);
+                game.WaitForReady();
+                game.PressStart();
+                using var results = game.HoldReplies("userPvEResult");
+                game.WinBattle();
+                game.Wait(3);
+                Assert.Equal(0, results.Waiting);
+                game.OnServer(account =>
+                    Assert.Equal(ResultSteps.FirstStage, account.Player.State<BattleSlot>().Battle?.Stage)
+                );
+                game.WaitForText(Localization.Localize("TEST_BATTLE_WON"));
+                game.Screenshot($"dev-test-battle-won-{test.start.ToLowerInvariant()}");
+                game.Tap("SubmitButton");
+                game.WaitForScene(test.back);
+            }
+        );
 
     [Fact]
     public void ThePushTesterSchedulesAndCancelsItsTwoPushes() =>

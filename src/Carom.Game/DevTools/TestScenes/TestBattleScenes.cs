@@ -30,6 +30,7 @@ public static class TestBattleScenes
     {
         var stage = new SceneObject(nameof(TestStage));
         stage.Add<TestStage>().stageId = stageId;
+        controller.isTestBattle = true;
         return [stage, .. BattleTestScene.Stage(), BattleTestScene.Root(controller, choosesMode: false)];
     }
 }

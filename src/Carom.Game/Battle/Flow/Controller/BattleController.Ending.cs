@@ -126,7 +126,7 @@ public partial class BattleController
 
     public virtual IEnumerator GameEndState(TeamSide winTeam)
     {
-        if (ReportToBalanceTest(winTeam))
+        if (ReportToBalanceTest(winTeam) || EndTestBattle(winTeam))
             yield break;
         Time.Scale = userTimeScale;
         LeaveCharacterInfo();
@@ -147,6 +147,22 @@ public partial class BattleController
         if (!BBTest.TakesOutcomeOf(this))
             return false;
         BBTest.OnGameEnd(winTeam == myTeam.side ? BBTest.WINSTATE.WIN : BBTest.WINSTATE.LOSE);
+        return true;
+    }
+
+    /// <summary>
+    /// A developer's test battle was opened by no request, so the server hears nothing of its end: a result would pay
+    /// a battle of the same stage that the player left open, or be refused. A box says how it went and leads back.
+    /// </summary>
+    /// <returns>Whether the battle was a test battle.</returns>
+    private bool EndTestBattle(TeamSide winTeam)
+    {
+        if (!isTestBattle)
+            return false;
+        Time.Scale = userTimeScale;
+        LeaveCharacterInfo();
+        var outcome = winTeam == myTeam.side ? "TEST_BATTLE_WON" : "TEST_BATTLE_LOST";
+        CommonTools.MessageBox(Localization.Localize(outcome), _ => SceneMgr.instance.BackToLastLevel());
         return true;
     }
 

@@ -31,6 +31,9 @@ public partial class BattleController : Behaviour
     /// <summary>The goal of the battle, in which "[turn]" stands for the turns that are left.</summary>
     public string winConditionText = "";
     public bool makeHud = true;
+
+    /// <summary>A battle of a developer's test scene, which the server never opened.</summary>
+    public bool isTestBattle;
     public BattleEffect battleEffect = new();
     public SoundClips soundClips = new();
     public float fingerMaxDist = 800;

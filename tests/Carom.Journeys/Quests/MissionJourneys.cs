@@ -138,4 +138,26 @@ public sealed class MissionJourneys
             game.Tap("MenuBackButton");
             game.WaitForScene(SceneNames.MainMenu);
         });
+
+    /// <summary>The quest screen left open past midnight went on showing yesterday's dailies, a paid one as paid.</summary>
+    [Fact]
+    public void TheDailiesOfAScreenLeftOpenPastMidnightStartTheNewDayAfresh() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.SetQuest(PracticeMakesPerfect, 1, rewardTaken: PracticeMakesPerfect));
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            Assert.Equal(QuestListItem.MissionState.GivenReward, game.Row(PracticeMakesPerfect).state);
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            // The heartbeat's reply sets the client's clock, as the passing time does in play.
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
+            Assert.Equal(QuestListItem.MissionState.NotCompleted, game.Row(PracticeMakesPerfect).state);
+            Assert.Equal("0/1", game.Row(PracticeMakesPerfect).quest_count.Text);
+            game.Screenshot("mission-past-midnight");
+        });
 }

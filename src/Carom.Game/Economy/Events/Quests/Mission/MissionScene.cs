@@ -63,12 +63,29 @@ public partial class MissionScene : Behaviour
         BindBackButton();
         MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
         ReloadQuestInfo();
+        // Asked for again at the player's midnight, where its rule asks only on opening: the day, week and month
+        // begin then, and the screen went on showing yesterday's dailies, a paid one as paid.
+        StartRoutine(ReloadAtEachNewDay());
     }
 
     public void ReloadQuestInfo()
     {
         CommonTools.LockInputForUI();
         StartRoutine(NetworkManager.instance.RequestGetQuestInfo(OnGetQuestInfoResult));
+    }
+
+    private IEnumerator ReloadAtEachNewDay()
+    {
+        var day = QuestManager.GetQuestStartDate(QuestCategory.DAILY_QUEST);
+        while (true)
+        {
+            yield return WaitFor.Seconds(1);
+            var today = QuestManager.GetQuestStartDate(QuestCategory.DAILY_QUEST);
+            if (today == day)
+                continue;
+            day = today;
+            ReloadQuestInfo();
+        }
     }
 
     public void CompleteStroyQuest()

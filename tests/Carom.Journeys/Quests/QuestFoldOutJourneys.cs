@@ -69,4 +69,36 @@ public sealed class QuestFoldOutJourneys
             game.WaitUntil(() => mission.isReceivedInfo && !CommonTools.IsLockInputForUI());
             Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
         });
+
+    /// <summary>The fold-out left open past midnight went on showing yesterday's round and its waiting reward.</summary>
+    [Fact]
+    public void TheFoldOutLeftOpenPastMidnightShowsTheNewDaysRound() =>
+        Journey.Run(static game =>
+        {
+            const int LastDailyTier = 17;
+            const int WinThreeBattles = 1;
+            game.LogIn(account =>
+            {
+                account.SetQuest(LastDailyTier, 3);
+                account.SetQuest(WinThreeBattles, 3);
+            });
+            game.WaitForLobby();
+            var panel = game.WaitFor<QuestProgressPanel>();
+            game.Tap("QuestProgressBtn");
+            game.WaitUntil(() => panel.questProgressInfo.ActiveSelf && !CommonTools.IsLockInputForUI());
+            var daily = panel
+                .questProgressInfo.GetAllInChildren<QuestProgressButton>()
+                .Single(button => button.questCategory == QuestCategory.DAILY_QUEST);
+            Assert.Contains("3/9", daily.labelProgress.Text);
+            Assert.True(daily.goAlarmIcon.ActiveSelf);
+
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            // The heartbeat's reply sets the client's clock, as the passing time does in play.
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.True(panel.questProgressInfo.ActiveSelf);
+            Assert.Contains("0/9", daily.labelProgress.Text);
+            Assert.False(daily.goAlarmIcon.ActiveSelf);
+            game.Screenshot("lobby-quest-fold-out-past-midnight");
+        });
 }

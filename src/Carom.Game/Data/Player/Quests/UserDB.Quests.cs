@@ -187,7 +187,8 @@ public partial class UserDB
         (record.count, record.rewardRcvId) = (0, UserQuestInfo.NothingTaken);
     }
 
-    private void LetGoOfEarlierPeriods()
+    /// <summary>Starts afresh every daily, weekly and monthly record that an earlier period left.</summary>
+    public void LetGoOfEarlierPeriods()
     {
         foreach (var category in PeriodicQuests)
         foreach (var quest in Tables.GetQuestList(category))

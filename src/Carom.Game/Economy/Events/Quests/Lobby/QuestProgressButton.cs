@@ -15,6 +15,7 @@ public sealed class QuestProgressButton : Behaviour
     public GameDB.QuestInfo? questInfo;
     public UserDB.UserQuestInfo? userQuestInfo;
     public long mEventSrl;
+    private DateTime periodEnd;
 
     public bool IsValidQuestCategory =>
         questCategory is QuestCategory.DAILY_QUEST or QuestCategory.WEEKLY_QUEST or QuestCategory.MONTHLY_QUEST;
@@ -72,7 +73,23 @@ public sealed class QuestProgressButton : Behaviour
     {
         if (!IsValidQuestCategory)
             return;
-        labelRemainTime.Text = TextFor(QuestManager.GetQuestEndDate(questCategory) - CommonTools.GetUserDBLocalTime());
+        var end = QuestManager.GetQuestEndDate(questCategory);
+        if (periodEnd != default && end != periodEnd)
+            OnPeriodTurned();
+        periodEnd = end;
+        labelRemainTime.Text = TextFor(end - CommonTools.GetUserDBLocalTime());
+    }
+
+    /// <summary>
+    /// Filled again when its period turns, where its rule fills it once: left open past midnight, it went on showing
+    /// yesterday's round and the mark of a reward that went with yesterday.
+    /// </summary>
+    private void OnPeriodTurned()
+    {
+        UserDB.instance.LetGoOfEarlierPeriods();
+        UpdateQuestInfo();
+        SetLabelColor();
+        SetAlarmIcon();
     }
 
     /// <summary>Hours, minutes and seconds under a day, else whole days.</summary>

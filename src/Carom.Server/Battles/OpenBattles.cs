@@ -27,11 +27,13 @@ internal static class OpenBattles
             );
             context.ApOf(player).Spend(ap);
             context.CountApSpent(teamUse, ap);
-            player.State<Friends.BattleRecord>().Count(teamUse);
             return battle;
         }
 
-        /// <summary>Checks a team that the mode keeps itself and the room for loot, and remembers the battle.</summary>
+        /// <summary>
+        /// Checks a team that the mode keeps itself and the room for loot, remembers the battle, and counts it under its
+        /// game mode for the profile's record.
+        /// </summary>
         public OpenBattle BeginBattle(
             BattleKind kind,
             int stage,
@@ -44,6 +46,7 @@ internal static class OpenBattles
             Refuse.If(team is [], ErrorCode.InvalidTeam);
             Refuse.If(bringsLoot && player.Roster.IsFull, ErrorCode.RosterFull);
             Refuse.If(bringsLoot && player.Armory.IsFull, ErrorCode.ArmoryFull);
+            player.State<Friends.BattleRecord>().Count(gameMode);
             return player.State<BattleSlot>().Battle = new()
             {
                 Started = context.Now,

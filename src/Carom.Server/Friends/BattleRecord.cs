@@ -27,6 +27,13 @@ internal sealed class BattleRecord : IPlayerState
     public void Count(ActiveUnitSceneInfo teamUse, int battles = 1)
     {
         if (ModeOf(teamUse) is { } mode)
-            Counts[mode] = Counts.GetValueOrDefault(mode) + battles;
+            Count(mode, battles);
+    }
+
+    /// <summary>Counts battles under the client's game mode number; a negative number is no mode.</summary>
+    public void Count(int gameMode, int battles = 1)
+    {
+        if (gameMode >= 0)
+            Counts[gameMode] = Counts.GetValueOrDefault(gameMode) + battles;
     }
 }

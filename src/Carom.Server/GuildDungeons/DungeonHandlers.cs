@@ -7,7 +7,7 @@ internal static class DungeonHandlers
     private const string StrengthKey = "mercenarydungeon_condition_charenchant";
 
     /// <summary>The client's game mode of the dungeon's battle, which the siege shares.</summary>
-    private const int GuildDungeonMode = 11;
+    internal const int GuildDungeonMode = 11;
 
     [Handles("enterGuildDungeon")]
     private static Reply Enter(RequestContext context)
@@ -113,7 +113,6 @@ internal static class DungeonHandlers
             .OfType<OwnedCharacter>()
             .ToList();
         var battle = context.BeginBattle(BattleKind.GuildDungeon, dungeonId, party, GuildDungeonMode);
-        context.Player.State<Friends.BattleRecord>().Count(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE);
         return context.StartReply(battle);
     }
 }

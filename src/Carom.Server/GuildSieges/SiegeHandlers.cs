@@ -29,7 +29,13 @@ internal static class SiegeHandlers
         var record = context.Player.State<SiegeRecord>();
         Refuse.If(record.PlayCount(context.Today) > 0, ErrorCode.SiegeFoughtToday);
         record.FoughtOn = context.Today;
-        var battle = context.BeginBattle(BattleKind.GuildSiege, stageId, 0, ActiveUnitSceneInfo.ACTIVE_UNIT_PVE);
+        // The general team fights under the guild dungeon's game mode, as the client plays it and the profile counts it.
+        var battle = context.BeginBattle(
+            BattleKind.GuildSiege,
+            stageId,
+            context.Player.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE),
+            GuildDungeons.DungeonHandlers.GuildDungeonMode
+        );
         return context.StartReply(battle);
     }
 

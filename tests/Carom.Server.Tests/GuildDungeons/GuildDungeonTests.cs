@@ -49,6 +49,8 @@ public sealed class GuildDungeonTests : IDisposable
             client.ErrorOf("startUserGuildDungeon", new { dungeonId = dungeon + 1 })
         );
         client.Post("startUserGuildDungeon", new { dungeonId = dungeon });
+        // The profile's record counts it as a guild battle, not a story one.
+        Assert.Equal(new Dictionary<int, int> { [11] = 1 }, client.State<Friends.BattleRecord>().Counts);
         server.Clock.Now += PlayedBattles.QuickestBattle;
         var result = client.Post(
             "userGuildSiegeResult",

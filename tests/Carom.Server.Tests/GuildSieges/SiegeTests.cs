@@ -50,6 +50,8 @@ public sealed class SiegeTests : IDisposable
 
         var result = Fight(45_000);
         Assert.Equal(45_000, (int)result["GUILD_SIEGE_BEST_SCORE"]!);
+        // The profile's record counts it as a guild battle, as the client plays it, not a story one.
+        Assert.Equal(new Dictionary<int, int> { [11] = 1 }, client.State<Friends.BattleRecord>().Counts);
         Assert.True((int)result["GUILD_EXP"]! > 0);
         Assert.Equal(
             ErrorCode.SiegeFoughtToday,

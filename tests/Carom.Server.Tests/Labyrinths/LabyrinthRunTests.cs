@@ -96,6 +96,8 @@ public sealed class LabyrinthRunTests : IDisposable
         Assert.Equal(heroes[1], (long)Run(fresh)["SLOT_1"]!);
 
         var result = Fight(1, win: true, [4200, 1]);
+        // The profile's record counts the labyrinth's battle.
+        Assert.Equal(new Dictionary<int, int> { [19] = 1 }, client.State<Friends.BattleRecord>().Counts);
         Assert.Equal(
             (1, 1),
             ((int)result["FIRST_REWARD_DUNGEON_CHANGED"]!, (int)result["FIRST_REWARD_DUNGEON_REWARDED"]!)

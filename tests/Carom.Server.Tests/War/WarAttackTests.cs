@@ -118,6 +118,8 @@ public sealed class WarAttackTests : IDisposable
 
         var started = client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 0 });
         Assert.Equal(client.State<WarBase>().Ap, (int)started["ATTACK_AP"]!);
+        // The profile's record counts the raid among the war's battles.
+        Assert.Equal(new Dictionary<int, int> { [1] = 1 }, client.State<Friends.BattleRecord>().Counts);
         Assert.True(client.State<WarBase>().ProtectedUntil <= server.Clock.Now);
         AfterAWhile();
         var result = client.Post(

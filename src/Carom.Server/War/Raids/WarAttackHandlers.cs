@@ -88,6 +88,7 @@ internal static class WarAttackHandlers
         }
         raids.Open = new(oppGsn, target.StealableTax, target.RevengeRecord, context.Now, isAuto, verdict);
         raids.Target = null;
+        player.State<Friends.BattleRecord>().Count(WarScoring.WarGameMode);
         // The search paid for one raid on the base it found; the next needs a search of its own.
         if (target.RevengeRecord == 0)
             raids.Offered = 0;

@@ -10,7 +10,7 @@ internal static class WarScoring
     private const int SpecialMatchInterval = 5;
 
     /// <summary>The client's game mode of a war battle, whose fever events add honour to a win.</summary>
-    private const int WarGameMode = 1;
+    internal const int WarGameMode = 1;
 
     extension(RequestContext context)
     {

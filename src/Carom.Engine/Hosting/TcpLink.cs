@@ -1,23 +1,35 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Threading.Channels;
 
 namespace Carom.Engine.Hosting;
 
 /// <summary>
-/// A plain TCP connection that a developer tool opens to a peer. Connecting and reading run on the socket layer's
-/// threads, so the main thread never waits on the network; writes are whole and one at a time.
+/// A plain TCP connection that a developer tool opens to a peer. Connecting, reading and writing run on threads of
+/// their own, so the main thread never waits on the network, not even for a peer that stops reading.
 /// </summary>
 public sealed class TcpLink : IDisposable
 {
+    /// <summary>The most bytes that may wait for a peer that reads slowly or not at all; what comes beyond is dropped.</summary>
+    public const int MostWaiting = 1 << 20;
+
+    /// <summary>How long closing the link waits for what is queued to go.</summary>
+    private static readonly TimeSpan FlushOnClose = TimeSpan.FromSeconds(1);
+
     private readonly TcpClient client;
     private readonly NetworkStream stream;
-    private readonly Lock writing = new();
+    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Task writer;
     private int reading;
+    private int waiting;
+    private int dropped;
+    private volatile bool broken;
 
     private TcpLink(TcpClient client)
     {
         this.client = client;
         stream = client.GetStream();
+        writer = Task.Run(WriteQueued);
     }
 
     /// <summary>Whether a host names this machine: "localhost" or a loopback address.</summary>
@@ -70,27 +82,49 @@ public sealed class TcpLink : IDisposable
         });
     }
 
-    /// <summary>Writes all the bytes and flushes them; false when the connection is gone.</summary>
+    /// <summary>
+    /// Queues the bytes for the link's writer, which sends them whole and in order, so the caller never waits for the
+    /// peer. While <see cref="MostWaiting"/> bytes wait already, the bytes are dropped and counted in
+    /// <see cref="Dropped"/>. False once the connection is gone.
+    /// </summary>
     public bool Write(ReadOnlySpan<byte> bytes)
     {
-        lock (writing)
+        if (broken)
+            return false;
+        if (Interlocked.Add(ref waiting, bytes.Length) > MostWaiting)
         {
-            try
+            Interlocked.Add(ref waiting, -bytes.Length);
+            Interlocked.Increment(ref dropped);
+            return true;
+        }
+        return outbox.Writer.TryWrite(bytes.ToArray());
+    }
+
+    /// <summary>How many writes were dropped because the peer had left too much unread.</summary>
+    public int Dropped => Volatile.Read(ref dropped);
+
+    private async Task WriteQueued()
+    {
+        try
+        {
+            await foreach (var bytes in outbox.Reader.ReadAllAsync().ConfigureAwait(false))
             {
-                stream.Write(bytes);
-                stream.Flush();
-                return true;
+                await stream.WriteAsync(bytes).ConfigureAwait(false);
+                Interlocked.Add(ref waiting, -bytes.Length);
             }
-            // Nothing is logged here: a tool that forwards the log over this link would write again.
-            catch (Exception problem) when (problem is IOException or ObjectDisposedException)
-            {
-                return false;
-            }
+        }
+        // Nothing is logged here: a tool that forwards the log over this link would write again.
+        catch (Exception problem) when (problem is IOException or ObjectDisposedException or SocketException)
+        {
+            broken = true;
         }
     }
 
+    /// <summary>Lets what is queued go, waiting a moment at most for a peer that reads, and closes the connection.</summary>
     public void Dispose()
     {
+        outbox.Writer.TryComplete();
+        writer.Wait(FlushOnClose);
         stream.Dispose();
         client.Dispose();
     }

@@ -41,6 +41,41 @@ public sealed class TcpLinkTests : EngineTest
         Assert.Equal(0, await last.Task.WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
+    /// <summary>
+    /// A peer that never reads holds up no write, however much is written: past the link's bound the writes are
+    /// dropped, and what went first arrives whole and in order once the peer reads.
+    /// </summary>
+    [Fact]
+    public async Task APeerThatNeverReadsHoldsUpNoWrite()
+    {
+        const int Size = 4096;
+        // 32 MiB: many times what the system's socket buffers and the link's bound hold together.
+        const int Count = 8192;
+        static byte[] Message(int index) => [.. Enumerable.Repeat((byte)(index % 251), Size)];
+        using var listener = new LoopbackListener();
+        var accepting = listener.AcceptAsync();
+        using var link = await TcpLink.ConnectAsync(LoopbackListener.Host, listener.Port);
+        using var peer = await accepting;
+
+        var writing = Task.Run(() =>
+        {
+            for (var i = 0; i < Count; i++)
+                Assert.True(link.Write(Message(i)));
+        });
+        var done = await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(30)));
+        Assert.True(done == writing, "a write waited for the peer to read");
+        await writing;
+        Assert.InRange(link.Dropped, 1, Count - 1);
+
+        var stream = peer.GetStream();
+        var heard = new byte[Size];
+        for (var i = 0; i < 8; i++)
+        {
+            await stream.ReadExactlyAsync(heard).AsTask().WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(Message(i), heard);
+        }
+    }
+
     [Fact]
     public async Task ARefusedConnectionFaultsTheTask()
     {

@@ -5,7 +5,8 @@ namespace Carom.Game.DevTools.SocketConnect;
 
 /// <summary>
 /// The QA bot's connection to its test driver: UTF-8 JSON messages, each closed by the byte 27. Reads complete on the
-/// socket layer's threads and store whole messages under a lock; the main thread takes them once a frame.
+/// socket layer's threads and store whole messages under a lock; the main thread takes them once a frame. Writes go
+/// to the link's own writer.
 /// </summary>
 public sealed class TCPConnector : IDisposable
 {
@@ -45,6 +46,8 @@ public sealed class TCPConnector : IDisposable
     /// <summary>Sends one message; a text of more than 4095 characters is dropped.</summary>
     public void SendData(string text)
     {
+        // Departure: the message is queued for the link's writer, not written on the main thread, so that a driver
+        // that stops reading holds up no frame; what it leaves unread beyond the link's bound is dropped.
         if (text.Length > LongestText || client == null || state != "ok")
             return;
         if (!client.Write(Encoding.UTF8.GetBytes(text + ESC)))

@@ -1,4 +1,5 @@
 using Carom.Server.Players;
+using Carom.Server.Quests;
 using Carom.Server.Requests;
 using Carom.Server.Rewards;
 using Carom.Server.Storage;
@@ -57,12 +58,18 @@ internal sealed class SavedAccount(RequestContext context)
 
     public void SetLevel(int level) => Player.Profile.Exp = context.Tables.Get<AccountLevels>()[level].Exp;
 
-    /// <summary>Clears a stage and all that lead to it.</summary>
+    /// <summary>
+    /// Clears a stage and all that lead to it, each counted once into the story quests and achievements as a won
+    /// battle counts it: the clears are the account's past, before today's quests began.
+    /// </summary>
     public void ClearStagesThrough(int stageId, int grade = TopGrade)
     {
         var stage = context.Tables["PvEBaseInfo"].First(row => row.Int("pve_base_id") == stageId);
         if (stage.Int("pre_pve_base_id") is > 0 and var previous)
             ClearStagesThrough(previous, grade);
-        Player.Campaign.Record(stage.Int("pve_region_id"), stageId, grade);
+        if (!Player.Campaign.Record(stage.Int("pve_region_id"), stageId, grade))
+            return;
+        foreach (var (action, amount, detail) in QuestTriggers.StageWins(context.Tables, stageId, plays: 1))
+            context.CountBeforeOpening(Player, action, amount, detail);
     }
 }

@@ -400,10 +400,22 @@ public sealed class FeatureTutorialJourneys
             .FindAll<Transform>()
             .First(node => node.Name == target && node.Owner.ActiveInHierarchy);
         foreach (var shown in (Transform[])[button, pointer])
-            Assert.False(
-                Secretary.Overlap(box, Secretary.ViewportArea(shown)!.Value),
-                $"the guide covers {shown.Name}"
-            );
+            Assert.False(Secretary.Overlap(box, Drawn(shown)), $"the guide covers {shown.Name}");
+    }
+
+    /// <summary>
+    /// Where an object shows, without the light that glows around it: the pointer's halo is soft light, and a box over
+    /// its rim hides nothing of the control or the pointer.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) Drawn(Transform shown)
+    {
+        var body = shown
+            .Owner.GetAllInChildren<Widget>()
+            .Where(part => part.SharedMaterial.OrNull()?.Shading is not (Shading.Additive or Shading.AdditiveDoubled));
+        var local = WidgetBounds.Relative(shown, body);
+        return Secretary
+            .ViewportArea(shown, Rect.FromMinMax(local.Min.X, local.Min.Y, local.Max.X, local.Max.Y))!
+            .Value;
     }
 
     private static readonly Vector2 Beside = new(100, 400);

@@ -121,6 +121,21 @@ public sealed class NewPlayerJourneys
         game.Wait(0.5f);
         game.Screenshot("newplayer-07-lobby-hole");
         Assert.Equal((true, false), (game.CanTap("MenuAdventure"), game.CanTap("MenuShop")));
+        // Adventure's glow reaches past its frame and over the box's end: the box stays at the foot, clear of the
+        // button, and does not go up over the lobby's quest.
+        var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+        var quest = Secretary.ViewportArea(SceneObject.FindFirst<AchievementMsgBox>()!.questTitleLabel.Transform);
+        Assert.False(quest is { } title && Secretary.Overlap(box, title), $"the guide's box {box} covers the quest");
+        Assert.False(Secretary.Overlap(box, ButtonFace("MenuAdventure")), "the guide's box covers Adventure");
+    }
+
+    /// <summary>Where a control takes taps, from 0 to 1 across the screen.</summary>
+    private static (Vector2 Min, Vector2 Max) ButtonFace(string name)
+    {
+        var collider = SceneObject.Find(name)!.Get<BoxCollider>()!;
+        var (centre, size) = (collider.Center.AsVector2(), collider.Size.AsVector2());
+        var low = centre - size / 2;
+        return Secretary.ViewportArea(collider.Transform, new Rect(low.X, low.Y, size.X, size.Y))!.Value;
     }
 
     /// <summary>

@@ -95,7 +95,7 @@ public sealed partial class Secretary : Behaviour
             pointed = [.. OpenDialogButtons()];
         List<(Vector2 Min, Vector2 Max)> areas =
         [
-            .. pointed.Select(target => ViewportArea(target.Transform)).OfType<(Vector2, Vector2)>(),
+            .. pointed.Select(target => TargetArea(target.Transform)).OfType<(Vector2, Vector2)>(),
         ];
         // A character over the popup that holds the target hid what the step speaks of, such as the stones it spends.
         List<(Vector2 Min, Vector2 Max)> dialogs =
@@ -120,6 +120,22 @@ public sealed partial class Secretary : Behaviour
             foreach (var target in pointed)
                 LowerUnder(lifted, target);
     }
+
+    /// <summary>
+    /// Where a target shows, without the light that glows around it: Adventure's halo reaches far past its frame, and
+    /// the box, clear of the button at the foot, went up over the lobby's quest for it.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max)? TargetArea(Transform target)
+    {
+        if (!target.Owner.ActiveInHierarchy)
+            return null;
+        var body = target.Owner.GetAllInChildren<Widget>().Where(part => !IsLight(part));
+        var local = WidgetBounds.Relative(target, body);
+        return ViewportArea(target, Rect.FromMinMax(local.Min.X, local.Min.Y, local.Max.X, local.Max.Y));
+    }
+
+    private static bool IsLight(Widget part) =>
+        part.SharedMaterial.OrNull()?.Shading is Shading.Additive or Shading.AdditiveDoubled;
 
     /// <summary>The buttons of the popups open now.</summary>
     private static IEnumerable<SceneObject> OpenDialogButtons() =>

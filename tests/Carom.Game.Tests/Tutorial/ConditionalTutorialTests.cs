@@ -20,4 +20,28 @@ public sealed class ConditionalTutorialTests
     [InlineData(3, "")]
     public void OnlyTheFirstFourStartInTheLobby(int id, string scene) =>
         Assert.Equal(scene, ConditionalTutorialController.GetTutorialStartSceneName(id));
+
+    /// <summary>With no stand in the lobby that holds the hero, nothing is left to point at, and the tutorial ends.</summary>
+    [Theory]
+    [InlineData(nameof(ConditionalTutorialController.SelectTargetCharacter))]
+    [InlineData(nameof(ConditionalTutorialController.SelectWeaponStrengthCharacter))]
+    [InlineData(nameof(ConditionalTutorialController.FindSkillStrengthCharacter))]
+    public void AStepThatFindsNoHeroInTheLobbyEndsTheTutorialAndMarksItDone(string action)
+    {
+        const int evolution = 100_001;
+        UserDB.instance.tutorial_bit_flag = 0;
+        var lesson = new SceneObject("@Lesson").Add<ConditionalTutorialController>();
+        var step = new TutorialData
+        {
+            tutorialId = evolution,
+            skipTutorialId = evolution,
+            startFunction = action,
+            clearCheckTiming = TutorialData.ClearCheckTiming.AppearCharacterInfoUI,
+        };
+
+        lesson.StartTutorial([step, step], -1);
+        GameLoop.Step(0.02);
+
+        Assert.Equal((false, 1), (lesson.IsPlaying(), UserDB.instance.tutorial_bit_flag));
+    }
 }

@@ -101,9 +101,8 @@ public sealed partial class ConditionalTutorialController
     {
         var slots = SceneObject.Find(MainMenu.TeamName)?.GetAllInChildren<MainMenuCharacterSlot>().Where(chosen);
         var slot = lowestSlot ? slots?.MinBy(slot => slot.slotIndex) : slots?.FirstOrDefault();
-        if (slot == null)
-            SkipCurrent();
-        else
-            TapLockWithoutMainMenuCharacterAndShowArrow(slot.Owner);
+        // Without a stand this skips the whole tutorial, which also marks it done: marked alone, its steps ran on,
+        // asking for a tap on a hero that no pointer showed.
+        TapLockWithoutMainMenuCharacterAndShowArrow(slot.OrNull()?.Owner);
     }
 }

@@ -263,4 +263,45 @@ public sealed class QuestFlowJourneys
             game.Screenshot("guide-box-folded");
             Assert.Equal(1, PlayerPrefsWrapper.GetInt("MsgBoxAchievementScaleDown", 0));
         });
+
+    /// <summary>
+    /// The guide that paid a chapter's reward and moved on to a chapter waiting for its stage kept the Take button beside
+    /// the stage's Go, the two over each other.
+    /// </summary>
+    [Fact]
+    public void TheGuideThatPaysAChapterAndWaitsForTheNextChaptersStageShowsOnlyItsWay() =>
+        Journey.Run(static game =>
+        {
+            const int firstChaptersReward = 1016;
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(2106);
+                Assert.Null(account.Player.Campaign.Find(3101));
+                foreach (var quest in (int[])[1011, 1012, 1013])
+                    account.SetQuest(quest, 1, rewardTaken: quest);
+                account.SetQuest(firstChaptersReward, 3);
+            });
+            game.WaitForLobby();
+            var box = game.WaitFor<AchievementMsgBox>();
+            game.WaitUntil(() => !box.bScaleDown && !CommonTools.IsLockInputForUI());
+            Assert.Equal(
+                (firstChaptersReward, AchievementMsgBox.MsgBoxState.ShowGetReward),
+                (box.questInfo!.quest_id, box.state)
+            );
+
+            game.Tap(box.getRewardBtn);
+            var choice = game.WaitFor<ChoiceBoxOpenUI>();
+            game.Wait(0.6f);
+            game.Tap(choice.Owner.GetAllInChildren<ChoiceBoxItem>()[0].selectBtn);
+            game.WaitUntil(() => choice.btnOK.IsEnabled);
+            game.Tap(choice.btnOK);
+            game.CloseRewardBox();
+            game.WaitUntil(() =>
+                box.state == AchievementMsgBox.MsgBoxState.StopByPvE && !CommonTools.IsLockInputForUI()
+            );
+            game.Wait(0.5f);
+            game.Screenshot("guide-box-next-chapter-waits");
+            Assert.True(box.moveBtn.Owner.ActiveInHierarchy);
+            Assert.False(box.getRewardBtn.Owner.ActiveInHierarchy);
+        });
 }

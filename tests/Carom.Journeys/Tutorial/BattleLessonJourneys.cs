@@ -6,6 +6,7 @@ public sealed class BattleLessonJourneys
 {
     private const int ControlBit = 1 << 7;
     private const int FeatureLessons = 0b1111;
+    private const int AllBattleLessons = 0b11_1111_1000_0000;
     private static readonly Vector2 Anywhere = new(200, 300);
 
     [Fact]
@@ -171,6 +172,47 @@ public sealed class BattleLessonJourneys
             }
             Assert.Equal(due, shown);
             game.WaitFor<TutorialTypeBControlHelp>();
+        });
+
+    /// <summary>
+    /// A lesson lost is over once the player retreats: its skip button stood over the defeat's banner, and a skip there
+    /// unlocked a battle that had ended. A revival, offered first, still goes on with the lesson.
+    /// </summary>
+    [Fact]
+    public void ARetreatFromTheFirstStagesLessonLostEndsTheLesson() =>
+        Journey.Run(static game =>
+        {
+            game.OpenCampaign(account =>
+                (account.Player.Profile.TutorialBits, account.Player.Profile.Tutorial) = (
+                    AllBattleLessons,
+                    Profile.TutorialFinished
+                )
+            );
+            game.TapAndWait("Region_0");
+            game.OpenStage(1);
+            game.OpenHelpers();
+            game.Tap("RentalUI/MenuPanel/StartButton");
+            AtStep(game, 51002);
+            game.WaitForTheSash("Ready");
+            game.Wait(0.5f);
+            game.TapAt(Anywhere);
+            AtStep(game, 51003);
+            game.PressStart();
+            AtStep(game, 51005);
+            game.Wait(0.5f);
+            game.TapAt(Anywhere);
+            AtStep(game, 51006);
+            foreach (var hero in game.Heroes)
+                hero.Kill();
+            game.WaitUntil(() => game.CanTap("Retreat"), 30);
+            Assert.True(BattleTutorialController.IsActive());
+            game.Tap("Retreat");
+            game.WaitUntil(() => game.Shows(Localization.Localize("RESULT_DEFEAT_TEXT")), 30);
+            game.Wait(1);
+            game.Screenshot("lesson-first-stage-lost");
+            Assert.False(BattleTutorialController.IsActive());
+            Assert.False(game.CanTap("TutorialPanel/Top Right/SkipButton"));
+            Assert.Null(SceneObject.Find("FingerGuide"));
         });
 
     [Fact]

@@ -59,6 +59,9 @@ public sealed partial class BattleUIManager
 
     public void DefeatRetreat()
     {
+        // A lesson goes on after a revival, but not past a retreat: its skip stood over the defeat's result.
+        if (BattleTutorialController.IsActive())
+            BattleTutorialController.inst.EndTutorial(isClear: false);
         if (_defeatReply is not null)
             ResultHandlerOfMode()(_defeatReply, "");
         else if (!_isReportingDefeat)

@@ -36,7 +36,12 @@ public sealed class BalanceTestJourneys
             game.WaitUntil(() => game.Player.isAiEnabled, BattlePatience);
             Assert.All(game.Heroes, hero => Assert.Equal(10, hero.level));
             game.Wait(2);
-            Assert.Equal("Iteration Count: 1", ImmediateGui.Boxes.Single().Text);
+            var (count, words) = ImmediateGui.Boxes.Single();
+            Assert.Equal("Iteration Count: 1", words);
+            // The box is measured from the top, the stars panel from the bottom.
+            var stars = Journey.ScreenRect(game.WaitForObject("BattleMissionButton"));
+            var box = new Rect(count.X, Screen.Height - count.YMax, count.Width, count.Height);
+            Assert.False(box.Overlaps(stars), $"the count's box {box} covers the stars panel {stars}");
             Assert.Equal(2, Time.Scale);
             game.Screenshot("balance-test-first-run");
 

@@ -6,6 +6,9 @@ namespace Carom.Journeys.DevTools;
 /// <summary>The developer menu over the lobby, and the test scenes it opens.</summary>
 public sealed class TestSceneJourneys
 {
+    /// <summary>The least room, in pixels, that keeps two things on the screen from seeming to touch.</summary>
+    private const float ClearPixels = 5;
+
     [Fact]
     public void TheMenuOpensTheTestMapsAndFlipsTheVipSystem() =>
         Journey.Run(game =>
@@ -13,6 +16,15 @@ public sealed class TestSceneJourneys
             game.LogIn();
             DebugMenu.Place();
             game.Step(2);
+            // The row stands clear of the quest card above it, at every window size.
+            var (row, card) = (
+                Journey.ScreenRect(game.WaitForObject("DebugButtons")),
+                Journey.ScreenRect(game.WaitForObject("QuestInfoPanel"))
+            );
+            Assert.True(
+                card.YMin - row.YMax >= ClearPixels,
+                $"{card.YMin - row.YMax} pixels between the row and the card"
+            );
             game.Screenshot("dev-menu-lobby");
 
             bool vip = GameDB.instance.vipEnabled;

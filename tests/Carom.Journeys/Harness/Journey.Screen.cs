@@ -196,6 +196,14 @@ public sealed partial class Journey
         return right <= left || top <= bottom ? null : (left, bottom, right - left, top - bottom);
     }
 
+    /// <summary>An object's box in screen pixels from the bottom left corner, whichever camera draws it.</summary>
+    public static Rect ScreenRect(SceneObject node)
+    {
+        var (a, b) = ScreenCorners(node, null);
+        var (low, high) = (Vector3.Min(a, b), Vector3.Max(a, b));
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
     /// <summary>Whether an object's box lies whole in the window, with nothing of it past an edge.</summary>
     public static bool IsWhollyOnScreen(SceneObject node)
     {

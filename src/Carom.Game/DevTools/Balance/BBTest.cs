@@ -25,6 +25,9 @@ public sealed partial class BBTest : Behaviour
 
     private const string BattleScene = SceneNames.BattleTestScene;
     private const string StampFormat = "yyyyMMdd_HHmmss";
+    private const float CountBoxTop = 10;
+    private const float CountBoxWidth = 200;
+    private const float CountBoxHeight = 50;
 
     public static BBTest? inst;
     public static BalanceTestScenario? scenario;
@@ -74,7 +77,10 @@ public sealed partial class BBTest : Behaviour
         if (!isPlayingScenario)
             return;
         KeepSpeed();
-        ImmediateGui.Box(new Rect(10, 10, 200, 50), "Iteration Count: " + (countIteration + 1));
+        // Departure: centred at the top, where the battle's panels leave room; at (10, 10) it covered the stars panel.
+        // Its words are a developer's, in English at every language.
+        var area = new Rect((Screen.Width - CountBoxWidth) / 2f, CountBoxTop, CountBoxWidth, CountBoxHeight);
+        ImmediateGui.Box(area, "Iteration Count: " + (countIteration + 1));
     }
 
     public void StartTest()

@@ -12,18 +12,23 @@ public sealed partial class BalanceTestControls
             NightSky(),
             Pane(
                     "Controls",
-                    Heading("Title", "Balance test: level search"),
-                    Setting("FirstStage", "First stage", out view.firstStage),
-                    Setting("LastStage", "Last stage", out view.lastStage),
-                    Setting("LowestLevel", "Lowest level", out view.lowestLevel),
-                    Setting("HighestLevel", "Highest level", out view.highestLevel),
-                    Setting("Iterations", "Runs", out view.iterations),
+                    Heading("Title", Text("BALANCE_TEST_TITLE")),
+                    Setting("FirstStage", Text("BALANCE_TEST_FIRST_STAGE"), out view.firstStage),
+                    Setting("LastStage", Text("BALANCE_TEST_LAST_STAGE"), out view.lastStage),
+                    Setting("LowestLevel", Text("BALANCE_TEST_LOWEST_LEVEL"), out view.lowestLevel),
+                    Setting("HighestLevel", Text("BALANCE_TEST_HIGHEST_LEVEL"), out view.highestLevel),
+                    Setting("Iterations", Text("BALANCE_TEST_RUNS"), out view.iterations),
                     Caption("State", out view.state).Width(560),
                     Row(
-                            PrimaryButton("StartButton", "Start", view, nameof(OnStartTest)),
-                            SecondaryButton("StopButton", "Stop", view, nameof(OnStopTest)),
-                            SecondaryButton("RestartButton", "Restart", view, nameof(OnRestartTest)),
-                            PlainButton("BackButton", "Back", view, nameof(OnBack)).With<BackButtonManager>()
+                            PrimaryButton("StartButton", Text("DEV_START"), view, nameof(OnStartTest)),
+                            SecondaryButton("StopButton", Text("BALANCE_TEST_STOP_BUTTON"), view, nameof(OnStopTest)),
+                            SecondaryButton(
+                                "RestartButton",
+                                Text("BALANCE_TEST_RESTART_BUTTON"),
+                                view,
+                                nameof(OnRestartTest)
+                            ),
+                            PlainButton("BackButton", Text("DEV_BACK"), view, nameof(OnBack)).With<BackButtonManager>()
                         )
                         .Gap(Theme.Gap)
                 )
@@ -34,7 +39,7 @@ public sealed partial class BalanceTestControls
         return [root.Build(), HarnessLayout()];
     }
 
-    private static Node Setting(string name, string words, out TextInput field) =>
+    private static Node Setting(string name, Words words, out TextInput field) =>
         Row(
                 name,
                 Body("Name", words).Width(240).Align(Pivot.Left),

@@ -32,7 +32,9 @@ public sealed partial class BalanceTestControls : Behaviour
     }
 
     protected override void OnFrame() =>
-        state.Text = BBTest.IsPlayingTest() ? "Running" : $"Last report: {BBTest.fileName}";
+        state.Text = BBTest.IsPlayingTest()
+            ? Localization.Localize("BALANCE_TEST_RUNNING")
+            : Localization.LocalizeFormat("BALANCE_TEST_LAST_REPORT", BBTest.fileName);
 
     public void OnStartTest()
     {

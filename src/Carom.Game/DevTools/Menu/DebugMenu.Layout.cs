@@ -7,8 +7,8 @@ public sealed partial class DebugMenu
     private const string OverlayLayer = "DeveloperMenu";
     private const float ButtonWidth = 130;
 
-    /// <summary>The lobby's open band between the quest panel and the heroes' crowns, where the row covers nothing.</summary>
-    private const float FromTop = 282;
+    /// <summary>Midway down the lobby's open band between the quest card and the heroes' crowns, touching neither.</summary>
+    private const float FromTop = 287;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -22,11 +22,11 @@ public sealed partial class DebugMenu
                         "Camera",
                         Row(
                                 "DebugButtons",
-                                SceneButton("BalanceTestButton", "Balance test", DevScenes.BalanceTest),
-                                SceneButton("MapTestButton", "Test maps", DevScenes.MapTestScene),
-                                SceneButton("LineUpTestButton", "Line-up test", DevScenes.BattleLineUpTest),
-                                SceneButton("PushTestButton", "Push test", DevScenes.LocalPushTest),
-                                SecondaryButton("VipButton", "VIP on/off", vip, nameof(DebugHelper.OnToggleVip))
+                                SceneButton("BalanceTestButton", Text("DEV_MENU_BALANCE"), DevScenes.BalanceTest),
+                                SceneButton("MapTestButton", Text("DEV_MENU_MAPS"), DevScenes.MapTestScene),
+                                SceneButton("LineUpTestButton", Text("DEV_MENU_LINE_UP"), DevScenes.BattleLineUpTest),
+                                SceneButton("PushTestButton", Text("DEV_MENU_PUSH"), DevScenes.LocalPushTest),
+                                SecondaryButton("VipButton", Text("DEV_MENU_VIP"), vip, nameof(DebugHelper.OnToggleVip))
                                     .Small()
                                     .Width(ButtonWidth)
                             )
@@ -44,7 +44,7 @@ public sealed partial class DebugMenu
         return root;
     }
 
-    private static Node SceneButton(string name, string words, string scene)
+    private static Node SceneButton(string name, Words words, string scene)
     {
         // The button's own component takes the click; it needs no binding.
         return SecondaryButton(name, words).Small().Width(ButtonWidth).With(new DebugSceneButton { sceneName = scene });

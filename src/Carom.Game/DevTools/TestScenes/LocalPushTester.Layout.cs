@@ -12,22 +12,22 @@ public sealed partial class LocalPushTester
             NightSky(),
             Pane(
                     "Pushes",
-                    Heading("Title", "Local push test"),
+                    Heading("Title", Text("DEV_PUSH_TITLE")),
                     Row(
-                            PrimaryButton("SetPushA", "Push A in 10 s", view, nameof(OnTestSetPushA))
+                            PrimaryButton("SetPushA", Text("DEV_PUSH_SET_A"), view, nameof(OnTestSetPushA))
                                 .Width(ButtonWidth),
-                            SecondaryButton("CancelPushA", "Cancel A", view, nameof(OnTestCancelPushA))
+                            SecondaryButton("CancelPushA", Text("DEV_PUSH_CANCEL_A"), view, nameof(OnTestCancelPushA))
                                 .Width(ButtonWidth)
                         )
                         .Gap(Theme.Gap),
                     Row(
-                            PrimaryButton("SetPushB", "Push B in 20 s", view, nameof(OnTestSetPushB))
+                            PrimaryButton("SetPushB", Text("DEV_PUSH_SET_B"), view, nameof(OnTestSetPushB))
                                 .Width(ButtonWidth),
-                            SecondaryButton("CancelPushB", "Cancel B", view, nameof(OnTestCancelPushB))
+                            SecondaryButton("CancelPushB", Text("DEV_PUSH_CANCEL_B"), view, nameof(OnTestCancelPushB))
                                 .Width(ButtonWidth)
                         )
                         .Gap(Theme.Gap),
-                    PlainButton("BackButton", "Back", view, nameof(OnBack)).With<BackButtonManager>()
+                    PlainButton("BackButton", Text("DEV_BACK"), view, nameof(OnBack)).With<BackButtonManager>()
                 )
                 .Gap(Theme.Gap)
                 .Pad(Theme.Gap * 2)

@@ -10,12 +10,14 @@ public sealed partial class MapTestScene
             NightSky(),
             Pane(
                     "Maps",
-                    Heading("Title", "Test maps"),
-                    PrimaryButton("Map1", "Level 1", view, nameof(Map1)).Width(320),
-                    PrimaryButton("Map2", "Level 2", view, nameof(Map2)).Width(320),
-                    PrimaryButton("Map3", "Level 3", view, nameof(Map3)).Width(320),
-                    DangerButton("MapDifficult", "Difficult level", view, nameof(MapDifficult)).Width(320),
-                    PlainButton("MainMenu", "Back", view, nameof(MainMenu)).Width(320).With<BackButtonManager>()
+                    Heading("Title", Text("DEV_MENU_MAPS")),
+                    PrimaryButton("Map1", Text("DEV_MAPS_LEVEL_1"), view, nameof(Map1)).Width(320),
+                    PrimaryButton("Map2", Text("DEV_MAPS_LEVEL_2"), view, nameof(Map2)).Width(320),
+                    PrimaryButton("Map3", Text("DEV_MAPS_LEVEL_3"), view, nameof(Map3)).Width(320),
+                    DangerButton("MapDifficult", Text("DEV_MAPS_DIFFICULT"), view, nameof(MapDifficult)).Width(320),
+                    PlainButton("MainMenu", Text("DEV_BACK"), view, nameof(MainMenu))
+                        .Width(320)
+                        .With<BackButtonManager>()
                 )
                 .Gap(Theme.Gap)
                 .Pad(Theme.Gap * 2)

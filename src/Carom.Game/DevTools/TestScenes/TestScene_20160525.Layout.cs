@@ -10,12 +10,12 @@ public sealed partial class TestScene_20160525
             NightSky(),
             Pane(
                     "LineUp",
-                    Heading("Title", "Test battle: six characters by id"),
+                    Heading("Title", Text("DEV_LINE_UP_TITLE")),
                     Cells(3, Repeat(6, i => InputField($"Id{i}", "", maxChars: 6).Width(180).Out(out view.id[i])))
                         .Gap(Theme.Gap),
                     Row(
-                            PrimaryButton("GameStart", "Start", view, nameof(GameStart)),
-                            PlainButton("BackButton", "Back", view, nameof(OnBack)).With<BackButtonManager>()
+                            PrimaryButton("GameStart", Text("DEV_START"), view, nameof(GameStart)),
+                            PlainButton("BackButton", Text("DEV_BACK"), view, nameof(OnBack)).With<BackButtonManager>()
                         )
                         .Gap(Theme.Gap)
                 )

@@ -59,4 +59,34 @@ public sealed partial class EventPopupJourneys
             Assert.All(banner.goProgressBarList, segment => Assert.False(segment.ActiveSelf));
             game.Screenshot("event-popup-quest-event-locked");
         });
+
+    /// <summary>The banner left open past the server's midnight kept the next step shut behind its lock.</summary>
+    [Fact]
+    public void AQuestEventsLockLiftsAtMidnightOnABannerLeftOpen() =>
+        Journey.Run(static game =>
+        {
+            var popup = OpenFromLobby(
+                game,
+                account =>
+                {
+                    var context = account.Context;
+                    var run = QuestEvents.RunOf(context, context.Tables.Get<QuestEventTable>().Find(Tides)!);
+                    (run.ClearCount, run.LastClear) = (1, context.Now);
+                }
+            );
+            ShowTab(game, popup, Tides);
+            var banner = popup
+                .dicQuestBanner[EventRewardMgr.QuestEventInfo.QuestUiType.CLEAR_COUNT_A]
+                .Get<QuestEventBannerClearCountA>()!;
+            Assert.True(banner.goLock.ActiveSelf);
+
+            var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;
+            game.Clock.Advance(untilMidnight + TimeSpan.FromMinutes(1));
+            // The heartbeat's reply sets the client's clock, as the passing time does in play.
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            Assert.False(banner.goLock.ActiveSelf);
+            Assert.Equal(Localization.LocalizeFormat("EVENT_QUEST_STEP", 2), banner.currentStepLabel.Text);
+            game.Screenshot("event-popup-quest-event-next-day");
+        });
 }

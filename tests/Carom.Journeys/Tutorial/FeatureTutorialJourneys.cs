@@ -36,6 +36,9 @@ public sealed class FeatureTutorialJourneys
             // The lobby's chat strip and banner come over the chat socket, in the machine's time.
             game.WaitForTheChannel();
             game.Screenshot("feature-weapon-offered");
+            // The next step points at Weapons, on the bar that slides away under the letter box as this one shows:
+            // measured on its way out, it sent the box up over the lobby's quest.
+            AssertTheQuestInSight();
             game.TapAt(Beside);
             // The letter box fades out as the step that points sets off, and the bar slides in: the skip button leaves
             // the band then, where it stood over the incoming chat button until the band had gone.
@@ -73,6 +76,62 @@ public sealed class FeatureTutorialJourneys
                 Assert.NotEqual(0, account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Weapons))
             );
         });
+
+    /// <summary>
+    /// A player ready for two features meets them one at a time, in the tutorials' order: a skip marks only the one
+    /// shown, the next start offers the other, and once both are done a fresh start offers neither.
+    /// </summary>
+    [Fact]
+    public void TwoFeaturesReadyAtOnceComeOneAtATimeAndEachOnlyOnce() =>
+        Journey.Run([
+            game =>
+            {
+                game.LogIn(account =>
+                {
+                    WeaponSteps.Prepare(account);
+                    NoLessonsYet(account, Evolution);
+                    NoLessonsYet(account, Weapons);
+                    var hero = account.GiveHero(Marlo, TopLevel);
+                    account.Player.Teams.Arrange(0, [hero]);
+                    account.GiveHero(Tam);
+                    account.Give(GiftType.WEAPON, Sword).Weapons[0].Wearer = hero.Serial;
+                });
+                SkipTheFeatureOf(game, 9000);
+                AssertLessonsDone(game, evolution: true, weapons: false);
+            },
+            game =>
+            {
+                game.LogIn();
+                SkipTheFeatureOf(game, 9100);
+                AssertLessonsDone(game, evolution: true, weapons: true);
+            },
+            game =>
+            {
+                game.LogIn();
+                game.WaitForLobby();
+                game.Wait(2);
+                Assert.False(TutorialManager.IsPlaying());
+            },
+        ]);
+
+    private static void SkipTheFeatureOf(Journey game, int firstStep)
+    {
+        WaitForGuide(game, firstStep);
+        game.Screenshot($"feature-two-{firstStep}");
+        game.Tap("SkipButton");
+        game.WaitUntil(() => !TutorialManager.IsPlaying() && NetworkManager.instance.IsIdle);
+    }
+
+    private static void AssertLessonsDone(Journey game, bool evolution, bool weapons) =>
+        game.OnServer(account =>
+            Assert.Equal(
+                (evolution, weapons),
+                (
+                    (account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Evolution)) != 0,
+                    (account.Player.Profile.TutorialBits & TutorialBitFlag.GetBitFlagNum(Weapons)) != 0
+                )
+            )
+        );
 
     /// <summary>The guide over the upgrade popup: her box off its buttons and title ribbon, her figures off its body.</summary>
     private static void AssertTheGuideLeavesTheUpgradeInSight(WeaponUpgradePanel panel)
@@ -387,6 +446,13 @@ public sealed class FeatureTutorialJourneys
         var lift = space.InverseTransformPoint(bob.Position) - space.InverseTransformPoint(rest);
         var arrow = WidgetBounds.Relative(space, bob.Find("Arrow")!);
         return new Bounds(arrow.Center - lift with { Z = 0 }, arrow.Size);
+    }
+
+    private static void AssertTheQuestInSight()
+    {
+        var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+        var title = Drawn(SceneObject.FindFirst<AchievementMsgBox>()!.questTitleLabel.Transform);
+        Assert.False(Secretary.Overlap(box, title), $"the guide's box {box} over the lobby's quest {title}");
     }
 
     /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>

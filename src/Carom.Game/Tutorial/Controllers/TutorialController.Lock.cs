@@ -21,6 +21,8 @@ public abstract partial class TutorialController
         }
         tapLock.ScreenLock(true);
         ShowLetterBox(true);
+        // The bars leave with the letter box, and what the guide kept clear of on them leaves too.
+        KeepGuideClear();
     }
 
     public virtual void UserControllUnlock()

@@ -121,6 +121,13 @@ public abstract partial class TutorialController
     private static SceneObject?[] TargetsOf(TutorialData? step) =>
         step is null ? [] : [FindTagged(step.startFunctionParam1), FindTagged(step.nonUIObjInfo[0].posTag)];
 
+    /// <summary>Places the guide's box clear of what this step and the next point at.</summary>
+    protected void KeepGuideClear()
+    {
+        if (data is not null)
+            secretary.OrNull()?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)]);
+    }
+
     private TutorialData? NextStep => tutorialDataSet?.ElementAtOrDefault(currentChapterIndex + 1);
 
     private static SceneObject? FindTagged(string? posTag) =>
@@ -159,7 +166,7 @@ public abstract partial class TutorialController
 
         if (tutorialPanel != null)
             PlaceObjects(data);
-        secretary.OrNull()?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)]);
+        KeepGuideClear();
         if (data.lockhole is { Width: > 0 } hole)
             LockHole(hole.X, hole.Y, hole.Width, hole.Height);
         else if (data.lockhole.Width == 0)

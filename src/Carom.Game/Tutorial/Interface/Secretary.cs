@@ -88,7 +88,10 @@ public sealed partial class Secretary : Behaviour
         RaiseLowered();
         if (!Owner.ActiveInHierarchy)
             return;
-        List<SceneObject> pointed = [.. targets.Where(target => target.OrNull() != null).OfType<SceneObject>()];
+        List<SceneObject> pointed =
+        [
+            .. targets.Where(target => target.OrNull() != null && !LeavesWithItsBar(target)).OfType<SceneObject>(),
+        ];
         // Departure: a step that points at nothing, said over an open popup, speaks of that popup, such as the weapon
         // just upgraded and what the next upgrade costs: its buttons stay in sight as a target's would, and its body.
         if (pointed.Count == 0)
@@ -133,6 +136,13 @@ public sealed partial class Secretary : Behaviour
         var local = WidgetBounds.Relative(target, body);
         return ViewportArea(target, Rect.FromMinMax(local.Min.X, local.Min.Y, local.Max.X, local.Max.Y));
     }
+
+    /// <summary>
+    /// A control on a menu bar that slides away under the letter box: as a step begins with the band coming in, the
+    /// bar is still on its way out, and the box went up over the lobby for a control that a moment later is gone.
+    /// </summary>
+    private static bool LeavesWithItsBar(SceneObject? target) =>
+        target.OrNull()?.GetInParents<MenuBar>() is { LetterBoxStays: true };
 
     private static bool IsLight(Widget part) =>
         part.SharedMaterial.OrNull()?.Shading is Shading.Additive or Shading.AdditiveDoubled;

@@ -160,4 +160,65 @@ public sealed class MissionJourneys
             Assert.Equal("0/1", game.Row(PracticeMakesPerfect).quest_count.Text);
             game.Screenshot("mission-past-midnight");
         });
+
+    /// <summary>What the screen holds after its claims is what the server keeps, and what the next login would show.</summary>
+    [Fact]
+    public void AfterClaimsTheQuestsAndTheirBadgesAreTheServersAsTheNextLoginShowsThem() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetQuest(8, 1);
+                account.SetQuest(2011, 60);
+            });
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            game.Tap(game.Row(8).reward_button);
+            game.CloseRewardBox();
+            game.ShowTab(mission, MissionScene.CATEGORY.ACHIEVEMENT_QUEST);
+            foreach (var step in (int[])[2011, 2012])
+            {
+                game.Tap(game.Row(step).reward_button);
+                game.CloseRewardBox();
+                game.WaitUntil(() => SceneObject.FindAll<QuestListItem>().Any(row => row.mQuestID == step + 1));
+            }
+            var ladder = mission.regularQuestPanel.entireRegularQuestPanel!;
+            game.WaitUntil(() => ladder.reward_button.Owner.ActiveInHierarchy && ladder.reward_button.IsEnabled);
+            game.Tap(ladder.reward_button);
+            game.CloseRewardBox();
+
+            var keys = GameDB
+                .instance.GetQuestList()
+                .Where(quest => !QuestHelper.IsEventQuest(quest))
+                .Select(quest => quest.quest_id)
+                .ToList();
+            (int, int)? Mirror(int key) => User.GetUserQuestInfo(0, key) is { } r ? (r.count, r.rewardRcvId) : null;
+            var shown = keys.ToDictionary(key => key, Mirror);
+            var badges = Enum.GetValues<Carom.Game.Data.QuestCategory>()
+                .ToDictionary(c => c, c => User.GetUserCompleteQuestCount(c));
+            var kept = new Dictionary<int, (int, int)?>();
+            game.OnServer(account =>
+            {
+                var (book, periods) = (account.Player.State<QuestBook>(), QuestPeriods.Of(account.Context));
+                var catalog = account.Context.Tables.Get<QuestCatalog>();
+                foreach (var key in keys)
+                    kept[key] =
+                        catalog.Find(key) is { } quest && book.Current(quest, periods) is { } record
+                            ? (record.Count, record.RewardTaken)
+                            : null;
+            });
+            Assert.Equal((60, 2012), shown[2011]);
+            Assert.Equal(kept, shown);
+
+            // The next login reads the same records afresh.
+            mission.ReloadQuestInfo();
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            Assert.Equal(shown, keys.ToDictionary(key => key, Mirror));
+            Assert.Equal(
+                badges,
+                Enum.GetValues<Carom.Game.Data.QuestCategory>()
+                    .ToDictionary(c => c, c => User.GetUserCompleteQuestCount(c))
+            );
+        });
 }

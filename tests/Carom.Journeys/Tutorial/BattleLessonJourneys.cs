@@ -241,6 +241,19 @@ public sealed class BattleLessonJourneys
             game.TapAt(Anywhere);
             game.WaitUntil(() => !BattleTutorialController.IsActive());
             game.WaitUntil(() => chart.Get<TweenAlpha>()!.Alpha < 0.05f, 3);
+
+            // Once the lesson is over the battle goes on: the tip's details that the lesson's press held open close,
+            // the wheel answers a press again, and a hero can be launched.
+            var tip = SceneObject.FindFirst<EtcScorePanelUI>()!;
+            game.WaitUntil(() => tip.state == HeldTip.State.Closed, 3);
+            var wheel = SceneObject.Find("EtcScorePanel/PropertyButton")!;
+            Assert.True(game.CanTap("EtcScorePanel/PropertyButton"));
+            game.Press(game.ScreenPoint(wheel));
+            game.Step(5);
+            Assert.NotEqual(HeldTip.State.Closed, tip.state);
+            game.Release();
+            game.WaitUntil(() => tip.state == HeldTip.State.Closed, 3);
+            game.Shoot(game.Heroes[0], game.Enemies[0]);
         });
 
     /// <summary>

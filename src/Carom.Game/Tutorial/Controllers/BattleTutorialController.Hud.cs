@@ -65,9 +65,19 @@ public sealed partial class BattleTutorialController
         Battle.OrNull()?.DockLock(LockType.All, true);
     }
 
+    /// <remarks>
+    /// It gives back all that the lesson took: left locked, the battle could be neither played nor paused, the wheel
+    /// stayed dead, and the tip's own details, held open by the press that the lesson asked for, stayed over the field.
+    /// </remarks>
     public void OnEndPropertyTutorial()
     {
         Battle.OrNull()?.DockLock(LockType.All, false);
+        Battle.OrNull()?.UserControllLock(false);
+        if (SceneObject.Find(ScorePanel + "/PropertyButton") is { } wheel)
+        {
+            wheel.Get<EventListener>()?.Enabled = true;
+            SceneObject.Find(ScorePanel)?.Get<EtcScorePanelUI>()?.OnPressButton(wheel, pressed: false);
+        }
         if (SceneObject.Find(TopLeftPanel + "/Property") is not { } chart)
         {
             CommonTools.LogError("can not find 'Property' btn");

@@ -141,6 +141,7 @@ public sealed partial class ChatFEManager : Behaviour
         || (line, list) switch
         {
             (CHAT_TYPE.SYSTEM, not CHAT_TYPE.GUILD_NORMAL) => true,
+            // A whisper too, as the channel list keeps it: left for the next full redraw, it seemed not to have come.
             (CHAT_TYPE.WHISPER or CHAT_TYPE.REWARD, CHAT_TYPE.NORMAL) => true,
             (CHAT_TYPE.GUILD_SYSTEM, CHAT_TYPE.GUILD_NORMAL) => true,
             _ => false,

@@ -38,6 +38,17 @@ public sealed class ChatListTests
         Assert.Equal(["3"], chat.chatDataList[CHAT_TYPE.NORMAL].Select(line => line.id));
     }
 
+    [Fact]
+    public void TheStripReadsAWhisperAsTheWindowDoesWithItsSenderFirst()
+    {
+        UserDB.instance.nick = "Lanternfish";
+        var chat = new ChattingManager();
+        chat.SaveChatData(new("7", "Starling", "hello", CHAT_TYPE.WHISPER, mine: true));
+        Assert.Equal("Lanternfish : [Starling] hello", chat.GetLastMessage().line);
+        chat.SaveChatData(new("7", "Starling", "hi back", CHAT_TYPE.WHISPER));
+        Assert.Equal("Starling : hi back", chat.GetLastMessage().line);
+    }
+
     [Theory]
     [InlineData("ba[ffffff]d", "bad")]
     [InlineData("[ff[000000]0000]red", "red")]

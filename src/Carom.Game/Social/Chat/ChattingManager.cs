@@ -116,8 +116,9 @@ public sealed partial class ChattingManager : Behaviour
     }
 
     /// <summary>
-    /// The line as the lobby's strip repeats it: an invitation reads as one, not as its inviter's words, and a find as
-    /// the chat window tells it, not as its finder's name and the code of the way it was found.
+    /// The line as the lobby's strip repeats it: an invitation reads as one, not as its inviter's words, a find and a
+    /// whisper sent as the chat window tells them, not as the finder's name and the code of the way it was found, nor
+    /// as the receiver's words.
     /// </summary>
     private static string HistoryText(ChatFEManager.ChatData data) =>
         data switch
@@ -128,6 +129,9 @@ public sealed partial class ChattingManager : Behaviour
                 data._msg
             ),
             { type: ChatFEManager.CHAT_TYPE.REWARD } => ChatFEItem.RewardWords(data),
+            // A whisper sent names its receiver: read as "name : words" it put the player's words in their mouth.
+            { type: ChatFEManager.CHAT_TYPE.WHISPER, mine: true } =>
+                $"{UserDB.instance.nick} : [{data.name}] {data._msg}",
             { name.Length: > 0 } => $"{data.name} : {data._msg}",
             _ => data._msg,
         };

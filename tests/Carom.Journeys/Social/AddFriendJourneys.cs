@@ -35,6 +35,7 @@ public sealed class AddFriendJourneys
 
             game.Tap("RecommendTab");
             game.WaitUntil(() => popup.OfferedNames.Any());
+            var asked = UserDB.instance.recommendFriendList.Values.Single(player => player.name == offered[0]).gsn;
             game.Tap("Pick0");
             Assert.Equal(offered[0], popup.GetInChildren<TextInput>()!.text);
             game.Tap("BtnOk");
@@ -45,5 +46,13 @@ public sealed class AddFriendJourneys
             Assert.NotNull(SceneObject.FindFirst<UIPopup>());
             game.WaitForTapSparkles();
             game.Screenshot("add-friend-sent");
+
+            // Asked, the player is no stranger any more: the next helper list offers them as none, whose help would
+            // take no rest and end in a second request that the server refuses.
+            FriendJourneys.Confirm(game);
+            game.Back();
+            game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
+            game.OpenHelpers();
+            Assert.DoesNotContain(SceneObject.FindAll<RentalFriendCharacterGridItem>(), card => card.gsn == asked);
         });
 }

@@ -39,7 +39,7 @@ public partial class NetworkManager
     ) =>
         Post(
             "friendRequest",
-            OnResult,
+            UserDB.instance.OnFriendRequestResult + OnResult,
             ("myName", myName),
             ("friendName", friendName),
             OnlyIf(errorNoMessageBox, "errorNoMessageBox", 1)

@@ -35,6 +35,18 @@ public partial class UserDB
 
     public void RemoveRecommendFriend(long friendGsn) => recommendFriendList.Remove(friendGsn);
 
+    /// <summary>
+    /// A player asked to be friends is no stranger to suggest any more: the helper list would lend their hero as a
+    /// stranger's, and the offer after the battle would ask them a second time, which the server refuses.
+    /// </summary>
+    public void OnFriendRequestResult(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || reply.Text("FRIEND", "") is not { Length: > 0 } name)
+            return;
+        foreach (var asked in recommendFriendList.Values.Where(player => player.name == name).ToList())
+            RemoveRecommendFriend(asked.gsn);
+    }
+
     /// <summary>Fetches more suggestions unless enough are held, then calls back, whatever the reply.</summary>
     public void RequestRecommendFriendList(int reqCount, Action? callback)
     {

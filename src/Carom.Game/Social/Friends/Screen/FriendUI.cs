@@ -362,6 +362,8 @@ public sealed partial class FriendUI : Behaviour
         {
             var friend = new UserDB.UserFriendInfo();
             friend.SetInfo(entry);
+            // Friends and those who asked or were asked are no strangers for the helper list to suggest.
+            User.RemoveRecommendFriend(friend.gsn);
             if (friend.state == FRIEND_STATE.REQUESTED)
                 requestedFriendList.Add(friend);
             else if (friend.state == FRIEND_STATE.ACCEPT)

@@ -179,6 +179,25 @@ public sealed class QuestTests : IDisposable
         Assert.DoesNotContain(records, record => (int)record!["QUEST_ID"]! == TodaysDungeon);
     }
 
+    /// <summary>Each period turns at the player's own midnight: a week on Monday, a month on its first day.</summary>
+    [Theory]
+    [InlineData("2024-06-02T14:00:00Z", 0, (int)QuestCategory.Weekly, "2024-05-27T00:00:00+00:00")]
+    [InlineData("2024-06-02T23:59:59Z", 0, (int)QuestCategory.Weekly, "2024-05-27T00:00:00+00:00")]
+    [InlineData("2024-06-03T00:00:00Z", 0, (int)QuestCategory.Weekly, "2024-06-03T00:00:00+00:00")]
+    [InlineData("2024-06-02T15:00:00Z", 540, (int)QuestCategory.Weekly, "2024-06-03T00:00:00+09:00")]
+    [InlineData("2024-06-02T14:59:59Z", 540, (int)QuestCategory.Daily, "2024-06-02T00:00:00+09:00")]
+    [InlineData("2024-06-03T04:59:59Z", -300, (int)QuestCategory.Daily, "2024-06-02T00:00:00-05:00")]
+    [InlineData("2024-06-03T05:00:00Z", -300, (int)QuestCategory.Daily, "2024-06-03T00:00:00-05:00")]
+    [InlineData("2024-02-29T23:59:59Z", 0, (int)QuestCategory.Monthly, "2024-02-01T00:00:00+00:00")]
+    [InlineData("2024-02-29T15:00:00Z", 540, (int)QuestCategory.Monthly, "2024-03-01T00:00:00+09:00")]
+    public void APeriodBeginsAtThePlayersOwnMidnight(string now, int zone, int category, string start) =>
+        Assert.Equal(
+            DateTimeOffset.Parse(start, System.Globalization.CultureInfo.InvariantCulture),
+            new QuestPeriods(DateTimeOffset.Parse(now, System.Globalization.CultureInfo.InvariantCulture), zone).Start(
+                (QuestCategory)category
+            )
+        );
+
     private int? Claim(int questId) => client.ErrorOf("getQuestReward", new { eventSrl = 0, quest_id = questId });
 
     private int? Choose(int questId, int categoryId, int selectedIndex) =>

@@ -47,5 +47,15 @@ public sealed class AssetSource
         }
     }
 
+    /// <summary>Reads the start of the file into memory of the caller's, which holds less than <see cref="Length"/> bytes.</summary>
+    public void ReadStart(Span<byte> into)
+    {
+        lock (entry.Archive)
+        {
+            using var stream = entry.Open();
+            stream.ReadExactly(into);
+        }
+    }
+
     public string ReadText() => Encoding.UTF8.GetString(ReadBytes());
 }

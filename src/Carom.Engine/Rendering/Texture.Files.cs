@@ -15,7 +15,10 @@ public sealed partial class Texture
     // it looked up, its loading, or a shape of it handed to a frame (one left out as hidden or transparent included).
     private int lastWantedFrame = -1;
 
-    /// <summary>The file's bytes, read again from the bundle once given back; null for a painted picture.</summary>
+    /// <summary>
+    /// The file's bytes, read from the bundle once given back or when first wanted (see <see cref="ReadHeader"/>); null
+    /// for a painted picture.
+    /// </summary>
     private SKData? File => encoded ??= source is { } from ? ReadAgain(from) : null;
 
     /// <summary>
@@ -104,7 +107,7 @@ public sealed partial class Texture
         {
             file.Dispose();
             source = null;
-            Log.Error($"Picture '{Name}' could not be read again from its bundle: {exception.Message}");
+            Log.Error($"Picture '{Name}' could not be read from its bundle: {exception.Message}");
             return null;
         }
     }

@@ -78,7 +78,7 @@ public sealed partial class Texture : EngineObject
         return header.IsEmpty ? null : FromFile(SKData.CreateCopy(file), header);
     }
 
-    private static Texture FromFile(SKData file, SKImageInfo header) =>
+    private static Texture FromFile(SKData? file, SKImageInfo header) =>
         new(header.Width, header.Height)
         {
             encoded = file,
@@ -274,7 +274,10 @@ public sealed partial class Texture : EngineObject
     [AssetImporter(".webp")]
     private static Texture Import(AssetSource source)
     {
-        var texture = source.Length == 0 ? null : ReadFile(source);
+        var texture =
+            source.Length == 0 ? null
+            : holdingBack ? ReadHeader(source).OrNull() ?? ReadFile(source)
+            : ReadFile(source);
         if (texture == null)
             throw new InvalidDataException($"'{source.Name}' is not a picture.");
         texture.KeepSource(source);
@@ -302,6 +305,26 @@ public sealed partial class Texture : EngineObject
         }
         return header.IsEmpty ? null : FromFile(file, header);
     }
+
+    // A picture that waits until it is wanted reads only the start of its file, where a PNG gives its size and whether
+    // it is opaque, and the rest once it is wanted: the pages of the shared atlas that neither the title nor the lobby
+    // draws were some 3 MB read on the main thread at the splash, given back unused a second later.
+    private static Texture? ReadHeader(AssetSource source)
+    {
+        if (source.Length <= HeaderBytes)
+            return null;
+        var start = new byte[HeaderBytes];
+        source.ReadStart(start);
+        if (!start.AsSpan().StartsWith(PngSignature))
+            return null;
+        // A header that does not end within that start (text before the pixels, say) has the file read whole.
+        var header = SKBitmap.DecodeBounds(start);
+        return header.IsEmpty ? null : FromFile(null, header);
+    }
+
+    private const int HeaderBytes = 4096;
+
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>Has a graphics card's first drawing of a file's picture find it decoded already.</summary>
     private void DecodeAhead()

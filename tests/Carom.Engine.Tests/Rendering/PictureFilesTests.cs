@@ -180,14 +180,102 @@ public sealed class PictureFilesTests : PictureTest, IDisposable
         bundle.Unload(destroyAssets: true);
     }
 
-    private AssetBundle OpenBundle(params string[] pictures)
+    public static TheoryData<string, bool> FilesWaitingToBeWanted =>
+        new()
+        {
+            // Which picture, and whether its header lies within the start that is read.
+            { "opaque", true },
+            { "translucent", true },
+            { "text before the pixels", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(FilesWaitingToBeWanted))]
+    public void APictureThatWaitsToBeWantedReadsOnlyItsHeaderUntilThen(string kind, bool headerOnly)
+    {
+        using var pixels = Noise(opaque: kind != "translucent");
+        byte[] file = Encoded(pixels);
+        if (kind == "text before the pixels")
+            file = WithTextAfterHeader(file, 6000);
+        var bundle = OpenBundleOf(("waiting", file));
+        var header = SKBitmap.DecodeBounds(file);
+
+        var waiting = Texture.DecodingWhenWanted(() => bundle.Load<Texture>("waiting"))!;
+
+        Assert.Equal((header.Width, header.Height), (waiting.Width, waiting.Height));
+        Assert.Equal(header.AlphaType == SKAlphaType.Opaque, waiting.IsOpaque);
+        Assert.Equal(headerOnly ? 0 : file.Length, FileBytes(waiting));
+        foreach (var (x, y) in new[] { (0, 0), (31, 17), (63, 63) })
+            Assert.Equal(ColorOf(pixels.GetPixel(x, y)), waiting.GetPixel(x, waiting.Height - 1 - y));
+        Assert.Equal(file.Length, FileBytes(waiting));
+        bundle.Unload(destroyAssets: true);
+    }
+
+    // Larger than the start that a waiting picture reads, as noise does not pack; the translucent one has a clear corner.
+    private static SKBitmap Noise(bool opaque)
+    {
+        var random = new Random(7);
+        var pixels = new SKBitmap(
+            new SKImageInfo(64, 64, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul)
+        );
+        for (int x = 0; x < 64; x++)
+        for (int y = 0; y < 64; y++)
+            pixels.SetPixel(
+                x,
+                y,
+                !opaque && x < 8 && y < 8
+                    ? SKColors.Transparent
+                    : new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256))
+            );
+        return pixels;
+    }
+
+    private static byte[] Encoded(SKBitmap pixels)
+    {
+        using var data = pixels.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    private static Color ColorOf(SKColor color) => Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+
+    // A text chunk between the size and the pixels, which a file may carry and a reader must pass over.
+    private static byte[] WithTextAfterHeader(byte[] png, int length)
+    {
+        const int AfterHeader = 8 + 4 + 4 + 13 + 4;
+        byte[] body = [.. "tEXtComment\0"u8, .. Enumerable.Repeat((byte)'a', length)];
+        var chunk = new List<byte>();
+        chunk.AddRange(BigEndian((uint)(body.Length - 4)));
+        chunk.AddRange(body);
+        chunk.AddRange(BigEndian(Crc32(body)));
+        return [.. png[..AfterHeader], .. chunk, .. png[AfterHeader..]];
+    }
+
+    private static byte[] BigEndian(uint value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+    private static uint Crc32(byte[] bytes)
+    {
+        uint crc = uint.MaxValue;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+        }
+        return ~crc;
+    }
+
+    private AssetBundle OpenBundle(params string[] pictures) =>
+        OpenBundleOf([.. pictures.Select(name => (name, LeftRedRightBlue()))]);
+
+    private AssetBundle OpenBundleOf(params (string Name, byte[] File)[] pictures)
     {
         string file = Path.Combine(folder.FullName, "art.bundle");
         using (var zip = ZipFile.Open(file, ZipArchiveMode.Create))
-            foreach (string name in pictures)
+            foreach (var (name, bytes) in pictures)
             {
                 using var entry = zip.CreateEntry($"pictures/{name}.png").Open();
-                entry.Write(LeftRedRightBlue());
+                entry.Write(bytes);
             }
         return AssetBundle.Open(file)!;
     }

@@ -7,8 +7,8 @@ public sealed partial class WeaponUpgradePanel
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
-        var view = new WeaponUpgradePanel { extendStatPos = 20 };
-        return Dialog(
+        var view = new WeaponUpgradePanel();
+        var panel = Dialog(
                 "WeaponUpgradePanel",
                 Text("WEAPON_UPGRADE_TITLE"),
                 DialogSize.Medium,
@@ -112,6 +112,10 @@ public sealed partial class WeaponUpgradePanel
             )
             .With(view)
             .Build();
+        // The block's column holds the extra stat's line below the main one, so the block stays where it is built: a
+        // fixed height moved a two-stat weapon's lines down over the whetstone's name.
+        view.extendStatPos = view.objWeaponStrengthInfo.Transform.LocalPosition.Y;
+        return panel;
     }
 
     private static Node StatLine(string name, out Label title, out Label before, out Label after) =>

@@ -3,6 +3,7 @@ using Carom.Server.Players;
 using Carom.Server.Population;
 using Carom.Server.Quests;
 using Carom.Server.Rewards;
+using Carom.Server.Weapons;
 
 namespace Carom.Server.Accounts;
 
@@ -34,12 +35,38 @@ internal static class VeteranAccounts
     /// <summary>The veteran's own draw of gear, apart from every made-up player's, and the same in every world.</summary>
     private const long GearDraw = -1;
 
+    /// <summary>The veteran's own draw of its heroes' strength grades, apart from its gear's.</summary>
+    private const int StrengthDraw = 30_030;
+
     private static readonly Reward[] Goods =
     [
         new(GiftType.SILVER, 500_000),
         new(GiftType.CRYSTAL, 20_000),
         new(GiftType.AP_RECOVERY, 3000),
     ];
+
+    /// <summary>How many essences of each tier, from the lowest; it comes before the list that reads it.</summary>
+    private static readonly (int Tier, int Count)[] EssenceCounts = [(1, 30), (2, 15), (3, 5)];
+
+    /// <summary>
+    /// What a long-time player keeps in its bag for growing: the bronze, silver and gold whetstones of weapon
+    /// strengthening, and the essences of hero strengthening, of each element and tier, fewer of the higher tiers.
+    /// </summary>
+    private static readonly Reward[] Materials =
+    [
+        new(GiftType.ITEM, 80000, 150),
+        new(GiftType.ITEM, 80001, 40),
+        new(GiftType.ITEM, 80002, 10),
+        .. Enumerable.Range(1, 5).SelectMany(Essences),
+    ];
+
+    /// <summary>
+    /// Weapons at their full strength, ready to evolve: a sturdy sword into the next grade, and a fabled one into the
+    /// weapon made for a hero line, with a second Aurelia of the grade below her top to give up for it.
+    /// </summary>
+    private static readonly int[] ReadyToEvolve = [1001, 1004];
+
+    private const int ExclusiveMaterial = 2594;
 
     extension(RequestContext context)
     {
@@ -66,9 +93,14 @@ internal static class VeteranAccounts
             GrantRegionRewards(context, player);
             var team = Hire(context, player, Team, TeamLevel);
             player.Teams.Arrange(0, team);
-            Hire(context, player, Spares, SpareLevel);
+            var spares = Hire(context, player, Spares, SpareLevel);
+            // Hired before the dressing, so that the hero to give up wears what every other hero does.
+            Hire(context, player, [ExclusiveMaterial], TeamLevel);
             Dress(context, player, team);
+            Strengthen([.. team, .. spares]);
+            GiveWeaponsToEvolve(context, player);
             context.GrantTo(player, Goods);
+            context.GrantTo(player, Materials);
             context.RankTeamPower(player);
             return player;
         }
@@ -89,6 +121,24 @@ internal static class VeteranAccounts
         var added = (player.Runes.All.Count - bagged + step - 1) / step * step;
         var largest = context.Balance["rune_inven_max"] - player.Runes.Capacity(context.Balance);
         player.Runes.ExtraCapacity += Math.Min(added, largest);
+    }
+
+    private static IEnumerable<Reward> Essences(int element) =>
+        EssenceCounts.Select(essence => new Reward(GiftType.ITEM, 30100 + element * 10 + essence.Tier, essence.Count));
+
+    /// <summary>The heroes it plays with bear strength grades, as a made-up player's of its level do.</summary>
+    private static void Strengthen(List<OwnedCharacter> heroes)
+    {
+        var random = new Random(StrengthDraw);
+        foreach (var hero in heroes)
+            hero.Strength = MadeUpPlayers.StrengthAt(Level, random);
+    }
+
+    private static void GiveWeaponsToEvolve(RequestContext context, Player player)
+    {
+        var rewards = ReadyToEvolve.Select(id => new Reward(GiftType.WEAPON, id));
+        foreach (var weapon in context.GrantTo(player, rewards).Weapons)
+            weapon.Strength = WeaponCatalog.TopStrength;
     }
 
     /// <summary>The rewards of each grade that the cleared regions reached, as their stages' wins would have sent.</summary>

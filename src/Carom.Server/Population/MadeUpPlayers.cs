@@ -90,6 +90,10 @@ internal static class MadeUpPlayers
                 book.TryAdd(grades[random.Next(grades.Length)], false);
     }
 
+    /// <summary>How far a player of this level has strengthened a hero it plays with: more, the longer it has played.</summary>
+    public static int StrengthAt(int level, Random random) =>
+        random.Next(level / 2, level + 1) * Math.Min(level / LevelsPerGrade, TopGrade) / TopGrade;
+
     private static Player Add(RequestContext context, string name, AccountLevel level, List<int[]> lines, Random random)
     {
         var player = context.OpenAccount(name);
@@ -111,7 +115,7 @@ internal static class MadeUpPlayers
             hero.Exp = context
                 .Tables.Get<CharacterCatalog>()
                 .ExpForLevel(hero.Id, random.Next(level.Level, level.Level * 3 / 2 + 1));
-            hero.Strength = random.Next(level.Level / 2, level.Level + 1) * grade / TopGrade;
+            hero.Strength = StrengthAt(level.Level, random);
         }
         player.Teams.Arrange(0, team);
         return player;

@@ -441,6 +441,55 @@ public sealed class AccountTests
     }
 
     /// <summary>
+    /// A veteran's heroes bear strength grades, and its bags hold what the growth screens take: whetstones and
+    /// essences, a weapon ready for each kind of evolution and a hero to give up for the exclusive one.
+    /// </summary>
+    [Fact]
+    public void A_veteran_can_strengthen_and_evolve_with_what_it_holds()
+    {
+        using var server = new TestServer(options => options with { GuestsStartAsVeterans = true });
+        var guest = Member(server, "guest");
+        long hero = 0,
+            sturdy = 0,
+            fabled = 0,
+            material = 0,
+            stoneWeapon = 0;
+        int stoneWeaponId = 0;
+        guest.Arrange(context =>
+        {
+            var player = context.Player;
+            var played = player.Roster.Characters.Where(unit => unit.Exp > 0 && unit.Id != 2594).ToList();
+            Assert.Equal(9, played.Count);
+            Assert.All(played, unit => Assert.InRange(unit.Strength, 1, 30));
+            Assert.True(played.Select(unit => unit.Strength).Distinct().Count() > 1, "every hero alike");
+            hero = player.Teams.Members(0).First();
+            var ready = player.Armory.Weapons.Where(weapon => weapon.Strength == WeaponCatalog.TopStrength).ToList();
+            (sturdy, fabled) = (ready.Single(w => w.Id == 1001).Serial, ready.Single(w => w.Id == 1004).Serial);
+            material = player.Roster.Characters.Single(unit => unit.Id == 2594).Serial;
+            var spare = player.Armory.Weapons.First(weapon => weapon.Wearer == 0 && weapon.Strength < 10);
+            (stoneWeapon, stoneWeaponId) = (spare.Serial, spare.Id);
+        });
+
+        guest.Post("characterStrength", new { dest_csn = hero });
+        guest.Post("strengthWeapon", new { weaponSrl = stoneWeapon, weaponID = stoneWeaponId });
+        Assert.Equal(
+            1002,
+            (int)guest.Post("evolveWeapon", new { weaponSrl = sturdy, evolutionType = 1 })["NEW_WEAPON"]!["WEAPON_ID"]!
+        );
+        var exclusive = guest.Post(
+            "evolveWeapon",
+            new
+            {
+                weaponSrl = fabled,
+                evolutionType = 2,
+                characterSrl = material,
+            }
+        );
+        // The gatekeeper's sword, made for Aurelia's line.
+        Assert.Equal(140, (int)exclusive["NEW_WEAPON"]!["WEAPON_ID"]! / 10);
+    }
+
+    /// <summary>
     /// The veteran's seeded stages count into the quests that never start over as winning them does: the story quests
     /// and the achievements of stages and of enemies. The chapters' tiers count rewards taken, which a win takes none
     /// of; the silver achievement counts what was earned, and the veteran's silver was given.

@@ -3,6 +3,7 @@ namespace Carom.Game.Social;
 public sealed partial class FriendInfoPanel
 {
     /// <summary>Where each hero of the troop stands on the player's village, as in the lobby.</summary>
+    // The leader (slot 0) stands in the middle and the others by turns to its left and right, as the lobby's row does.
     private static readonly Vector2[] Stands =
     [
         new(0, -188),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Server.Players;
 using static Carom.Journeys.WeaponSteps;
 
@@ -1018,7 +1019,14 @@ public sealed class WeaponJourneys
             game.Screenshot("weapon-sale-count");
             game.Tap(Button(count, "OkButton"));
 
-            var silver = UserDB.instance.silver;
+            var (silver, tally) = (
+                UserDB.instance.silver,
+                int.Parse(
+                    Journey.Plain(sale.totalGoldLabel.Text),
+                    NumberStyles.AllowThousands,
+                    CultureInfo.InvariantCulture
+                )
+            );
             game.Tap("SaleButton");
             var question = game.WaitFor<CommonSellUI>();
             game.Wait(0.5f);
@@ -1038,6 +1046,11 @@ public sealed class WeaponJourneys
             var (above, below) = (words.Min.Y - stones.Max.Y, stones.Min.Y - ok.Max.Y);
             Assert.True(Math.Abs(above - below) <= 4, $"{above:0} units over the stones, {below:0} under them");
             Assert.Empty(SellingJourneys.BandsInTheResult(result));
+            // The purse gains the tally, and its counter rolls up to it: a picture taken half a second in caught it
+            // midway, at 205,775 of 206,000.
+            Assert.Equal(silver + tally, UserDB.instance.silver);
+            var purse = SceneObject.FindFirst<CostPanel>()!.Transform.Find("Label")!.Owner.Get<Label>()!;
+            game.WaitUntil(() => purse.Text == $"{silver + tally:n0}", 3);
             game.Screenshot("weapon-sale-sold");
             game.OnServer(account => Assert.Single(account.Player.Armory.Weapons));
         });

@@ -140,6 +140,9 @@ public sealed class BattleFlowJourneys
                 Assert.Empty(
                     bars.SelectMany((bar, at) => bars.Skip(at + 1).Where(bar.Overlaps).Select(other => (bar, other)))
                 );
+                // Nor does the chief's bar, with its marks and crown, lie over another enemy's figure.
+                var covered = ChiefsBarOverOthers(game).ToList();
+                Assert.True(covered.Count == 0, string.Join("; ", covered));
                 game.PressStart();
 
                 game.Battle.redTeam.LeaderCharacter!.Kill();
@@ -151,6 +154,35 @@ public sealed class BattleFlowJourneys
                 );
             }
         );
+
+    /// <summary>
+    /// Where the chief's bar, with its marks and crown, lies over another enemy's figure. The chief's own figure is left
+    /// out of the others' checks: a big chief's box takes in the empty corners around its wings.
+    /// </summary>
+    private static IEnumerable<string> ChiefsBarOverOthers(Journey game)
+    {
+        if (
+            game.Battle.redTeam.LeaderCharacter.OrNull() is not { } chief
+            || chief.actorHUD.OrNull()?.BarOnScreen() is not { } bar
+        )
+            yield break;
+        foreach (var other in game.Enemies)
+            if (other != chief && FigureOnScreen(other) is { } figure && bar.Overlaps(figure))
+                yield return $"{chief.characterId}'s bar {Box(bar)} over {other.characterId} {Box(figure)}";
+    }
+
+    private static string Box(Rect box) => $"({box.X:0},{box.Y:0})-({box.XMax:0},{box.YMax:0})";
+
+    private static Rect? FigureOnScreen(Actor unit)
+    {
+        if (unit.aniSprite.OrNull() is not { } figure || Camera.ForLayer(figure.Owner.Layer).OrNull() is not { } eye)
+            return null;
+        var shown = figure.ShownBounds;
+        return Rect.Around(
+            eye.WorldToScreen(figure.Transform.TransformPoint(shown.Min)).XY(),
+            eye.WorldToScreen(figure.Transform.TransformPoint(shown.Max)).XY()
+        );
+    }
 
     [Fact]
     public void ABattleLostOnTurnsIsContinuedWithEveryoneBack() =>

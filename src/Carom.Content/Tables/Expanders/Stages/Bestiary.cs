@@ -21,15 +21,23 @@ internal sealed class Bestiary(TableSet tables)
     /// <summary>The table of the lines that a chief speaks as its battle opens.</summary>
     public const string BossLines = "BossText_String";
 
+    /// <summary>Keeps a place of the map free, where a big chief's bar and crown would stand over an enemy.</summary>
+    public const string EmptyPlace = "-";
+
     public TableSet Tables => tables;
 
-    public Enemy[] LineUp(Row row, string column, int level) =>
+    /// <summary>The enemies of a line-up by their places on the map; an <see cref="EmptyPlace"/> leaves its place empty.</summary>
+    public Enemy?[] LineUp(Row row, string column, int level) =>
         [
             .. row[column]
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(name =>
-                    Find(name, level)
-                    ?? throw new ContentException(row.Problem(column, $"\"{name}\" is neither a monster nor a hero"))
+                    name == EmptyPlace
+                        ? null
+                        : Find(name, level)
+                            ?? throw new ContentException(
+                                row.Problem(column, $"\"{name}\" is neither a monster nor a hero")
+                            )
                 ),
         ];
 

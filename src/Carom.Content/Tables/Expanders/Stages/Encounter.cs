@@ -14,6 +14,7 @@ internal sealed class Encounter
     private const int MostMoves = 4;
     private const string GoalWin = "goal";
 
+    private readonly Bestiary.Enemy?[] places;
     private readonly Bestiary.Enemy[] enemies;
     private readonly int level;
     private readonly Cells presets;
@@ -22,9 +23,12 @@ internal sealed class Encounter
     {
         this.level = level;
         presets = MapObjectPresets.For(bestiary.Tables, level);
-        enemies = bestiary.LineUp(row, column, level);
-        if (enemies.Length is 0 or > SpawnPositions)
+        places = bestiary.LineUp(row, column, level);
+        enemies = [.. places.OfType<Bestiary.Enemy>()];
+        if (enemies.Length == 0 || places.Length > SpawnPositions)
             throw new ContentException(row.Problem(column, $"a battle has 1 to {SpawnPositions} enemies"));
+        if (places[0] is null)
+            throw new ContentException(row.Problem(column, "the enemy that leads stands first"));
         // The boss warning that opens a chief's battle shows the chief's line, and an empty one reads as a fault.
         if (HasChief && !bestiary.Speaks(enemies[0]))
             throw new ContentException(
@@ -75,9 +79,7 @@ internal sealed class Encounter
             },
             Cells.Numbered(
                 "spawn{0}_object_srl",
-                Enumerable
-                    .Range(0, SpawnPositions)
-                    .Select(position => enemies.ElementAtOrDefault(position)?.Serial ?? 0)
+                Enumerable.Range(0, SpawnPositions).Select(position => places.ElementAtOrDefault(position)?.Serial ?? 0)
             ),
             Cells.Numbered(
                 "recommend_character_{0}",

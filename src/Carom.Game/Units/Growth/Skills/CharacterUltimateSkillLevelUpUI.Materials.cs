@@ -209,6 +209,8 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
                 user.hasGachaListCrystal(info.characterID) || user.hasGachaListStone(info.characterID)
             );
         // The three share one place; the weekly dungeon's way shows when neither of the others does.
+        // Departure: the weekly dungeon's way is ours, for a hero that no summon offers and no advent dungeon gives, so
+        // that the empty list still leads to a Skill Spirit; most heroes are in a summon list, so it rarely shows.
         WeeklyDungeonButton.SetActive(
             !NoUnitLayout.ActiveSelf && !AdventDungeonButton.ActiveSelf && IsOpenToPlayer(WeeklyCode)
         );

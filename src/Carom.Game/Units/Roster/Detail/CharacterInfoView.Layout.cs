@@ -30,6 +30,8 @@ public partial class CharacterInfoView
                         )
                         .Gap(8)
                         .Width(ViewWidth),
+                    // The ultimate skill heads the skill panel straight under the stats; a band under the window at
+                    // rest is the room it gives up so as to end under a whole piece (see FitListToButtonRow).
                     ScrollList(
                             "Scroll",
                             CharacterStatsInfo.Layout("StatInfo", out view.panelStatInfo),

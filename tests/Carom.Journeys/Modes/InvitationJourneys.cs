@@ -1,6 +1,7 @@
 using Carom.Server.Friends;
 using Carom.Server.Multiplayer.Rooms;
 using Carom.Server.Population;
+using Carom.Server.Realtime;
 using Carom.Server.Requests;
 
 namespace Carom.Journeys.Modes;
@@ -31,6 +32,17 @@ public sealed class InvitationJourneys
                 game.Tell("friends", "yes");
                 // Friends are invited to locked rooms; open ones are found in the list.
                 Rooms.Open(game, password: 1357);
+                // The friend list asks for each friend's presence once, as it opens. The guest signs in a second time
+                // after its account is made ready, and on a busy machine its chat may come back after the host has
+                // opened its room: asked before, the friend reads "Offline" for as long as the list stands.
+                game.WaitForThreads(
+                    () =>
+                        game.Server.World.Run(context =>
+                            context.Hub.Find(guest, ChannelKind.Chat)?.AcceptsInvitations == true
+                        ),
+                    GuestPatience,
+                    what: "the guest online in its lobby"
+                );
 
                 game.Tap("InviteButton");
                 game.WaitFor<MultiInvitePopup>();

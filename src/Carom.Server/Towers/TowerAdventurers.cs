@@ -8,6 +8,9 @@ internal static class TowerAdventurers
 {
     private const ActiveUnitSceneInfo TowerTeam = ActiveUnitSceneInfo.ACTIVE_UNIT_INFINITY_TOWER;
 
+    /// <summary>The client's game mode of the duel with an adventurer.</summary>
+    private const int DuelMode = 14;
+
     /// <summary>Of the made-up players nearest the player in power, one of this many is met.</summary>
     private const int Nearest = 5;
 
@@ -53,12 +56,13 @@ internal static class TowerAdventurers
         var team = adventurer.TeamFor(TowerTeam);
         Refuse.If(team is [], ErrorCode.TowerAdventurerGone);
 
-        // The duel pays honour alone, so it needs no room in the roster or the armory.
+        // The duel pays honour alone, so it needs no room in the roster or the armory, and no action points. It is
+        // the client's duel mode, not the floors', which the profile's record counts apart.
         var battle = context.BeginBattle(
             BattleKind.TowerAdventurer,
             climb.AdventurerLevel,
-            0,
-            TowerTeam,
+            context.Player.TeamFor(TowerTeam),
+            DuelMode,
             bringsLoot: false
         );
         return context

@@ -123,6 +123,8 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(met, client.State<TowerClimb>().Adventurer);
 
         var entered = client.Post("infinityTower/enterAdventurer");
+        // The profile's record counts the duel apart from the floors, as the client plays it in a mode of its own.
+        Assert.Equal(new Dictionary<int, int> { [13] = 1, [14] = 1 }, client.State<Friends.BattleRecord>().Counts);
         var slots = entered["SLOTINFO"]!.AsArray().Select(slot => (long)slot!).ToList();
         var units = entered["CHARACTERS"]!.AsArray().Select(unit => (long)unit!["CHARACTER_SRL"]!).ToList();
         Assert.Equal(slots.Where(serial => serial > 0).Order(), units.Order());

@@ -343,6 +343,33 @@ public sealed class BattleLessonJourneys
             }
         );
 
+    /// <summary>
+    /// A class lesson opened again from a hero's details in a battle locks the dock while it is open. Only a lesson that
+    /// remembered the classes gave the dock back, so after this one no ultimate skill could be used in that battle.
+    /// </summary>
+    [Fact]
+    public void AClassLessonOpenedAgainInBattleGivesTheDockBack() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.Player.Profile.TutorialBits = AllBattleLessons | FeatureLessons);
+            game.OpenBattle(1101);
+            game.PressStart();
+            game.WaitForAim();
+            var dock = game.Battle.battleUIManager.dock;
+            game.Battle.ShowCharacterInfoUI(game.Heroes[0]);
+            game.Wait(1);
+            game.Tap("BtnClassInfo");
+            game.Wait(1);
+            game.Tap("HelpButton");
+            var help = game.WaitFor<TutorialClassHelp>();
+            game.Wait(1);
+            Assert.True(dock.IsUltimateSkillLock);
+            game.Tap(help.Owner.GetAllInChildren<Transform>().First(part => part.Name == "CloseButton").Owner);
+            game.WaitUntil(() => help == null, 3);
+            Assert.False(dock.IsUltimateSkillLock);
+            Assert.Equal(AllBattleLessons | FeatureLessons, UserDB.instance.tutorial_bit_flag);
+        });
+
     // The finger's pull and the ring on the ground stay whole inside the lesson's clipped stage, frame by frame.
     private static void WatchLessonInItsStage(Journey game, TutorialClassHelp help, float seconds)
     {

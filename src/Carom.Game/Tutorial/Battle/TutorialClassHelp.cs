@@ -51,6 +51,9 @@ public sealed partial class TutorialClassHelp : Behaviour
 
     private bool shrinking;
 
+    /// <summary>Whether this popup holds a lock on the battle's dock, which it gives back once.</summary>
+    private bool lockedDock;
+
     private static BattleController? Battle => BattleController.instance.OrNull();
 
     /// <summary>The classes of the player's team whose help was never finished, each once, in the team's order.</summary>
@@ -111,6 +114,7 @@ public sealed partial class TutorialClassHelp : Behaviour
     protected override void OnTeardown()
     {
         Time.Scale = originTimeScale;
+        ReleaseDock();
         if (Battle.OrNull() is { } battle)
         {
             battle.isOpenBattleMenu = false;
@@ -139,8 +143,12 @@ public sealed partial class TutorialClassHelp : Behaviour
 
     public void Play(CharacterClass type)
     {
-        if (CommonTools.IsBattleTestScene())
-            Battle.OrNull()?.DockLock(LockType.All, true);
+        // One lock for the popup, not one for each class, as one release gives it back.
+        if (CommonTools.IsBattleTestScene() && !lockedDock && Battle.OrNull() is { } battle)
+        {
+            battle.DockLock(LockType.All, true);
+            lockedDock = true;
+        }
         helpDataDic = GameDB.instance.GetTutorialClassHelpData((int)type);
         if (helpDataDic is not { Count: > 0 } pages)
         {
@@ -216,10 +224,22 @@ public sealed partial class TutorialClassHelp : Behaviour
 
     public void SetClassTutorialComplete()
     {
-        if (!isTutorialSave || Battle.OrNull() is not { } battle)
+        if (!isTutorialSave || Battle.OrNull() is null)
             return;
         UserDB.instance.AddConditionalTutorialByNum(playlist.Aggregate(0, (bits, type) => bits | SeenBit(type)));
-        battle.DockLock(LockType.All, false);
+        ReleaseDock();
+    }
+
+    /// <summary>
+    /// Gives back the dock's lock that this popup took. A lesson shown again, or closed for want of pages, never marks
+    /// anything seen, and left the dock locked, with no ultimate skill to be had, for the rest of the battle.
+    /// </summary>
+    private void ReleaseDock()
+    {
+        if (!lockedDock)
+            return;
+        lockedDock = false;
+        Battle.OrNull()?.DockLock(LockType.All, false);
     }
 
     private static int SeenBit(CharacterClass type) => 1 << (START_BIT_NUM - 1 + (int)type);

@@ -121,6 +121,12 @@ public sealed class BattleFlowJourneys
     [InlineData(7106)]
     [InlineData(8106)]
     [InlineData(9106)]
+    [InlineData(3105)]
+    [InlineData(5104)]
+    [InlineData(6104)]
+    [InlineData(7104)]
+    [InlineData(8104)]
+    [InlineData(9104)]
     public void ABossIsAnnouncedAndItsDeathEndsTheBattle(int stage) =>
         Journey.Run(
             stage,

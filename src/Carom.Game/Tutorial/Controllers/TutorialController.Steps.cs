@@ -108,11 +108,18 @@ public abstract partial class TutorialController
             LateClearCheck(reported);
         else if (isNextChapter)
             ClearCheck(TutorialData.ClearCheckTiming.x);
-        else if (Mouse.WentUp() || Keyboard.WentUp(Key.Escape))
+        else if ((Mouse.WentUp() || Keyboard.WentUp(Key.Escape)) && pressedInStep)
             ClearCheck(TutorialData.ClearCheckTiming.Click);
         else if (Mouse.WentDown())
             SoundManager.instance.Play(Theme.ClickSound);
+        pressedInStep |= Mouse.WentDown() || Keyboard.WentDown(Key.Escape);
     }
+
+    /// <summary>
+    /// A click is a press and a release while the step shows: the release of the tap on the button that opened the
+    /// village passed its first line before anyone could read it.
+    /// </summary>
+    private bool pressedInStep;
 
     /// <summary>
     /// What a step points at. The guide keeps clear of the next step's targets too, since a step that only speaks often
@@ -158,6 +165,7 @@ public abstract partial class TutorialController
     private void ShowStep(TutorialData step)
     {
         CloseTutorialSkipPopup();
+        pressedInStep = false;
         secretary.OrNull()?.Present(step);
         state = State.Playing;
         InvokeFunction(step.startFunction, step.startFunctionParam1);

@@ -113,6 +113,8 @@ public sealed partial class Secretary
     public bool ChangeSkeleton(int dir, GameDB.CharacterInfo? charInfo) =>
         charInfo is not null && ChangeSkeleton(dir, charInfo.illust_large);
 
+    // White: the stills are drawn with plain shading, where white leaves a picture as it is; a half grey is the
+    // neutral tint only of a shading that doubles colours.
     public void ChangeIllust(int dir, string illustName) =>
         SideOf(dir).OrNull()?.ChangeIllustByName(illustName, Color.White);
 

@@ -87,7 +87,7 @@ internal static class EvolutionHandlers
         player.Armory.FreeWeaponsOf(material);
         foreach (var rune in player.Runes.WornBy(material).ToList())
             rune.Wearer = 0;
-        player.Roster.Characters.Remove(material);
+        Consumption.Remove(player, [material]);
         return target;
     }
 

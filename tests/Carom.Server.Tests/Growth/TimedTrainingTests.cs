@@ -95,6 +95,30 @@ public sealed class TimedTrainingTests : IDisposable
         Assert.Equal(client.State<Roster>().Get(hero).Exp, (int)trained.Single()!["EXP"]!);
     }
 
+    public static TheoryData<string> WaysAHeroLeaves => ["sale", "material"];
+
+    [Theory]
+    [MemberData(nameof(WaysAHeroLeaves))]
+    public void A_hero_whose_training_ended_unseen_takes_its_training_along_when_it_leaves(string way)
+    {
+        var client = server.SignInGuest();
+        var (hero, fairy, other) = (Give(client, Marlo), Give(client, GrandGlimmer), Give(client, Marlo));
+        client.Post("setUserTrainingCharacter", Timed(hero, fairy));
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.NotNull(client.Post("getUserInfo")["TRAINED_CHARACTERS"]);
+
+        // Its training has ended and the list has not told it yet: the hero is free, and nothing may be left of it.
+        var (target, fields) = way switch
+        {
+            "sale" => ("sellCharacter", new Dictionary<string, string> { ["characterSrlList"] = $"[{hero}]" }),
+            _ => ("setUserTrainingCharacter", Training(other, hero)),
+        };
+        client.Post(target, fields);
+        Assert.DoesNotContain(client.State<Roster>().Characters, unit => unit.Serial == hero);
+        Assert.Empty(client.State<TimedTrainings>().All);
+        Assert.Empty(client.Post("getUserTrainingCharacterList")["CHARACTER_TRAINING"]!.AsArray());
+    }
+
     [Fact]
     public void Four_places_at_most_and_a_hero_that_reaches_the_top_earns_its_reward_at_the_end()
     {

@@ -37,6 +37,18 @@ internal static class Consumption
             foreach (var weapon in player.Armory.WornBy(unit).ToList())
                 weapon.Wearer = 0;
         }
+        Remove(player, units);
+    }
+
+    /// <summary>
+    /// Takes the heroes off the roster with what the training list still holds of them: a training that ended unseen
+    /// would otherwise stay listed for a serial nobody owns, an empty place on the player's screen.
+    /// </summary>
+    public static void Remove(Player player, IReadOnlyCollection<OwnedCharacter> units)
+    {
         player.Roster.Characters.RemoveAll(units.Contains);
+        // Most accounts never train over time: they get no document for it.
+        if (player.Store.Find<TimedTrainings>(player.Gsn) is { } trainings)
+            trainings.Finished.RemoveAll(training => units.Any(unit => unit.Serial == training.Serial));
     }
 }

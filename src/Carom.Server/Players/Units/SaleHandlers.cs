@@ -25,7 +25,7 @@ internal static class SaleHandlers
         foreach (var rune in units.SelectMany(player.Runes.WornBy).ToList())
             rune.Wearer = 0;
         player.Armory.Weapons.RemoveAll(weapons.Contains);
-        player.Roster.Characters.RemoveAll(units.Contains);
+        Consumption.Remove(player, units);
         player.Wallet.Add(Currency.Silver, total);
         return new()
         {

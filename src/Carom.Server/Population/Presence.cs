@@ -32,9 +32,16 @@ internal static class Presence
             return seen < profile.Registered ? profile.Registered : seen;
         }
 
-        /// <summary>Whether a made-up player is in the game now: for the first half of each stretch between visits.</summary>
+        /// <summary>
+        /// Whether a made-up player is in the game now: for the first half of each stretch between visits, and for as
+        /// long as it sits in a room, as a real player stays in the game while it plays.
+        /// </summary>
         public bool IsAbout(Player player) =>
-            player.Profile.IsMadeUp && SinceVisit(context, player).TotalMinutes < Rhythm(player.Gsn).Away / 2;
+            player.Profile.IsMadeUp
+            && (
+                SinceVisit(context, player).TotalMinutes < Rhythm(player.Gsn).Away / 2
+                || context.Hub.Rooms.Of(player.Gsn) is not null
+            );
     }
 
     /// <summary>How long ago a made-up player's last visit began; the world begins somewhere in each one's rhythm.</summary>

@@ -310,6 +310,59 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// Made-up players come to rooms only while they are about, as their friends see them: away ones sat in rooms while
+    /// their friends read them offline. One who sits in a room stays in the game until it leaves it.
+    /// </summary>
+    [Fact]
+    public async Task OnlyMadeUpPlayersWhoAreAboutComeToARoomAndASeatedOneStaysInTheGame()
+    {
+        var awaySeen = 0;
+        for (var hour = 0; hour < 24; hour++)
+        {
+            server.Clock.Now += TimeSpan.FromHours(1);
+            var (freeAway, away) = server.Running.World.Run(context =>
+                (
+                    BotGuests.Free(context, 0).Count(player => !context.IsAbout(player)),
+                    MadeUp(context).Count(player => !context.IsAbout(player))
+                )
+            );
+            Assert.Equal(0, freeAway);
+            awaySeen += away;
+        }
+        Assert.True(awaySeen > 0);
+
+        var host = await rooms.Enter(server.SignInGuest());
+        var (room, socket) = await rooms.Host(host);
+        Assert.False(
+            server.Running.World.Run(context =>
+                MadeUp(context)
+                    .Where(player => !context.IsAbout(player))
+                    .Any(player => BotGuests.CouldCome(context, context.Hub.Rooms.Find(room)!, player))
+            )
+        );
+        server.Running.World.Run(BotGuests.Tick);
+        server.Clock.Now += BotGuests.Patience;
+        server.Running.World.Run(BotGuests.Tick);
+        var guest = long.Parse((await Next(socket, "resUserIn")).Text("userid"));
+
+        server.Clock.Now += Presence.LongestAway;
+        var seen = server.Running.World.Run(context =>
+        {
+            var player = context.Store.FindPlayer(guest)!;
+            return (context.IsAbout(player), context.LastSeen(player) == context.Now);
+        });
+        Assert.Equal((true, true), seen);
+    }
+
+    private static List<Carom.Server.Storage.Player> MadeUp(RequestContext context) =>
+        [
+            .. context
+                .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+                .Select(entry => context.Store.FindPlayer(entry.Id))
+                .OfType<Carom.Server.Storage.Player>(),
+        ];
+
+    /// <summary>
     /// A room whose battle every player has left, as a host who gives up alone with a made-up guest leaves it, closes:
     /// kept, it stood on every list as a room at play for good, and held its made-up guest out of every other room.
     /// </summary>
@@ -345,7 +398,8 @@ public sealed class RoomTests : IDisposable
     {
         var host = await rooms.Enter(server.SignInGuest());
         var (room, socket) = await rooms.Host(host);
-        var madeUp = server.Running.World.Run(context => BotGuests.Free(context, 0).Count);
+        // Who is about changes as the rounds pass, so each round may offer others; there are no more than all of them.
+        var madeUp = server.Running.World.Run(context => MadeUp(context).Count);
         var sentAway = new HashSet<long>();
         for (var round = 0; round <= madeUp; round++)
         {
@@ -360,7 +414,12 @@ public sealed class RoomTests : IDisposable
             await socket.Send(Packets.New("reqKickUser").Add("firedGSN", $"{guest}"));
             await Next(socket, "exitRoom");
         }
-        Assert.Equal(madeUp, sentAway.Count);
+        Assert.NotEmpty(sentAway);
+        Assert.Empty(
+            server.Running.World.Run(context =>
+                BotGuests.Free(context, 0).Where(player => !sentAway.Contains(player.Gsn)).ToList()
+            )
+        );
     }
 
     /// <summary>

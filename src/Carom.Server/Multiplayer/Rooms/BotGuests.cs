@@ -88,7 +88,10 @@ internal static class BotGuests
         }
     }
 
-    /// <summary>The made-up players of at least the level who are in no room and have the heroes for one.</summary>
+    /// <summary>
+    /// The made-up players in the game now, of at least the level, who are in no room and have the heroes for one: one
+    /// who is away, and read offline by its friends, comes to no room, as a player who is not playing does not.
+    /// </summary>
     public static List<Player> Free(RequestContext context, int level) =>
         [
             .. context
@@ -97,14 +100,19 @@ internal static class BotGuests
                 .OfType<Player>()
                 .Where(player =>
                     context.Hub.Rooms.Of(player.Gsn) is null
+                    && context.IsAbout(player)
                     && context.LevelOf(player).Level >= level
                     && context.HasHeroesForRoom(player)
                 ),
         ];
 
-    /// <summary>Whether a made-up player could take a seat in the room now, as a guest who comes by itself would.</summary>
+    /// <summary>
+    /// Whether a player could take a seat in the room now, as a guest who comes by itself would; a made-up one only
+    /// while it is about (a real one's presence is its chat, which its callers look at).
+    /// </summary>
     public static bool CouldCome(RequestContext context, Room room, Player player) =>
         context.Hub.Rooms.Of(player.Gsn) is null
+        && (!player.Profile.IsMadeUp || context.IsAbout(player))
         && !room.Kicked.Contains(player.Gsn)
         && context.LevelOf(player).Level >= LowestLevel(context, room)
         && context.HasHeroesForRoom(player);

@@ -24,7 +24,7 @@ public sealed class ReferralTests : IDisposable
         Assert.Equal(-1, (int)info["EVENTINFO"]!["RECOMMEND_TARGET_COUNT_6"]!);
         Assert.Equal(1, (int)info["EVENTINFO"]!["RECOMMEND_TARGET_COUNT_1"]!);
 
-        var before = Gifts(newcomer);
+        var (before, paid) = (Gifts(newcomer), Gifts(referrer));
         Assert.Equal(
             ErrorCode.NoSuchReferrer,
             newcomer.ErrorOf("recommenduser", new { name = "Nobody", kakaoId = "" })
@@ -54,8 +54,9 @@ public sealed class ReferralTests : IDisposable
             referrer.ErrorOf("recommenduser", new { name = "Mossfoot", kakaoId = "" })
         );
 
-        // The referrer is paid for the referral and for the first step, once.
-        var paid = Gifts(referrer);
+        // The referrer is paid for the referral and for the first step when it is named, whether or not it ever
+        // opens the panel, and once.
+        Assert.Equal(paid + 2, Gifts(referrer));
         var progress = referrer.Post("getRecommendEventInfo");
         Assert.Equal(1, (int)progress["EVENTCOUNT"]!);
         Assert.Equal(paid + 2, Gifts(referrer));
@@ -71,9 +72,14 @@ public sealed class ReferralTests : IDisposable
     {
         var referrer = Named(server.SignInGuest(), "Lanternwick");
         var newcomer = Named(server.SignInGuest(), "Mossfoot");
-        newcomer.Post("recommenduser", new { name = "Lanternwick", kakaoId = "" });
-        if (!kept)
-            referrer.Arrange(context => context.Player.State<Referrals>().NamedByNames = null);
+        // A naming that an older server recorded and left to be paid when the referrer looked.
+        newcomer.Arrange(context => context.Player.State<Referrals>().Recommender = referrer.Gsn);
+        referrer.Arrange(context =>
+        {
+            var theirs = context.Player.State<Referrals>();
+            theirs.RecommendedBy.Add(newcomer.Gsn);
+            theirs.NamedByNames = kept ? new() { [newcomer.Gsn] = "Mossfoot" } : null;
+        });
         newcomer.Post("unregisterUser");
 
         referrer.Post("getRecommendEventInfo");

@@ -60,7 +60,10 @@ internal static class ReferralHandlers
         return reply;
     }
 
-    /// <summary>Names the player who brought this account to the game, once, and pays the newcomer's reward.</summary>
+    /// <summary>
+    /// Names the player who brought this account to the game, once, and pays the newcomer's reward, and the named
+    /// player's at once, as its help says: every player who names it sends it a gift.
+    /// </summary>
     /// <remarks>
     /// The referral stage locks only the friend screen's button, and that lock spares an account that has cleared no
     /// stage yet: a refusal here below the stage would guard nothing that a new account cannot do anyway.
@@ -69,7 +72,7 @@ internal static class ReferralHandlers
     private static Reply Name(RequestContext context, [MaxLength(NicknameLength)] string name)
     {
         var (player, mine) = (context.Player, context.Player.State<Referrals>());
-        Running(context).OrRefuse(ErrorCode.NoReferralEvent);
+        var found = Running(context).OrRefuse(ErrorCode.NoReferralEvent);
         Refuse.If(mine.HasNamed, ErrorCode.ReferrerNamed);
         var named = context.FindPlayerNamed(name.Trim()).OrRefuse(ErrorCode.NoSuchReferrer);
         var theirs = named.State<Referrals>();
@@ -80,10 +83,14 @@ internal static class ReferralHandlers
         (theirs.NamedByNames ??= [])[player.Gsn] = player.Profile.Name;
         if (RewardOf(context, "recommend_user_event_reward") is { } reward)
             player.Mailbox.Send(context, reward, NamedGift, from: named.Profile.Name);
+        Pay(context, named, theirs, found);
         return new() { ["NEW_GIFT_BOX"] = 1, ["GIFT_BOX_COUNT"] = player.Mailbox.CountAt(context.Now) };
     }
 
-    /// <summary>Lets made-up newcomers name the account as time passes, then pays what the account has earned since.</summary>
+    /// <summary>
+    /// Lets made-up newcomers name the account as time passes, then pays what the account has earned since. Their
+    /// namings are worked out here, when the panel asks, and paid as they are made, as a real newcomer's is.
+    /// </summary>
     internal static Referrals Settle(RequestContext context)
     {
         var (player, mine) = (context.Player, context.Player.State<Referrals>());
@@ -97,13 +104,13 @@ internal static class ReferralHandlers
             (theirs.Recommender, theirs.NamedAt) = (player.Gsn, context.Now);
             mine.RecommendedBy.Add(newcomer.Gsn);
         }
-        Pay(context, mine, found);
+        Pay(context, player, mine, found);
         return mine;
     }
 
-    private static void Pay(RequestContext context, Referrals mine, ReferralEvent found)
+    private static void Pay(RequestContext context, Player owner, Referrals mine, ReferralEvent found)
     {
-        var mailbox = context.Player.Mailbox;
+        var mailbox = owner.Mailbox;
         if (RewardOf(context, "recommend_user_event_target_reward") is { } each)
             for (; mine.PaidReferrals < mine.RecommendedBy.Count; mine.PaidReferrals++)
                 mailbox.Send(

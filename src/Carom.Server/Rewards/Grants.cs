@@ -110,9 +110,17 @@ internal static class Grants
 
         private Reply AddAp(Reward reward)
         {
-            context.ApOf(player).Amount += reward.Value * reward.Count;
+            var ap = context.ApOf(player);
+            ap.Amount = Added(ap.Amount, reward);
             return Records.Ap(context.ApOf(player));
         }
+
+        /// <summary>
+        /// Points take a reward by the currencies' rule: a count times a value that does not fit is a fault and
+        /// changes nothing, and the sum stops at the largest amount rather than wrapping round.
+        /// </summary>
+        private static int Added(int held, Reward reward) =>
+            int.CreateSaturating(held + (long)checked(reward.Value * reward.Count));
 
         /// <summary>
         /// War attack points on top of those grown back by now, as action points go above their cap; a base that has not
@@ -125,7 +133,7 @@ internal static class Grants
                 WarAp.Refilled(context, player);
             else
                 home.ApUpdated = context.Now;
-            home.Ap += checked(reward.Value * reward.Count);
+            home.Ap = Added(home.Ap, reward);
             return new() { ["PVP_WAR_ATTACK_AP"] = home.Ap, ["PVP_WAR_AP_UPDATED_TIME"] = home.ApUpdated };
         }
 

@@ -210,6 +210,37 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal(3, (int)client.Post("getGiftItem", new { srl = gift })["GIFT_COUNT"]!);
     }
 
+    public static TheoryData<GiftType> Amounts => [GiftType.SILVER, GiftType.AP_RECOVERY, GiftType.PVP_AP_RECOVERY];
+
+    /// <summary>
+    /// Points and currencies follow one rule: a gift whose count times its value passes the largest amount is refused
+    /// and changes nothing, and a holding that a gift would carry past it stops there. Action points wrapped round.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Amounts))]
+    public void A_gift_too_large_for_an_amount_is_refused_and_a_full_amount_stops_at_the_largest(GiftType kind)
+    {
+        var client = WithGifts((new(kind, int.MaxValue / 2 + 1, 2), null));
+        int Held(TestClient of) =>
+            kind switch
+            {
+                GiftType.SILVER => of.State<Wallet>()[Currency.Silver],
+                GiftType.AP_RECOVERY => of.State<ActionPoints>().Amount,
+                _ => of.State<War.WarBase>().Ap,
+            };
+        var gift = Serials(client.Post("getGiftBoxList", new { type = 3, sort = 0 }))[0];
+        var held = Held(client);
+        Assert.Equal(ErrorCode.ServerFault, client.ErrorOf("getGiftItem", new { srl = gift }));
+        Assert.True(server.Faults.TryDequeue(out var fault));
+        Assert.IsType<OverflowException>(fault.GetBaseException());
+        Assert.Equal(held, Held(client));
+        Assert.Single(client.State<Mailbox>().Gifts);
+
+        var full = WithGifts((new(kind, int.MaxValue - 1), null), (new(kind, 2), null));
+        full.Post("getAllGiftItems", new { type = 3, sort = 0 });
+        Assert.Equal(int.MaxValue, Held(full));
+    }
+
     [Fact]
     public void A_rune_waits_for_room_in_the_pouch()
     {

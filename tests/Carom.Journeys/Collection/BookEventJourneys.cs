@@ -25,6 +25,10 @@ public sealed class BookEventJourneys
             game.WaitForScene(SceneNames.IllustBook);
             var scene = game.WaitFor<IllustBookScene>();
             game.WaitUntil(() => scene.menuBtn_IllustBookEvent.ActiveSelf && NetworkManager.instance.IsIdle);
+            // The steps reached were paid into the gift box just now: the client counts them at once.
+            game.OnServer(account =>
+                Assert.Equal(account.Player.Mailbox.CountAt(account.Context.Now), User.giftsCount)
+            );
             game.Tap("menuBtn_IllustBookEvent");
             var panel = game.WaitFor<IllustBookEventPanel>();
             game.Wait(0.8f);

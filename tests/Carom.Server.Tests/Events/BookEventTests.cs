@@ -32,6 +32,8 @@ public sealed class BookEventTests : IDisposable
         Assert.True((int)second["MAX_LEVEL_COUNT"]! >= 3);
         var paid = client.State<Mailbox>().Gifts.Count;
         Assert.True(paid > gifts + reached);
+        // The reply counts the gift box with the steps it paid, for the lobby's gift mark.
+        Assert.Equal(client.State<Mailbox>().CountAt(server.Clock.Now), (int?)second["GIFT_BOX_COUNT"]);
         client.Post("getIllustBookEvent");
         Assert.Equal(paid, client.State<Mailbox>().Gifts.Count);
     }

@@ -32,6 +32,10 @@ public sealed partial class IllustBookScene : Behaviour
     private void OnIllustBookEvent(JsonObject result, string? error)
     {
         illustBookEvent.OnGetIllustBookEventResult(result, error);
+        // Departure: the steps that the reply reached are paid into the gift box, so its count marks the lobby's gift
+        // box at once, as a collection's reward does; unread, the mark waited for the next reply that carried it.
+        if (string.IsNullOrEmpty(error))
+            UserDB.instance.TakeGiftBoxCount(result);
         // Departure: the tab is shown while the event runs; kept hidden for good, a running event's page could never
         // be opened.
         if (string.IsNullOrEmpty(error) && result.Text("IS_EVENT", "") == "YES")

@@ -37,6 +37,8 @@ internal static class BookEventHandlers
         return new()
         {
             ["IS_EVENT"] = "YES",
+            // As with the other rewards paid into the gift box, the count comes along for the lobby's gift mark.
+            ["GIFT_BOX_COUNT"] = context.Player.Mailbox.CountAt(context.Now),
             ["GET_COUNT"] = found,
             ["MAX_LEVEL_COUNT"] = topLevel,
             // The days after today, as the referral panel counts them: the run's last day reads 0.

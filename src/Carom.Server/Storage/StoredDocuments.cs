@@ -71,6 +71,7 @@ namespace Carom.Server.Storage;
 [JsonSerializable(typeof(Carom.Server.Players.DailyPurchases))]
 [JsonSerializable(typeof(Carom.Server.Players.DungeonProgress))]
 [JsonSerializable(typeof(Carom.Server.Players.Homestead))]
+[JsonSerializable(typeof(Carom.Server.Players.NewSlotOpening))]
 [JsonSerializable(typeof(Carom.Server.Players.Profile))]
 [JsonSerializable(typeof(Carom.Server.Players.Roster))]
 [JsonSerializable(typeof(Carom.Server.Players.RunePouch))]

@@ -26,6 +26,13 @@ public sealed class NewSlotTests : IDisposable
             .Single(entry => (int)entry!["EVENT"]! == AccountFlags.NewTeamSlot)!;
         Assert.Equal(0, (int)flag["PARAM1"]!);
 
+        // The request goes once, with no serial; a client that lost the reply still points at the slot, and asking
+        // again is answered as before, changing nothing, until the next login has told the client of the hero.
+        var again = client.Post("openNewSlot");
+        Assert.Equal(reply.ToJsonString(), again.ToJsonString());
+        Assert.Single(client.State<Roster>().Characters, unit => unit.Id == FourthSlotHero);
+        Assert.Equal(serial, client.State<Teams>().Slots[0][3]);
+        client.Post("loginByGsn", new { gsn = client.Gsn });
         Assert.Equal(ErrorCode.NoNewSlot, client.ErrorOf("openNewSlot"));
         Assert.Single(client.State<Roster>().Characters, unit => unit.Id == FourthSlotHero);
     }

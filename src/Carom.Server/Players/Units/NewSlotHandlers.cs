@@ -12,41 +12,74 @@ internal static class NewSlotHandlers
     {
         var player = context.Player;
         var slot = player.Flags.Find(AccountFlags.NewTeamSlot)?.Value ?? 0;
+        if (slot == 0 && Kept(context) is { } again)
+            return again;
         Refuse.If(slot is <= 0 or > Teams.Size, ErrorCode.NoNewSlot);
         player.Flags.Set(AccountFlags.NewTeamSlot, 0, context.Now);
-        var reply = new Reply();
 
         var heroes = context
             .Tables["SlotOpenReward"]
             .Where(row => row.Int("Slot No") == slot)
             .Select(row => row.Int("charID"))
             .ToList();
-        if (heroes.Count > 0)
-            Grant(context, heroes[context.Random.Next(heroes.Count)], slot, sceneInfo, reply);
-        reply["UNIVERSAL_INFO"] = Records.Flags(player);
-        return reply;
+        if (heroes.Count == 0)
+            return new() { ["UNIVERSAL_INFO"] = Records.Flags(player) };
+        var opening = Grant(context, heroes[context.Random.Next(heroes.Count)], slot, sceneInfo);
+        context.Store.Put(player.Gsn, opening);
+        return Answer(player, player.Roster.Get(opening.Serial), opening);
     }
 
-    private static void Grant(RequestContext context, int id, int slot, ActiveUnitSceneInfo use, Reply reply)
+    /// <summary>The last opening's answer again, for a client that never got it; null when none is kept.</summary>
+    private static Reply? Kept(RequestContext context)
+    {
+        var player = context.Player;
+        return
+            context.Store.Find<NewSlotOpening>(player.Gsn) is { } opening
+            && player.Roster.Characters.Find(unit => unit.Serial == opening.Serial) is { } unit
+            ? Answer(player, unit, opening)
+            : null;
+    }
+
+    /// <summary>The login tells the client of the hero and its place, so a later request is a new one.</summary>
+    [AddsTo(LoginHandlers.Login)]
+    private static Reply OnLogin(RequestContext context)
+    {
+        if (context.Store.Find<NewSlotOpening>(context.Player.Gsn) is not null)
+            context.Store.Remove<NewSlotOpening>(context.Player.Gsn);
+        return [];
+    }
+
+    private static NewSlotOpening Grant(RequestContext context, int id, int slot, ActiveUnitSceneInfo use)
     {
         var (player, catalog) = (context.Player, context.Tables.Get<CharacterCatalog>());
         var isNew = !player.Roster.Book.ContainsKey(id);
         var unit = context.Grant(new Reward(GiftType.CHARACTER, id, 1)).Characters[0];
-        reply["CHARACTER"] = Records.Character(player, unit);
-        if (isNew)
-            reply["NEW_GET"] = true;
+        var opening = new NewSlotOpening { Serial = unit.Serial, IsNew = isNew };
 
         var team = player.Teams.Slots[player.Teams.ChosenFor(use)];
         var line = catalog.LineOf(id);
         var hasSame = team.Any(serial =>
             serial != Teams.Empty && serial != unit.Serial && catalog.LineOf(player.Roster.Get(serial).Id) == line
         );
-        if (hasSame)
-            reply["HAS_SAME_CHAR"] = true;
-        else if (team[slot - 1] == Teams.Empty)
+        if (!hasSame && team[slot - 1] == Teams.Empty)
         {
             team[slot - 1] = unit.Serial;
-            reply["SLOT"] = slot;
+            opening.Slot = slot;
         }
+        opening.HasSame = hasSame;
+        return opening;
+    }
+
+    private static Reply Answer(Player player, OwnedCharacter unit, NewSlotOpening opening)
+    {
+        var reply = new Reply { ["CHARACTER"] = Records.Character(player, unit) };
+        if (opening.IsNew)
+            reply["NEW_GET"] = true;
+        if (opening.HasSame)
+            reply["HAS_SAME_CHAR"] = true;
+        else if (opening.Slot > 0)
+            reply["SLOT"] = opening.Slot;
+        reply["UNIVERSAL_INFO"] = Records.Flags(player);
+        return reply;
     }
 }

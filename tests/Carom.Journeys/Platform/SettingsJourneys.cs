@@ -253,6 +253,32 @@ public sealed class SettingsJourneys
             Assert.Null(game.Server.World.Run(context => context.Store.FindPlayer(gsn)));
         });
 
+    /// <summary>
+    /// A withdrawal that went through, whose answer was lost, and the player gave up waiting and started again: that
+    /// start clears the device as the answer would have, where it signed the old device in again as a new player.
+    /// </summary>
+    [Fact]
+    public void AWithdrawalWhoseAnswerWasLostIsSeenThroughAtTheNextStart() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            var gsn = User.gsn;
+            OpenAt(game, 1);
+            using (var server = new Net.ScriptedServer(game, openScene: false))
+            {
+                server.Reply("lost");
+                game.Tap("WithdrawButton");
+                game.Answer("WITHDRAW_USER");
+                game.WaitForText(Localization.Localize("NETWORKMNG_MSG01"));
+            }
+            game.Server.World.Run(context => context.Store.DeletePlayer(gsn));
+
+            NetworkManager.instance.SetServerAddress(game.Server.GameAddress);
+            game.Answer("NETWORKMNG_MSG01", "CancelButton");
+            game.WaitUntil(() => game.CanTap("Terms/Agree") || game.CanTap("GuestButton"));
+            Assert.Equal(0, LoginManager.instance.DeletingGsn);
+        });
+
     private static void OpenFirstDungeon(Journey game)
     {
         game.TapAndWait("Region_1");

@@ -108,6 +108,10 @@ public sealed partial class Setting
     private void Withdraw()
     {
         CommonTools.LockInputForUI();
+        // Departure: the device remembers the withdrawal until its answer. Given up on after a lost answer, the
+        // account was gone while the device kept its sign-in and settings, and the next start went on as the old
+        // device; that start now clears it as the answer would have.
+        LoginManager.instance.DeletingGsn = UserDB.instance.gsn;
         StartRoutine(
             NetworkManager.instance.RequestUnregisterUser(
                 (result, error) =>
@@ -115,6 +119,8 @@ public sealed partial class Setting
                     CommonTools.UnlockInputForUI();
                     if (string.IsNullOrEmpty(error) && result.Text("RESULT", "") == "OK")
                         LoginManager.instance.LogoutSNS();
+                    else
+                        LoginManager.instance.DeletingGsn = 0;
                 }
             )
         );

@@ -96,18 +96,25 @@ public sealed partial class LoginManager : MonoSingleton<LoginManager>
         popup.onSuccessionCompleteHandler = RelaunchScene.Go;
     }
 
-    public void DoAccountInitialization() =>
+    public void DoAccountInitialization()
+    {
+        // Departure: the device remembers the deletion until its answer, as a withdrawal does.
+        DeletingGsn = UserDB.instance.gsn;
         StartRoutine(
             NetworkManager.instance.RequestAccountInitialization(
                 (_, error) =>
                 {
                     if (!string.IsNullOrEmpty(error))
+                    {
+                        DeletingGsn = 0;
                         return;
+                    }
                     logoutSNSAll();
                     clearAccountAndRestart();
                 }
             )
         );
+    }
 
     public void LogoutSNS()
     {
@@ -117,6 +124,7 @@ public sealed partial class LoginManager : MonoSingleton<LoginManager>
 
     private void clearAccountAndRestart()
     {
+        DeletingGsn = 0;
         IsAccountInitialized = true;
         Remember(SNSType.None, "");
         (CurrentTutorialId, PreviewFlowSkip) = (FirstTutorialStep, 0);

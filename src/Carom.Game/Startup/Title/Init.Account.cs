@@ -88,8 +88,10 @@ public partial class Init
             return;
         }
 
-        CommonTools.LockInputForUI();
         User.gsn = reply.Long("GSN", User.gsn);
+        if (SignIn.FinishesUnansweredDeletion(User.gsn))
+            return;
+        CommonTools.LockInputForUI();
         CommonTools.SetAccountToCrashlytics();
         if (_requestGSNCallback is null)
             CheckTutorial();

@@ -84,6 +84,8 @@ internal static class EvolutionHandlers
         WarDefence.Replace(player, old.Serial, evolved.Serial);
         GuildLending.Replace(player, old.Serial, evolved.Serial);
 
+        // A training of the target that ended unseen stays listed under the old serial, unlike a material's: the
+        // client holds its record under that serial, and only the list's telling of the end takes it away.
         var roster = player.Roster;
         roster.Characters[roster.Characters.IndexOf(old)] = evolved;
         roster.Book.TryAdd(evolved.Id, false);

@@ -89,6 +89,7 @@ public partial class Init
         }
 
         User.gsn = reply.Long("GSN", User.gsn);
+        // Departure: a deletion whose answer never came is seen through here (LoginManager.DeletingGsn).
         if (SignIn.FinishesUnansweredDeletion(User.gsn))
             return;
         CommonTools.LockInputForUI();

@@ -104,12 +104,13 @@ public sealed class InvitationJourneys
                     banner.Owner.Get<Panel>()?.Alpha == 0
                     || Inspection.Apart(WidgetBounds.Relative(space, notice), WidgetBounds.Relative(space, banner))
                 );
-                // 340 wide, it once reached over the buttons of the quest panel beside the banner.
+                // 340 wide, it once reached over the buttons of the quest panel beside the banner. The panel clips what
+                // it holds to its frame, so the frame is all of it that shows.
                 if (SceneObject.FindFirst<AchievementMsgBox>() is { } quest)
                     Assert.True(
                         Inspection.Apart(
                             WidgetBounds.Relative(space, notice),
-                            WidgetBounds.Relative(space, quest.Transform)
+                            WidgetBounds.Relative(space, quest.bgTransform)
                         ),
                         "the invitation over the quest panel"
                     );

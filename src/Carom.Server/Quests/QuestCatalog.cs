@@ -21,6 +21,18 @@ internal sealed class QuestCatalog : ITableView<QuestCatalog>
 
     public IEnumerable<QuestDefinition> Counting(QuestAction action) => byAction[action];
 
+    /// <summary>
+    /// The quest that a record stands for: an achievement chain's record, filed under the chain's group, for the step
+    /// under way, whose goal the client announces when the count reaches it; the last step once all are paid.
+    /// </summary>
+    public int StepUnderWay(int key, QuestProgress progress)
+    {
+        if (Find(key) is not { IsChainStep: true } first)
+            return key;
+        var steps = Chain(first.Group).ToList();
+        return (steps.FirstOrDefault(step => step.Id > progress.RewardTaken) ?? steps[^1]).Id;
+    }
+
     /// <summary>The steps of an achievement chain, in order.</summary>
     public IEnumerable<QuestDefinition> Chain(int group) =>
         quests.Values.Where(quest => quest.IsChainStep && quest.Group == group).OrderBy(quest => quest.Id);

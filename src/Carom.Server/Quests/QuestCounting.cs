@@ -84,7 +84,7 @@ internal static class QuestCounting
             .. book.Changed.Select(key => new Reply
             {
                 ["EVENT_SRL"] = 0,
-                ["QUEST_ID"] = key,
+                ["QUEST_ID"] = context.Tables.Get<QuestCatalog>().StepUnderWay(key, book.Standing[key]),
                 ["QUEST_COUNT"] = book.Standing[key].Count,
             }),
             .. QuestEvents.Changes(context),

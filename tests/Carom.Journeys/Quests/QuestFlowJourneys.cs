@@ -304,4 +304,24 @@ public sealed class QuestFlowJourneys
             Assert.True(box.moveBtn.Owner.ActiveInHierarchy);
             Assert.False(box.getRewardBtn.Owner.ActiveInHierarchy);
         });
+
+    /// <summary>An achievement's later step, reached, was never announced: the chain's record named its first step.</summary>
+    [Fact]
+    public void AnAchievementsLaterStepIsAnnouncedWhenReached() =>
+        Journey.Run(static game =>
+        {
+            const int defeatMonsters = 2001,
+                defeatMoreMonsters = 2002;
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(1103);
+                account.GiveHero(GlimmerFairy);
+                account.SetQuest(defeatMonsters, 499, rewardTaken: defeatMonsters);
+            });
+            game.WaitForLobby();
+            game.WinStage(1103);
+            game.WaitForClearedBanner(GameDB.instance.GetQuestInfo(defeatMoreMonsters)!.quest_name);
+            Assert.True(QuestHelper.CanGetQuestReward(0, defeatMoreMonsters));
+        });
+
 }

@@ -136,7 +136,9 @@ public sealed class QuestTests : IDisposable
             context.Player.State<QuestBook>().Standing[2011] = new() { Count = 60, Updated = context.Now }
         );
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(2012));
-        client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2011 });
+        var first = client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2011 });
+        // The chain's record is told under the step now under way, whose goal the client announces when reached.
+        Assert.Contains(Infos(first), info => (int)info["QUEST_ID"]! == 2012 && (int)info["QUEST_COUNT"]! == 60);
         client.Post("getQuestReward", new { eventSrl = 0, quest_id = 2012 });
         Assert.Equal(ErrorCode.QuestNotComplete, Claim(2013));
         Assert.Equal(ErrorCode.QuestRewardTaken, Claim(2011));

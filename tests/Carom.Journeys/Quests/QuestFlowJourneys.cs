@@ -323,5 +323,4 @@ public sealed class QuestFlowJourneys
             game.WaitForClearedBanner(GameDB.instance.GetQuestInfo(defeatMoreMonsters)!.quest_name);
             Assert.True(QuestHelper.CanGetQuestReward(0, defeatMoreMonsters));
         });
-
 }

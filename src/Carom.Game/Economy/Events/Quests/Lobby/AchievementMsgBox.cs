@@ -194,7 +194,7 @@ public sealed partial class AchievementMsgBox : Behaviour
         questTitleLabel.Text = GameDB.instance.GetQuestGroupInfo(quest.quest_group)?.title ?? "";
         questDescLabel.Text = Localization.LocalizeFormat("QUEST_NEXT_CHAPTER_OPEN_GUIDE", stage.name);
         moveBtn.Owner.SetActive(true);
-        // Hidden where its rule leaves it as it was: after a chapter's reward it stood as Take over the stage's Go.
+        // Hidden rather than left as it was: after a chapter's reward it stood as Take over the stage's Go.
         getRewardBtn.Owner.SetActive(false);
         SetOpenedLook(bgScalePvEStopOpened, pveStop: true);
     }

@@ -81,7 +81,7 @@ public sealed class QuestProgressButton : Behaviour
     }
 
     /// <summary>
-    /// Filled again when its period turns, where its rule fills it once: left open past midnight, it went on showing
+    /// Filled again when its period turns, not only when it starts: left open past midnight, it went on showing
     /// yesterday's round and the mark of a reward that went with yesterday.
     /// </summary>
     private void OnPeriodTurned()

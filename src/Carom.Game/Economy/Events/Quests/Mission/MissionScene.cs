@@ -63,8 +63,8 @@ public partial class MissionScene : Behaviour
         BindBackButton();
         MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
         ReloadQuestInfo();
-        // Asked for again at the player's midnight, where its rule asks only on opening: the day, week and month
-        // begin then, and the screen went on showing yesterday's dailies, a paid one as paid.
+        // Asked for again at the player's midnight too, not only on opening: the day, week and month begin then, and
+        // the screen went on showing yesterday's dailies, a paid one as paid.
         StartRoutine(ReloadAtEachNewDay());
     }
 

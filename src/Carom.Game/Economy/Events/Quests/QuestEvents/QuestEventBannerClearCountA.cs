@@ -79,8 +79,8 @@ public sealed partial class QuestEventBannerClearCountA : QuestEventBannerClearC
     public override void updateLimitTime()
     {
         base.updateLimitTime();
-        // Read again with the clocks, where its rule reads it on a refresh: left open past midnight, the banner kept
-        // the next step shut behind the lock.
+        // Read again with the clocks, not only on a refresh: left open past midnight, the banner kept the next step
+        // shut behind the lock.
         RefreshLockPanel();
         var now = TimeTool.ServerNow;
         var dayEnd = EventBannerKit.DayEnd(now);

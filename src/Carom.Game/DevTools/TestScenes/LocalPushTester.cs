@@ -8,6 +8,7 @@ public sealed partial class LocalPushTester : Behaviour
 
     private static KXNotificationController Push => KXNotificationController.instance;
 
+    // The pushes' texts are the tester's own fixed words, in English at every language, as its buttons are not.
     public void OnTestSetPushA() => Push.SetLocalPush(PushA, 10, "TestPushA: 10sec");
 
     public void OnTestSetPushB() => Push.SetLocalPush(PushB, 20, "TestPushB: 20sec");

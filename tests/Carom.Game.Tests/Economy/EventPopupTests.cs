@@ -178,6 +178,8 @@ public sealed class EventPopupTests
     [InlineData("http://cdn.example/a/..", null)]
     [InlineData("file:///etc/passwd", null)]
     [InlineData("summer.png", null)]
+    [InlineData("http://cdn.example/a/preferences.json", "preferences.json.png")] // never one of the game's own files
+    [InlineData("http://cdn.example/a/Summer.JPG", "Summer.JPG")]
     public void AnOffersPictureIsKeptUnderAPlainNameFromWebAddressesOnly(string address, string? name) =>
         Assert.Equal(name, PackageItemEventPopup.CacheNameOf(address));
 

@@ -10,10 +10,21 @@ public static class WebImageCache
     public static string PlainName(string name) =>
         string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_')).TrimStart('.');
 
+    private static readonly string[] PictureEndings = [".png", ".jpg", ".jpeg"];
+
+    /// <summary>
+    /// A kept picture's file name: one that does not end as a picture's gets ".png" after it, so that no address names
+    /// one of the game's own files beside the pictures, which a kept file that does not decode would delete.
+    /// </summary>
+    public static string PictureName(string name) =>
+        name.Length == 0 || PictureEndings.Any(ending => name.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
+            ? name
+            : name + ".png";
+
     /// <summary>The file of an address: its last segment, made plain, in the data folder; empty without a name.</summary>
     public static string PathOf(string address)
     {
-        var name = PlainName(address.Split('/').LastOrDefault() ?? "");
+        var name = PictureName(PlainName(address.Split('/').LastOrDefault() ?? ""));
         return name.Length == 0 ? "" : $"{App.DataFolder}/{name}";
     }
 

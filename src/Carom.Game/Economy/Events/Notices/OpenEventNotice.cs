@@ -20,7 +20,8 @@ public sealed partial class OpenEventNotice : SingleWindow<OpenEventNotice>
             ? imageUrl
             : $"{AssetBundleManager.instance.fileServerUrl.TrimEnd('/')}/{imageUrl.TrimStart('/')}";
 
-    public string imagename => WebImageCache.PlainName(imageUrl.Split('/').LastOrDefault() ?? "");
+    public string imagename =>
+        WebImageCache.PictureName(WebImageCache.PlainName(imageUrl.Split('/').LastOrDefault() ?? ""));
 
     public string datapath => $"{App.DataFolder}/{imagename}";
 

@@ -17,7 +17,7 @@ public sealed partial class PackageItemEventPopup
         name = Uri.UnescapeDataString(name).Replace('\\', '/').Split('/')[^1];
         if (name is "" or "." or ".." || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
             return null;
-        return name;
+        return WebImageCache.PictureName(name);
     }
 
     public IEnumerator getImage(EventRewardMgr.PackageItemEventInfo package)

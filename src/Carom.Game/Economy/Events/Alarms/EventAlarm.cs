@@ -83,7 +83,9 @@ public sealed partial class EventAlarm : Behaviour
     {
         eventIcon.SetActive(false);
         yield return WaitFor.Seconds(seconds);
-        eventIcon.SetActive(isMenuEnabled && User.badgeAlarm);
+        // Only ever shows it: a mark that a held ticket put up stays, badge alarms on or off.
+        if (isMenuEnabled && User.badgeAlarm)
+            eventIcon.SetActive(true);
     }
 
     /// <summary>Some sale lists a product.</summary>

@@ -71,6 +71,12 @@ public sealed class BattleLessonJourneys
             AtStep(game, 51006);
             game.Wait(0.8f);
             game.Screenshot("lesson-first-stage-finger");
+            // The finger stands beside the battle's own marker over the chosen hero, not on it.
+            var marker = game.Battle.battleEffect.characterSelectEffect!.Transform.Find("Arrow")!.Owner;
+            Assert.False(
+                Overlap(PictureArea(SceneObject.Find("FingerGuide")!), MarkerArea(marker)),
+                "the finger covers the marker over the hero"
+            );
             game.Shoot(game.Heroes[0], game.Enemies[0]);
             AtStep(game, 51008);
             game.Screenshot("lesson-first-stage-hit");
@@ -476,6 +482,39 @@ public sealed class BattleLessonJourneys
         }
         return classes;
     }
+
+    /// <summary>What the pictures on and under an object of the field cover, on the field's plane.</summary>
+    private static Bounds PictureArea(SceneObject root)
+    {
+        var corners = root.GetAllInChildren<SpriteRenderer>()
+            .SelectMany(picture =>
+                (Vector3[])
+                    [
+                        picture.Transform.TransformPoint(picture.Bounds.Min),
+                        picture.Transform.TransformPoint(picture.Bounds.Max),
+                        picture.Transform.TransformPoint(picture.Bounds.Min with { X = picture.Bounds.Max.X }),
+                        picture.Transform.TransformPoint(picture.Bounds.Max with { X = picture.Bounds.Min.X }),
+                    ]
+            )
+            .Select(corner => corner with { Z = 0 })
+            .ToList();
+        return Bounds.FromMinMax(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+    }
+
+    /// <summary>What a marker's picture covers at rest, on the field's plane.</summary>
+    private static Bounds MarkerArea(SceneObject marker)
+    {
+        var picture = marker.GetInChildren<EffectPicture>()!;
+        var size = picture.Motion.Sprite.Size * (picture.Motion.Size / picture.Motion.Sprite.Size.X) / 2;
+        var (low, high) = (
+            picture.Transform.TransformPoint(new Vector3(-size, 0)),
+            picture.Transform.TransformPoint(new Vector3(size, 0))
+        );
+        return Bounds.FromMinMax(Vector3.Min(low, high) with { Z = 0 }, Vector3.Max(low, high) with { Z = 0 });
+    }
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private static void AtStep(Journey game, int chapter) => game.WaitUntil(() => Lesson() == chapter, 60);
 

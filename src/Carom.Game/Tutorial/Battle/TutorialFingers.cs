@@ -5,10 +5,18 @@ namespace Carom.Game.Tutorial;
 /// <summary>The hands that battle tutorials point with: one over a unit on the field, one that drags a dock icon.</summary>
 public static class TutorialFingers
 {
-    private const float FieldFingerHeight = 230;
+    private const float FieldFingerHeight = 195;
     private const float FieldFingerSize = 1.4f;
 
-    /// <summary>Taps at the unit it stands over, on the field; so it is a picture of the world.</summary>
+    // The battle's own marker over the chosen unit stands where the finger would; the finger stands beside it and
+    // leans in, so that neither covers the other.
+    private const float FieldFingerAside = 80;
+    private const float FieldFingerLean = -30;
+
+    /// <summary>One tap's lift, back along the leaning finger.</summary>
+    private static readonly Vector3 FieldFingerTap = new(20, 35, 0);
+
+    /// <summary>Taps at the unit it stands beside, on the field; so it is a picture of the world.</summary>
     [Template(BattleTutorialController.FingerGuideTemplate)]
     private static SceneObject FieldFinger()
     {
@@ -17,11 +25,12 @@ public static class TutorialFingers
         var picture = hand.Add<SpriteRenderer>();
         picture.SetSprite(Theme.Atlas, "tutorial_finger");
         picture.Scale = new Vector3(FieldFingerSize, -FieldFingerSize, 1);
-        var rest = new Vector3(0, FieldFingerHeight, -6);
+        var rest = new Vector3(FieldFingerAside, FieldFingerHeight, -6);
         hand.Transform.LocalPosition = rest;
+        hand.Transform.LocalEulerAngles = new Vector3(0, 0, FieldFingerLean);
         hand.Add<TweenPosition>(tap =>
         {
-            (tap.from, tap.to) = (rest, rest + new Vector3(0, 40, 0));
+            (tap.from, tap.to) = (rest, rest + FieldFingerTap);
             (tap.Duration, tap.Style, tap.Method) = (0.5f, TweenStyle.PingPong, Easing.EaseInOut);
         });
         return root;

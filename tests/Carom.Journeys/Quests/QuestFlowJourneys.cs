@@ -248,6 +248,16 @@ public sealed class QuestFlowJourneys
             game.WaitForLobby();
             box = game.WaitFor<AchievementMsgBox>();
             Assert.Equal(AchievementMsgBox.MsgBoxState.ShowGetReward, box.state);
+            game.WaitUntil(() => box.goArrow!.ActiveInHierarchy);
+            // The box clips what lies outside it, so an arrow placed past its frame was never seen.
+            var space = CommonTools.UiCamera!.Transform;
+            Assert.True(
+                Inspection.Within(
+                    WidgetBounds.Relative(space, box.goArrow!.Transform.Find("Bobbing/Arrow")!),
+                    WidgetBounds.Relative(space, box.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!)
+                ),
+                "the arrow to the Take button inside the box"
+            );
             game.Screenshot("guide-box-reward");
 
             var crystals = User.crystal;

@@ -16,7 +16,12 @@ public sealed partial class AchievementMsgBox : Behaviour
     private const float RewardSlotScale = 0.75f;
 
     /// <summary>Where the arrow that points at the reward button stands on the box.</summary>
-    private static readonly Vector3 ArrowPlace = new(355, 30, 0);
+    // The arrow points at the Take button from its left, inside the box, which clips what lies outside it: the place
+    // (355, 30) of an earlier layout, whose origin was its top left corner, lay past this box's right edge.
+    private static readonly Vector3 ArrowPlace = new(2, -112, 0);
+
+    /// <summary>Turns the hanging arrow to point right, at the Take button.</summary>
+    private const float ArrowTurn = 90;
 
     public static AchievementMsgBox? instance { get; private set; }
 
@@ -111,6 +116,7 @@ public sealed partial class AchievementMsgBox : Behaviour
         {
             goArrow = CommonTools.AddChild(Owner, Resources.Require<SceneObject>(TutorialTemplates.SmallArrow), true);
             goArrow.Transform.LocalPosition = ArrowPlace;
+            goArrow.Transform.LocalEulerAngles = new Vector3(0, 0, ArrowTurn);
             goArrow.SetActive(false);
         }
     }

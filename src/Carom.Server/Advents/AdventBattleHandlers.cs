@@ -102,7 +102,8 @@ internal static partial class AdventBattleHandlers
             BattleKind.Advent,
             baseId,
             offer.Row.Int("ap"),
-            ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT
+            ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT,
+            gameMode: offer.GameMode
         );
         battle.Serial = serial;
         return context.StartReply(battle);

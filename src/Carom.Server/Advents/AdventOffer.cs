@@ -11,6 +11,16 @@ internal sealed record AdventOffer(TableRow Row)
 
     public bool IsAdvent => Kind is AdventKind.AdventSingle or AdventKind.AdventMulti;
 
+    /// <summary>The client's game mode of the offer's battle.</summary>
+    public int GameMode =>
+        Kind switch
+        {
+            AdventKind.EventSingle => 10,
+            AdventKind.AdventMulti => 16,
+            AdventKind.EventMulti => 17,
+            _ => 15,
+        };
+
     public bool IsOnce => Row.Int("once") == 1;
 
     public TimeOnly Opens => TimeOnly.Parse(Row["open"], System.Globalization.CultureInfo.InvariantCulture);

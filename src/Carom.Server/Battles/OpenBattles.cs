@@ -7,14 +7,16 @@ internal static class OpenBattles
     {
         /// <summary>
         /// Checks the team and the room for loot, charges the action points and remembers the battle. A battle that
-        /// <paramref name="bringsLoot"/> not needs no room.
+        /// <paramref name="bringsLoot"/> not needs no room; one whose client mode is not the team's own names it in
+        /// <paramref name="gameMode"/>.
         /// </summary>
         public OpenBattle BeginBattle(
             BattleKind kind,
             int stage,
             int ap,
             ActiveUnitSceneInfo teamUse,
-            bool bringsLoot = true
+            bool bringsLoot = true,
+            int? gameMode = null
         )
         {
             var player = context.Player;
@@ -22,7 +24,7 @@ internal static class OpenBattles
                 kind,
                 stage,
                 player.TeamFor(teamUse),
-                Friends.BattleRecord.ModeOf(teamUse) ?? -1,
+                gameMode ?? Friends.BattleRecord.ModeOf(teamUse) ?? -1,
                 bringsLoot
             );
             context.ApOf(player).Spend(ap);

@@ -116,6 +116,9 @@ public sealed class AdventTests : IDisposable
         Assert.Equal(crystals + 50, client.State<Wallet>()[Currency.Crystal]);
         Assert.Equal(LanternThief, (long)won["INSTANT_STAGE_ONCE"]![0]!["EVENT"]!);
 
+        // The profile's record counts both under the event dungeon's own game mode, which its advents line leaves out.
+        Assert.Equal(new Dictionary<int, int> { [10] = 2 }, client.State<Friends.BattleRecord>().Counts);
+
         var ap = Ap;
         Assert.Equal(ErrorCode.DungeonClearedOnce, client.ErrorOf("startUserEventDungeon", thief));
         Assert.Equal(ap, Ap);

@@ -197,6 +197,8 @@ public sealed class MadeUpHostTests : IDisposable
             }
         );
         Assert.Equal(ap, Ap(player));
+        // The profile's record counts the battle under the room's own game mode.
+        Assert.Equal(new Dictionary<int, int> { [mode] = 1 }, player.Client.State<Friends.BattleRecord>().Counts);
 
         await socket.Close();
         server.Running.World.Run(MadeUpHosts.Tick);

@@ -15,7 +15,13 @@ internal static partial class AdventBattleHandlers
         var room = context.Hub.Rooms.Of(gsn).OrRefuse(ErrorCode.RoomNotMember);
         Refuse.Unless(room.Status == Room.Playing && room.EventSrl == offer.Serial, ErrorCode.RoomNotMember);
         var ap = room.Host.Gsn == gsn ? offer.Row.Int("ap_multi") : 0;
-        var battle = context.BeginBattle(BattleKind.Advent, offer.BaseId, ap, ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT);
+        var battle = context.BeginBattle(
+            BattleKind.Advent,
+            offer.BaseId,
+            ap,
+            ActiveUnitSceneInfo.ACTIVE_UNIT_ADVENT,
+            gameMode: offer.GameMode
+        );
         battle.Serial = offer.Serial;
         // The heroes this player picked in the room fight, not the whole team: only they earn the experience.
         var picks = room.Member(gsn)!.Picks.Values;

@@ -48,14 +48,19 @@ internal static partial class MessengerInvitationHandlers
         );
         invitations.Invited[kakaoId] = context.Now;
         invitations.Count++;
-        if (InvitationBoxHandlers.EventRuns(context))
+        var boxes = InvitationBoxHandlers.EventRuns(context);
+        if (boxes)
             InvitationBoxHandlers.Invited(context, kakaoId, invitations.Count);
         // The one-invitation step pays once too, though the reward list never marks it done: ids cannot be checked, so
         // a reward for every invitation would pay for contacts made up on the spot.
         var reached = context.Tables[Steps].FirstOrDefault(row => row.Int("invite_count") == invitations.Count);
         if (reached is not null && Reward.Read(reached) is { } reward)
             context.Player.Mailbox.SendSaying(context, reward, "GIFT_FRIENDS_INVITED", invitations.Count);
-        return new() { ["INVITED_COUNT"] = invitations.Count, ["NEW_GIFT_BOX"] = reached is null ? 0 : 1 };
+        var reply = new Reply { ["INVITED_COUNT"] = invitations.Count, ["NEW_GIFT_BOX"] = reached is null ? 0 : 1 };
+        // The box that the first invitation brings shows at once, as the friends screen reads the counts.
+        if (boxes)
+            reply["OPEN_BOX"] = InvitationBoxHandlers.Counts(context);
+        return reply;
     }
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,40}$")]

@@ -22,6 +22,8 @@ public sealed class InvitationBoxJourneys
             Assert.Equal(("X 0", "X 0"), (screen.uiInvitationBoxCount.Text, screen.uiInvitationKeyCount.Text));
             game.Tap(SceneObject.FindAll<MessengerContactRow>()[0].inviteButton);
             game.WaitUntil(() => NetworkManager.instance.IsIdle && screen.kakaoInvitedCount == 1);
+            // The box that the invitation brought shows at once; its key waits for the friend to join.
+            Assert.Equal(("X 1", "X 0"), (screen.uiInvitationBoxCount.Text, screen.uiInvitationKeyCount.Text));
             // The message on the clipboard is good news: a check mark, not the alert's warning triangle.
             var toast = game.WaitFor<ToastMsgBox>();
             Assert.Equal(ToastMsgBox.NoticeIcon, toast.Transform.Find("Body/Icon")!.Owner.Get<Sprite>()!.SpriteName);

@@ -114,6 +114,12 @@ public sealed partial class FriendUI
                     };
                     if (reply.Int("NEW_GIFT_BOX", 0) > 0)
                         User.newGift = true;
+                    // The first invitation of the box event brings a box, which the counts beside the list show.
+                    if (reply.GetValueOrDefault("OPEN_BOX") is JsonObject counts)
+                    {
+                        User.LoadInvitationCouponBox(counts);
+                        UpdateInvitationCouponInfo();
+                    }
                     IncreaseKakaoInvitedCount();
                     contactList.Refresh();
                 }

@@ -12,6 +12,8 @@ public partial class TutorialClass_Common : Behaviour
     private const float LeftLineStretch = 1.4f;
     private const float ArrowBeyond = 60;
     private const float RingDegreesPerSecond = 90;
+
+    // The lesson's figures stand in the field's own units, as our casting particles do, so these keep half their size.
     private const float CastingScale = 0.5f;
     private static readonly Vector3 Leftwards = new(-1, 0, 0);
 

@@ -48,4 +48,26 @@ public sealed class MonsterHuntTests : IDisposable
         server.Clock.Now += TimeSpan.FromDays(7);
         Assert.Equal(0, Count(client.Post("getMonsterHuntingEventUserInfo"), 0));
     }
+
+    // A screen left open past the run's end still offered its full group, and the claim was told the goal was not
+    // reached yet.
+    [Fact]
+    public void A_claim_from_a_run_that_has_ended_is_told_the_event_is_over_and_pays_nothing()
+    {
+        var client = server.SignInGuest();
+        client.Post("resetMainMenuEvent", new { flag = 1 });
+        client.Arrange(context => context.Player.State<HuntProgress>().Counts[0] = 10);
+        var gifts = client.State<Mailbox>().Gifts.Count;
+
+        server.Clock.Now += TimeSpan.FromDays(7);
+        Assert.Equal(ErrorCode.EventOver, client.ErrorOf("getMonsterHuntingEventReward", new { group_idx = 0 }));
+        Assert.Equal(gifts, client.State<Mailbox>().Gifts.Count);
+
+        // The new run's screen shows its own counts, and its claims are answered as ever.
+        Assert.Equal(0, Count(client.Post("getMonsterHuntingEventUserInfo"), 0));
+        Assert.Equal(
+            ErrorCode.EventRewardNotReached,
+            client.ErrorOf("getMonsterHuntingEventReward", new { group_idx = 0 })
+        );
+    }
 }

@@ -52,6 +52,10 @@ internal static class MonsterHuntEvents
     private static Reply Claim(RequestContext context, int group_idx)
     {
         var hunt = MonsterHunt.Of(context.Tables).OrRefuse(ErrorCode.EventOver);
+        // Counts of an ended run are kept until the account next looks, so a claim that finds them came from a screen
+        // left open past the end: that run is over, rather than its goal not reached.
+        var kept = context.Player.State<HuntProgress>();
+        Refuse.If(kept.Serial == hunt.Serial && kept.Run < hunt.Window(context.Today).Start, ErrorCode.EventOver);
         var group = hunt.Groups.ElementAtOrDefault(group_idx).OrRefuse(ErrorCode.EventRewardNotReached);
         var progress = Progress(context, hunt);
         Refuse.If(progress.Counts[group_idx] < group.HuntingCount, ErrorCode.EventRewardNotReached);

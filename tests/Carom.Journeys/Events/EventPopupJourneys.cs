@@ -194,6 +194,33 @@ public sealed partial class EventPopupJourneys
             Assert.False(banner.mainRewardList[0].Transform.Find("ReceiveBtn/Button")!.Owner.ActiveSelf);
         });
 
+    /// <summary>The banner left open past the server's midnight kept yesterday's taken mark and count on its daily rows.</summary>
+    [Fact]
+    public void AnApBurningBannerLeftOpenStartsItsDailyRowsAfreshAtMidnight() =>
+        Journey.Run(static game =>
+        {
+            const long Ember = 9201;
+            var popup = OpenFromLobby(
+                game,
+                account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 70)
+            );
+            ShowTab(game, popup, Ember);
+            var banner = popup.dicBanner[EventRewardMgr.EventType.BURNING_AP].Get<BurningAPEventBanner>()!;
+            var daily = banner.dailyRewardList[0].Transform;
+            Receive(game, daily.Find("Buttons/ReceiveBtn/Button")!.Owner);
+            Assert.True(daily.Find("Buttons/ReceiveBtn/Complete")!.Owner.ActiveSelf);
+
+            var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;
+            game.Clock.Advance(untilMidnight + TimeSpan.FromMinutes(1));
+            // The heartbeat's reply sets the client's clock, as the passing time does in play.
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            // Nothing spent today: the row leads into its mode again, and counts from naught.
+            Assert.True(daily.Find("Buttons/GoBtn")!.Owner.ActiveSelf);
+            Assert.False(daily.Find("Buttons/ReceiveBtn")!.Owner.ActiveSelf);
+            Assert.Equal("0", daily.Find("Count/UserCountLabel")!.Get<Label>()!.Text);
+        });
+
     [Fact]
     public void TheRefundBannerPaysTodaysGiftsAndTheBonusForSpending() =>
         Journey.Run(static game =>

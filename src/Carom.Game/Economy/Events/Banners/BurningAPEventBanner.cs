@@ -66,6 +66,12 @@ public sealed partial class BurningAPEventBanner : ClockedEventBanner
         RefreshDailyRewardRewardReceiveBtns();
     }
 
+    protected override void OnServerDayTurned()
+    {
+        Refresh();
+        _commonEventPopup.OrNull()?.RefreashTitleAlarm();
+    }
+
     public override void updateLimitTime()
     {
         if (Info is not { } info)

@@ -63,6 +63,12 @@ public sealed partial class PromotionEventBanner : ClockedEventBanner
         RefreshDailyRewardRewardReceiveBtns();
     }
 
+    protected override void OnServerDayTurned()
+    {
+        Refresh();
+        _commonEventPopup.OrNull()?.RefreashTitleAlarm();
+    }
+
     public override void updateLimitTime()
     {
         if (Info is not { } info)

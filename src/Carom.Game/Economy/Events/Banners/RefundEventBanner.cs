@@ -90,6 +90,12 @@ public sealed partial class RefundEventBanner : ClockedEventBanner
         RefreshBonusRewardUI();
     }
 
+    protected override void OnServerDayTurned()
+    {
+        Refresh();
+        _commonEventPopup.OrNull()?.RefreashTitleAlarm();
+    }
+
     public void InitDailyFree()
     {
         InitDailyFreeReward();

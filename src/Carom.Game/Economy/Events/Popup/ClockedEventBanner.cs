@@ -12,10 +12,15 @@ public abstract class ClockedEventBanner : CommonEventBanner
     [Transient]
     private float _updateElapsed;
 
+    /// <summary>The server's day that the banner's rows were read on.</summary>
+    [Transient]
+    private DateTime rowsDay;
+
     public override void initBanner(CommonEventPopup popup)
     {
         _commonEventPopup = popup;
         Init();
+        rowsDay = TimeTool.ServerNow.Date;
     }
 
     /// <summary>Shows the banner's event as the store holds it.</summary>
@@ -23,9 +28,20 @@ public abstract class ClockedEventBanner : CommonEventBanner
 
     protected override void OnFrame()
     {
-        if (EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
-            updateLimitTime();
+        if (!EventBannerKit.ClockDue(ref _updateElapsed, _eventSrl))
+            return;
+        updateLimitTime();
+        // Departure: the rows are read again with the clocks when the server's day turns, where only a new showing of
+        // the banner read them: left open past midnight, it kept yesterday's daily counts and taken marks.
+        var today = TimeTool.ServerNow.Date;
+        if (today == rowsDay)
+            return;
+        rowsDay = today;
+        OnServerDayTurned();
     }
+
+    /// <summary>Reads the daily rows again for the new day; a banner without daily rows has nothing to do.</summary>
+    protected virtual void OnServerDayTurned() { }
 
     /// <summary>Writes the banner's clocks.</summary>
     public abstract void updateLimitTime();

@@ -15,9 +15,21 @@ public sealed partial class SceneObject
 
     public static List<SceneObject> FindAllWithTag(string tag) => [.. AllActive().Where(found => found.Tag == tag)];
 
+    // Loops rather than a query: each manager's first look-up, some 20 of them on the way to the lobby, had the runtime
+    // make the query's generic code for its type on the main thread.
     public static T? FindFirst<T>()
-        where T : class =>
-        ActiveRoots().Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+        where T : class
+    {
+        var loaded = SceneLoader.Loaded;
+        for (int i = 0; i <= loaded.Count; i++)
+        {
+            var roots = (i < loaded.Count ? loaded[i] : SceneLoader.Persistent).Roots;
+            for (int j = 0; j < roots.Count; j++)
+                if (roots[j].ActiveInHierarchy && roots[j].GetInChildren<T>() is { } found)
+                    return found;
+        }
+        return null;
+    }
 
     public static List<T> FindAll<T>()
         where T : class => [.. ActiveRoots().SelectMany(root => root.GetAllInChildren<T>())];

@@ -112,7 +112,15 @@ public sealed partial class Node
             .SelectMany(node => node.own!.GetAllInChildren<Component>(includeInactive: true))
             .OfType<T>();
 
-    private T First<T>() =>
-        All<T>().FirstOrDefault()
-        ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in \"{own.OrNull()?.Name}\".");
+    // Loops rather than the query above: each type that a layout first hands out or styles had the runtime make the
+    // query's generic code for it on the main thread, as the title and the lobby were built.
+    private T First<T>()
+    {
+        foreach (var node in SelfAndDescendants())
+            if (node.own != null)
+                foreach (var component in node.own.GetAllInChildren<Component>(includeInactive: true))
+                    if (component is T found)
+                        return found;
+        throw new InvalidOperationException($"There is no {typeof(T).Name} in \"{own.OrNull()?.Name}\".");
+    }
 }

@@ -33,6 +33,8 @@ public sealed class GuildActivityJourneys
     /// <summary>Turns the server's clock on, and lets the game's heartbeat set the client's clock right.</summary>
     private static void Later(Journey game, TimeSpan span)
     {
+        // The heartbeat is not sent while a request's indicator still shows.
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
         game.Clock.Advance(span);
         NetworkManager.instance.SendAlive();
         game.WaitUntil(() => NetworkManager.instance.IsIdle);
@@ -447,6 +449,53 @@ public sealed class GuildActivityJourneys
             game.Wait(0.5f);
             game.Wait(0.5f);
             game.Screenshot("guild-recovered");
+        });
+
+    [Fact]
+    public void ABuffRunAndTheRankingWeekThatEndWhileTheirPopupsStandOpenMoveOnWithTheClock() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                MemberOfLanterns(account);
+                account.Context.OwnGuild().Guild.Buffs[1] = new() { End = account.Context.Now.AddMinutes(1) };
+            });
+            game.WaitForLobby();
+            OpenLobby(game);
+
+            game.Tap("SkillButton");
+            var buffs = game.WaitFor<GuildBuffPopupUI>();
+            var attack = buffs.buffPanel.Transform.Find("BuffInfo_1")!.Owner.Get<GuildBuffStatus>()!;
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && attack.lightEffect.Owner.ActiveSelf);
+            Assert.Equal("100%", attack.gaugeLabel.Text);
+            Later(game, TimeSpan.FromMinutes(2));
+            // The ended run reads as a buff that gathers again, not as a full gauge with nothing left of its time.
+            game.WaitUntil(() =>
+                NetworkManager.instance.IsIdle && attack.periodLabel.Text == Localization.Localize("GUILD_BUFF_NONE")
+            );
+            Assert.Equal("0%", attack.gaugeLabel.Text);
+            Assert.False(attack.lightEffect.Owner.ActiveSelf);
+            Press<GuildBuffPopupUI>(game, "CloseButton");
+            game.WaitUntil(() => buffs == null);
+
+            game.Tap("RankButton");
+            var ranking = game.WaitFor<GuildRankPanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && ranking.page == 1);
+            var close = GuildRankPanel.ClosingMoment(TimeTool.ServerNow);
+            Later(game, close - TimeTool.ServerNow - TimeSpan.FromSeconds(5));
+            Later(game, TimeSpan.FromSeconds(10));
+            // Past the close it counts down to the next Monday and shows the new week's score.
+            var nextWeek = Localization.LocalizeFormat(
+                "GUILD_RANKING_REMAIN_TIME",
+                Localization.LocalizeFormat("DAY", 7)
+            );
+            game.WaitUntil(() => ranking.remainTimeLabel.Text == nextWeek && NetworkManager.instance.IsIdle);
+            game.OnServer(account =>
+            {
+                var guild = account.Context.OwnGuild().Guild;
+                Assert.Equal(GuildRanking.WeekStart(account.Context.Now), guild.WeekStart);
+                Assert.Equal($"{guild.WeekScore}", ranking.weekExpLabel.Text);
+            });
         });
 
     [Fact]

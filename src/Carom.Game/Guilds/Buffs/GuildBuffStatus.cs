@@ -59,8 +59,15 @@ public sealed partial class GuildBuffStatus : Behaviour
         goldButton.IsEnabled = crystalButton.IsEnabled = false;
     }
 
-    /// <summary>Writes the time the buff still runs until it is drawn again or cleared.</summary>
-    public IEnumerator UpdateRemainTime(DateTime end) => GuildCountdown.Run(periodLabel, "GUILD_BUFF_PERIOD", end);
+    /// <summary>Writes the time the buff still runs until it is drawn again or cleared, or its run ends.</summary>
+    public IEnumerator UpdateRemainTime(DateTime end) =>
+        GuildCountdown.Run(periodLabel, "GUILD_BUFF_PERIOD", end, OnRunEnded);
+
+    /// <summary>
+    /// A buff whose run ends while the popup is open is asked for again: it no longer runs, or, with a full gauge
+    /// gathered meanwhile, the server has started its next run; drawn as it stood, it read a full gauge at "0:00:00".
+    /// </summary>
+    private void OnRunEnded() => Owner.GetInParents<GuildBuffPopupUI>().OrNull()?.GetGuildBuffInfoToServer();
 
     public void OnDonationGold() => GuildDonationPopupUI.Show(GuildDonationPopupUI.Type.Gold, Shown, OnDonationResult);
 

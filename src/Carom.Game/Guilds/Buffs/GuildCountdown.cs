@@ -11,13 +11,20 @@ public static class GuildCountdown
     /// <summary>A time that has passed reads as nothing left.</summary>
     public static string Text(TimeSpan left) => Countdown.ClockOrDays(left, "DAY");
 
-    /// <summary>Writes the label with the formatted time left until the end, every step, for as long as it runs.</summary>
-    public static IEnumerator Run(Label label, string key, DateTime end)
+    /// <summary>
+    /// Writes the label with the formatted time left until the end, every step, until the end has passed; then it
+    /// reads nothing left and the owner is told once, so that a screen left open moves on with the clock.
+    /// </summary>
+    public static IEnumerator Run(Label label, string key, DateTime end, Action onEnd)
     {
         while (true)
         {
-            label.Text = Localization.LocalizeFormat(key, Text(end - TimeTool.ServerNow));
+            var left = end - TimeTool.ServerNow;
+            label.Text = Localization.LocalizeFormat(key, Text(left));
+            if (left <= TimeSpan.Zero)
+                break;
             yield return WaitFor.Seconds(Step);
         }
+        onEnd();
     }
 }

@@ -131,7 +131,21 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
     public void UpdateRankingResetTime() => StartRoutine(UpdateRemainTime(ClosingMoment(TimeTool.ServerNow)));
 
     public IEnumerator UpdateRemainTime(DateTime end) =>
-        GuildCountdown.Run(remainTimeLabel, "GUILD_RANKING_REMAIN_TIME", end);
+        GuildCountdown.Run(remainTimeLabel, "GUILD_RANKING_REMAIN_TIME", end, OnWeekClosed);
+
+    /// <summary>
+    /// A panel left open past the week's close counts down to the next close and asks for the new week's ranking,
+    /// rather than read "0:00:00" over the scores of a week that has ended.
+    /// </summary>
+    private void OnWeekClosed()
+    {
+        UpdateRankingResetTime();
+        // Page 0 makes the first page be asked for again, as on opening; the own guild's view goes with the old week.
+        page = 0;
+        myGuildButton.SetActive(true);
+        totalGuildButton.SetActive(false);
+        GetRankTotalCountToServer();
+    }
 
     /// <summary>The next Monday 03:00 from a moment; a Monday before that hour closes the same day.</summary>
     public static DateTime ClosingMoment(DateTime now)

@@ -18,7 +18,8 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => game.Shows(Localization.Localize("PVP_SEASON_RESULT_BEST")));
             game.Wait(2);
             game.Screenshot("war-season-result");
-            Assert.True(game.Shows(Localization.LocalizeFormat("PVP_SEASON_RESULT_RECORD", 7, 3)));
+            // Every battle of the season, its raids and its defences, as the hub counted them.
+            Assert.True(game.Shows(Localization.LocalizeFormat("PVP_SEASON_RESULT_RECORD", 9, 5)));
             var shown = Amounts(
                     SceneObject
                         .Find("UIFX_Ranking_SeasonResult_DifferentRank")!
@@ -190,7 +191,7 @@ public sealed class WarSeasonJourneys
             game.Tap("tab_0");
             game.Wait(0.5f);
             game.Screenshot("war-season-info-ended");
-            Assert.Equal(Localization.LocalizeFormat("PVP_SEASON_RECORD", 7, 3), info.recordLabel.Text);
+            Assert.Equal(Localization.LocalizeFormat("PVP_SEASON_RECORD", 9, 5), info.recordLabel.Text);
             game.Tap(info.Owner.Transform.Find("CloseButton")!.Owner);
 
             game.Tap("RewardButton");
@@ -483,18 +484,27 @@ public sealed class WarSeasonJourneys
         game.LogIn(account =>
         {
             WarHubJourneys.Warrior(account);
-            Fought(account, points: 1250, best: 1560, wins: 7, losses: 3);
+            Fought(account, points: 1250, best: 1560, wins: 7, losses: 3, defenceWins: 2, defenceLosses: 2);
         });
         game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
         WarHubJourneys.EnterWar(game);
     }
 
-    private static void Fought(SavedAccount account, int points, int best, int wins, int losses)
+    private static void Fought(
+        SavedAccount account,
+        int points,
+        int best,
+        int wins,
+        int losses,
+        int defenceWins = 0,
+        int defenceLosses = 0
+    )
     {
         var context = account.Context;
         var standing = context.StandingOf(account.Player, WarSeasons.Running(context));
         standing.SetPoints(best);
         standing.SetPoints(points);
         (standing.AttackWins, standing.AttackLosses) = (wins, losses);
+        (standing.DefenceWins, standing.DefenceLosses) = (defenceWins, defenceLosses);
     }
 }

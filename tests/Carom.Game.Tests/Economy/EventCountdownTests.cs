@@ -29,4 +29,24 @@ public sealed class EventCountdownTests
         Assert.Equal(running, EventCountdown.Show(label, TimeTool.ServerNow.AddSeconds(seconds)));
         Assert.EndsWith(time, label.Text);
     }
+
+    // The hunt's screen: whole days while more than one is left, then whole hours, then minutes, strictly.
+    [Theory]
+    [InlineData(30 * 3600, "EVENT_PERIOD_DAY", 1)]
+    [InlineData(24 * 3600, "EVENT_PERIOD_TIME", 24)] // exactly one day falls to the hours
+    [InlineData(90 * 60, "EVENT_PERIOD_TIME", 1)]
+    [InlineData(3600, "EVENT_PERIOD_MINUTE", 60)] // exactly one hour falls to the minutes
+    [InlineData(59 * 60 + 30, "EVENT_PERIOD_MINUTE", 59)]
+    [InlineData(20, "EVENT_PERIOD_MINUTE", 0)]
+    [InlineData(-1, "EVENT_PERIOD_FINISH", null)]
+    public void TheHuntsScreenSaysInTheLargestWholeUnitHowLongItHasLeft(int seconds, string key, int? count)
+    {
+        var now = new DateTime(2030, 5, 10, 12, 0, 0);
+        TimeTool.Init(now);
+        var end = new DateTimeOffset(now.AddSeconds(seconds), TimeSpan.FromHours(TimeTool.serverTimezone));
+        Assert.Equal(
+            count is { } whole ? Localization.LocalizeFormat(key, whole) : Localization.Localize(key),
+            EventScene.TimeLeftText(end.ToString("o"))
+        );
+    }
 }

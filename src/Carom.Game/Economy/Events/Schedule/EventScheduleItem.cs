@@ -54,6 +54,8 @@ public sealed partial class EventScheduleItem : Behaviour
                     timeLabel.Text = Localization.Localize("EVENT_SCHEDULE_END");
                     yield break;
                 }
+                // The days are rounded up here, where the event's own banner cuts them: with four and a half left the
+                // schedule says 5 days and the banner 4.
                 timeLabel.Text = Localization.LocalizeFormat(
                     "EVENT_SCHEDULE_REMAIN_TIME",
                     Countdown.ClockOrDays(left, "DAY")

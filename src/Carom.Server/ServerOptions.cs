@@ -31,6 +31,12 @@ public sealed record ServerOptions(string DataFolder)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The zone of the machine that the game runs on, which starts this server beside it. An account that never gave a
+    /// zone has its days by this one, as the game reckons them on the same machine.
+    /// </summary>
+    public TimeZoneInfo DeviceZone { get; init; } = TimeZoneInfo.Local;
+
     public Random Random { get; init; } = new();
 
     /// <summary>

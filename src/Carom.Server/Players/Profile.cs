@@ -32,6 +32,8 @@ internal sealed class Profile : IPlayerState
 
     /// <summary>A bit for each kind of push. At first: the master switch, and lost defences.</summary>
     public int PushSwitches { get; set; } = 0b11;
+
+    /// <summary>Minutes east of UTC; <see cref="UnsetTimezone"/> until the account gives one.</summary>
     public int Timezone { get; set; } = UnsetTimezone;
     public DateTimeOffset TimezoneChanged { get; set; } = DateTimeOffset.UnixEpoch;
     public DateTimeOffset Registered { get; set; }

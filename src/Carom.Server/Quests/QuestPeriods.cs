@@ -5,12 +5,7 @@ internal sealed class QuestPeriods(DateTimeOffset now, int timezoneMinutes)
 {
     public DateTimeOffset Now => now;
 
-    public static QuestPeriods Of(RequestContext context)
-    {
-        var zone = context.Player.Profile.Timezone;
-        var minutes = zone == Profile.UnsetTimezone ? (int)GameTime.Zone.TotalMinutes : zone;
-        return new(context.Now, minutes);
-    }
+    public static QuestPeriods Of(RequestContext context) => new(context.Now, (int)context.PlayerOffset().TotalMinutes);
 
     public DateTimeOffset Start(QuestCategory category)
     {

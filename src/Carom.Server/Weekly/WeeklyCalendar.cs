@@ -8,17 +8,6 @@ internal static class WeeklyCalendar
 {
     extension(RequestContext context)
     {
-        /// <summary>
-        /// The time on the player's own clock, from the zone that the account gave. One that gave none is at UTC, as a
-        /// device without a zone is.
-        /// </summary>
-        public DateTime PlayerClock()
-        {
-            var zone = context.Player.Profile.Timezone;
-            var offset = zone == Profile.UnsetTimezone ? TimeSpan.Zero : TimeSpan.FromMinutes(zone);
-            return context.Now.ToOffset(offset).DateTime;
-        }
-
         public bool IsWeeklyRegionOpen(int regionId) =>
             IsRegionDay(context, regionId, context.PlayerClock().DayOfWeek)
             || context.Player.State<WeeklyOpenings>().Until.GetValueOrDefault(regionId) >= context.Now;

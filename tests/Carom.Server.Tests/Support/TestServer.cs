@@ -13,6 +13,8 @@ internal sealed class TestServer : IDisposable
         var options = new ServerOptions(folder)
         {
             Clock = Clock,
+            // The machine's own zone would make a test's days depend on where it runs.
+            DeviceZone = TimeZoneInfo.Utc,
             Random = new Random(1),
             CrowdRandom = new Random(1),
             OnFault = Faults.Enqueue,

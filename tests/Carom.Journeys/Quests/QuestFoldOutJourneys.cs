@@ -70,7 +70,10 @@ public sealed class QuestFoldOutJourneys
             Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
         });
 
-    /// <summary>The fold-out left open past midnight went on showing yesterday's round and its waiting reward.</summary>
+    /// <summary>
+    /// The fold-out left open past midnight went on showing yesterday's round and its waiting reward, and the guide went
+    /// on saying that a reward waited.
+    /// </summary>
     [Fact]
     public void TheFoldOutLeftOpenPastMidnightShowsTheNewDaysRound() =>
         Journey.Run(static game =>
@@ -82,7 +85,12 @@ public sealed class QuestFoldOutJourneys
                 account.SetQuest(LastDailyTier, 3);
                 account.SetQuest(WinThreeBattles, 3);
             });
-            game.WaitForLobby();
+            var guide = game.WaitForLobby().mainMenuBubble.bubble_Guide;
+            var waiting = GameDB
+                .instance.GetMainMenuToolTip((int)MainMenuBubble.eToopTipMsgReservedID.QuestClear)!
+                .text;
+            bool SaysARewardWaits() => guide.bubble.ActiveSelf && guide.bubbleText.Text.Contains(waiting);
+            game.WaitUntil(SaysARewardWaits, 9);
             var panel = game.WaitFor<QuestProgressPanel>();
             game.Tap("QuestProgressBtn");
             game.WaitUntil(() => panel.questProgressInfo.ActiveSelf && !CommonTools.IsLockInputForUI());
@@ -99,6 +107,7 @@ public sealed class QuestFoldOutJourneys
             Assert.True(panel.questProgressInfo.ActiveSelf);
             Assert.Contains("0/9", daily.labelProgress.Text);
             Assert.False(daily.goAlarmIcon.ActiveSelf);
+            game.WaitUntil(() => !SaysARewardWaits(), 5);
             game.Screenshot("lobby-quest-fold-out-past-midnight");
         });
 }

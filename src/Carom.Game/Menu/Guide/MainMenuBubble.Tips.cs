@@ -50,6 +50,7 @@ public sealed partial class MainMenuBubble
     {
         toolTipList.Clear();
         currentToolTip = null;
+        questDayEnd = QuestManager.GetQuestEndDate(QuestCategory.DAILY_QUEST);
         if (User.IsValidPvpSeason())
             AddWarTips();
         AddTooltipByCondition(Tip.QuestClear, HasQuestReward());
@@ -104,6 +105,22 @@ public sealed partial class MainMenuBubble
         if (isStale)
             InitToolTiplist();
         return isStale;
+    }
+
+    /// <summary>
+    /// Rebuilds the list when the player's quest day has turned under the waiting-reward tip, and says whether it did:
+    /// the tip stays until the list changes, so a lobby left open past midnight went on saying a reward waited after it
+    /// went with yesterday. A week and a month turn with a day.
+    /// </summary>
+    public bool updateQuestTip()
+    {
+        if (
+            currentToolTip?.id != (int)Tip.QuestClear
+            || QuestManager.GetQuestEndDate(QuestCategory.DAILY_QUEST) == questDayEnd
+        )
+            return false;
+        InitToolTiplist();
+        return true;
     }
 
     private static bool HasQuestReward() =>

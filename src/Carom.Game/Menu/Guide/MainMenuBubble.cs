@@ -14,6 +14,9 @@ public sealed partial class MainMenuBubble : Behaviour
     private MainMenuToolTip? currentToolTip;
     private string toolTipfunctionParam = "";
 
+    /// <summary>The end of the player's quest day when the list was built.</summary>
+    private DateTime questDayEnd;
+
     public void StartBubble()
     {
         InitToolTiplist();
@@ -102,7 +105,8 @@ public sealed partial class MainMenuBubble : Behaviour
             yield return WaitFor.Seconds(1);
         while (ShowBubble())
         {
-            while (!updateBossRaidTip() && !bubble_Guide.IsFinished())
+            // The quest tip is weighed again at the day's turn too, beside the raid boss's.
+            while (!updateBossRaidTip() && !updateQuestTip() && !bubble_Guide.IsFinished())
                 yield return null;
             yield return WaitFor.Seconds(bubbleDelay);
         }

@@ -139,6 +139,41 @@ public sealed class MissionJourneys
             game.WaitForScene(SceneNames.MainMenu);
         });
 
+    /// <summary>
+    /// A daily done after the device's midnight is still the player's after the game's own (+9), till the device's next:
+    /// the screen went on offering its reward, and the server refused it as of a day gone by.
+    /// </summary>
+    [Fact]
+    public void ADailyDoneAfterTheDevicesMidnightIsPaidAfterTheGamesOwn() =>
+        Journey.Run(static game =>
+        {
+            static DateTimeOffset HalfHourPastNextMidnight(DateTimeOffset now, TimeSpan offset) =>
+                new DateTimeOffset(now.ToOffset(offset).Date.AddDays(1), offset).AddMinutes(30);
+            void StepTo(DateTimeOffset moment) => game.Clock.Advance(moment - game.Clock.GetUtcNow());
+            var device = TimeZoneInfo.Local.GetUtcOffset(game.Clock.GetUtcNow());
+            StepTo(HalfHourPastNextMidnight(game.Clock.GetUtcNow(), device));
+            game.LogIn(account => account.SetQuest(8, 1));
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
+            Assert.Equal(QuestListItem.MissionState.Completed, game.Row(8).state);
+
+            // On a device at the game's own zone both midnights are one; an hour before it stands for the other.
+            var gameZone = TimeSpan.FromHours(9);
+            StepTo(
+                device == gameZone
+                    ? HalfHourPastNextMidnight(game.Clock.GetUtcNow(), device).AddMinutes(-90)
+                    : HalfHourPastNextMidnight(game.Clock.GetUtcNow(), gameZone)
+            );
+            NetworkManager.instance.SendAlive();
+            game.Wait(1.5f);
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            Assert.Equal(QuestListItem.MissionState.Completed, game.Row(8).state);
+            game.Tap(game.Row(8).reward_button);
+            game.CloseRewardBox();
+            game.WaitUntil(() => game.Row(8).state == QuestListItem.MissionState.GivenReward, 5);
+        });
+
     /// <summary>The quest screen left open past midnight went on showing yesterday's dailies, a paid one as paid.</summary>
     [Fact]
     public void TheDailiesOfAScreenLeftOpenPastMidnightStartTheNewDayAfresh() =>

@@ -440,6 +440,34 @@ public sealed class RaidLobbyJourneys
         });
 
     /// <summary>
+    /// A lobby open from the evening's raid through midnight shows the new raid's top rows only: yesterday's leaders,
+    /// whom nobody has yet matched today, leave with their raid.
+    /// </summary>
+    [Fact]
+    public void YesterdaysTopThreeLeaveTheLobbyLeftOpenPastMidnight() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(TimeSpan.FromHours(9));
+            var lobby = OpenLobby(game);
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            var rows = lobby.myBossRaidInfoUIObjects.rankItems;
+            var yesterday = User.bossRaidInfo.raid_srl;
+            Assert.True(User.raidBossRankinglist.Count >= rows.Length, "the made-up raiders lead the evening's raid");
+            Assert.All(rows, row => Assert.True(row.Owner.ActiveSelf));
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromHours(3));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => User.bossRaidInfo.raid_srl == yesterday + 1, what: "the new raid");
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            var shown = Math.Min(rows.Length, User.raidBossRankinglist.Count);
+            Assert.Equal(
+                Enumerable.Range(0, rows.Length).Select(k => k < shown),
+                rows.Select(row => row.Owner.ActiveSelf)
+            );
+        });
+
+    /// <summary>
     /// The next raid opens at the server's midnight: the lobby left open past it shows the new boss and the player's
     /// raid AP in it, where it stood on the last raid, with yesterday's AP, until it was opened anew.
     /// </summary>
@@ -466,9 +494,15 @@ public sealed class RaidLobbyJourneys
             game.Clock.Advance(TimeSpan.FromHours(1));
             NetworkManager.instance.SendAlive();
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            // The field's rule comes back with its map mark, which the last raid's layout had put away.
             Assert.Equal(
-                (yesterday + 1, $"{full}/[FFFF00]{full}[-]", true),
-                (User.bossRaidInfo.raid_srl, lobby.raidAPLabel.Text, lobby.menuBossButton.ActiveSelf)
+                (yesterday + 1, $"{full}/[FFFF00]{full}[-]", true, true),
+                (
+                    User.bossRaidInfo.raid_srl,
+                    lobby.raidAPLabel.Text,
+                    lobby.menuBossButton.ActiveSelf,
+                    lobby.bossRaidInfoPanelObjects.bossRaidMapAttr.ActiveSelf
+                )
             );
             game.Screenshot("raid-lobby-after-midnight");
         });

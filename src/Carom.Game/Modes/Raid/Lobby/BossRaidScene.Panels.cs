@@ -38,10 +38,13 @@ public sealed partial class BossRaidScene
     public void UpdateRankList()
     {
         var (list, rows) = (User.raidBossRankinglist, myBossRaidInfoUIObjects.rankItems);
-        for (int i = 0; i < TopRows && i < list.Count && i < rows.Length; i++)
+        for (int i = 0; i < TopRows && i < rows.Length; i++)
         {
-            rows[i].Owner.SetActive(true);
-            rows[i].SetItem(list[i].gsn, list[i].name, Tables.GetUserLevelByExp(list[i].exp), i + 1, list[i].score);
+            // Departure: a place nobody holds is put away, not left as it was: in a lobby left open past midnight
+            // it went on showing the last raid's leader under the new boss.
+            rows[i].Owner.SetActive(i < list.Count);
+            if (i < list.Count)
+                rows[i].SetItem(list[i].gsn, list[i].name, Tables.GetUserLevelByExp(list[i].exp), i + 1, list[i].score);
         }
     }
 

@@ -142,6 +142,9 @@ public sealed partial class BossRaidScene
         nextBossInfo.SetActive(false);
         lastRaidInfo.SetActive(false);
         mapFeatureWarnning.SetActive(true);
+        // Departure: the banner's map mark comes back with it; put away with the last raid, a lobby left open past
+        // midnight showed the new raid's field rule without it.
+        bossRaidInfoPanelObjects.bossRaidMapAttr.SetActive(true);
         rankTypeDesc.Owner.SetActive(true);
         heroPopularityBtn.Owner.SetActive(true);
     }

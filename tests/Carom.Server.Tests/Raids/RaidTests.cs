@@ -135,6 +135,40 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(ErrorCode.RaidBossFallen, client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
     }
 
+    /// <summary>
+    /// Two players attack the same standing boss: the first to report its fall slays it, the second is told another
+    /// did, and after the close both are paid for the fall and only the slayer for the last blow.
+    /// </summary>
+    [Fact]
+    public void OfTwoPlayersAttackingAtOnceTheFirstToFellTheBossSlaysItAndBothArePaidForItsFall()
+    {
+        var other = server.SignInGuest();
+        var left = Hp(Info());
+        client.Post("startRaidBoss", new { battleSRL = 0 });
+        other.Post("startRaidBoss", new { battleSRL = 0 });
+        var felled = client.Post("userRaidBossResult", new { totaldamage = left, win = true });
+        var second = other.Post("userRaidBossResult", new { totaldamage = 1_000, win = false });
+
+        Assert.Equal((0L, true, false), (Hp(felled), felled["END_BOSS"] is not null, felled["OTHER_KILL"] is not null));
+        Assert.Equal((0L, false, true), (Hp(second), second["END_BOSS"] is not null, second["OTHER_KILL"] is not null));
+        Assert.Equal(client.Gsn, (long)second["BOSS_RAID_INFO"]!["BOSS_SLAYER"]!);
+        Assert.Equal(1_000, (int)second["BEST_DAMAGE"]!);
+        Assert.Equal(ErrorCode.RaidBossFallen, other.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+
+        server.Clock.Now = Noon.AddHours(11);
+        int[] Conditions(TestClient player) =>
+            [
+                .. player.Post("getRaidBossInfo")["PRE_BOSS_RAID_INFO"]!["REWARDLIST"]!
+                    .AsArray()
+                    .Select(entry => (int?)entry!["CONDITION_TYPE"] ?? -1)
+                    .Where(condition => condition is RaidRewardTier.BossFell or RaidRewardTier.LastBlow)
+                    .Distinct()
+                    .Order(),
+            ];
+        Assert.Equal([RaidRewardTier.BossFell, RaidRewardTier.LastBlow], Conditions(client));
+        Assert.Equal([RaidRewardTier.BossFell], Conditions(other));
+    }
+
     [Fact]
     public void RaidApRunsOutBuysBackForCrystalsAndANewRaidStartsFull()
     {

@@ -134,6 +134,36 @@ public sealed class WarAttackJourneys
         });
 
     [Fact]
+    public void TheOpponentsSearchCountKeepsUpWithTheSearchesThatComeBackWhileItIsOpen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            Enter(game);
+            game.Tap("ExploreButton");
+            var popup = game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            var count = popup
+                .Owner.GetAllInChildren<Transform>()
+                .First(part => part.Name == "ButtonExplore")
+                .Find("Count")!
+                .Owner.GetInChildren<Label>()!;
+            var left = War.attack_ap;
+            var most = GameDB.instance.GetBalanceSettingValue("pvp_attack_count");
+            Assert.Equal($"{left}/{most}", count.Text);
+
+            // The hub credits the search that came back; the popup over it showed the count of its opening.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(
+                TimeSpan.FromMinutes(GameDB.instance.GetBalanceSettingValue("pvp_attack_period_min") + 1)
+            );
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => War.attack_ap == left + 1);
+            Assert.NotNull(PVPWarExploreResultOppUser.instance);
+            game.Wait(1.5f);
+            Assert.Equal($"{left + 1}/{most}", count.Text);
+        });
+
+    [Fact]
     public void TheLobbysGuideTellsOfARaidOnTheBaseOnceBeforeTheHubIsEntered() =>
         Journey.Run(game =>
         {

@@ -117,8 +117,21 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
         prefs.SetInt64("PvPOppUserGsn", targetGsn);
         prefs.SetInt("PvPOppUserGrade", targetGrade);
         WarOpponentHandOver.Store(opponent, targetGsn, targetRevenge, targetPVPRecordIDForRevenge);
-        ShowExploreCount();
+        StartRoutine(FollowExploreCount());
         FETutorial.ChapterCheck(Timing.OpenPvPExplorePopup);
+    }
+
+    /// <summary>
+    /// Beyond the rule, which writes the count at the reply and a refill only: the searches come back while the popup
+    /// is open, and the hub behind credits them, so the count follows them as the hub's does.
+    /// </summary>
+    private IEnumerator FollowExploreCount()
+    {
+        while (true)
+        {
+            ShowExploreCount();
+            yield return WaitFor.Seconds(1);
+        }
     }
 
     /// <summary>The honour of a win: the base, a streak, a fifth attack, the VIP bonus and the war's bonus events.</summary>

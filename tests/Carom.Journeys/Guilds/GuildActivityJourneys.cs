@@ -499,6 +499,60 @@ public sealed class GuildActivityJourneys
         });
 
     [Fact]
+    public void TheAttendanceAndTheMembersLeftOpenPastMidnightShowTheNewDay() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(MemberOfLanterns);
+            game.WaitForLobby();
+            OpenLobby(game);
+
+            // At noon the made-up members who come in the morning have attended.
+            game.Tap("AttendanceButton");
+            var attendance = game.WaitFor<GuildAttendancePopupUI>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && attendance.gridView.Transform.ChildCount == 6);
+            Assert.Contains(Others(attendance), row => row.checkBox.IsChecked);
+            Later(game, TimeTool.ServerNow.Date.AddDays(1).AddSeconds(30) - TimeTool.ServerNow);
+            // Just after midnight none of them has come yet.
+            game.WaitUntil(() =>
+                NetworkManager.instance.IsIdle
+                && attendance.gridView.Transform.ChildCount == 6
+                && Others(attendance).All(row => !row.checkBox.IsChecked)
+            );
+            // The lobby's own turn of the day brings yesterday's attendance reward over it.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            while (GuildAttendanceRewardPopupUI.instance.OrNull() is { } reward)
+            {
+                game.Tap(reward.Transform.Find("OkButton")!.Owner);
+                game.WaitUntil(() => reward == null);
+            }
+            Press<GuildAttendancePopupUI>(game, "OkButton");
+            game.WaitUntil(() => attendance == null);
+
+            // A praise given today is marked until the next day, which offers it again.
+            game.Tap("MemberButton");
+            var members = game.WaitFor<GuildMemberPraisePanel>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && members.gridView.Rows.Count() == 6);
+            var praised = members.gridView.Rows.First(row => row.memberInfo!.gsn != User.gsn).memberInfo!.gsn;
+            game.Tap(Row(members, praised).praiseButton);
+            game.WaitUntil(() => Row(members, praised).praised.ActiveSelf);
+            Later(game, TimeSpan.FromDays(1));
+            game.WaitUntil(() =>
+                NetworkManager.instance.IsIdle
+                && members.gridView.Rows.Count() == 6
+                && Row(members, praised).praiseButton.ActiveSelf
+            );
+            Assert.False(Row(members, praised).praised.ActiveSelf);
+
+            static IEnumerable<GuildAttendanceListItem> Others(GuildAttendancePopupUI popup) =>
+                popup
+                    .gridView.Owner.GetAllInChildren<GuildAttendanceListItem>()
+                    .Where(row => row.uiName.Text != User.nick && row.uiMasterName.Text != User.nick);
+
+            static GuildMemberPraiseItem Row(GuildMemberPraisePanel panel, long gsn) =>
+                panel.gridView.Rows.Single(row => row.memberInfo!.gsn == gsn);
+        });
+
+    [Fact]
     public void CountdownsReadInHoursBelowADayAndTheWeekClosesOnMondayAtThree() =>
         Journey.Run(static game =>
         {

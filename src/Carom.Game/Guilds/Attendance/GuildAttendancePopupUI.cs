@@ -20,6 +20,9 @@ public sealed partial class GuildAttendancePopupUI : SingleWindow<GuildAttendanc
         var popup = Open(TemplatePath);
         popup.GetGuildAttendanceListToServer();
         popup.layOutTitle.Reposition();
+        // Departure: left open past the server's midnight it asks again, so yesterday's ticks and count do not stand
+        // as today's.
+        popup.StartRoutine(TimeTool.EachServerDay(popup.GetGuildAttendanceListToServer));
         return popup;
     }
 

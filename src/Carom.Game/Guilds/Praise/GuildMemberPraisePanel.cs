@@ -18,6 +18,9 @@ public sealed partial class GuildMemberPraisePanel : SingleWindow<GuildMemberPra
     {
         var panel = Open(TemplatePath, parentUI, Depth);
         panel.GetMemberListToServer();
+        // Departure: left open past the server's midnight it asks again, so that the day's praises are offered anew
+        // rather than marked as given yesterday.
+        panel.StartRoutine(TimeTool.EachServerDay(panel.GetMemberListToServer));
         return panel;
     }
 

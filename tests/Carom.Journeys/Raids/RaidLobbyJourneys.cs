@@ -294,6 +294,42 @@ public sealed class RaidLobbyJourneys
             Assert.Null(SceneObject.FindFirst<BossRaidEndResultUI>());
         });
 
+    /// <summary>
+    /// Yesterday's result, opened today under a boss ranked the other way, names the score by what yesterday's raid
+    /// ranked: the caption and the figure beneath it tell of the same raid.
+    /// </summary>
+    [Fact]
+    public void YesterdaysResultNamesItsScoreByYesterdaysRankingThoughTodaysRanksTheOtherWay() =>
+        Journey.Run(static game =>
+        {
+            var (finished, today) = (0, 0);
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(RaidOpens);
+                FoughtToday(account, 900_000);
+                var context = account.Context;
+                finished = context.CurrentRaid.RankType;
+                today = context.Tables.Get<RaidBosses>().Of(context.CurrentRaidSerial + 1).RankType;
+            });
+            game.WaitForLobby();
+            Assert.NotEqual(finished != 0, today != 0);
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.LogIn();
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/BossRaid");
+            var result = game.WaitFor<BossRaidEndResultUI>();
+            game.Wait(0.5f);
+            Assert.Equal(
+                Localization.Localize(
+                    finished != 0 ? "GAMERESULT_PANEL_RAIDBOSS_ACC_DAMAGE" : "GAMERESULT_PANEL_RAIDBOSS_BEST_DAMAGE"
+                ),
+                result.ScoreTitle.Text
+            );
+            game.Screenshot("raid-end-result-next-day");
+        });
+
     [Fact]
     public void TheRankingTheRecordsTheRewardsAndTheBossesStoryOpenFromTheLobby() =>
         Journey.Run(static game =>

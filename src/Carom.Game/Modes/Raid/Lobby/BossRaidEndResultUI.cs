@@ -55,12 +55,14 @@ public sealed partial class BossRaidEndResultUI : Behaviour
         Array.ForEach(rewardSlots, slot => slot.Owner.SetActive(false));
     }
 
+    // Departure: the caption names what the finished raid ranked, as the score beneath it does; read from the
+    // running raid, the next day's result called yesterday's total "best damage" whenever the two ranked otherwise.
     protected override void OnStarted() =>
         ScoreTitle.Text = Localization.Localize(
-            User.bossRaidInfo.rank_type != 0
-                ? "GAMERESULT_PANEL_RAIDBOSS_ACC_DAMAGE"
-                : "GAMERESULT_PANEL_RAIDBOSS_BEST_DAMAGE"
+            finishedRankType != 0 ? "GAMERESULT_PANEL_RAIDBOSS_ACC_DAMAGE" : "GAMERESULT_PANEL_RAIDBOSS_BEST_DAMAGE"
         );
+
+    private int finishedRankType;
 
     protected override void OnTeardown()
     {
@@ -70,6 +72,7 @@ public sealed partial class BossRaidEndResultUI : Behaviour
 
     public void Initialize(UserDB.BossRaidInfo raidInfo, UserDB.BossRaidUserInfo raidUserInfo, JsonArray? rewardlist)
     {
+        finishedRankType = raidInfo.rank_type;
         var boss = GameDB.instance.GetGiantBossInfo(raidInfo.boss_id);
         bossNameLabel.Text = boss?.name ?? "";
         myRankLabel.Text = RankText(raidUserInfo);

@@ -131,6 +131,32 @@ public class TransportJourneys
         });
 
     [Fact]
+    public void AFeatureLessonsTapLockOpensForTheRetryQuestionAndClosesOnItsAnswer() =>
+        Journey.Run(journey =>
+        {
+            journey.LogIn();
+            var lobby = journey.Tappable()[0].Control;
+            var lesson = ConditionalTutorialController.inst;
+            lesson.Enabled = true;
+            lesson.Init();
+            lesson.UserControllLock();
+            Assert.DoesNotContain(journey.Tappable(), tap => tap.Control == lobby);
+
+            var replies = new ReplyLog(journey);
+            journey.StopServer();
+            replies.Start(Network.RequestGetFriendList);
+            journey.WaitForObject("RetryPopup");
+            journey.Wait(0.5f);
+            Assert.Equal((true, false), (journey.CanTap("SubmitButton"), lesson.tapLock!.EntireEnabled));
+
+            journey.StartServer();
+            journey.Tap("SubmitButton");
+            journey.WaitUntil(() => replies.Count == 1);
+            Assert.True(lesson.tapLock.EntireEnabled);
+            Assert.DoesNotContain(journey.Tappable(), tap => tap.Control == lobby);
+        });
+
+    [Fact]
     public void AnExpiredSessionShowsOneBoxAndReachesNoHandler() =>
         Journey.Run(journey =>
         {

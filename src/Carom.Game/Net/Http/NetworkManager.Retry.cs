@@ -78,10 +78,14 @@ public partial class NetworkManager
         RelaunchScene.Go();
     }
 
-    /// <summary>The tutorial lets only one button be tapped, which would shut the player out of the retry popup.</summary>
+    /// <summary>A tutorial lets only one button be tapped, which would shut the player out of the retry popup.</summary>
     private static void ReleaseTutorialLock(bool release)
     {
-        if (FETutorial.IsActive())
-            FETutorial.inst.tapLock.OrNull()?.ReleaseTemporaryLock(release);
+        // A feature tutorial locks the menus as the first one does, so its lock is opened for the question too.
+        TutorialController? running =
+            FETutorial.IsActive() ? FETutorial.inst
+            : ConditionalTutorialController.IsActive() ? ConditionalTutorialController.inst
+            : null;
+        running.OrNull()?.tapLock.OrNull()?.ReleaseTemporaryLock(release);
     }
 }

@@ -613,6 +613,40 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// Heroes that grew in the battle set off on the room's next start as they are now: the room had kept them as they
+    /// were picked, and sent them off again at the level of the first battle.
+    /// </summary>
+    [Fact]
+    public async Task TheRoomsNextStartSendsTheHeroesAsTheyGrewInTheBattleBefore()
+    {
+        var (host, _, room, hostSocket, guestSocket) = await StartInRoom();
+        var grown = Picks(server, room)[0];
+        server.Running.World.Run(context =>
+        {
+            context.ActAs(host.Gsn);
+            context.Player.Roster.Get(grown).Exp += 5000;
+        });
+        var exp = server.Running.World.Run(context =>
+        {
+            context.ActAs(host.Gsn);
+            return context.Player.Roster.Get(grown).Exp;
+        });
+        server.Running.World.Run(context => RoomHandOver.BackToRoom(context, context.Hub.Rooms.Find(room)!));
+        var shown = (await Next(hostSocket, "resRoomInfo"))["characters"]
+            .AsBsonArray.Select(pick => pick.AsBsonDocument)
+            .Single(pick => pick["CHARACTER_SRL"].ToInt64() == grown);
+        Assert.Equal(exp, shown["EXP"].ToInt32());
+
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(hostSocket, "resPickEnd", packet => packet["isReady"].ToBoolean());
+        await hostSocket.Send(Packets.New("reqStartGame"));
+        var start = await Next(hostSocket, "resStartGame");
+
+        var hero = start["blue"]["characters"][$"{grown}"].AsBsonDocument;
+        Assert.Equal(exp, hero["record"]["EXP"].ToInt32());
+    }
+
+    /// <summary>
     /// A host who gave the battle up is gone when the guest, having won alone, goes back to the room: the room closes,
     /// and its closing is the guest's answer. The guest was first told to come back, and came into a room that was no
     /// more, empty and without a way on.

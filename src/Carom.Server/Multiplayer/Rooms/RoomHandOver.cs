@@ -9,6 +9,7 @@ internal static class RoomHandOver
     /// <summary>Sends the referee's one start message, with one seed, to every member.</summary>
     public static void Start(RequestContext context, Room room)
     {
+        RefreshPicks(context, room);
         var start = Referee.Begin(
             context,
             new BattleStart(room.Id, room.Mode, room.BaseId, room.EventSrl, Members(room))
@@ -48,8 +49,25 @@ internal static class RoomHandOver
         }
         foreach (var member in room.Members.Values)
             member.Ready = member.IsBot;
+        RefreshPicks(context, room);
         MadeUpHosts.Waits(context, room);
         context.SendToRoom(room, language => RoomRecords.RoomInfo(room, language));
+    }
+
+    /// <summary>
+    /// Takes each picked hero's record anew from its owner's roster: a battle grew the heroes, and a room kept as they
+    /// were picked showed them, and sent them off again, at the level of the battle before.
+    /// </summary>
+    private static void RefreshPicks(RequestContext context, Room room)
+    {
+        foreach (var member in room.Members.Values)
+        {
+            if (context.Store.FindPlayer(member.Gsn) is not { } owner)
+                continue;
+            foreach (var (slot, pick) in member.Picks.ToList())
+                if (owner.Roster.Characters.Find(hero => hero.Serial == pick.Serial) is { } hero)
+                    member.Picks[slot] = pick with { Record = RoomRecords.HeroRecord(owner, hero) };
+        }
     }
 
     private static List<BattleMember> Members(Room room) =>

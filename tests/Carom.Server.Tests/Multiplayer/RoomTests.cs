@@ -1012,7 +1012,8 @@ public sealed class RoomTests : IDisposable
 
     /// <summary>
     /// An invitation link and the join both take the password, and between them an account has a few wrong tries at a
-    /// room: after them even the right one is refused to it, while a player with the link still comes in.
+    /// room: after them even the right one is refused to it, while a player with the link, or one a member invites,
+    /// still comes in.
     /// </summary>
     [Fact]
     public async Task AnAccountThatKeepsGuessingARoomsPasswordIsShutOutOfIt()
@@ -1020,7 +1021,7 @@ public sealed class RoomTests : IDisposable
         var host = await rooms.Enter(server.SignInGuest());
         var guesser = await rooms.Enter(server.SignInGuest());
         var linked = await rooms.Enter(server.SignInGuest());
-        var (room, _) = await rooms.Host(host, password: 2468);
+        var (room, _) = await rooms.Host(host, capacity: 3, password: 2468);
         async Task<string> Link(RoomFixture.Player player, int password)
         {
             await player.Chat.Send(Packets.New("reqGetInviteRoomInfo").Add("roomId", room).Add("password", password));
@@ -1037,6 +1038,14 @@ public sealed class RoomTests : IDisposable
 
         Assert.Equal("2468", await Link(linked, 2468));
         Assert.Equal("resAuthUser", (await rooms.Join(linked, room, "2468")).Answer.Type());
+
+        // A member's invitation brings the password along and vouches for the account: the guesses do not shut it out.
+        BeFriends(host, guesser);
+        await guesser.Chat.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
+        await Next(guesser.Chat, "resSetUserStatus");
+        await host.Chat.Send(Invite(guesser.Gsn, room));
+        await Next(host.Chat, "resInviteMultiResult");
+        Assert.Equal("resAuthUser", (await rooms.Join(guesser, room, "2468")).Answer.Type());
     }
 
     /// <summary>

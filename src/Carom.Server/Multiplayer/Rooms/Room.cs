@@ -97,6 +97,10 @@ internal sealed class Room(int id, int mode, long eventSrl, int baseId, DateTime
     /// </summary>
     public void RefuseUnlessAdmits(long gsn, int? typed)
     {
+        // A member's invitation, which brings the password along, vouches for the account whatever it guessed before:
+        // shut out, a friend who had mistyped the number was refused at the door it had just been asked through.
+        if (IsLocked && typed == Password && Invited.ContainsKey(gsn))
+            return;
         var tries = WrongPasswords.GetValueOrDefault(gsn);
         Refuse.If(tries >= PasswordTries, ErrorCode.RoomWrongPassword);
         if (IsLocked && typed == Password)

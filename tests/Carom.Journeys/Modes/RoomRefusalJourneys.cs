@@ -88,8 +88,8 @@ public sealed class RoomRefusalJourneys
         });
 
     /// <summary>
-    /// With too little AP for a room the player is told so before one opens; a full room, and one that closed while
-    /// the player looked at the list, refuse the join on the server with their own words.
+    /// With too little AP for a room the player is told so before one opens; a full room, one that closed and one that
+    /// set off while the player looked at the list, refuse the join on the server with their own words.
     /// </summary>
     [Fact]
     public void TooLittleApAFullRoomAndARoomThatHasGoneEachSayWhyAndChargeNothing() =>
@@ -139,6 +139,18 @@ public sealed class RoomRefusalJourneys
             game.WaitForThreads(() => Row(gone) == null && Row(full) != null && !CommonTools.IsLockInputForUI());
             game.WaitForTapSparkles();
             game.Screenshot("rooms-refused-way-back");
+
+            // It sets off while the player still sees it waiting: once told, the player sees it at play in the list.
+            var started = SeedRoom(game, members: 1);
+            ListTheRooms(game, started);
+            Assert.False(Row(started)!.playingUI.ActiveSelf);
+            game.Server.World.Run(context => context.Hub.Rooms.Find(started)!.Status = Room.Playing);
+            JoinFromTheList(game, started);
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-refused-playing", "GAMEERR_90953"));
+            StillOnTheScreen(game);
+            game.WaitForThreads(() =>
+                Row(started).OrNull()?.playingUI.ActiveSelf == true && !CommonTools.IsLockInputForUI()
+            );
             Assert.Equal(before, Charges.Of(game));
         });
 

@@ -11,8 +11,8 @@ public partial class MatchingController : Behaviour
     private const float NextCandidateDelay = 0.1f;
     private const int QuickJoinHighestStatus = 10;
 
-    /// <summary>The room server's refusals of a listed room that is gone or has filled since the list came.</summary>
-    private static readonly int[] StaleRoomRefusals = [90950, 90951];
+    /// <summary>The room server's refusals of a listed room that is gone, has filled or has set off since the list came.</summary>
+    private static readonly int[] StaleRoomRefusals = [90950, 90951, 90953];
 
     public bool waiting;
     public int applyingRoundID;

@@ -488,6 +488,35 @@ public sealed class WarAttackTests : IDisposable
     }
 
     /// <summary>
+    /// A made-up raid that fell due before a raid of the player's own, played only at the next entry, takes its place
+    /// among the records by its time: the list is newest first, and the raid stood above the later attack.
+    /// </summary>
+    [Fact]
+    public void ARaidPlayedLateStandsAmongTheRecordsByItsTime()
+    {
+        PostADefender();
+        client.Post("enterPvPWarSceneInfo");
+        server.Clock.Now += WarEntry.RaidInterval + TimeSpan.FromMinutes(20);
+        var opponent = ShowOpponent();
+        client.Post("pvpWarStart", new { oppGsn = opponent, isAuto = 0 });
+        AfterAWhile();
+        client.Post(
+            "pvpWarResult",
+            new
+            {
+                oppGsn = opponent,
+                win = 0,
+                turn = 4,
+            }
+        );
+
+        var records = client.Post("enterPvPWarSceneInfo")["PVP_WAR_RECORD"]!.AsArray();
+        Assert.Equal([1, 0], records.Select(record => (int)record!["PVP_TYPE"]!));
+        var times = records.Select(record => DateTimeOffset.Parse((string)record!["RECORD_DATE"]!)).ToList();
+        Assert.Equal(times.OrderDescending(), times);
+    }
+
+    /// <summary>
     /// A revenge whose battle began and was never reported (the game closed during it) has had its one try: the record
     /// reads as avenged, it is not shown or started again, and the battle counts as the lost revenge at the next start.
     /// </summary>

@@ -26,9 +26,14 @@ internal sealed class WarRaids : IPlayerState
     /// </summary>
     public bool IsBeingAvenged(WarRecord record) => Open is { RevengeRecord: var avenged } && avenged == record.Id;
 
+    /// <summary>
+    /// Keeps a record in its place by time: a made-up raid is played at the next visit, after battles of the player's
+    /// own that came later than the moment it fell due.
+    /// </summary>
     public void Keep(WarRecord record)
     {
-        Records.Insert(0, record);
+        var place = Records.FindIndex(kept => kept.Time <= record.Time);
+        Records.Insert(place < 0 ? Records.Count : place, record);
         if (Records.Count > KeptRecords)
             Records.RemoveRange(KeptRecords, Records.Count - KeptRecords);
     }

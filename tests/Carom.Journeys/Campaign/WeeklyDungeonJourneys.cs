@@ -242,9 +242,11 @@ public sealed class WeeklyDungeonJourneys
             // The guide names the weekly dungeons once they have opened to the player, after stage 1-6.
             game.LogIn(account => account.ClearStagesThrough(1106));
             var guide = game.WaitForLobby().mainMenuBubble;
-            // Ten hours west of the server's clock, whose noon is three in the night there: the player's day is still
-            // the one before.
-            User.Timezone = -10 * 60;
+            // A player far enough west that the clock stands an hour before the server's midnight: the player's day is
+            // still the one before, wherever the journey's clock starts on the machine.
+            var serverNow = TimeTool.ServerNow;
+            var playerNow = serverNow.Date.AddHours(-1);
+            User.Timezone = (int)(TimeTool.serverTimezone * 60 - (serverNow - playerNow).TotalMinutes);
             Assert.NotEqual(TimeTool.DayText(TimeTool.ServerNow), TimeTool.DayText(CommonTools.GetUserDBLocalTime()));
             bool PointsThere()
             {

@@ -6,8 +6,26 @@ namespace Carom.Journeys;
 /// </summary>
 public sealed class SteppedClock(DateTimeOffset? start) : TimeProvider
 {
-    /// <summary>Noon of a Wednesday in the game's own time zone.</summary>
-    private static readonly DateTimeOffset DefaultStart = new(2030, 5, 15, 12, 0, 0, TimeSpan.FromHours(9));
+    private static readonly TimeSpan GameZone = TimeSpan.FromHours(9);
+    private static readonly DateTimeOffset GameNoon = new(2030, 5, 15, 12, 0, 0, GameZone);
+
+    /// <summary>
+    /// Noon of a Wednesday in the game's own time zone, when it is Wednesday on the machine's clock too. The game counts
+    /// some days by the game's zone and some, such as the weekly dungeon's, by the machine's; far enough west that noon
+    /// is still Tuesday on the machine, the clock starts halfway through the hours that are Wednesday in both.
+    /// </summary>
+    internal static readonly DateTimeOffset DefaultStart = WednesdayInBoth(TimeZoneInfo.Local);
+
+    internal static DateTimeOffset WednesdayInBoth(TimeZoneInfo machine)
+    {
+        if (TimeZoneInfo.ConvertTime(GameNoon, machine).Date == GameNoon.Date)
+            return GameNoon;
+        var gameDay = new DateTimeOffset(GameNoon.Date, GameZone);
+        var machineDay = new DateTimeOffset(GameNoon.Date, machine.GetUtcOffset(GameNoon.Date));
+        var from = gameDay > machineDay ? gameDay : machineDay;
+        var to = (gameDay < machineDay ? gameDay : machineDay).AddDays(1);
+        return from + (to - from) / 2;
+    }
 
     private readonly Lock timersLock = new();
     private readonly List<SteppedTimer> timers = [];

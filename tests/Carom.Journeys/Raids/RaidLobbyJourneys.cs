@@ -330,6 +330,42 @@ public sealed class RaidLobbyJourneys
             game.Screenshot("raid-end-result-next-day");
         });
 
+    /// <summary>
+    /// The end reward still waits when the lobby, open over its result, asks again for the raid that opens at
+    /// midnight: the one result stays, rather than a second that its own collection could never close.
+    /// </summary>
+    [Fact]
+    public void AResultLeftOpenPastMidnightStaysTheOnlyOneAndIsCollectedOnce() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(new TimeSpan(11, 59, 0));
+            game.LogIn(account =>
+            {
+                account.ClearStagesThrough(RaidOpens);
+                FoughtToday(account, 900_000);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            game.Tap("GamemodeBtn/BossRaid");
+            var result = game.WaitFor<BossRaidEndResultUI>();
+            var lobby = game.WaitFor<BossRaidScene>();
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
+            var yesterday = User.bossRaidInfo.raid_srl;
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromMinutes(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => User.bossRaidInfo.raid_srl == yesterday + 1, what: "the new raid");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Wait(0.5f);
+            Assert.Single(SceneObject.FindAll<BossRaidEndResultUI>());
+            game.Tap(result.Owner.Transform.Find("RewardButton")!.Owner);
+            game.Answer("RECIEVE_REWARD");
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            Assert.Empty(SceneObject.FindAll<BossRaidEndResultUI>());
+        });
+
     [Fact]
     public void TheRankingTheRecordsTheRewardsAndTheBossesStoryOpenFromTheLobby() =>
         Journey.Run(static game =>

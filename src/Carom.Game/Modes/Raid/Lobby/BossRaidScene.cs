@@ -143,7 +143,11 @@ public sealed partial class BossRaidScene : Behaviour
             CommonTools.MessageBox(Localization.Localize("NOTYET_RAIDBOSS_REWARD"));
             return;
         }
-        BossRaidEndResultUI.Show(finished, User.bossRaidUserInfo, previous.ListOrNull("REWARDLIST"));
+        // Departure: a result already open stays the only one. The lobby asks again when the next raid opens at
+        // midnight, and the reward still waiting is the same; a second result could not be closed once the first
+        // had collected it.
+        if (BossRaidEndResultUI.instance == null)
+            BossRaidEndResultUI.Show(finished, User.bossRaidUserInfo, previous.ListOrNull("REWARDLIST"));
         User.bossRaidUserInfo.rank = -1;
     }
 

@@ -16,6 +16,7 @@ public sealed partial class MultiCharacterSelectScene
         waitController.OrNull()?.OnPickeEndBtn(_bReady);
     }
 
+    // Both states keep the gold plate of the guest's one action and tell themselves apart by the words alone.
     private void ShowReadyLook(bool ready) =>
         labelReadyButton.Text = Localization.Localize(
             ready ? "MULTICHARCTER_SELECT_BTN_READY_CANCEL" : "MULTICHARACTERSELEcT_AFTER_READY"

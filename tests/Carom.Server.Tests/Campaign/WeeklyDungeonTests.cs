@@ -24,22 +24,7 @@ public sealed class WeeklyDungeonTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private int? Start(int stage)
-    {
-        var error = client.ErrorOf("startUserPvE", new { baseId = stage });
-        if (error is null)
-            client.Post(
-                "userBattleGiveup",
-                new
-                {
-                    win = false,
-                    baseId = stage,
-                    score = 0,
-                    resultgrade = 0,
-                }
-            );
-        return error;
-    }
+    private int? Start(int stage) => client.EnterStage(stage);
 
     [Fact]
     public void TheDayOnThePlayersClockChoosesTheDungeon()

@@ -63,22 +63,7 @@ public sealed class PlayerDayTests
         using var server = ServerAt(deviceZone);
         var client = server.SignInGuest();
         client.Arrange(context => context.ApOf(context.Player).Amount = 100);
-        int? Start(int stage)
-        {
-            var error = client.ErrorOf("startUserPvE", new { baseId = stage });
-            if (error is null)
-                client.Post(
-                    "userBattleGiveup",
-                    new
-                    {
-                        win = false,
-                        baseId = stage,
-                        score = 0,
-                        resultgrade = 0,
-                    }
-                );
-            return error;
-        }
+        int? Start(int stage) => client.EnterStage(stage);
 
         server.Clock.Now = Midnight(true, deviceZone).AddMinutes(-30);
         Assert.Null(Start(MondayStage));

@@ -86,6 +86,24 @@ internal sealed class TestClient(TestServer server)
         );
     }
 
+    /// <summary>Starts a campaign stage and, where it opened, gives it up at once: the error of the start, or null.</summary>
+    public int? EnterStage(int baseId)
+    {
+        var error = ErrorOf("startUserPvE", new { baseId });
+        if (error is null)
+            Post(
+                "userBattleGiveup",
+                new
+                {
+                    win = false,
+                    baseId,
+                    score = 0,
+                    resultgrade = 0,
+                }
+            );
+        return error;
+    }
+
     /// <summary>Arranges or inspects the save directly, as this client's account.</summary>
     public void Arrange(Action<RequestContext> work) =>
         server.Running.World.Run(context =>

@@ -134,11 +134,12 @@ public sealed class WarAttackJourneys
         });
 
     [Fact]
-    public void TheOpponentsSearchCountKeepsUpWithTheSearchesThatComeBackWhileItIsOpen() =>
+    public void TheOpponentPopupKeepsUpWithTheSearchesThatComeBackAndTheShieldThatRunsOut() =>
         Journey.Run(game =>
         {
             game.LogIn(WarHubJourneys.Warrior);
             Enter(game);
+            War.protect_time = TimeTool.ServerNow.AddMinutes(10);
             game.Tap("ExploreButton");
             var popup = game.WaitFor<PVPWarExploreResultOppUser>();
             game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
@@ -150,6 +151,8 @@ public sealed class WarAttackJourneys
             var left = War.attack_ap;
             var most = GameDB.instance.GetBalanceSettingValue("pvp_attack_count");
             Assert.Equal($"{left}/{most}", count.Text);
+            var warning = popup.Owner.GetAllInChildren<Transform>().First(part => part.Name == "MessageLabel2").Owner;
+            Assert.True(warning.ActiveSelf);
 
             // The hub credits the search that came back; the popup over it showed the count of its opening.
             game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
@@ -161,6 +164,8 @@ public sealed class WarAttackJourneys
             Assert.NotNull(PVPWarExploreResultOppUser.instance);
             game.Wait(1.5f);
             Assert.Equal($"{left + 1}/{most}", count.Text);
+            // The shield has run out meanwhile, so a raid no longer ends one.
+            Assert.False(warning.ActiveSelf);
         });
 
     [Fact]

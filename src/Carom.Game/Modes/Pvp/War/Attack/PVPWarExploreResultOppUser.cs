@@ -122,14 +122,16 @@ public sealed partial class PVPWarExploreResultOppUser : SingleWindow<PVPWarExpl
     }
 
     /// <summary>
-    /// Beyond the rule, which writes the count at the reply and a refill only: the searches come back while the popup
-    /// is open, and the hub behind credits them, so the count follows them as the hub's does.
+    /// Beyond the rule, which writes the count at the reply and a refill and the shield's warning at the reply only: the
+    /// searches come back while the popup is open, and the hub behind credits them, and the player's shield may run out,
+    /// so both follow the player's state as the hub's own widgets do.
     /// </summary>
     private IEnumerator FollowExploreCount()
     {
         while (true)
         {
             ShowExploreCount();
+            protectionWarning.SetActive(User.pvpWarUserInfo.protect_time > TimeTool.ServerNow);
             yield return WaitFor.Seconds(1);
         }
     }

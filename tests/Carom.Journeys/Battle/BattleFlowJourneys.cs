@@ -252,6 +252,38 @@ public sealed class BattleFlowJourneys
             },
         ]);
 
+    /// <summary>The once-only notice that battles can play themselves goes with Auto on, and never outlives the battle.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAutoNoticeLeavesWhenAutoComesOnOrTheBattleEnds(bool chooseAuto) =>
+        Journey.Run(
+            chooseAuto,
+            (game, auto) =>
+            {
+                game.LogIn(account => account.SetLevel(2));
+                game.OpenBattle(TwoSlimes);
+                var notice = Localization.LocalizeFormat("AUTOBATTLE_ACTIVATION", 2);
+                if (auto)
+                {
+                    // Auto turned on in the battle before comes back by itself.
+                    MemPlayerPrefs.instance.SetInt(AutoBattleKey, 1);
+                    game.Tap("ReadyComplete");
+                    game.WaitUntil(() => game.Player.isAiEnabled);
+                    game.Wait(0.5f);
+                    Assert.False(game.Shows(notice));
+                }
+                else
+                {
+                    game.Tap("ReadyComplete");
+                    game.WaitForText(notice);
+                    game.Battle.EndGame(TeamSide.UserTeam, BattleDefeatReason.AllKill);
+                }
+                game.WaitForBattleEnd();
+                Assert.False(game.Shows(notice));
+            }
+        );
+
     [Fact]
     public void ABattleLeftOpenForADayExpiresOnce() =>
         Journey.Run(game =>

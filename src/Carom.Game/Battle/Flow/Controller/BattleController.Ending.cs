@@ -20,6 +20,7 @@ public partial class BattleController
         if (isEndGame)
             return;
         CloseCharacterInfoWindow();
+        battleUIManager.CloseAutoBattleNotice();
         isEndGame = true;
         gameResultWinTeam = winTeam;
         ShowMissionComplete(isClear: true);

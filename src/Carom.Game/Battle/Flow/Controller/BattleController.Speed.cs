@@ -92,6 +92,7 @@ public partial class BattleController
         battleUIManager.RefreshCharacterSelectUI();
         if (isChecked)
         {
+            battleUIManager.CloseAutoBattleNotice();
             battleCamera.SetSavedCameraSize(battleCamera.maxZoomOut);
             battleCamera.PlayCameraOnlyZoomOut(1, ZoomSeconds);
         }

@@ -10,6 +10,8 @@ public sealed partial class BattleUIManager
 
     public TutorialPopupCloseDelegate? tutorialPopupCloseDelegate { get; private set; }
 
+    private UIPopup? _autoBattleNotice;
+
     public void ReadyGame() => SetUIState(BattleUIState.Ready);
 
     public void ReadyGameAndSkipUi()
@@ -97,7 +99,21 @@ public sealed partial class BattleUIManager
         if (PlayerPrefsWrapper.GetInt(key) != 0)
             return;
         PlayerPrefsWrapper.SetInt(key, 1);
-        if (unlock is not null)
-            CommonTools.MessageBox(Localization.LocalizeFormat("AUTOBATTLE_ACTIVATION", unlock.user_level));
+        // Auto that the player turned on in an earlier battle comes back by itself; telling them of it would then
+        // leave the box over a battle that plays itself to its result.
+        if (unlock is not null && MemPlayerPrefs.instance.GetInt(BattleController.AutoBattleKey) != 1)
+            _autoBattleNotice = CommonTools.MessageBox(
+                Localization.LocalizeFormat("AUTOBATTLE_ACTIVATION", unlock.user_level)
+            );
+    }
+
+    /// <summary>
+    /// The notice on automatic battle has said what it had to once Auto is on, and would otherwise stand over the
+    /// battle's result.
+    /// </summary>
+    public void CloseAutoBattleNotice()
+    {
+        _autoBattleNotice.OrNull()?.Owner.Destroy();
+        _autoBattleNotice = null;
     }
 }

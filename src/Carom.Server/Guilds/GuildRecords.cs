@@ -85,7 +85,7 @@ internal static class GuildRecords
             ["LEVEL"] = context.LevelOf(player).Level,
             ["GRADE"] = member.Grade,
             ["CONTRIBUTIVENESS"] = member.Contribution,
-            ["WEEK_CONTRIBUTIVENESS"] = member.WeekContribution,
+            ["WEEK_CONTRIBUTIVENESS"] = member.WeekContributionIn(GuildRanking.WeekStart(context.Now)),
             ["DONATION_POINT"] = member.Contribution,
             ["SCORE"] = TodaysSiegeScore(context, player),
             ["FRIEND_STATE"] = FriendStateOf(context, player),

@@ -132,6 +132,58 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Empty(loner.Post("resetMainMenuEvent", new { flag = 1 })["BUFF_LIST"]!.AsArray());
     }
 
+    /// <summary>The week's contribution counts from the ranking's weekly close; the made-up members' gifts are theirs.</summary>
+    [Fact]
+    public void TheWeeksContributionStartsAfreshAtTheCloseAndMadeUpMembersGiftsCountAsTheirs()
+    {
+        List<JsonObject> Members()
+        {
+            client.Post("getGuildBuffInfo");
+            var reply = client.Post("getGuildMemberList", new { guildSrl });
+            return
+            [
+                reply["MASTER_INFO"]!.AsObject(),
+                .. reply["GUILD_MEMBER_LIST"]!.AsArray().Select(entry => entry!.AsObject()),
+            ];
+        }
+        (int All, int Week) Given(JsonObject member) =>
+            ((int)member["CONTRIBUTIVENESS"]!, (int)member["WEEK_CONTRIBUTIVENESS"]!);
+        JsonObject Mine() => Members().Single(member => (long)member["GSN"]! == client.Gsn);
+
+        Members();
+        var given = (int)
+            client.Post(
+                "userGuildBuffDonation",
+                new
+                {
+                    buff = 1,
+                    type = 1,
+                    value = 1_000,
+                }
+            )["DONATION_POINT"]!;
+        Assert.Equal((given, given), Given(Mine()));
+
+        server.Clock.Now += TimeSpan.FromHours(2);
+        var madeUp = Members().Where(member => (long)member["GSN"]! != client.Gsn).ToList();
+        Assert.Equal(5, madeUp.Count);
+        const int TwoHours = 2 * GuildBuffHandlers.MadeUpPointsPerHour;
+        Assert.All(madeUp, member => Assert.Equal((TwoHours, TwoHours), Given(member)));
+
+        server.Clock.Now = GuildRanking.WeekStart(server.Clock.Now).AddDays(7).AddMinutes(1);
+        Assert.Equal((given, 0), Given(Mine()));
+        client.Post(
+            "userGuildBuffDonation",
+            new
+            {
+                buff = 1,
+                type = 1,
+                value = 10,
+            }
+        );
+        Assert.Equal(given + 10, Given(Mine()).All);
+        Assert.Equal(10, Given(Mine()).Week);
+    }
+
     [Fact]
     public void TheMadeUpMembersDonationsWhileNobodyLooksCountForTwoDaysOnly()
     {

@@ -65,7 +65,7 @@ internal static class GuildBuffHandlers
         var state = guild.Buffs.TryGetValue(buff, out var known) ? known : guild.Buffs[buff] = new();
         state.Gauge += points;
         StartWhenFull(context, state, step);
-        (me.Contribution, me.WeekContribution) = (me.Contribution + points, me.WeekContribution + points);
+        me.Contribute(points, GuildRanking.WeekStart(context.Now));
         var towardsExp = guild.DonatedTowardsExp + points;
         guild.DonatedTowardsExp = towardsExp % GaugePointsPerExp;
         GuildRanking.AddScore(context, srl, guild, towardsExp / GaugePointsPerExp);
@@ -116,6 +116,11 @@ internal static class GuildBuffHandlers
             given += points;
             StartWhenFull(context, state, Step(context, guild.Level, type)!);
         }
+        // Each made-up member's gifts count as its contribution, as a player's do.
+        if (madeUp > 0 && given > 0)
+            foreach (var (gsn, member) in guild.Members)
+                if (context.Store.FindPlayer(gsn)?.Profile.IsMadeUp == true)
+                    member.Contribute(given / madeUp, GuildRanking.WeekStart(context.Now));
         // Their gifts earn a player's guild experience as a player's do.
         if (!guild.IsMadeUp && given > 0)
         {

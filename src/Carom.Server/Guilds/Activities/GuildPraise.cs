@@ -24,7 +24,7 @@ internal static class GuildPraise
         today.Praised.Add(praiseGsn);
         var points = context.Balance["worshiping_get_guildpoint"];
         context.Grant(new Reward(GiftType.GUILD_POINT, points));
-        Credit(praised, points);
+        praised.Contribute(points, GuildRanking.WeekStart(context.Now));
         return new()
         {
             ["COST"] = cost,
@@ -55,12 +55,9 @@ internal static class GuildPraise
         var praisers = guild.Members.Keys.Count(gsn =>
             gsn != context.Player.Gsn && context.Store.FindPlayer(gsn)?.Profile.IsMadeUp == true
         );
-        Credit(me, Math.Min(praisers, MadeUpPraisesADay) * context.Balance["worshiping_get_guildpoint"]);
-    }
-
-    private static void Credit(GuildMember member, int points) =>
-        (member.Contribution, member.WeekContribution) = (
-            member.Contribution + points,
-            member.WeekContribution + points
+        me.Contribute(
+            Math.Min(praisers, MadeUpPraisesADay) * context.Balance["worshiping_get_guildpoint"],
+            GuildRanking.WeekStart(context.Now)
         );
+    }
 }

@@ -1,4 +1,5 @@
 using Carom.Server.Events;
+using Carom.Server.Requests;
 
 namespace Carom.Journeys;
 
@@ -6,24 +7,35 @@ public sealed partial class EventPopupJourneys
 {
     private const long Tides = 9601;
 
+    /// <summary>Opens the event popup on the tides' tab, its run arranged first, and gives the tab's banner.</summary>
+    private static QuestEventBannerClearCountA OpenTides(Journey game, Action<RequestContext, QuestEventRun> arrange)
+    {
+        var popup = OpenFromLobby(
+            game,
+            account =>
+            {
+                var context = account.Context;
+                arrange(context, QuestEvents.RunOf(context, context.Tables.Get<QuestEventTable>().Find(Tides)!));
+            }
+        );
+        ShowTab(game, popup, Tides);
+        return popup
+            .dicQuestBanner[EventRewardMgr.QuestEventInfo.QuestUiType.CLEAR_COUNT_A]
+            .Get<QuestEventBannerClearCountA>()!;
+    }
+
     [Fact]
     public void AQuestEventsStepPaysItsQuestsThenItsMainRewardAndLocksUntilTomorrow() =>
         Journey.Run(static game =>
         {
-            var popup = OpenFromLobby(
+            var banner = OpenTides(
                 game,
-                account =>
+                (context, run) =>
                 {
-                    var context = account.Context;
-                    var run = QuestEvents.RunOf(context, context.Tables.Get<QuestEventTable>().Find(Tides)!);
                     foreach (var (quest, count) in (ReadOnlySpan<(int, int)>)[(3111, 2), (3112, 30), (3113, 1)])
                         run.Quests[quest] = new() { Count = count, Updated = context.Now };
                 }
             );
-            ShowTab(game, popup, Tides);
-            var banner = popup
-                .dicQuestBanner[EventRewardMgr.QuestEventInfo.QuestUiType.CLEAR_COUNT_A]
-                .Get<QuestEventBannerClearCountA>()!;
             var list = banner.questEventPanel.questList;
             game.Screenshot("event-popup-quest-event");
             // Laid out for the time's full room, "4 days" left the band's right part empty.
@@ -65,19 +77,7 @@ public sealed partial class EventPopupJourneys
     public void AQuestEventsLockLiftsAtMidnightOnABannerLeftOpen() =>
         Journey.Run(static game =>
         {
-            var popup = OpenFromLobby(
-                game,
-                account =>
-                {
-                    var context = account.Context;
-                    var run = QuestEvents.RunOf(context, context.Tables.Get<QuestEventTable>().Find(Tides)!);
-                    (run.ClearCount, run.LastClear) = (1, context.Now);
-                }
-            );
-            ShowTab(game, popup, Tides);
-            var banner = popup
-                .dicQuestBanner[EventRewardMgr.QuestEventInfo.QuestUiType.CLEAR_COUNT_A]
-                .Get<QuestEventBannerClearCountA>()!;
+            var banner = OpenTides(game, (context, run) => (run.ClearCount, run.LastClear) = (1, context.Now));
             Assert.True(banner.goLock.ActiveSelf);
 
             var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;

@@ -30,6 +30,18 @@ public sealed class GuildActivityJourneys
         return lobby;
     }
 
+    /// <summary>Logs a member of the Lanterns in and opens the guild's attendance with its six members listed.</summary>
+    private static GuildAttendancePopupUI OpenAttendance(Journey game)
+    {
+        game.LogIn(MemberOfLanterns);
+        game.WaitForLobby();
+        OpenLobby(game);
+        game.Tap("AttendanceButton");
+        var attendance = game.WaitFor<GuildAttendancePopupUI>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle && attendance.gridView.Transform.ChildCount == 6);
+        return attendance;
+    }
+
     /// <summary>Turns the server's clock on, and lets the game's heartbeat set the client's clock right.</summary>
     private static void Later(Journey game, TimeSpan span)
     {
@@ -247,13 +259,7 @@ public sealed class GuildActivityJourneys
     public void TheDaysAttendanceIsTakenInTheLobbyAndPaidTheNextDayAndTheRankingReadsByWeek() =>
         Journey.Run(static game =>
         {
-            game.LogIn(MemberOfLanterns);
-            game.WaitForLobby();
-            OpenLobby(game);
-
-            game.Tap("AttendanceButton");
-            var attendance = game.WaitFor<GuildAttendancePopupUI>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && attendance.gridView.Transform.ChildCount == 6);
+            var attendance = OpenAttendance(game);
             var mine = attendance
                 .gridView.Owner.GetAllInChildren<GuildAttendanceListItem>()
                 .Single(row => row.uiName.Text == User.nick);
@@ -502,14 +508,8 @@ public sealed class GuildActivityJourneys
     public void TheAttendanceAndTheMembersLeftOpenPastMidnightShowTheNewDay() =>
         Journey.Run(static game =>
         {
-            game.LogIn(MemberOfLanterns);
-            game.WaitForLobby();
-            OpenLobby(game);
-
             // At noon the made-up members who come in the morning have attended.
-            game.Tap("AttendanceButton");
-            var attendance = game.WaitFor<GuildAttendancePopupUI>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && attendance.gridView.Transform.ChildCount == 6);
+            var attendance = OpenAttendance(game);
             Assert.Contains(Others(attendance), row => row.checkBox.IsChecked);
             Later(game, TimeTool.ServerNow.Date.AddDays(1).AddSeconds(30) - TimeTool.ServerNow);
             // Just after midnight none of them has come yet.

@@ -13,12 +13,8 @@ public sealed class BattleLessonJourneys
     public void TheFirstStageTeachesEachClassTheViewAndTheLaunchOnceAndTheServerRemembers() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
-            game.LoadBattle(1101);
-
             // One page for each class of the team, then the help on moving the view.
-            var first = game.WaitFor<TutorialClassHelp>(60);
-            game.Wait(1.2f);
+            var first = ToTheClassHelp(game);
             game.Screenshot("lesson-class-help");
             var classes = CloseTheClassPages(game);
             var view = game.WaitFor<TutorialTypeBControlHelp>();
@@ -161,10 +157,7 @@ public sealed class BattleLessonJourneys
     public void ClicksOnTheClassHelpWhileItShrinksPassOverNoClass() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.Player.Profile.TutorialBits = 0);
-            game.LoadBattle(1101);
-            var help = game.WaitFor<TutorialClassHelp>(60);
-            game.Wait(1.2f);
+            var help = ToTheClassHelp(game);
             var due = help.playlist.ToHashSet();
             Assert.True(due.Count > 1);
             var shown = new HashSet<CharacterClass>();
@@ -457,13 +450,20 @@ public sealed class BattleLessonJourneys
         );
     }
 
-    /// <summary>A new player's first stage, past its class pages to the help on moving the view, which has come in.</summary>
-    private static TutorialTypeBControlHelp ToTheViewHelp(Journey game)
+    /// <summary>A new player's first stage, to its first class page, which has come in.</summary>
+    private static TutorialClassHelp ToTheClassHelp(Journey game)
     {
         game.LogIn(account => account.Player.Profile.TutorialBits = 0);
         game.LoadBattle(1101);
-        game.WaitFor<TutorialClassHelp>(60);
+        var help = game.WaitFor<TutorialClassHelp>(60);
         game.Wait(1.2f);
+        return help;
+    }
+
+    /// <summary>A new player's first stage, past its class pages to the help on moving the view, which has come in.</summary>
+    private static TutorialTypeBControlHelp ToTheViewHelp(Journey game)
+    {
+        ToTheClassHelp(game);
         CloseTheClassPages(game);
         var view = game.WaitFor<TutorialTypeBControlHelp>();
         game.Wait(1.1f);

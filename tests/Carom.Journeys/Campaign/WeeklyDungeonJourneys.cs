@@ -22,6 +22,7 @@ public sealed class WeeklyDungeonJourneys
 
     private static void OpenGates(Journey game, Action<SavedAccount>? arrange = null)
     {
+        game.Clock.ToTheGamesDateHere();
         game.LogIn(account => arrange?.Invoke(account));
         game.WaitForLobby();
         SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
@@ -240,6 +241,7 @@ public sealed class WeeklyDungeonJourneys
         Journey.Run(game =>
         {
             // The guide names the weekly dungeons once they have opened to the player, after stage 1-6.
+            game.Clock.ToTheGamesDateHere();
             game.LogIn(account => account.ClearStagesThrough(1106));
             var guide = game.WaitForLobby().mainMenuBubble;
             // A player far enough west that the clock stands an hour before the server's midnight: the player's day is
@@ -268,6 +270,7 @@ public sealed class WeeklyDungeonJourneys
     public void AShortcutOpensAWeeklyStageAndADropEventMarksTheStagesItCovers() =>
         Journey.Run(game =>
         {
+            game.Clock.ToTheGamesDateHere();
             game.LogIn();
             game.WaitForLobby();
 
@@ -320,6 +323,7 @@ public sealed class WeeklyDungeonJourneys
     public void TheScreensDropEventMarkKeepsClearOfEveryDaysFloorsAndGates() =>
         Journey.Run(game =>
         {
+            game.Clock.ToTheGamesDateHere();
             game.LogIn();
             game.WaitForLobby();
             game.Wait(3);
@@ -692,6 +696,7 @@ public sealed class WeeklyDungeonJourneys
             {
                 const int region = 10003;
                 var (grade, announced) = expected;
+                game.Clock.ToTheGamesDateHere();
                 game.LogIn(account =>
                     account.ClearStagesThrough(
                         account

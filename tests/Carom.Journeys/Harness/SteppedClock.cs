@@ -7,25 +7,9 @@ namespace Carom.Journeys;
 public sealed class SteppedClock(DateTimeOffset? start) : TimeProvider
 {
     private static readonly TimeSpan GameZone = TimeSpan.FromHours(9);
-    private static readonly DateTimeOffset GameNoon = new(2030, 5, 15, 12, 0, 0, GameZone);
 
-    /// <summary>
-    /// Noon of a Wednesday in the game's own time zone, when it is Wednesday on the machine's clock too. The game counts
-    /// some days by the game's zone and some, such as the weekly dungeon's, by the machine's; far enough west that noon
-    /// is still Tuesday on the machine, the clock starts halfway through the hours that are Wednesday in both.
-    /// </summary>
-    internal static readonly DateTimeOffset DefaultStart = WednesdayInBoth(TimeZoneInfo.Local);
-
-    internal static DateTimeOffset WednesdayInBoth(TimeZoneInfo machine)
-    {
-        if (TimeZoneInfo.ConvertTime(GameNoon, machine).Date == GameNoon.Date)
-            return GameNoon;
-        var gameDay = new DateTimeOffset(GameNoon.Date, GameZone);
-        var machineDay = new DateTimeOffset(GameNoon.Date, machine.GetUtcOffset(GameNoon.Date));
-        var from = gameDay > machineDay ? gameDay : machineDay;
-        var to = (gameDay < machineDay ? gameDay : machineDay).AddDays(1);
-        return from + (to - from) / 2;
-    }
+    /// <summary>Noon of a Wednesday in the game's own time zone.</summary>
+    private static readonly DateTimeOffset DefaultStart = new(2030, 5, 15, 12, 0, 0, GameZone);
 
     private readonly Lock timersLock = new();
     private readonly List<SteppedTimer> timers = [];
@@ -38,6 +22,24 @@ public sealed class SteppedClock(DateTimeOffset? start) : TimeProvider
         Interlocked.Add(ref ticks, by.Ticks);
         foreach (var due in Due())
             due.Fire();
+    }
+
+    /// <summary>
+    /// Moves the clock on, where the machine's date is not yet the game's, to halfway through the hours the two share:
+    /// the weekly dungeons open by the player's clock, which is the machine's, and the server's calendar turns by the
+    /// game's. West of UTC-3 the game's noon is the day before on the machine.
+    /// </summary>
+    public void ToTheGamesDateHere()
+    {
+        var now = GetUtcNow();
+        var date = now.ToOffset(GameZone).Date;
+        if (TimeZoneInfo.ConvertTime(now, LocalTimeZone).Date >= date)
+            return;
+        var gameDay = new DateTimeOffset(date, GameZone);
+        var machineDay = new DateTimeOffset(date, LocalTimeZone.GetUtcOffset(date));
+        var from = gameDay > machineDay ? gameDay : machineDay;
+        var to = (gameDay < machineDay ? gameDay : machineDay).AddDays(1);
+        Advance(from + (to - from) / 2 - now);
     }
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)

@@ -290,6 +290,8 @@ public sealed class KoreanScreensJourneys
     public void TheCampaignsPlacesTheAdventsTipsAndTheWeekdayFloorsReadInKorean() =>
         Journey.Run(static game =>
         {
+            // The weekday floors open by the machine's date, which must be the game's Wednesday.
+            game.Clock.ToTheGamesDateHere();
             LogInInKorean(game, AdventSteps.Veteran);
             SceneMgr.instance.LoadLevel(SceneNames.PvE);
             game.WaitForMap();

@@ -80,11 +80,7 @@ public sealed partial class EventPopupJourneys
             var banner = OpenTides(game, (context, run) => (run.ClearCount, run.LastClear) = (1, context.Now));
             Assert.True(banner.goLock.ActiveSelf);
 
-            var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;
-            game.Clock.Advance(untilMidnight + TimeSpan.FromMinutes(1));
-            // The heartbeat's reply sets the client's clock, as the passing time does in play.
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
+            PastMidnight(game);
             Assert.False(banner.goLock.ActiveSelf);
             Assert.Equal(Localization.LocalizeFormat("EVENT_QUEST_STEP", 2), banner.currentStepLabel.Text);
             game.Screenshot("event-popup-quest-event-next-day");

@@ -29,6 +29,16 @@ public sealed partial class EventPopupJourneys
         return popup;
     }
 
+    /// <summary>Turns the clock a minute past the server's next midnight, with the popup left open.</summary>
+    private static void PastMidnight(Journey game)
+    {
+        var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;
+        game.Clock.Advance(untilMidnight + TimeSpan.FromMinutes(1));
+        // The heartbeat's reply sets the client's clock, as the passing time does in play.
+        NetworkManager.instance.SendAlive();
+        game.Wait(1.5f);
+    }
+
     private static void ShowTab(Journey game, CommonEventPopup popup, long serial)
     {
         var tab = TabOf(popup, serial);
@@ -210,11 +220,7 @@ public sealed partial class EventPopupJourneys
             Receive(game, daily.Find("Buttons/ReceiveBtn/Button")!.Owner);
             Assert.True(daily.Find("Buttons/ReceiveBtn/Complete")!.Owner.ActiveSelf);
 
-            var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;
-            game.Clock.Advance(untilMidnight + TimeSpan.FromMinutes(1));
-            // The heartbeat's reply sets the client's clock, as the passing time does in play.
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
+            PastMidnight(game);
             // Nothing spent today: the row leads into its mode again, and counts from naught.
             Assert.True(daily.Find("Buttons/GoBtn")!.Owner.ActiveSelf);
             Assert.False(daily.Find("Buttons/ReceiveBtn")!.Owner.ActiveSelf);

@@ -100,6 +100,13 @@ public sealed class HeroBookJourneys
         game.Tap(first.objButtonReward);
         game.Wait(1.5f);
         game.Screenshot("hero-book-set-story");
+        // The story leaves the top bar up under its backdrop, and its skip button stands clear of the bar's buttons.
+        var skip = PanelsOverBarsJourneys.ScreenArea(SceneObject.Find("TutorialPanel/Top Right/SkipButton")!);
+        var bar = TopInfoAnchor.inst!;
+        Assert.DoesNotContain(
+            [bar.btnGoHome, bar.btnChat, bar.btnMoreGames],
+            button => button.ActiveInHierarchy && PanelsOverBarsJourneys.ScreenArea(button).Overlaps(skip)
+        );
         game.TapAt(new Vector2(200, 300));
         var offer = Localization.LocalizeFormat(
             "REWARD_ACQUIRE_GOTO_GIFTBOX",

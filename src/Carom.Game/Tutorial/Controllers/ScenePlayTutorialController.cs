@@ -7,6 +7,9 @@ namespace Carom.Game.Tutorial;
 public sealed class ScenePlayTutorialController : TutorialController
 {
     private const float GuideDepth = -20;
+    private const float SkipUnderBar = MenuMetrics.TopBarHeight + 6;
+
+    private Vector3? skipRest;
 
     public static ScenePlayTutorialController inst => _Instance<ScenePlayTutorialController>();
 
@@ -26,6 +29,20 @@ public sealed class ScenePlayTutorialController : TutorialController
     public override void ShowLetterBox(bool forward) { }
 
     public override void ShowLetterBoxWithFlag(bool forward) { }
+
+    /// <summary>
+    /// A screen's own story leaves the screen's top bar up under its backdrop, so the skip button stands under the bar
+    /// rather than over its buttons.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (skipButton.OrNull() is not { } skip)
+            return;
+        skipRest ??= skip.Transform.LocalPosition;
+        bool barShown = TopInfoAnchor.inst.OrNull() is { } bar && bar.Owner.ActiveInHierarchy;
+        skip.Transform.LocalPosition = skipRest.Value - new Vector3(0, barShown ? SkipUnderBar : 0, 0);
+    }
 
     public bool TutorialStartByID(int tutorial_id)
     {

@@ -87,6 +87,7 @@ public sealed partial class CharacterCollectionItem : Behaviour
         if (GameDB.instance.HasTutorialSet(SceneMgr.CurrentLevelName, info.tutorialId, 0))
             story.TutorialStartByID(info.tutorialId);
         else
+            // The speaker stands over the dimmed list, this set's own row among it, as in any story; the box names them.
             story.FlashTutorialMessage(
                 GameDB.instance.GetCharacterIdMaxFromOriginalId(info.originalIds[0]),
                 NobodyOnTheRight,

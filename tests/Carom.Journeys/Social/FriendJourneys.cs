@@ -472,7 +472,9 @@ public sealed class FriendJourneys
     public void TheLastVisitReadsInMinutesHoursOrDaysAndADaysGiftsStayWithinTheLimit() =>
         Journey.Run(static game =>
         {
-            game.Prepare();
+            // Logged in, so that the game's day is the server's, and the gift times written as the server writes them:
+            // before, the day was the device's and a time without its zone was read as the device's.
+            game.LogIn();
             (double Minutes, int Count, string Key)[] visits =
             [
                 (0.5, 1, "BEFORE_MINUTES"),
@@ -492,7 +494,7 @@ public sealed class FriendJourneys
             );
 
             // Ten friends gifted today count against the day's fifty, so forty of the others get one.
-            var today = TimeTool.ServerNow.ToString("yyyy-MM-dd HH:mm:ss");
+            var today = App.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH':'mm':'ss'Z'");
             var friends = Enumerable
                 .Range(1, 60)
                 .Select(gsn => new UserDB.UserFriendInfo { gsn = gsn, sendApTime = gsn <= 10 ? today : null })

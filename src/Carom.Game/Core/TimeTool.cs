@@ -29,6 +29,10 @@ public static class TimeTool
 
     public static DateTime Midnight => Time.DeviceNow.Date;
 
+    /// <summary>A time on the server's clock as the device's clock has it.</summary>
+    public static DateTime OnDevice(DateTime serverTime) =>
+        DateTime.SpecifyKind(serverTime.AddHours(-serverTimezone), DateTimeKind.Utc).ToLocalTime();
+
     /// <summary>
     /// Runs <paramref name="onTurn"/> each time the server's day turns, checked once a second, for as long as the routine
     /// runs: a screen left open past midnight shows the new day's counts.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Game.Modes;
 using Carom.Game.Tests.Data;
 
@@ -32,6 +33,28 @@ public sealed class ArenaClockTests
         var arena = ArenaMainSceneInfoView.RemainTimeText(new DateTime(2030, 5, 10, 12, 0, 0));
         Assert.All([quests, arena], text => Assert.Contains("09:00:00", text, StringComparison.Ordinal));
         Assert.NotEqual(quests, arena);
+    }
+
+    /// <summary>
+    /// The new-best mark's day: the best rank's time on the server's clock (+9) read on the device's, wherever the
+    /// device stands; past 15:00 UTC the server's date is already the next day's.
+    /// </summary>
+    [Theory]
+    [InlineData("2030-05-15 16:00", "2030-05-16 01:00", true)]
+    [InlineData("2030-05-15 03:00", "2030-05-15 12:00", true)]
+    [InlineData("2030-05-16 16:00", "2030-05-16 01:00", false)]
+    public void ABestRankIsNewOnTheDevicesDayItWasReached(string deviceUtc, string best, bool isNew)
+    {
+        var at = DateTime.Parse(best, CultureInfo.InvariantCulture);
+        var arena = new UserDB.ArenaUserInfo
+        {
+            rank = 3,
+            maxRank = 3,
+            maxRankTime = at,
+            lastBattleTime = at,
+        };
+        var now = DateTime.SpecifyKind(DateTime.Parse(deviceUtc, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        Assert.Equal(isNew, ArenaMainSceneInfoView.IsNewBest(arena, now));
     }
 
     [Theory]

@@ -89,12 +89,7 @@ public sealed partial class BattleResultUI
         arenaRankEffect.Init(previousRank, currentRank);
         yield return WaitFor.Seconds(RankEffectSeconds);
 
-        var arena = User.arenaUserInfo;
-        var isNewBest =
-            arena.rank == arena.maxRank
-            && arena.maxRankTime == arena.lastBattleTime
-            && arena.maxRankTime.Date == Time.DeviceNow.Date;
-        arenaNewBest.SetActive(isNewBest);
+        arenaNewBest.SetActive(Carom.Game.Modes.ArenaMainSceneInfoView.IsNewBest(User.arenaUserInfo));
     }
 
     public IEnumerator ShowGuildSiegeInfo(JsonObject result)

@@ -61,10 +61,16 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     }
 
     /// <summary>A best rank reached by the last battle, today by the device's calendar.</summary>
-    public static bool IsNewBest(UserDB.ArenaUserInfo arena) =>
+    public static bool IsNewBest(UserDB.ArenaUserInfo arena) => IsNewBest(arena, Time.DeviceUtcNow);
+
+    /// <summary>
+    /// The best rank's time is on the server's clock: its day is read on the device's, as today is. Its own date, put
+    /// beside the device's, left the mark off most of the day on a device far from the server's zone.
+    /// </summary>
+    public static bool IsNewBest(UserDB.ArenaUserInfo arena, DateTime deviceUtcNow) =>
         arena.rank == arena.maxRank
         && arena.maxRankTime == arena.lastBattleTime
-        && arena.maxRankTime.Date == Time.DeviceNow.Date;
+        && TimeTool.OnDevice(arena.maxRankTime).Date == deviceUtcNow.ToLocalTime().Date;
 
     public void ClearRewardList()
     {

@@ -204,6 +204,27 @@ public sealed class RoomPiecesTests
         Assert.Equal("room_icon_guest_2_mine", list.spritePlayerNum.SpriteName);
     }
 
+    /// <summary>
+    /// A guest whose ready the room refused is not ready: the button offers ready again, so one press sends it.
+    /// </summary>
+    [Fact]
+    public void ARefusedReadyPutsTheGuestsButtonBackToReady()
+    {
+        StaticData.Load();
+        var owner = new SceneObject("Room");
+        var list = new SceneObject("Picks").Add<MultiCharacterSelectList>();
+        owner.Add<UnitArrangeManagerMultiplay>().unitArrangeUI = list;
+        owner.Add<WaitingRoomController_Advent>();
+        var scene = owner.Add<MultiCharacterSelectScene>();
+        scene.labelReadyButton = new SceneObject("Label").Add<Label>();
+        scene._bReady = true;
+        scene.labelReadyButton.Text = Localization.Localize("MULTICHARCTER_SELECT_BTN_READY_CANCEL");
+
+        owner.Get<WaitingRoomController>()!.OnPickEnd(new Packet("resPickEnd") { ["ERROR"] = "90959" });
+        Assert.False(scene._bReady);
+        Assert.Equal(Localization.Localize("MULTICHARACTERSELEcT_AFTER_READY"), scene.labelReadyButton.Text);
+    }
+
     private static void Step(double seconds)
     {
         for (var time = 0.0; time < seconds; time += Frame)

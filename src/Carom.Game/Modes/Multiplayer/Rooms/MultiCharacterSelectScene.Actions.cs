@@ -16,6 +16,13 @@ public sealed partial class MultiCharacterSelectScene
         waitController.OrNull()?.OnPickeEndBtn(_bReady);
     }
 
+    /// <summary>The room refused the player's ready: the button goes back to its not-ready look.</summary>
+    public void ClearOwnReady()
+    {
+        _bReady = false;
+        ShowReadyLook(false);
+    }
+
     // Both states keep the gold plate of the guest's one action and tell themselves apart by the words alone.
     private void ShowReadyLook(bool ready) =>
         labelReadyButton.Text = Localization.Localize(

@@ -156,7 +156,11 @@ public partial class WaitingRoomController
     public virtual void OnPickEnd(Packet packet)
     {
         if (ShowsError(packet))
+        {
+            // A refused ready leaves the player not ready, so the button must offer ready again at one press.
+            Scene.OrNull()?.ClearOwnReady();
             return;
+        }
         Scene.OrNull()?.SetReady(packet["gsn"].Long, packet["isReady"].Bool);
     }
 

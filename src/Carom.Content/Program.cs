@@ -5,13 +5,13 @@ switch (args)
     case ["build", string sources, string output, string cache]:
         return Build(sources, output, cache);
     case ["sheet", string bundle, string picture, .. var options]:
-        ContactSheet.Save(
+        return ContactSheet.SaveOrTell(
             bundle,
             options.FirstOrDefault() ?? "",
             picture,
-            float.Parse(options.ElementAtOrDefault(1) ?? "640")
+            float.Parse(options.ElementAtOrDefault(1) ?? "640"),
+            Console.Error
         );
-        return 0;
     default:
         Console.Error.WriteLine(
             "Usage: build <sources> <output> <cache> | sheet <bundle> <picture.png> [name pattern] [largest side]"

@@ -14,6 +14,26 @@ internal static class ContactSheet
 
     private static readonly SKColor Ground = new(0x3A, 0x3C, 0x66);
 
+    /// <summary>
+    /// Saves the sheet, or says in plain words that the bundle is not there (a wrong name, or content never built)
+    /// and returns 1.
+    /// </summary>
+    public static int SaveOrTell(string bundle, string filter, string path, float largestSide, TextWriter errors)
+    {
+        try
+        {
+            Save(bundle, filter, path, largestSide);
+            return 0;
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            errors.WriteLine(
+                $"No built bundle \"{bundle}\": check its name, or build the content first (the \"build\" command)."
+            );
+            return 1;
+        }
+    }
+
     public static void Save(string bundle, string filter, string path, float largestSide)
     {
         var files = BundleFile.Read(

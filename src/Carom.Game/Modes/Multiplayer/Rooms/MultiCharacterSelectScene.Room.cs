@@ -76,6 +76,7 @@ public sealed partial class MultiCharacterSelectScene
 
     public void SetReady(long gsn, bool isReady)
     {
+        // The own cancel's echo sounds the cancel again after the press did: the list follows the server's answer.
         if (gsn == User.gsn)
             PickList.SetReady(isReady);
         else

@@ -89,6 +89,7 @@ public sealed partial class BattleResultUI
         arenaRankEffect.Init(previousRank, currentRank);
         yield return WaitFor.Seconds(RankEffectSeconds);
 
+        // The lobby's rule, which reads the best rank's day on the device's clock rather than the server's date.
         arenaNewBest.SetActive(Carom.Game.Modes.ArenaMainSceneInfoView.IsNewBest(User.arenaUserInfo));
     }
 

@@ -342,6 +342,48 @@ public sealed class InfinityTowerJourneys
         });
 
     /// <summary>
+    /// The tower left open as the month turns tells the rebuild and shows the new month's climb, even when the clock
+    /// comes back from a sleep already past the turn: the countdown saw the turn only in its very last second, so the
+    /// screen went on offering last month's floors, which the server then refused.
+    /// </summary>
+    [Fact]
+    public void TheTowerLeftOpenAsTheMonthTurnsIsRebuilt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Climber(account);
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 2);
+            });
+            var scene = OpenTower(game);
+            Assert.Equal(3, scene.selectedLevel);
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            var left = InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow);
+            game.Clock.Advance(left + TimeSpan.FromMinutes(10));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => game.Shows(Localization.Localize("INFINITYTOWER_RESET_DIALOG_DESC")), 5);
+            game.Wait(0.5f);
+            game.Screenshot("tower-month-turned");
+            game.Answer("INFINITYTOWER_RESET_DIALOG_DESC");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !scene.realTimeReset);
+            Assert.Equal((0, 1), (User.infinityTowerUserInfo.clearLevel, scene.selectedLevel));
+            Assert.True(Sign(scene, 2).locked.ActiveSelf);
+            // Once told, the next month's countdown runs on without a second box.
+            game.Wait(3);
+            Assert.False(game.Shows(Localization.Localize("INFINITYTOWER_RESET_DIALOG_DESC")));
+            Assert.Contains(
+                Localization.LocalizeFormat(
+                    "INFINITY_TOWER_RESET_DATE",
+                    (float)InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow).Days
+                ),
+                scene.infinityResetTimer.Text,
+                StringComparison.Ordinal
+            );
+        });
+
+    /// <summary>
     /// Both sides of the matching shown with their figures, the leaders still in their places: taken later, the two
     /// leaders were flying together as the screen left, with the adventurer's panel fading out behind them.
     /// </summary>

@@ -47,7 +47,14 @@ public sealed partial class InfinityTowerScene
     private void ShowCountdown()
     {
         var remaining = UntilMonthlyReset(TimeTool.ServerNow);
-        if (remaining < TimeSpan.FromDays(1) && (int)remaining.TotalSeconds == 0 && !realTimeReset)
+        // Departure: the month is also taken as turned once the statistics shown are of a month gone, since a clock
+        // that comes back from a sleep, or is set again by the server, can step over the last second.
+        var statsOfAMonthGone =
+            statsMonthEnds != default && CommonTools.ConvertToLastDayOfMonth(TimeTool.ServerNow) > statsMonthEnds;
+        if (
+            (statsOfAMonthGone || remaining < TimeSpan.FromDays(1) && (int)remaining.TotalSeconds == 0)
+            && !realTimeReset
+        )
         {
             realTimeReset = true;
             CommonTools.MessageBox(

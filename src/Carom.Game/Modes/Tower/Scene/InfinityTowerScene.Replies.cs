@@ -4,6 +4,9 @@ namespace Carom.Game.Modes;
 
 public sealed partial class InfinityTowerScene
 {
+    /// <summary>The monthly reset that ends the month of the statistics shown.</summary>
+    private DateTime statsMonthEnds;
+
     /// <summary>Applies a statistics reply: the player's climb, everybody's clears and whether the month has turned.</summary>
     public void OnStatsReply(JsonObject? reply, string? error)
     {
@@ -32,6 +35,7 @@ public sealed partial class InfinityTowerScene
         towerUi.Refresh(selectedLevel, User.infinityTowerUserInfo, stats);
         lockedMarker.SetActive(!canEnter);
         RefreshEntries();
+        statsMonthEnds = CommonTools.ConvertToLastDayOfMonth(TimeTool.ServerNow);
         realTimeReset = false;
     }
 

@@ -90,12 +90,15 @@ internal static class RaidHandlers
         int damage = (int)Math.Clamp(totaldamage, 0, Math.Min(state.HpAtStart, int.MaxValue));
 
         bool fallenBefore = raid.Hp <= 0;
-        if (context.Now <= raid.End)
+        bool counted = context.Now <= raid.End;
+        if (counted)
             raid.Hit(context.Player.Gsn, damage);
         var mine = raid.Of(context.Player.Gsn) ?? new RaidEntry { Gsn = context.Player.Gsn };
         var reply = new Reply
         {
-            ["SCORE"] = damage,
+            // The score is what the raid counted, so a late battle's result shows none rather than a score that
+            // neither its total nor the ranking holds.
+            ["SCORE"] = counted ? damage : 0,
             ["RANK_TYPE"] = raid.RankType,
             ["BEST_DAMAGE"] = mine.Best,
             ["ACCM_DAMAGE"] = mine.Accum,

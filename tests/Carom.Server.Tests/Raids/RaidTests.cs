@@ -319,7 +319,7 @@ public sealed class RaidTests : IDisposable
 
         Assert.Equal(paidOn, Standing());
         Assert.Equal((-1, paidOn.Hp), (paidOn.Late, Hp(result)));
-        Assert.Equal(0, (int)result["ACCM_DAMAGE"]!);
+        Assert.Equal((0, 0), ((int)result["SCORE"]!, (int)result["ACCM_DAMAGE"]!));
     }
 
     [Fact]

@@ -39,13 +39,14 @@ internal static class RaidHandlers
             ["RANK_LIST"] = RaidRecords.Rows(context, raid, 0, TopShown),
             ["CURRENT_REWARDLIST"] = RaidRecords.Tiers(context, context.Tables.Get<RaidRewards>(), raid.Serial),
         };
-        // With a finished raid's reward waiting, the player's section tells how that raid went.
+        // Departure: with a finished raid's reward waiting, how the player did in it rides in that raid's own section,
+        // so that the lobby behind the end result keeps today's damage and rank rather than showing yesterday's.
         if (context.WaitingEndReward() is { } finished)
         {
             var info = RaidRecords.Info(finished);
             info["REWARDLIST"] = RaidEndRewards.Entries(context, finished, gsn);
+            info["BOSS_RAID_USER_INFO"] = RaidRecords.User(finished, gsn, ap);
             reply["PRE_BOSS_RAID_INFO"] = info;
-            reply["BOSS_RAID_USER_INFO"] = RaidRecords.User(finished, gsn, ap);
         }
         return reply;
     }

@@ -327,6 +327,11 @@ public sealed class RaidLobbyJourneys
                 ),
                 result.ScoreTitle.Text
             );
+            // Behind it the lobby shows today's raid, not fought yet: yesterday's damage is the result's alone.
+            var lobby = game.WaitFor<BossRaidScene>();
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            Assert.Equal(Localization.LocalizeFormat("N_SCORE", 900_000), result.myScoreLabel.Text);
+            Assert.Equal(BossRaidTexts.Score(0), lobby.myBossRaidInfoUIObjects.scoreLabel.Text);
             game.Screenshot("raid-end-result-next-day");
         });
 

@@ -322,6 +322,26 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((0, 0), ((int)result["SCORE"]!, (int)result["ACCM_DAMAGE"]!));
     }
 
+    /// <summary>
+    /// Behind the end result the lobby shows the running raid, so the player's own part in it stays today's, and the
+    /// finished raid's part rides with the finished raid.
+    /// </summary>
+    [Fact]
+    public void WithAnEndRewardWaitingThePlayersPartIsTodaysAndTheFinishedRaidCarriesItsOwn()
+    {
+        Fight(2_000_000);
+        server.Clock.Now = Noon.AddDays(1);
+        var info = Info();
+        var today = info["BOSS_RAID_USER_INFO"]!;
+        var finished = info["PRE_BOSS_RAID_INFO"]!;
+        Assert.Equal((long)info["BOSS_RAID_INFO"]!["RAID_SRL"]!, (long)today["RAID_SRL"]!);
+        Assert.Equal((0, -1), ((int)today["ACCUM_DAMAGE"]!, (int)today["RANK"]!));
+        var mine = finished["BOSS_RAID_USER_INFO"]!;
+        Assert.Equal((long)finished["RAID_SRL"]!, (long)mine["RAID_SRL"]!);
+        Assert.Equal(2_000_000, (int)mine["ACCUM_DAMAGE"]!);
+        Assert.True((int)mine["RANK"]! >= 1);
+    }
+
     [Fact]
     public void EachFinishedRaidFoughtPaysItsEndRewardThoughTheLobbyWasNotOpenedBetween()
     {

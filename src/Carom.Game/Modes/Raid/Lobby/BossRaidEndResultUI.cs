@@ -117,10 +117,12 @@ public sealed partial class BossRaidEndResultUI : Behaviour
         int rank = raidUserInfo.rank;
         if (rank < 1)
             return Localization.LocalizeFormat("RANK", "-");
-        if (User.bossRaidUserInfo.rank > 100 && raidUserInfo.raid_user_count > 0)
+        // Departure: the rank shown beside the percentile is the finished raid's own, which the lobby's record held
+        // when both came in one section; today's rank no longer stands in the player's record there.
+        if (rank > 100 && raidUserInfo.raid_user_count > 0)
             return Localization.LocalizeFormat(
                 "N_RANK",
-                User.bossRaidUserInfo.rank,
+                rank,
                 BossRaidTexts.Percentile(rank, raidUserInfo.raid_user_count)
             );
         return Localization.LocalizeFormat("RANK", rank);

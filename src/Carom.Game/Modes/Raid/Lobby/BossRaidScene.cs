@@ -143,12 +143,21 @@ public sealed partial class BossRaidScene : Behaviour
             CommonTools.MessageBox(Localization.Localize("NOTYET_RAIDBOSS_REWARD"));
             return;
         }
+        // Departure: our server sends the player's part in the finished raid inside that raid's section, and the
+        // lobby's own part stays today's; only a reply without it puts the finished part in the lobby's, unranked.
+        var mine = User.bossRaidUserInfo;
+        if (previous.SectionOrNull("BOSS_RAID_USER_INFO") is { } own)
+        {
+            mine = new UserDB.BossRaidUserInfo();
+            mine.Load(own);
+        }
         // Departure: a result already open stays the only one. The lobby asks again when the next raid opens at
         // midnight, and the reward still waiting is the same; a second result could not be closed once the first
         // had collected it.
         if (BossRaidEndResultUI.instance == null)
-            BossRaidEndResultUI.Show(finished, User.bossRaidUserInfo, previous.ListOrNull("REWARDLIST"));
-        User.bossRaidUserInfo.rank = -1;
+            BossRaidEndResultUI.Show(finished, mine, previous.ListOrNull("REWARDLIST"));
+        if (mine == User.bossRaidUserInfo)
+            User.bossRaidUserInfo.rank = -1;
     }
 
     private static void LoadRankList(JsonArray? rows)

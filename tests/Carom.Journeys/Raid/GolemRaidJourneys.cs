@@ -82,37 +82,83 @@ public sealed class GolemRaidJourneys
             Assert.Equal(Pattern.AI_Pattern_3, golem.currentAI);
         });
 
+    /// <summary>
+    /// Today's raid against the golem, its boss left with the given health or whole, started from the raid's lobby by
+    /// a player whose heroes are of level 30.
+    /// </summary>
+    private static BossRaidScene StartGolemFromTheLobby(Journey game, long? left = null)
+    {
+        game.LogIn(account =>
+        {
+            account.ClearStagesThrough(RaidOpens);
+            account.LevelRoster(30);
+            var (raid, boss) = (
+                account.Context.CurrentRaid,
+                account.Context.Tables.Get<RaidBosses>().Rotation.First(row => row.BossId == Golem)
+            );
+            (raid.BossId, raid.MaxHp, raid.Hp, raid.RankType, raid.MapFeature) = (
+                boss.BossId,
+                boss.MaxHp,
+                left ?? boss.MaxHp,
+                boss.RankType,
+                boss.MapFeature
+            );
+        });
+        game.WaitForLobby();
+        game.Tap("MenuChallenge");
+        game.Wait(0.5f);
+        game.Tap("GamemodeBtn/BossRaid");
+        var lobby = game.WaitFor<BossRaidScene>();
+        game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus == BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+        game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+        var team = game.WaitFor<UnitArrangeSmallUI>();
+        game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+        game.WaitForReady();
+        return lobby;
+    }
+
+    /// <summary>
+    /// The blow that fells the golem wins the battle: the result counts what the boss had left, says that the player
+    /// dealt the last blow, and the raid's lobby then shows the boss fallen, its Attack refused.
+    /// </summary>
+    [Fact]
+    public void TheBlowThatFellsTheGolemWinsTheBattleAndTheResultNamesThePlayerItsSlayer() =>
+        Journey.Run(game =>
+        {
+            const long Left = 300;
+            StartGolemFromTheLobby(game, Left);
+            var golem = SceneObject.FindFirst<RaidBossStone>()!;
+            game.WaitUntil(() => game.CanTap("ReadyComplete"), 10);
+            game.PressStart();
+            game.WaitForAim();
+            game.StrikePart(golem, 1, "raid-golem-felled");
+            game.WaitForBattleEnd(BossPatience);
+            Assert.True(golem.deadboss);
+            game.WaitUntil(
+                () => game.Shows(Localization.Localize("RESULT_RAID_ENDED")),
+                BossPatience,
+                "the fall's note"
+            );
+            game.Wait(1);
+            Assert.Equal($"{Left:n0}", game.TextOf("RaidBoss/Value_Attack_score"));
+            Assert.False(game.Shows(Localization.Localize("RESULT_RAID_OTHER_KILL")));
+            game.Screenshot("raid-golem-felled-result");
+
+            LeaveForTheLobby(game);
+            var lobby = game.WaitFor<BossRaidScene>();
+            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus == BossRaidScene.BOSS_STATUS.BOSS_DEAD);
+            Assert.Equal(0, UserDB.instance.bossRaidInfo.boss_hp);
+            Assert.Equal(UserDB.instance.gsn, UserDB.instance.bossRaidInfo.boss_slayer);
+            game.Wait(0.5f);
+            game.Screenshot("raid-lobby-golem-felled");
+        });
+
     [Fact]
     public void ALobbyStartedRaidMeetsTheGolemAndABoulderKnockedIntoItLowersTheSharedHealth() =>
         Journey.Run(game =>
         {
-            game.LogIn(account =>
-            {
-                account.ClearStagesThrough(RaidOpens);
-                account.LevelRoster(30);
-                var (raid, boss) = (
-                    account.Context.CurrentRaid,
-                    account.Context.Tables.Get<RaidBosses>().Rotation.First(row => row.BossId == Golem)
-                );
-                (raid.BossId, raid.MaxHp, raid.Hp, raid.RankType, raid.MapFeature) = (
-                    boss.BossId,
-                    boss.MaxHp,
-                    boss.MaxHp,
-                    boss.RankType,
-                    boss.MapFeature
-                );
-            });
-            game.WaitForLobby();
-            game.Tap("MenuChallenge");
-            game.Wait(0.5f);
-            game.Tap("GamemodeBtn/BossRaid");
-            var lobby = game.WaitFor<BossRaidScene>();
-            game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus == BossRaidScene.BOSS_STATUS.BOSS_EXIST);
+            var lobby = StartGolemFromTheLobby(game);
             long shared = UserDB.instance.bossRaidInfo.boss_hp;
-            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
-            var team = game.WaitFor<UnitArrangeSmallUI>();
-            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
-            game.WaitForReady();
             var golem = SceneObject.FindFirst<RaidBossStone>()!;
             Assert.Equal(Golem, golem.Bossinfo.giant_boss_id);
             // The golem's health is the raid bar's to show: its parts carry no bars of their own.

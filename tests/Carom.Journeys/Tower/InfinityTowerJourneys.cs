@@ -354,10 +354,11 @@ public sealed class InfinityTowerJourneys
             {
                 Climber(account);
                 var climb = account.Player.State<TowerClimb>();
-                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 2);
+                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 6);
             });
             var scene = OpenTower(game);
-            Assert.Equal(3, scene.selectedLevel);
+            Assert.Equal(7, scene.selectedLevel);
+            Assert.True(Sign(scene, 5).clearObj!.ActiveSelf);
 
             game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
             var left = InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow);
@@ -370,6 +371,10 @@ public sealed class InfinityTowerJourneys
             game.WaitUntil(() => NetworkManager.instance.IsIdle && !scene.realTimeReset);
             Assert.Equal((0, 1), (User.infinityTowerUserInfo.clearLevel, scene.selectedLevel));
             Assert.True(Sign(scene, 2).locked.ActiveSelf);
+            // The fifth floor's badge, which stayed in view, no longer says it was cleared.
+            Assert.False(Sign(scene, 5).clearObj!.ActiveSelf);
+            game.Wait(1);
+            game.Screenshot("tower-rebuilt");
             // Once told, the next month's countdown runs on without a second box.
             game.Wait(3);
             Assert.False(game.Shows(Localization.Localize("INFINITYTOWER_RESET_DIALOG_DESC")));

@@ -69,6 +69,10 @@ public sealed partial class InfinityTowerLevelSign : Behaviour
             collider.Enabled = true;
         }
         comingSoon.SetActive(level == Levels.levelCount);
+        // Departure: the badge's cleared mark follows the climb here too, as the climb is rebuilt at the month's turn
+        // with the tower in view, and a sign kept in view would go on saying its floor was cleared.
+        if (Levels[level] is { displayReward: true })
+            clearObj.OrNull()?.SetActive(ClearLevel >= level);
         // The floor above the top is not yet built, not barred: it shows its coming-soon mark without a lock over it.
         locked.SetActive(IsLocked(level) && level <= top);
     }

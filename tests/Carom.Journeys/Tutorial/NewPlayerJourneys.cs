@@ -191,6 +191,16 @@ public sealed class NewPlayerJourneys
         WaitForGuide(game, 22);
         game.Wait(0.5f);
         game.Screenshot("newplayer-09-first-stage-pointed");
+        // She speaks of every point on the path: she stood in front of the last two, the boss's crown over her head.
+        var sides = SceneObject.FindFirst<Secretary>()!.Owner.GetAllInChildren<GuideSide>();
+        foreach (var stage in SceneObject.FindAll<StagePoint>().Where(stage => stage.Owner.ActiveInHierarchy))
+            Assert.DoesNotContain(
+                sides,
+                side =>
+                    side.Area is { } figure
+                    && Secretary.ViewportArea(stage.Transform) is { } point
+                    && Secretary.Overlap(figure, point)
+            );
         game.Tap(StagePoint.NamePrefix + 3);
         WaitForGuide(game, 23);
         game.Wait(0.5f);

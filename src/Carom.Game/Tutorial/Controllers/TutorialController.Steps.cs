@@ -132,8 +132,14 @@ public abstract partial class TutorialController
     protected void KeepGuideClear()
     {
         if (data is not null)
-            secretary.OrNull()?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)]);
+            secretary.OrNull()?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)], spokenOf);
     }
+
+    /// <summary>
+    /// What a step speaks of beside its target, such as the other stages of the map's path: the guide's characters
+    /// keep off it, while the box moves for the targets alone.
+    /// </summary>
+    protected readonly List<SceneObject> spokenOf = [];
 
     private TutorialData? NextStep => tutorialDataSet?.ElementAtOrDefault(currentChapterIndex + 1);
 
@@ -166,6 +172,7 @@ public abstract partial class TutorialController
     {
         CloseTutorialSkipPopup();
         pressedInStep = false;
+        spokenOf.Clear();
         secretary.OrNull()?.Present(step);
         state = State.Playing;
         InvokeFunction(step.startFunction, step.startFunctionParam1);

@@ -79,9 +79,10 @@ public sealed partial class Secretary : Behaviour
     /// <summary>
     /// Lifts the speech box to the top of the screen when, at the bottom, it would lie over what the step points at,
     /// and sends off a character who stands over it or over the popup it lies in, so that the player sees the target,
-    /// its pointer and what the step speaks of.
+    /// its pointer and what the step speaks of. A character also leaves what the step names beside its targets
+    /// (<paramref name="spokenOf"/>), for which the box stays where it is.
     /// </summary>
-    public void KeepClearOf(IEnumerable<SceneObject?> targets)
+    public void KeepClearOf(IEnumerable<SceneObject?> targets, IEnumerable<SceneObject>? spokenOf = null)
     {
         objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
         AdjustBottomUI();
@@ -107,8 +108,15 @@ public sealed partial class Secretary : Behaviour
                 .Select(target => DialogFrameAround(target).OrNull() is { } frame ? ViewportArea(frame) : null)
                 .OfType<(Vector2, Vector2)>(),
         ];
+        List<(Vector2 Min, Vector2 Max)> named =
+        [
+            .. (spokenOf ?? [])
+                .Where(part => part.OrNull() != null)
+                .Select(part => TargetArea(part.Transform))
+                .OfType<(Vector2, Vector2)>(),
+        ];
         foreach (var side in (GuideSide[])[left, right])
-            if (side.Area is { } figure && areas.Concat(dialogs).Any(area => Overlap(area, figure)))
+            if (side.Area is { } figure && areas.Concat(dialogs).Concat(named).Any(area => Overlap(area, figure)))
                 side.Owner.SetActive(false);
         if (ViewportArea(spriteFrame.Transform) is not { } rest || !areas.Any(area => Overlap(area, rest)))
             return;

@@ -53,6 +53,14 @@ public sealed partial class FETutorial
             var found = stages.Transform.Find(StagePoint.NamePrefix + point)?.Owner;
             if (found != null && (found.ActiveInHierarchy || point == BattlePointCount))
             {
+                // The step speaks of every point on the path: the guide stood in front of the region's last stages,
+                // its boss's crown over her head.
+                spokenOf.AddRange(
+                    stages
+                        .GetAllInChildren<StagePoint>()
+                        .Where(stage => stage.Owner.ActiveInHierarchy)
+                        .Select(stage => stage.Owner)
+                );
                 TapLockWithoutObjAndShowArrow(found);
                 return;
             }

@@ -32,6 +32,26 @@ public sealed class DropBoxHeroJourneys
         });
 
     /// <summary>
+    /// A material hero has no skills, and the panel of its skills hid with an empty band left between the stats and the
+    /// buttons under them.
+    /// </summary>
+    [Fact]
+    public void ANewMaterialHeroShowsItsStatsOverItsButtonsWithNoEmptyBand() =>
+        Journey.Run(game =>
+        {
+            const int GlimmerFairy = 15720;
+            game.LogIn(account => account.GiveHero(GlimmerFairy));
+            var fairy = UserDB.instance.GetAllUserOwnedCharacters().First(hero => hero.characterID == GlimmerFairy);
+            var hero = OpenUntilTheHeroCanClose(game, [NewHeroBox(fairy)]);
+            game.Screenshot("dropbox-new-material-hero");
+            var hilight = hero.characterHilight.Transform;
+            Assert.False(hilight.Find("SkillPanel")!.Owner.ActiveSelf);
+            var stats = WidgetBounds.Relative(hero.Transform, hilight.Find("StatsPanel")!);
+            var buttons = WidgetBounds.Relative(hero.Transform, hilight.Find("BtnRate")!);
+            Assert.InRange(stats.Min.Y - buttons.Max.Y, 0, 2 * Theme.WideGap);
+        });
+
+    /// <summary>
     /// In the window a tap beside the new hero's Close fell through to the loot behind it, which opened every box at
     /// once and stood its OK over the hero.
     /// </summary>

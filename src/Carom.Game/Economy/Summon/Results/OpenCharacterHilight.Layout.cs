@@ -14,6 +14,14 @@ public sealed partial class OpenCharacterHilight
     // Wide enough for two columns of the longest stat name beside its value, with room between the columns.
     private const float PanelWidth = 520;
 
+    private const float StatsY = 110;
+    private const float StatsHeight = 250;
+    private const float SkillsY = -100;
+    private const float SkillsHeight = 120 + LevelReach;
+
+    /// <summary>How far the stats stand lower without the skills, on the place where the skills' panel ends.</summary>
+    private const float SkillsBand = StatsY - StatsHeight / 2 - (SkillsY - SkillsHeight / 2);
+
     /// <summary>Where the stats and skill panels stand; the buttons under them stand about it.</summary>
     public const float PanelX = 300;
 
@@ -52,8 +60,8 @@ public sealed partial class OpenCharacterHilight
                             )
                             .Gap(Theme.TightGap)
                     )
-                    .Size(PanelWidth, 250)
-                    .At(PanelX, 110)
+                    .Size(PanelWidth, StatsHeight)
+                    .At(PanelX, StatsY)
                     .Move(new(StatsSlide, 0), Vector2.Zero, SlideSeconds)
                     .Paused()
                     .Out(out view.statsPanel),
@@ -65,8 +73,8 @@ public sealed partial class OpenCharacterHilight
                             )
                             .Pad(0, 0, 0, LevelReach)
                     )
-                    .Size(PanelWidth, 120 + LevelReach)
-                    .At(PanelX, -100)
+                    .Size(PanelWidth, SkillsHeight)
+                    .At(PanelX, SkillsY)
                     .Add(Group("SkillToolTipPos").At(-220, 30))
                     .Out(out view.skillPanel),
                 SecondaryButton("BtnDetail", Text("SUMMON_DETAIL"))

@@ -226,6 +226,17 @@ public sealed partial class OpenCharacterHilight : Behaviour
         }
     }
 
+    /// <summary>
+    /// A hero without skills (a material) has its stats slide in to where the skills' panel would end, just over the
+    /// buttons: in their own place the hidden panel's band stood empty between them.
+    /// </summary>
+    private void PlaceStats(TweenPosition slide)
+    {
+        var rest = new Vector3(PanelX, StatsY - (hasSkills ? 0 : SkillsBand), slide.to.Z);
+        (slide.from, slide.to) = (rest + new Vector3(StatsSlide, 0, 0), rest);
+        slide.Sample(slide.Factor, isFinished: false);
+    }
+
     private void BindSkill(SceneObject cell)
     {
         var listener = EventListener.Get(cell);
@@ -257,6 +268,7 @@ public sealed partial class OpenCharacterHilight : Behaviour
             yield return WaitFor.Seconds(cardTween.Duration);
 
         gradeTween.OrNull()?.Play(forward: true);
+        PlaceStats(statsTween);
         statsPanel.SetActive(true);
         statsTween.Play(forward: true);
         if (waterfallAnimated)

@@ -100,17 +100,17 @@ internal static class SiegeRecordHandlers
     }
 
     /// <summary>
-    /// The guild's latest finished siege in which the player fought and whose share it has not had. A siege the guild
-    /// fought since without the player does not take the share away.
+    /// The guild's earliest finished siege in which the player fought and whose share it has not had. A siege the guild
+    /// fought since without the player does not take the share away, and neither does one the player fought since:
+    /// each is paid in turn, oldest first, at one look of the lobby after another.
     /// </summary>
     private static SiegeDay? Unpaid(RequestContext context, OwnGuild own)
     {
         var paid = context.Player.State<SiegeRecord>().PaidFor;
-        var latest = context
+        return context
             .SiegeBookOf(own.Srl, own.Guild)
             .Days.Values.Where(day => day.Date < context.Today || day.Date == context.Today && context.IsSiegeClosed)
-            .Where(day => day.Of(context.Player.Gsn) is not null)
-            .MaxBy(day => day.Date);
-        return latest is not null && latest.Date > paid ? latest : null;
+            .Where(day => day.Date > paid && day.Of(context.Player.Gsn) is not null)
+            .MinBy(day => day.Date);
     }
 }

@@ -203,6 +203,25 @@ public sealed class SiegeTests : IDisposable
     }
 
     [Fact]
+    public void TheSharesOfTwoDaysFoughtBeforeTheLobbyIsOpenedArePaidOneAfterTheOther()
+    {
+        Fight(45_000);
+        server.Clock.Now = Morning.AddDays(1);
+        Fight(30_000, stage: 2);
+        // The player comes back to the lobby only on the Wednesday: the Monday's share was lost to the Tuesday's.
+        server.Clock.Now = Morning.AddDays(2);
+        var paidDays = new List<(int Day, int MyScore)>();
+        while ((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!)
+        {
+            var reward = client.Post("getGuildSiegeResultReward");
+            paidDays.Add(((int)reward["DAY_OF_WEEK"]!, Lines(reward).Single(line => line.Gsn == client.Gsn).Score));
+            Assert.True(paidDays.Count <= 2, "a share paid twice");
+        }
+        Assert.Equal([(1, 45_000), (2, 30_000)], paidDays);
+        Assert.Equal(ErrorCode.NoSiegeReward, client.ErrorOf("getGuildSiegeResultReward"));
+    }
+
+    [Fact]
     public void ABattleLeftOpenForAWeekDoesNotWipeTheWeekdaysSiegeUnderWay()
     {
         client.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });

@@ -409,6 +409,94 @@ public sealed class GuildDungeonJourneys
             game.Screenshot("guild-dungeon-party-open-at-the-reset");
         });
 
+    /// <summary>Steps the clock to ten minutes before the next season begins, at a Monday's reset.</summary>
+    private static void ShortlyBeforeTheSeasonTurns(Journey game)
+    {
+        var now = game.Clock.GetUtcNow();
+        game.Clock.Advance(
+            DungeonSeasons.SeasonStart(DungeonSeasons.SeasonOf(now) + 1) - TimeSpan.FromMinutes(10) - now
+        );
+    }
+
+    /// <summary>A member of a guild three dungeons deep in a season about to end, on the overview.</summary>
+    private static void OpenOverviewAtTheSeasonsEnd(Journey game)
+    {
+        ShortlyBeforeTheSeasonTurns(game);
+        game.LogIn(account => LanternsBook(account).Cleared = 3);
+        game.WaitForLobby();
+        OpenOverview(game);
+        Assert.True(UserDB.instance.userGuildDungeonInfo.clearDungeonId >= 3);
+    }
+
+    /// <summary>Past the reset that turns the season, with the screen's replies in.</summary>
+    private static void PastTheSeasonsTurn(Journey game, Func<bool> turned)
+    {
+        game.Clock.Advance(TimeSpan.FromMinutes(15));
+        NetworkManager.instance.SendAlive();
+        game.WaitUntil(() => turned() && NetworkManager.instance.IsIdle, 10, "the season's turn");
+        TakeRewards(game);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// The new season sends the guild back to the first dungeon: the entry left open past its turn shows that dungeon,
+    /// where it went on showing the closed season's while its start fought the first.
+    /// </summary>
+    [Fact]
+    public void TheEntryLeftOpenPastTheSeasonsTurnShowsTheFirstDungeon() =>
+        Journey.Run(static game =>
+        {
+            OpenOverviewAtTheSeasonsEnd(game);
+            game.Tap("EnterButton");
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            Assert.True(entry.dungeonImpl.dungeonId > 1);
+
+            PastTheSeasonsTurn(game, () => entry.dungeonImpl.dungeonId == 1);
+            var first = GameDB.instance.GetGuildDungeonInfo(1)!;
+            Assert.Equal(first.name, entry.title.Text);
+            Assert.Equal(
+                GameDB.instance.GetAICharacter(GuildDungeonInfo.EnemyKinds(entry.dungeonImpl.getAllSpwanObjects)[0]),
+                entry.unitArrangneSlotItem[0].aicharacter
+            );
+            game.Screenshot("guild-dungeon-entry-past-the-seasons-turn");
+        });
+
+    /// <summary>
+    /// The overview left open past the season's turn shows the new season's first gate open and no clears, where it
+    /// went on showing the closed season's, whose open gate led to a dungeon the server refused.
+    /// </summary>
+    [Fact]
+    public void TheOverviewLeftOpenPastTheSeasonsTurnShowsTheNewSeason() =>
+        Journey.Run(static game =>
+        {
+            OpenOverviewAtTheSeasonsEnd(game);
+            Assert.True(Overview.stageItem[0].clearMark.ActiveSelf);
+            // The list stays where it stood, at the dungeon that was under way.
+            string shown = "Stage" + (UserDB.instance.userGuildDungeonInfo.clearDungeonId + 1);
+
+            PastTheSeasonsTurn(game, () => UserDB.instance.userGuildDungeonInfo.clearDungeonId == 0);
+            Assert.All(Overview.stageItem, stage => Assert.False(stage.clearMark.ActiveSelf));
+            Assert.Equal(
+                ("guild_dungeon_gate_2", Color.White),
+                (Overview.stageItem[0].gateBg.SpriteName, Overview.stageItem[0].gateBg.Color)
+            );
+            Assert.All(
+                Overview.stageItem.Skip(1),
+                stage =>
+                    Assert.Equal(
+                        (GuildDungeonStageItem.ClosedGate, Color.White),
+                        (stage.gateBg.SpriteName, stage.gateBg.Color)
+                    )
+            );
+            Assert.Equal(0, Overview.pointBar.sliderValue);
+            game.Drag(shown, new Vector2(0, -6 * GuildDungeonStageItem.Height * Journey.PixelsPerUnit()));
+            game.Wait(1);
+            game.Screenshot("guild-dungeon-overview-past-the-seasons-turn");
+            game.Tap("EnterButton");
+            Assert.Equal(1, game.WaitFor<GuildDungeonInfo>().dungeonImpl.dungeonId);
+        });
+
     [Fact]
     public void APartyThatFallsInTheDungeonScoresButClearsNothingAndWithEveryHeroFallenTheDaysBattlesStop() =>
         Journey.Run(static game =>

@@ -138,6 +138,8 @@ public sealed partial class GuildDungeonInfo : Behaviour
     /// <summary>
     /// Departure: at the reset the server lets every hero fight again and empties the party, so the entry left open
     /// past it asks for the dungeon again, as the way in does; it had counted yesterday's heroes and refused to start.
+    /// A reset that is also the season's turn, or that finds the dungeon cleared by a guildmate meanwhile, stands the
+    /// guild at another dungeon: the entry is then filled anew, or it showed one dungeon and its start fought another.
     /// </summary>
     private void AskForTheNewDay() =>
         StartRoutine(
@@ -147,8 +149,12 @@ public sealed partial class GuildDungeonInfo : Behaviour
                     if (!string.IsNullOrEmpty(error) || this == null)
                         return;
                     UserDB.instance.LoadEnterGuildDungeon(reply);
+                    int shown = dungeonImpl.dungeonId;
                     dungeonImpl = MakeVariant();
-                    UpdateTeamPower();
+                    if (dungeonImpl.dungeonId != shown)
+                        Init();
+                    else
+                        UpdateTeamPower();
                     // A party panel left open shows the new day too, not yesterday's fallen heroes until it closes.
                     arrangeUnitPanel.OrNull()?.Renew(dungeonImpl);
                 }

@@ -37,9 +37,30 @@ public sealed partial class GuildDungeon : Behaviour
         remainTimeGauge.StartTimer(
             GuildDungeonUiShare.GuildDungeonImpl.ResetHour,
             GuildDungeonUiShare.GuildDungeonImpl.ResetMinute,
-            null
+            OnTimeIsUp
         );
     }
+
+    /// <summary>
+    /// Departure: at the reset the overview asks for the guild's dungeons again. Every other season the reset is also
+    /// the season's turn, which sends every guild back to the first dungeon with no points: left open, the overview
+    /// went on showing the closed season's gates, gauge and time left, and its current gate opened a dungeon whose start
+    /// was refused. The list stays where the player has scrolled it.
+    /// </summary>
+    public void OnTimeIsUp() =>
+        StartRoutine(
+            NetworkManager.instance.RequestEnterGuildDungeon(
+                (reply, error) =>
+                {
+                    if (!string.IsNullOrEmpty(error) || this == null)
+                        return;
+                    UserDB.instance.LoadEnterGuildDungeon(reply);
+                    FillStages();
+                    UpdateRewardPanel();
+                    UpdateSeason();
+                }
+            )
+        );
 
     public void GetGuildInfoToServer() =>
         StartRoutine(NetworkManager.instance.RequestEnterGuildDungeon(OnEnterGuildDungeonResult));
@@ -78,11 +99,16 @@ public sealed partial class GuildDungeon : Behaviour
 
     public void Init()
     {
-        foreach (var (item, record) in stageItem.Zip(GameDB.instance.GetGuildDungeonList()))
-            item.SetInfo(record);
+        FillStages();
         int current = Math.Clamp(UserDB.instance.userGuildDungeonInfo.clearDungeonId, 0, StageCount - 1);
         float distance = stageItem[0].Transform.LocalPosition.Y - stageItem[current].Transform.LocalPosition.Y;
         dragPanel.MoveRelative(new Vector3(0, distance, 0));
+    }
+
+    private void FillStages()
+    {
+        foreach (var (item, record) in stageItem.Zip(GameDB.instance.GetGuildDungeonList()))
+            item.SetInfo(record);
     }
 
     /// <remarks>The gauge lies across the screen, so the marker moves to the right along it.</remarks>

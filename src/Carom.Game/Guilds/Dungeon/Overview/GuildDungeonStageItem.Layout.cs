@@ -12,7 +12,7 @@ public sealed partial class GuildDungeonStageItem
         return CardRow(
                 "GuildDungeonStageItem",
                 Overlay(
-                        Image("GateBg", out item.gateBg, "guild_dungeon_gate_0").Size(92),
+                        Image("GateBg", out item.gateBg, ClosedGate).Size(92),
                         Icon("ClearMark", "icon_check", Theme.IconSize).At(30, -30).Out(out item.clearMark)
                     )
                     .Size(96),

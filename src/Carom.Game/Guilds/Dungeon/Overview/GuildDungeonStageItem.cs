@@ -6,6 +6,9 @@ public sealed partial class GuildDungeonStageItem : Behaviour
     public const string TemplatePath = "GuildDungeonStageItem";
     private static readonly Color ClearedGrey = Theme.ClearedStage;
 
+    /// <summary>The gate of a dungeon not open yet, as the item's layout draws it.</summary>
+    public const string ClosedGate = "guild_dungeon_gate_0";
+
     public int dungeonID;
     public SceneObject clearMark = null!;
     public SceneObject clearUserInfo = null!;
@@ -25,10 +28,12 @@ public sealed partial class GuildDungeonStageItem : Behaviour
         huntingPointLabel.Text = Localization.LocalizeFormat("GUILD_DUNGEON_POINTS", record.hunting_point);
         clearUserInfo.SetActive(false);
         clearMark.SetActive(dungeonID < Current);
-        if (dungeonID < Current)
-            (gateBg.SpriteName, gateBg.Color) = ("guild_dungeon_gate_1", ClearedGrey);
-        else if (dungeonID == Current)
-            gateBg.SpriteName = "guild_dungeon_gate_2";
+        // Each gate is set whole, the closed ones too: an item filled again after the season's turn kept the grey gate
+        // of a dungeon cleared in the season before.
+        (gateBg.SpriteName, gateBg.Color) =
+            dungeonID < Current ? ("guild_dungeon_gate_1", ClearedGrey)
+            : dungeonID == Current ? ("guild_dungeon_gate_2", Color.White)
+            : (ClosedGate, Color.White);
         if (UserDB.instance.guildDungeonClearUserList.GetValueOrDefault(dungeonID) is not { Count: > 0 } members)
             return;
         clearUserInfo.SetActive(true);

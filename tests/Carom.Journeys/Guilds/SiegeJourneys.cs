@@ -187,11 +187,18 @@ public sealed class SiegeJourneys
                 Stage.siegeInfo is not null && NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown
             );
 
+            int closedDay = Stage.dayOfWeek;
             game.Clock.Advance(TimeSpan.FromMinutes(45));
             NetworkManager.instance.SendAlive();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Wait(1);
             Assert.Equal(Localization.Localize("GUILD_SIEGE_CALCULATING"), Stage.remainTimeLabel.Text);
+            // The members who fought stand under their own day's castle, not under the new day's.
+            game.Tap("JoinStatus");
+            var joined = game.WaitFor<GuildSiegeJoinStatusPopupUI>();
+            game.WaitUntil(() => joined.siegeInfo is not null);
+            Assert.Equal(SiegeCalendar.Stage(closedDay, 2)!.name, joined.castleLabel.Text);
+            GuildSiegeJoinStatusPopupUI.Close();
             game.Tap(Stage.gameStartButton.Owner);
             game.Answer("GUILD_SIEGE_CALCULATING_MSG");
             game.WaitForScene(SceneNames.GuildMain);

@@ -90,8 +90,12 @@ public sealed partial class GuildSiegeStage : Behaviour
     /// <summary>Today's members who fought, each with the leader of its team.</summary>
     public void OnJoinStatusClicked()
     {
-        if (siegeInfo is { } info)
-            GuildSiegeJoinStatusPopupUI.Show().UpdateInfo(info);
+        if (siegeInfo is not { } info)
+            return;
+        var popup = GuildSiegeJoinStatusPopupUI.Show();
+        // The members are those of the castle on show, which past midnight is the closed day's, not the clock's today.
+        popup.dayOfWeek = dayOfWeek;
+        popup.UpdateInfo(info);
     }
 
     public void UpdateGrade() => ladder.UpdateGrade(siegeInfo?.guildScore ?? 0);

@@ -505,6 +505,38 @@ public sealed class ArenaJourneys
             game.Screenshot("arena-challenges-next-day");
         });
 
+    /// <summary>
+    /// The daily reward's hour comes while the arena is open: the reward is paid and shown then, as at a visit, while
+    /// the rivals on offer stay the ones the player may challenge.
+    /// </summary>
+    [Fact]
+    public void TheDailyRewardIsPaidAtItsHourWhileTheArenaIsOpen() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+            var rivals = scene.oppUserList.Select(rival => rival.gsn).ToList();
+            var now = game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9));
+            var hour = ArenaRewards.LastRewardHour(now).AddDays(1);
+            game.Clock.Advance(hour - now - TimeSpan.FromSeconds(30));
+            NetworkManager.instance.SendAlive();
+            game.Wait(2);
+            Assert.Null(SceneObject.FindFirst<ArenaRewardReceivePopup>());
+
+            game.Clock.Advance(TimeSpan.FromSeconds(40));
+            NetworkManager.instance.SendAlive();
+            var paid = game.WaitFor<ArenaRewardReceivePopup>(10);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal($"{Arena.rank:n0}", paid.myRank.Text);
+            Assert.True(UserDB.instance.newGift);
+            Assert.Equal(rivals, scene.oppUserList.Select(rival => rival.gsn));
+            game.OnServer(account =>
+            {
+                Assert.Contains(account.Player.Mailbox.Gifts, gift => gift.Message == ArenaRewards.GiftMessage);
+                Assert.Equal(rivals.Order(), account.Player.State<ArenaStanding>().Offered.Order());
+            });
+        });
+
     [Fact]
     public void ANewBestRankIsMarkedClearOfTheHelpButton() =>
         Journey.Run(game =>

@@ -9,6 +9,7 @@ public sealed partial class ArenaMainScene : Behaviour
 {
     public const string ObjectName = "@ArenaMainScene";
     public const string ContentsCode = "Arena";
+    private static readonly TimeSpan RewardHourMargin = TimeSpan.FromSeconds(2);
 
     public long oppUserGsn;
     public Picture bg = null!;
@@ -51,17 +52,7 @@ public sealed partial class ArenaMainScene : Behaviour
         else
             CommonTools.LogError("result is invalid.");
 
-        if (result.Has("REWARD_RCV") && result.Bool("REWARD_RCV"))
-        {
-            var popup = CommonTools.AddChild<ArenaRewardReceivePopup>(
-                CommonTools.PopupParent(),
-                ArenaRewardReceivePopup.TemplatePath,
-                true
-            );
-            popup.Init(result.Int("REWARD_RANK"), result.Int("PRE_REWARD_RANK"));
-            User.newGift = true;
-        }
-        else
+        if (!ShowRewardPaid(result))
             TutorialManager.TutorialStart();
         User.LoadArenaShopInfo(result);
 
@@ -78,6 +69,35 @@ public sealed partial class ArenaMainScene : Behaviour
             panel_1stUserLabel.Text = Localization.LocalizeFormat("ARENA_1ST_USER_DESC", User.nick);
         }
         ReqGetArenaShopInfo();
+    }
+
+    /// <summary>
+    /// The reply asked for at the reward's hour: the reward paid then, and the standing it was paid for. The rivals on
+    /// offer stay, as the server still lets the player challenge them, and one may be in the ready popup.
+    /// </summary>
+    public void OnRewardHourResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        User.LoadArenaInfo(result.SectionOrNull("ARENA_INFO"));
+        ShowRewardPaid(result);
+        arenaMainSceneInfoView.Reset();
+        ResetRemainChallengeCountLabel();
+    }
+
+    /// <summary>Opens the daily reward's popup when the reply says it was paid; false when it was not.</summary>
+    private static bool ShowRewardPaid(JsonObject result)
+    {
+        if (!result.Has("REWARD_RCV") || !result.Bool("REWARD_RCV"))
+            return false;
+        var popup = CommonTools.AddChild<ArenaRewardReceivePopup>(
+            CommonTools.PopupParent(),
+            ArenaRewardReceivePopup.TemplatePath,
+            true
+        );
+        popup.Init(result.Int("REWARD_RANK"), result.Int("PRE_REWARD_RANK"));
+        User.newGift = true;
+        return true;
     }
 
     /// <summary>The first-ranked player has nobody above to challenge.</summary>
@@ -131,7 +151,23 @@ public sealed partial class ArenaMainScene : Behaviour
                 ? network.RequestCreateArenaUserInfo(OnCreateArenaUserInfoResult)
                 : network.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult)
         );
+        // The server pays the daily reward when asked after its hour: the arena left open asks then.
+        StartRoutine(EachRewardHour());
         // The day's challenges come back at the server's midnight: the arena left open says so.
         yield return TimeTool.EachServerDay(ResetRemainChallengeCountLabel);
+    }
+
+    private IEnumerator EachRewardHour()
+    {
+        var next = ArenaMainSceneInfoView.NextRewardTime(TimeTool.ServerNow);
+        while (true)
+        {
+            yield return WaitFor.Seconds(1);
+            // A moment past the hour, so that the server's clock has passed it too.
+            if (TimeTool.ServerNow < next + RewardHourMargin)
+                continue;
+            next = ArenaMainSceneInfoView.NextRewardTime(TimeTool.ServerNow);
+            StartRoutine(NetworkManager.instance.RequestEnterArenaSceneInfo(OnRewardHourResult));
+        }
     }
 }

@@ -94,11 +94,15 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     /// </summary>
     public static string RemainTimeText(DateTime now)
     {
-        var rewardTime = now.Date.AddHours(RewardHour);
-        if (now.Hour >= RewardHour)
-            rewardTime = rewardTime.AddDays(1);
-        var left = rewardTime - now;
+        var left = NextRewardTime(now) - now;
         return Localization.LocalizeFormat("ARENAMAIN_REMAIN_TIME", (int)left.TotalHours, left.Minutes, left.Seconds);
+    }
+
+    /// <summary>The next 21:00 on the server's clock; at 21:00 sharp, the next day's.</summary>
+    public static DateTime NextRewardTime(DateTime now)
+    {
+        var rewardTime = now.Date.AddHours(RewardHour);
+        return now.Hour >= RewardHour ? rewardTime.AddDays(1) : rewardTime;
     }
 
     public void OnRewardButtonClick() => OpenPopup(RewardTablePath);

@@ -494,14 +494,22 @@ public sealed class ArenaJourneys
                 (Localization.LocalizeFormat("ARENA_REMAIN_CHALLENGE_COUNT", 0, all), false),
                 (scene.remainChallengeCountLabel.Text, ChallengesOn())
             );
+            // The rival search, left open over midnight too, counts the new day's challenges.
+            var search = OpenRivalSearch(game);
+            Assert.Equal($"0/{all}", search.battleCount.Text);
+            game.WaitUntil(() => !NetworkIndicator.IsShown);
 
             game.Clock.Advance(TimeSpan.FromDays(1));
             NetworkManager.instance.SendAlive();
             game.Wait(1.5f);
             Assert.Equal(
-                (Localization.LocalizeFormat("ARENA_REMAIN_CHALLENGE_COUNT", all, all), true),
-                (scene.remainChallengeCountLabel.Text, ChallengesOn())
+                (Localization.LocalizeFormat("ARENA_REMAIN_CHALLENGE_COUNT", all, all), true, $"{all}/{all}"),
+                (scene.remainChallengeCountLabel.Text, ChallengesOn(), search.battleCount.Text)
             );
+            // The day went by the reward's hour too, whose popup came over the search.
+            game.Tap(game.WaitFor<ArenaRewardReceivePopup>().Transform.Find("OkButton")!.Owner);
+            game.Tap("ButtonCancel");
+            game.WaitUntil(() => ArenaExplorePopup.instance == null);
             game.Screenshot("arena-challenges-next-day");
         });
 

@@ -102,9 +102,16 @@ public sealed partial class ArenaExplorePopup : SingleWindow<ArenaExplorePopup>
             EventListener.Get(selectUi.Transform.Find(name)!.Owner).Clicked += OnClick;
         arenaUserInfo.InitMyInfo();
         RequestExplore();
+        ShowBattleCount();
+        battleStartBtn.IsEnabled = false;
+        // The day's challenges come back at the server's midnight: the search left open says so, as the arena does.
+        StartRoutine(TimeTool.EachServerDay(ShowBattleCount));
+    }
+
+    private void ShowBattleCount()
+    {
         var today = UserDB.instance.arenaUserInfo.todayBattleCount;
         battleCount.Text = $"{ArenaMainScene.EnterCount - today}/{ArenaMainScene.EnterCount}";
-        battleStartBtn.IsEnabled = false;
     }
 
     private void RequestExplore() => StartRoutine(NetworkManager.instance.RequestArenaExplore(OnArenaExploreResult));

@@ -545,6 +545,45 @@ public sealed class ArenaJourneys
             });
         });
 
+    /// <summary>
+    /// The first place, lost to a rival whose challenge fell due by the reward's hour, gives way to the rivals above
+    /// when the arena left open asks for its standing then.
+    /// </summary>
+    [Fact]
+    public void TheFirstPlaceLostByTheRewardHourShowsTheRivalsAbove() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            game.OnServer(account =>
+            {
+                account.Context.Join(account.Player);
+                account.Context.Swap(account.Player, account.Context.AtRank(1)!);
+                // A defence with nobody in it, so that the rivals who come for it win.
+                account.Player.Teams.Chosen[ActiveUnitSceneInfo.DEFENSE_UNIT_ARENA] = 8;
+            });
+            game.Back();
+            game.WaitForLobby();
+            var scene = EnterArena(game);
+            Assert.True(scene.panel_1stUser.ActiveSelf);
+            var now = game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9));
+            game.Clock.Advance(ArenaRewards.LastRewardHour(now).AddDays(1) - now + TimeSpan.FromSeconds(10));
+            NetworkManager.instance.SendAlive();
+            game.Tap(game.WaitFor<ArenaRewardReceivePopup>(10).Transform.Find("OkButton")!.Owner);
+            game.WaitUntil(() => Rows(scene).Count == 3 && NetworkManager.instance.IsIdle);
+
+            Assert.NotEqual(1, Arena.rank);
+            Assert.Equal(
+                (true, false, true),
+                (scene.panelTitle.ActiveSelf, scene.panel_1stUser.ActiveSelf, scene.exploreButton.ActiveSelf)
+            );
+            Assert.All(
+                Rows(scene),
+                row => Assert.True(scene.oppUserList.Find(rival => rival.gsn == row.gsn)!.rank < Arena.rank)
+            );
+            game.Wait(0.5f);
+            game.Screenshot("arena-first-place-lost");
+        });
+
     [Fact]
     public void ANewBestRankIsMarkedClearOfTheHelpButton() =>
         Journey.Run(game =>

@@ -61,13 +61,7 @@ public sealed partial class ArenaMainScene : Behaviour
         arenaMainSceneInfoView.Reset();
         ResetRemainChallengeCountLabel();
         if (Arena.rank == 1)
-        {
-            panelTitle.SetActive(false);
-            // The search finds nobody above the first place either.
-            exploreButton.SetActive(false);
-            panel_1stUser.SetActive(true);
-            panel_1stUserLabel.Text = Localization.LocalizeFormat("ARENA_1ST_USER_DESC", User.nick);
-        }
+            ShowFirstPlace(true);
         ReqGetArenaShopInfo();
     }
 
@@ -83,6 +77,22 @@ public sealed partial class ArenaMainScene : Behaviour
         ShowRewardPaid(result);
         arenaMainSceneInfoView.Reset();
         ResetRemainChallengeCountLabel();
+        // A rival whose challenge fell due may have taken the first place: there are rivals above to find now.
+        if (panel_1stUser.ActiveSelf && Arena.rank != 1)
+        {
+            ShowFirstPlace(false);
+            RequestOppUserList();
+        }
+    }
+
+    /// <summary>The first place's panel in place of the title; the search finds nobody above it either.</summary>
+    private void ShowFirstPlace(bool first)
+    {
+        panelTitle.SetActive(!first);
+        exploreButton.SetActive(!first);
+        panel_1stUser.SetActive(first);
+        if (first)
+            panel_1stUserLabel.Text = Localization.LocalizeFormat("ARENA_1ST_USER_DESC", User.nick);
     }
 
     /// <summary>Opens the daily reward's popup when the reply says it was paid; false when it was not.</summary>

@@ -408,29 +408,37 @@ public sealed class EventDungeonJourneys
     /// </summary>
     /// <summary>
     /// A player who stays on the list over the end of the dungeons' week sees the new week's: the ended ones were
-    /// dropped and the list stood empty until the next login.
+    /// dropped and the list stood empty until the next login. Half a second before the end, the clock runs on over
+    /// it: the cards see the end within the week's last second, when the server still offers the ended week.
     /// </summary>
-    [Fact]
-    public void AListLeftOpenOverTheEndOfItsOffersTakesTheNextOnes() =>
-        Journey.Run(game =>
-        {
-            game.OpenEventDungeons();
-            var view = SceneObject.FindFirst<DungeonListView>()!;
-            var ending = Screen.eventDungeonInfo!.enddate;
-            game.Clock.Advance(ending - TimeTool.ServerNow + TimeSpan.FromSeconds(1));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() =>
-                NetworkManager.instance.IsIdle
-                && Screen.eventDungeonInfo is { } shown
-                && shown.enddate > ending
-                && view.gridDungeon.GetAllInChildren<EventAdventDungeonListItem>().Count != 0
-            );
-            game.Wait(0.5f);
-            Assert.False(view.empty.ActiveSelf);
-            Assert.All(User.eventdungeonList, dungeon => Assert.True(dungeon.enddate > TimeTool.ServerNow));
-            game.WaitForTapSparkles();
-            game.Screenshot("event-dungeons-next-week");
-        });
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(-0.5)]
+    public void AListLeftOpenOverTheEndOfItsOffersTakesTheNextOnes(double secondsPastTheEnd) =>
+        Journey.Run(
+            secondsPastTheEnd,
+            static (game, secondsPastTheEnd) =>
+            {
+                game.OpenEventDungeons();
+                var view = SceneObject.FindFirst<DungeonListView>()!;
+                var ending = Screen.eventDungeonInfo!.enddate;
+                game.Clock.Advance(ending - TimeTool.ServerNow + TimeSpan.FromSeconds(secondsPastTheEnd));
+                NetworkManager.instance.SendAlive();
+                game.WaitUntil(() =>
+                    NetworkManager.instance.IsIdle
+                    && Screen.eventDungeonInfo is { } shown
+                    && shown.enddate > ending
+                    && view.gridDungeon.GetAllInChildren<EventAdventDungeonListItem>().Count != 0
+                );
+                game.Wait(0.5f);
+                Assert.False(view.empty.ActiveSelf);
+                Assert.All(User.eventdungeonList, dungeon => Assert.True(dungeon.enddate > TimeTool.ServerNow));
+                game.WaitForTapSparkles();
+                game.Screenshot(
+                    secondsPastTheEnd > 0 ? "event-dungeons-next-week" : "event-dungeons-next-week-ran-over"
+                );
+            }
+        );
 
     [Fact]
     public void AnEventModeWithNoDungeonOpenShowsNoneThoughAnotherModeWasShownFirst() =>

@@ -26,31 +26,52 @@ public static class DungeonClock
     }
 
     /// <summary>Drops the dungeons whose offer has ended from the player's list; true when there were any.</summary>
-    public static bool DropEnded()
-    {
-        var now = TimeTool.ServerNow;
-        return UserDB.instance.eventdungeonList.RemoveAll(dungeon => dungeon.enddate <= now) > 0;
-    }
+    public static bool DropEnded() => TakeEnded().Count > 0;
 
     /// <summary>
     /// Drops the ended offers as <see cref="DropEnded"/> does and, when there were any, asks the server for those that
-    /// run now and calls <paramref name="onOffered"/> once they are in the list. It asks at most once in a short while,
-    /// so that an answer a moment behind the client's clock, which still holds the ended offers, is not asked again.
+    /// run now and calls <paramref name="onOffered"/> once they are in the list. The server turns to the next window
+    /// once the ended one's last second is over, so it is asked then: asked within that second, as a banner that saw
+    /// the end at its once-a-second tick asked it, it answered with the offers that had just ended. It is asked at
+    /// most once in a short while, so an answer still behind the client's clock is asked again only after that.
     /// </summary>
     public static bool DropEndedAndAskAgain(Action onOffered)
     {
-        if (!DropEnded())
+        var ended = TakeEnded();
+        if (ended.Count == 0)
             return false;
         // The offers are fetched at login and on the way into the advent screen only, so at the server's midnight a
         // list that stayed open lost the ended week's dungeons and never saw the new week's until the next login.
-        var now = TimeTool.ServerNow;
-        if (now - askedAt < AskPause)
-            return true;
-        askedAt = now;
-        CommonTools.RequestPVEEventInfo(() => onOffered());
+        var over = ended.Max(dungeon => dungeon.enddate).AddSeconds(1);
+        var due = over > askedAt + AskPause ? over : askedAt + AskPause;
+        var scheduled = toTell is not null;
+        toTell = onOffered;
+        if (!scheduled)
+            NetworkCommonHandler.instance.StartRoutine(AskAt(due));
         return true;
+    }
+
+    private static List<UserDB.EventDungeonInfo> TakeEnded()
+    {
+        var (now, list) = (TimeTool.ServerNow, UserDB.instance.eventdungeonList);
+        var ended = list.FindAll(dungeon => dungeon.enddate <= now);
+        list.RemoveAll(ended.Contains);
+        return ended;
+    }
+
+    private static IEnumerator AskAt(DateTime due)
+    {
+        while (TimeTool.ServerNow < due)
+            yield return null;
+        askedAt = TimeTool.ServerNow;
+        var tell = toTell;
+        toTell = null;
+        CommonTools.RequestPVEEventInfo(() => tell?.Invoke());
     }
 
     private static readonly TimeSpan AskPause = TimeSpan.FromSeconds(10);
     private static DateTime askedAt = DateTime.MinValue;
+
+    /// <summary>The screen to tell once the ask that is due has been answered; a later drop before it takes its place.</summary>
+    private static Action? toTell;
 }

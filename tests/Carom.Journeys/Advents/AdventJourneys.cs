@@ -226,6 +226,39 @@ public sealed class AdventJourneys
         Assert.False(stroked.SequenceEqual(bare), "the boss card's frame does not show along its side");
     }
 
+    /// <summary>
+    /// A dungeon's screen left open over the end of its offer takes the next window of the same dungeon: it read
+    /// "00:00:00 left" for good, with its start still offered, while the list showed the dungeon's new days.
+    /// </summary>
+    [Fact]
+    public void ADungeonsScreenLeftOpenOverTheEndOfItsOfferCountsTheNextOne() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents();
+            var banner = game.Banner(RoyalJelly);
+            game.Tap(banner.goAdventDungeonUI);
+            game.Wait(0.8f);
+            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
+            game.WaitForScene(SceneNames.AdventInfo);
+            game.Wait(1);
+            var scene = SceneObject.FindFirst<AdventInfoScene>()!;
+            var ending = scene.eventDungeonInfo!.enddate;
+            // Half a second before the end, the clock runs on over it as it would for a player looking on.
+            game.Clock.Advance(ending - TimeTool.ServerNow - TimeSpan.FromSeconds(0.5));
+            NetworkManager.instance.SendAlive();
+            var panel = SceneObject.FindFirst<AdventDungeonInfoView>()!;
+            var days = Localization.LocalizeFormat("HOWLONG_DAY", 13);
+            game.WaitUntil(() =>
+                NetworkManager.instance.IsIdle && panel.remainTimeLabel.Text.StartsWith(days, StringComparison.Ordinal)
+            );
+            Assert.Equal(SceneNames.AdventInfo, SceneMgr.CurrentLevelName);
+            Assert.Equal(RoyalJelly, scene.eventDungeonInfo!.event_srl);
+            Assert.True(scene.eventDungeonInfo.enddate > ending);
+            Assert.True(panel.singleStartBtn.IsEnabled);
+            game.Wait(0.5f);
+            game.Screenshot("advent-info-next-window");
+        });
+
     [Fact]
     public void ADungeonForSeveralPlayersListsItsRoomsAndBackReturnsToTheDungeon() =>
         Journey.Run(game =>

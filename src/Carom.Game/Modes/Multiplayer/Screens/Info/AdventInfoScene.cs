@@ -24,6 +24,9 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
 
     private SceneObject dungeonPanel = null!;
 
+    /// <summary>Whether the offers are being asked for again, the one on show having ended.</summary>
+    private bool lookingAgain;
+
     public enum RoomFilterAccessType
     {
         ALL = 1,
@@ -204,12 +207,41 @@ public sealed partial class AdventInfoScene : Behaviour, IMatchingScreen
             _ => SceneMgr.instance.LoadLevel(SceneNames.AdventSelect, push: false, clearStack: true)
         );
 
+    /// <summary>
+    /// Departure: once the offer on show has ended, the offers are asked for again and the screen takes the same
+    /// dungeon's next window, or goes back to the list when it has gone; it counted "00:00:00" for good, start offered.
+    /// </summary>
+    private void LookAgainOnceEnded(UserDB.EventDungeonInfo dungeon)
+    {
+        if (lookingAgain || dungeon.enddate > TimeTool.ServerNow)
+            return;
+        lookingAgain = true;
+        // Dropped already, by a list or a refreshed reply, it is looked for among the offers as they stand.
+        if (!DungeonClock.DropEndedAndAskAgain(OnOffersAgain))
+            OnOffersAgain();
+    }
+
+    private void OnOffersAgain()
+    {
+        if (this == null || eventDungeonInfo is not { } ended)
+            return;
+        if (User.GetEventDungeon(ended.event_srl) is not { } next || next.enddate <= TimeTool.ServerNow)
+        {
+            // The screen stays looking until the player has read why and it has gone.
+            ReturnToList("ADVENT_INFO_SCENE_EVENT_INFO_NOTFOUND");
+            return;
+        }
+        eventDungeonInfo = next;
+        lookingAgain = false;
+    }
+
     private IEnumerator Ticking()
     {
         while (true)
         {
-            if (eventDungeonInfo is not null)
+            if (eventDungeonInfo is { } dungeon)
             {
+                LookAgainOnceEnded(dungeon);
                 adventDungeonInfoView.UpdateRemainTime();
                 adventMultiRoomInfoView.UpdateRemainTime();
             }

@@ -375,8 +375,13 @@ public sealed class EventDungeonJourneys
             game.Answer("MULTI_MATCHING_CANCEL_BACK");
             Assert.False(matching.goMatchUser.ActiveSelf);
             Assert.Equal(SceneNames.EventAdventDungeon, SceneMgr.CurrentLevelName);
-            // A quick join shows the same wait while it looks, and with no room open takes it away again.
+            // The quick join over every dungeon, none of which this player's level opens yet, says so and does not
+            // wait for a match.
             game.Tap("AllQuickJoin");
+            var tooLow = Localization.LocalizeFormat("DUNGEONLIST_LOCK", Screen.eventDungeonInfo!.user_level);
+            game.WaitUntil(() => game.Shows(tooLow));
+            Assert.False(matching.goMatchUser.ActiveSelf);
+            game.DismissBoxes();
             game.WaitForThreads(() => !matching.goMatchUser.ActiveSelf && !CommonTools.IsLockInputForUI());
             game.Tap("SingleMode");
             game.Wait(1);

@@ -257,6 +257,27 @@ public sealed class RoomRefusalJourneys
         });
 
     /// <summary>
+    /// A player below the level of every dungeon of the mode played together is told why by the quick join over them
+    /// all: the matching overlay came and went without a word, and nothing was tried.
+    /// </summary>
+    [Fact]
+    public void TheQuickJoinOverEveryDungeonSaysWhyWhenNoneMayBeEntered() =>
+        Journey.Run(game =>
+        {
+            OpenTheTogetherScreen(game, AdventSteps.Veteran);
+            var needed = Screen.eventDungeonInfo!.user_level;
+            Assert.True(UserDB.instance.level < needed);
+            var before = Charges.Of(game);
+
+            game.Tap("AllQuickJoin");
+            var box = ShowsTheBox(game, "rooms-all-quick-join-none-open");
+            Assert.Equal(Localization.LocalizeFormat("DUNGEONLIST_LOCK", needed), box.mainText);
+            TakeTheWayBack(game, box);
+            StillOnTheScreen(game);
+            Assert.Equal(before, Charges.Of(game));
+        });
+
+    /// <summary>
     /// A room opened shortly before its dungeon closes for the night: once the hour has passed the server refuses the
     /// host's start before anyone sets off, the host is back in the room, and the dungeon's screen shows it closed,
     /// with its way into the rooms shut until it opens. Nothing is charged.

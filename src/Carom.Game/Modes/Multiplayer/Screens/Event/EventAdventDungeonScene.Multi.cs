@@ -57,18 +57,27 @@ public sealed partial class EventAdventDungeonScene
             return;
         var kind = gameMode == GameMode.EventDungeonMulti ? GameMode.EventDungeonMulti : GameMode.AdventMulti;
         List<long> playable = [];
-        foreach (
-            var dungeon in User.eventdungeonList.Where(dungeon =>
-                dungeon.gameMode == kind && DungeonEntry.Refusal(dungeon, checksHours: false) is null
-            )
-        )
+        string? firstRefusal = null;
+        foreach (var dungeon in User.eventdungeonList.Where(dungeon => dungeon.gameMode == kind))
         {
+            if (DungeonEntry.Refusal(dungeon, checksHours: false) is { } refusal)
+            {
+                firstRefusal ??= refusal;
+                continue;
+            }
             // Past a dungeon's own terms only the battle gate refuses, and it asks a guest, who pays nothing, the same
             // of every dungeon while showing its box whatever it is told: its first refusal stands for every dungeon,
             // so a full roster shows one box, not one stacked on another for each dungeon.
             if (!OnCheckPlayable(dungeon, isGuestUser: true, ignoreErrorPopup: true))
-                break;
+                return;
             playable.Add(dungeon.event_srl);
+        }
+        // Departure: with no dungeon to try, the matching lobby ends the quick join without a word, so the overlay
+        // came and went and the player never heard why; a dungeon's own terms say it, as its own quick join does.
+        if (playable.Count == 0 && firstRefusal is not null)
+        {
+            CommonTools.MessageBox(firstRefusal);
+            return;
         }
         matchingController.QuickJoinAll(playable);
     }

@@ -153,6 +153,80 @@ public sealed class GolemRaidJourneys
             game.Screenshot("raid-lobby-golem-felled");
         });
 
+    /// <summary>
+    /// A retreat counts none of the battle's damage, its attempt spent, and the lobby offers the next; a battle that a
+    /// kill of the game leaves counts nothing either, and after the next start the player attacks again.
+    /// </summary>
+    [Fact]
+    public void ARetreatOrAKillMidBattleCountsNoDamageAndTheNextAttackStarts() =>
+        Journey.Run(game =>
+        {
+            StartGolemFromTheLobby(game);
+            int left = UserDB.instance.bossRaidUserInfo.raid_ap;
+            FightABlow(game, "raid-golem-before-retreat");
+            game.Tap("MenuButton");
+            game.WaitUntil(() => game.CanTap("GiveUpButton"), 10);
+            game.Tap("GiveUpButton");
+            game.Answer("BATTLEMENU_MSG02");
+            var lobby = WaitForTheLobby(game);
+            Assert.Equal(left, UserDB.instance.bossRaidUserInfo.raid_ap);
+            AssertNoDamageCounted(game);
+            game.Screenshot("raid-lobby-after-retreat");
+
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            var team = game.WaitFor<UnitArrangeSmallUI>();
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForReady();
+            FightABlow(game, "raid-golem-before-kill");
+
+            // The game is killed mid-battle and started again.
+            game.LogIn();
+            game.WaitForLobby();
+            lobby = Carom.Journeys.RaidLobbyJourneys.EnterFromTheLobby(game);
+            Assert.Equal(BossRaidScene.BOSS_STATUS.BOSS_EXIST, lobby.lastStatus);
+            Assert.Equal(left - 1, UserDB.instance.bossRaidUserInfo.raid_ap);
+            AssertNoDamageCounted(game);
+            game.Tap(lobby.menuBossButton.Transform.Find("StartButton")!.Owner);
+            team = game.WaitFor<UnitArrangeSmallUI>();
+            game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
+            game.WaitForReady();
+            Assert.Equal(left - 2, UserDB.instance.bossRaidUserInfo.raid_ap);
+            Assert.NotNull(SceneObject.FindFirst<RaidBossStone>());
+        });
+
+    /// <summary>Starts the battle, if its start panel stands, and strikes the golem once.</summary>
+    private static void FightABlow(Journey game, string screenshot)
+    {
+        var golem = SceneObject.FindFirst<RaidBossStone>()!;
+        game.WaitUntil(() => game.CanTap("ReadyComplete"), 10);
+        game.PressStart();
+        game.WaitForAim();
+        game.StrikePart(golem, 1, screenshot);
+        game.WaitForAim();
+    }
+
+    private static BossRaidScene WaitForTheLobby(Journey game)
+    {
+        game.WaitUntil(
+            () => SceneMgr.CurrentLevelName == SceneNames.BossRaidScene && SceneMgr.state == SceneMgr.State.Loaded,
+            BossPatience,
+            "the raid lobby"
+        );
+        var lobby = game.WaitFor<BossRaidScene>();
+        game.WaitUntil(() => lobby.mainUI.ActiveSelf && lobby.lastStatus != BossRaidScene.BOSS_STATUS.BOSS_NONE);
+        game.Wait(0.5f);
+        return lobby;
+    }
+
+    private static void AssertNoDamageCounted(Journey game)
+    {
+        game.OnServer(account => Assert.Null(account.Context.CurrentRaid.Of(UserDB.instance.gsn)));
+        Assert.Equal(
+            BossRaidTexts.Score(0),
+            SceneObject.FindFirst<BossRaidScene>()!.myBossRaidInfoUIObjects.scoreLabel.Text
+        );
+    }
+
     [Fact]
     public void ALobbyStartedRaidMeetsTheGolemAndABoulderKnockedIntoItLowersTheSharedHealth() =>
         Journey.Run(game =>

@@ -484,6 +484,68 @@ public sealed class DefenceJourneys
     }
 
     [Fact]
+    public void TheDefenderPicksPassiveSkillsTellTheirTipsAndAnEmptyPlaceNothing() =>
+        Journey.Run(game =>
+        {
+            const int Fairy = 15720;
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                account.GiveHero(Fairy);
+            });
+            EnterBase(game);
+            game.Tap("Mercenary/BuildButton");
+            var popup = game.WaitFor<PvpWarArrangeDefenderPopupUI>();
+            game.Step(10);
+            SceneObject Place(int slot) => popup.skillPanel.Transform.Find($"Skills/Slot{slot}/SkillInfo")!.Owner;
+            static ToolTipMessage? Tip() => SceneObject.FindFirst<ToolTipMessage>();
+            void Pick(int id) =>
+                popup.OnUnitItemClick(
+                    popup.unitInventory.GetInvenItemData(
+                        UserDB
+                            .instance.GetAllUserOwnedCharacters()
+                            .First(unit => unit.characterID == id)
+                            .characterSerial
+                    )!
+                );
+
+            // A tap on a passive skill's cell told nothing: the cell took the tap, and the handler sat on its place.
+            Pick(2595);
+            game.Step(2);
+            game.Tap(Place(1));
+            game.WaitUntil(() => Tip() != null);
+            var skill = GameDB.instance.GetSkillInfo(popup.passive_skill_id[1]);
+            Assert.Contains(skill.name, Tip()!.GetInChildren<Label>()!.Text);
+            game.Wait(0.3f);
+            game.Screenshot("war-defence-defender-skill-tip");
+
+            // A fairy used up for growth has no skills: its places are empty, and a tap on one tells nothing.
+            Pick(Fairy);
+            game.Step(2);
+            Assert.All(popup.passive_skill_id, id => Assert.True(id < 1));
+            game.Tap(Place(0));
+            game.Step(3);
+            Assert.Null(Tip());
+
+            // The next hero's skills showed blank after it: the leader's cell without its icon, no level's badge.
+            Pick(2595);
+            game.Step(2);
+            Assert.All(
+                [popup.leaderSkill.Owner, .. Enumerable.Range(0, 3).Select(Place)],
+                cell =>
+                {
+                    Assert.True(cell.Get<SkillInfoItem>()!.icon.Owner.ActiveInHierarchy, $"{cell.Name} has no icon");
+                    Assert.True(
+                        cell.Transform.Find("SkillLevelBG")!.Owner.ActiveInHierarchy,
+                        $"{cell.Name} has no badge"
+                    );
+                }
+            );
+            game.Wait(0.3f);
+            game.Screenshot("war-defence-defender-after-fairy");
+        });
+
+    [Fact]
     public void AHelperStillInTheSessionIsNotShownAsTheBasesDefender() =>
         Journey.Run(game =>
         {

@@ -20,6 +20,9 @@ public sealed partial class SkillInfoItem : Behaviour
     private GameDB.UltimateSkillInfo? ultimateSkill;
     private string skillName = "";
 
+    /// <summary>Whether <see cref="SetEmptySkill"/> hid the icon and level, which a skill set afterwards shows again.</summary>
+    private bool emptied;
+
     public int skillLv => mLevel;
 
     public GameDB.SkillInfo SkillInfo => _skillInfo;
@@ -35,6 +38,7 @@ public sealed partial class SkillInfoItem : Behaviour
             SetEmptySkill(false);
             return;
         }
+        Refill();
         icon.Owner.SetActive(true);
         icon.SpriteName = info.icon;
         if (level != null)
@@ -85,6 +89,7 @@ public sealed partial class SkillInfoItem : Behaviour
             SetEmptySkill(false);
             return;
         }
+        Refill();
         icon.SpriteName = info.icon;
         mLevel = _level;
         if (level != null)
@@ -97,7 +102,7 @@ public sealed partial class SkillInfoItem : Behaviour
 
     public void SetEmptySkill(bool _lock)
     {
-        ultimateSkill = null;
+        (ultimateSkill, emptied) = (null, true);
         noOpenBG.OrNull()?.SetActive(false);
         icon.Owner.SetActive(false);
         level.OrNull()?.Owner.SetActive(false);
@@ -107,6 +112,22 @@ public sealed partial class SkillInfoItem : Behaviour
             return;
         Owner.SetActive(true);
         usableLock.OrNull()?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Undoes an empty look for the skill that now fills the cell, as a list that shows one unit after another does:
+    /// after a unit without skills, the next one's leader showed no icon and its levels no badge.
+    /// </summary>
+    private void Refill()
+    {
+        if (!emptied)
+            return;
+        emptied = false;
+        icon.Owner.SetActive(true);
+        level.OrNull()?.Owner.SetActive(true);
+        Transform.Find("SkillLevelBG")?.Owner.SetActive(true);
+        Transform.Find("SkillIconEmpty")?.Owner.SetActive(false);
+        usableLock.OrNull()?.SetActive(false);
     }
 
     public void SetVisible(bool flag)

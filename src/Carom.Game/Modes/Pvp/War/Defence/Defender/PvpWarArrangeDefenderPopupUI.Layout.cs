@@ -108,11 +108,12 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                                             slot =>
                                                 Group(
                                                         $"Slot{slot}",
-                                                        WeaponInfo.SkillCell("SkillInfo", out _, levelUnder: true)
+                                                        // The cell takes the tap itself, so the click is wired on it.
+                                                        WeaponInfo
+                                                            .SkillCell(SkillCellName, out _, levelUnder: true)
+                                                            .OnClick(view, nameof(OnSkillIconClick))
                                                     )
                                                     .Size(SkillSize)
-                                                    .Tappable()
-                                                    .OnClick(view, nameof(OnSkillIconClick))
                                         )
                                     )
                                     .Gap(Theme.TightGap)

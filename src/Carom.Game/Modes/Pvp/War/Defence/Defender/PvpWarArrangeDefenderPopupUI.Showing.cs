@@ -4,6 +4,7 @@ namespace Carom.Game.Modes;
 public sealed partial class PvpWarArrangeDefenderPopupUI
 {
     private const string LeaderSkillName = "LeaderSkill";
+    private const string SkillCellName = "SkillInfo";
     private const int ToolTipWidth = 400;
     private const int UnstrengthenedLevel = 5;
 
@@ -97,7 +98,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
         var skills = skillPanel.Transform.Find("Skills");
         for (int slot = 0; slot < passive_skill_id.Length; slot++)
         {
-            if (skills.OrNull()?.Find($"Slot{slot}/SkillInfo")?.Get<SkillInfoItem>() is not { } item)
+            if (skills.OrNull()?.Find($"Slot{slot}/{SkillCellName}")?.Get<SkillInfoItem>() is not { } item)
                 continue;
             if (passive_skill_id[slot] < 1)
                 item.SetEmptySkill(true);
@@ -119,7 +120,9 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
             return;
         var tables = GameDB.instance;
         var (title, body) = ("", "");
-        if (clicked.Name == LeaderSkillName)
+        // A passive's tap lands on the skill cell in its slot, which names the slot.
+        var name = clicked.Name == SkillCellName ? clicked.Transform.Parent?.Owner.Name : clicked.Name;
+        if (name == LeaderSkillName)
         {
             if (tables.GetUltimateSkillInfo(unit.characterInfo.ultimate_skill_id, ultimate_skill_lv) is { } ultimate)
                 (title, body) = (
@@ -128,11 +131,14 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
                 );
         }
         else if (
-            Enumerable.Range(0, passive_skill_lv.Length).FirstOrDefault(slot => clicked.Name == $"Slot{slot}", -1)
+            Enumerable.Range(0, passive_skill_lv.Length).FirstOrDefault(slot => name == $"Slot{slot}", -1)
             is var slot
                 and >= 0
         )
         {
+            // An empty place has no skill to tell of; its record would be a blank one.
+            if (passive_skill_id[slot] < 1)
+                return;
             var skill = tables.GetSkillInfo(passive_skill_id[slot]);
             title = skill.name;
             body = skill.enable_skill_strength

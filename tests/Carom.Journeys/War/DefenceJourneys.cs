@@ -403,6 +403,9 @@ public sealed class DefenceJourneys
             var free = FreeHeroes(scene);
             scene.OnUnitItemClick(scene.unitInventory!.GetInvenItemData(free[0])!);
             var popup = game.WaitFor<CharacterInfoUI>();
+            // Only a hero who stands on the base is taken out: the button stood for every hero.
+            bool OffersTakeOut() => popup.infoView.BtnRelease.ActiveInHierarchy;
+            Assert.False(OffersTakeOut(), "a hero placed nowhere is offered to be taken out");
 
             // The placement lends the popup its list, so that the player goes through the heroes without closing it.
             Assert.NotNull(popup.unitInventory);
@@ -423,6 +426,15 @@ public sealed class DefenceJourneys
             game.TapAt(Camera.Main!.WorldToScreen(spot.Get<BoxCollider>()!.WorldCenter).XY());
             game.WaitUntil(() => spot.slottedCharacter.OrNull()?.characterSrl == free[1]);
             Assert.Equal([(0, free[1])], UserDB.instance.pvpWarUserInfo.defenseUnit.Select(e => (e.Key, e.Value)));
+
+            // The placed hero's details offer to take it out, and going through the list to another takes that back.
+            game.Step(10);
+            game.TapAt(Camera.Main!.WorldToScreen(spot.Get<BoxCollider>()!.WorldCenter).XY());
+            popup = game.WaitFor<CharacterInfoUI>();
+            game.WaitUntil(() => popup.characterSrl == free[1]);
+            Assert.True(OffersTakeOut(), "the placed hero cannot be taken out");
+            popup.OnUnitItemClick(popup.unitInventory!.GetInvenItemData(free[0])!);
+            Assert.False(OffersTakeOut(), "a hero placed nowhere is offered to be taken out");
         });
 
     internal static UnitSettingScene OpenedPlacement(Journey game)

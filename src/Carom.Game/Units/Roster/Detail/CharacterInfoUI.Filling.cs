@@ -27,6 +27,10 @@ public partial class CharacterInfoUI
         infoView.SetRuneInfoUI(character);
         infoView.EnableArrangeBtn(_unitArrange);
         manageView.SetMenuPanel(character, isManage, _unitArrange);
+        // Departure: the defence placement shows the battle view, whose take-out button stood for heroes placed
+        // nowhere, where it did nothing; there it follows the management view's rule, for placed defenders only.
+        if (infoView != manageView && SceneMgr.CurrentLevelName == SceneNames.UnitSettingScene)
+            infoView.EnableReleaseBtn(_unitArrange && manageView.isArranged);
         (isManagement, unitArrange) = (isManage, _unitArrange);
     }
 

@@ -194,6 +194,40 @@ public sealed class GolemRaidJourneys
             Assert.NotNull(SceneObject.FindFirst<RaidBossStone>());
         });
 
+    /// <summary>
+    /// A battle begun before the 22:00 close and ended after it counts nothing: its result shows no damage dealt, the
+    /// totals as they stood, and its Retry says that the raid is over.
+    /// </summary>
+    [Fact]
+    public void ABattleEndedAfterTheCloseShowsNoDamageDealt() =>
+        Journey.Run(game =>
+        {
+            game.Clock.Advance(new TimeSpan(9, 58, 0));
+            StartGolemFromTheLobby(game);
+            FightABlow(game, "raid-golem-before-close");
+            Assert.True(UserDB.instance.totalRaidDamage > 0);
+            game.Clock.Advance(TimeSpan.FromMinutes(3));
+            game.Heroes.ForEach(BattleSteps.Kill);
+            game.EndTurn();
+            game.WaitForBattleEnd(BossPatience);
+            game.WaitForButton("RetryButton");
+            game.Wait(1);
+            Assert.Equal("0", game.TextOf("RaidBoss_Defeat/Value_Attack_score"));
+            Assert.Equal("0", game.TextOf("RaidBoss_Defeat/Value_Total_score"));
+            game.Screenshot("raid-result-after-close");
+            game.Tap("RetryButton");
+            // The journey's clock jumps past the close where the client's counts on from its last sync, so the server
+            // rather than the client may be the one to say so.
+            string[] over = ["RAID_BOSS_ATTACK_FAIL_NOBOSS", "GAMEERR_91050"];
+            game.WaitUntil(
+                () => over.Any(key => game.Shows(Localization.Localize(key))),
+                30,
+                "word that the raid is over"
+            );
+            game.Answer(over.First(key => game.Shows(Localization.Localize(key))));
+            game.OnServer(account => Assert.Null(account.Context.CurrentRaid.Of(UserDB.instance.gsn)));
+        });
+
     /// <summary>Starts the battle, if its start panel stands, and strikes the golem once.</summary>
     private static void FightABlow(Journey game, string screenshot)
     {

@@ -584,6 +584,34 @@ public sealed class ArenaJourneys
             game.Screenshot("arena-first-place-lost");
         });
 
+    /// <summary>
+    /// The ready popup hides the lobby while it shows: closed again, the lobby goes on counting the time to the reward
+    /// and the rivals' rows go on following the day's challenges.
+    /// </summary>
+    [Fact]
+    public void TheLobbyBehindAClosedReadyPopupGoesOnCounting() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+            game.Tap(Rows(scene)[0].challengeBtn);
+            game.WaitUntil(() => ArenaReadyPopup.instance != null);
+            game.Wait(1);
+            game.Tap(ArenaReadyPopup.instance!.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => ArenaReadyPopup.instance == null && scene.oppUserPanel.ActiveSelf);
+
+            var shown = scene.arenaMainSceneInfoView.remainTime.Text;
+            game.Wait(2);
+            Assert.NotEqual(shown, scene.arenaMainSceneInfoView.remainTime.Text);
+            // The day's last challenge spent elsewhere, as by the rival search.
+            (Arena.lastBattleTime, Arena.todayBattleCount) = (
+                TimeTool.ServerNow.AddHours(-1),
+                ArenaMainScene.EnterCount
+            );
+            game.Wait(1);
+            Assert.All(Rows(scene), row => Assert.False(row.challengeBtn.Get<ImageButton>()!.IsEnabled));
+        });
+
     [Fact]
     public void ANewBestRankIsMarkedClearOfTheHelpButton() =>
         Journey.Run(game =>

@@ -22,6 +22,9 @@ public sealed partial class ArenaOppUserItem : Behaviour
     public SceneObject coolTimeBtn = null!;
     public Label coolTimeLabel = null!;
 
+    [Transient]
+    private Routine? watching;
+
     private static UserDB.ArenaUserInfo Mine => UserDB.instance.arenaUserInfo;
 
     public void Init(UserDB.ArenaOppUserInfo opponent, bool isReadyPopup)
@@ -44,7 +47,14 @@ public sealed partial class ArenaOppUserItem : Behaviour
             coolTimeBtn.SetActive(false);
         }
         else
-            StartRoutine(UpdateData());
+            watching = StartRoutine(UpdateData());
+    }
+
+    // The ready popup hides the rows, which stops their routines: shown again, they watch the rest and the day's count.
+    protected override void OnActivated()
+    {
+        if (watching is { IsDone: true })
+            watching = StartRoutine(UpdateData());
     }
 
     public void SetActiveChallenge(bool b)

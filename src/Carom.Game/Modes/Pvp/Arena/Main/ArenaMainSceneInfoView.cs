@@ -32,6 +32,9 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     [Transient]
     public List<SceneObject> rewardList = [];
 
+    [Transient]
+    private Routine? counting;
+
     private static UserDB User => UserDB.instance;
 
     public void Reset()
@@ -57,7 +60,14 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
                 rewardSlotPos,
                 rewardSlotGap
             );
-        StartRoutine(UpdateRemainTime());
+        counting = StartRoutine(UpdateRemainTime());
+    }
+
+    // The ready popup hides the view, which stops its routines: shown again, it counts on.
+    protected override void OnActivated()
+    {
+        if (counting is { IsDone: true })
+            counting = StartRoutine(UpdateRemainTime());
     }
 
     /// <summary>A best rank reached by the last battle, today by the device's calendar.</summary>

@@ -70,23 +70,16 @@ internal static class SiegeHandlers
         context.RefuseTooSoon(battle, turn);
         Refuse.If(turn > MostTurns(context, battle.Stage, roundindex), ErrorCode.ImpossibleResult);
         var own = context.OwnGuild();
-        // The closing at 23:30 refuses new battles only: one begun before it counts for its day, however late it ends.
+        // The closing at 23:30 refuses new battles only: one begun before it counts for its day, however late it ends,
+        // until the day's shares begin to be paid. A siege stays as its first share paid it, or members would be paid
+        // different grades for one siege; the late battle still counts for its fighter's own record.
         score = Math.Max(0, score);
         var day = context.SiegeBookOf(own.Srl, own.Guild).On(battle.Started.GameDay());
         var record = context.Player.State<SiegeRecord>();
         int weekday = (int)day.Date.DayOfWeek;
         record.Book(day.Date, score);
-        if (day.Of(context.Player.Gsn) is { } earlier)
-            earlier.Score = Math.Max(earlier.Score, score);
-        else
-            day.Entries.Add(
-                new()
-                {
-                    Gsn = context.Player.Gsn,
-                    Score = score,
-                    Leader = battle.Heroes.FirstOrDefault(),
-                }
-            );
+        if (!context.IsPaidOut(own.Guild, day))
+            Enter(day, context.Player.Gsn, score, battle.Heroes.FirstOrDefault());
 
         int guildExp = GuildExpFor(context, score);
         // As the dungeon's and the donations' experience: added alone, it could carry the guild past its next level
@@ -100,6 +93,22 @@ internal static class SiegeHandlers
             ["GUILD_EXP"] = guildExp,
             ["GUILD_SIEGE_BEST_SCORE"] = record.Best[weekday],
         }.With(context.ResultReply());
+    }
+
+    /// <summary>Enters a member's battle in the day's siege; of two, the better score stands.</summary>
+    private static void Enter(SiegeDay day, long gsn, int score, long leader)
+    {
+        if (day.Of(gsn) is { } earlier)
+            earlier.Score = Math.Max(earlier.Score, score);
+        else
+            day.Entries.Add(
+                new()
+                {
+                    Gsn = gsn,
+                    Score = score,
+                    Leader = leader,
+                }
+            );
     }
 
     /// <summary>

@@ -104,13 +104,17 @@ internal static class SiegeRecordHandlers
     /// fought since without the player does not take the share away, and neither does one the player fought since:
     /// each is paid in turn, oldest first, at one look of the lobby after another.
     /// </summary>
+    /// <remarks>
+    /// A siege is finished when its day has ended. From its closing at 23:30 until then its result is still being
+    /// reckoned, and battles begun before the close may yet report: a share paid then missed their scores.
+    /// </remarks>
     private static SiegeDay? Unpaid(RequestContext context, OwnGuild own)
     {
         var paid = context.Player.State<SiegeRecord>().PaidFor;
         return context
             .SiegeBookOf(own.Srl, own.Guild)
-            .Days.Values.Where(day => day.Date < context.Today || day.Date == context.Today && context.IsSiegeClosed)
-            .Where(day => day.Date > paid && day.Of(context.Player.Gsn) is not null)
+            .Days.Values.Where(day => day.Date < context.Today && day.Date > paid)
+            .Where(day => day.Of(context.Player.Gsn) is not null)
             .MinBy(day => day.Date);
     }
 }

@@ -17,6 +17,14 @@ internal static class Sieges
         public bool IsSiegeClosed => context.TimeOfGameDay >= Closing;
 
         /// <summary>
+        /// Whether a member of the guild has been paid a share of the day's siege, or of a later one, which it is paid
+        /// only after this one: the day's result is then settled.
+        /// </summary>
+        public bool IsPaidOut(Guild guild, SiegeDay day) =>
+            day.Date < context.Today
+            && context.MembersOf(guild).Any(entry => entry.Player.State<SiegeRecord>().PaidFor >= day.Date);
+
+        /// <summary>
         /// The guild's book, with the made-up members' battles entered: all of every day since the book was last
         /// opened, and today's of those who have fought by now.
         /// </summary>

@@ -221,6 +221,57 @@ public sealed class SiegeTests : IDisposable
         Assert.Equal(ErrorCode.NoSiegeReward, client.ErrorOf("getGuildSiegeResultReward"));
     }
 
+    /// <summary>Another real member of the player's guild.</summary>
+    private TestClient Guildmate()
+    {
+        var mate = server.SignInGuest();
+        mate.Arrange(context => context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp);
+        var lanterns = (long)mate.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        mate.Post("joinGuild", new { guildSrl = lanterns });
+        return mate;
+    }
+
+    private static object Report(int score) =>
+        new
+        {
+            stageId = 1,
+            score,
+            win = true,
+        };
+
+    /// <summary>
+    /// A battle begun before the close counts for its day until the day's shares are paid, which begins when the day
+    /// has ended: every member is paid the same grade of one siege, and the record shows what was paid.
+    /// </summary>
+    [Fact]
+    public void ASiegeIsReckonedUntilItsDayEndsAndStaysAsItsSharesPaidIt()
+    {
+        Fight(45_000);
+        var (late, later) = (Guildmate(), Guildmate());
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 23, 29, 0, GameTime.Zone);
+        late.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });
+        later.Post("startUserGuildSiege", new { stageId = 1, mercenarySrl = 0 });
+
+        // Closed, but still being reckoned: a share paid now would miss the battles under way.
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 23, 45, 0, GameTime.Zone);
+        Assert.False((bool)client.Post("getGuildMainInfo")["HAS_SIEGE_REWARD"]!);
+        Assert.Equal(ErrorCode.NoSiegeReward, client.ErrorOf("getGuildSiegeResultReward"));
+        late.Post("userGuildSiegeResult", Report(60_000));
+
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 0, 5, 0, GameTime.Zone);
+        var paid = client.Post("getGuildSiegeResultReward");
+        Assert.Contains((late.Gsn, 60_000), Lines(paid));
+
+        // Reported once a share is paid, a battle counts for its fighter alone.
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 0, 30, 0, GameTime.Zone);
+        Assert.Equal(70_000, (int)later.Post("userGuildSiegeResult", Report(70_000))["GUILD_SIEGE_BEST_SCORE"]!);
+        var record = client.Post("getGuildSiegeLastRecord", new { day_of_week = 1 });
+        Assert.Equal((int)paid["GUILD_SCORE"]!, (int)record["GUILD_SCORE"]!);
+        Assert.Equal(Lines(paid), Lines(record));
+        Assert.Equal((int)paid["GUILD_SCORE"]!, (int)late.Post("getGuildSiegeResultReward")["GUILD_SCORE"]!);
+        Assert.Equal(0, (int)later.Post("getGuildSiegeInfo")["PLAY_COUNT"]!);
+    }
+
     [Fact]
     public void ABattleLeftOpenForAWeekDoesNotWipeTheWeekdaysSiegeUnderWay()
     {

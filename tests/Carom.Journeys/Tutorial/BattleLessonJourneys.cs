@@ -76,6 +76,15 @@ public sealed class BattleLessonJourneys
             game.Shoot(game.Heroes[0], game.Enemies[0]);
             AtStep(game, 51008);
             game.Screenshot("lesson-first-stage-hit");
+            // She speaks in front of the battle's play panel: the combo count of the hit showed through her portrait.
+            var speaker = SceneObject
+                .FindFirst<Secretary>()!
+                .Owner.GetAllInChildren<GuideSide>()
+                .Single(side => side.Area != null);
+            Assert.True(
+                speaker.Transform.Position.Z < SceneObject.Find("ComboPanel")!.Transform.Position.Z,
+                "the combo count draws over the guide"
+            );
             GuideBox.AssertCornerButtonsClear();
             game.Wait(0.5f);
             game.TapAt(Anywhere);

@@ -342,6 +342,38 @@ public sealed class LabyrinthJourneys
             game.Screenshot("labyrinth-after-the-daily-reset");
         });
 
+    /// <summary>
+    /// With the day's reset used, the countdown runs to the labyrinth's reset time: there the screen left open asks for
+    /// the run again and offers the reset anew.
+    /// </summary>
+    [Fact]
+    public void TheUsedResetComesBackWhenTheCountdownEndsWithTheScreenOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                var run = account.Player.State<LabyrinthRun>();
+                (run.DungeonId, run.Started, run.ResetsUsed) = (3, true, 1);
+            });
+            var screen = game.OpenLabyrinth();
+            Assert.False(screen.resetButton.IsEnabled);
+            Assert.True(screen.timeGauge.Owner.ActiveSelf);
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            var left = screen.timeGauge.resetDate - TimeTool.ServerNow;
+            game.Clock.Advance(left + TimeSpan.FromSeconds(1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => Run.resetLabyrinth == 0 && Run.dungeonId == 1, 10, "the reset to be told");
+            game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);
+            Assert.True(screen.resetButton.IsEnabled);
+            Assert.False(screen.timeGauge.Owner.ActiveSelf);
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 1).dungeonState);
+            Assert.Equal(DungeonState.LOCK, LabyrinthSteps.Item(screen, 3).dungeonState);
+            game.Wait(1.5f);
+            game.Screenshot("labyrinth-reset-back");
+        });
+
     [Fact]
     public void AResetTurnsTheGatesBackOnceADayAndARunWithoutBattlesHasNothingToReset() =>
         Journey.Run(static game =>

@@ -238,4 +238,40 @@ public sealed class RelicExchangeJourneys
             game.Answer("GAMEERR_026");
             Assert.Equal(Shards - 820, ShardCount);
         });
+
+    /// <summary>
+    /// A weekly relic sold out on an exchange left open comes back when its week ends at the labyrinth's reset time,
+    /// counted afresh, and the server takes the next exchange as the first of the new week.
+    /// </summary>
+    [Fact]
+    public void ASoldOutWeeklyRelicComesBackWhenItsWeekEndsWithTheExchangeOpen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                account.Give(GiftType.ITEM, RelicExchangeHandlers.RelicShard, Shards);
+            });
+            var exchange = OpenExchange(game);
+            for (var bought = 0; bought < 3; bought++)
+                Exchange(game, exchange, WhetstoneBox);
+            var stones = Entry(exchange, WhetstoneBox);
+            Assert.True(stones._SoldOut.ActiveSelf);
+            var weekEnds = stones._RemainTime._resetDate;
+            Assert.Equal((DayOfWeek.Monday, 5, 0), (weekEnds.DayOfWeek, weekEnds.Hour, weekEnds.Minute));
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(weekEnds - TimeTool.ServerNow + TimeSpan.FromSeconds(2));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => !stones._SoldOut.ActiveSelf, 5, "the new week");
+            Assert.True(stones._ExchangeButton.ActiveSelf);
+            Assert.EndsWith("0/3", stones._Count.Text, StringComparison.Ordinal);
+            Assert.False(stones._RemainTime.Owner.ActiveSelf);
+            game.Wait(0.5f);
+            game.Screenshot("relic-exchange-new-week");
+
+            Exchange(game, exchange, WhetstoneBox);
+            Assert.Equal(Shards - 4 * 120, ShardCount);
+            Assert.EndsWith("1/3", Entry(exchange, WhetstoneBox)._Count.Text, StringComparison.Ordinal);
+        });
 }

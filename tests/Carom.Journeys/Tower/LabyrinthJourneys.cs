@@ -11,6 +11,14 @@ public sealed class LabyrinthJourneys
     /// <summary>The room under a caption's line over a reward frame: the frame's dark outline and a little air.</summary>
     private const float RimRoom = 4;
 
+    private static List<int> SelectedButtons(Labyrinth screen) =>
+        [
+            .. screen
+                .dungeonBtnLayout.GetAllInChildren<LabyrinthDungeonBtn>()
+                .Where(button => button.isSelected && button.goSelected.ActiveSelf)
+                .Select(button => button.dungeonId),
+        ];
+
     private static void BackToLabyrinth(Journey game) =>
         game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.Labyrinth);
 
@@ -430,6 +438,8 @@ public sealed class LabyrinthJourneys
                 id => Assert.Equal(DungeonState.COMPLETE, LabyrinthSteps.Item(screen, id).dungeonState)
             );
             Assert.False(screen._redCover.ActiveSelf);
+            // The number under the gate in the middle is marked, as it is wherever the strip stands.
+            Assert.Equal([12], SelectedButtons(screen));
 
             game.Tap("DifficultSelButton");
             game.Wait(0.3f);

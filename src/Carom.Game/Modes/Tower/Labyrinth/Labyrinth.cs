@@ -179,6 +179,10 @@ public sealed partial class Labyrinth : Behaviour
             InitDungeonBtns();
         }
         var progress = resetDungeonItems();
+        // Departure: renewing the buttons' states takes their marks off, and a strip already on its target does not
+        // move to mark it again, so the number of the gate in the middle is marked here.
+        if (centerDungeonObject.OrNull()?.Get<LabyrinthDungeonItem>() is { } centre)
+            SelectDungeonBtn(centre.dungeonId);
         MoveToDungeon(_targetDungeonId, !firstEnter, 0);
         firstEnter = false;
         _difficultList.SetDifficult(getDifficulty(_targetDungeonId));

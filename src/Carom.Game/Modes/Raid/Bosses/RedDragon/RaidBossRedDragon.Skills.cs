@@ -384,6 +384,7 @@ public sealed partial class RaidBossRedDragon
     {
         var body = goblin.Get<SphereCollider>();
         float radius = (body == null ? 0 : body.Bounds.Size.X / 2) * SpotWidening;
+        // The battle's generator folds its one draw of the upper bound back to the last place, so no index runs past.
         int chosen = Random.Range(0, free.Count);
         for (int tries = 0; tries < PlacingTries; tries++)
         {

@@ -196,6 +196,40 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(1, (int)client.Post("infinityTower/clear", new { win = true, turn = 1 })["CLEAR_LEVEL"]!);
     }
 
+    /// <summary>
+    /// A floor lost, or left when the game was killed mid-battle and started again, climbs nothing and pays nothing; its
+    /// entry is spent, and the next win of the floor pays its first clear once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALostOrAbandonedFloorClimbsNothingAndItsLaterWinPaysOnce(bool lost)
+    {
+        Win(1);
+        int TowerGifts() => client.State<Mailbox>().Gifts.Count(gift => gift.Message == "INFINITY_TOWER_REWARD_MAIL");
+        var gifts = TowerGifts();
+        client.Post("infinityTower/enter", new { level = 2 });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        var player = client;
+        if (lost)
+            client.Post("infinityTower/clear", new { win = false, turn = 3 });
+        else
+            player = server.SignIn(client.Gsn);
+
+        var stats = player.Post("infinityTower/stats");
+        Assert.Equal((1L, 2), ((long)stats["USER"]!["CLEAR_LEVEL"]!, (int)stats["ENTER_COUNT"]!));
+        Assert.Equal(gifts, TowerGifts());
+        if (lost)
+            Assert.Equal(ErrorCode.NoOpenBattle, player.ErrorOf("infinityTower/clear", new { win = true, turn = 1 }));
+
+        player.Post("infinityTower/enter", new { level = 2 });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
+        var won = player.Post("infinityTower/clear", new { win = true, turn = 1 });
+        Assert.Equal((1, 2), ((int)won["IS_NEW_CLEAR"]!, (int)won["CLEAR_LEVEL"]!));
+        Assert.Equal(gifts + won["CLEAR_REWARDS"]!.AsArray().Count, TowerGifts());
+        Assert.Equal(ErrorCode.NoOpenBattle, player.ErrorOf("infinityTower/clear", new { win = true, turn = 1 }));
+    }
+
     [Fact]
     public void ANameWithTheSeparatorKeepsTheStatisticsInStep()
     {

@@ -106,7 +106,8 @@ internal static class SiegeRecordHandlers
     /// </summary>
     /// <remarks>
     /// A siege is finished when its day has ended. From its closing at 23:30 until then its result is still being
-    /// reckoned, and battles begun before the close may yet report: a share paid then missed their scores.
+    /// reckoned, and battles begun before the close may yet report: a share paid then missed their scores. The book
+    /// keeps each weekday's latest siege only, so a share waits until its weekday's next siege begins.
     /// </remarks>
     private static SiegeDay? Unpaid(RequestContext context, OwnGuild own)
     {

@@ -69,6 +69,8 @@ internal static class ArenaHandlers
         Refuse.If(IsCoolingDown(context, standing, day.Battles), ErrorCode.ArenaCoolingDown);
         Refuse.Unless(standing.Offered.Contains(oppGsn), ErrorCode.ArenaNotAnOpponent);
         var opponent = context.Store.FindPlayer(oppGsn).OrRefuse(ErrorCode.ArenaNotAnOpponent);
+        // A rival fights where it stands now, though it may have moved since the search: one that has fallen below
+        // the player swaps no places when beaten. The crowd's own hours may wait, as they never move the player.
 
         var fought = context.FightArena(context.Player, opponent);
         day.Battles++;
@@ -147,6 +149,7 @@ internal static class ArenaHandlers
     /// <summary>After the n-th battle of the day the player waits the n-th period (the fourth for any later one).</summary>
     public static bool IsCoolingDown(RequestContext context, ArenaStanding standing, int battlesToday)
     {
+        // The rest goes with the day's count: the first challenge after midnight waits for none.
         if (battlesToday == 0 || standing.IgnoreCoolTime)
             return false;
         var minutes = context.Balance[$"arena_battle_cooltime_period_min_{Math.Min(battlesToday, CoolTimeSteps)}"];

@@ -92,6 +92,35 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(ErrorCode.ArenaNoCoolTime, client.ErrorOf("resetArenaCoolTime"));
     }
 
+    /// <summary>A rival that has fallen below the player since the search is still fought; beaten, it takes no place.</summary>
+    [Fact]
+    public void ARivalThatMovedBelowSinceTheSearchIsFoughtWhereItStands()
+    {
+        client.Post("createArenaUserInfo");
+        var rival = (long)Explore()[0]["GSN"]!;
+        client.Arrange(context =>
+        {
+            var theirs = context.Store.FindPlayer(rival)!;
+            context.Swap(context.Player, theirs);
+            LeaveDefenceEmpty(theirs);
+        });
+        var rank = (int)Info()["RANK"]!;
+        int RivalsRank()
+        {
+            var held = 0;
+            client.Arrange(context => held = context.Store.FindPlayer(rival)!.State<ArenaStanding>().Rank);
+            return held;
+        }
+        var below = RivalsRank();
+
+        var played = client.Post("arenaPlay", new { oppGsn = rival });
+
+        Assert.True(below > rank);
+        Assert.Equal(1, (int)played["AUTO_BATTLE"]!["WIN"]!);
+        Assert.Equal((rank, rank), ((int)played["BEFORE_RANK"]!, (int)played["AFTER_RANK"]!));
+        Assert.Equal((rank, 1, below), ((int)Info()["RANK"]!, (int)Info()["TODAY_BATTLE_COUNT"]!, RivalsRank()));
+    }
+
     [Fact]
     public void TheDayRunsOutOfChallengesAndTheNextDayHasThemAgain()
     {

@@ -19,6 +19,49 @@ public sealed class WarHubJourneys
         Journey.Run([SpendAnAttack, CountTheAttacksLeft]);
 
     /// <summary>
+    /// A base that asks for a higher level shows its lock with that level and takes no tap.
+    /// </summary>
+    [Fact]
+    public void ABaseAboveThePlayersLevelStaysLocked() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Warrior(account);
+                account.SetLevel(10);
+            });
+            EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU", "CancelButton");
+            game.Tap("BaseSelectButton");
+            var panel = game.WaitFor<PVPWarBaseSelectScene>();
+            game.Wait(0.5f);
+            var (home, snow) = (panel.mapSelectItems[0], panel.mapSelectItems[1]);
+            var needed = GameDB.instance.GetPVPUserBaseMapInfo(snow.mMapID)!.limit_lv;
+            Assert.True(UserDB.instance.level < needed);
+            Assert.True(snow.LockPanel.ActiveSelf, "the base above the player's level is open");
+            Assert.Equal($"Lv.{needed}", snow.lockLevelLabel.Text);
+            Assert.False(home.LockPanel.ActiveSelf);
+            // The lock's level stood over the base's name, on "Fort".
+            var (level, name) = (
+                WidgetBounds.Relative(snow.Transform, snow.lockLevelLabel.Transform),
+                WidgetBounds.Relative(snow.Transform, snow.MapNameLabel.Transform)
+            );
+            Assert.True(Inspection.Apart(level, name), $"the lock's level {level} over the name {name}");
+            game.Screenshot("war-base-select-locked");
+            game.Tap(snow);
+            game.Step(5);
+            Assert.Equal(
+                (home.mMapID, true, false),
+                (panel.mSelectedBaseIndex, home.UseMark.ActiveSelf, snow.UseMark.ActiveSelf)
+            );
+
+            game.Tap(panel.Transform.Find("CloseButton")!.Owner);
+            game.WaitUntil(() => PVPWarBaseSelectScene.instance == null && NetworkManager.instance.IsIdle);
+            Assert.Equal(home.mMapID, Building.myBaseID);
+            game.OnServer(account => Assert.Equal(home.mMapID, account.Player.State<Homestead>().MapId));
+        });
+
+    /// <summary>
     /// The war's evening fever and buff put their marks on the hub, on the screen and clear of the base's boxes and
     /// buttons: they hung past the screen's right edge, where no one saw them.
     /// </summary>

@@ -24,7 +24,8 @@ public sealed partial class PVPWarBaseSelectMapItem : Behaviour
         MapNameLabel.Text = record.name;
         var locked = UserDB.instance.level < record.limit_lv;
         LockPanel.SetActive(locked);
-        lockLevelLabel.Text = $"{record.limit_lv}";
+        // Marked as a level, as the game marks levels elsewhere: a bare number on a lock read as a count.
+        lockLevelLabel.Text = $"Lv.{record.limit_lv}";
         if (GameDB.instance.GetMapInfo(record.map_id) is { maptype: >= 0 } map)
         {
             Attribute.SetActive(true);

@@ -276,6 +276,26 @@ public sealed class ResultDisplayJourneys
             Assert.Equal((1, 3), (User.selectedDungeonId, User.currentDungeonStage));
         });
 
+    /// <summary>
+    /// A raid battle lost while its boss fell says so, as a won one does: felled by another player, or by the player's
+    /// own blow on the shared health that the battle's boss still had left.
+    /// </summary>
+    [Theory]
+    [InlineData("OTHER_KILL", "RESULT_RAID_OTHER_KILL")]
+    [InlineData("END_BOSS", "RESULT_RAID_ENDED")]
+    public void ARaidLostAsItsBossFellSaysSo(string flag, string note) =>
+        Journey.Run(
+            (flag, note),
+            static (game, fell) =>
+            {
+                game.LogIn();
+                game.ShowResult(GameMode.RaidBossBattle, false, $$"""{"SCORE":1200,"RANK_TYPE":0,"{{fell.flag}}":1}""");
+                game.Wait(1);
+                Assert.True(game.Shows(Localization.Localize(fell.note)), $"the lost card never said {fell.note}");
+                game.Screenshot($"result-mode-raid-lost-{fell.flag.ToLowerInvariant()}");
+            }
+        );
+
     /// <summary>The window showed the silver of a labyrinth's victory as "+ 1000", where every other count has separators.</summary>
     [Fact]
     public void ABattlesSilverOfThousandsIsWrittenWithSeparators() =>

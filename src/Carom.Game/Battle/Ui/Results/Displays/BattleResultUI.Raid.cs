@@ -6,8 +6,6 @@ public sealed partial class BattleResultUI
     private SceneObject objRaidBossResult = null!;
     private readonly RaidFigureParts wonRaid = new();
     private readonly RaidFigureParts lostRaid = new();
-    private SceneObject raidOtherKill = null!;
-    private SceneObject raidEnded = null!;
 
     private static string RaidAttempts =>
         $"{User.bossRaidUserInfo.raid_ap} / {User.vipLevelInfo?.reward_bossbattle_count}";
@@ -25,8 +23,8 @@ public sealed partial class BattleResultUI
             ranksByTotal ? "GAMERESULT_PANEL_RAIDBOSS_TOTAL" : "GAMERESULT_PANEL_RAIDBOSS_TOTAL_BESTDAMAGE"
         );
         figures.turns.Text = RaidAttempts;
-        raidOtherKill.SetActive(result.Has("OTHER_KILL"));
-        raidEnded.SetActive(result.Has("END_BOSS") && !result.Has("OTHER_KILL"));
+        figures.otherKill.SetActive(result.Has("OTHER_KILL"));
+        figures.ended.SetActive(result.Has("END_BOSS") && !result.Has("OTHER_KILL"));
     }
 
     public void OnRetry()

@@ -146,6 +146,11 @@ public sealed partial class BattleResultUI
                 )
                 .Gap(8)
                 .At(130, 20),
+            // Departure: the lost card carries the notes too, since the boss may fall to another player, or to the
+            // player's own blow on the shared health, in a battle that is then lost; on the won card alone a loss
+            // never said so.
+            Note("OtherUserBossKill", Text("RESULT_RAID_OTHER_KILL")).Hidden().Out(out parts.otherKill),
+            Note("EndBoss", Text("RESULT_RAID_ENDED")).Hidden().Out(out parts.ended),
         ];
 
     private static Node ShardCount(string captionKey, ShardCountParts parts) =>
@@ -236,16 +241,7 @@ public sealed partial class BattleResultUI
                 .Out(out objVictoryPvP),
             ArenaPanel().Out(out objVictoryArena),
             SiegePanel().Out(out objGuildDungeonInfo),
-            ModePanel(
-                    "RaidBoss",
-                    [
-                        .. RaidFigures(wonRaid),
-                        Note("OtherUserBossKill", Text("RESULT_RAID_OTHER_KILL")).Hidden().Out(out raidOtherKill),
-                        Note("EndBoss", Text("RESULT_RAID_ENDED")).Hidden().Out(out raidEnded),
-                    ]
-                )
-                .With(wonRaid)
-                .Out(out objRaidBossResult),
+            ModePanel("RaidBoss", RaidFigures(wonRaid)).With(wonRaid).Out(out objRaidBossResult),
             ModePanel("RaidBoss_Defeat", RaidFigures(lostRaid)).With(lostRaid),
             ModePanel(
                     "InfinityTower",

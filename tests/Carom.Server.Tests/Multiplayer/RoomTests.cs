@@ -513,6 +513,26 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// A room opens only while its dungeon is: one opened in the closed hours waited on the list for guests, and its
+    /// start was refused once they had come and got ready.
+    /// </summary>
+    [Fact]
+    public async Task ARoomForADungeonClosedAtThisHourIsRefusedAndNoneOpens()
+    {
+        // An offer open from noon to eleven at night.
+        const long evening = 7004;
+        server.Clock.Now = new DateTimeOffset(2030, 1, 7, 11, 59, 0, GameTime.Zone);
+        var host = await rooms.Enter(server.SignInGuest());
+        await host.Chat.Send(CreateRoom(dungeon: evening, baseId: 2000202));
+        Assert.Equal($"{ErrorCode.DungeonClosedNow}", (await Next(host.Chat, "resCreateRoom")).Text("ERROR"));
+        Assert.Equal(0, server.Running.World.Run(context => context.Hub.Rooms.All.Count()));
+
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        await host.Chat.Send(CreateRoom(dungeon: evening, baseId: 2000202));
+        Assert.True((await Next(host.Chat, "resCreateRoom")).Contains("matchID"));
+    }
+
+    /// <summary>
     /// A made-up player waits from when the room shows on the list, not from its making, and again whenever a player
     /// outside is shown it: a friend who finds the room there has the time to tap it.
     /// </summary>

@@ -18,6 +18,9 @@ internal static class LobbyHandlers
         var offer = Advents.AdventOffers.Find(context.Tables, eventSrl);
         Refuse.If(offer is null, ErrorCode.DungeonNotOffered);
         Refuse.Unless(offer.BaseId == packet.GetValue("baseid", 0).Int(), ErrorCode.NotTheOffersStage);
+        // A room of a dungeon closed at this hour waited on the list for guests, and its start was refused once they
+        // had come and got ready. One opened in time plays on to its start, which the hours then decide.
+        Refuse.Unless(offer.IsOpenAt(context.Now), ErrorCode.DungeonClosedNow);
         var settings = RoomSettings.Read(packet);
         Refuse.Unless(context.HasHeroesForRoom(context.Player), ErrorCode.RoomTooFewHeroes);
         // The creator would be turned away at its own door in the words a joiner reads ("too low for that room"):

@@ -638,6 +638,11 @@ public sealed class ArenaJourneys
             Assert.Null(Inspection.SlotsOverlapping(info.rewardList));
             TheBestRankEndsWithTheValues(info);
             game.Screenshot("arena-new-best");
+
+            // A best rank of yesterday is not new: the arena left open past the device's midnight takes the mark off.
+            game.Clock.Advance(Time.DeviceNow.Date.AddDays(1) - Time.DeviceNow + TimeSpan.FromMinutes(1));
+            game.Wait(1);
+            Assert.False(info.newSprite.ActiveInHierarchy);
         });
 
     /// <summary>

@@ -48,8 +48,7 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
         myDefenseTeamPower.Text = CharacterHelper.GetTeamAndSkillPowerString(
             CharacterHelper.MyTeamPower(arena.defenseUnit)
         );
-        newSprite.SetActive(IsNewBest(arena));
-        bestRow.Reposition();
+        ShowNewBest();
 
         ClearRewardList();
         if (GameDB.instance.GetArenaReward() is { } tier)
@@ -94,8 +93,17 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
         while (true)
         {
             remainTime.Text = RemainTimeText(TimeTool.ServerNow);
+            // A best rank of today is of yesterday once the device's midnight has passed.
+            if (newSprite.ActiveSelf && !IsNewBest(User.arenaUserInfo))
+                ShowNewBest();
             yield return WaitFor.Seconds(RemainTimeStep);
         }
+    }
+
+    private void ShowNewBest()
+    {
+        newSprite.SetActive(IsNewBest(User.arenaUserInfo));
+        bestRow.Reposition();
     }
 
     /// <summary>

@@ -100,6 +100,17 @@ public sealed class HeroBookJourneys
         game.Tap(first.objButtonReward);
         game.Wait(1.5f);
         game.Screenshot("hero-book-set-story");
+        // The set's first hero tells its story standing clear of the set's name and Show button, which it covered.
+        var speaker = SceneObject
+            .FindFirst<Secretary>()!
+            .Owner.GetAllInChildren<GuideSide>()
+            .Single(side => side.Area != null)
+            .Area!.Value;
+        foreach (var part in (SceneObject[])[first.labelName.Owner, first.objButtonReward])
+            Assert.False(
+                Secretary.Overlap(speaker, Secretary.ViewportArea(part.Transform)!.Value),
+                $"{part.Name} is covered"
+            );
         // The story leaves the top bar up under its backdrop, and its skip button stands clear of the bar's buttons.
         var skip = PanelsOverBarsJourneys.ScreenArea(SceneObject.Find("TutorialPanel/Top Right/SkipButton")!);
         var bar = TopInfoAnchor.inst!;

@@ -56,13 +56,15 @@ public sealed class ScenePlayTutorialController : TutorialController
         return false;
     }
 
+    /// <param name="spokenOf">What the message speaks of, which its speaker keeps clear of.</param>
     public void FlashTutorialMessage(
         int character_id_L,
         int character_id_R,
         string text,
         bool isBlackBg,
         bool dirLeft,
-        TutorialData.ClearCheckTiming checkTiming
+        TutorialData.ClearCheckTiming checkTiming,
+        IEnumerable<SceneObject>? spokenOf = null
     )
     {
         Enabled = true;
@@ -79,5 +81,8 @@ public sealed class ScenePlayTutorialController : TutorialController
         };
         StartTutorial([step], -1);
         secretary.OrNull()?.EnableBlackBg(isBlackBg);
+        // The step has shown by now, so what the message speaks of is kept clear of once more with it.
+        this.spokenOf.AddRange(spokenOf ?? []);
+        KeepGuideClear();
     }
 }

@@ -137,7 +137,7 @@ public abstract partial class TutorialController
 
     /// <summary>
     /// What a step speaks of beside its target, such as the other stages of the map's path: the guide's characters
-    /// keep off it, while the box moves for the targets alone.
+    /// keep off it, while the box moves for the targets alone. It holds until the step is left.
     /// </summary>
     protected readonly List<SceneObject> spokenOf = [];
 
@@ -158,6 +158,7 @@ public abstract partial class TutorialController
 
     private void LeaveStep()
     {
+        spokenOf.Clear();
         ResetLockHoleParent();
         if (secretary != null && secretary.isShaking)
             secretary.StopShaking();
@@ -172,7 +173,6 @@ public abstract partial class TutorialController
     {
         CloseTutorialSkipPopup();
         pressedInStep = false;
-        spokenOf.Clear();
         secretary.OrNull()?.Present(step);
         state = State.Playing;
         InvokeFunction(step.startFunction, step.startFunctionParam1);

@@ -169,6 +169,7 @@ public abstract partial class TutorialController : Behaviour
     private void Dismiss(float farewellSeconds)
     {
         (state, data, tutorialStartActionDelegate, Enabled) = (State.End, null, null, false);
+        spokenOf.Clear();
         if (isCurrentDelayed)
             CommonTools.UnlockInputForUI(manualLock: true);
         isCurrentDelayed = false;

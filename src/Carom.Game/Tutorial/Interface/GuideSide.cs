@@ -21,6 +21,9 @@ public sealed class GuideSide : Behaviour
     [Transient]
     private SceneObject? skeletonUnitAnimation;
 
+    [Transient]
+    private Vector3? rest;
+
     public Label Title { get; private set; } = null!;
 
     /// <summary>The holder's origin is where the character stands.</summary>
@@ -79,6 +82,13 @@ public sealed class GuideSide : Behaviour
         : skeletonUnitAnimation.OrNull()?.GetInChildren<SkeletonRenderer>() is { Skeleton: { } pose } figure
             ? Secretary.ViewportArea(figure.Transform, pose.Area)
         : null;
+
+    /// <summary>Moves the character down by so many units from where it stands, or back with 0.</summary>
+    public void Lower(float units)
+    {
+        rest ??= Transform.LocalPosition;
+        Transform.LocalPosition = rest.Value - Vector3.UnitY * units;
+    }
 
     public void ShowNobody()
     {

@@ -79,14 +79,17 @@ public sealed partial class Secretary : Behaviour
     /// <summary>
     /// Lifts the speech box to the top of the screen when, at the bottom, it would lie over what the step points at,
     /// and sends off a character who stands over it or over the popup it lies in, so that the player sees the target,
-    /// its pointer and what the step speaks of. A character also leaves what the step names beside its targets
-    /// (<paramref name="spokenOf"/>), for which the box stays where it is.
+    /// its pointer and what the step speaks of. A character over what the step names beside its targets
+    /// (<paramref name="spokenOf"/>) steps down under it while its head still shows over the box, or else leaves; the
+    /// box stays where it is for those.
     /// </summary>
     public void KeepClearOf(IEnumerable<SceneObject?> targets, IEnumerable<SceneObject>? spokenOf = null)
     {
         objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
         AdjustBottomUI();
         RaiseLowered();
+        left.Lower(0);
+        right.Lower(0);
         if (!Owner.ActiveInHierarchy)
             return;
         List<SceneObject> pointed =
@@ -116,7 +119,9 @@ public sealed partial class Secretary : Behaviour
                 .OfType<(Vector2, Vector2)>(),
         ];
         foreach (var side in (GuideSide[])[left, right])
-            if (side.Area is { } figure && areas.Concat(dialogs).Concat(named).Any(area => Overlap(area, figure)))
+            if (side.Area is { } figure && areas.Concat(dialogs).Any(area => Overlap(area, figure)))
+                side.Owner.SetActive(false);
+            else if (side.Area is { } shown && named.Any(area => Overlap(area, shown)) && !StepDownUnder(side, named))
                 side.Owner.SetActive(false);
         if (ViewportArea(spriteFrame.Transform) is not { } rest || !areas.Any(area => Overlap(area, rest)))
             return;
@@ -130,6 +135,26 @@ public sealed partial class Secretary : Behaviour
         if (ViewportArea(spriteFrame.Transform) is { } lifted)
             foreach (var target in pointed)
                 LowerUnder(lifted, target);
+    }
+
+    /// <summary>
+    /// Moves a character down under the areas it stands over, when its head then still shows over the box at the foot:
+    /// the first hero of a set in the hero book stood over the set's name and its Show button as it told the set's story.
+    /// </summary>
+    /// <returns>False, leaving the character where it stood, when it cannot step down far enough.</returns>
+    private bool StepDownUnder(GuideSide side, List<(Vector2 Min, Vector2 Max)> named)
+    {
+        if (side.Area is not { } figure || ViewportArea(spriteFrame.Transform) is not { } box)
+            return false;
+        var drop = named.Where(area => Overlap(area, figure)).Max(area => figure.Max.Y - area.Min.Y) + HeadGap;
+        if (figure.Max.Y - drop < box.Max.Y + HeadRoom || side.Transform.Parent is not { } space)
+            return false;
+        var unitsPerViewport = WidgetBounds.Relative(space, spriteFrame.Transform).Size.Y / (box.Max.Y - box.Min.Y);
+        side.Lower(drop * unitsPerViewport);
+        if (side.Area is { } lowered && !named.Any(area => Overlap(area, lowered)))
+            return true;
+        side.Lower(0);
+        return false;
     }
 
     /// <summary>
@@ -244,6 +269,9 @@ public sealed partial class Secretary : Behaviour
     private const float LiftMargin = 0.005f;
 
     private const float HeadGap = 0.005f;
+
+    /// <summary>How much of a character stepped down must stand over the box at the foot, from 0 to 1 up the screen: its head and shoulders.</summary>
+    private const float HeadRoom = 0.2f;
 
     /// <summary>Where the speech box shows, from 0 to 1 across the screen.</summary>
     public (Vector2 Min, Vector2 Max)? BoxArea => ViewportArea(spriteFrame.Transform);

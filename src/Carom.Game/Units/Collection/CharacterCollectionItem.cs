@@ -87,14 +87,15 @@ public sealed partial class CharacterCollectionItem : Behaviour
         if (GameDB.instance.HasTutorialSet(SceneMgr.CurrentLevelName, info.tutorialId, 0))
             story.TutorialStartByID(info.tutorialId);
         else
-            // The speaker stands over the dimmed list, this set's own row among it, as in any story; the box names them.
+            // The speaker stands over the dimmed list, as in any story, but clear of this set's name and Show button.
             story.FlashTutorialMessage(
                 GameDB.instance.GetCharacterIdMaxFromOriginalId(info.originalIds[0]),
                 NobodyOnTheRight,
                 info.desc,
                 isBlackBg: true,
                 dirLeft: true,
-                TutorialData.ClearCheckTiming.Click
+                TutorialData.ClearCheckTiming.Click,
+                [labelName.Owner, objButtonReward]
             );
     }
 

@@ -8,6 +8,9 @@ public sealed class EventDungeonJourneys
 {
     private const long LanternThief = 7101;
     private const long MidnightParade = 7102;
+
+    /// <summary>An advent played together, open from noon to eleven at night.</summary>
+    private const long EveningScorch = 7004;
     private const int LanternThiefStage = 2000001;
 
     private static UserDB User => UserDB.instance;
@@ -203,6 +206,34 @@ public sealed class EventDungeonJourneys
             Assert.Equal(Screen.eventDungeonInfo!.displayName, info.titleLabel.Text);
             Assert.False(info.titleLabel.IsTruncated);
             game.Screenshot("all-dungeons-entered");
+        });
+
+    /// <summary>
+    /// In the morning the evening advent's card is closed: a tap says so and the list stays, where it opened the
+    /// dungeon screen on another dungeon of the mode, as that screen chooses only among open ones.
+    /// </summary>
+    [Fact]
+    public void AClosedCardOfTheListOfAllDungeonsSaysItIsClosed() =>
+        Journey.Run(game =>
+        {
+            // Nine in the morning; the evening advent opens at noon.
+            game.Clock.Advance(TimeSpan.FromHours(21));
+            game.OpenAdvents(AdventSteps.Veteran);
+            game.Tap("AllDungeonsBtn");
+            game.WaitForScene(SceneNames.EventAdventDungeonList);
+            game.Wait(1);
+            var closed = SceneObject
+                .FindAll<EventAdventDungeonListItem>()
+                .Single(card => card.info!.event_srl == EveningScorch);
+            Assert.True(closed.goLock.ActiveSelf);
+
+            game.Tap(closed);
+            game.WaitForText(Localization.Localize("ADVENT_INFO_SCENE_LOCK_TIME"));
+            game.Wait(0.6f);
+            game.Screenshot("all-dungeons-closed-refused");
+            game.DismissBoxes();
+            game.Step(10);
+            Assert.Equal(SceneNames.EventAdventDungeonList, SceneMgr.CurrentLevelName);
         });
 
     /// <summary>

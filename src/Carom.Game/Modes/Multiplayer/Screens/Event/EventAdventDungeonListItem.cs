@@ -246,10 +246,18 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         newIconEffect.SetActive(show);
     }
 
-    /// <summary>The entry from the list of all dungeons: a dungeon played together needs three heroes.</summary>
+    /// <summary>
+    /// The entry from the list of all dungeons: a dungeon played together needs three heroes, and one in its closed
+    /// hours says so, as the dungeon screen chooses only among open ones and showed another dungeon of the mode.
+    /// </summary>
     private void OnEnter()
     {
-        if (info!.isMultiType && !CheckCharacterSlot())
+        if (info!.isDungeonLockTime())
+        {
+            CommonTools.MessageBox(Localization.Localize("ADVENT_INFO_SCENE_LOCK_TIME"));
+            return;
+        }
+        if (info.isMultiType && !CheckCharacterSlot())
         {
             CommonTools.MessageBox(Localization.Localize("MULTIPLAY_ERROR_CHAR_COUNT_NOT_ENOUGHT"));
             return;

@@ -61,10 +61,16 @@ internal static class LabyrinthBattles
     {
         var battle = context.EndBattle(BattleKind.Labyrinth, baseId);
         var run = context.CurrentLabyrinthRun();
-        // The day turned while the battle lasted, and the run it belonged to is gone.
-        if (!run.Started)
-            return context.ResultReply();
         var dungeon = context.LabyrinthDungeon(baseId).OrRefuse(ErrorCode.LabyrinthDungeonClosed);
+        // The day turned while the battle lasted, and the run it belonged to is gone: a win pays as a battle, as the
+        // tower's floor of a month gone does, and neither its wounds, its shards nor a first clear reach the new run.
+        if (!run.Started)
+        {
+            if (!win)
+                return context.ResultReply();
+            context.RefuseUnplayed(battle, dungeon, turn);
+            return context.PayVictory(battle, BattlePay.For(context.Tables, dungeon)).With(context.ResultReply());
+        }
         KeepHeroWounds(run, battle, srl, hp, dead);
         run.Updated = context.Now;
         if (!win)

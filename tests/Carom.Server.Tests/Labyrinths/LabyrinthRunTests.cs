@@ -231,6 +231,36 @@ public sealed class LabyrinthRunTests : IDisposable
         Assert.False(State().ContainsKey("USER_LABYRINTH_RESET"));
     }
 
+    /// <summary>
+    /// A battle begun before the 05:00 reset and won after it belongs to a run that is gone: the win pays as a battle,
+    /// and neither its wounds, its shards nor a first clear reach the new run. It paid nothing at all.
+    /// </summary>
+    [Fact]
+    public void AWinAcrossTheDailyResetPaysAsABattleAndLeavesTheNewRunAlone()
+    {
+        Place();
+        Fight(1, win: true, [5000, 5000]);
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 4, 58, 0, GameTime.Zone);
+        client.Post("startUserLabyrinth", new { dungeonId = 2 });
+        server.Clock.Now = new DateTimeOffset(2030, 1, 8, 5, 1, 0, GameTime.Zone);
+        int Silver() => (int)client.State<Wallet>()[Currency.Silver];
+        var (silver, gifts) = (Silver(), FirstClearGifts);
+
+        var won = client.Post("userLabyrinthResult", Report(2, true, [.. heroes.Take(2)], [3000, 0]));
+        Assert.True((int)won["GETEXP"]! > 0);
+        Assert.True(Silver() > silver);
+        Assert.Null(won["LABYRINTH_REWARD"]);
+        Assert.Equal(gifts, FirstClearGifts);
+        var state = State();
+        Assert.True(state.ContainsKey("USER_LABYRINTH_RESET"));
+        Assert.Equal((1, 1), ((int)Run(state)["DUNGEON_ID"]!, (int)Run(state)["FIRST_REWARD_DUNGEON_ID"]!));
+        Assert.Equal(10000, HealthOf(state, heroes[1]));
+        Assert.Equal(
+            ErrorCode.NoOpenBattle,
+            client.ErrorOf("userLabyrinthResult", Report(2, true, [.. heroes.Take(2)], [3000, 0]))
+        );
+    }
+
     [Fact]
     public void AFreshSignInCarriesTheRunAsTheLabyrinthLastSentIt()
     {

@@ -50,7 +50,7 @@ public sealed partial class ArenaOppUserItem : Behaviour
             watching = StartRoutine(UpdateData());
     }
 
-    // The ready popup hides the rows, which stops their routines: shown again, they watch the rest and the day's count.
+    // Departure: the ready popup hides the rows, which stops their routines; shown again, they watch on.
     protected override void OnActivated()
     {
         if (watching is { IsDone: true })

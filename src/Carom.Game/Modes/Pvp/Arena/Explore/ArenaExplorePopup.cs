@@ -104,7 +104,7 @@ public sealed partial class ArenaExplorePopup : SingleWindow<ArenaExplorePopup>
         RequestExplore();
         ShowBattleCount();
         battleStartBtn.IsEnabled = false;
-        // The day's challenges come back at the server's midnight: the search left open says so, as the arena does.
+        // Departure: the day's challenges come back at the server's midnight, and the search left open says so.
         StartRoutine(TimeTool.EachServerDay(ShowBattleCount));
     }
 

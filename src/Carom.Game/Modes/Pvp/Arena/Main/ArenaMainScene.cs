@@ -161,7 +161,7 @@ public sealed partial class ArenaMainScene : Behaviour
                 ? network.RequestCreateArenaUserInfo(OnCreateArenaUserInfoResult)
                 : network.RequestEnterArenaSceneInfo(OnEnterArenaSceneInfoResult)
         );
-        // The server pays the daily reward when asked after its hour: the arena left open asks then.
+        // Departure: the server pays the daily reward when asked after its hour, so the arena left open asks then.
         StartRoutine(EachRewardHour());
         // The day's challenges come back at the server's midnight: the arena left open says so.
         yield return TimeTool.EachServerDay(ResetRemainChallengeCountLabel);

@@ -59,10 +59,12 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
                 rewardSlotPos,
                 rewardSlotGap
             );
-        counting = StartRoutine(UpdateRemainTime());
+        // Hidden behind the ready popup, it starts counting again when shown.
+        if (Owner.ActiveInHierarchy)
+            counting = StartRoutine(UpdateRemainTime());
     }
 
-    // The ready popup hides the view, which stops its routines: shown again, it counts on.
+    // Departure: the ready popup hides the view, which stops its routines; shown again, it counts on.
     protected override void OnActivated()
     {
         if (counting is { IsDone: true })
@@ -93,7 +95,7 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
         while (true)
         {
             remainTime.Text = RemainTimeText(TimeTool.ServerNow);
-            // A best rank of today is of yesterday once the device's midnight has passed.
+            // Departure: a best rank of today is of yesterday once the device's midnight has passed.
             if (newSprite.ActiveSelf && !IsNewBest(User.arenaUserInfo))
                 ShowNewBest();
             yield return WaitFor.Seconds(RemainTimeStep);

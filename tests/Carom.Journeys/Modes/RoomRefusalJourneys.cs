@@ -257,6 +257,77 @@ public sealed class RoomRefusalJourneys
         });
 
     /// <summary>
+    /// A locked room from the list takes only its password: three digits are refused before anything is sent, a wrong
+    /// password by the room, each leaving the list as it was; a room that filled while the player typed says so and the
+    /// list then shows it full; the right password leads into the room.
+    /// </summary>
+    [Fact]
+    public void ALockedRoomFromTheListTakesOnlyItsPassword() =>
+        Journey.Run(game =>
+        {
+            OpenTheTogetherScreen(
+                game,
+                account =>
+                {
+                    AdventSteps.Veteran(account);
+                    account.SetLevel(40);
+                    account.FillAp();
+                }
+            );
+            var locked = SeedRoom(game, members: 1, password: 4321);
+            var filling = SeedRoom(game, members: 1, password: 4321);
+            ListTheRooms(game, locked, filling);
+
+            TypeThePassword(game, locked, "123");
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-password-invalid", "EVNET_AD_PASSWORD_INVALID_PASSWORD"));
+            StillOnTheScreen(game);
+
+            TypeThePassword(game, locked, "1111");
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-password-wrong", "GAMEERR_90952"));
+            StillOnTheScreen(game);
+            Assert.NotNull(Row(locked));
+
+            // Another player takes the last seat while this one types.
+            game.Server.World.Run(context =>
+            {
+                var guest = context
+                    .Store.Where<Profile>(nameof(Profile.IsMadeUp), true)
+                    .Select(entry => context.Store.FindPlayer(entry.Id))
+                    .OfType<Player>()
+                    .First(player => context.Hub.Rooms.Of(player.Gsn) is null && context.HasHeroesForRoom(player));
+                context.Hub.Rooms.Find(filling)!.Members[1] = new RoomMember(
+                    guest.Gsn,
+                    guest.Profile.Name,
+                    1,
+                    isBot: true
+                );
+            });
+            TypeThePassword(game, filling, "4321");
+            TakeTheWayBack(game, ShowsTheBox(game, "rooms-password-room-filled", "GAMEERR_90951"));
+            StillOnTheScreen(game);
+            game.WaitForThreads(() =>
+                Row(filling).OrNull()?.capacityLabel.Text.Contains("2/2", StringComparison.Ordinal) == true
+                && !CommonTools.IsLockInputForUI()
+            );
+
+            TypeThePassword(game, locked, "4321");
+            game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+        });
+
+    /// <summary>Chooses the room in the list, joins it and types the password into the popup that asks for it.</summary>
+    private static void TypeThePassword(Journey game, int room, string password)
+    {
+        JoinFromTheList(game, room);
+        var popup = game.WaitFor<DungeonRoomPasswordPopup>();
+        game.Wait(0.5f);
+        game.Tap(popup.passwordInput.Owner);
+        game.Type(password);
+        Assert.Equal(password, popup.passwordInput.text);
+        game.Tap(popup.Owner.Transform.Find("OkButton")!.Owner);
+        game.WaitUntil(() => popup == null);
+    }
+
+    /// <summary>
     /// A player below the level of every dungeon of the mode played together is told why by the quick join over them
     /// all: the matching overlay came and went without a word, and nothing was tried.
     /// </summary>

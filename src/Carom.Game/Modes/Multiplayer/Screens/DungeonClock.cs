@@ -44,10 +44,10 @@ public static class DungeonClock
         // list that stayed open lost the ended week's dungeons and never saw the new week's until the next login.
         var over = ended.Max(dungeon => dungeon.enddate).AddSeconds(1);
         var due = over > askedAt + AskPause ? over : askedAt + AskPause;
-        var scheduled = toTell is not null;
         toTell = onOffered;
-        if (!scheduled)
-            NetworkCommonHandler.instance.StartRoutine(AskAt(due));
+        // An ask cut short, as a relaunch ends the managers' routines, leaves none waiting, and is made again.
+        if (asking is not { IsDone: false })
+            asking = NetworkCommonHandler.instance.StartRoutine(AskAt(due));
         return true;
     }
 
@@ -74,4 +74,6 @@ public static class DungeonClock
 
     /// <summary>The screen to tell once the ask that is due has been answered; a later drop before it takes its place.</summary>
     private static Action? toTell;
+
+    private static Routine? asking;
 }

@@ -21,12 +21,20 @@ public sealed class ConditionalTutorialTests
     public void OnlyTheFirstFourStartInTheLobby(int id, string scene) =>
         Assert.Equal(scene, ConditionalTutorialController.GetTutorialStartSceneName(id));
 
-    /// <summary>With no stand in the lobby that holds the hero, nothing is left to point at, and the tutorial ends.</summary>
+    /// <summary>
+    /// With no stand that holds the hero, or no button, slot or tab of the feature's screen, nothing is left to point
+    /// at, and the tutorial ends: left under way, it kept the back key and the lobby's popups off after the screen.
+    /// </summary>
     [Theory]
     [InlineData(nameof(ConditionalTutorialController.SelectTargetCharacter))]
     [InlineData(nameof(ConditionalTutorialController.SelectWeaponStrengthCharacter))]
     [InlineData(nameof(ConditionalTutorialController.FindSkillStrengthCharacter))]
-    public void AStepThatFindsNoHeroInTheLobbyEndsTheTutorialAndMarksItDone(string action)
+    [InlineData(nameof(ConditionalTutorialController.FindEvolutionType))]
+    [InlineData(nameof(ConditionalTutorialController.FindStrengthWeaponType))]
+    [InlineData(nameof(ConditionalTutorialController.FindSoulStoneClass))]
+    [InlineData(nameof(ConditionalTutorialController.FindSoulStone))]
+    [InlineData(nameof(ConditionalTutorialController.FindHeroSkillBtn1))]
+    public void AStepThatFindsNothingToPointAtEndsTheTutorialAndMarksItDone(string action)
     {
         const int evolution = 100_001;
         UserDB.instance.tutorial_bit_flag = 0;

@@ -220,9 +220,9 @@ public sealed partial class ConditionalTutorialController : TutorialController
     }
 
     /// <summary>A step action that finds nothing to point at gives the tutorial up.</summary>
-    private void SkipCurrent()
-    {
-        if (data is not null)
-            SetCompleteTutorial(data.skipTutorialId);
-    }
+    /// <remarks>
+    /// It ends the tutorial as the skip button does, which also marks it done. Marked alone, its steps ran on and it
+    /// stayed under way once the player left the screen, which kept the back key and the lobby's popups off.
+    /// </remarks>
+    private void SkipCurrent() => SkipTutorial();
 }

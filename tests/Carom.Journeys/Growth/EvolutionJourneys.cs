@@ -174,6 +174,10 @@ public sealed class EvolutionJourneys
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             Assert.Equal(0, UserDB.instance.GetTrainingCount());
             game.OnServer(account => Assert.Empty(account.Player.State<TimedTrainings>().All));
+            // Its old serial is nobody's now, so the screen says that no hero is in training rather than hold a place.
+            var screen = SceneObject.FindFirst<UnitTrainingStateScene>()!;
+            Assert.True(screen.emptyNotice.ActiveInHierarchy);
+            game.Screenshot("training-after-evolution");
         });
 
     private static void PickMaterial(Journey game, long serial)

@@ -54,6 +54,9 @@ public sealed partial class UnitTrainingStateScene : Behaviour
         // A finished training has been told now: it no longer holds one of the four places.
         foreach (var training in trainings.Where(training => training.Complete))
             user.RemoveTrainingCharacter(training.Serial);
+        // A hero that evolved after its training ended has a new serial, and the old one names nobody: drawn, its
+        // entry was an empty place that kept the notice of no training away.
+        trainings.RemoveAll(training => training.Complete && user.GetUserOwnedCharacter(training.Serial) is null);
         ShowTrainings(trainings);
     }
 

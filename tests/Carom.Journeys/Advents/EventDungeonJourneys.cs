@@ -226,6 +226,7 @@ public sealed class EventDungeonJourneys
                 .FindAll<EventAdventDungeonListItem>()
                 .Single(card => card.info!.event_srl == EveningScorch);
             Assert.True(closed.goLock.ActiveSelf);
+            game.Screenshot("all-dungeons-morning");
 
             game.Tap(closed);
             game.WaitForText(Localization.Localize("ADVENT_INFO_SCENE_LOCK_TIME"));

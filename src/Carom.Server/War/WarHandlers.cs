@@ -20,15 +20,19 @@ internal static class WarHandlers
     /// with it, the login's own section with the tax storage filled up to now, for the lobby's mark of a full storage.
     /// The season and the battle records go too, with the raids that fell due while the player was away, so that the
     /// lobby's guide can tell of a raid before the hub is entered; the hub's entry alone brought them, and it marks
-    /// them seen.
+    /// them seen. After the season has turned the hub's entry starts the new one; until then the record goes as the
+    /// player last entered it, as a client that stayed open across the turn holds it: without it a new start knew no
+    /// defence line-up, and offered its heroes for sale and fusion, which the server refused.
     /// </summary>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
     {
         var player = context.Player;
         var home = player.State<WarBase>();
-        if (!home.HasJoined || WarSeasons.Current(context) is not { } season || season.Id != home.SeasonId)
+        if (!home.HasJoined || WarSeasons.Current(context) is not { } season)
             return [];
+        if (season.Id != home.SeasonId)
+            return new() { ["PVP_WAR_INFO"] = WarEntry.Info(context, player) };
         WarEntry.CatchUp(context, player, season);
         return new()
         {

@@ -557,6 +557,38 @@ public sealed class DefenceJourneys
             game.Screenshot("war-defence-defender-after-fairy");
         });
 
+    /// <summary>
+    /// A new start after the season turned knew no line-up until the hub was entered: its heroes were offered for
+    /// sale and fusion, which the server refused. The login brings the line-up as the player last entered it.
+    /// </summary>
+    [Fact]
+    public void TheLineUpIsKnownAfterANewStartOnceTheSeasonHasTurned() =>
+        Journey.Run([PlaceTheGuardAndLetTheSeasonTurn, FindTheGuardAfterANewStart]);
+
+    private static void PlaceTheGuardAndLetTheSeasonTurn(Journey game)
+    {
+        game.LogIn(WarHubJourneys.GuardedWarrior);
+        WarHubJourneys.EnterWar(game);
+        game.Notes["line-up"] = Json.Write(UserDB.instance.pvpWarUserInfo.defenseUnit);
+        game.Clock.Advance(TimeSpan.FromDays(WarSeasons.Days));
+    }
+
+    private static void FindTheGuardAfterANewStart(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        var lineUp = UserDB.instance.pvpWarUserInfo.defenseUnit;
+        Assert.Equal((string)game.Notes["line-up"], Json.Write(lineUp));
+        var guard = Assert.Single(lineUp).Value;
+        Assert.True(UserDB.instance.IsPvpWarLineUpOrBaseDefender(guard), "the guard is free to be used up");
+
+        // The hub's entry still starts the new season.
+        var season = UserDB.instance.pvpWarUserInfo.season_id;
+        WarHubJourneys.EnterWar(game);
+        Assert.Equal(season + 1, UserDB.instance.pvpWarUserInfo.season_id);
+        Assert.Equal(guard, Assert.Single(UserDB.instance.pvpWarUserInfo.defenseUnit).Value);
+    }
+
     [Fact]
     public void AHelperStillInTheSessionIsNotShownAsTheBasesDefender() =>
         Journey.Run(game =>

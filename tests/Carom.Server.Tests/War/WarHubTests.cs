@@ -63,7 +63,7 @@ public sealed class WarHubTests : IDisposable
 
     // The lobby's war button counts the attacks left from the login's record; without one it showed the full count.
     [Fact]
-    public void TheLoginCarriesTheWarRecordOfTheRunningSeasonOnly()
+    public void TheLoginCarriesTheWarRecordOfTheSeasonLastEntered()
     {
         JsonObject Login() => client.Post("loginByGsn", new { gsn = client.Gsn });
         Assert.False(Login().ContainsKey("PVP_WAR_INFO"));
@@ -80,10 +80,15 @@ public sealed class WarHubTests : IDisposable
         var building = Login()["PVP_WAR_BUILDING_INFO"]!;
         Assert.Equal((0, 100), ((int)building["TAX_STORAGE_LEVEL"]!, (int)building["TAX_STORAGE_SILVER"]!));
 
-        // A season the player has not entered yet starts from its hub, which the login leaves to the entry.
+        // A season the player has not entered yet starts from its hub, which the login leaves to the entry: until
+        // then the login carries the record of the season last entered, line-up and all, and nothing else of the war.
         var end = DateTimeOffset.Parse((string)Enter()["PVP_WAR_SEASON_INFO"]!["END_DATE"]!);
         Pass(end - server.Clock.Now + TimeSpan.FromHours(1));
-        Assert.False(Login().ContainsKey("PVP_WAR_INFO"));
+        var turned = Login();
+        Assert.Equal(season, (int)turned["PVP_WAR_INFO"]!["SEASON_ID"]!);
+        Assert.False(turned.ContainsKey("PVP_WAR_SEASON_INFO") || turned.ContainsKey("PVP_WAR_RECORD"));
+        Assert.Equal(season, client.State<WarBase>().SeasonId);
+        Assert.Equal(season + 1, (int)Enter()["PVP_WAR_INFO"]!["SEASON_ID"]!);
     }
 
     [Fact]

@@ -34,7 +34,8 @@ internal static class LineUpHandlers
     /// <remarks>
     /// The rule goes one way, as the defender's popup refuses: a hero in a team or lent to the guild may not guard the
     /// base, while the guard may still be put into a team or lent, which the team and lending screens offer. Neither
-    /// the line-up nor the guard is taken from the player by this, so nothing is lost either way.
+    /// the line-up nor the guard is taken from the player by this, so nothing is lost either way. The line-up is no
+    /// team: one of its heroes may guard the base as well, as the popup offers.
     /// </remarks>
     [Handles("arrangePvpWarDefender")]
     private static Reply Arrange(RequestContext context, long characterSrl)

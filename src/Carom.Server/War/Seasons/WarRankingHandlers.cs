@@ -64,6 +64,7 @@ internal static class WarRankingHandlers
     [Handles("getUserPvPSeasonDetail")]
     private static Reply Detail(RequestContext context, long gsn)
     {
+        // No catch-up of the league here: the page opens from a profile whose war section has just caught it up.
         var player = context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.WarNoSuchPlayer);
         var history = player.State<WarStanding>().History;
         return new()

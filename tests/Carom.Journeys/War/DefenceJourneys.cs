@@ -435,6 +435,10 @@ public sealed class DefenceJourneys
             Assert.True(OffersTakeOut(), "the placed hero cannot be taken out");
             popup.OnUnitItemClick(popup.unitInventory!.GetInvenItemData(free[0])!);
             Assert.False(OffersTakeOut(), "a hero placed nowhere is offered to be taken out");
+            popup.OnUnitItemClick(popup.unitInventory!.GetInvenItemData(free[1])!);
+            game.Tap("BtnRelease");
+            game.WaitUntil(() => UserDB.instance.pvpWarUserInfo.defenseUnit.Count == 0);
+            Assert.Null(spot.slottedCharacter.OrNull());
         });
 
     internal static UnitSettingScene OpenedPlacement(Journey game)

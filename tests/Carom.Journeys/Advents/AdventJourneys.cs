@@ -227,6 +227,35 @@ public sealed class AdventJourneys
     }
 
     /// <summary>
+    /// A banner whose difficulties were opened is no longer new when the game starts again; the other stays new. The
+    /// mark lives on the device, not in the session.
+    /// </summary>
+    [Fact]
+    public void ABannerOpenedOnceIsNoLongerNewAfterTheGameStartsAgain() =>
+        Journey.Run([OpenTheRoyalJellysDifficulties, FindTheRoyalJellySeen]);
+
+    private static void OpenTheRoyalJellysDifficulties(Journey game)
+    {
+        game.OpenAdvents();
+        var banner = game.Banner(RoyalJelly);
+        Assert.True(banner.goEventNewRibbon.ActiveSelf);
+        game.Tap(banner.goAdventDungeonUI);
+        game.Wait(0.8f);
+        Assert.True(banner.goDifficultySelectUI.ActiveInHierarchy);
+    }
+
+    private static void FindTheRoyalJellySeen(Journey game)
+    {
+        game.LogIn();
+        game.WaitForLobby();
+        game.Tap("MenuDungeon");
+        game.WaitForScene(SceneNames.AdventSelect);
+        game.Wait(1);
+        Assert.False(game.Banner(RoyalJelly).goEventNewRibbon.ActiveSelf);
+        Assert.True(game.Banner(ScorchTogether).goEventNewRibbon.ActiveSelf);
+    }
+
+    /// <summary>
     /// A dungeon's screen left open over the end of its offer takes the next window of the same dungeon: it read
     /// "00:00:00 left" for good, with its start still offered, while the list showed the dungeon's new days.
     /// </summary>

@@ -67,7 +67,7 @@ public sealed class NewPlayerJourneys
         Assert.Equal((false, true), (TutorialManager.IsPlaying(), game.CanTap("Region_0")));
     }
 
-    private static void FromTheFilmsToTheLobby(Journey game)
+    internal static void FromTheFilmsToTheLobby(Journey game)
     {
         game.ServerSetup = options => options with { GuestsSkipIntro = false };
         game.LaunchAsGuest();
@@ -168,7 +168,7 @@ public sealed class NewPlayerJourneys
     }
 
     /// <summary>Started again in the lobby, the player finds the same step and follows it into the first battle.</summary>
-    private static void BackInTheLobbyToTheFirstStage(Journey game)
+    internal static void BackInTheLobbyToTheFirstStage(Journey game)
     {
         game.ServerSetup = options => options with { GuestsSkipIntro = false };
         game.LaunchAsGuest();

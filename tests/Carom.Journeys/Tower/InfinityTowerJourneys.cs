@@ -342,6 +342,37 @@ public sealed class InfinityTowerJourneys
         });
 
     /// <summary>
+    /// The lobby's tower card left open as the month turns shows the new month's first floor: it went on showing last
+    /// month's climb until the tower was opened.
+    /// </summary>
+    [Fact]
+    public void TheLobbysTowerCardLeftOpenAsTheMonthTurnsShowsTheFirstFloor() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Climber(account);
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 6);
+            });
+            game.WaitForLobby();
+            game.Tap("MenuChallenge");
+            game.Wait(0.5f);
+            var card = SceneObject
+                .FindAll<GamemodeButton>()
+                .Single(button => button.gameMode == GameMode.InfinityTower);
+            var floor = card.Transform.Find("Level/Value")!.Get<Label>()!;
+            Assert.Equal("7", floor.Text);
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow) + TimeSpan.FromMinutes(10));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => floor.Text == "1", 5, "the new month's first floor on the card");
+            Assert.Equal(0, User.infinityTowerUserInfo.clearLevel);
+            game.Screenshot("lobby-tower-card-month-turned");
+        });
+
+    /// <summary>
     /// The tower left open as the month turns tells the rebuild and shows the new month's climb, even when the clock
     /// comes back from a sleep already past the turn: the countdown saw the turn only in its very last second, so the
     /// screen went on offering last month's floors, which the server then refused.

@@ -77,7 +77,14 @@ public sealed partial class GamemodeButton : Behaviour
         checkOwnMarks?.Invoke();
     }
 
-    protected override void OnActivated() => UpdateInfo();
+    protected override void OnActivated()
+    {
+        UpdateInfo();
+        // Departure: the tower's floor and the month-end count are read again at each turn of the server's day, so a
+        // lobby left open past the month's reset shows the new climb and the new count.
+        if (Code is "InfinityTower" or "Dungeon")
+            StartRoutine(TimeTool.EachServerDay(Check));
+    }
 
     private static bool IsShown(Transform? mark) => mark != null && mark.Owner.ActiveSelf;
 
@@ -171,6 +178,7 @@ public sealed partial class GamemodeButton : Behaviour
     {
         if (Transform.Find("Level/Value")?.Get<Label>() is { } floor)
         {
+            User.infinityTowerUserInfo.ForgetPastMonth();
             floor.Text =
                 $"{Math.Min(User.infinityTowerUserInfo.clearLevel, GameDB.instance.infinityTowerInfo.levelCount - 2) + 1}";
             ShowChild("Level", true);

@@ -59,10 +59,7 @@ public partial class Login
         if (reply.ListOrNull("PVP_WAR_RECORD") is { } records)
             User.LoadPVPWarRecord(records);
         WithSection(reply, "ARENA_INFO", User.LoadArenaInfo);
-        User.infinityTowerUserInfo.clearLevel = reply.Int(
-            "INFINITY_TOWER_CLEAR_LEVEL",
-            User.infinityTowerUserInfo.clearLevel
-        );
+        User.infinityTowerUserInfo.Load(reply.Int("INFINITY_TOWER_CLEAR_LEVEL", User.infinityTowerUserInfo.clearLevel));
         WithSection(reply, "LABYRINTH_INFO", User.labyrinthInfo.LoadInfo);
     }
 

@@ -64,5 +64,25 @@ public partial class UserDB
     public sealed class InfinityTowerUserInfo
     {
         public int clearLevel;
+
+        /// <summary>The monthly reset after which <see cref="clearLevel"/> is of a climb the server has wiped.</summary>
+        private DateTime monthEnds;
+
+        /// <summary>Takes the climb as the server tells it now.</summary>
+        public void Load(int level)
+        {
+            clearLevel = level;
+            monthEnds = CommonTools.ConvertToLastDayOfMonth(TimeTool.ServerNow);
+        }
+
+        /// <summary>
+        /// Zeroes a climb read before the month turned: the server starts each month's climb from its first floor, so
+        /// a screen left open past the turn shows that rather than last month's floor.
+        /// </summary>
+        public void ForgetPastMonth()
+        {
+            if (monthEnds != default && TimeTool.ServerNow >= monthEnds)
+                Load(0);
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class InfinityTowerScene
         var levelCount = Levels.levelCount;
         if (reply.SectionOrNull("USER") is { } user)
         {
-            User.infinityTowerUserInfo.clearLevel = (int)user.Long("CLEAR_LEVEL", 0);
+            User.infinityTowerUserInfo.Load((int)user.Long("CLEAR_LEVEL", 0));
             selectedLevel = Math.Min(User.infinityTowerUserInfo.clearLevel + 1, levelCount - 1);
             RefreshGoButton();
         }

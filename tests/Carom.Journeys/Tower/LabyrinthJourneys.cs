@@ -351,6 +351,48 @@ public sealed class LabyrinthJourneys
         });
 
     /// <summary>
+    /// A dungeon's entry left open past the daily reset, when the run starts again at the first dungeon, says so and
+    /// leads back to the labyrinth, whose gates are turned back, rather than offer a start the server would refuse.
+    /// </summary>
+    [Fact]
+    public void TheEntryLeftOpenPastTheDailyResetLeadsBackToTheTurnedGates() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.PlaceLabyrinthParty();
+                var run = account.Player.State<LabyrinthRun>();
+                (run.DungeonId, run.Started) = (2, true);
+            });
+            var screen = game.OpenLabyrinth();
+            game.Tap(LabyrinthSteps.Item(screen, 2));
+            game.WaitForScene(SceneNames.GuildDungeonInfo);
+            var entry = game.WaitFor<GuildDungeonInfo>();
+            game.Wait(1);
+            Assert.Equal(2, entry.dungeonImpl.dungeonId);
+            game.Tap("StartButton");
+            var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(entry.remainTimeGauge.resetDate - TimeTool.ServerNow + TimeSpan.FromSeconds(5));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(
+                () => game.Shows(Localization.Localize("LABYRINTH_DUNGEON_RESET")),
+                10,
+                "the reset to be told"
+            );
+            game.Wait(0.5f);
+            game.Screenshot("labyrinth-entry-after-the-daily-reset");
+            // The party panel open over the entry saves nothing more to the run that is gone.
+            Assert.True(panel.isLockedNetwork);
+            game.Answer("LABYRINTH_DUNGEON_RESET");
+            game.WaitForScene(SceneNames.Labyrinth);
+            screen = game.WaitForLabyrinth();
+            Assert.Equal(1, Run.dungeonId);
+            Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 1).dungeonState);
+        });
+
+    /// <summary>
     /// With the day's reset used, the countdown runs to the labyrinth's reset time: there the screen left open asks for
     /// the run again and offers the reset anew.
     /// </summary>

@@ -19,6 +19,25 @@ public sealed class GuildDungeonTests
     }
 
     [Theory]
+    [InlineData("2030-01-07 02:59:30", 0, "00:00:30")]
+    [InlineData("2030-01-07 03:00:03", 1, "23:59:57")]
+    // A tick that comes hours late, after the frame loop stalled, tells the reset once and counts to the next.
+    [InlineData("2030-01-07 07:30:00", 1, "19:30:00")]
+    public void ATickPastTheResetTellsItBeforeShowingTheTimeLeft(string now, int told, string shown)
+    {
+        var times = 0;
+        var gauge = new GuildDungeonRemainTimeGauge
+        {
+            resetHour = 3,
+            resetDate = DateTime.Parse("2030-01-07 03:00:00"),
+            onTimeIsUpDelegate = () => times++,
+        };
+        var left = gauge.Remaining(DateTime.Parse(now));
+        Assert.Equal((told, shown), (times, GuildDungeonRemainTimeGauge.Format(left)));
+        Assert.True(left > TimeSpan.Zero);
+    }
+
+    [Theory]
     [InlineData(new long[] { 101, 102, 101, 103, 104, 105, 106 }, new long[] { 101, 102, 103, 104, 105 })]
     [InlineData(new long[] { 0, 0, 301 }, new long[] { 301 })]
     [InlineData(new long[] { -4, 7, 7 }, new long[] { 7 })]

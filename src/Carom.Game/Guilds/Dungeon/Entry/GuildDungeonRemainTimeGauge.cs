@@ -40,17 +40,26 @@ public sealed class GuildDungeonRemainTimeGauge : Behaviour
     public static string Format(TimeSpan remaining) =>
         string.Format("{0:D2}:{1:D2}:{2:D2}", remaining.Hours, remaining.Minutes, remaining.Seconds);
 
+    /// <summary>
+    /// The time left at <paramref name="now"/>. A reset moment passed is told first and the next one taken, so a tick
+    /// that comes late, after the frame loop stalled, never shows a time below zero.
+    /// </summary>
+    public TimeSpan Remaining(DateTime now)
+    {
+        // Departure: the reset is checked before the time is written; written first, a late tick showed "-00:-00:-03".
+        if ((resetDate - now).TotalSeconds < 0)
+        {
+            onTimeIsUpDelegate?.Invoke();
+            resetDate = CalculateResetDate(now, resetHour, resetMinute);
+        }
+        return resetDate - now;
+    }
+
     private IEnumerator Tick()
     {
         while (true)
         {
-            var remaining = resetDate - TimeTool.ServerNow;
-            timeLabel.Text = Format(remaining);
-            if (remaining.TotalSeconds < 0)
-            {
-                onTimeIsUpDelegate?.Invoke();
-                resetDate = CalculateResetDate(TimeTool.ServerNow, resetHour, resetMinute);
-            }
+            timeLabel.Text = Format(Remaining(TimeTool.ServerNow));
             yield return WaitFor.RealSeconds(TickSeconds);
         }
     }

@@ -129,6 +129,8 @@ public sealed partial class GuildDungeonInfo : Behaviour
             AskForTheNewDay();
             return;
         }
+        // The labyrinth's reset starts the run again at its first dungeon, so this entry does not ask again as the
+        // guild dungeon's does: it says so and leads back to the gates, which ask for the new run.
         if (arrangeUnitPanel.OrNull() is { } open)
             open.SetLock();
         _backAfterReset ??= _ => SceneMgr.instance.BackToLastLevel();

@@ -235,6 +235,50 @@ public sealed class RefereeTests : IDisposable
     }
 
     /// <summary>
+    /// A release that the server passed back just before the action's end is a launch under way: its announcement,
+    /// a frame later, still reaches the others, where a time-out between the two launched the unit on the commander's
+    /// client alone. A reserve that is never launched ends once the grace after it is over, and a second reserve
+    /// buys no more time.
+    /// </summary>
+    [Fact]
+    public async Task AReleasePassedBackJustBeforeTheEndIsLaunchedAndTheActionEndsOnlyAfterItsGrace()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        var battle = Battle();
+        var action = battle.Current!;
+        server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace - TimeSpan.FromMilliseconds(10);
+        await hostSocket.Send(Packet("reqReserveAction").Add("dirVectorX", 1L << 32).Add("guide_state", "Go"));
+        await Next(hostSocket, "resReserveAction");
+
+        server.Clock.Now += TimeSpan.FromMilliseconds(30);
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        await hostSocket.Send(Packet("reqActionBegin").Add("characterSrl", "101").Add("power", 5L << 32));
+        Assert.Equal("resActionBegin", (await guestSocket.Receive())!.Type());
+
+        // A second action whose reserve is never launched.
+        await Both(hostSocket, guestSocket, Packet("reqActionEnd").Merge(State(acted: [101])));
+        await Next(guestSocket, "resActionEnd");
+        await ActionReady(hostSocket, guestSocket, State(acted: [101]));
+        action = battle.Current!;
+        var late = TimeSpan.FromSeconds(1);
+        server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace - late;
+        foreach (var _ in new[] { 1, 2 })
+        {
+            await guestSocket.Send(Packet("reqReserveAction").Add("guide_state", "Go"));
+            await Next(guestSocket, "resReserveAction");
+            server.Clock.Now += late;
+        }
+        server.Clock.Now += SharedBattle.Grace - 2 * late - TimeSpan.FromMilliseconds(10);
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal("resChatEmotion", (await hostSocket.Receive())!.Type());
+
+        server.Clock.Now += TimeSpan.FromMilliseconds(20);
+        server.Running.World.Run(context => battle.CheckTimeout(context, action));
+        Assert.Equal("resTurnEnd_All", (await hostSocket.Receive())!.Type());
+    }
+
+    /// <summary>
     /// Every client stops the action's clock while an ultimate skill's cut-in plays, so the delay that the skill asks
     /// for moves the action's end on: once for each unit of the action, and never by more than a skill may ask.
     /// </summary>

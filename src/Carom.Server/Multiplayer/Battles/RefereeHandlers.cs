@@ -50,7 +50,7 @@ internal static class RefereeHandlers
     private static void Reserve(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (battle, seat) = Referee.Of(context, sender);
-        battle.Reserve(seat, packet);
+        battle.Reserve(context.Now, seat, packet);
     }
 
     [HandlesPacket("reqActionBegin")]

@@ -56,6 +56,9 @@ internal sealed partial class SharedBattle
 
         public bool Begun { get; set; }
 
+        /// <summary>The commander's release has been passed back, so its client is launching.</summary>
+        public bool Reserved { get; set; }
+
         /// <summary>An ultimate skill of this action plays its cut-in on every client, and it has not been skipped.</summary>
         public bool CutInPlays { get; set; }
     }
@@ -147,10 +150,21 @@ internal sealed partial class SharedBattle
         && action.Commander == seat.Gsn
         && (serial is null || action.Usable.Contains(serial.Value));
 
-    public void Reserve(BattleSeat seat, BsonDocument packet)
+    /// <remarks>
+    /// The launch that the release starts is announced a frame or more later, after any skill that goes with it, so
+    /// the action's end leaves it a grace from the first release: a time-out in between ended the turn on every client
+    /// while the commander's alone launched, and the others never heard of it.
+    /// </remarks>
+    public void Reserve(DateTimeOffset now, BattleSeat seat, BsonDocument packet)
     {
         if (!Commands(seat) || current!.Begun)
             return;
+        if (!current.Reserved)
+        {
+            current.Reserved = true;
+            if (current.Deadline < now + Grace)
+                current.Deadline = now + Grace;
+        }
         SendTo(
             seat,
             Packets

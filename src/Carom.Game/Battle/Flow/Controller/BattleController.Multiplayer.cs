@@ -209,6 +209,7 @@ public partial class BattleController
 
     private void AwaitEnemy()
     {
+        // Unlit: only an action of the player's own side is the player's to end with the turn button.
         battleUIManager.SetTurnEndEnable(false);
         battleUIManager.InitTimeOutEnemy();
         SharedDock.OrNull()?.Deactivate();

@@ -136,6 +136,7 @@ public sealed class BattleController_Hassle : BattleController
         }
         else
         {
+            // Unlit: only an action of the player's own side is the player's to end with the turn button.
             battleUIManager.SetTurnEndEnable(false);
             dock.OrNull()?.Deactivate();
         }

@@ -273,8 +273,7 @@ public sealed class AdventJourneys
             var scene = SceneObject.FindFirst<AdventInfoScene>()!;
             var ending = scene.eventDungeonInfo!.enddate;
             // Half a second before the end, the clock runs on over it as it would for a player looking on.
-            game.Clock.Advance(ending - TimeTool.ServerNow - TimeSpan.FromSeconds(0.5));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(ending - TimeTool.ServerNow - TimeSpan.FromSeconds(0.5));
             var panel = SceneObject.FindFirst<AdventDungeonInfoView>()!;
             var days = Localization.LocalizeFormat("HOWLONG_DAY", 13);
             game.WaitUntil(() =>

@@ -459,8 +459,7 @@ public sealed class EventDungeonJourneys
                 game.OpenEventDungeons();
                 var view = SceneObject.FindFirst<DungeonListView>()!;
                 var ending = Screen.eventDungeonInfo!.enddate;
-                game.Clock.Advance(ending - TimeTool.ServerNow + TimeSpan.FromSeconds(secondsPastTheEnd));
-                NetworkManager.instance.SendAlive();
+                game.PassTime(ending - TimeTool.ServerNow + TimeSpan.FromSeconds(secondsPastTheEnd));
                 game.WaitUntil(() =>
                     NetworkManager.instance.IsIdle
                     && Screen.eventDungeonInfo is { } shown

@@ -497,14 +497,12 @@ public sealed class ArenaJourneys
             // The rival search, left open over midnight too, counts the new day's challenges.
             var search = OpenRivalSearch(game);
             Assert.Equal($"0/{all}", search.battleCount.Text);
-            game.WaitUntil(() => !NetworkIndicator.IsShown);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
-            Assert.Equal(
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitToSee(
                 (Localization.LocalizeFormat("ARENA_REMAIN_CHALLENGE_COUNT", all, all), true, $"{all}/{all}"),
-                (scene.remainChallengeCountLabel.Text, ChallengesOn(), search.battleCount.Text)
+                () => (scene.remainChallengeCountLabel.Text, ChallengesOn(), search.battleCount.Text),
+                5
             );
             // The day went by the reward's hour too, whose popup came over the search.
             game.Tap(game.WaitFor<ArenaRewardReceivePopup>().Transform.Find("OkButton")!.Owner);
@@ -526,13 +524,12 @@ public sealed class ArenaJourneys
             var rivals = scene.oppUserList.Select(rival => rival.gsn).ToList();
             var now = game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9));
             var hour = ArenaRewards.LastRewardHour(now).AddDays(1);
-            game.Clock.Advance(hour - now - TimeSpan.FromSeconds(30));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(hour - now - TimeSpan.FromSeconds(30));
+            // Two of the screen's looks at the clock, and no reward yet.
             game.Wait(2);
             Assert.Null(SceneObject.FindFirst<ArenaRewardReceivePopup>());
 
-            game.Clock.Advance(TimeSpan.FromSeconds(40));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromSeconds(40));
             var paid = game.WaitFor<ArenaRewardReceivePopup>(10);
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             Assert.Equal($"{Arena.rank:n0}", paid.myRank.Text);
@@ -566,8 +563,7 @@ public sealed class ArenaJourneys
             var scene = EnterArena(game);
             Assert.True(scene.panel_1stUser.ActiveSelf);
             var now = game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9));
-            game.Clock.Advance(ArenaRewards.LastRewardHour(now).AddDays(1) - now + TimeSpan.FromSeconds(10));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(ArenaRewards.LastRewardHour(now).AddDays(1) - now + TimeSpan.FromSeconds(10));
             game.Tap(game.WaitFor<ArenaRewardReceivePopup>(10).Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => Rows(scene).Count == 3 && NetworkManager.instance.IsIdle);
 

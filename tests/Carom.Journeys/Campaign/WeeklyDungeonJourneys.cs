@@ -195,9 +195,8 @@ public sealed class WeeklyDungeonJourneys
             game.Wait(1.2f);
             Assert.True(game.Shows(Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", limit - 1)));
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
+            game.PassTime(TimeSpan.FromDays(1));
+            game.TryWaitUntil(() => game.Shows(Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", limit)), 5);
             Assert.True(
                 game.Shows(Localization.LocalizeFormat("PVEWEEKLY_OPEN_LIMIT", limit)),
                 string.Join(" | ", game.Texts())
@@ -371,9 +370,7 @@ public sealed class WeeklyDungeonJourneys
                 game.Back();
                 game.WaitForLobby();
                 MemPlayerPrefs.instance.DeleteKey(StageMap.LastRegionKey);
-                game.Clock.Advance(TimeSpan.FromDays(1));
-                NetworkManager.instance.SendAlive();
-                game.Wait(0.5f);
+                game.PassTime(TimeSpan.FromDays(1));
             }
         });
 
@@ -550,9 +547,7 @@ public sealed class WeeklyDungeonJourneys
             game.OpenStage(1);
             OpenTeamPanel(game);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(0.5f);
+            game.PassTime(TimeSpan.FromDays(1));
             game.Tap(TeamPanelStart);
             game.Wait(0.5f);
             Assert.True(game.Shows(Localization.Localize("GAMEERR_421")));
@@ -598,9 +593,7 @@ public sealed class WeeklyDungeonJourneys
             game.LoseBattle();
 
             // The key's opening lasts half an hour, and ends while the battle is lost.
-            game.Clock.Advance(TimeSpan.FromMinutes(31));
-            NetworkManager.instance.SendAlive();
-            game.Wait(0.5f);
+            game.PassTime(TimeSpan.FromMinutes(31));
             game.Confirm("DefeatUI/AnchorCenter/Panel/RetryButton");
             game.WaitForScene(SceneNames.WeekDungeon);
             game.Wait(1);

@@ -83,6 +83,25 @@ public sealed class CoreServiceJourneys
             Assert.Equal(ten.AddSeconds(12), TimeTool.ServerNow, TimeSpan.FromSeconds(0.1));
         });
 
+    /// <summary>
+    /// Passing time in a journey returns with the client's clock on the server's, so that what follows reads the new
+    /// time: a day, as most journeys pass, and a few seconds over a deadline.
+    /// </summary>
+    [Fact]
+    public void PassingTimeReturnsWithTheClientsClockOnTheServers() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            foreach (var span in (TimeSpan[])[TimeSpan.FromDays(1), TimeSpan.FromSeconds(10)])
+            {
+                game.PassTime(span);
+                var server = game.Clock.GetUtcNow().UtcDateTime.AddHours(TimeTool.serverTimezone);
+                Assert.Equal(server, TimeTool.ServerNow, TimeSpan.FromSeconds(1));
+                Assert.True(NetworkManager.instance.IsIdle);
+            }
+        });
+
     [Fact]
     public void AManagerIsFoundOrMadeOnceAndNeverAfterQuitting() =>
         Journey.Run(game =>

@@ -275,16 +275,14 @@ public sealed class AncientDungeonJourneys
             game.WaitForScene(SceneNames.DungeonStage);
             game.OpenLineUp("StartDungeon");
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromDays(1));
             game.Answer("DUNGEON_DAY_OVER_POPUP_MSG");
             game.WaitForScene(SceneNames.DungeonList);
             game.Wait(1);
 
             // The list asks for the new day at once, without a box, and opens anew.
             var list = SceneObject.FindFirst<DungeonList>();
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromDays(1));
             game.WaitUntil(() => SceneObject.FindFirst<DungeonList>() is { } now && now != list, 10);
             Assert.Empty(SceneObject.FindAll<UIPopup>());
         });

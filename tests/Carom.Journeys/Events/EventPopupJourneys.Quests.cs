@@ -80,7 +80,7 @@ public sealed partial class EventPopupJourneys
             var banner = OpenTides(game, (context, run) => (run.ClearCount, run.LastClear) = (1, context.Now));
             Assert.True(banner.goLock.ActiveSelf);
 
-            PastMidnight(game);
+            PastMidnight(game, () => !banner.goLock.ActiveSelf);
             Assert.False(banner.goLock.ActiveSelf);
             Assert.Equal(Localization.LocalizeFormat("EVENT_QUEST_STEP", 2), banner.currentStepLabel.Text);
             game.Screenshot("event-popup-quest-event-next-day");

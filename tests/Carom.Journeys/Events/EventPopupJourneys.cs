@@ -29,14 +29,15 @@ public sealed partial class EventPopupJourneys
         return popup;
     }
 
-    /// <summary>Turns the clock a minute past the server's next midnight, with the popup left open.</summary>
-    private static void PastMidnight(Journey game)
+    /// <summary>
+    /// Turns the clock a minute past the server's next midnight, with the popup left open, until the popup shows the
+    /// new day.
+    /// </summary>
+    private static void PastMidnight(Journey game, Func<bool> turned)
     {
         var untilMidnight = TimeTool.ServerNow.Date.AddDays(1) - TimeTool.ServerNow;
-        game.Clock.Advance(untilMidnight + TimeSpan.FromMinutes(1));
-        // The heartbeat's reply sets the client's clock, as the passing time does in play.
-        NetworkManager.instance.SendAlive();
-        game.Wait(1.5f);
+        game.PassTime(untilMidnight + TimeSpan.FromMinutes(1));
+        game.WaitUntil(turned, 5, "the popup's new day");
     }
 
     private static void ShowTab(Journey game, CommonEventPopup popup, long serial)
@@ -220,7 +221,7 @@ public sealed partial class EventPopupJourneys
             Receive(game, daily.Find("Buttons/ReceiveBtn/Button")!.Owner);
             Assert.True(daily.Find("Buttons/ReceiveBtn/Complete")!.Owner.ActiveSelf);
 
-            PastMidnight(game);
+            PastMidnight(game, () => daily.Find("Buttons/GoBtn")!.Owner.ActiveSelf);
             // Nothing spent today: the row leads into its mode again, and counts from naught.
             Assert.True(daily.Find("Buttons/GoBtn")!.Owner.ActiveSelf);
             Assert.False(daily.Find("Buttons/ReceiveBtn")!.Owner.ActiveSelf);

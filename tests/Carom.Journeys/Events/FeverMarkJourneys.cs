@@ -125,9 +125,7 @@ public sealed class FeverMarkJourneys
             game.LogIn(account => account.ClearStagesThrough(AdventSteps.AdventsOpen));
             game.WaitForLobby();
             // From noon to three in the morning, when the dungeon for several is closed for three hours more.
-            game.Clock.Advance(TimeSpan.FromHours(15));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.PassTime(TimeSpan.FromHours(15));
             game.Tap("MenuChallenge");
             game.Wait(0.5f);
             var card = SceneObject

@@ -27,14 +27,6 @@ public sealed class PackagePopupJourneys
         return tab;
     }
 
-    /// <summary>The client learns the server's time from its heartbeat, as when the window regains focus.</summary>
-    private static void Heartbeat(Journey game)
-    {
-        NetworkManager.instance.SendAlive();
-        game.WaitUntil(() => NetworkManager.instance.IsIdle);
-        game.Wait(1.5f);
-    }
-
     [Fact]
     public void ThePackagePopupSellsUpToTheLimitAndCanBeHiddenForTheDay() =>
         Journey.Run(static game =>
@@ -145,9 +137,8 @@ public sealed class PackagePopupJourneys
             Assert.Equal(Localization.LocalizeFormat("EVENT_DAYS_LEFT", 2), popup._TimeLimitTime.Text);
             Assert.True(open() > 0);
 
-            game.Clock.Advance(end - TimeTool.ServerNow - TimeSpan.FromHours(2));
-            Heartbeat(game);
-            Assert.StartsWith("01:59:", popup._TimeLimitTime.Text);
+            game.PassTime(end - TimeTool.ServerNow - TimeSpan.FromHours(2));
+            game.WaitUntil(() => popup._TimeLimitTime.Text.StartsWith("01:59:", StringComparison.Ordinal), 5);
             Assert.Equal(Theme.ClockLastHours, popup._TimeLimitTime.Color);
             game.Screenshot("package-popup-last-hours");
             // The clock and its hours once stood 30 units left of their band's middle, in a box as wide as any text.
@@ -157,8 +148,7 @@ public sealed class PackagePopupJourneys
             Assert.Equal(band.Center.X, shown.Center.X, 2f);
             Assert.True(Inspection.Apart(band, WidgetBounds.Relative(popup.Transform, popup._Slots.Transform)));
 
-            game.Clock.Advance(TimeSpan.FromHours(2));
-            Heartbeat(game);
+            game.PassTime(TimeSpan.FromHours(2));
             game.WaitUntil(() => popup._TimeOutDic.ContainsKey(Chest), 5);
             Assert.False(popup._TimeLimitRoot.ActiveSelf);
             Assert.Equal(0, open());

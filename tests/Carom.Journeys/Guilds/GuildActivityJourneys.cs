@@ -42,16 +42,6 @@ public sealed class GuildActivityJourneys
         return attendance;
     }
 
-    /// <summary>Turns the server's clock on, and lets the game's heartbeat set the client's clock right.</summary>
-    private static void Later(Journey game, TimeSpan span)
-    {
-        // The heartbeat is not sent while a request's indicator still shows.
-        game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-        game.Clock.Advance(span);
-        NetworkManager.instance.SendAlive();
-        game.WaitUntil(() => NetworkManager.instance.IsIdle);
-    }
-
     /// <summary>Presses a button of the open popup of a kind.</summary>
     private static void Press<T>(Journey game, string button)
         where T : Component
@@ -243,8 +233,7 @@ public sealed class GuildActivityJourneys
             var lobby = OpenLobby(game);
             Assert.Equal("0/1", lobby.siegeCountLabel.Text);
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            Later(game, TimeSpan.FromDays(1));
+            game.PassTime(TimeSpan.FromDays(1));
             game.WaitUntil(() => lobby.siegeCountLabel.Text == "1/1" && NetworkManager.instance.IsIdle);
             game.OnServer(account =>
                 Assert.Equal(account.Context.Today, account.Context.OwnGuild().Me.LastAttended.GameDay())
@@ -346,7 +335,7 @@ public sealed class GuildActivityJourneys
             // The next day the lobby hands out what yesterday's attendance reached, into the gift box.
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
-            Later(game, TimeSpan.FromDays(1));
+            game.PassTime(TimeSpan.FromDays(1));
             game.WaitForLobby();
             game.Tap("MenuGuild");
             var reward = game.WaitFor<GuildAttendanceRewardPopupUI>();
@@ -426,7 +415,7 @@ public sealed class GuildActivityJourneys
             );
 
             // Nine hours later it has served its eight hours, and made-up members have hired it four times.
-            Later(game, TimeSpan.FromHours(9));
+            game.PassTime(TimeSpan.FromHours(9));
             Press<GuildMercenaryPanel>(game, "CloseButton");
             game.WaitUntil(() => screen == null);
             game.Tap("MercenaryButton");
@@ -474,7 +463,7 @@ public sealed class GuildActivityJourneys
             var attack = buffs.buffPanel.Transform.Find("BuffInfo_1")!.Owner.Get<GuildBuffStatus>()!;
             game.WaitUntil(() => NetworkManager.instance.IsIdle && attack.lightEffect.Owner.ActiveSelf);
             Assert.Equal("100%", attack.gaugeLabel.Text);
-            Later(game, TimeSpan.FromMinutes(2));
+            game.PassTime(TimeSpan.FromMinutes(2));
             // The ended run reads as a buff that gathers again, not as a full gauge with nothing left of its time.
             game.WaitUntil(() =>
                 NetworkManager.instance.IsIdle && attack.periodLabel.Text == Localization.Localize("GUILD_BUFF_NONE")
@@ -488,8 +477,8 @@ public sealed class GuildActivityJourneys
             var ranking = game.WaitFor<GuildRankPanel>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle && ranking.page == 1);
             var close = GuildRankPanel.ClosingMoment(TimeTool.ServerNow);
-            Later(game, close - TimeTool.ServerNow - TimeSpan.FromSeconds(5));
-            Later(game, TimeSpan.FromSeconds(10));
+            game.PassTime(close - TimeTool.ServerNow - TimeSpan.FromSeconds(5));
+            game.PassTime(TimeSpan.FromSeconds(10));
             // Past the close it counts down to the next Monday and shows the new week's score.
             var nextWeek = Localization.LocalizeFormat(
                 "GUILD_RANKING_REMAIN_TIME",
@@ -511,7 +500,7 @@ public sealed class GuildActivityJourneys
             // At noon the made-up members who come in the morning have attended.
             var attendance = OpenAttendance(game);
             Assert.Contains(Others(attendance), row => row.checkBox.IsChecked);
-            Later(game, TimeTool.ServerNow.Date.AddDays(1).AddSeconds(30) - TimeTool.ServerNow);
+            game.PassTime(TimeTool.ServerNow.Date.AddDays(1).AddSeconds(30) - TimeTool.ServerNow);
             // Just after midnight none of them has come yet.
             game.WaitUntil(() =>
                 NetworkManager.instance.IsIdle
@@ -535,7 +524,7 @@ public sealed class GuildActivityJourneys
             var praised = members.gridView.Rows.First(row => row.memberInfo!.gsn != User.gsn).memberInfo!.gsn;
             game.Tap(Row(members, praised).praiseButton);
             game.WaitUntil(() => Row(members, praised).praised.ActiveSelf);
-            Later(game, TimeSpan.FromDays(1));
+            game.PassTime(TimeSpan.FromDays(1));
             game.WaitUntil(() =>
                 NetworkManager.instance.IsIdle
                 && members.gridView.Rows.Count() == 6

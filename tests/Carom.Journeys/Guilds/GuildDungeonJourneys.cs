@@ -373,8 +373,7 @@ public sealed class GuildDungeonJourneys
             Assert.True(entry.CheckAllCharacterDead(), "every hero has fallen today");
 
             // From noon to the reset at three the next morning.
-            game.Clock.Advance(TimeSpan.FromHours(15));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromHours(15));
             game.WaitUntil(() => !entry.CheckAllCharacterDead() && NetworkManager.instance.IsIdle, 10, "the reset");
             Assert.Empty(UserDB.instance.guildDungeonProgressCharacterList);
             game.Tap("StartButton");
@@ -395,8 +394,7 @@ public sealed class GuildDungeonJourneys
             game.Wait(0.5f);
             Assert.True(panel.GetCurrentProgressCharCount() > 0, "today's fallen heroes count");
 
-            game.Clock.Advance(TimeSpan.FromHours(15));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromHours(15));
             game.WaitUntil(
                 () => panel.GetCurrentProgressCharCount() == 0 && NetworkManager.instance.IsIdle,
                 10,
@@ -431,8 +429,7 @@ public sealed class GuildDungeonJourneys
     /// <summary>Past the reset that turns the season, with the screen's replies in.</summary>
     private static void PastTheSeasonsTurn(Journey game, Func<bool> turned)
     {
-        game.Clock.Advance(TimeSpan.FromMinutes(15));
-        NetworkManager.instance.SendAlive();
+        game.PassTime(TimeSpan.FromMinutes(15));
         game.WaitUntil(() => turned() && NetworkManager.instance.IsIdle, 10, "the season's turn");
         TakeRewards(game);
         game.Wait(0.5f);

@@ -132,9 +132,7 @@ public sealed class GuildPairJourneys
                 // The application reaches the master with the next look at the requests.
                 var name = game.Hear("applied", Patience);
                 // The applicant is in the game, so it reads as seen now however long ago it signed in.
-                game.Clock.Advance(TimeSpan.FromMinutes(8));
-                NetworkManager.instance.SendAlive();
-                game.WaitUntil(() => NetworkManager.instance.IsIdle);
+                game.PassTime(TimeSpan.FromMinutes(8));
                 game.Tap("ManageButton");
                 game.WaitFor<GuildManagePopupPanel>();
                 game.Tap("ManageRequests");

@@ -157,8 +157,7 @@ public sealed class SiegeJourneys
             var yesterday = SiegeCalendar.Today;
             Assert.Equal(yesterday, overview.todayInfo.dayOfWeek);
 
-            game.Clock.Advance(TimeSpan.FromMinutes(45));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromMinutes(45));
             game.WaitUntil(
                 () => overview.todayInfo.dayOfWeek != yesterday && NetworkManager.instance.IsIdle,
                 10,
@@ -188,11 +187,9 @@ public sealed class SiegeJourneys
             );
 
             int closedDay = Stage.dayOfWeek;
-            game.Clock.Advance(TimeSpan.FromMinutes(45));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
-            game.Wait(1);
-            Assert.Equal(Localization.Localize("GUILD_SIEGE_CALCULATING"), Stage.remainTimeLabel.Text);
+            game.PassTime(TimeSpan.FromMinutes(45));
+            var calculating = Localization.Localize("GUILD_SIEGE_CALCULATING");
+            game.WaitUntil(() => Stage.remainTimeLabel.Text == calculating, 5);
             // The members who fought stand under their own day's castle, not under the new day's.
             game.Tap("JoinStatus");
             var joined = game.WaitFor<GuildSiegeJoinStatusPopupUI>();

@@ -69,6 +69,16 @@ public sealed partial class Journey
             throw Failure($"Waited {seconds} s in vain for: {what}");
     }
 
+    /// <summary>
+    /// Steps until a value reads as expected, for at most some seconds of game time, and fails with what it read last:
+    /// for what a screen shows once it has taken in a change.
+    /// </summary>
+    public void WaitToSee<T>(T expected, Func<T> actual, float seconds = DefaultPatience)
+    {
+        TryWaitUntil(() => EqualityComparer<T>.Default.Equals(expected, actual()), seconds);
+        Assert.Equal(expected, actual());
+    }
+
     public bool TryWaitUntil(Func<bool> condition, float seconds)
     {
         for (float end = Time.Real + seconds; !condition(); Step())

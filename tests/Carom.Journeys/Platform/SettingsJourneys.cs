@@ -207,8 +207,7 @@ public sealed class SettingsJourneys
             game.WaitForScene(SceneNames.DungeonList);
             game.Wait(1);
             OpenFirstDungeon(game);
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromDays(1));
             game.Answer("DUNGEON_DAY_OVER_POPUP_MSG");
             game.WaitForScene(SceneNames.DungeonList);
             game.Wait(1);

@@ -160,12 +160,15 @@ public sealed class MissionJourneys
 
             // On a device at the game's own zone both midnights are one; an hour before it stands for the other.
             var gameZone = TimeSpan.FromHours(9);
-            StepTo(
-                device == gameZone
-                    ? HalfHourPastNextMidnight(game.Clock.GetUtcNow(), device).AddMinutes(-90)
-                    : HalfHourPastNextMidnight(game.Clock.GetUtcNow(), gameZone)
+            var now = game.Clock.GetUtcNow();
+            game.PassTime(
+                (
+                    device == gameZone
+                        ? HalfHourPastNextMidnight(now, device).AddMinutes(-90)
+                        : HalfHourPastNextMidnight(now, gameZone)
+                ) - now
             );
-            NetworkManager.instance.SendAlive();
+            // The list's look at the clock, which leaves the quest done.
             game.Wait(1.5f);
             game.WaitUntil(() => !CommonTools.IsLockInputForUI());
             Assert.Equal(QuestListItem.MissionState.Completed, game.Row(8).state);
@@ -185,11 +188,11 @@ public sealed class MissionJourneys
             game.ShowTab(mission, MissionScene.CATEGORY.DAILY_QUEST);
             Assert.Equal(QuestListItem.MissionState.GivenReward, game.Row(PracticeMakesPerfect).state);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            // The heartbeat's reply sets the client's clock, as the passing time does in play.
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
-            game.WaitUntil(() => !CommonTools.IsLockInputForUI());
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitUntil(() =>
+                game.Row(PracticeMakesPerfect).state == QuestListItem.MissionState.NotCompleted
+                && !CommonTools.IsLockInputForUI()
+            );
             Assert.Equal(MissionScene.CATEGORY.DAILY_QUEST, mission.currentCategory);
             Assert.Equal(QuestListItem.MissionState.NotCompleted, game.Row(PracticeMakesPerfect).state);
             Assert.Equal("0/1", game.Row(PracticeMakesPerfect).quest_count.Text);

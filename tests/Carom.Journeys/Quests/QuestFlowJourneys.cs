@@ -98,9 +98,7 @@ public sealed class QuestFlowJourneys
             });
             game.WaitForLobby();
             Assert.True(User.HaveGivenUserQuestReward(0, WinThreeBattles));
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.PassTime(TimeSpan.FromDays(1));
             // Two of the new day's battles are won already.
             game.OnServer(account => account.SetQuest(WinThreeBattles, 2));
             game.WinStage(1103);
@@ -129,12 +127,9 @@ public sealed class QuestFlowJourneys
             game.Wait(1.2f);
             Assert.Equal((true, true), LobbyBadges());
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
-            game.Wait(1.2f);
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitToSee((false, false), LobbyBadges, 5);
             game.Screenshot("lobby-quests-after-midnight");
-            Assert.Equal((false, false), LobbyBadges());
 
             game.OnServer(account => account.SetQuest(WinThreeBattles, 2));
             game.WinStage(1103);

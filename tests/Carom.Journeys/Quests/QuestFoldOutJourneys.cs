@@ -100,10 +100,8 @@ public sealed class QuestFoldOutJourneys
             Assert.Contains("3/9", daily.labelProgress.Text);
             Assert.True(daily.goAlarmIcon.ActiveSelf);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            // The heartbeat's reply sets the client's clock, as the passing time does in play.
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
+            game.PassTime(TimeSpan.FromDays(1));
+            game.TryWaitUntil(() => daily.labelProgress.Text.Contains("0/9", StringComparison.Ordinal), 5);
             Assert.True(panel.questProgressInfo.ActiveSelf);
             Assert.Contains("0/9", daily.labelProgress.Text);
             Assert.False(daily.goAlarmIcon.ActiveSelf);

@@ -358,9 +358,7 @@ public sealed class RaidLobbyJourneys
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
             var yesterday = User.bossRaidInfo.raid_srl;
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(TimeSpan.FromMinutes(1));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromMinutes(1));
             game.WaitUntil(() => User.bossRaidInfo.raid_srl == yesterday + 1, what: "the new raid");
             game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
             game.Wait(0.5f);
@@ -532,9 +530,7 @@ public sealed class RaidLobbyJourneys
             Assert.True(User.raidBossRankinglist.Count >= rows.Length, "the made-up raiders lead the evening's raid");
             Assert.All(rows, row => Assert.True(row.Owner.ActiveSelf));
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(TimeSpan.FromHours(3));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromHours(3));
             game.WaitUntil(() => User.bossRaidInfo.raid_srl == yesterday + 1, what: "the new raid");
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
             var shown = Math.Min(rows.Length, User.raidBossRankinglist.Count);
@@ -567,9 +563,7 @@ public sealed class RaidLobbyJourneys
             var yesterday = User.bossRaidInfo.raid_srl;
             Assert.Equal($"0/[FFFF00]{full}[-]", lobby.raidAPLabel.Text);
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(TimeSpan.FromHours(1));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromHours(1));
             WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.BOSS_EXIST);
             // The field's rule comes back with its map mark, which the last raid's layout had put away.
             Assert.Equal(

@@ -80,9 +80,7 @@ public sealed class PointShopJourneys
             DismissBoxes(game);
             Assert.True(cell.soldout);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1);
+            game.PassTime(TimeSpan.FromDays(1));
             var crystals = UserDB.instance.crystal;
             var question = AskToRestock(game, shop.arenaPanel);
             Assert.Equal(Localization.LocalizeFormat("GUILD_SHOP_RESET_MSG_1", 1), question.mainText);

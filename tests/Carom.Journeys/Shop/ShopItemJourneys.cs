@@ -106,19 +106,17 @@ public sealed class ShopItemJourneys
             game.WaitUntil(() => ItemShopUI.instance == null);
 
             // Opened seconds before the first ends, the slot counts it down and then takes the second.
-            game.Clock.Advance(first.endDate - TimeTool.ServerNow - TimeSpan.FromSeconds(5));
-            Heartbeat(game);
+            game.PassTime(first.endDate - TimeTool.ServerNow - TimeSpan.FromSeconds(5));
             game.Tap("Boost_gold");
             var popup = game.WaitFor<BoostItemPopupUI>();
             var gold = popup.boostCurrentPanenl.Transform.Find("Boost_1")!.Owner.Get<BoostScheduleItem>()!;
             game.Wait(0.3f);
             Assert.StartsWith("0:00:0", gold.remainLabel!.Text);
-            game.Clock.Advance(TimeSpan.FromSeconds(6));
-            Heartbeat(game);
+            game.PassTime(TimeSpan.FromSeconds(6));
             var secondPeriod =
                 $"{BoostScheduleItem.GetLocalTime(second.startDate):MM.dd}~"
                 + $"{BoostScheduleItem.GetLocalTime(second.endDate):MM.dd}";
-            Assert.Equal(secondPeriod, gold.periodLabel.Text);
+            game.WaitUntil(() => gold.periodLabel.Text == secondPeriod, 5, "the second's period");
             Assert.StartsWith("23:59:5", gold.remainLabel.Text);
             game.Screenshot("boost-after-the-first-ended");
             game.Tap("ScheduleTab");
@@ -127,14 +125,6 @@ public sealed class ShopItemJourneys
             Assert.True(popup.boostSchedulePanel.Transform.Find("Label")!.Owner.ActiveSelf);
             game.Back();
             game.WaitUntil(() => popup == null);
-
-            // The client's clock follows the server's at the next word with it.
-            static void Heartbeat(Journey game)
-            {
-                NetworkManager.instance.SendAlive();
-                game.WaitUntil(() => NetworkManager.instance.IsIdle);
-                game.Wait(0.5f);
-            }
         });
 
     /// <summary>Goods that come with no screen of their own: each purchase ends with a word of what came.</summary>

@@ -83,12 +83,11 @@ public sealed class SilverExchangeJourneys
             var allowed = User.vipLevelInfo!.reward_buy_silver;
             Assert.Equal(Localization.LocalizeFormat("SILVER_SHOP_EXCHANGE", 0, allowed), exchange.todayCount.Text);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
-            Assert.Equal(
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitToSee(
                 (Localization.LocalizeFormat("SILVER_SHOP_EXCHANGE", allowed, allowed), "10"),
-                (exchange.todayCount.Text, exchange.currentCrystal.Text)
+                () => (exchange.todayCount.Text, exchange.currentCrystal.Text),
+                5
             );
             game.Screenshot("silver-exchange-next-day");
             var crystals = User.crystal;

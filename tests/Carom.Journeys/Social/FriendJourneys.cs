@@ -142,12 +142,8 @@ public sealed class FriendJourneys
             game.WaitUntil(() => !screen.sendApAllButton.IsEnabled);
             Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.False(row.IsEnableGiftButton()));
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            var today = TimeTool.ServerNow.Date;
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => TimeTool.ServerNow.Date > today, what: "the server's next day");
-            game.Wait(1);
+            game.PassTime(TimeSpan.FromDays(1));
+            game.TryWaitUntil(() => screen.sendApAllButton.IsEnabled, 5);
             Assert.True(screen.sendApAllButton.IsEnabled);
             Assert.All(screen.friendListPanel.gridView.Rows, row => Assert.True(row.IsEnableGiftButton()));
             game.Screenshot("friends-gifts-next-day");
@@ -251,9 +247,7 @@ public sealed class FriendJourneys
             Assert.Null(SceneObject.FindFirst<UserDetailInfoMyWord>());
 
             // An emptied comment is kept as the greeting that a profile without one shows.
-            game.Clock.Advance(TimeSpan.FromMinutes(2));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.PassTime(TimeSpan.FromMinutes(2));
             game.Tap("BtnMyWord");
             editor = game.WaitFor<UserDetailInfoMyWord>();
             editor.editName.text = "";
@@ -451,9 +445,7 @@ public sealed class FriendJourneys
         {
             game.LogIn(account => TwoFriends(account, game));
             game.WaitForLobby();
-            game.Clock.Advance(TimeSpan.FromDays(5));
-            NetworkManager.instance.SendAlive();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            game.PassTime(TimeSpan.FromDays(5));
             var screen = Open(game);
             var rows = screen.friendListPanel.gridView.Rows.Where(row => row.friendInfo.name != "").ToList();
             Assert.Equal(2, rows.Count);

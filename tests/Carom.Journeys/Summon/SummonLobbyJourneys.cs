@@ -350,10 +350,8 @@ public sealed class SummonLobbyJourneys
             var button = lobby.machineUI.buttonSingle;
             Assert.False(button.isChanceTime);
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
-            Assert.True(button.isChanceTime);
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitUntil(() => button.isChanceTime, 5);
             var daily = GameDB.Balance("randomcharacter_crystal_free_count");
             Assert.Equal(
                 Localization.LocalizeFormat("OPEN_CHARACTER_FREE_AVAILABLE", daily, daily),

@@ -321,12 +321,11 @@ public sealed class InfinityTowerJourneys
             var perDay = GameDB.instance.infinityTowerInfo.ticketCountPerDay;
             Assert.Equal((0, true), (scene.entriesLeft, scene.resetEntryButton.ActiveSelf));
 
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
-            Assert.Equal(
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitToSee(
                 (perDay, false, 0),
-                (scene.entriesLeft, scene.resetEntryButton.ActiveSelf, scene.infinityResetCount)
+                () => (scene.entriesLeft, scene.resetEntryButton.ActiveSelf, scene.infinityResetCount),
+                5
             );
             Assert.Equal(
                 Localization.LocalizeFormat("INFINITY_TOWER_ENTRIES", perDay, perDay),
@@ -391,10 +390,8 @@ public sealed class InfinityTowerJourneys
             Assert.Equal(7, scene.selectedLevel);
             Assert.True(Sign(scene, 5).clearObj!.ActiveSelf);
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
             var left = InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow);
-            game.Clock.Advance(left + TimeSpan.FromMinutes(10));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(left + TimeSpan.FromMinutes(10));
             game.WaitUntil(() => game.Shows(Localization.Localize("INFINITYTOWER_RESET_DIALOG_DESC")), 5);
             game.Wait(0.5f);
             game.Screenshot("tower-month-turned");

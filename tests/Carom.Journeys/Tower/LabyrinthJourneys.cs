@@ -333,9 +333,7 @@ public sealed class LabyrinthJourneys
             Assert.Equal(DungeonState.PROGRESS, LabyrinthSteps.Item(screen, 2).dungeonState);
 
             // From noon to the reset at five the next morning.
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(TimeSpan.FromHours(17));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromHours(17));
             game.WaitUntil(() => Run.dungeonId == 1, 10, "the reset to be told");
             game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);
             Assert.Equal(
@@ -410,10 +408,8 @@ public sealed class LabyrinthJourneys
             Assert.False(screen.resetButton.IsEnabled);
             Assert.True(screen.timeGauge.Owner.ActiveSelf);
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
             var left = screen.timeGauge.resetDate - TimeTool.ServerNow;
-            game.Clock.Advance(left + TimeSpan.FromSeconds(1));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(left + TimeSpan.FromSeconds(1));
             game.WaitUntil(() => Run.resetLabyrinth == 0 && Run.dungeonId == 1, 10, "the reset to be told");
             game.WaitUntil(() => !screen.inputMask.ActiveSelf, 20);
             Assert.True(screen.resetButton.IsEnabled);

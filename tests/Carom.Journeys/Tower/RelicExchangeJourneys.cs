@@ -260,9 +260,7 @@ public sealed class RelicExchangeJourneys
             var weekEnds = stones._RemainTime._resetDate;
             Assert.Equal((DayOfWeek.Monday, 5, 0), (weekEnds.DayOfWeek, weekEnds.Hour, weekEnds.Minute));
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(weekEnds - TimeTool.ServerNow + TimeSpan.FromSeconds(2));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(weekEnds - TimeTool.ServerNow + TimeSpan.FromSeconds(2));
             game.WaitUntil(() => !stones._SoldOut.ActiveSelf, 5, "the new week");
             Assert.True(stones._ExchangeButton.ActiveSelf);
             Assert.EndsWith("0/3", stones._Count.Text, StringComparison.Ordinal);

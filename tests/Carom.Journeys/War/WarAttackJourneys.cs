@@ -155,15 +155,10 @@ public sealed class WarAttackJourneys
             Assert.True(warning.ActiveSelf);
 
             // The hub credits the search that came back; the popup over it showed the count of its opening.
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(
-                TimeSpan.FromMinutes(GameDB.instance.GetBalanceSettingValue("pvp_attack_period_min") + 1)
-            );
-            NetworkManager.instance.SendAlive();
+            game.PassTime(TimeSpan.FromMinutes(GameDB.instance.GetBalanceSettingValue("pvp_attack_period_min") + 1));
             game.WaitUntil(() => War.attack_ap == left + 1);
             Assert.NotNull(PVPWarExploreResultOppUser.instance);
-            game.Wait(1.5f);
-            Assert.Equal($"{left + 1}/{most}", count.Text);
+            game.WaitToSee($"{left + 1}/{most}", () => count.Text, 5);
             // The shield has run out meanwhile, so a raid no longer ends one.
             Assert.False(warning.ActiveSelf);
         });

@@ -212,11 +212,12 @@ public sealed class WarHubJourneys
                 (panel.protectCount_2.Text, panel.costLabel.Text)
             );
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(TimeSpan.FromDays(1));
-            NetworkManager.instance.SendAlive();
-            game.Wait(1.5f);
-            Assert.Equal(($"0/{allowed}", $"{Price(1):n0}"), (panel.protectCount_2.Text, panel.costLabel.Text));
+            game.PassTime(TimeSpan.FromDays(1));
+            game.WaitToSee(
+                ($"0/{allowed}", $"{Price(1):n0}"),
+                () => (panel.protectCount_2.Text, panel.costLabel.Text),
+                5
+            );
             game.Screenshot("war-shield-next-day");
             var crystals = UserDB.instance.crystal;
             game.Tap("ProtectButton");

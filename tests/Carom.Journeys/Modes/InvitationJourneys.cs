@@ -161,25 +161,39 @@ public sealed class InvitationJourneys
             hostsServer: false,
             game =>
             {
-                // The friend has played as far as the rooms before the link opens the game.
-                game.LogIn();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
-                var link = game.Hear("link");
-                NativePlugIn.Activity.Install(new LinkedDevice(NativePlugIn.Activity.Implementation, link));
-                game.LogIn();
-                game.WaitForLobby();
-                game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
-                game.Tap("InviteMsg");
-                game.WaitFor<MultiInviteCheckPopup>();
-                game.Wait(0.5f);
-                game.Screenshot("invitation-link-question");
-                game.Tap("AcceptButton");
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
-                game.WaitForThreads(() => RoomHas(UserDB.instance.gsn), 60);
+                FollowTheLinkIntoTheRoom(
+                    game,
+                    atTheQuestion: () =>
+                    {
+                        game.Wait(0.5f);
+                        game.Screenshot("invitation-link-question");
+                    }
+                );
                 game.Hear("done");
                 game.Tell("seen", "yes");
             }
         );
+
+    /// <summary>
+    /// The friend's side of a link: played as far as the rooms, it opens the game by the host's link, takes the
+    /// invitation and stands in the host's room. The question of the invitation is shown to a look of the journey's.
+    /// </summary>
+    private static void FollowTheLinkIntoTheRoom(Journey game, Action? atTheQuestion = null)
+    {
+        game.LogIn();
+        game.Tell("guest", $"{UserDB.instance.gsn}");
+        var link = game.Hear("link");
+        NativePlugIn.Activity.Install(new LinkedDevice(NativePlugIn.Activity.Implementation, link));
+        game.LogIn();
+        game.WaitForLobby();
+        game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
+        game.Tap("InviteMsg");
+        game.WaitFor<MultiInviteCheckPopup>();
+        atTheQuestion?.Invoke();
+        game.Tap("AcceptButton");
+        game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
+        game.WaitForThreads(() => RoomHas(UserDB.instance.gsn), 60);
+    }
 
     /// <summary>
     /// A link into an event dungeon's room: the friend who follows it plays that dungeon with the host, its own start
@@ -226,18 +240,7 @@ public sealed class InvitationJourneys
             hostsServer: false,
             game =>
             {
-                game.LogIn();
-                game.Tell("guest", $"{UserDB.instance.gsn}");
-                var link = game.Hear("link");
-                NativePlugIn.Activity.Install(new LinkedDevice(NativePlugIn.Activity.Implementation, link));
-                game.LogIn();
-                game.WaitForLobby();
-                game.WaitForThreads(() => SceneObject.Find("InviteMsg")?.ActiveInHierarchy == true, 120);
-                game.Tap("InviteMsg");
-                game.WaitFor<MultiInviteCheckPopup>();
-                game.Tap("AcceptButton");
-                game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, 60);
-                game.WaitForThreads(() => RoomHas(UserDB.instance.gsn), 60);
+                FollowTheLinkIntoTheRoom(game);
                 game.Tap("ReadyButton");
                 var refused = Localization.Localize("MULTI_MATCHING_CANCEL_EVENTDUNGEON");
                 game.WaitForThreads(() => BattleController.instance != null || game.Shows(refused), 300);

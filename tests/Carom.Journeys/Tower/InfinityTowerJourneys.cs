@@ -363,9 +363,7 @@ public sealed class InfinityTowerJourneys
             var floor = card.Transform.Find("Level/Value")!.Get<Label>()!;
             Assert.Equal("7", floor.Text);
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow) + TimeSpan.FromMinutes(10));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow) + TimeSpan.FromMinutes(10));
             game.WaitUntil(() => floor.Text == "1", 5, "the new month's first floor on the card");
             Assert.Equal(0, User.infinityTowerUserInfo.clearLevel);
             game.Screenshot("lobby-tower-card-month-turned");

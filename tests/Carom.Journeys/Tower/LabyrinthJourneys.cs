@@ -371,9 +371,7 @@ public sealed class LabyrinthJourneys
             game.Tap("StartButton");
             var panel = game.WaitFor<GuildDungeonArrangeUnitPanel>();
 
-            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
-            game.Clock.Advance(entry.remainTimeGauge.resetDate - TimeTool.ServerNow + TimeSpan.FromSeconds(5));
-            NetworkManager.instance.SendAlive();
+            game.PassTime(entry.remainTimeGauge.resetDate - TimeTool.ServerNow + TimeSpan.FromSeconds(5));
             game.WaitUntil(
                 () => game.Shows(Localization.Localize("LABYRINTH_DUNGEON_RESET")),
                 10,

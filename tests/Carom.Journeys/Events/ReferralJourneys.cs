@@ -77,7 +77,7 @@ public sealed class ReferralJourneys
             game.Wait(0.5f);
             game.WaitForTapSparkles();
             game.Screenshot("referral-named");
-            FriendJourneys.Confirm(game);
+            game.ConfirmBox();
             Assert.False(panel.recommendBtn1.IsEnabled);
             Assert.True(UserDB.instance.newGift);
 
@@ -100,7 +100,7 @@ public sealed class ReferralJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
             game.Screenshot("referral-suggested-asked");
-            FriendJourneys.Confirm(game);
+            game.ConfirmBox();
             game.WaitUntil(() => first == null);
         });
 
@@ -125,7 +125,7 @@ public sealed class ReferralJourneys
             game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null);
             game.Wait(0.5f);
             game.Screenshot("referral-new-account-named");
-            FriendJourneys.Confirm(game);
+            game.ConfirmBox();
             game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.RecommendUserScene);
             game.OnServer(account => Assert.True(account.Player.State<Referrals>().HasNamed));
         });

@@ -14,4 +14,13 @@ public sealed partial class Journey
         Tap(box.messageBox.Transform.Find(button)!.Owner);
         WaitUntil(() => box == null);
     }
+
+    /// <summary>Waits for a message box, whatever it says, and presses OK on the one on top.</summary>
+    public void ConfirmBox()
+    {
+        WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null, what: "a message box");
+        var box = SceneObject.FindAll<UIPopup>().Last();
+        Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+        WaitUntil(() => box == null);
+    }
 }

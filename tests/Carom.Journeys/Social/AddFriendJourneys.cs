@@ -49,7 +49,7 @@ public sealed class AddFriendJourneys
 
             // Asked, the player is no stranger any more: the next helper list offers them as none, whose help would
             // take no rest and end in a second request that the server refuses.
-            FriendJourneys.Confirm(game);
+            game.ConfirmBox();
             game.Back();
             game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
             game.OpenHelpers();

@@ -23,14 +23,6 @@ public sealed class FriendJourneys
         game.Notes["stranger"] = madeUp[^3].Document.Name;
     }
 
-    internal static void Confirm(Journey game)
-    {
-        game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() != null, what: "a message box");
-        var box = SceneObject.FindAll<UIPopup>().Last();
-        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
-        game.WaitUntil(() => box == null);
-    }
-
     internal static FriendUI Open(Journey game)
     {
         game.Tap("MenuFriend");
@@ -112,8 +104,8 @@ public sealed class FriendJourneys
             game.Tap("AddFriend/AddFriendName");
             game.Type(name);
             game.Tap("AddFriend/SearchButton");
-            Confirm(game);
-            Confirm(game);
+            game.ConfirmBox();
+            game.ConfirmBox();
             game.Clock.Advance(FriendHandlers.MadeUpAnswerDelay);
             game.Back();
             game.WaitForScene(SceneNames.MainMenu);
@@ -417,7 +409,7 @@ public sealed class FriendJourneys
             game.Wait(0.3f);
             game.WaitForTapSparkles();
             game.Screenshot("friends-delete");
-            Confirm(game);
+            game.ConfirmBox();
             game.WaitUntil(() => User.friendList.Count == 1);
             game.WaitUntil(() => screen.friendCount.count.Text == FriendCount.Text(1));
             game.OnServer(account =>

@@ -55,7 +55,7 @@ public sealed class InvitationBoxJourneys
             game.Screenshot("friends-invitation-box");
 
             game.Tap("OpenBoxButton");
-            FriendJourneys.Confirm(game);
+            game.ConfirmBox();
             game.WaitUntil(() => User.invitationCouponBox == 0 && User.openInvitationBoxCount == 1);
             Assert.Equal(("X 0", "X 0"), (screen.uiInvitationBoxCount.Text, screen.uiInvitationKeyCount.Text));
             Assert.True(User.newGift);

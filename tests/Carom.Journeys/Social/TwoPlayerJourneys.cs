@@ -116,8 +116,8 @@ public sealed class TwoPlayerJourneys
         game.Tap("AddFriend/AddFriendName");
         game.Type(friendName);
         game.Tap("AddFriend/SearchButton");
-        FriendJourneys.Confirm(game);
-        FriendJourneys.Confirm(game);
+        game.ConfirmBox();
+        game.ConfirmBox();
 
         Console.WriteLine("asked");
 

@@ -92,7 +92,7 @@ public sealed class SellingJourneys
             game.Tap(Screen.unitInventory.GetUnitInvenItemList().First(item => !item.selected).ui!);
             game.WaitForText(Localization.LocalizeFormat("CHARACTER_SALE_MAX_COUNT_MSG", 18));
             Assert.Equal(kept, Picked);
-            Confirm(game);
+            game.ConfirmBox();
 
             var (silver, sold, before) = (UserDB.instance.silver, Picked, Listed.Count);
             Sell(game);
@@ -114,7 +114,7 @@ public sealed class SellingJourneys
 
             var room = UserDB.instance.characterSlotCount;
             game.Tap("ExpandButton");
-            Confirm(game);
+            game.ConfirmBox();
             game.WaitUntil(() => UserDB.instance.characterSlotCount > room);
             Assert.StartsWith($"{UserDB.instance.userOwnedCharacterCount}/", game.TextOf("InvenExpandUI/Count/Label"));
             game.OnServer(account => Assert.Equal(UserDB.instance.characterSlotCount, account.Player.Roster.Capacity));
@@ -293,14 +293,5 @@ public sealed class SellingJourneys
                 .Where(apart => apart.room > MostRoom)
                 .Select(apart => $"{apart.room:0} between {apart.pair.First} and {apart.pair.Second}"),
         ];
-    }
-
-    /// <summary>Presses yes, or OK, on the newest message box.</summary>
-    private static void Confirm(Journey game)
-    {
-        game.WaitUntil(() => SceneObject.FindAll<UIPopup>().Count > 0, what: "a message box");
-        var box = SceneObject.FindAll<UIPopup>().Last();
-        game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
-        game.WaitUntil(() => box == null);
     }
 }

@@ -265,6 +265,37 @@ public sealed class WeeklyDungeonJourneys
             Assert.False(PointsThere());
         });
 
+    /// <summary>
+    /// West of the server, the player's day is still the one before for hours after the server's has turned: the
+    /// gates open by the player's day, and the panel's background shows that day's region, not the server's.
+    /// </summary>
+    [Fact]
+    public void TheGatesBackgroundShowsThePlayersDayWhereTheServersHasTurned() =>
+        Journey.Run(game =>
+        {
+            game.Clock.ToTheGamesDateHere();
+            game.LogIn();
+            game.WaitForLobby();
+            var serverNow = TimeTool.ServerNow;
+            var playerNow = serverNow.Date.AddHours(-1);
+            User.Timezone = (int)(TimeTool.serverTimezone * 60 - (serverNow - playerNow).TotalMinutes);
+            var playersDay = CommonTools.GetUserDBLocalTime().DayOfWeek;
+            Assert.NotEqual(serverNow.DayOfWeek, playersDay);
+
+            SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+            game.WaitUntil(() => SceneObject.FindFirst<PvEWeeklyRegionMgr>() != null);
+            var background = SceneObject.FindFirst<PvEWeeklyRegionMgr>()!.Owner.Child<Picture>("BG");
+            var region = GameDB.instance.GetPvERegion(PvEWeeklyRegion.FirstRegion + (int)playersDay)!;
+            var players = AssetBundleManager.instance.LoadBackgroundImage(region.bg_image);
+            // From the first frame that shows the panel, not only after its refresh a second later.
+            game.WaitUntil(() => background.Texture != null);
+            Assert.Same(players, background.Texture);
+            game.Wait(1.5f);
+            Assert.Same(players, background.Texture);
+            Assert.Equal(PvEWeeklyRegion.OpenState.Todays, StateOf(game, "WeeklyRegion_" + (int)playersDay));
+            game.Screenshot("weekly-gates-players-day");
+        });
+
     [Fact]
     public void AShortcutOpensAWeeklyStageAndADropEventMarksTheStagesItCovers() =>
         Journey.Run(game =>

@@ -110,6 +110,8 @@ public sealed partial class PvEWeeklyRegionMgr : Behaviour
 
     protected override void OnActivated()
     {
+        // The server's weekday first, but the refresh after it turns the background to the player's day before any
+        // frame shows it, where the two days differ.
         UpdateBG(TimeTool.ServerNow.DayOfWeek);
         UpdateRegions();
         UpdateOpenLimit();

@@ -64,8 +64,9 @@ public sealed partial class GuildMercenaryArrangeSlot : Behaviour
                 profitGroup.SetActive(true);
                 timer = StartRoutine(LendingTimer(lent.regDate));
                 SetButtonStatus(true);
-                // The hires as the screen's opening reply counted them: the screen asks for no others while it is
-                // open, and the recovery pays what the server counts then.
+                // The hires as the screen's opening reply counted them, and the earnings shown count from them too:
+                // the screen asks for no others while it is open, though made-up members hire every two hours. The
+                // recovery pays what the server counts then, and the silver grows by that pay, not by the label.
                 rentalCountLabel.Text = $"{lent.rentalCount}";
                 break;
             case Status.Arrange:

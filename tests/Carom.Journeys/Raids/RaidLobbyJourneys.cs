@@ -515,6 +515,47 @@ public sealed class RaidLobbyJourneys
         });
 
     /// <summary>
+    /// The ranking opened on the raid closed at 22:00 and left open past midnight starts over on the new raid, under
+    /// its title: it went on under the old raid's title, its pages seen kept, the next ones asked of the new raid.
+    /// </summary>
+    [Fact]
+    public void TheRankingLeftOpenPastMidnightStartsOverOnTheNewRaid() =>
+        Journey.Run(static game =>
+        {
+            game.Clock.Advance(TimeSpan.FromHours(11));
+            var lobby = OpenLobby(game);
+            WaitForLayout(game, lobby, BossRaidScene.BOSS_STATUS.NEXTBOSS_EXIST);
+            game.Tap("RankButton");
+            var ranking = game.WaitFor<BossRaidRankListView>();
+            game.WaitUntil(() => ranking.gridObj.Transform.Count() == BossRaidRankListView.pagePerRank);
+            game.Tap("nextButton");
+            game.WaitUntil(() => ranking.Top100Page == 1 && ranking.gridObj.Transform.Any());
+            Assert.Equal(Localization.Localize("LAST_BOSSRAID_SCENE_RANK_LIST"), ranking.title.Text);
+
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromHours(1));
+            NetworkManager.instance.SendAlive();
+            var ranked = 0;
+            game.WaitUntil(
+                () => ranking.Top100Page == 0 && ranking.Top100Cache.ContainsKey(0),
+                5,
+                "the new raid's page"
+            );
+            game.OnServer(account => ranked = account.Context.CurrentRaid.RankedCount);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            Assert.Equal(
+                (
+                    Localization.Localize("BOSSRAID_SCENE_RANK_LIST"),
+                    1,
+                    Math.Min(ranked, BossRaidRankListView.pagePerRank)
+                ),
+                (ranking.title.Text, ranking.Top100Cache.Count, ranking.gridObj.Transform.Count())
+            );
+            game.Wait(0.5f);
+            game.Screenshot("raid-ranking-after-midnight");
+        });
+
+    /// <summary>
     /// A lobby open from the evening's raid through midnight shows the new raid's top rows only: yesterday's leaders,
     /// whom nobody has yet matched today, leave with their raid.
     /// </summary>

@@ -43,6 +43,9 @@ public sealed partial class BossRaidRankListView : Behaviour
 
     private static UserDB User => UserDB.instance;
 
+    /// <summary>Counts the raids this popup has shown; a reply asked for an earlier one is dropped.</summary>
+    private int raidsShown;
+
     public static BossRaidRankListView? Show(bool currentreward)
     {
         if (CommonTools.PopupParent().OrNull() is not { } parent)
@@ -54,25 +57,66 @@ public sealed partial class BossRaidRankListView : Behaviour
 
     public void Initialize(bool currentreward)
     {
+        ShowTitle(currentreward);
+        RequestTop100(Top100Page);
+        // Departure: the popup left open past the server's midnight starts over on the raid that opens then.
+        StartRoutine(TimeTool.EachServerDay(StartOverOnTheNewRaid));
+    }
+
+    private void ShowTitle(bool currentreward) =>
         title.Text = Localization.Localize(
             currentreward ? "BOSSRAID_SCENE_RANK_LIST" : "LAST_BOSSRAID_SCENE_RANK_LIST"
         );
-        RequestTop100(Top100Page);
+
+    /// <summary>
+    /// A new raid opens at each midnight, and the server ranks it from then on: the pages seen are of the raid gone,
+    /// so they are dropped, and the list shows the new raid's first pages under its title. Left as they were, the
+    /// next page came from the new raid under the title and beside the pages of the old.
+    /// </summary>
+    private void StartOverOnTheNewRaid()
+    {
+        raidsShown++;
+        RemoveRows(gridObj);
+        RemoveRows(BeforeAftergridObj);
+        Top100Cache.Clear();
+        BeforeAfterCache.Clear();
+        (Top100Page, Top100TotalCount, BeforeAfterPage, BeforeAfterTotalCount, BeforeAfterMyRank) = (0, 0, 0, 0, 0);
+        ShowTitle(true);
+        RequestTop100(0);
+        if (selectedTap == _SELECTTAP.SELECTED_BEFOREAFTER)
+            RequestBeforeAfter(0);
     }
 
     /// <summary>A reply is filed under the page it was asked for, and shown only while that page is the one shown.</summary>
-    private void RequestTop100(int page) =>
+    private void RequestTop100(int page)
+    {
+        var raid = raidsShown;
         StartRoutine(
-            NetworkManager.instance.RequestGetRaidBossRank(page, (result, error) => OnRankResult(page, result, error))
+            NetworkManager.instance.RequestGetRaidBossRank(
+                page,
+                (result, error) =>
+                {
+                    if (raid == raidsShown)
+                        OnRankResult(page, result, error);
+                }
+            )
         );
+    }
 
-    private void RequestBeforeAfter(int page) =>
+    private void RequestBeforeAfter(int page)
+    {
+        var raid = raidsShown;
         StartRoutine(
             NetworkManager.instance.RequestGetRaidBossBeforeAfterRankPerPage(
                 page,
-                (result, error) => OnBeforeAfterRankResult(page, result, error)
+                (result, error) =>
+                {
+                    if (raid == raidsShown)
+                        OnBeforeAfterRankResult(page, result, error);
+                }
             )
         );
+    }
 
     public void OnRankResult(JsonObject result, string? error) => OnRankResult(Top100Page, result, error);
 
@@ -179,9 +223,10 @@ public sealed partial class BossRaidRankListView : Behaviour
             RequestBeforeAfter(page);
     }
 
-    public void RemoveAllItem()
+    public void RemoveAllItem() => RemoveRows(selectedTap == _SELECTTAP.SELECTED_TOP100 ? gridObj : BeforeAftergridObj);
+
+    private static void RemoveRows(Grid grid)
     {
-        var grid = selectedTap == _SELECTTAP.SELECTED_TOP100 ? gridObj : BeforeAftergridObj;
         foreach (var row in grid.Transform.ToArray())
         {
             row.Owner.SetActive(false);

@@ -237,11 +237,11 @@ public sealed class RefereeTests : IDisposable
     /// <summary>
     /// A release that the server passed back just before the action's end is a launch under way: its announcement,
     /// a frame later, still reaches the others, where a time-out between the two launched the unit on the commander's
-    /// client alone. A reserve that is never launched ends once the grace after it is over, and a second reserve
+    /// client alone. A reserve that is never launched ends once the wait for its launch is over, and a second reserve
     /// buys no more time.
     /// </summary>
     [Fact]
-    public async Task AReleasePassedBackJustBeforeTheEndIsLaunchedAndTheActionEndsOnlyAfterItsGrace()
+    public async Task AReleasePassedBackJustBeforeTheEndIsLaunchedAndAnUnlaunchedOneEndsAfterItsWait()
     {
         var (hostSocket, guestSocket) = await Playing();
         var battle = Battle();
@@ -268,7 +268,7 @@ public sealed class RefereeTests : IDisposable
             await Next(guestSocket, "resReserveAction");
             server.Clock.Now += late;
         }
-        server.Clock.Now += SharedBattle.Grace - 2 * late - TimeSpan.FromMilliseconds(10);
+        server.Clock.Now += SharedBattle.LaunchWait - 2 * late - TimeSpan.FromMilliseconds(10);
         server.Running.World.Run(context => battle.CheckTimeout(context, action));
         await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
         Assert.Equal("resChatEmotion", (await hostSocket.Receive())!.Type());

@@ -8,6 +8,12 @@ internal sealed partial class SharedBattle
     public static readonly TimeSpan TurnTime = TimeSpan.FromSeconds(30);
     public static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// How long the launch of a release that the server has passed back may take to be announced: an ultimate skill
+    /// that goes with the launch plays first, for a few seconds on a slow client.
+    /// </summary>
+    public static readonly TimeSpan LaunchWait = TurnTime;
+
     /// <summary>The most that one unit's ultimate skill moves its action's end: what a skill that waits for a launch asks.</summary>
     public static readonly TimeSpan UltimateDelay = TimeSpan.FromSeconds(3);
 
@@ -152,8 +158,8 @@ internal sealed partial class SharedBattle
 
     /// <remarks>
     /// The launch that the release starts is announced a frame or more later, after any skill that goes with it, so
-    /// the action's end leaves it a grace from the first release: a time-out in between ended the turn on every client
-    /// while the commander's alone launched, and the others never heard of it.
+    /// the action's end leaves it <see cref="LaunchWait"/> from the first release: a time-out in between ended the turn
+    /// on every client while the commander's alone launched, and the others never heard of it.
     /// </remarks>
     public void Reserve(DateTimeOffset now, BattleSeat seat, BsonDocument packet)
     {
@@ -162,8 +168,8 @@ internal sealed partial class SharedBattle
         if (!current.Reserved)
         {
             current.Reserved = true;
-            if (current.Deadline < now + Grace)
-                current.Deadline = now + Grace;
+            if (current.Deadline < now + LaunchWait)
+                current.Deadline = now + LaunchWait;
         }
         SendTo(
             seat,
@@ -230,7 +236,7 @@ internal sealed partial class SharedBattle
         if (current is not { Begun: false } action || action.Commander != gone.Gsn || Lead is not { } lead)
             return;
         var heir = PlayersOf(action.Side).FirstOrDefault(seat => seat.Counts) ?? lead;
-        current = action with { Commander = heir.Gsn, Deadline = context.Now + TurnTime + Grace };
+        current = action with { Commander = heir.Gsn, Deadline = context.Now + TurnTime + Grace, Reserved = false };
         SendAction();
         ScheduleTimeout(context, current);
     }

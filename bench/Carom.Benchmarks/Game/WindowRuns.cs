@@ -314,9 +314,15 @@ internal static class WindowRuns
 
     private static bool IsLobbyReady() =>
         SceneLoader.Active.Name == SceneNames.MainMenu
-        && SceneObject.FindFirst<MainMenu>() != null
+        && ShownLobby() != null
         && NetworkManager.instance.IsIdle
         && !CommonTools.IsLockInputForUI();
+
+    // The lobby found once is asked again while it stays, rather than searched for through every scene each frame.
+    private static MainMenu? lobby;
+
+    private static MainMenu? ShownLobby() =>
+        lobby.OrNull() is { Owner.ActiveInHierarchy: true } shown ? shown : lobby = SceneObject.FindFirst<MainMenu>();
 
     private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 
@@ -490,9 +496,9 @@ internal static class WindowRuns
                     }
                 }
                 Time.Scale = IsHurried ? Time.MaxScale : 1;
-                if (IsHurried)
-                    foreach (var tween in SceneObject.FindAll<Tween>())
-                        tween.IgnoreTimeScale = false;
+                // Rather than a search of every scene for its tweens each frame, which was the benchmark's own work
+                // counted in the start's time (2-4 ms of the main thread on the way to the lobby).
+                Tween.AllFollowTimeScale = IsHurried;
                 if (SummonsAndRaids)
                     CloseGreetings();
                 if (!IsReady() || (ShownIn != null && !shown))
@@ -500,7 +506,7 @@ internal static class WindowRuns
                     GiveUpAfter(ReadyTimeout);
                     return;
                 }
-                (Ready, Time.Scale) = (new(SinceProcessStart, ProcessorTime), 1);
+                (Ready, Time.Scale, Tween.AllFollowTimeScale) = (new(SinceProcessStart, ProcessorTime), 1, false);
                 Mark(
                     $"ready at frame {Time.FrameCount}, {Time.FrameCount - firstRequestFrame} frames "
                         + $"after the first request, {framesOnTheWire} of them with a request on the wire; "

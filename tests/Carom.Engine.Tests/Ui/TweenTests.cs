@@ -15,6 +15,28 @@ public sealed class TweenTests : UiTest
         Assert.Equal(x, tween.Transform.LocalPosition.X, 0.1f);
     }
 
+    /// <summary>A benchmark that hurries time has a tween that would ignore the scale stand still at 0 and race at 50.</summary>
+    [Fact]
+    public void WhereAllFollowTheTimeScaleATweenThatWouldIgnoreItFollowsItToo()
+    {
+        Tween.AllFollowTimeScale = true;
+        try
+        {
+            Time.Scale = 0;
+            var tween = TweenPosition.Begin(Child(Ui, "Mover"), 1, new Vector3(100, 0, 0));
+            Assert.True(tween.IgnoreTimeScale);
+            Step(70);
+            Assert.Equal(0, tween.Transform.LocalPosition.X, 0.1f);
+            Time.Scale = 50;
+            Step(2);
+            Assert.Equal(100, tween.Transform.LocalPosition.X, 0.1f);
+        }
+        finally
+        {
+            Tween.AllFollowTimeScale = false;
+        }
+    }
+
     [Fact]
     public void ItFinishesBackwardsTooAndMayBeRestartedFromItsCallback()
     {

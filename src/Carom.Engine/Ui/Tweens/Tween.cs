@@ -12,6 +12,12 @@ public abstract class Tween : Behaviour
     public Curve? Curve;
     public bool IgnoreTimeScale = true;
 
+    /// <summary>
+    /// Whether every tween follows the time scale, those that would ignore it too, so that a benchmark that hurries time
+    /// hurries them as well without looking for them each frame.
+    /// </summary>
+    internal static bool AllFollowTimeScale { get; set; }
+
     /// <summary>Tells several tweens of one kind on one object apart.</summary>
     public int Group;
 
@@ -87,7 +93,7 @@ public abstract class Tween : Behaviour
 
     protected override void OnFrame()
     {
-        var delta = IgnoreTimeScale ? Time.RealDelta : Time.Delta;
+        var delta = IgnoreTimeScale && !AllFollowTimeScale ? Time.RealDelta : Time.Delta;
         if (waited < Delay)
         {
             // What a long frame has left over after the delay already counts towards the run.

@@ -1,4 +1,5 @@
 using Carom.Server.Players;
+using Carom.Server.Population;
 using Carom.Server.War;
 using static Carom.Game.Battle.BattleController;
 
@@ -277,6 +278,48 @@ public sealed class WarAttackJourneys
         game.WaitForTapSparkles();
         game.Screenshot("war-revenge-closed-in-battle");
     }
+
+    /// <summary>
+    /// Every base on offer has hired its mercenary and leaves one of its six places free, where the server's own raids
+    /// field the mercenary: the raid the player fights meets it too, once, on that place and on no hero's.
+    /// </summary>
+    [Fact]
+    public void ARaidedBaseFieldsItsHiredMercenaryBesideItsLineUp() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(WarHubJourneys.Warrior);
+            game.Server.World.Run(context =>
+                context
+                    .MadeUpPlayers()
+                    .ForEach(player =>
+                    {
+                        WarDefence.Furnish(context, player);
+                        var posts = player.State<WarLineUp>().Posts;
+                        posts.RemoveRange(Math.Min(5, posts.Count), posts.Count - Math.Min(5, posts.Count));
+                        player.State<Homestead>().Mercenary = 2;
+                    })
+            );
+            Enter(game);
+            game.Tap("ExploreButton");
+            game.WaitFor<PVPWarExploreResultOppUser>();
+            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            var slots = MemPlayerPrefs.instance.GetObject<Dictionary<int, long>>("PvPOppUserSlotInfo")!;
+            var hired = GameDB.instance.GetPVPMercenaryInfo(MemPlayerPrefs.instance.GetInt("PvPOppUserMercenary"));
+            Assert.NotNull(hired);
+            game.Tap("ButtonOk");
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitForReady();
+
+            var enemies = game.Enemies;
+            Assert.Equal(slots.Count + 1, enemies.Count);
+            var mercenary = Assert.Single(enemies, unit => !slots.ContainsValue(unit.characterSrl));
+            Assert.Equal(hired.character_id, mercenary.characterId);
+            Assert.All(slots.Values, serial => Assert.Single(enemies, unit => unit.characterSrl == serial));
+            var places = enemies.Select(unit => unit.Transform.Position.asVec2()).ToList();
+            Assert.Equal(places.Count, places.Distinct().Count());
+            game.Wait(0.5f);
+            game.Screenshot("war-raid-with-mercenary");
+        });
 
     /// <summary>
     /// A raider who has posted nobody on its own base: the revenge that its record offers is fought, on the heroes it

@@ -108,6 +108,10 @@ public sealed class WarReplayJourneys
         {
             WarBases.Open(context, bot, season);
             WarDefence.Furnish(context, bot);
+            // The mercenary fights on a place that the line-up leaves free.
+            var posts = bot.State<WarLineUp>().Posts;
+            if (posts.Count > 5)
+                posts.RemoveRange(5, posts.Count - 5);
             var home = bot.State<Homestead>();
             home.Mercenary = Math.Max(home.Mercenary, 1);
             for (var plot = 0; plot < TowerRepairs.RepairableSlots; plot++)

@@ -270,13 +270,27 @@ public sealed class WarAttackTests : IDisposable
         Assert.Equal(!won, Raids.Records.Single().OppWon);
     }
 
-    [Fact]
-    public void AnAutomaticRaidFightsTheBasesMercenaryAndTheTowersThatItsReplayPlaces()
+    /// <summary>
+    /// The mercenary stands on a place of the base that the line-up leaves free, as the raid fought on the base's map
+    /// puts it; a line-up on all six places leaves it none.
+    /// </summary>
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void AnAutomaticRaidFightsTheBasesMercenaryAndTheTowersThatItsReplayPlaces(int holders, bool hired)
     {
         var opponent = ShowOpponent();
         client.Arrange(context =>
         {
-            var home = context.Store.FindPlayer(opponent)!.State<Homestead>();
+            var owner = context.Store.FindPlayer(opponent)!;
+            var roster = owner.Roster.Characters;
+            while (roster.Count < holders)
+                roster.Add(new() { Serial = context.Store.NextSerial("character"), Id = roster[0].Id });
+            owner.State<WarLineUp>().Posts =
+            [
+                .. roster.Take(holders).Select((unit, slot) => new WarLineUp.Post(slot, unit.Serial)),
+            ];
+            var home = owner.State<Homestead>();
             home.Mercenary = 2;
             (home.Towers[0], home.Towers[1], home.Towers[2], home.Towers[3]) = (
                 new(1, 100),
@@ -289,7 +303,7 @@ public sealed class WarAttackTests : IDisposable
         var begin = log["BEGIN_HP"]!.AsArray().Select(hp => (int)hp!).ToArray();
         int Begin(int code) => begin[Array.IndexOf(ArenaDuel.HpListOrder, code)];
 
-        Assert.True(Begin(-100) > 0);
+        Assert.Equal(hired, Begin(-100) > 0);
         // Full health at full durability, and a worn tower at its share; a ruined or missing one stays out.
         Assert.Equal((8000, 0, 0, 13000 * 60 / 100), (Begin(-200), Begin(-201), Begin(-202), Begin(-203)));
         var actors = log["ACTION_LOG"]!
@@ -297,7 +311,7 @@ public sealed class WarAttackTests : IDisposable
             .Where(entry => (int)entry![0]! == (int)DuelCode.BeginAction)
             .Select(entry => (int)entry![1]!)
             .ToHashSet();
-        Assert.Contains(-100, actors);
+        Assert.Equal(hired, actors.Contains(-100));
         Assert.DoesNotContain(-201, actors);
         Assert.DoesNotContain(-202, actors);
     }

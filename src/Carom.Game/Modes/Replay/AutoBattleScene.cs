@@ -238,7 +238,8 @@ public sealed partial class AutoBattleScene : Behaviour
             if (theirs[i] > 0 && units?.GetValueOrDefault(theirs[i]) is { } unit)
                 Place(comTeamObject, comSlots, comTeamActors, NewCharacter(TeamSide.ComTeam, i, unit));
         }
-        if (battleSetupInfo.mercenary is { } mercenary)
+        // The mercenary stands only where the server fought it: a base whose line-up holds every place leaves it out.
+        if (battleSetupInfo.mercenary is { } mercenary && BeganWith(ArenaDuel.MercenarySlot))
         {
             var hired = CommonTools.AddChild<AutoBattleCharacter>(comTeamObject, AutoBattleCharacter.TemplatePath);
             hired.side = TeamSide.ComTeam;
@@ -329,6 +330,13 @@ public sealed partial class AutoBattleScene : Behaviour
         turnLable.Text = $"{turn:N0}";
         vsUi.SetActive(Screen.Width > VersusLeastWidth);
     }
+
+    /// <summary>Whether the battle began with the opponent's actor of that slot standing.</summary>
+    private bool BeganWith(int slot) =>
+        battleResultInfo.beginHp is { } begin
+        && Array.IndexOf(slotCodeTableForHpList, -slot) is var at and >= 0
+        && at < begin.Count
+        && JsonValues.ToInt(begin[at]) > 0;
 
     public void ResetHpList(JsonArray? list) => EachOfHpList(list, (actor, hp) => actor.ResetHp(hp));
 

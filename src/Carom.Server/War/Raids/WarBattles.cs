@@ -12,9 +12,12 @@ internal static class WarBattles
     private const int WearPerStanding = 10;
     private const string MercenaryTable = "PvP_Mercenary";
 
+    /// <summary>The places of the defending side on every base map; the line-up holds up to all of them.</summary>
+    private const int BasePlaces = 6;
+
     /// <summary>
-    /// The raider's attack team against the base's holders (<see cref="WarDefence.Holders"/>), its mercenary and its
-    /// towers; a base without defenders falls at once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
+    /// The raider's attack team against the base's holders (<see cref="WarDefence.Holders"/>), its mercenary where they
+    /// leave it a place, and its towers; a base without defenders falls at once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
     /// </summary>
     public static DuelResult Fight(RequestContext context, Player raider, int team, Player owner, bool revenge = false)
     {
@@ -23,7 +26,8 @@ internal static class WarBattles
             owner,
             WarDefence.Holders(context, owner, revenge).Select(post => post.Serial)
         );
-        if (Mercenary(context, owner) is { } mercenary)
+        // The mercenary takes a place that the line-up leaves free, as in the raid the player fights on the base's map.
+        if (defence.Count < BasePlaces && Mercenary(context, owner) is { } mercenary)
             defence.Add(mercenary);
         // With nobody to defend it the log holds the opening alone, and the towers keep their health.
         return ArenaDuel.Fight(

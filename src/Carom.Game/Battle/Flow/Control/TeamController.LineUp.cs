@@ -49,16 +49,30 @@ public partial class TeamController
         slots.StoreSlotIndex(unit.characterSrl, slot.index);
     }
 
+    /// <remarks>
+    /// The defender may also stand in the base's line-up; a hero the team already holds is not fielded a second time,
+    /// where a second unit of the same serial would stay behind on the field outside the team.
+    /// </remarks>
     public virtual void SetupDefenderCharacterSlot(Map map, long serial, TeamSide side)
     {
-        if (serial > 0 && UserDB.instance.GetUserCharacter(serial) is { } defender)
-            AddOnLastSlot(map, Team.CreateUnit(defender, team.side), side);
+        if (
+            serial > 0
+            && !team.characters.ContainsKey(serial)
+            && UserDB.instance.GetUserCharacter(serial) is { } defender
+        )
+            AddOnLastSlot(map, Team.CreateUnit(defender, team.side), side, LastPlace(map, side));
     }
 
+    /// <remarks>
+    /// The mercenary takes the last place that the line-up leaves free, not the last place, where it would stand on a
+    /// hero; a line-up on every place leaves it none, and the raids the server fights leave it out then too.
+    /// </remarks>
     public virtual void SetupMercenaryCharacterSlot(Map map, GameDB.PVPMercenary? mercenary, TeamSide side)
     {
+        var place = LastFreePlace(map, side);
         if (
-            mercenary is null
+            place < 0
+            || mercenary is null
             || Team.CloneUnit(
                     GameDB.instance.GetCharacterInfo(mercenary.character_id),
                     mercenary.character_strength_grade
@@ -78,7 +92,7 @@ public partial class TeamController
             0,
             null
         );
-        AddOnLastSlot(map, unit, side);
+        AddOnLastSlot(map, unit, side, place);
     }
 
     private bool IsHome(TeamSide side) => (side == TeamSide.None ? team.side : side) == TeamSide.UserTeam;
@@ -98,12 +112,30 @@ public partial class TeamController
         }
     }
 
-    private void AddOnLastSlot(Map map, Character unit, TeamSide side)
+    /// <summary>Stands the unit on the place of its side that is given by index, and adds it to the team.</summary>
+    private void AddOnLastSlot(Map map, Character unit, TeamSide side, int place)
     {
-        var place = IsHome(side)
-            ? map.GetUserTeamRespawn(map.userTeamSpawnSlotCount - 1)
-            : map.GetComTeamRespawn(map.comTeamSpawnSlotCount - 1);
-        unit.Transform.Position = place.asVector3();
+        unit.Transform.Position = (
+            IsHome(side) ? map.GetUserTeamRespawn(place) : map.GetComTeamRespawn(place)
+        ).asVector3();
         team.AddCharacter(unit);
+    }
+
+    private int LastPlace(Map map, TeamSide side) =>
+        (IsHome(side) ? map.userTeamSpawnSlotCount : map.comTeamSpawnSlotCount) - 1;
+
+    /// <summary>The side's last place that no seated unit holds, or -1 when the line-up holds them all.</summary>
+    private int LastFreePlace(Map map, TeamSide side)
+    {
+        var place = LastPlace(map, side);
+        while (
+            place >= 0
+            && (IsHome(side) ? map.GetUserTeamSpawnSlot(place) : map.GetComTeamSpawnSlot(place))
+                .OrNull()
+                ?.slottedCharacter.OrNull()
+                is not null
+        )
+            place--;
+        return place;
     }
 }

@@ -75,6 +75,39 @@ public sealed class TeamBoardJourneys
         return (panel, game.WaitFor<UnitInventoryPopup>());
     }
 
+    /// <summary>
+    /// The details opened from the helpers' list offered to take out a hero who stood in no team, where it did nothing:
+    /// they offer it once the hero stands in the team, and it takes the hero out.
+    /// </summary>
+    [Fact]
+    public void TheHelpersListOffersToTakeOutOnlyAHeroInTheTeam() =>
+        Journey.Run(static game =>
+        {
+            var (panel, list) = OpenTheHelpersList(game);
+            var vesper = SerialOf(Vesper);
+            game.WaitUntil(() => list.isOn);
+            game.Tap(list.GetInvenItemData(vesper)!.ui!.Owner);
+            var details = game.WaitFor<CharacterInfoUI>();
+            Assert.False(details.infoView.BtnRelease.ActiveInHierarchy);
+            Assert.True(details.infoView.BtnArrange.ActiveInHierarchy);
+            game.Wait(0.5f);
+            game.Screenshot("teams-before-battle-details-unplaced");
+            details.OnCloseClick();
+            game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
+
+            game.Hold(list.GetInvenItemData(vesper)!.ui!.Owner, 0.8f);
+            game.WaitUntil(panel.unitArrangeUI.IsStateUnitArrange);
+            game.Tap(panel.unitArrangeUI.slots[3].Owner);
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && User.GetCharacterSrlBySlotID(3) == vesper);
+            game.Tap(list.GetInvenItemData(vesper)!.ui!.Owner);
+            details = game.WaitFor<CharacterInfoUI>();
+            game.WaitUntil(() => details.infoView.BtnRelease.ActiveInHierarchy);
+            game.Wait(0.5f);
+            game.Screenshot("teams-before-battle-details-placed");
+            game.Tap("BtnRelease");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && User.HasCharacterSerialInParty(vesper) < 0);
+        });
+
     /// <summary>Opens the details of the hero to place from the helpers' sliding list.</summary>
     private static void OpenDetailsFromTheHelpersList(Journey game)
     {

@@ -27,10 +27,11 @@ public partial class CharacterInfoUI
         infoView.SetRuneInfoUI(character);
         infoView.EnableArrangeBtn(_unitArrange);
         manageView.SetMenuPanel(character, isManage, _unitArrange);
-        // Departure: the defence placement shows the battle view, whose take-out button stood for heroes placed
-        // nowhere, where it did nothing; there it follows the management view's rule, for placed defenders only.
-        if (infoView != manageView && SceneMgr.CurrentLevelName == SceneNames.UnitSettingScene)
-            infoView.EnableReleaseBtn(_unitArrange && manageView.isArranged);
+        // Departure: the defence placement and the team panels before a battle show the battle view in arrangement
+        // mode, whose take-out button stood for heroes placed nowhere, where it did nothing; there it follows the
+        // management view's rule, for heroes placed in this screen's team or line-up only.
+        if (infoView != manageView && _unitArrange)
+            infoView.EnableReleaseBtn(manageView.isArranged);
         (isManagement, unitArrange) = (isManage, _unitArrange);
     }
 

@@ -86,6 +86,42 @@ public sealed class StoryQuestJourneys
             AssertNumberOnPlainGem(strip[2], "progress_dot2");
         });
 
+    [Fact]
+    public void AChapterRefreshedAgainWhileItsRowsFadeInKeepsItsRowsAndFreesTheScreen() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ReachFirstChaptersEnd());
+            game.WaitForLobby();
+            var mission = game.OpenMission();
+            game.Tap(game.Row(1013).reward_button);
+            game.CloseRewardBox();
+            var info = mission.storyQuestPanel.storyQuestInfoPanel;
+            game.WaitUntil(() => info.chapterClearInfoObj.ActiveInHierarchy && !CommonTools.IsLockInputForUI());
+            game.Tap(info.chapterClearInfoObj.Transform.Find("TakeButton")!.Owner);
+            var box = game.WaitFor<ChoiceBoxOpenUI>();
+            game.Wait(0.6f);
+            var pick = box.Owner.GetAllInChildren<ChoiceBoxItem>().First(choice => choice.boxInfo!.category_id == 2);
+            game.Tap(pick.selectBtn);
+            game.WaitUntil(() => box.btnOK.IsEnabled);
+            game.Tap(box.btnOK);
+            game.WaitForText(Localization.Localize("RECIEVE_REWARD"));
+            game.Wait(0.5f);
+            var notice = SceneObject.FindAll<UIPopup>().Last();
+            game.Tap(notice.messageBox.Transform.Find("SubmitButton")!.Owner);
+            // The next chapter's rows are in and rising when the list is asked for again, as a second reward's answer
+            // does; and once more while that one waits.
+            game.WaitUntil(() => info.m_groupID == 2 && info.questList.Count > 0, 10);
+            mission.storyQuestPanel.Refresh();
+            game.Wait(0.2f);
+            mission.storyQuestPanel.Refresh();
+            game.WaitUntil(() => !CommonTools.IsLockInputForUI(), 15);
+            game.Wait(1);
+            Assert.False(CommonTools.IsLockInputForUI());
+            Assert.Contains(info.questList, row => row.mQuestID == 1021);
+            Assert.All(info.questList, row => Assert.True(row.Owner.ActiveInHierarchy));
+            Assert.Equal(info.questList.Count, info.questListView.Owner.Transform.ChildCount);
+        });
+
     /// <summary>
     /// The first and last chapters' dots are a plain dot's gem with an ornament; wherever the number paints, the two
     /// must not differ.

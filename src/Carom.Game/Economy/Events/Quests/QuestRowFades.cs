@@ -26,4 +26,15 @@ public static class QuestRowFades
         if (rows.Count > 0)
             yield return WaitFor.Seconds(seconds * 0.5f + Settle);
     }
+
+    /// <summary>
+    /// Runs a list's update once the one before it has ended: the later one would destroy rows that the earlier is still
+    /// fading, and free the screen before the earlier one is done.
+    /// </summary>
+    public static IEnumerator After(Routine? earlier, IEnumerator update)
+    {
+        if (earlier is { IsDone: false })
+            yield return earlier;
+        yield return update;
+    }
 }

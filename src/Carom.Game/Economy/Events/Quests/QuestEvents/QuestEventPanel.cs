@@ -17,8 +17,12 @@ public sealed partial class QuestEventPanel : QuestPanel
     [Transient]
     public List<QuestEventListItem> questList = [];
 
+    [Transient]
+    private Routine? update;
+
+    // Each list change waits for the one under way: a step's reload and a new banner's list both replace the rows.
     public void Init(List<EventRewardMgr.QuestEventInfo.QuestEventQuestInfo> quests, int property) =>
-        StartRoutine(LateInit(quests, property));
+        update = StartRoutine(QuestRowFades.After(update, LateInit(quests, property)));
 
     public IEnumerator LateInit(List<EventRewardMgr.QuestEventInfo.QuestEventQuestInfo> quests, int property)
     {
@@ -35,7 +39,10 @@ public sealed partial class QuestEventPanel : QuestPanel
         List<EventRewardMgr.QuestEventInfo.QuestEventQuestInfo> quests,
         int property,
         Action? onDone
-    ) => StartRoutine(UpdateQuestInfoPanel(quests, property, dramatic: true, onDone));
+    ) =>
+        update = StartRoutine(
+            QuestRowFades.After(update, UpdateQuestInfoPanel(quests, property, dramatic: true, onDone))
+        );
 
     public IEnumerator UpdateQuestInfoPanel(
         List<EventRewardMgr.QuestEventInfo.QuestEventQuestInfo> quests,

@@ -37,9 +37,18 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
         NoMoreQuest,
     }
 
-    public void Init(int chapter) => StartRoutine(UpdateQuestInfoPanel(chapter, dramatic: false));
+    [Transient]
+    private Routine? update;
 
-    public void Refresh(int chapter) => StartRoutine(UpdateQuestInfoPanel(chapter, dramatic: true));
+    public void Init(int chapter) => BeginUpdate(chapter, dramatic: false);
+
+    public void Refresh(int chapter) => BeginUpdate(chapter, dramatic: true);
+
+    /// <summary>Updates the panel after any update still under way, one at a time.</summary>
+    // Departure: a choice box's reward and the reward box's click each started an update at once, and the later one
+    // destroyed the rows the earlier was still fading in.
+    private void BeginUpdate(int chapter, bool dramatic) =>
+        update = StartRoutine(QuestRowFades.After(update, UpdateQuestInfoPanel(chapter, dramatic)));
 
     public IEnumerator UpdateQuestInfoPanel(int chapter, bool dramatic)
     {

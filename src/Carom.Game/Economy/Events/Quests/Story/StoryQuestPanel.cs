@@ -22,14 +22,14 @@ public sealed partial class StoryQuestPanel : QuestPanel
     {
         var chapter = CurrentChapter;
         storyQuestTopUIPanel.Init(chapter);
-        StartRoutine(storyQuestInfoPanel.UpdateQuestInfoPanel(chapter, dramatic: false));
+        storyQuestInfoPanel.Init(chapter);
     }
 
     public override void Refresh()
     {
         var chapter = CurrentChapter;
         storyQuestTopUIPanel.Refresh(chapter);
-        StartRoutine(storyQuestInfoPanel.UpdateQuestInfoPanel(chapter, dramatic: true));
+        storyQuestInfoPanel.Refresh(chapter);
     }
 
     public override void RepositionQuestList() => storyQuestInfoPanel.RepositionQuestList();

@@ -278,6 +278,26 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal("resTurnEnd_All", (await hostSocket.Receive())!.Type());
     }
 
+    /// <summary>A player who takes over the action of a commander who released and left has the wait for its own release.</summary>
+    [Fact]
+    public async Task APlayerWhoTakesOverAReleasedActionHasTheWaitForItsOwnRelease()
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        var battle = Battle();
+        await hostSocket.Send(Packet("reqReserveAction").Add("guide_state", "Go"));
+        await Next(hostSocket, "resReserveAction");
+        hostSocket.Dispose();
+        Assert.Equal($"{guest.Gsn}", (await Next(guestSocket, "resActionReady")).Text("commander"));
+
+        server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace - TimeSpan.FromMilliseconds(10);
+        await guestSocket.Send(Packet("reqReserveAction").Add("guide_state", "Go"));
+        await Next(guestSocket, "resReserveAction");
+        server.Clock.Now += TimeSpan.FromMilliseconds(30);
+        server.Running.World.Run(context => battle.CheckTimeout(context, battle.Current!));
+        await guestSocket.Send(Packet("reqChatEmotion").Add("emotionNum", 0));
+        Assert.Equal("resChatEmotion", (await guestSocket.Receive())!.Type());
+    }
+
     /// <summary>
     /// Every client stops the action's clock while an ultimate skill's cut-in plays, so the delay that the skill asks
     /// for moves the action's end on: once for each unit of the action, and never by more than a skill may ask.

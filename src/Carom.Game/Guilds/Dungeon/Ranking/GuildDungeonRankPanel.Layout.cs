@@ -5,8 +5,11 @@ public sealed partial class GuildDungeonRankPanel
     internal const float RowWidth = 820;
     internal const float RowHeight = 72;
 
-    // Five whole rows inside the window's faded ends: at five pitches alone the fifth row's foot was cut.
-    private const float ListHeight = 5 * (RowHeight + 6) + 2 * ListFade;
+    // Four whole rows inside the window's faded ends, with the dialog lowered to the middle of the room between the
+    // bars, so that its ribbon and close button stand under the top bar; at five they lay over the top bar's purse.
+    internal const int RowsShown = 4;
+    private const float ListHeight = RowsShown * (RowHeight + 6) + 2 * ListFade;
+    internal const float Lowered = (MenuMetrics.NavigationHeight - MenuMetrics.TopBarHeight) / 2;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

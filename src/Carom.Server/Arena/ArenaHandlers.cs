@@ -10,7 +10,16 @@ internal static class ArenaHandlers
 
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context) =>
-        new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) };
+        Settled(context).With(new() { ["ARENA_INFO"] = ArenaReplies.Info(context, context.Player) });
+
+    /// <summary>Back in the lobby after 21:00, the evening's reward is waiting in the gift box.</summary>
+    [AddsTo(LoginHandlers.LobbyRefresh)]
+    private static Reply OnLobby(RequestContext context) => Settled(context);
+
+    private static Reply Settled(RequestContext context) =>
+        ArenaRewards.SettleDue(context)
+            ? new() { ["GIFT_BOX_COUNT"] = context.Player.Mailbox.CountAt(context.Now) }
+            : [];
 
     [Handles("createArenaUserInfo")]
     private static Reply Create(RequestContext context)

@@ -14,14 +14,48 @@ internal static class ArenaRewards
     }
 
     /// <summary>
-    /// Pays the reward of every hour owed since the last payment, each for the rank held then, as far back as the gift
-    /// box would still hold a gift sent at it; says so with the latest rank paid and the one paid before it.
+    /// Pays what fell due wherever the player is, so that the gift box holds each evening's reward without a visit to
+    /// the arena. The rivals that fell due challenge first, as the reward goes to the rank held at its hour.
+    /// </summary>
+    /// <returns>Whether anything was paid.</returns>
+    public static bool SettleDue(RequestContext context)
+    {
+        var standing = context.Store.Find<ArenaStanding>(context.Player.Gsn);
+        if (standing is not { IsRanked: true } || standing.RewardRcvTime >= LastRewardHour(context.Now))
+            return false;
+        context.LetCrowdFight();
+        context.LetRivalsChallenge(context.Player);
+        Pay(context, standing);
+        return true;
+    }
+
+    /// <summary>
+    /// Pays what is due, then tells the arena of the latest payment the player has not seen there yet, with the rank
+    /// paid before it; it tells each payment once.
     /// </summary>
     public static Reply PayDue(RequestContext context, ArenaStanding standing)
     {
+        Pay(context, standing);
+        if (standing.UnseenPreviousRank is not { } previous)
+            return [];
+        standing.UnseenPreviousRank = null;
+        return new()
+        {
+            ["REWARD_RCV"] = true,
+            ["REWARD_RANK"] = standing.RewardRank,
+            ["PRE_REWARD_RANK"] = previous,
+        };
+    }
+
+    /// <summary>
+    /// Pays the reward of every hour owed since the last payment, each for the rank held then, as far back as the gift
+    /// box would still hold a gift sent at it; keeps the latest rank paid and the one paid before it.
+    /// </summary>
+    private static void Pay(RequestContext context, ArenaStanding standing)
+    {
         var last = LastRewardHour(context.Now);
         if (standing.RewardRcvTime >= last)
-            return [];
+            return;
         // The first evening whose gift, sent then, the gift box would still hold now.
         var oldest = LastRewardHour(context.Now - Mailbox.Lifetime).AddDays(1);
         var hour =
@@ -35,13 +69,7 @@ internal static class ArenaRewards
             foreach (var reward in Tier(context, rank))
                 context.Player.Mailbox.Send(context, reward, GiftMessage);
         }
-        (standing.RewardRank, standing.RewardRcvTime) = (rank, context.Now);
-        return new()
-        {
-            ["REWARD_RCV"] = true,
-            ["REWARD_RANK"] = rank,
-            ["PRE_REWARD_RANK"] = previous,
-        };
+        (standing.RewardRank, standing.RewardRcvTime, standing.UnseenPreviousRank) = (rank, context.Now, previous);
     }
 
     /// <summary>The rewards of the first tier, in table order, that holds the rank; a maximum of -1 is open-ended.</summary>

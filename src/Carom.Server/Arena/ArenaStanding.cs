@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Carom.Server.Arena;
 
 /// <summary>An account's place on the arena ladder. Rank 0 means it has not entered the arena.</summary>
@@ -19,6 +21,10 @@ internal sealed class ArenaStanding : IPlayerState
     public DateTimeOffset RewardRcvTime { get; set; }
 
     public int RewardRank { get; set; }
+
+    /// <summary>The rank paid before <see cref="RewardRank"/>, while the arena has not yet shown that payment.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? UnseenPreviousRank { get; set; }
 
     /// <summary>The opponents of the last search: only they may be challenged.</summary>
     public List<long> Offered { get; set; } = [];

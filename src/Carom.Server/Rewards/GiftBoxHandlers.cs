@@ -9,6 +9,7 @@ internal static class GiftBoxHandlers
     [Handles("getGiftBoxList")]
     private static Reply List(RequestContext context, GiftTab type, [Range(0, 1)] int sort)
     {
+        ArenaRewards.SettleDue(context);
         var gifts = Sorted(context.Player.Mailbox.Waiting(context.Now, type), sort);
         return new()
         {

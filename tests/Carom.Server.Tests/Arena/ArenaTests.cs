@@ -177,6 +177,41 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(Mailbox.Lifetime.Days * 3, Gifts());
     }
 
+    // A player who keeps out of the arena finds each evening's reward in the gift box, by the lobby, the gift list or
+    // the next login, so no evening waits until it is older than the gift box keeps a gift; the arena still shows the
+    // latest payment once when next entered.
+    [Fact]
+    public void TheRewardIsPaidOutsideTheArenaAndShownThereOnce()
+    {
+        server.Clock.Now = new DateTimeOffset(2026, 3, 2, 20, 0, 0, GameTime.Zone);
+        var rank = (int)client.Post("createArenaUserInfo")["ARENA_INFO"]!["RANK"]!;
+        client.Post("enterArenaSceneInfo");
+        int Gifts() => client.State<Mailbox>().Gifts.Count(gift => gift.Message == ArenaRewards.GiftMessage);
+        int Listed() =>
+            client.Post("getGiftBoxList", new { type = (int)GiftTab.Total, sort = 0 })["GIFT_LIST"]!
+                .AsArray()
+                .Count(gift => (string)gift!["MESSAGE"]! == ArenaRewards.GiftMessage);
+
+        server.Clock.Now += TimeSpan.FromHours(2);
+        Assert.Equal(3, Listed());
+        Assert.Equal(3, Listed());
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var lobby = client.Post("resetMainMenuEvent", new { flag = 1 });
+        Assert.Equal((6, Boxed()), (Gifts(), (int)lobby["GIFT_BOX_COUNT"]!));
+        server.Clock.Now += TimeSpan.FromDays(1);
+        var login = client.Post("loginByGsn", new { gsn = client.Gsn });
+        Assert.Equal((9, Boxed()), (Gifts(), (int)login["GIFT_BOX_COUNT"]!));
+        int Boxed() => client.State<Mailbox>().CountAt(server.Clock.Now);
+
+        var entered = client.Post("enterArenaSceneInfo");
+        Assert.Equal(
+            (true, rank, rank),
+            ((bool)entered["REWARD_RCV"]!, (int)entered["REWARD_RANK"]!, (int)entered["PRE_REWARD_RANK"]!)
+        );
+        Assert.False(client.Post("enterArenaSceneInfo").ContainsKey("REWARD_RCV"));
+        Assert.Equal(9, Gifts());
+    }
+
     // A rival's challenge that fell due at 20:30 is fought on the next visit, after nine; the log keeps it at 20:30,
     // and the reward goes to the rank that it left the player with then.
     [Fact]

@@ -64,6 +64,7 @@ internal static class GuildDungeons
                 var end = DungeonSeasons.SeasonStart(book.Season + 1);
                 context.FightMadeUp(guildSrl, guild, book, end, earns);
                 book.MadeUpUntil = end;
+                context.PayHuntingRewardsAtClose(guild, book, end);
             }
             context.FightMadeUp(guildSrl, guild, book, context.Now, earns);
             return book;

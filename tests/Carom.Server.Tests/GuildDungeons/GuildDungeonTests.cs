@@ -232,6 +232,48 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.Equal(4000, (int)own!["SCORE"]!);
     }
 
+    /// <summary>
+    /// The rewards the guild's points reached and a member had not taken are sent when the season closes, before the
+    /// points go, and only once; those already taken are not sent again.
+    /// </summary>
+    [Fact]
+    public void TheSeasonsCloseSendsTheHuntingRewardsAMemberHadNotTaken()
+    {
+        long own = (long)client.Post("checkJoinGuild")["GUILD_INFO"]!["GUILD_SRL"]!;
+        client.Post("withdrawGuildMember", new { guildSrl = own, withdrawGsn = client.Gsn });
+        client.Arrange(context => context.Player.Wallet.Add(Currency.Silver, 10_000_000));
+        client.Post(
+            "createGuild",
+            new
+            {
+                guildName = "Owlbears",
+                guildType = 1,
+                emblemIndex = 4,
+                emblemBgColor = "055055055",
+                emblemShapeColor = "255255255",
+            }
+        );
+        SetHuntingPoints(350);
+        client.Post("getGuildDungeonHuntingReward");
+        SetHuntingPoints(600);
+        int Hunting() =>
+            client.State<Mailbox>().Gifts.Count(gift => gift.Message == "GUILD_DUNGEON_HUNTING_REWARD_GIFT");
+        Assert.Equal(2, Hunting());
+
+        var end = DateTimeOffset.Parse(
+            (string)client.Post("enterGuildDungeon")["GUILD_DUNGEON_SEASON_INFO"]!["END_DATE"]!,
+            CultureInfo.InvariantCulture
+        );
+        server.Clock.Now = end;
+        var entered = client.Post("enterGuildDungeon");
+        client.Post("enterGuildDungeon");
+
+        Assert.Equal(0, (int)entered["GUILD_INFO"]!["HUNTING_POINT"]!);
+        Assert.Equal(3, Hunting());
+        SetHuntingPoints(350);
+        Assert.Equal(2, client.Post("getGuildDungeonHuntingReward")["REWARD_LIST"]!.AsArray().Count);
+    }
+
     /// <summary>A save that kept the taken rewards by guild keeps those of the season under way, of every guild.</summary>
     [Fact]
     public void AnOlderSavesRewardsByGuildCountForTheSeasonUnderWay()

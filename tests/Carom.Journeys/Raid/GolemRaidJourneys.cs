@@ -1,3 +1,4 @@
+using Carom.Server.Battles;
 using Carom.Server.Raids;
 using static Carom.Game.Battle.BattleController;
 using Pattern = Carom.Game.Modes.BigBoss.AiPattern;
@@ -226,6 +227,32 @@ public sealed class GolemRaidJourneys
             );
             game.Answer(over.First(key => game.Shows(Localization.Localize(key))));
             game.OnServer(account => Assert.Null(account.Context.CurrentRaid.Of(UserDB.instance.gsn)));
+        });
+
+    /// <summary>A result left open from the evening's raid past midnight retries the new day's boss.</summary>
+    [Fact]
+    public void ARetryFromAResultLeftOpenPastMidnightAttacksTheNewBoss() =>
+        Journey.Run(game =>
+        {
+            game.Clock.Advance(new TimeSpan(9, 58, 0));
+            StartGolemFromTheLobby(game);
+            long yesterday = UserDB.instance.bossRaidInfo.raid_srl;
+            FightABlow(game, "raid-golem-before-midnight");
+            game.Heroes.ForEach(BattleSteps.Kill);
+            game.EndTurn();
+            game.WaitForBattleEnd(BossPatience);
+            game.WaitForButton("RetryButton");
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+            game.Clock.Advance(TimeSpan.FromHours(2.1));
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle && !NetworkIndicator.IsShown);
+
+            game.Tap("RetryButton");
+            game.WaitForReady();
+            Assert.Equal(yesterday + 1, UserDB.instance.bossRaidInfo.raid_srl);
+            game.OnServer(account =>
+                Assert.Equal(account.Context.CurrentRaidSerial, (long)account.Player.State<BattleSlot>().Battle!.Stage)
+            );
         });
 
     /// <summary>Starts the battle, if its start panel stands, and strikes the golem once.</summary>

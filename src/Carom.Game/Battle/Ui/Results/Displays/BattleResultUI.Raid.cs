@@ -29,6 +29,28 @@ public sealed partial class BattleResultUI
 
     public void OnRetry()
     {
+        // Departure: a result left open past its raid's end asks the lobby's question first, so that a boss opened since
+        // (the next day's) is the one retried rather than the raid being called over.
+        if (User.bossRaidInfo.end_date < TimeTool.ServerNow)
+            StartRoutine(NetworkManager.instance.RequestGetRaidBossInfo(OnRetryRaidBossInfoResult));
+        else
+            Retry();
+    }
+
+    /// <summary>Takes the running raid and the player's attempts in it, then retries it, or says that none runs.</summary>
+    public void OnRetryRaidBossInfoResult(JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            return;
+        if (result.SectionOrNull("BOSS_RAID_INFO") is { } info)
+            User.LoadBossRaidInfo(info);
+        if (result.SectionOrNull("BOSS_RAID_USER_INFO") is { } mine)
+            User.LoadBossRaidUserInfo(mine);
+        Retry();
+    }
+
+    private void Retry()
+    {
         if (User.bossRaidInfo.end_date < TimeTool.ServerNow)
             CommonTools.MessageBox(Localization.Localize("RAID_BOSS_ATTACK_FAIL_NOBOSS"));
         else if (User.bossRaidUserInfo.raid_ap < 1)

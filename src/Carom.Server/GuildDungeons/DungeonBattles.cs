@@ -37,6 +37,9 @@ internal static class DungeonBattles
         var own = context.OwnGuild();
         var book = context.DungeonBookOf(own.Srl, own.Guild);
         DungeonWounds.Keep(context, battle, book, wounds);
+        // The score is half the damage the heroes' hits booked, overkill and hits on the fallen included, so the
+        // enemies' health bounds it not, and the hits a turn's shot can land have no fixed number: no bound is sure
+        // enough to refuse a real battle's score by. The turns and the time a battle takes are checked above.
         score = Math.Max(0, score);
         int guildExp = 0;
         var paid = new Reply { ["GUILD_SIEGE_GUILD_GOLD"] = 0, ["GUILD_SIEGE_GUILD_POINT"] = 0 };

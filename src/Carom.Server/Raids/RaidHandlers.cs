@@ -104,6 +104,9 @@ internal static class RaidHandlers
             ["BEST_DAMAGE"] = mine.Best,
             ["ACCM_DAMAGE"] = mine.Accum,
             ["BOSS_RAID_INFO"] = RaidRecords.Info(raid),
+            // For a battle begun in yesterday's raid this turns the stored AP back to that raid's count, and the next
+            // ask of today's starts it full again. That gives nothing back: the account has one open battle, which a
+            // start replaces, so no AP of today's raid can have been spent while this battle stayed open.
             ["BOSS_RAID_USER_INFO"] = RaidRecords.User(raid, context.Player.Gsn, context.RaidApOf(raid)),
         };
         if (fallenBefore)

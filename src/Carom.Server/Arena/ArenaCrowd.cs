@@ -34,15 +34,19 @@ internal static class ArenaCrowd
             clock.PlayedUntil += hours * Tick;
             var field = context.MadeUpPlayers().Where(player => player.State<ArenaStanding>().IsRanked).ToList();
             var buff = context.Balance["arena_defensive_power_buff"];
-            for (var hour = 0; hour < Math.Min(hours, MostTicks) && field.Count > 1; hour++)
+            var played = Math.Min(hours, MostTicks);
+            for (var hour = 0; hour < played && field.Count > 1; hour++)
             for (var challenge = 0; challenge < Math.Max(1, field.Count / ChallengersShare); challenge++)
-                Challenge(context, field, buff);
+                Challenge(context, field, buff, clock.PlayedUntil - Tick * (played - 1 - hour));
         }
     }
 
-    private static void Challenge(RequestContext context, List<Player> field, int defenceBuff)
+    private static void Challenge(RequestContext context, List<Player> field, int defenceBuff, DateTimeOffset at)
     {
         var challenger = field[context.CrowdRandom.Next(field.Count)];
+        // A challenger at its day's limit, or resting, lets its turn go, as a real player would have to.
+        if (!context.MayChallenge(challenger, at))
+            return;
         var rank = challenger.State<ArenaStanding>().Rank;
         var above = field.FindAll(other =>
             other.State<ArenaStanding>().Rank is var their && their < rank && their >= rank - Reach
@@ -50,6 +54,7 @@ internal static class ArenaCrowd
         if (above.Count == 0)
             return;
         var defender = above[context.CrowdRandom.Next(above.Count)];
+        context.CountChallenge(challenger, at);
         var defence = (long)defender.Profile.TeamPower * (Percent + defenceBuff) / Percent;
         if (context.CrowdRandom.NextDouble() < Rivals.WinChance(challenger.Profile.TeamPower, defence))
             context.Swap(challenger, defender);

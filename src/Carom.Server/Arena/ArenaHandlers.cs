@@ -161,9 +161,12 @@ internal static class ArenaHandlers
         // The rest goes with the day's count: the first challenge after midnight waits for none.
         if (battlesToday == 0 || standing.IgnoreCoolTime)
             return false;
-        var minutes = context.Balance[$"arena_battle_cooltime_period_min_{Math.Min(battlesToday, CoolTimeSteps)}"];
-        return context.Now - standing.LastBattleTime <= TimeSpan.FromMinutes(minutes);
+        return context.Now - standing.LastBattleTime <= RestAfter(context, battlesToday);
     }
+
+    /// <summary>The rest after the n-th battle of a day.</summary>
+    public static TimeSpan RestAfter(RequestContext context, int battles) =>
+        TimeSpan.FromMinutes(context.Balance[$"arena_battle_cooltime_period_min_{Math.Min(battles, CoolTimeSteps)}"]);
 
     private static ArenaStanding Entered(RequestContext context) =>
         context.Player.State<ArenaStanding>() is { IsRanked: true } standing

@@ -29,11 +29,13 @@ internal static class ArenaRivals
                     .Range(standing.Rank + 1, Reach)
                     .Select(context.AtRank)
                     .OfType<Player>()
-                    .Where(rival => rival.Profile.IsMadeUp)
+                    .Where(rival => rival.Profile.IsMadeUp && context.MayChallenge(rival, at))
                     .ToList();
                 if (candidates.Count == 0)
                     return;
-                context.FightArena(candidates[context.CrowdRandom.Next(candidates.Count)], player, at);
+                var challenger = candidates[context.CrowdRandom.Next(candidates.Count)];
+                context.CountChallenge(challenger, at);
+                context.FightArena(challenger, player, at);
             }
         }
     }

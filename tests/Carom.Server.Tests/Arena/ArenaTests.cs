@@ -340,6 +340,57 @@ public sealed class ArenaTests : IDisposable
         });
     }
 
+    /// <summary>The made-up players who have fought the day's challenges come neither for the defence nor for one another.</summary>
+    [Fact]
+    public void TheMadeUpPlayersChallengeNoMoreOftenThanAPlayerMay()
+    {
+        server.Clock.Now = new DateTimeOffset(2026, 3, 2, 9, 0, 0, GameTime.Zone);
+        client.Post("createArenaUserInfo");
+        client.Arrange(context => context.Swap(context.Player, context.AtRank(1)!));
+        client.Post("enterArenaSceneInfo");
+        List<long> Top() =>
+            [
+                .. client.Post("getArenaRanking", new { begin = 1, end = 100 })["RANKING_INFO"]!
+                    .AsArray()
+                    .Select(row => (long)row!["GSN"]!),
+            ];
+        var before = Top();
+        client.Arrange(context =>
+        {
+            foreach (var player in context.MadeUpPlayers())
+                context.Store.Put(
+                    player.Gsn,
+                    new ArenaDay { Day = context.Now.GameDay(), Battles = context.Balance["arena_enter_count_default"] }
+                );
+        });
+
+        server.Clock.Now += ArenaRivals.Interval * 2 + TimeSpan.FromMinutes(10);
+        client.Post("enterArenaSceneInfo");
+        Assert.Empty(client.State<ArenaRecords>().Records);
+        Assert.Equal(before, Top());
+
+        server.Clock.Now = new DateTimeOffset(2026, 3, 3, 3, 10, 0, GameTime.Zone);
+        client.Post("enterArenaSceneInfo");
+        Assert.NotEmpty(client.State<ArenaRecords>().Records);
+    }
+
+    /// <summary>A made-up challenger's day and rest, as the day's battles so far and the minutes since its last.</summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(4, 5, false)]
+    [InlineData(9, 6, true)]
+    [InlineData(10, 600, false)]
+    public void AMadeUpChallengerKeepsThePlayersDayAndRest(int battles, int minutesSince, bool may) =>
+        client.Arrange(context =>
+        {
+            var rival = context.AtRank(50)!;
+            context.Store.Put(rival.Gsn, new ArenaDay { Day = context.Now.GameDay(), Battles = battles });
+            rival.State<ArenaStanding>().LastBattleTime = context.Now - TimeSpan.FromMinutes(minutesSince);
+            Assert.Equal(may, context.MayChallenge(rival, context.Now));
+        });
+
     [Theory]
     [InlineData(20, 0, "2026-03-01T21:00:00")]
     [InlineData(21, 0, "2026-03-02T21:00:00")]

@@ -123,12 +123,20 @@ public sealed class QuestFlowJourneys
                 account.GiveHero(GlimmerFairy);
                 account.SetQuest(WinThreeBattles, 3);
             });
-            game.WaitForLobby();
+            var guide = game.WaitForLobby().mainMenuBubble.bubble_Guide;
+            var waiting = GameDB
+                .instance.GetMainMenuToolTip((int)MainMenuBubble.eToopTipMsgReservedID.QuestClear)!
+                .text;
+            bool SaysARewardWaits() => guide.bubble.ActiveInHierarchy && guide.bubbleText.Text.Contains(waiting);
             game.Wait(1.2f);
             Assert.Equal((true, true), LobbyBadges());
+            game.WaitUntil(SaysARewardWaits, 9);
 
             game.PassTime(TimeSpan.FromDays(1));
             game.WaitToSee((false, false), LobbyBadges, 5);
+            // The guide lets the reward go with the badges, not when the new day's quests come a while later.
+            game.Wait(0.3f);
+            Assert.False(SaysARewardWaits());
             game.Screenshot("lobby-quests-after-midnight");
 
             game.OnServer(account => account.SetQuest(WinThreeBattles, 2));

@@ -108,15 +108,16 @@ public sealed partial class MainMenuBubble
     }
 
     /// <summary>
-    /// Rebuilds the list when the player's quest day has turned under the waiting-reward tip, and says whether it did:
-    /// the tip stays until the list changes, so a lobby left open past midnight went on saying a reward waited after it
-    /// went with yesterday. A week and a month turn with a day.
+    /// Rebuilds the list when the waiting-reward tip no longer holds, and says whether it did: the tip stays until the
+    /// list changes, so a lobby left open past midnight went on saying a reward waited after it went with yesterday. It
+    /// goes with the badges, which let go of an earlier day's reward at the turn, before the new day's quests come; a
+    /// week and a month turn with a day.
     /// </summary>
     public bool updateQuestTip()
     {
         if (
             currentToolTip?.id != (int)Tip.QuestClear
-            || QuestManager.GetQuestEndDate(QuestCategory.DAILY_QUEST) == questDayEnd
+            || (HasQuestReward() && QuestManager.GetQuestEndDate(QuestCategory.DAILY_QUEST) == questDayEnd)
         )
             return false;
         InitToolTiplist();

@@ -106,9 +106,12 @@ public sealed partial class MainMenuBubble : Behaviour
         while (ShowBubble())
         {
             // The quest tip is weighed again at the day's turn too, beside the raid boss's.
-            while (!updateBossRaidTip() && !updateQuestTip() && !bubble_Guide.IsFinished())
+            var stale = false;
+            while (!updateBossRaidTip() && !(stale = updateQuestTip()) && !bubble_Guide.IsFinished())
                 yield return null;
-            yield return WaitFor.Seconds(bubbleDelay);
+            // A reward tip that no longer holds makes way at once, not after the pause between two tips.
+            if (!stale)
+                yield return WaitFor.Seconds(bubbleDelay);
         }
     }
 }

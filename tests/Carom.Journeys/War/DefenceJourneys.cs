@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Carom.Server.Guilds;
 using Carom.Server.Players;
 using Carom.Server.War;
 
@@ -440,6 +441,49 @@ public sealed class DefenceJourneys
             game.WaitUntil(() => UserDB.instance.pvpWarUserInfo.defenseUnit.Count == 0);
             Assert.Null(spot.slottedCharacter.OrNull());
         });
+
+    /// <summary>
+    /// A hero lent to the guild, which the lending screen keeps apart from the base's heroes, is offered but not placed:
+    /// neither from its details nor by holding it in the list.
+    /// </summary>
+    [Fact]
+    public void AHeroLentToTheGuildIsNotPlacedOnTheBase() =>
+        Journey.Run(game =>
+        {
+            long lent = 0;
+            game.LogIn(account =>
+            {
+                GuildActivityJourneys.MemberOfLanterns(account);
+                WarHubJourneys.Warrior(account);
+                lent = account.GiveHero(LentHero, level: 20).Serial;
+                account.Player.State<Lending>().Heroes.Add(new() { Serial = lent, Since = account.Context.Now });
+            });
+            game.WaitForLobby();
+            GuildActivityJourneys.OpenLobby(game);
+            Assert.NotNull(UserDB.instance.GetGuildMercenaryInfo(lent));
+            game.Back();
+            WarHubJourneys.EnterWar(game);
+            game.Answer("PVPWAR_NO_DEFENSE_UNIT_MAINMENU");
+            var scene = OpenedPlacement(game);
+
+            scene.OnUnitItemClick(scene.unitInventory!.GetInvenItemData(lent)!);
+            game.WaitFor<CharacterInfoUI>();
+            game.Tap("BtnArrange");
+            game.Wait(0.3f);
+            game.Screenshot("war-placement-lent-refused");
+            game.Answer("PVPWAR_DEFENDER_MSG_1");
+            Assert.NotEqual(lent, scene.spawnSlotManager.selectedCharacterSrl);
+            CharacterInfoUI.instance!.OnCloseClick();
+            game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
+
+            game.Hold(scene.unitInventory.GetInvenItemData(lent)!.ui!.Owner, 0.8f);
+            game.Answer("PVPWAR_DEFENDER_MSG_1");
+            Assert.NotEqual(lent, scene.spawnSlotManager.selectedCharacterSrl);
+            Assert.Empty(UserDB.instance.pvpWarUserInfo.defenseUnit);
+        });
+
+    /// <summary>A hero whom the warrior owns outside the team, to lend to the guild.</summary>
+    private const int LentHero = 1070;
 
     internal static UnitSettingScene OpenedPlacement(Journey game)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Carom.Server.Guilds;
+using Carom.Server.War;
 
 namespace Carom.Server.Tests;
 
@@ -301,6 +302,38 @@ public sealed class GuildActivityTests : IDisposable
         Assert.Equal((1, 0), (StateIn(client, other.Gsn), StateIn(other, client.Gsn)));
         other.Post("acceptFriend", new { friendGsn = client.Gsn });
         Assert.Equal((2, 2), (StateIn(client, other.Gsn), StateIn(other, client.Gsn)));
+    }
+
+    /// <summary>
+    /// A hero keeps to one duty: one who defends the war base is not lent, and one lent is not placed on the base,
+    /// while one that stood there before it was lent, as an older save may have it, keeps its place.
+    /// </summary>
+    [Fact]
+    public void AHeroDefendsTheWarBaseOrIsLentButNotBoth()
+    {
+        long[] heroes = [];
+        client.Arrange(context => heroes = [.. context.Player.Roster.Characters.Take(2).Select(unit => unit.Serial)]);
+        string LineUp(long serial) => $"{{\"0\":{serial}}}";
+
+        client.Post("setupPVPDefenseUnit", new { strDefenseUnit = LineUp(heroes[0]) });
+        Assert.Equal(
+            ErrorCode.CannotLendDefender,
+            client.ErrorOf("setGuildMercenary", new { characterSrl = heroes[0] })
+        );
+        Assert.Empty(client.State<Lending>().Heroes);
+
+        client.Post("setGuildMercenary", new { characterSrl = heroes[1] });
+        Assert.Equal(
+            ErrorCode.WarDefenderLent,
+            client.ErrorOf("setupPVPDefenseUnit", new { strDefenseUnit = LineUp(heroes[1]) })
+        );
+        Assert.Equal([heroes[0]], client.State<WarLineUp>().Posts.Select(post => post.Serial));
+
+        client.Arrange(context =>
+            context.Player.State<Lending>().Heroes.Add(new() { Serial = heroes[0], Since = context.Now })
+        );
+        client.Post("setupPVPDefenseUnit", new { strDefenseUnit = LineUp(heroes[0]) });
+        Assert.Equal([heroes[0]], client.State<WarLineUp>().Posts.Select(post => post.Serial));
     }
 
     [Fact]

@@ -14,4 +14,5 @@ internal static partial class ErrorCode
     public const int NotLent = 90839;
     public const int NoAttendanceReward = 90840;
     public const int NoSuchRankPage = 90841;
+    public const int CannotLendDefender = 90842;
 }

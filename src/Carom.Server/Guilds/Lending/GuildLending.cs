@@ -27,8 +27,8 @@ internal static class GuildLending
     }
 
     /// <remarks>
-    /// The base's guard and the heroes of the war's line-up may be lent, as the lending screen lists them: only the
-    /// guard's own popup refuses a lent hero.
+    /// The base's guard may be lent, as the lending screen lists it: only the guard's own popup refuses a lent hero.
+    /// A hero of the war's line-up is not, as the lending screen leaves it out and the placement refuses a lent one.
     /// </remarks>
     [Handles("setGuildMercenary")]
     private static Reply Lend(RequestContext context, long characterSrl)
@@ -39,6 +39,7 @@ internal static class GuildLending
         Refuse.If(heroes.Count >= MaxLent, ErrorCode.LendingFull);
         var unit = context.Player.Roster.Get(characterSrl);
         Refuse.If(IsMaterial(context.Tables.Get<CharacterCatalog>()[unit.Id]), ErrorCode.CannotLendMaterial);
+        Refuse.If(WarDefence.Stands(context.Player, unit.Serial), ErrorCode.CannotLendDefender);
         heroes.Add(new() { Serial = characterSrl, Since = context.Now });
         return new() { ["GUILD_MERCENARY_SRL"] = characterSrl };
     }

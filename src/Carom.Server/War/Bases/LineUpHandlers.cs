@@ -11,7 +11,8 @@ internal static class LineUpHandlers
     /// <summary>
     /// Stores the line-up that the placement scene sends: a JSON object of slot index (decimal text) to hero serial,
     /// in the order of placing. Every hero must be the account's own, once, one of each line, on a slot of its own.
-    /// A lent hero may stand in it: the placement scene lists every hero the player owns.
+    /// A hero lent to the guild is not placed, as the lending screen leaves the line-up's heroes out: each keeps to
+    /// one duty. One that stood before it was lent, as older saves may have it, keeps its place.
     /// </summary>
     [Handles("setupPVPDefenseUnit")]
     private static Reply Setup(RequestContext context, string strDefenseUnit)
@@ -27,6 +28,13 @@ internal static class LineUpHandlers
         var catalog = context.Tables.Get<CharacterCatalog>();
         var lines = posts.ConvertAll(post => catalog.LineOf(player.Roster.Get(post.Serial).Id));
         Refuse.If(lines.Distinct().Count() != lines.Count, ErrorCode.WarLineUpSameLine);
+        var lent = player.State<Lending>().Heroes;
+        Refuse.If(
+            posts.Exists(post =>
+                lent.Exists(hero => hero.Serial == post.Serial) && !WarDefence.Stands(player, post.Serial)
+            ),
+            ErrorCode.WarDefenderLent
+        );
         player.State<WarLineUp>().Posts = posts;
         return new() { ["DEFENSE_UNIT_JSON"] = Json(posts) };
     }

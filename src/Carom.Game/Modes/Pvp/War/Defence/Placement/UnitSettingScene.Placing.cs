@@ -20,6 +20,8 @@ public sealed partial class UnitSettingScene
 
     public void OnUnitArrange(long serial)
     {
+        if (RefusesLent(serial))
+            return;
         unitInventory.OrNull()?.Refresh(true);
         CharacterInfoUI.Close();
         battleCamera.userControlLock = false;
@@ -30,8 +32,22 @@ public sealed partial class UnitSettingScene
 
     public void OnUnitItemLongClick(UnitInventory.ItemData item)
     {
+        if (RefusesLent(item.characterSerial))
+            return;
         unitInventory.OrNull()?.Slide(false);
         OnUnitArrange(item.characterSerial);
+    }
+
+    /// <summary>
+    /// Departure: the list offers every hero, but one lent to the guild is not placed, as the lending screen leaves the
+    /// line-up's heroes out; one that stood on the base before it was lent may stay and move.
+    /// </summary>
+    private bool RefusesLent(long serial)
+    {
+        if (User.GetGuildMercenaryInfo(serial) is null || User.IsPvpWarDefender(serial))
+            return false;
+        CommonTools.MessageBox(Localization.instance.Get("PVPWAR_DEFENDER_MSG_1"));
+        return true;
     }
 
     public void OnUnitRelease(long serial)

@@ -19,6 +19,16 @@ public sealed class SocketTraffic
     /// <summary>How many messages are on their way between the ends in this process; below nothing while a socket closes.</summary>
     public static long InTransit => Interlocked.Read(ref inTransit);
 
+    /// <summary>How many of the other end's messages this end has dealt with or handed on.</summary>
+    public long TakenIn
+    {
+        get
+        {
+            lock (gate)
+                return taken;
+        }
+    }
+
     /// <summary>Counts a message before it goes, so that its answer cannot be taken in before it is counted.</summary>
     public void Sent() => Count(ref sent, 1);
 

@@ -9,6 +9,8 @@ internal sealed class TestSocket : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly ClientWebSocket socket = new();
+    private IAsyncEnumerator<(WebSocketMessageType Type, byte[] Data)>? messages;
+    private Task<bool>? reading;
 
     /// <summary>Connects to the address in a reply such as that of "startChat", naming a language if one is given.</summary>
     public static async Task<TestSocket> Open(JsonObject invitation, string? language = null)
@@ -34,13 +36,17 @@ internal sealed class TestSocket : IDisposable
 
     public Task Send(byte[] message) => socket.SendAsync(message, WebSocketMessageType.Binary, true, default);
 
-    /// <summary>The next packet; null when the server has closed the connection.</summary>
+    /// <summary>
+    /// The next packet; null when the server has closed the connection. A read that outlasts the patience throws, and
+    /// the next call goes on waiting for the same packet.
+    /// </summary>
     public async Task<BsonDocument?> Receive()
     {
-        var messages = socket.ReadMessages().GetAsyncEnumerator();
-        return await messages.MoveNextAsync().AsTask().WaitAsync(Patience)
-            ? Packets.Decode(messages.Current.Data)
-            : null;
+        messages ??= socket.ReadMessages().GetAsyncEnumerator();
+        reading ??= messages.MoveNextAsync().AsTask();
+        var more = await reading.WaitAsync(Patience);
+        reading = null;
+        return more ? Packets.Decode(messages.Current.Data) : null;
     }
 
     /// <summary>

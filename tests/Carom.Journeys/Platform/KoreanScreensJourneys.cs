@@ -286,6 +286,24 @@ public sealed class KoreanScreensJourneys
             );
         });
 
+    /// <summary>The advents' schedule said only, in Korean, that web pages are not shown, and where its English page was.</summary>
+    [Fact]
+    public void TheAdventScheduleReadsInKorean() =>
+        Journey.Run(static game =>
+        {
+            LogInInKorean(game, AdventSteps.Veteran);
+            game.Tap("MenuDungeon");
+            game.WaitForScene(SceneNames.AdventSelect);
+            game.Wait(1);
+            game.Tap("ScheduleBtn");
+            game.WaitFor<WebViewSimplePopup>();
+            game.Wait(0.6f);
+            var page = game.Texts().Single(text => text.Contains("모래시계"));
+            Assert.StartsWith("강림 던전과 이벤트 던전은", page);
+            Assert.DoesNotContain("http", page);
+            game.Screenshot("advent-schedule-korean");
+        });
+
     [Fact]
     public void TheCampaignsPlacesTheAdventsTipsAndTheWeekdayFloorsReadInKorean() =>
         Journey.Run(static game =>

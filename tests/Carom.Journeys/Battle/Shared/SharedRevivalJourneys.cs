@@ -299,14 +299,18 @@ public sealed class SharedRevivalJourneys
     {
         game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
         Assert.IsType<BattleController_EventMulti>(BattleController.instance);
-        game.Tap("ReadyComplete");
-        game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
         // The host holds back unlaunched in a huddle that the whelp's blasts sweep, on whatever spots the field
         // stands its enemies; both clients make its heroes outlast that alike, so the guest's fall and revival come
-        // first whatever the layout, and the states stay the same on both.
+        // first whatever the layout, and the states stay the same on both. That is done before the ready mark, whose
+        // report is the first state the server compares: done once play had begun, a client slow to come out of the
+        // round's banner reported the first action's end with the heroes as built, and the server counted its state
+        // astray. Players' clients make no such change of their own: both build every hero from the records that the
+        // room's server sends them, and their first reports agree.
         foreach (var hero in BattleController.instance.blueTeam.characters.Values)
             if (HostsHeroes.Contains(hero.characterId))
                 hero.hp = hero.maxHp = Sparring.Sturdy;
+        game.Tap("ReadyComplete");
+        game.WaitForThreads(() => game.Link.IsLoadingDone, 120);
     }
 
     /// <summary>How the battle ended, for whoever reads a failure.</summary>

@@ -36,6 +36,9 @@ public sealed class GuildLobbyJourneys
         var members = game.WaitFor<GuildMemberManagePanel>();
         game.WaitUntil(() => members.gridView.Items.Count() == 2);
         game.Wait(0.3f);
+        // A member who has not come to the guild since joining once read a bare "Last seen:".
+        foreach (var row in members.gridView.Items)
+            Assert.DoesNotMatch(@":\s*$", row.loginDate.Text);
         return members;
     }
 

@@ -22,7 +22,18 @@ public sealed partial class GuildJoinRequestItem : Behaviour
         GuildLeaderIcon.Show(leaderCharacter, info.leaderCharacterId);
         // A space after the colon of both lines, which read "Joined:2030-05-15" packed without it.
         regDate.Text = $"{Localization.Localize("GUILD_REQUEST_DATE")}: {DateText(info.regDate)}";
-        loginDate.Text = $"{Localization.Localize("GUILD_ATTEND_DATE")}: {GetElapsedTime(info.lastLoginTime)}";
+        loginDate.Text = LastSeenLine(info.lastLoginTime);
+    }
+
+    /// <summary>The "Last seen" line of a member or an applicant, with its elapsed time.</summary>
+    /// <remarks>
+    /// Without a time (a member who has not come to the guild since joining) it reads "-", as an unranked guild's rank
+    /// does, where the line once ended at its colon.
+    /// </remarks>
+    public static string LastSeenLine(string serverTime)
+    {
+        var elapsed = GetElapsedTime(serverTime);
+        return $"{Localization.Localize("GUILD_ATTEND_DATE")}: {(elapsed.Length > 0 ? elapsed : "-")}";
     }
 
     public void OnAcceptButton() => Answer(1);

@@ -28,8 +28,7 @@ public sealed partial class GuildMemberManageItem : Behaviour
         uiScore.Text = $"{info.score:n0}";
         // A space after the colon of both lines, which read "Joined:2030-05-15" packed without it.
         regDate.Text = $"{Localization.Localize("GUILD_JOIN_DATE")}: {GuildJoinRequestItem.DateText(info.regDate)}";
-        loginDate.Text =
-            $"{Localization.Localize("GUILD_ATTEND_DATE")}: {GuildJoinRequestItem.GetElapsedTime(info.attendDate)}";
+        loginDate.Text = GuildJoinRequestItem.LastSeenLine(info.attendDate);
         var isMe = info.gsn == UserDB.instance.gsn;
         entrustButton.SetActive(!isMe);
         deportationButton.SetActive(!isMe);

@@ -322,6 +322,31 @@ public sealed class WarAttackJourneys
         });
 
     /// <summary>
+    /// The preview of the base's own defence, as it stands outside a season, shows its guard beside the line-up; a guard
+    /// who also stands in the line-up stood there a second time, a unit outside the team left on the field.
+    /// </summary>
+    [Fact]
+    public void ThePreviewShowsAGuardWhoStandsInTheLineUpOnce() =>
+        Journey.Run(game =>
+        {
+            long guard = 0;
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                guard = account.GiveHero(1070, level: 20).Serial;
+                account.Player.State<WarLineUp>().Posts = [new(2, guard)];
+                account.Player.State<Homestead>().Defender = guard;
+            });
+            Enter(game);
+            Assert.Equal(guard, UserDB.instance.pvpWarBuildingInfo.defender_srl);
+            SceneMgr.instance.LoadBattleScene(BattleSetupInfo.GameMode.PvP_Preview);
+            game.WaitForScene(SceneNames.BattleTestScene);
+            game.WaitUntil(() => game.Battle.OrNull()?.gameState == BattleSceneState.GamePVPPreview, 60);
+            Assert.Single(game.Battle.blueTeam.characters.Values, unit => unit.characterSrl == guard);
+            Assert.Single(SceneObject.FindAll<Character>(), unit => unit.characterSrl == guard);
+        });
+
+    /// <summary>
     /// A raider who has posted nobody on its own base: the revenge that its record offers is fought, on the heroes it
     /// raided with, where it was answered "That base is no longer on offer".
     /// </summary>

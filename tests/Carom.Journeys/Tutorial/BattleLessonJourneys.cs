@@ -76,11 +76,11 @@ public sealed class BattleLessonJourneys
             game.Shoot(game.Heroes[0], game.Enemies[0]);
             AtStep(game, 51008);
             game.Screenshot("lesson-first-stage-hit");
+            // The hero she praises for its hit stands in sight: it stood hidden behind her where the hit left it.
+            HeroInSight(game.Heroes[0]);
             // She speaks in front of the battle's play panel: the combo count of the hit showed through her portrait.
-            var speaker = SceneObject
-                .FindFirst<Secretary>()!
-                .Owner.GetAllInChildren<GuideSide>()
-                .Single(side => side.Area != null);
+            // Her figure has stepped aside for the hero; her box and any figure she shows stand at the guide's depth.
+            var speaker = SceneObject.FindFirst<Secretary>()!;
             Assert.True(
                 speaker.Transform.Position.Z < SceneObject.Find("ComboPanel")!.Transform.Position.Z,
                 "the combo count draws over the guide"
@@ -508,6 +508,29 @@ public sealed class BattleLessonJourneys
             .Select(corner => corner with { Z = 0 })
             .ToList();
         return Bounds.FromMinMax(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+    }
+
+    /// <summary>No character of the guide stands in front of a hero's round body on the field.</summary>
+    private static void HeroInSight(Character hero)
+    {
+        var camera = Camera.ForLayer(hero.Owner.Layer)!;
+        var (low, high) = (
+            camera
+                .WorldToViewport(
+                    hero.Transform.TransformPoint(new Vector3(-hero.colliderRadius, -hero.colliderRadius, 0))
+                )
+                .XY(),
+            camera
+                .WorldToViewport(
+                    hero.Transform.TransformPoint(new Vector3(hero.colliderRadius, hero.colliderRadius, 0))
+                )
+                .XY()
+        );
+        var body = (Vector2.Min(low, high), Vector2.Max(low, high));
+        Assert.DoesNotContain(
+            SceneObject.FindFirst<Secretary>()!.Owner.GetAllInChildren<GuideSide>(),
+            side => side.Area is { } figure && Secretary.Overlap(figure, body)
+        );
     }
 
     /// <summary>What a marker's picture covers at rest, on the field's plane.</summary>

@@ -25,6 +25,13 @@ public sealed partial class BattleTutorialController : TutorialController
 
     private static BattleController? Battle => BattleController.instance.OrNull();
 
+    /// <summary>
+    /// The hero the lesson hands the finger to and launches: the guide stood in front of it where its hit left it, as
+    /// she praised that hit.
+    /// </summary>
+    protected override IEnumerable<SceneObject> InView =>
+        Battle.OrNull()?.blueTeam.GetFirstCharacter().OrNull() is { } hero ? [hero.Owner] : [];
+
     public static new void Destroy() => _Destroy<BattleTutorialController>();
 
     public static bool IsActive() => _IsActive<BattleTutorialController>();

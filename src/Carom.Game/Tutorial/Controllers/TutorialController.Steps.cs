@@ -132,8 +132,13 @@ public abstract partial class TutorialController
     protected void KeepGuideClear()
     {
         if (data is not null)
-            secretary.OrNull()?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)], spokenOf);
+            secretary
+                .OrNull()
+                ?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)], [.. spokenOf, .. InView]);
     }
+
+    /// <summary>What the guide's characters keep off at every step of this tutorial, as they do what a step speaks of.</summary>
+    protected virtual IEnumerable<SceneObject> InView => [];
 
     /// <summary>
     /// What a step speaks of beside its target, such as the other stages of the map's path: the guide's characters

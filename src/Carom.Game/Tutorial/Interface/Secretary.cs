@@ -165,9 +165,22 @@ public sealed partial class Secretary : Behaviour
     {
         if (!target.Owner.ActiveInHierarchy)
             return null;
+        // A hero on the field is drawn by pictures, not widgets: it is where its body lies.
+        if (target.Owner.Get<Character>() is { } hero)
+            return BodyArea(hero);
         var body = target.Owner.GetAllInChildren<Widget>().Where(part => !IsLight(part));
         var local = WidgetBounds.Relative(target, body);
         return ViewportArea(target, Rect.FromMinMax(local.Min.X, local.Min.Y, local.Max.X, local.Max.Y));
+    }
+
+    /// <summary>
+    /// Where a hero's round body shows on the field: the guide stood in front of the hero whose hit she praised. Its
+    /// pictures reach far past it, with their empty edges, so the body is measured by its collider.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max)? BodyArea(Character hero)
+    {
+        var radius = hero.colliderRadius;
+        return ViewportArea(hero.Transform, Rect.FromMinMax(-radius, -radius, radius, radius));
     }
 
     /// <summary>

@@ -617,6 +617,9 @@ public sealed class RaidLobbyJourneys
                 )
             );
             game.Screenshot("raid-lobby-after-midnight");
+            // Nobody has fought the new boss yet: the top three say so rather than stand over an empty frame.
+            Assert.Empty(User.raidBossRankinglist);
+            Assert.True(lobby.noRankersLine.Owner.ActiveInHierarchy);
         });
 
     [Fact]

@@ -159,17 +159,21 @@ public sealed partial class BossRaidScene
                 Column(
                         "RankInfo",
                         Heading("Title", Text("BOSSRAID_TOP_THREE")).Look(Theme.RowHeadingText),
-                        Column(
-                                Repeat(
-                                    TopRows,
-                                    // A place nobody holds yet shows nothing, rather than an empty row.
-                                    k =>
-                                        BossRaidRankItem
-                                            .Line($"Rank{k}", SideWidth - 40, out mine.rankItems[k])
-                                            .Hidden()
+                        Overlay(
+                            Column(
+                                    Repeat(
+                                        TopRows,
+                                        // A place nobody holds yet shows nothing, rather than an empty row.
+                                        k =>
+                                            BossRaidRankItem
+                                                .Line($"Rank{k}", SideWidth - 40, out mine.rankItems[k])
+                                                .Hidden()
+                                    )
                                 )
-                            )
-                            .Gap(2)
+                                .Gap(2),
+                            // Until somebody has fought the boss, the places say so instead of leaving the frame empty.
+                            Caption("NoRankers", out view.noRankersLine, Text("BOSSRAID_TOP_NONE")).Hidden()
+                        )
                     )
                     .Gap(Theme.TightGap)
                     .Out(out view.raidBossRankInfo)

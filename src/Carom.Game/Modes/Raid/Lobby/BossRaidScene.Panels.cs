@@ -46,6 +46,7 @@ public sealed partial class BossRaidScene
             if (i < list.Count)
                 rows[i].SetItem(list[i].gsn, list[i].name, Tables.GetUserLevelByExp(list[i].exp), i + 1, list[i].score);
         }
+        noRankersLine.Owner.SetActive(list.Count == 0);
     }
 
     public void UpdateReward()

@@ -44,6 +44,9 @@ public sealed partial class BossRaidScene : Behaviour
     /// <summary>The dash beside the reward caption while the player holds no rank, and so no reward.</summary>
     internal Label noRewardMark = null!;
 
+    /// <summary>The line under the top three while nobody holds a place.</summary>
+    internal Label noRankersLine = null!;
+
     private static UserDB User => UserDB.instance;
     private static GameDB Tables => GameDB.instance;
     private static GameDB.BigBossInfo? Boss => Tables.GetGiantBossInfo(User.bossRaidInfo.boss_id);

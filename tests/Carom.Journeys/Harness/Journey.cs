@@ -155,7 +155,7 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>A failure that says where the game stood, with a picture of it.</summary>
-    private InvalidOperationException Failure(string what)
+    internal InvalidOperationException Failure(string what)
     {
         string picture = SaveScreen(Path.Combine("failures", $"{Path.GetFileName(DataFolder)}.png"));
         lock (recentLog)

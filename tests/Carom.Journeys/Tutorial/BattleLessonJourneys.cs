@@ -338,7 +338,7 @@ public sealed class BattleLessonJourneys
                 // The rest of the lesson's loop, so that every moment of it has been watched.
                 WatchLessonInItsStage(game, help, 1.6f);
                 // Once a loop, the healer's mend lit the whole stage one flat lilac.
-                Assert.InRange(FlattestShareOfTheStage(game, help, 3.4f), 0, 0.5f);
+                AssertNoFlatStage(game, help, 3.4f);
                 if (help.tutorialAniContent is TutorialClass_Healer healer)
                     Assert.All(
                         (SceneObject[])[healer.healerBuffEffectParent, healer.userTeamBuffEffectParent],
@@ -400,27 +400,33 @@ public sealed class BattleLessonJourneys
     }
 
     /// <summary>
-    /// The largest share of the lesson's clipped stage that one colour covers, over the frames of the given time: a
-    /// little for the scene's background, nearly all of it while an effect far too large for the stage washes it.
+    /// Fails at the first frame of the given time in which one colour covers more than half of the lesson's clipped
+    /// stage: a little of it is the scene's background, nearly all of it an effect far too large for the stage washing
+    /// it. The failure shows that very frame, and what the popups said then: a share found once in a whole run under
+    /// load, and checked only after the watching, left nothing to tell what had covered the stage.
     /// </summary>
-    private static float FlattestShareOfTheStage(Journey game, TutorialClassHelp help, float seconds)
+    private static void AssertNoFlatStage(Journey game, TutorialClassHelp help, float seconds)
     {
+        const float MostOfTheStage = 0.5f;
         var stage = help.tutorialAniContent!.Transform.Parent!;
         while (stage.Owner.Get<Panel>() is not { Clipping: not Clipping.None })
             stage = stage.Parent!;
         var clip = stage.Owner.Get<Panel>()!;
         var room = new Bounds(new Vector3(clip.ClipCenter, 0), new Vector3(clip.ClipSize, 0));
-        var flattest = 0f;
         for (var shot = 0; shot < seconds / 0.05f; shot++)
         {
             game.Wait(0.05f);
             var pixels = Journey.PixelsWithin(stage.Owner, room) ?? throw new InvalidOperationException("no stage");
             var commonest = pixels
                 .GroupBy(pixel => ((int)(pixel.R * 15), (int)(pixel.G * 15), (int)(pixel.B * 15)))
-                .Max(same => same.Count());
-            flattest = MathF.Max(flattest, (float)commonest / pixels.Length);
+                .MaxBy(same => same.Count())!;
+            var share = (float)commonest.Count() / pixels.Length;
+            if (share > MostOfTheStage)
+                throw game.Failure(
+                    $"{share:P0} of the {help.tutorialAniContent.Owner.Name} lesson's stage, {pixels.Length} pixels, was "
+                        + $"one colour, {commonest.Key} in fifteenths, {(shot + 1) * 0.05f:F2} s into the check"
+                );
         }
-        return flattest;
     }
 
     // A ring's picture is the circle in its square, tilted and turned as its object is; its corners would overstate it.

@@ -366,6 +366,44 @@ public sealed class RefereeTests : IDisposable
         Assert.Equal("resTurnEnd_All", (await guestSocket.Receive())!.Type());
     }
 
+    /// <summary>
+    /// A skill asked for once the action has ended, by the player's word or by its time, reaches nobody: every client
+    /// would play its cut-in between actions, and an instant skill's damage would land at each client's own moment.
+    /// A skill asked for while the launch flies still reaches everyone, as before.
+    /// </summary>
+    [Theory]
+    [InlineData("turn end", false)]
+    [InlineData("time-out", false)]
+    [InlineData("launch", true)]
+    public async Task AnUltimateSkillAskedForAfterItsActionEndedReachesNobody(string after, bool relayed)
+    {
+        var (hostSocket, guestSocket) = await Playing();
+        var battle = Battle();
+        var action = battle.Current!;
+        switch (after)
+        {
+            case "turn end":
+                await hostSocket.Send(Packet("reqTurnEnd"));
+                await AssertNextOnBoth(hostSocket, guestSocket, "resTurnEnd_All");
+                break;
+            case "time-out":
+                server.Clock.Now += SharedBattle.TurnTime + SharedBattle.Grace;
+                server.Running.World.Run(context => battle.CheckTimeout(context, action));
+                await AssertNextOnBoth(hostSocket, guestSocket, "resTurnEnd_All");
+                break;
+            default:
+                await hostSocket.Send(Packet("reqActionBegin").Add("characterSrl", "101"));
+                Assert.Equal("resActionBegin", (await guestSocket.Receive())!.Type());
+                break;
+        }
+
+        await hostSocket.Send(
+            Packet("reqUltimateSkillTryActivate").Add("characterSrl", "102").Add("delayTimeout", 0.0)
+        );
+        await AssertNextOnBoth(hostSocket, guestSocket, relayed ? "resUltimateSkillTryActivate" : "resChatEmotion");
+        Assert.Equal(relayed, action.CutInPlays);
+    }
+
     [Fact]
     public async Task EmotionsOutOfRangeAndStrangersAreIgnored()
     {

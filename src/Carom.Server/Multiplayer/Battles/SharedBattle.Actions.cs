@@ -62,6 +62,9 @@ internal sealed partial class SharedBattle
 
         public bool Begun { get; set; }
 
+        /// <summary>The action was ended unlaunched, by its player's word or by its time; nothing of it is passed on now.</summary>
+        public bool Ended { get; set; }
+
         /// <summary>The commander's release has been passed back, so its client is launching.</summary>
         public bool Reserved { get; set; }
 
@@ -200,7 +203,7 @@ internal sealed partial class SharedBattle
     {
         if (current is not { Begun: false } action || seat is not null && !Commands(seat))
             return;
-        action.Begun = true;
+        (action.Begun, action.Ended) = (true, true);
         var team = action.Side == TeamSide.UserTeam ? BattleStates.Blue : BattleStates.Red;
         Broadcast(
             Packets
@@ -248,11 +251,13 @@ internal sealed partial class SharedBattle
     /// while the cut-in plays, so the delay that the skill asks for moves the action's end on, once for each unit that
     /// may act and by no more than <see cref="UltimateDelay"/>: a client that asked again or for more would hold the
     /// battle up. An instant skill, which asks for none, holds the clock until every client has played it, as their
-    /// own clocks stand until then. A word that names no delay moves nothing.
+    /// own clocks stand until then. A word that names no delay moves nothing. A skill asked for once the action has
+    /// ended crossed the end on its way and is dropped: every client would play its cut-in between actions. The
+    /// sender's skill stays asked for, which it may leave again, and the next action gives its controls back.
     /// </remarks>
     public void Ultimate(DateTimeOffset now, BattleSeat seat, long serial, double? delaySeconds)
     {
-        if (!Commands(seat))
+        if (!Commands(seat) || current!.Ended)
             return;
         var action = current!;
         action.CutInPlays = true;

@@ -188,7 +188,9 @@ public sealed class BattleController_Hassle : BattleController
 
     public override void OnBattleGiveUpNetworkResult(JsonObject? reply, string? error)
     {
+        // The other side of the giver's own wins: a player on the red side holds the red team, so the red side of the
+        // fixed rule would name the giver's side the winner and leave its heroes standing.
         if (string.IsNullOrEmpty(error))
-            EndGame(TeamSide.ComTeam, BattleDefeatReason.Giveup);
+            EndGame(myTeam.side == TeamSide.ComTeam ? TeamSide.UserTeam : TeamSide.ComTeam, BattleDefeatReason.Giveup);
     }
 }

@@ -67,13 +67,6 @@ public sealed class GuildDungeonJourneys
             TakeRewards(game);
     }
 
-    /// <summary>A popup's part stands below the top bar, clear of the purse it would cover.</summary>
-    private static void StandsUnderTheTopBar(SceneObject part)
-    {
-        var (box, bar) = (Frames.OnScreen(part), Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight);
-        Assert.True(box.Max.Y <= bar, $"{part.Name} reaches y {box.Max.Y:0.#} over the top bar's foot at {bar:0.#}");
-    }
-
     [Fact]
     public void TheDungeonsPointsReadInKorean() =>
         Journey.Run(static game =>
@@ -124,8 +117,7 @@ public sealed class GuildDungeonJourneys
             Assert.Equal(Enumerable.Range(1, ranking.userList.Count), ranking.userList.Select(entry => entry.rank));
             Assert.Equal(UserDB.instance.gsn, ranking.myRank.userInfo?.gsn);
             game.Screenshot("guild-dungeon-rank-players");
-            StandsUnderTheTopBar(ranking.Transform.Find("Ribbon")!.Owner);
-            StandsUnderTheTopBar(ranking.Transform.Find("CloseButton")!.Owner);
+            Frames.UnderTheTopBar(ranking);
             // The player's own line keeps the list's columns.
             var listed = ranking.gridView.Owner.GetAllInChildren<GuildDungeonUserRankItem>()[0];
             SameColumn(listed.nameLabel, ranking.myRank.nameLabel, box => box.Min.X);
@@ -347,7 +339,7 @@ public sealed class GuildDungeonJourneys
             game.Wait(0.5f);
             game.WaitForTapSparkles();
             game.Screenshot("guild-dungeon-clears");
-            StandsUnderTheTopBar(clears.Transform.Find("Ribbon")!.Owner);
+            Frames.UnderTheTopBar(clears);
             GuildDungeonClearPanel.Close();
         });
 

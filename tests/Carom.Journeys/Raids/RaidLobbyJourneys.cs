@@ -379,6 +379,7 @@ public sealed class RaidLobbyJourneys
             game.WaitUntil(() => ranking.gridObj.Transform.Count() == BossRaidRankListView.pagePerRank);
             game.Wait(0.5f);
             game.Screenshot("raid-ranking");
+            Frames.UnderTheTopBar(ranking);
             // Each row's rank, name, score and visit button lie inside its plate.
             foreach (var row in ranking.gridObj.GetAllInChildren<BossRaidRankItem>())
             {
@@ -429,6 +430,7 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(User.GetRaidBossRewards().Count, rewards.grid.Transform.Count());
             AssertOneOrderOfKinds(User.GetRaidBossRewards());
             game.Screenshot("raid-reward-notice");
+            Frames.UnderTheTopBar(rewards);
             // The tiers' rows stood in the middle of a large dialog, 133 units in from either rim; now only the
             // dialog's padding stands beside them, and the scroll bar's lane on the right.
             var (left, right) = Inspection.RoomBeside(rewards, rewards.Owner.Child("List"));

@@ -38,6 +38,28 @@ internal static class Frames
         );
     }
 
+    /// <summary>
+    /// A popup's ribbon and close button stand below the top bar, clear of the purse that they would cover.
+    /// </summary>
+    public static void UnderTheTopBar(Component popup)
+    {
+        var bar = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight;
+        var ribbon = popup.Transform.Find(DialogParts.Ribbon);
+        Assert.True(ribbon != null, $"{popup.Transform.Path} has no ribbon");
+        var closes = popup
+            .Owner.GetAllInChildren<BoxCollider>()
+            .Where(box => box.Owner.Name.Contains("close", StringComparison.OrdinalIgnoreCase))
+            .Select(box => box.Owner);
+        foreach (var part in closes.Prepend(ribbon.Owner))
+        {
+            var box = OnScreen(part);
+            Assert.True(
+                box.Max.Y <= bar,
+                $"{part.Transform.Path} reaches y {box.Max.Y:0.#} over the top bar's foot at {bar:0.#}"
+            );
+        }
+    }
+
     /// <summary>The box that a thing's widgets print, in the interface camera's units.</summary>
     public static Bounds OnScreen(SceneObject thing) =>
         WidgetBounds.Relative(CommonTools.UiCamera!.Transform, thing.Transform);

@@ -9,6 +9,12 @@ public static class MenuMetrics
     /// <summary>The height that the two bars leave to a screen's content.</summary>
     public const float ContentHeight = Theme.ScreenHeight - TopBarHeight - NavigationHeight;
 
+    /// <summary>
+    /// How far below the screen's middle the middle of the room between the bars lies: where a tall popup stands, so
+    /// that its ribbon and close button keep clear of the top bar.
+    /// </summary>
+    public const float ContentLowered = (NavigationHeight - TopBarHeight) / 2;
+
     /// <summary>Wider than any window.</summary>
     public const float AnyWidth = 4000;
 

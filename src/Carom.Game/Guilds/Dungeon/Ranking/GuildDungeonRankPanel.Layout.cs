@@ -9,7 +9,6 @@ public sealed partial class GuildDungeonRankPanel
     // bars, so that its ribbon and close button stand under the top bar; at five they lay over the top bar's purse.
     internal const int RowsShown = 4;
     private const float ListHeight = RowsShown * (RowHeight + 6) + 2 * ListFade;
-    internal const float Lowered = (MenuMetrics.NavigationHeight - MenuMetrics.TopBarHeight) / 2;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -2,7 +2,10 @@ namespace Carom.Game.Modes;
 
 public sealed partial class BossRaidRankListView
 {
-    private const float ListHeight = 360;
+    // Four rows shown, with the popup lowered to the middle of the room between the bars, so that its ribbon and close
+    // button stand under the top bar; at five they lay over the top bar's purse. The page's other rows scroll.
+    internal const int RowsShown = 4;
+    private const float ListHeight = RowsShown * BossRaidRankItem.RowHeight + 10;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

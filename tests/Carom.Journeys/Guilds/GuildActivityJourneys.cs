@@ -313,6 +313,7 @@ public sealed class GuildActivityJourneys
             Assert.Matches(@"\d", ranking.remainTimeLabel.Text);
             game.Wait(0.5f);
             game.Screenshot("guild-ranking");
+            Frames.UnderTheTopBar(ranking);
             game.Tap("MyGuildButton");
             game.WaitUntil(() => ranking.totalGuildButton.ActiveSelf);
             Assert.Contains(

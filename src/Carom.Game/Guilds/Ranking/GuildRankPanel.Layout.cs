@@ -5,6 +5,11 @@ public sealed partial class GuildRankPanel
     internal const float RowWidth = 1000;
     internal const float RowHeight = 96;
 
+    // Three of a page's four rows shown, the fourth a scroll away, with the dialog lowered to the middle of the room
+    // between the bars, so that its ribbon and close button stand under the top bar; at four they lay over the purse.
+    internal const int RowsShown = PageSize - 1;
+    private const float ListHeight = RowsShown * (RowHeight + 6) + 2 * ListFade;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -30,8 +35,12 @@ public sealed partial class GuildRankPanel
                     )
                     .Width(RowWidth)
                     .Gap(Theme.TightGap),
-                ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid).Out(out view.gridView),
-                Space(RowWidth, (PageSize - 1) * (RowHeight + 6) - 20),
+                ScrollList(
+                        "Scroll",
+                        ItemGrid("Grid", columns: 1, RowWidth, RowHeight + 6).With(grid).Out(out view.gridView)
+                    )
+                    .Out(out view.scroll)
+                    .Size(RowWidth + 24, ListHeight),
                 Row(
                         IconButton("PrevButton", "arrow_left", view, nameof(OnPrevPageButton)).Size(52),
                         Group(

@@ -14,6 +14,9 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
     private const int CloseHour = 3;
 
     public GuildRankGridView gridView = null!;
+
+    /// <summary>The list that the page's rows scroll in.</summary>
+    internal ScrollView scroll = null!;
     public SceneObject myGuildButton = null!;
     public SceneObject totalGuildButton = null!;
     public Label remainTimeLabel = null!;
@@ -28,6 +31,7 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
     public static GuildRankPanel Show(Transform? parent = null)
     {
         var popup = OpenInFront(TemplatePath, parent, Lift);
+        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
         popup.UpdateRankingResetTime();
         popup.GetRankTotalCountToServer();
         popup.layOutTitle.Reposition();
@@ -174,5 +178,6 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
         foreach (var rank in ranks)
             gridView.addGridItem(rank);
         gridView.Reposition();
+        scroll.ResetPosition();
     }
 }

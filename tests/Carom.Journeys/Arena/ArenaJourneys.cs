@@ -379,6 +379,7 @@ public sealed class ArenaJourneys
             game.WaitUntil(() => SceneObject.FindAll<ArenaRankingItem>().Count(row => !row.isMyRankSlot) == 10);
             game.Wait(0.5f);
             game.Screenshot("arena-ranking");
+            Frames.UnderTheTopBar(ranking);
             Assert.InRange(Inspection.WordsOffPillMiddle(ranking.pageLabel), -3, 3);
             // The player's own row stood 6 units right of the list's rows, which keep clear of the scroll bar.
             var rows = SceneObject.FindAll<ArenaRankingItem>().ToLookup(row => row.isMyRankSlot);
@@ -407,6 +408,7 @@ public sealed class ArenaJourneys
             }
             game.Screenshot("arena-reward-table");
             AssertTheWordsPrintWhole(SceneObject.FindFirst<ArenaRewardTablePopup>()!);
+            Frames.UnderTheTopBar(SceneObject.FindFirst<ArenaRewardTablePopup>()!);
             game.Tap(SceneObject.FindFirst<ArenaRewardTablePopup>()!.Transform.Find("CloseButton")!.Owner);
 
             // The hour of the daily reward comes; the next visit is paid once.

@@ -12,7 +12,9 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
 
     /// <summary>The hour of the server's day at which the rank's reward is paid.</summary>
     private const int RewardHour = 21;
-    private static readonly Vector3 PopupPosition = new(0, 0, -30);
+
+    // Lowered to the middle of the room between the bars, so that a tall popup's ribbon stands under the top bar.
+    private static readonly Vector3 PopupPosition = new(0, -MenuMetrics.ContentLowered, -30);
 
     public Label myRank = null!;
     public Sprite fluctuationIcon = null!;

@@ -2,6 +2,11 @@ namespace Carom.Game.Modes;
 
 public sealed partial class ArenaRankingPopup
 {
+    // Three whole rows inside the list's faded ends, so that the ribbon and close button stand under the top bar; at
+    // 350 units the fourth row was cut at its foot and the ribbon lay over the top bar's purse. The rest scroll.
+    internal const int RowsShown = 3;
+    private const float ListHeight = RowsShown * (ArenaRankingItem.Height + 4) + 2 * ListFade;
+
     [Template(ArenaMainSceneInfoView.RankingPath)]
     private static SceneObject Layout()
     {
@@ -16,7 +21,7 @@ public sealed partial class ArenaRankingPopup
                             .Out(out view.gridView.grid)
                             .With(view.gridView)
                     )
-                    .Size(ArenaRankingItem.Width + 20, 350)
+                    .Size(ArenaRankingItem.Width + 20, ListHeight)
                     .Out(out view.gridView.scroll),
                 InListColumn(ArenaRankingItem.Row("MyRanking", out view.myRanking)),
                 Row(

@@ -444,6 +444,22 @@ public sealed class BattleLessonJourneys
         return Bounds.FromMinMax(min, max);
     }
 
+    /// <summary>Auto kept from an earlier battle would play the stage past its lesson, which then ends unseen.</summary>
+    [Fact]
+    public void AutoKeptFromAnEarlierBattleWaitsWhileTheElementLessonRuns() =>
+        Journey.Run(game =>
+        {
+            OpenTheElementLessonsStage(game);
+            MemPlayerPrefs.instance.SetInt(BattleController.AutoBattleKey, 1);
+            game.PressStart();
+            AtStep(game, 51304);
+            game.Wait(4);
+
+            Assert.False(game.Player.isAiEnabled);
+            Assert.Equal(51304, Lesson());
+            Assert.False(game.Battle.isEndGame);
+        });
+
     /// <summary>Plays the third stage up to the element lesson's first step.</summary>
     private static void StartTheElementLesson(Journey game)
     {

@@ -115,9 +115,18 @@ public partial class BattleController
         buttonUserAi.Get<CheckBox>()?.SetSilently(false);
     }
 
+    /// <summary>
+    /// Auto turned on in an earlier battle comes back, except under a stage's lesson: the lesson waits for the player's
+    /// own moves, and a battle that played itself would end it unseen, never to be shown again.
+    /// </summary>
     public void RecoverAIAutoBattle()
     {
-        if (!IsMultiplay && !IsRepeating && Session.GetInt(AutoBattleKey) == 1)
+        if (
+            !IsMultiplay
+            && !IsRepeating
+            && Session.GetInt(AutoBattleKey) == 1
+            && !BattleTutorialController.inst.IsPlaying()
+        )
             startAutoBattle();
     }
 

@@ -296,6 +296,35 @@ public sealed class WeeklyDungeonJourneys
             game.Screenshot("weekly-gates-players-day");
         });
 
+    /// <summary>
+    /// Each weekday's gates stand before that day's own region, drawn over the scenery: the panel's area looks
+    /// plainly different on two days, in the player's language and at any window size.
+    /// </summary>
+    [Fact]
+    public void EachDaysGatesStandBeforeItsOwnRegion() =>
+        Journey.Run(game =>
+        {
+            OpenGates(game);
+            var panel = SceneObject.FindFirst<PvEWeeklyRegionMgr>()!;
+            var background = panel.Owner.Child<Picture>("BG");
+            var area = WidgetBounds.Relative(background.Transform);
+            var wednesday = Journey.PixelsWithin(background.Owner, area)!;
+            game.Screenshot("weekly-gates-wednesday");
+            panel.UpdateBG(DayOfWeek.Thursday);
+            game.Step();
+            var thursday = Journey.PixelsWithin(background.Owner, area)!;
+            game.Screenshot("weekly-gates-thursday");
+            var differing = wednesday.Where((pixel, index) => Plainly(pixel, thursday[index])).Count();
+            Assert.True(
+                differing > wednesday.Length / 4,
+                $"Only {differing} of {wednesday.Length} pixels of the gates' ground changed with the day."
+            );
+
+            static bool Plainly(Color one, Color other) =>
+                MathF.Max(MathF.Max(MathF.Abs(one.R - other.R), MathF.Abs(one.G - other.G)), MathF.Abs(one.B - other.B))
+                > 0.2f;
+        });
+
     [Fact]
     public void AShortcutOpensAWeeklyStageAndADropEventMarksTheStagesItCovers() =>
         Journey.Run(game =>

@@ -8,7 +8,8 @@ public sealed partial class WeekDungeon
         var view = new WeekDungeon();
         var screen = MenuScreen(
                 Text("MODE_PVEWEEKLY"),
-                Scenery("Background", "BG_Dungeon"),
+                // Behind the gates' own ground, which shows the day's region; the scenery is seen with the stages.
+                Scenery("Background", "BG_Dungeon").Front(-2),
                 content: [EventMarks.MapFever(out view.feverInfo)]
             )
             .Child(

@@ -135,6 +135,7 @@ public sealed partial class UserInfoBE : Behaviour
     {
         activationCover.Owner.SetActive(commands);
         activationGlow.Owner.SetActive(commands);
+        // The tag names who plays this action: an away player's panel shows the number of the one commanding for it.
         userSlotTag.SpriteName = MakeTimeSpriteName(commanderSlot, commands ? "blue" : "yellow");
         nameTagBG.Color = commands ? OwnTag : OtherTag;
     }

@@ -30,6 +30,7 @@ public sealed partial class ArenaBattleLogItem : Behaviour
     {
         oppGsn = record.oppGsn;
         InitBattleTime(record.isAttacker, record.recordDate);
+        // "WIN" and "LOSE" are fixed words on the badge, the same in every language.
         (outcomeBG.SpriteName, outcomeLabel.Text) = record.isWin ? ("i_win", "WIN") : ("i_lose", "LOSE");
         InitRank(record.beforeRank, record.afterRank);
         var leader = new UserDB.UserOwnedCharacter(

@@ -36,6 +36,7 @@ public sealed partial class PVPWarRecordItem : Behaviour
         oppNameLabel.Text = record.opp_name;
         levelLabel.Text = $"{GameDB.instance.GetUserLevelByExp(record.opp_exp)}";
         timeLabel.Text = ArenaBattleLogItem.Ago(TimeTool.ServerNow - record.record_time);
+        // "WIN" and "LOSE" are fixed words on the badge, the same in every language.
         (resultLabel.Text, resultLabelBg.SpriteName) = record.opp_win != 0 ? ("LOSE", "i_lose") : ("WIN", "i_win");
         ShowRevenge();
         ShowIllustration();

@@ -414,6 +414,7 @@ public sealed class RaidLobbyJourneys
             Assert.Equal(Localization.Localize("PREV_BOSSRAID_RECORD"), record.titleLabel.Text);
             Assert.All(record.bossDamageTopRankItem, row => Assert.True(row.mGsn > 0));
             game.Screenshot("raid-record");
+            Frames.UnderTheTopBar(record);
             var shown = record.current_raid_srl;
             game.Tap("PreButton");
             game.WaitUntil(() => record.current_raid_srl == shown - 1);

@@ -4,6 +4,10 @@ public sealed partial class BossRaidRecordUI
 {
     private const float RowWidth = 560;
 
+    // The day's five leaders and the last blow stand whole, with no rows to scroll, so the popup stands lower, its foot
+    // over the navigation bar, for its ribbon and close button to stand under the top bar: they lay over the purse.
+    private const float Lowered = 30;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

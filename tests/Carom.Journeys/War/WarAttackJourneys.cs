@@ -280,11 +280,12 @@ public sealed class WarAttackJourneys
     }
 
     /// <summary>
-    /// Every base on offer has hired its mercenary and leaves one of its six places free, where the server's own raids
-    /// field the mercenary: the raid the player fights meets it too, once, on that place and on no hero's.
+    /// Every base on offer has hired its mercenary and leaves one of its six places free, where the mercenary stood: the
+    /// raid the player fights meets the base's line-up alone, as the raids the server fights do, each hero once on a
+    /// place of its own.
     /// </summary>
     [Fact]
-    public void ARaidedBaseFieldsItsHiredMercenaryBesideItsLineUp() =>
+    public void ARaidedBaseMeetsTheRaiderWithItsLineUpAloneThoughItHiredAMercenary() =>
         Journey.Run(game =>
         {
             game.LogIn(WarHubJourneys.Warrior);
@@ -304,21 +305,17 @@ public sealed class WarAttackJourneys
             game.WaitFor<PVPWarExploreResultOppUser>();
             game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
             var slots = MemPlayerPrefs.instance.GetObject<Dictionary<int, long>>("PvPOppUserSlotInfo")!;
-            var hired = GameDB.instance.GetPVPMercenaryInfo(MemPlayerPrefs.instance.GetInt("PvPOppUserMercenary"));
-            Assert.NotNull(hired);
+            Assert.NotNull(GameDB.instance.GetPVPMercenaryInfo(MemPlayerPrefs.instance.GetInt("PvPOppUserMercenary")));
             game.Tap("ButtonOk");
             game.WaitForScene(SceneNames.BattleTestScene);
             game.WaitForReady();
 
             var enemies = game.Enemies;
-            Assert.Equal(slots.Count + 1, enemies.Count);
-            var mercenary = Assert.Single(enemies, unit => !slots.ContainsValue(unit.characterSrl));
-            Assert.Equal(hired.character_id, mercenary.characterId);
-            Assert.All(slots.Values, serial => Assert.Single(enemies, unit => unit.characterSrl == serial));
+            Assert.Equal(slots.Values.Order(), enemies.Select(unit => unit.characterSrl).Order());
             var places = enemies.Select(unit => unit.Transform.Position.asVec2()).ToList();
             Assert.Equal(places.Count, places.Distinct().Count());
             game.Wait(0.5f);
-            game.Screenshot("war-raid-with-mercenary");
+            game.Screenshot("war-raid-line-up");
         });
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed class WarReplayJourneys
     private static MemPlayerPrefs Prefs => MemPlayerPrefs.instance;
 
     [Fact]
-    public void AQuickRaidIsFoughtByTheServerAndReplayedWithTheBasesTowersAndMercenary() =>
+    public void AQuickRaidIsFoughtByTheServerAndReplayedWithTheBasesTowersButNoMercenary() =>
         Journey.Run(game =>
         {
             game.LogIn(account =>
@@ -39,7 +39,8 @@ public sealed class WarReplayJourneys
             var log = Prefs.GetObject<JsonObject>("PvPAutoBattleResult")!;
             var begin = log.List("BEGIN_HP").Ints();
 
-            // Every actor with health in the log stands on the stage, the towers and the mercenary among them.
+            // Every actor with health in the log stands on the stage, the towers among them; the hired mercenary, whom
+            // the server's raids leave out, stands nowhere.
             var named = AutoBattleScene.slotCodeTableForHpList.Where((code, index) => begin[index] > 0).ToList();
             Assert.Equal(
                 named.Order(),
@@ -52,11 +53,10 @@ public sealed class WarReplayJourneys
                     .Select(tower => (int)tower.slot - 200)
                     .Order()
             );
-            var hired = Assert.IsType<AutoBattleCharacter>(replay.comTeamActors[100]);
-            Assert.Null(hired.ui);
+            Assert.DoesNotContain(100, replay.comTeamActors.Keys);
             List<string> cards = [.. replay.comTeamUi.charactersLayout.Transform.Select(card => card.Owner.Name)];
             Assert.Equal(AutoBattleTeamUi.Cards, cards.Count);
-            Assert.Equal(replay.comTeamActors.Count - towers.Count - 1, cards.Count(name => name != "_empty"));
+            Assert.Equal(replay.comTeamActors.Count - towers.Count, cards.Count(name => name != "_empty"));
 
             game.WaitUntil(() => replay.skipUi.ActiveSelf, 30);
             game.Wait(0.3f);
@@ -98,8 +98,8 @@ public sealed class WarReplayJourneys
         });
 
     /// <summary>
-    /// Every made-up base has hired at least its first mercenary and built a tower on each of the four plots that
-    /// stand in a battle, whatever its storage, so that the stage holds all it can.
+    /// Every made-up base has hired at least its first mercenary, who stays off the stage, and built a tower on each of
+    /// the four plots that stand in a battle, whatever its storage, so that the stage holds all it can.
     /// </summary>
     private static void FurnishBases(RequestContext context)
     {
@@ -108,10 +108,6 @@ public sealed class WarReplayJourneys
         {
             WarBases.Open(context, bot, season);
             WarDefence.Furnish(context, bot);
-            // The mercenary fights on a place that the line-up leaves free.
-            var posts = bot.State<WarLineUp>().Posts;
-            if (posts.Count > 5)
-                posts.RemoveRange(5, posts.Count - 5);
             var home = bot.State<Homestead>();
             home.Mercenary = Math.Max(home.Mercenary, 1);
             for (var plot = 0; plot < TowerRepairs.RepairableSlots; plot++)

@@ -271,26 +271,16 @@ public sealed class WarAttackTests : IDisposable
     }
 
     /// <summary>
-    /// The mercenary stands on a place of the base that the line-up leaves free, as the raid fought on the base's map
-    /// puts it; a line-up on all six places leaves it none.
+    /// The base's hired mercenary stays out of a raid the server fights, as it stays out of one the player fights on the
+    /// base's map: the line-up and the towers defend it, and the log names no mercenary.
     /// </summary>
-    [Theory]
-    [InlineData(5, true)]
-    [InlineData(6, false)]
-    public void AnAutomaticRaidFightsTheBasesMercenaryAndTheTowersThatItsReplayPlaces(int holders, bool hired)
+    [Fact]
+    public void AnAutomaticRaidFightsTheBasesTowersThatItsReplayPlacesButNoMercenary()
     {
         var opponent = ShowOpponent();
         client.Arrange(context =>
         {
-            var owner = context.Store.FindPlayer(opponent)!;
-            var roster = owner.Roster.Characters;
-            while (roster.Count < holders)
-                roster.Add(new() { Serial = context.Store.NextSerial("character"), Id = roster[0].Id });
-            owner.State<WarLineUp>().Posts =
-            [
-                .. roster.Take(holders).Select((unit, slot) => new WarLineUp.Post(slot, unit.Serial)),
-            ];
-            var home = owner.State<Homestead>();
+            var home = context.Store.FindPlayer(opponent)!.State<Homestead>();
             home.Mercenary = 2;
             (home.Towers[0], home.Towers[1], home.Towers[2], home.Towers[3]) = (
                 new(1, 100),
@@ -303,7 +293,7 @@ public sealed class WarAttackTests : IDisposable
         var begin = log["BEGIN_HP"]!.AsArray().Select(hp => (int)hp!).ToArray();
         int Begin(int code) => begin[Array.IndexOf(ArenaDuel.HpListOrder, code)];
 
-        Assert.Equal(hired, Begin(-100) > 0);
+        Assert.Equal(0, Begin(-100));
         // Full health at full durability, and a worn tower at its share; a ruined or missing one stays out.
         Assert.Equal((8000, 0, 0, 13000 * 60 / 100), (Begin(-200), Begin(-201), Begin(-202), Begin(-203)));
         var actors = log["ACTION_LOG"]!
@@ -311,7 +301,7 @@ public sealed class WarAttackTests : IDisposable
             .Where(entry => (int)entry![0]! == (int)DuelCode.BeginAction)
             .Select(entry => (int)entry![1]!)
             .ToHashSet();
-        Assert.Equal(hired, actors.Contains(-100));
+        Assert.DoesNotContain(-100, actors);
         Assert.DoesNotContain(-201, actors);
         Assert.DoesNotContain(-202, actors);
     }

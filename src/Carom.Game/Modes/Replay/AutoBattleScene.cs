@@ -238,7 +238,8 @@ public sealed partial class AutoBattleScene : Behaviour
             if (theirs[i] > 0 && units?.GetValueOrDefault(theirs[i]) is { } unit)
                 Place(comTeamObject, comSlots, comTeamActors, NewCharacter(TeamSide.ComTeam, i, unit));
         }
-        // The mercenary stands only where the server fought it: a base whose line-up holds every place leaves it out.
+        // The mercenary stands only where the log fought it: the server's raids field the line-up alone, as the raid the
+        // player fights does, so only a log kept from before shows it.
         if (battleSetupInfo.mercenary is { } mercenary && BeganWith(ArenaDuel.MercenarySlot))
         {
             var hired = CommonTools.AddChild<AutoBattleCharacter>(comTeamObject, AutoBattleCharacter.TemplatePath);

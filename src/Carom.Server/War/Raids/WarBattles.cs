@@ -10,14 +10,11 @@ internal static class WarBattles
     /// <summary>The wear of each tower of a fallen base: a base share, and more for each raider still standing.</summary>
     private const int WearBase = 10;
     private const int WearPerStanding = 10;
-    private const string MercenaryTable = "PvP_Mercenary";
-
-    /// <summary>The places of the defending side on every base map; the line-up holds up to all of them.</summary>
-    private const int BasePlaces = 6;
 
     /// <summary>
-    /// The raider's attack team against the base's holders (<see cref="WarDefence.Holders"/>), its mercenary where they
-    /// leave it a place, and its towers; a base without defenders falls at once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
+    /// The raider's attack team against the base's holders (<see cref="WarDefence.Holders"/>) and its towers, as a raid
+    /// the player fights meets them: the base's mercenary and guard stand in neither. A base without defenders falls at
+    /// once, whatever its towers (<see cref="ArenaDuel"/> plays no turn then).
     /// </summary>
     public static DuelResult Fight(RequestContext context, Player raider, int team, Player owner, bool revenge = false)
     {
@@ -26,9 +23,6 @@ internal static class WarBattles
             owner,
             WarDefence.Holders(context, owner, revenge).Select(post => post.Serial)
         );
-        // The mercenary takes a place that the line-up leaves free, as in the raid the player fights on the base's map.
-        if (defence.Count < BasePlaces && Mercenary(context, owner) is { } mercenary)
-            defence.Add(mercenary);
         // With nobody to defend it the log holds the opening alone, and the towers keep their health.
         return ArenaDuel.Fight(
             attack,
@@ -36,21 +30,6 @@ internal static class WarBattles
             (uint)context.Random.Next(),
             defenceTowers: WarDefence.StandingTowers(context, owner)
         );
-    }
-
-    /// <summary>The base's hired mercenary at the level of its table row, or none before the first hire.</summary>
-    private static DuelUnit? Mercenary(RequestContext context, Player owner)
-    {
-        var level = owner.State<Homestead>().MercenaryLevel;
-        var row = context.Tables[MercenaryTable].FirstOrDefault(row => row.Int("level") == level);
-        return row is null
-            ? null
-            : context.FighterOf(
-                row.Int("character_id"),
-                row.Int("character_level"),
-                row.Int("character_strength_grade"),
-                ArenaDuel.MercenarySlot
-            );
     }
 
     /// <summary>Settles a raid of the account that the request is for; the reply carries what the result screen shows.</summary>

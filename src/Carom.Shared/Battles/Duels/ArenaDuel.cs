@@ -4,7 +4,8 @@ namespace Carom.Shared;
 /// A battle between two stored teams that nobody steers, fought turn by turn with the blow arithmetic of the device's
 /// battle (<see cref="HitRules"/>) and one seeded generator, so that the same teams and seed always give the same log.
 /// The attacker moves first; the defender holds its place unless its whole team falls within the turn limit. A war base
-/// adds its mercenary, who fights beside its heroes, and its towers, which shoot after them and need not fall.
+/// adds its towers, which shoot after its heroes and need not fall. The health lists keep a mercenary's place, which
+/// logs kept from before the war's raids left the mercenary out still fill.
 /// </summary>
 public sealed class ArenaDuel
 {

@@ -60,19 +60,13 @@ public partial class TeamController
             && !team.characters.ContainsKey(serial)
             && UserDB.instance.GetUserCharacter(serial) is { } defender
         )
-            AddOnLastSlot(map, Team.CreateUnit(defender, team.side), side, LastPlace(map, side));
+            AddOnLastSlot(map, Team.CreateUnit(defender, team.side), side);
     }
 
-    /// <remarks>
-    /// The mercenary takes the last place that the line-up leaves free, not the last place, where it would stand on a
-    /// hero; a line-up on every place leaves it none, and the raids the server fights leave it out then too.
-    /// </remarks>
     public virtual void SetupMercenaryCharacterSlot(Map map, GameDB.PVPMercenary? mercenary, TeamSide side)
     {
-        var place = LastFreePlace(map, side);
         if (
-            place < 0
-            || mercenary is null
+            mercenary is null
             || Team.CloneUnit(
                     GameDB.instance.GetCharacterInfo(mercenary.character_id),
                     mercenary.character_strength_grade
@@ -92,7 +86,7 @@ public partial class TeamController
             0,
             null
         );
-        AddOnLastSlot(map, unit, side, place);
+        AddOnLastSlot(map, unit, side);
     }
 
     private bool IsHome(TeamSide side) => (side == TeamSide.None ? team.side : side) == TeamSide.UserTeam;
@@ -112,30 +106,12 @@ public partial class TeamController
         }
     }
 
-    /// <summary>Stands the unit on the place of its side that is given by index, and adds it to the team.</summary>
-    private void AddOnLastSlot(Map map, Character unit, TeamSide side, int place)
+    private void AddOnLastSlot(Map map, Character unit, TeamSide side)
     {
-        unit.Transform.Position = (
-            IsHome(side) ? map.GetUserTeamRespawn(place) : map.GetComTeamRespawn(place)
-        ).asVector3();
+        var place = IsHome(side)
+            ? map.GetUserTeamRespawn(map.userTeamSpawnSlotCount - 1)
+            : map.GetComTeamRespawn(map.comTeamSpawnSlotCount - 1);
+        unit.Transform.Position = place.asVector3();
         team.AddCharacter(unit);
-    }
-
-    private int LastPlace(Map map, TeamSide side) =>
-        (IsHome(side) ? map.userTeamSpawnSlotCount : map.comTeamSpawnSlotCount) - 1;
-
-    /// <summary>The side's last place that no seated unit holds, or -1 when the line-up holds them all.</summary>
-    private int LastFreePlace(Map map, TeamSide side)
-    {
-        var place = LastPlace(map, side);
-        while (
-            place >= 0
-            && (IsHome(side) ? map.GetUserTeamSpawnSlot(place) : map.GetComTeamSpawnSlot(place))
-                .OrNull()
-                ?.slottedCharacter.OrNull()
-                is not null
-        )
-            place--;
-        return place;
     }
 }

@@ -104,9 +104,6 @@ public sealed class BattleController_PVP : BattleController
             OpponentLineUp(),
             TeamSide.None
         );
-        // The base's hired mercenary defends it here as it does in the raids that the server fights, so that one base
-        // meets a raider alike either way; the base's guard joins neither.
-        redTeam.teamController.SetupMercenaryCharacterSlot(map, battleSetupInfo.mercenary, TeamSide.None);
         redTeam.SetupDefenceTower(
             map,
             battleSetupInfo.comTeam_defensetower_level_list,

@@ -71,6 +71,7 @@ public sealed class InfinityTowerJourneys
                 rewards.GetAllInChildren<InfinityTowerRewardItem>().Count
             );
             game.Screenshot("tower-rewards");
+            Frames.UnderTheTopBar(rewards);
             game.Back();
             game.WaitUntil(() => rewards == null);
             game.Tap("HelpButton");

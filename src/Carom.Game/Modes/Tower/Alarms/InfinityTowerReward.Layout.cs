@@ -4,6 +4,10 @@ public sealed partial class InfinityTowerReward
 {
     private const int Columns = 4;
 
+    // The twelve cards stand whole, with none to scroll, so the popup stands lower, its foot over the navigation bar,
+    // for its ribbon and close button to stand under the top bar: they lay over the purse.
+    internal const float Lowered = 40;
+
     /// <summary>Twelve cards, four to a row: the floor, its reward and its name, with a check once cleared.</summary>
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -183,7 +183,9 @@ public sealed partial class InfinityTowerScene : Behaviour
     }
 
     public void OnShowReward() =>
-        CommonTools.AddPopupInFront<InfinityTowerReward>(InfinityTowerReward.TemplatePath, null, PopupLift);
+        CommonTools
+            .AddPopupInFront<InfinityTowerReward>(InfinityTowerReward.TemplatePath, null, PopupLift)
+            .Transform.LocalPosition -= new Vector3(0, InfinityTowerReward.Lowered, 0);
 
     public void OnClickHeroPopularity() => HeroPopularityPopup.Show((int)GameMode.InfinityTower, -1);
 

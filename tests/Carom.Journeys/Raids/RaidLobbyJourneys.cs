@@ -474,6 +474,7 @@ public sealed class RaidLobbyJourneys
             );
             game.WaitForTapSparkles();
             game.Screenshot("raid-boss-info");
+            Frames.UnderTheTopBar(info);
             // Each skill's name reads at the tabs' full size: "Petrifying Gaze" shrank to fit its tab.
             Assert.All(info.skillBtn, tab => Assert.Equal(1f, tab.GetAllInChildren<Label>().Single().Shrink, 3));
             game.Tap("closeButton");

@@ -8,6 +8,10 @@ public sealed partial class BossInfoUI
     /// </summary>
     private const int Tabs = 8;
 
+    // The boss's picture, story and skills stand whole, with nothing to scroll, so the popup stands lower, its foot
+    // over the navigation bar, for its ribbon and close button to stand under the top bar: they lay over the purse.
+    private const float Lowered = 30;
+
     /// <summary>Room for the longest skill name at the tabs' full size, three abreast under the boss's words.</summary>
     private const float SkillTabWidth = 214;
 

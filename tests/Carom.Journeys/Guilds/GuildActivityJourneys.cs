@@ -391,6 +391,7 @@ public sealed class GuildActivityJourneys
             Assert.True(picker.btArrange.IsEnabled);
             game.Wait(0.5f);
             game.Screenshot("guild-lend-picker");
+            Frames.UnderTheTopBar(picker);
             // Each card's hero keeps within the card's padding, clear of its rim and of the chosen card's frame.
             foreach (var offered in picker.gridView.Cards)
             {

@@ -6,6 +6,7 @@ public sealed partial class GuildArrangeMercenaryPanel : SingleWindow<GuildArran
     public const string TemplatePath = "GuildArrangeMercenaryPanel";
     private const float Lift = 10;
     private const int RowsPerPage = 4;
+    private const float Lowered = 30;
 
     public delegate void CloseGuildArrangeMercenaryPanelDelegate(long characterSrl);
 
@@ -24,6 +25,9 @@ public sealed partial class GuildArrangeMercenaryPanel : SingleWindow<GuildArran
     public static GuildArrangeMercenaryPanel Show(Transform? parentUI = null)
     {
         var picker = Open(TemplatePath, parentUI, CommonTools.PopupParent(parentUI)!.Transform.LocalPosition.Z - Lift);
+        // Two whole rows of cards stand in its list, so it stands lower, its foot over the navigation bar, for its
+        // ribbon and close button to stand under the top bar: they lay over the purse.
+        picker.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
         picker.InitCharacterInventory();
         picker.UpdateCharacterList();
         picker.UpdateButtonStatus();

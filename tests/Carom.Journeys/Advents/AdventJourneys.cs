@@ -264,12 +264,7 @@ public sealed class AdventJourneys
         Journey.Run(game =>
         {
             game.OpenAdvents();
-            var banner = game.Banner(RoyalJelly);
-            game.Tap(banner.goAdventDungeonUI);
-            game.Wait(0.8f);
-            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
-            game.WaitForScene(SceneNames.AdventInfo);
-            game.Wait(1);
+            game.OpenFirstDifficulty(RoyalJelly);
             var scene = SceneObject.FindFirst<AdventInfoScene>()!;
             var ending = scene.eventDungeonInfo!.enddate;
             // Half a second before the end, the clock runs on over it as it would for a player looking on.
@@ -292,12 +287,7 @@ public sealed class AdventJourneys
         Journey.Run(game =>
         {
             game.OpenAdvents();
-            var banner = game.Banner(ScorchTogether);
-            game.Tap(banner.goAdventDungeonUI);
-            game.Wait(0.8f);
-            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
-            game.WaitForScene(SceneNames.AdventInfo);
-            game.Wait(1);
+            game.OpenFirstDifficulty(ScorchTogether);
             Assert.Equal(GameMode.AdventMulti, User.selectGameMode);
             Assert.False(game.CanTap("SingleStartBtn"));
 

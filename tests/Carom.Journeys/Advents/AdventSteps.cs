@@ -75,5 +75,16 @@ internal static class AdventSteps
         /// <summary>The banner of the group whose first dungeon has the serial.</summary>
         public AdventDungeonListItem Banner(long serial) =>
             SceneObject.FindAll<AdventDungeonListItem>().Single(item => item.Contains(serial));
+
+        /// <summary>From the advent list: the group's banner, its first difficulty, and the dungeon's screen.</summary>
+        public void OpenFirstDifficulty(long serial)
+        {
+            var banner = game.Banner(serial);
+            game.Tap(banner.goAdventDungeonUI);
+            game.Wait(0.8f);
+            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
+            game.WaitForScene(SceneNames.AdventInfo);
+            game.Wait(1);
+        }
     }
 }

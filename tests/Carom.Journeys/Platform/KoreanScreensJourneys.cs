@@ -333,11 +333,7 @@ public sealed class KoreanScreensJourneys
             var banner = game.Banner(RoyalJelly);
             // The ribbon of a dungeon new to the player writes its word, which its art wrote in Latin letters.
             NewWordFits(banner.goEventNewRibbon.GetInChildren<Label>()!);
-            game.Tap(banner.goAdventDungeonUI);
-            game.Wait(0.8f);
-            game.Tap(banner.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
-            game.WaitForScene(SceneNames.AdventInfo);
-            game.Wait(1);
+            game.OpenFirstDifficulty(RoyalJelly);
             game.Screenshot("advent-info-korean");
             game.Tap("TipBtn");
             game.WaitFor<AdventTipPopup>();
@@ -352,12 +348,7 @@ public sealed class KoreanScreensJourneys
             game.Tap("MenuDungeon");
             game.WaitForScene(SceneNames.AdventSelect);
             game.Wait(1);
-            var together = game.Banner(Modes.Rooms.Dungeon);
-            game.Tap(together.goAdventDungeonUI);
-            game.Wait(0.8f);
-            game.Tap(together.layoutDifficultList.GetAllInChildren<AdventDifficultyBtn>()[0]);
-            game.WaitForScene(SceneNames.AdventInfo);
-            game.Wait(1);
+            game.OpenFirstDifficulty(Modes.Rooms.Dungeon);
             game.Tap("MultiRoomListBtn");
             var rooms = SceneObject.FindFirst<AdventInfoScene>()!.adventMultiRoomInfoView;
             game.WaitForThreads(() => rooms.Owner.ActiveInHierarchy && !CommonTools.IsLockInputForUI());

@@ -88,6 +88,7 @@ public sealed class WarSeasonJourneys
             Assert.Equal(("4001", platinum.grade_name), (framed.Owner.Name, framed.nameLabel.Text));
             Assert.Equal(["170", "550"], Amounts(framed.grid).Order());
             game.Screenshot("war-season-rewards-framed");
+            Frames.UnderTheTopBar(rewards);
             game.Tap(rewards.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => rewards == null);
 
@@ -135,6 +136,7 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => info.myInfo != null && NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
             game.Screenshot("war-season-info-mine");
+            Frames.UnderTheTopBar(info);
             // One season reads as one season: the box names it by the number the war's title gives it.
             var running = UserDB.instance.pvpWarSeasonInfo;
             Assert.Equal(

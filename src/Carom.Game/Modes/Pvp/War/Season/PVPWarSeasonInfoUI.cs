@@ -9,6 +9,10 @@ public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI
     public const string TemplatePath = "Prefabs/PVPWarSeasonInfoUI";
     private const string PeriodFormat = "yyyy.MM.dd";
 
+    // The season's box and the best players' list stand whole, so the popup stands lower, its foot over the navigation
+    // bar, for its ribbon and close button to stand under the top bar: they lay over the purse.
+    private const float Lowered = 30;
+
     public ImageButton tab_0 = null!;
     public ImageButton tab_1 = null!;
     public UIPopupListSelectDK cbYearSelect = null!;
@@ -31,6 +35,7 @@ public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI
     public static PVPWarSeasonInfoUI Show(Transform? parentUI)
     {
         var popup = Open(TemplatePath, parentUI);
+        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
         popup.DisplayMyInfo();
         popup.StartRoutine(NetworkManager.instance.RequestGetPVPSeasonPeriodHistory(popup.OnGetPVPSeasonHistoryResult));
         return popup;

@@ -5,6 +5,10 @@ public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewa
 {
     public const string TemplatePath = "Prefabs/PVPWarSeasonRewardUI";
 
+    // The grades scroll in a list that stands whole over the navigation bar, so the popup stands lower, for its ribbon
+    // and close button to stand under the top bar: they lay over the purse.
+    private const float Lowered = 32;
+
     public Grid grid = null!;
     public SceneObject gridItemPrefab = null!;
     public Table pointTable = null!;
@@ -18,6 +22,7 @@ public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewa
     public static PVPWarSeasonRewardUI Show(Transform? parentUI)
     {
         var popup = Open(TemplatePath, parentUI);
+        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
         popup.DisplayReward();
         return popup;
     }

@@ -312,6 +312,7 @@ public sealed class SiegeJourneys
         Assert.True(reward.guildPoint > 0);
         game.Screenshot("guild-siege-reward");
         var result = GuildSiegeRewardPopupUI.instance!;
+        Frames.UnderTheTopBar(result);
         // The dialog was so tall that its ribbon ran off the top of a wide screen.
         foreach (var part in (string[])["Frame", "Ribbon"])
             Assert.True(Journey.IsWhollyOnScreen(result.Transform.Find(part)!.Owner), $"the result's {part} runs off");

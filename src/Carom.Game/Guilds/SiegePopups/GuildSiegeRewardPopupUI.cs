@@ -9,6 +9,10 @@ public sealed partial class GuildSiegeRewardPopupUI : SingleWindow<GuildSiegeRew
     public const string TemplatePath = "GuildSiegeRewardPopupUI";
     private const int CountSteps = 50;
 
+    // The castle, the grade and the pay stand whole beside the members' list, so the popup stands lower, its foot over
+    // the navigation bar, for its ribbon to stand under the top bar: it lay over the purse.
+    private const float Lowered = 38;
+
     public delegate void OkClickDelegate();
 
     public OkClickDelegate? mOkDelegate;
@@ -33,6 +37,7 @@ public sealed partial class GuildSiegeRewardPopupUI : SingleWindow<GuildSiegeRew
     public static GuildSiegeRewardPopupUI Show(Guild.SiegeReward reward, OkClickDelegate? ok, Transform? parent = null)
     {
         var popup = Open(TemplatePath, parent);
+        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
         popup.mOkDelegate = ok;
         popup.UpdateInfo(reward);
         return popup;

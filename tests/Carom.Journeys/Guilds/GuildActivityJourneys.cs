@@ -189,6 +189,7 @@ public sealed class GuildActivityJourneys
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-praise");
+            Frames.UnderTheTopBar(members);
             // The player's own line over the list stands in the columns of the player's line in the list.
             var listed = members.gridView.Rows.First(row => row.memberInfo!.gsn == User.gsn);
             SameLeft(listed.uiName, members.myInfo.uiName);
@@ -256,6 +257,7 @@ public sealed class GuildActivityJourneys
             Assert.Equal(Localization.LocalizeFormat("BEFORE_MINUTES", 1), mine.uiLastAttendTime.Text);
             game.Wait(0.5f);
             game.Screenshot("guild-attendance");
+            Frames.UnderTheTopBar(attendance);
             game.Tap(attendance.Transform.Find("HelpButton")!.Owner);
             var help = game.WaitFor<ArenaRolePopup>();
             game.Wait(0.5f);
@@ -267,6 +269,7 @@ public sealed class GuildActivityJourneys
             game.Wait(0.3f);
             game.Wait(0.5f);
             game.Screenshot("guild-attendance-rewards");
+            Frames.UnderTheTopBar(table);
             // The table stands in the attendance popup's frame, which showed round a shorter one with a sliver of its
             // OK under the table's foot; the grades spread over the room, OK close under the last: room kept for more
             // grades than a level has stood empty over it. Nothing of the popup's ribbon or close button shows.
@@ -407,6 +410,7 @@ public sealed class GuildActivityJourneys
             game.Wait(1.2f);
             game.Wait(0.5f);
             game.Screenshot("guild-lend");
+            Frames.UnderTheTopBar(screen);
             // Pip's leader skill was shrunk to fit three lines of the card.
             Assert.Empty(
                 screen

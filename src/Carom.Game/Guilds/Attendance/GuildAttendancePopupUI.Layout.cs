@@ -5,6 +5,11 @@ public sealed partial class GuildAttendancePopupUI
     internal const float RowWidth = 900;
     internal const float RowHeight = 84;
     internal const float ListHeight = 270;
+
+    // The day's grade and the members' list stand whole, so the popup stands lower, its foot over the navigation bar,
+    // for its ribbon and close button to stand under the top bar: they lay over the purse. The reward table stands in
+    // its frame, as low.
+    internal const float Lowered = 39;
     private const string CountCaption = "3CountCaption";
 
     [Template(TemplatePath)]

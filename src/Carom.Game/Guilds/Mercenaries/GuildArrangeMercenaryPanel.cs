@@ -6,7 +6,6 @@ public sealed partial class GuildArrangeMercenaryPanel : SingleWindow<GuildArran
     public const string TemplatePath = "GuildArrangeMercenaryPanel";
     private const float Lift = 10;
     private const int RowsPerPage = 4;
-    private const float Lowered = 30;
 
     public delegate void CloseGuildArrangeMercenaryPanelDelegate(long characterSrl);
 
@@ -25,9 +24,8 @@ public sealed partial class GuildArrangeMercenaryPanel : SingleWindow<GuildArran
     public static GuildArrangeMercenaryPanel Show(Transform? parentUI = null)
     {
         var picker = Open(TemplatePath, parentUI, CommonTools.PopupParent(parentUI)!.Transform.LocalPosition.Z - Lift);
-        // Two whole rows of cards stand in its list, so it stands lower, its foot over the navigation bar, for its
-        // ribbon and close button to stand under the top bar: they lay over the purse.
-        picker.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        // It stands in the lending screen, lowered with it under the top bar: its ribbon and close button lay over the
+        // purse. Its two whole rows of cards reach over the navigation bar.
         picker.InitCharacterInventory();
         picker.UpdateCharacterList();
         picker.UpdateButtonStatus();

@@ -8,6 +8,11 @@ public sealed partial class GuildMercenaryPanel : SingleWindow<GuildMercenaryPan
     /// <summary>The round of today's siege whose boss the tip names.</summary>
     private const int TipRound = 3;
 
+    // The lent heroes and the offered cards stand whole, so the screen stands lower, its foot over the navigation bar,
+    // for its ribbon and close button to stand under the top bar: they lay over the purse. Its hero picker, its child,
+    // stands lower with it.
+    private const float Lowered = 32;
+
     public delegate void clickDelegate();
 
     public clickDelegate? onClickDelegate;
@@ -30,6 +35,7 @@ public sealed partial class GuildMercenaryPanel : SingleWindow<GuildMercenaryPan
     public static GuildMercenaryPanel Show(clickDelegate? onClose, Transform? parentUI = null)
     {
         var screen = Open(TemplatePath, parentUI);
+        screen.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
         screen.onClickDelegate = onClose;
         screen.UpdateProfit();
         screen.UpdateTip();

@@ -6,6 +6,10 @@ public sealed partial class GuildMemberPraisePanel : SingleWindow<GuildMemberPra
     public const string TemplatePath = "GuildMemberPraisePanel";
     private const float Depth = -20;
 
+    // The members' list scrolls in a window that stands whole over the navigation bar, so the panel stands lower, for
+    // its ribbon and close button to stand under the top bar: they lay over the purse.
+    private const float Lowered = 26;
+
     public GuildMemberPraiseGridView gridView = null!;
     public GuildMemberPraiseItem myInfo = null!;
 
@@ -17,6 +21,7 @@ public sealed partial class GuildMemberPraisePanel : SingleWindow<GuildMemberPra
     public static GuildMemberPraisePanel Show(Transform? parentUI = null)
     {
         var panel = Open(TemplatePath, parentUI, Depth);
+        panel.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
         panel.GetMemberListToServer();
         // Departure: left open past the server's midnight it asks again, so that the day's praises are offered anew
         // rather than marked as given yesterday.

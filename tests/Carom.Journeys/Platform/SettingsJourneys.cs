@@ -312,6 +312,7 @@ public sealed class SettingsJourneys
             var setting = OpenFromTheDrawer(game);
             AssertTheCrossTakesItsTap(setting);
             game.Screenshot("settings-from-drawer");
+            Frames.UnderTheTopBar(setting);
         });
 
     /// <summary>Opens the top bar's drawer and the settings from its entry.</summary>

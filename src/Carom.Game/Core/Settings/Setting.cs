@@ -31,8 +31,17 @@ public sealed partial class Setting : Behaviour
     private static UserDB.PushOption Pushes => User.pushOption;
 
     /// <summary>Opens the window over the current screen.</summary>
-    public static Setting Open() =>
-        CommonTools.AddChild<Setting>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true);
+    public static Setting Open()
+    {
+        var window = CommonTools.AddChild<Setting>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true);
+        window.Transform.LocalPosition -= new Vector3(0, UnderTheTopBar, 0);
+        return window;
+    }
+
+    // Over a menu screen the pages stand whole over the navigation bar, so the window stands lower, for its ribbon and
+    // close button to stand under the top bar: they lay over the purse. The battle's menu, with no top bar, opens it
+    // where its template stands.
+    private const float UnderTheTopBar = 30;
 
     public void SetCloseDelegate(CloseDelegate? callback) => closeDelegate = callback;
 

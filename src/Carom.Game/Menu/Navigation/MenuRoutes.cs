@@ -26,7 +26,7 @@ internal static class MenuRoutes
         SceneMgr.instance.LoadLevel(SceneNames.Weapon);
     }
 
-    public static SceneObject OpenSettings() => AddWindow(Setting.TemplatePath);
+    public static SceneObject OpenSettings() => Setting.Open().Owner;
 
     /// <summary>Puts a window under the interface camera, as its template places it.</summary>
     public static SceneObject AddWindow(string templatePath) =>

@@ -152,6 +152,7 @@ public sealed class TeamBoardJourneys
             var help = game.WaitFor<TutorialClassHelp>();
             game.Wait(0.6f);
             game.Screenshot("class-help-over-class-table");
+            Frames.UnderTheTopBar(help);
             Assert.True(game.CanTap("TutorialClassHelp(Clone)/CloseButton"), "the help's button is behind the table");
 
             // The help keeps no back button, so the back key passes it to the popups behind, the list and the panel.

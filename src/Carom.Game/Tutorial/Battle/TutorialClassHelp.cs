@@ -12,6 +12,7 @@ public sealed partial class TutorialClassHelp : Behaviour
     public const int START_BIT_NUM = 9;
     private const string PanelFolder = "Prefabs/UI/Tutorial/";
     private const float ReplayDepth = -20;
+    private const float ReplayLowered = 26;
     private static readonly Color CurrentDot = Theme.CurrentPageDot;
     private static readonly Color OtherDot = Theme.OtherPageDot;
     private static readonly Vector3 PanelPlace = new(0, 0, -10);
@@ -85,6 +86,9 @@ public sealed partial class TutorialClassHelp : Behaviour
     {
         var help = CommonTools.AddChild<TutorialClassHelp>(parent, TemplatePath);
         CommonTools.SetLocalPosZ(help.Owner, depth);
+        // A unit's screen stands under the top bar, which the help's ribbon covered; the battle's lessons have no bar,
+        // and there the help keeps the screen's middle.
+        help.Transform.LocalPosition -= new Vector3(0, ReplayLowered, 0);
         help.Play([type], null, bSave: false, replay: true);
     }
 

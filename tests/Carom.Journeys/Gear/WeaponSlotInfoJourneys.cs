@@ -94,6 +94,7 @@ public sealed class WeaponSlotInfoJourneys
             Assert.Single(popup.listView.GetAllInChildren<WeaponSlot>(), cell => cell.userOwnedWeapon is not null);
             game.Wait(1);
             game.Screenshot("weapon-manager-popup");
+            Frames.UnderTheTopBar(popup);
 
             // The rows stand in for a list that no screen shows, laid by hand over the panel: its own list goes, so
             // that its cell does not peek out from behind the first row.

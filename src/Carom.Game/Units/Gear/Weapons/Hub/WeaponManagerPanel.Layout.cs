@@ -6,6 +6,10 @@ public sealed partial class WeaponManagerPanel
     private const float Cell = 100;
     private const float InfoWidth = 820;
 
+    // Two rows of weapons show, the rest a scroll away: with three the panel stood so tall that its ribbon and close
+    // button lay over the top bar's purse, and lowered it would have run off the screen's foot.
+    private const int ListRows = 2;
+
     /// <summary>The panel on its own, over another screen: the list with its filters and the slot's information.</summary>
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -34,7 +38,7 @@ public sealed partial class WeaponManagerPanel
                     )
                     .Width(InfoWidth),
                 RecyclingList("List", out list.recyclePanel, WeaponSlot.CellTemplate, PopupColumns, Cell, Cell)
-                    .Size(InfoWidth, Cell * 3)
+                    .Size(InfoWidth, Cell * ListRows)
                     .With(list),
                 WeaponInfoPanel.Layout("WeaponInfoPanel", out var info, InfoWidth).Hidden(),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()

@@ -196,6 +196,7 @@ public sealed class FriendJourneys
             Frames.Hold(header, profile.btnLike.Owner);
             game.WaitForTapSparkles();
             game.Screenshot("friends-profile");
+            Frames.UnderTheTopBar(profile);
             // A row of four heroes has nothing to scroll, and its list shows no bar.
             var heroes = profile.recyclePanel.draggablePanel;
             Assert.True(

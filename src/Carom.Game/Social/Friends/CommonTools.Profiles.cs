@@ -45,6 +45,7 @@ public static partial class CommonTools
             null,
             UserDetailInfoPanel.Lift
         );
+        profile.Transform.LocalPosition -= new Vector3(0, UserDetailInfoPanel.Lowered, 0);
         profile.UpdateInfo(reply);
         return profile;
     }

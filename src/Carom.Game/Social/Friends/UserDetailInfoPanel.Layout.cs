@@ -10,6 +10,12 @@ public sealed partial class UserDetailInfoPanel
     // its fades out of the ring's room; the heroes stand further from the rim than that room all the same.
     private const float HeroListHeight = HeroCellHeight + 2 * Vocabulary.ListFade;
 
+    // The profile's blocks stand close, and the panel stands lower, its foot over the navigation bar, so that its
+    // ribbon and close button stand under the top bar: they lay over the purse, and at a dialog's wider gaps the panel
+    // lowered that far would have run off the screen's foot.
+    private const float BlockGap = Theme.TightGap;
+    internal const float Lowered = 36;
+
     // Room between the hero list and its ring's rim, so that the stars under the last row clear the rim.
     internal const float HeroRingRoom = 12;
 
@@ -101,6 +107,7 @@ public sealed partial class UserDetailInfoPanel
                     .Out(out view.buttons),
                 CloseButton(view, nameof(OnClosePopup))
             )
+            .Gap(BlockGap)
             .With(view)
             .Build();
     }

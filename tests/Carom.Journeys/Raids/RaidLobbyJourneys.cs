@@ -86,6 +86,7 @@ public sealed class RaidLobbyJourneys
             var team = OpenTeam(game, lobby);
             game.Wait(0.5f);
             game.Screenshot("raid-arrange");
+            Frames.UnderTheTopBar(team);
             game.Tap(team.buttonPanel.Transform.Find("StartButton")!.Owner);
             game.WaitForReady();
             Assert.Equal(ap - 1, User.bossRaidUserInfo.raid_ap);

@@ -216,14 +216,15 @@ public sealed class TeamBoardJourneys
             game.WaitUntil(() => popup.unitInventory.isStarted);
             game.Step(2);
             var board = popup.Owner.GetInChildren<UnitArrangeUI>()!;
-            // The hero list ends about where the team board beside it does: with three rows it stood some 90 short.
+            // The hero list with its buttons under it ends about where the team board beside it does: with three rows
+            // and the buttons under both, the list stood some 90 short.
             var (listFoot, boardFoot) = (
-                Inspection.ListWindowAboveFoot(popup, popup.unitInventory.GetInChildren<ScrollView>()!.panel),
+                Inspection.AboveFoot(popup, popup.buttonPanel),
                 Inspection.AboveFoot(popup, board.Owner)
             );
             Assert.True(
                 MathF.Abs(listFoot - boardFoot) <= 32,
-                $"the list ends {listFoot:0} above the dialog's foot, the board {boardFoot:0}"
+                $"the list and its buttons end {listFoot:0} above the dialog's foot, the board {boardFoot:0}"
             );
             game.Hold(popup.unitInventory.GetInvenItemData(SerialOf(Vesper))!.ui!.Owner, 0.8f);
             game.WaitUntil(board.IsStateUnitArrange);

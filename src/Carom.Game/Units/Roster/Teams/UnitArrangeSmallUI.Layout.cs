@@ -4,8 +4,9 @@ public sealed partial class UnitArrangeSmallUI
 {
     private const int Columns = 5;
 
-    // Four rows end about where the team board beside them does; three stood some 90 units short of it.
-    private const int VisibleRows = 4;
+    // Three rows and the buttons under them end about where the team board beside them does. Four rows with the
+    // buttons under both stood so tall that the ribbon and close button lay over the top bar's purse.
+    private const int VisibleRows = 3;
     private const float BoardWidth = 450;
 
     [Template(TemplatePath)]
@@ -25,17 +26,24 @@ public sealed partial class UnitArrangeSmallUI
                 DialogSize.Large,
                 // The team screen's own board, whose cards name their heroes, and not reduced cards of its own: the
                 // arrangement manager works through a board of that kind.
-                Row("Contents", UnitArrangeUI.Board("UnitArrangeUI", out var board).Width(BoardWidth), list)
-                    .Gap(Theme.Gap)
-                    .Items(Pivot.Top),
                 Row(
-                        "ButtonPanel",
-                        PlainButton("CloseButton", Text("POPUP_CANCEL"), view, nameof(OnCloseButtonClick))
-                            .With<BackButtonManager>(),
-                        PrimaryButton("StartButton", start, view, nameof(OnStartButtonClick))
+                        "Contents",
+                        UnitArrangeUI.Board("UnitArrangeUI", out var board).Width(BoardWidth),
+                        Column(
+                            "Side",
+                            list,
+                            Row(
+                                    "ButtonPanel",
+                                    PlainButton("CloseButton", Text("POPUP_CANCEL"), view, nameof(OnCloseButtonClick))
+                                        .With<BackButtonManager>(),
+                                    PrimaryButton("StartButton", start, view, nameof(OnStartButtonClick))
+                                )
+                                .Gap(Theme.Gap)
+                                .Out(out view.buttonPanel)
+                        )
                     )
                     .Gap(Theme.Gap)
-                    .Out(out view.buttonPanel)
+                    .Items(Pivot.Top)
             )
             .With(view)
             .With<UnitArrangeManager>(manager =>

@@ -96,6 +96,7 @@ public sealed class GuildActivityJourneys
             Assert.Equal("0%", attack.gaugeLabel.Text);
             game.Wait(0.5f);
             game.Screenshot("guild-buffs");
+            Frames.UnderTheTopBar(buffs);
 
             // Lanterns is of level 4: its attack buff fills at 100,000 points, silver one point each.
             game.Tap("BuffInfo_1/GoldButton");

@@ -79,6 +79,7 @@ public sealed class GuildLobbyJourneys
             game.Tap("EmblemButton");
             var editor = game.WaitFor<GuildEmblemManagePopupUI>();
             game.Wait(0.3f);
+            Frames.UnderTheTopBar(editor);
             var shapes = editor.gridEmblemShape.Owner.GetAllInChildren<GuildEmblemShapeItem>();
             Assert.Equal(GuildEmblem.ShapeCount, shapes.Count);
             game.Tap(shapes[13]);

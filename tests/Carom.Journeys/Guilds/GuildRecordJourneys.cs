@@ -78,6 +78,7 @@ public sealed class GuildRecordJourneys
             foreach (var (_, score) in Sieges)
                 Assert.True(game.Shows(score.ToString("N0")) || game.Shows(score.ToString()), $"the score {score}");
             game.Screenshot("guild-member-siege-scores");
+            Frames.UnderTheTopBar(scores);
             // It opens in front of the list: its own close button is the one a tap reaches.
             game.Tap(scores.Owner.Transform.Find("CloseButton")!.Owner);
             game.WaitUntil(() => scores == null);

@@ -194,6 +194,7 @@ public sealed class SiegeJourneys
             game.Tap("JoinStatus");
             var joined = game.WaitFor<GuildSiegeJoinStatusPopupUI>();
             game.WaitUntil(() => joined.siegeInfo is not null);
+            Frames.UnderTheTopBar(joined);
             Assert.Equal(SiegeCalendar.Stage(closedDay, 2)!.name, joined.castleLabel.Text);
             GuildSiegeJoinStatusPopupUI.Close();
             game.Tap(Stage.gameStartButton.Owner);
@@ -269,6 +270,7 @@ public sealed class SiegeJourneys
         game.Wait(0.5f);
         game.WaitForTapSparkles();
         game.Screenshot("guild-siege-grade-rewards");
+        Frames.UnderTheTopBar(SceneObject.FindFirst<GuildSiegeGradeRewardPopupUI>()!);
         GuildSiegeGradeRewardPopupUI.Close();
 
         game.OpenLineUp("Start");

@@ -14,6 +14,8 @@ public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
     public static GuildBuffPopupUI Show(Action? closeDelegate = null)
     {
         var popup = Open(TemplatePath);
+        // The buffs stand whole, so the popup stands lower for its ribbon to clear the top bar's purse.
+        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
         popup.closeDelegate = closeDelegate;
         popup.InitUI();
         popup.GetGuildBuffInfoToServer();

@@ -18,6 +18,9 @@ public sealed partial class GuildEmblemManagePopupUI : SingleWindow<GuildEmblemM
     public static GuildEmblemManagePopupUI Show(Guild.Emblem? emblem, ClickDelegate? onClose, Transform? parent = null)
     {
         var popup = Open(TemplatePath, parent);
+        // The shapes and colours stand whole, so the popup stands lower for its ribbon to clear the top bar's purse;
+        // its foot lies over the navigation bar, under the dimmer.
+        popup.Transform.LocalPosition -= new Vector3(0, 12, 0);
         popup.closeDelegate = onClose;
         popup.emblemItem.SetInfo(emblem);
         popup.FillColors(popup.gridBgColor, popup.bgColors, popup.emblemItem.emblem!.bgColor, popup.OnBgColorClicked);

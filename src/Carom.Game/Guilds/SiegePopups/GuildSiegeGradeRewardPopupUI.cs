@@ -10,6 +10,8 @@ public sealed partial class GuildSiegeGradeRewardPopupUI : SingleWindow<GuildSie
     public static GuildSiegeGradeRewardPopupUI Show(int currentGrade, Transform? parent = null)
     {
         var popup = Open(TemplatePath, parent);
+        // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
+        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
         popup.UpdateInfo(currentGrade);
         return popup;
     }

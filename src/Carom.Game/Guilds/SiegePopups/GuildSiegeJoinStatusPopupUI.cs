@@ -15,7 +15,13 @@ public sealed partial class GuildSiegeJoinStatusPopupUI : SingleWindow<GuildSieg
     public int dayOfWeek = SiegeCalendar.Today;
     public Guild.SiegeInfo? siegeInfo;
 
-    public static GuildSiegeJoinStatusPopupUI Show(Transform? parent = null) => Open(TemplatePath, parent);
+    public static GuildSiegeJoinStatusPopupUI Show(Transform? parent = null)
+    {
+        var popup = Open(TemplatePath, parent);
+        // Lowered for its ribbon and close button to clear the top bar's purse; the members' list keeps its rows.
+        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        return popup;
+    }
 
     public void UpdateInfo(Guild.SiegeInfo info)
     {

@@ -39,6 +39,7 @@ public sealed class DefenceJourneys
             game.WaitFor<PVPWarArrangeConfirmUI>();
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-build-confirm");
+            Frames.UnderTheTopBar(SceneObject.FindFirst<PVPWarArrangeConfirmUI>()!);
             // The card once read "0%" durability and strength for the tower about to be built whole.
             var built = SceneObject.FindFirst<PVPWarArrangeConfirmUI>()!.GetInChildren<PVPWarDefenseTowerInfoPrefab>()!;
             Assert.Equal($"{TowerRepairs.Whole}%", built.durabilityLabel!.Text);
@@ -118,6 +119,7 @@ public sealed class DefenceJourneys
             game.Step(10);
             game.WaitForTapSparkles();
             game.Screenshot("war-defence-defender-list");
+            Frames.UnderTheTopBar(popup);
             // With nobody chosen the card names no stats that it has no values for.
             var health = Localization.Localize("HELPERCLASS_HEALTH");
             Assert.False(game.Shows(health));

@@ -369,6 +369,7 @@ public sealed class WarSeasonJourneys
             game.WaitUntil(() => SceneObject.FindAll<UserPvPWarHistoryItem>().Count > 0);
             game.Wait(0.5f);
             game.Screenshot("war-history-profile");
+            Frames.UnderTheTopBar(history);
             var shown = SceneObject.FindAll<UserPvPWarHistoryItem>().Select(item => item._score.Text).ToList();
             var years = history._seasonList.Select(season => season._year).Distinct().Count();
             Assert.Equal(years == 1 ? 2 : 1, shown.Count);

@@ -2,7 +2,8 @@ namespace Carom.Game.Modes;
 
 public sealed partial class UserPvPWarHistoryDetailInfo
 {
-    private const float ListHeight = 420;
+    // Short enough for the frame to stand between the bars, its ribbon clear of the top bar's purse; the rest scrolls.
+    private const float ListHeight = 396;
     private const float RowHeight = UserPvPWarHistoryItem.Height + 10;
 
     [Template(TemplatePath)]

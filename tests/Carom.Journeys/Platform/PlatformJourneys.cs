@@ -186,6 +186,7 @@ public sealed class PlatformJourneys
             game.Tap("CheckBox");
             game.WaitForTapSparkles();
             game.Screenshot("web-page");
+            Frames.UnderTheTopBar(SceneObject.FindFirst<WebViewSimplePopup>()!);
             game.Tap("CloseButton");
             Assert.Equal([true], ticked);
 

@@ -30,6 +30,7 @@ public sealed class ChoiceBoxJourneys
 
             var box = game.WaitFor<ChoiceBoxOpenUI>();
             game.Wait(0.6f);
+            Frames.UnderTheTopBar(box);
             var first = box.Owner.GetAllInChildren<ChoiceBoxItem>()[0];
             game.Tap(first.selectBtn);
             game.WaitUntil(() => box.btnOK.IsEnabled);

@@ -33,6 +33,7 @@ public sealed class FreeRewardJourneys
             var panel = game.WaitFor<MainmenuRewardPenel>();
             game.Wait(1.2f);
             var rows = panel.gridView.Rows.ToList();
+            Frames.UnderTheTopBar(panel);
             Assert.Equal(["meal", "purse", "vip_tickets"], rows.Select(row => row.info.key));
             // At noon the meal is served and the purse has never been taken; VIP level 0 has no tickets to give.
             Assert.Equal([true, true, false], rows.Select(row => row.EnableRcvBtn()));

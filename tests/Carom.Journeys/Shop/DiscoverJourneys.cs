@@ -75,6 +75,7 @@ public sealed class DiscoverJourneys
             var guide = game.WaitFor<DiscoverChar>();
             game.Wait(0.6f);
             game.Screenshot("discover-hero");
+            Frames.UnderTheTopBar(guide);
             // The portrait carries the hero's stars, and the name stands at the story's left edge.
             Assert.Equal(1, StarRowsShown(guide));
             var name = guide.heroRarityIconName.rarityName.Get<Label>()!;

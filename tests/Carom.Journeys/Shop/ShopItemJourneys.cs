@@ -48,6 +48,7 @@ public sealed class ShopItemJourneys
             game.Tap("Boost_gold");
             var popup = game.WaitFor<BoostItemPopupUI>();
             game.Wait(0.6f);
+            Frames.UnderTheTopBar(popup);
             Assert.Contains(
                 "50%",
                 popup.boostCurrentPanenl.Transform.Find("Boost_1")!.Owner.Get<BoostScheduleItem>()!.nameLabel.Text

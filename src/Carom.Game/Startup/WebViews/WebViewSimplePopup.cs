@@ -22,6 +22,8 @@ public sealed class WebViewSimplePopup : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
+        // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
+        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
         CommonTools.SetFixedText(popup.titleLabel, title ?? Localization.Localize("COMMONTOOLS_MSG01"));
         popup.checkBox.Owner.SetActive(useCheckBox);
         popup.closeDelegate = onClose;

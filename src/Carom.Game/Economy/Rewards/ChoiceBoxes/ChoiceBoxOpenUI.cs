@@ -87,10 +87,15 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
         base.OnTeardown();
     }
 
-    private static ChoiceBoxOpenUI? Open() =>
-        CommonTools.PopupParent() == null
-            ? null
-            : CommonTools.AddPopupInFront<ChoiceBoxOpenUI>(TemplatePath, null, PopupLift);
+    private static ChoiceBoxOpenUI? Open()
+    {
+        if (CommonTools.PopupParent() == null)
+            return null;
+        var popup = CommonTools.AddPopupInFront<ChoiceBoxOpenUI>(TemplatePath, null, PopupLift);
+        // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
+        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        return popup;
+    }
 
     private void Fill(GameDB.ItemInfo itemInfo)
     {

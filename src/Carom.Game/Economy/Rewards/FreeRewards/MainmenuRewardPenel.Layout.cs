@@ -2,7 +2,9 @@ namespace Carom.Game.Economy;
 
 public sealed partial class MainmenuRewardPenel
 {
-    private const float ListHeight = 390;
+    // Three rows whole, and the frame short enough for its ribbon to clear the top bar's purse: the panel's place is
+    // set where the drawer opens it.
+    private const float ListHeight = 3 * MainmenuRewardSlot.RowHeight + 14;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()

@@ -7,6 +7,10 @@ public sealed partial class BoostItemPopupUI
     // The heading and four lines of bonuses over the card's foot.
     private const float CardHeight = 180;
 
+    // The boosts and the two cards stand whole, so the popup stands lower, where its opener keeps the template's
+    // place, for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
+    private const float Lowered = 13;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -79,6 +83,7 @@ public sealed partial class BoostItemPopupUI
                     .Gap(Theme.Gap),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
+            .At(0, -Lowered)
             .With(view)
             .Build();
     }

@@ -7,7 +7,7 @@ public sealed partial class DiscoverChar
     {
         var view = new DiscoverChar();
         var rarity = view.heroRarityIconName = new HeroRarityIconAndName();
-        return Panel(
+        var panel = Panel(
             "DiscoverPanelChar",
             view,
             Row(
@@ -51,6 +51,10 @@ public sealed partial class DiscoverChar
                 )
             )
         );
+        // The portrait and its story stand over the guide's three rows, so it stands lower, where its opener keeps the
+        // template's place, for its ribbon to clear the top bar's purse; its foot lies over the navigation bar.
+        panel.Transform.LocalPosition -= new Vector3(0, 20, 0);
+        return panel;
     }
 
     private static Node TabSprite(string name, Words words, DiscoverChar view, string handler, out Sprite sprite) =>

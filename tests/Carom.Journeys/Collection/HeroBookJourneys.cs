@@ -204,6 +204,7 @@ public sealed class HeroBookJourneys
         Assert.NotEmpty(Shown(popup.unitPanel.unitItemArray));
         AssertChoicesUnshrunk(popup);
         game.Screenshot("hero-popularity-teams");
+        Frames.UnderTheTopBar(popup);
         // The header's tabs and choosers once ran 1,212 units, past the 1,020 of the list under them.
         var header = WidgetBounds.Relative(popup.Transform, popup.gameModeSelect.Transform.Parent!);
         var list = WidgetBounds.Relative(popup.Transform, popup.contentsPanel.Transform);

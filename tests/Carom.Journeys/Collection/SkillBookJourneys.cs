@@ -75,6 +75,7 @@ public sealed class SkillBookJourneys
         Assert.Equal(0, Inspection.ScrolledPastEnd(list.Get<ScrollView>()!), 1f);
         game.WaitForTapSparkles();
         game.Screenshot("skill-book-levels");
+        Frames.UnderTheTopBar(levels);
         game.Back();
         game.WaitUntil(() => SceneObject.FindFirst<CharacterSkillDetailInfoUI>() == null);
 

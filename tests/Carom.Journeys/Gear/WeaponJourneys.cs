@@ -211,6 +211,7 @@ public sealed class WeaponJourneys
             var pane = browser.objWeaponSetDetailInfoPanel.Get<WeaponSetDetailInfoPanel>()!;
             Assert.True(pane.exclusiveSetNameLabel.Transform.Position.Y > pane.setStatDescLabel.Transform.Position.Y);
             game.Screenshot("weapon-set-browser");
+            Frames.UnderTheTopBar(browser);
             // The sets' names read at one size: "Splendid Dawn Regalia" and "Sturdy Ember Arms" shrank beside "Fine Dawn Regalia".
             var shrunk = browser
                 .GetAllInChildren<WeaponSetInfoItem>()

@@ -105,6 +105,7 @@ public sealed class GrowthPopupJourneys
             game.Tap(screen.multiEvolutionButton);
             var bulk = game.WaitFor<MultiEvolution>();
             game.Wait(0.5f);
+            Frames.UnderTheTopBar(bulk);
             // Five free copies, two for each evolution: two at most; the hero in the team is none of them.
             Assert.Equal(2, bulk.enableTargetCountMax);
             game.Tap("PlusButton");

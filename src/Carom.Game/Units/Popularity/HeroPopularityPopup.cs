@@ -41,7 +41,8 @@ public sealed partial class HeroPopularityPopup : SingleWindow<HeroPopularityPop
         if (EventCamera.Main == null)
             return null;
         var popup = CommonTools.AddChild<HeroPopularityPopup>(EventCamera.Main.Owner, TemplatePath);
-        popup.Transform.LocalPosition = new(0, 0, PopupDepth);
+        // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
+        popup.Transform.LocalPosition = new(0, -MenuMetrics.ContentLowered, PopupDepth);
         CommonTools.LockInputForUI();
         popup.StartRoutine(NetworkManager.instance.RequestHeroPopularity(popup.OnResultHeroPopularity));
         (popup.openMode, popup.openSubCategory) = (gameMode, subCategory);

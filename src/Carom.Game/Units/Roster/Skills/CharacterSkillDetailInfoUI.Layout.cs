@@ -48,6 +48,9 @@ public partial class CharacterSkillDetailInfoUI
                     .Hidden(),
                 CloseButton(view, nameof(ClosePopup)).With<BackButtonManager>()
             )
+            // It stands lower, where its opener keeps the template's place, for its ribbon and close button to clear
+            // the top bar's purse; its foot lies over the navigation bar, under the dimmer. The levels keep their rows.
+            .At(0, -22)
             .With(view)
             .Build();
     }

@@ -96,15 +96,16 @@ public sealed class WeaponSlotInfoJourneys
             game.Screenshot("weapon-manager-popup");
             Frames.UnderTheTopBar(popup);
 
-            // The rows stand in for a list that no screen shows, laid by hand over the panel: its own list goes, so
-            // that its cell does not peek out from behind the first row.
+            // The rows stand in for a list that no screen shows, laid by hand over the panel from its list's top, under
+            // the filters: its own list goes, so that its cell does not peek out from behind the first row.
+            var listTop = WidgetBounds.Relative(popup.Transform, popup.listView.Transform).Max.Y;
             popup.listView.Owner.SetActive(false);
             var rows = Offers
                 .Select(
                     (id, index) =>
                     {
                         var row = CommonTools.AddChild<WeaponManageItem>(popup.Owner, WeaponManageItem.TemplatePath);
-                        row.Transform.LocalPosition = new(0, 150 - index * WeaponManageItem.RowHeight, -5);
+                        row.Transform.LocalPosition = new(0, listTop - (index + 0.5f) * WeaponManageItem.RowHeight, -5);
                         row.SetInfo(hero.characterSerial, GameDB.instance.GetWeaponInfo(id)!);
                         return row;
                     }

@@ -227,6 +227,61 @@ public sealed class AdventJourneys
     }
 
     /// <summary>
+    /// A run of repeats left from its battle through the settings' coupons and the lobby takes no part in the advent
+    /// battle fought next: that battle is the player's own, and its result leads back to the dungeon. The run played it
+    /// by itself and then started its campaign stage again in a battle scene set up for the advent, which has no such
+    /// stage, and stopped on a black screen.
+    /// </summary>
+    [Fact]
+    public void ARunLeftThroughTheCouponsTakesNoPartInTheAdventBattleFoughtNext() =>
+        Journey.Run(game =>
+        {
+            var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            game.ServerSetup = options =>
+                options with
+                {
+                    LosesReply = target =>
+                    {
+                        requests.Enqueue(target);
+                        return false;
+                    },
+                };
+            game.OpenCampaign(AdventSteps.Veteran);
+            game.TapAndWait("Region_2");
+            game.OpenStage(1);
+            // The veteran's team stands at its highest level, where the run's usual rule would not let it start.
+            User.autoMaticBattle.stop_max_character = false;
+            game.TapAndWait("AutomaticBattleButton");
+            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+            game.WaitUntil(() => game.CanTap("MenuButton"), 300);
+            game.Tap("MenuButton");
+            game.Tap("OptionButton");
+            game.WaitFor<Setting>();
+            game.Wait(0.5f);
+            game.Tap("CouponButton");
+            game.WaitForScene(SceneNames.CouponeScene);
+            game.Wait(0.5f);
+            game.Tap("GoHomeBtn");
+            game.WaitForLobby();
+            game.Tap("MenuDungeon");
+            game.WaitForScene(SceneNames.AdventSelect);
+            game.Wait(1);
+
+            game.OpenFirstDifficulty(RoyalJelly);
+            game.Tap("SingleStartBtn");
+            game.WaitFor<InfinityTowerUnitSelect>();
+            game.Wait(0.6f);
+            game.StartFromLineUp();
+            game.PressStart();
+            Assert.False(User.autoMaticBattle.isPlaying);
+            requests.Clear();
+            game.Battle.startAutoBattle();
+            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.AdventInfo);
+            Assert.Contains("userAdventResult", requests);
+            Assert.DoesNotContain("startUserPvE", requests);
+        });
+
+    /// <summary>
     /// A banner whose difficulties were opened is no longer new when the game starts again; the other stays new. The
     /// mark lives on the device, not in the session.
     /// </summary>

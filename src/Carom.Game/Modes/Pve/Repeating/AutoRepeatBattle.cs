@@ -81,6 +81,18 @@ public partial class AutoRepeatBattle
             BackButtonStackManager.instance.ReleaseHeld();
     }
 
+    /// <summary>
+    /// Forgets a run when the battle that begins is not one of its own. The battle's settings lead to the coupons and
+    /// from there anywhere, so a player may leave a run's battle without passing its map, which ends a run; the run
+    /// would then play the next battle of any mode by itself and, after its result, start its own stage once more in
+    /// a battle scene set up for the other one.
+    /// </summary>
+    public void ForgetUnlessItsBattle(GameMode mode, int baseId)
+    {
+        if (isPlaying && !(mode is GameMode.PvE or GameMode.WeekDungeon && baseId == baseID))
+            Reset();
+    }
+
     public void SetPause(bool enable)
     {
         state = enable ? REPEATBATTLE_STATE.STATE_PAUSE : REPEATBATTLE_STATE.STATE_START;

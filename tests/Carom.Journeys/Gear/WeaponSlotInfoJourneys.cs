@@ -95,6 +95,10 @@ public sealed class WeaponSlotInfoJourneys
             game.Wait(1);
             game.Screenshot("weapon-manager-popup");
             Frames.UnderTheTopBar(popup);
+            // The list ends close over the frame's foot: the room kept for the slot's information, which the panel on
+            // its own never shows, stood empty under it.
+            var room = Inspection.ListWindowAboveFoot(popup, popup.listView.GetInChildren<ScrollView>()!.panel);
+            Assert.True(room <= 2 * Vocabulary.DialogGap, $"the list ends {room:0} over the frame's foot");
 
             // The rows stand in for a list that no screen shows, laid by hand over the panel from its list's top, under
             // the filters: its own list goes, so that its cell does not peek out from behind the first row.

@@ -6,9 +6,7 @@ public sealed partial class WeaponManagerPanel
     private const float Cell = 100;
     private const float InfoWidth = 820;
 
-    // Two rows of weapons show, the rest a scroll away: with three the panel stood so tall that its ribbon and close
-    // button lay over the top bar's purse, and lowered it would have run off the screen's foot.
-    private const int ListRows = 2;
+    private const int ListRows = 3;
 
     /// <summary>The panel on its own, over another screen: the list with its filters and the slot's information.</summary>
     [Template(TemplatePath)]
@@ -40,7 +38,13 @@ public sealed partial class WeaponManagerPanel
                 RecyclingList("List", out list.recyclePanel, WeaponSlot.CellTemplate, PopupColumns, Cell, Cell)
                     .Size(InfoWidth, Cell * ListRows)
                     .With(list),
-                WeaponInfoPanel.Layout("WeaponInfoPanel", out var info, InfoWidth).Hidden(),
+                // Out of the flow, at the frame's foot: opened on its own the panel knows no hero, so the slot's
+                // information never shows, and the room kept for it stood empty under the list and raised the ribbon
+                // and close button over the top bar's purse.
+                WeaponInfoPanel
+                    .Layout("WeaponInfoPanel", out var info, InfoWidth)
+                    .Hidden()
+                    .Pin(Pivot.Bottom, 0, Vocabulary.DialogGap),
                 CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
             )
             .With(view)

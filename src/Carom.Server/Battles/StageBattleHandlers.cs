@@ -24,6 +24,9 @@ internal static class StageBattleHandlers
     public static OpenBattle BeginStage(RequestContext context, TableRow stage, int plays)
     {
         var catalog = context.Tables.Get<StageCatalog>();
+        // An event dungeon's stage is entered through its offer, in its hours and once where it is once-only; fought
+        // as a campaign stage it passed all of that and paid a first clear of its own.
+        Refuse.Unless(catalog.IsCampaignOrWeekly(stage), ErrorCode.MalformedRequest);
         RefuseIfLocked(context, stage);
         var isWeekly = catalog.IsWeekly(stage);
         // No feature lock on a region's stages: the strengthening screen opens the weekly dungeons for any player,

@@ -6,6 +6,7 @@ internal sealed class StageCatalog(GameTables tables) : ITableView<StageCatalog>
     public const int NoGrade = -1;
     public const int TopGrade = 2;
 
+    public const int CampaignRegionType = 0;
     public const int WeeklyRegionType = 1;
 
     private readonly Dictionary<int, TableRow> stages = tables["PvEBaseInfo"]
@@ -24,6 +25,10 @@ internal sealed class StageCatalog(GameTables tables) : ITableView<StageCatalog>
     public TableRow Region(int id) => regions.GetValueOrDefault(id).OrRefuse(ErrorCode.MalformedRequest);
 
     public bool IsWeekly(TableRow stage) => Region(stage.Int("pve_region_id")).Int("type") == WeeklyRegionType;
+
+    /// <summary>Whether the stage is the campaign's or a weekly dungeon's, not an event dungeon's of the same table.</summary>
+    public bool IsCampaignOrWeekly(TableRow stage) =>
+        Region(stage.Int("pve_region_id")).Int("type") is CampaignRegionType or WeeklyRegionType;
 
     /// <summary>The grade of a region's worst stage; <see cref="NoGrade"/> until all are cleared.</summary>
     public int RegionGrade(CampaignProgress progress, int regionId) =>

@@ -105,6 +105,43 @@ public sealed class BattleTests : IDisposable
         Assert.Null(client.State<BattleSlot>().Battle);
     }
 
+    /// <summary>
+    /// Every start names its stage or dungeon, and one that no table holds, or that its kind of battle does not fight,
+    /// opens nothing and costs nothing: an advent dungeon's id or an event dungeon's stage is not a campaign stage.
+    /// </summary>
+    [Fact]
+    public void AStartOfAStageOrDungeonItsBattleDoesNotHoldIsRefusedAndCostsNothing()
+    {
+        client.OpenFeature("Dungeon");
+        Win(FirstStage, grade: 2);
+        client.Arrange(context =>
+        {
+            context.Player.Bag.Items[10000] = 3;
+            context.ApOf(context.Player).Amount = 100;
+        });
+        (string Start, object Request)[] starts =
+        [
+            ("startUserPvE", new { baseId = 2000101 }),
+            ("startUserPvE", new { baseId = 2000001 }),
+            ("startUserPvE", new { baseId = 0 }),
+            ("startUserAutoPVE", new { baseId = 2000101, playCount = 1 }),
+            ("startUserDungeon", new { dungeonId = 1, dungeonStage = 99 }),
+            ("startUserAdventDungeon", new { eventsrl = 7001, baseId = FirstStage }),
+            ("startUserAdventDungeon", new { eventsrl = 9999, baseId = 2000101 }),
+            ("startUserEventDungeon", new { eventsrl = 7101, baseId = FirstStage }),
+            ("startUserEventArea", new { eventSrl = 99, eventAreaID = 99 }),
+            ("startUserLabyrinth", new { dungeonId = 99999 }),
+            ("infinityTower/enter", new { level = 99999 }),
+        ];
+        var (ap, tickets) = (Ap, client.State<Bag>().Items[10000]);
+
+        foreach (var (start, request) in starts)
+            Assert.True(client.ErrorOf(start, request) is not null, $"{start} {request} was taken");
+
+        Assert.Equal((ap, tickets), (Ap, client.State<Bag>().Items[10000]));
+        Assert.Null(client.State<BattleSlot>().Battle);
+    }
+
     [Fact]
     public void AFullRosterOrArmoryRefusesEveryKindOfStartAndCostsNothing()
     {

@@ -49,18 +49,25 @@ public partial class NetworkManager
 
     private IEnumerator RequestStart2(ReqInfo request)
     {
-        User.IncreaseBattleSrl(request.requestTarget);
-        var url = ServerAddress + request.requestTarget;
-        request.form.Add("packetSRL", request.packetSrl);
-        request.form.Add("0", 0);
-        if (request.errorRetry)
-            (_packetSRL, _form, _serverAddress, _resultHandler) = (
-                request.packetSrl,
-                request.form,
-                url,
-                request.OnResult
-            );
-        yield return Exchange(url, request.form, request.OnResult, request.errorRetry, request.packetSrl);
+        try
+        {
+            User.IncreaseBattleSrl(request.requestTarget);
+            var url = ServerAddress + request.requestTarget;
+            request.form.Add("packetSRL", request.packetSrl);
+            request.form.Add("0", 0);
+            if (request.errorRetry)
+                (_packetSRL, _form, _serverAddress, _resultHandler) = (
+                    request.packetSrl,
+                    request.form,
+                    url,
+                    request.OnResult
+                );
+            yield return Exchange(url, request.form, request.OnResult, request.errorRetry, request.packetSrl);
+        }
+        finally
+        {
+            exchanging--;
+        }
     }
 
     /// <summary>Posts a form, first send or resend, and reads whatever comes of it.</summary>

@@ -13,14 +13,19 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     private long packetSRL;
     private long waitingPacketSRL = NoSerial;
 
+    // Requests taken off the queue whose reply has not yet been handed to its handler.
+    private int exchanging;
+
     /// <summary>Receives a reply. The error is null on success, and otherwise the server's code as text.</summary>
     public delegate void ResultHandler(JsonObject result, string? error);
 
     /// <summary>The address, ending in "/", that request targets are appended to.</summary>
     public string? ServerAddress { get; private set; }
 
-    /// <summary>Nothing is queued and no retrying request waits for its reply.</summary>
-    public bool IsIdle => reqQueue.Count == 0 && waitingPacketSRL == NoSerial;
+    /// <summary>
+    /// Nothing is queued, and every request that went out has had its reply handled (or lost, for one sent once).
+    /// </summary>
+    public bool IsIdle => reqQueue.Count == 0 && waitingPacketSRL == NoSerial && exchanging == 0;
 
     /// <summary>A request will go out later in this frame: one is queued and no retrying request holds it back.</summary>
     public bool SendsNext => reqQueue.Count > 0 && waitingPacketSRL == NoSerial;
@@ -73,6 +78,7 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
             if (TakeNext() is { } request)
             {
                 waitingPacketSRL = request.packetSrl;
+                exchanging++;
                 StartRoutine(RequestStart2(request));
             }
             yield return WaitFor.BeforePicture;

@@ -69,8 +69,11 @@ public sealed class HostilePacketTests
         var client = server.SignInGuest();
         var invitation = client.Post("startChat");
         using var socket = await TestSocket.Open(invitation);
-        await socket.SignIn(invitation, client.Gsn);
-        var served = server.Running.World.Hub.Find(client.Gsn, ChannelKind.Chat)!.Traffic;
+        // The test's work takes about a second, but on a machine loaded far past its cores one read once outlasted its
+        // patience: every read, the sign-in's too, waits as long as the server goes on taking the connection's packets
+        // in. A server that has stopped answering stops taking them in, and then the read gives up as before.
+        long Served() => server.Running.World.Hub.Find(client.Gsn, ChannelKind.Chat)?.Traffic.TakenIn ?? 0;
+        Assert.Equal("resAuthUser", (await socket.SignIn(invitation, client.Gsn, whileServed: Served))?.Type());
         var types = new HandlerTable(null).PacketTypes.Order(StringComparer.Ordinal).ToList();
         var dice = new Random(3);
 
@@ -88,32 +91,11 @@ public sealed class HostilePacketTests
             await socket.Send(Packets.New("reqSetUserStatus").Add("status", "online"));
 
             BsonDocument? reply;
-            do reply = await ReceiveWhileServed(socket, served);
+            do reply = await socket.Receive(whileServed: Served);
             while (reply is not null && reply.Type() != "resSetUserStatus");
             Assert.True(server.Faults.IsEmpty, string.Join('\n', server.Faults.Take(5)));
             Assert.True(reply is not null, $"the connection stopped answering after {type}");
         }
         Assert.True(types.Count > 40, $"only {types.Count} packet types");
-    }
-
-    /// <summary>
-    /// The next packet, waited for as long as the server goes on taking in the connection's packets. The test's work
-    /// takes about a second, but on a machine loaded far past its cores one such wait once outlasted a read's
-    /// patience; a server that has stopped answering stops taking packets in too, and then the wait ends as before.
-    /// </summary>
-    private static async Task<BsonDocument?> ReceiveWhileServed(TestSocket socket, SocketTraffic served)
-    {
-        while (true)
-        {
-            var taken = served.TakenIn;
-            try
-            {
-                return await socket.Receive();
-            }
-            catch (TimeoutException) when (served.TakenIn > taken)
-            {
-                // Still at work on what was sent: the same packet is waited for again.
-            }
-        }
     }
 }

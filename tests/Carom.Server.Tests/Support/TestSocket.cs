@@ -24,12 +24,18 @@ internal sealed class TestSocket : IDisposable
         return opened;
     }
 
-    public async Task<BsonDocument?> SignIn(JsonObject invitation, long gsn, string type = "chat")
+    /// <summary>Signs in with the invitation's one-time password, and reads the answer as <see cref="Receive"/> does.</summary>
+    public async Task<BsonDocument?> SignIn(
+        JsonObject invitation,
+        long gsn,
+        string type = "chat",
+        Func<long>? whileServed = null
+    )
     {
         await Send(
             Packets.New("reqAuthUser").Add("otp", $"{invitation["otp"]}").Add("gsn", $"{gsn}").Add("type", type)
         );
-        return await Receive();
+        return await Receive(whileServed);
     }
 
     public Task Send(BsonDocument packet) => Send(Packets.Encode(packet));
@@ -38,9 +44,26 @@ internal sealed class TestSocket : IDisposable
 
     /// <summary>
     /// The next packet; null when the server has closed the connection. A read that outlasts the patience throws, and
-    /// the next call goes on waiting for the same packet.
+    /// the next call goes on waiting for the same packet. Given a count of the packets that the server's end has taken
+    /// in, the read waits again after each patience in which that count has grown: the server is still at work.
     /// </summary>
-    public async Task<BsonDocument?> Receive()
+    public async Task<BsonDocument?> Receive(Func<long>? whileServed = null)
+    {
+        while (true)
+        {
+            var taken = whileServed?.Invoke();
+            try
+            {
+                return await ReceiveOnce();
+            }
+            catch (TimeoutException) when (whileServed?.Invoke() > taken)
+            {
+                // The same packet is waited for again.
+            }
+        }
+    }
+
+    private async Task<BsonDocument?> ReceiveOnce()
     {
         messages ??= socket.ReadMessages().GetAsyncEnumerator();
         reading ??= messages.MoveNextAsync().AsTask();

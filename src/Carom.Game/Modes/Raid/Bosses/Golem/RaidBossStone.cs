@@ -121,17 +121,8 @@ public sealed partial class RaidBossStone : RaidBoss
 
     protected override void OnBossFrame()
     {
-        float dt = CommonTools.GetDeltaTime();
         if (fsm?.currentstate == "idle")
-        {
-            if (exhaustTime > exhaustEndTime)
-            {
-                exhaustEndTime = Battle.random.Range(0.3f, 1.5f);
-                PlayEffectAtBone(sSandEffectName, exhaustpoint[Index(exhaustpoint.Length)], true, true, 2);
-                exhaustTime = 0;
-            }
-            exhaustTime += dt;
-        }
+            PuffDust(CommonTools.GetDeltaTime());
         if (shadowObj != null && shadowObj.ActiveSelf)
         {
             // The rise is counted from the golem's own place, so that the shadow grows alike wherever the field
@@ -144,6 +135,20 @@ public sealed partial class RaidBossStone : RaidBoss
         }
         if (blizzardEffect != null)
             blizzardEffect.Transform.Position = GetBonePosition(mouthbone);
+    }
+
+    /// <summary>While the golem idles, dust puffs from one of its points now and then.</summary>
+    internal void PuffDust(float dt)
+    {
+        if (exhaustTime > exhaustEndTime)
+        {
+            // Departure: the dust draws from the decoration's generator, not the battle's. Idle frames differ from one
+            // machine to the next, so each draw from the battle's would move every later roll of the seeded battle.
+            exhaustEndTime = Rng.Range(0.3f, 1.5f);
+            PlayEffectAtBone(sSandEffectName, exhaustpoint[Rng.Range(0, exhaustpoint.Length)], true, true, 2);
+            exhaustTime = 0;
+        }
+        exhaustTime += dt;
     }
 
     public override void DoAnimationEvent(string param)

@@ -10,6 +10,7 @@ public sealed class Routine : IAwaited
     private IEnumerator steps;
     private List<Routine>? followers;
 
+    private bool advancing;
     private WaitKind wait;
     private IAwaited? awaited;
     private double dueTime;
@@ -33,11 +34,17 @@ public sealed class Routine : IAwaited
 
     internal string? Name { get; }
 
-    /// <summary>Called from inside the routine, this lets the current step run to its next wait.</summary>
+    /// <summary>
+    /// Called from inside the routine, this lets the current step run to its next wait. The steps that have not ended
+    /// then run their <c>finally</c> blocks, innermost first, so that what a routine takes it gives back however it
+    /// ends: at its end, by a failure, stopped, or with its object deactivated or destroyed.
+    /// </summary>
     public void Stop()
     {
         IsDone = true;
         host.Forget(this);
+        if (!advancing)
+            Unwind();
     }
 
     internal bool Runs(IEnumerator candidate) => outermost == candidate;
@@ -56,17 +63,49 @@ public sealed class Routine : IAwaited
 
     internal void Resume()
     {
+        bool suspended = false;
+        advancing = true;
         try
         {
-            if (Advance())
-                return;
+            suspended = Advance();
         }
         catch (Exception exception)
         {
             Log.Exception(exception, host);
         }
+        finally
+        {
+            advancing = false;
+        }
+        if (suspended)
+        {
+            // Stopped from inside its own step: it gives back what it took once that step has reached its wait.
+            if (IsDone)
+                Unwind();
+            return;
+        }
         Stop();
         ResumeFollowers();
+    }
+
+    /// <summary>Disposes the steps under way, innermost first; those that have ended are not touched again.</summary>
+    private void Unwind()
+    {
+        Dispose(steps);
+        while (callers is not null && callers.TryPop(out var caller))
+            Dispose(caller);
+    }
+
+    private void Dispose(IEnumerator enumerator)
+    {
+        try
+        {
+            (enumerator as IDisposable)?.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, host);
+        }
     }
 
     /// <returns>Whether the routine stopped short of its end.</returns>

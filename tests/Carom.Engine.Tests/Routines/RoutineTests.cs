@@ -141,6 +141,77 @@ public sealed class RoutineTests : EngineTest
         Assert.Contains("boom", Assert.Single(TakeErrors()));
     }
 
+    /// <summary>
+    /// However a routine ends, the steps it had under way give back what they took: their <c>finally</c> blocks run,
+    /// innermost first, and once. One that stops itself does so when its step has reached its wait.
+    /// </summary>
+    [Theory]
+    [InlineData("its end", "inner outer")]
+    [InlineData("a failure", "inner outer")]
+    [InlineData("stopped", "inner outer")]
+    [InlineData("stopped from inside", "step inner outer")]
+    [InlineData("deactivated", "inner outer")]
+    [InlineData("destroyed", "inner outer")]
+    public void WhateverEndsARoutineItsStepsGiveBackWhatTheyTook(string ending, string expected)
+    {
+        List<string> order = [];
+        Routine? routine = null;
+        routine = host.StartRoutine(Outer(Inner()));
+        Step();
+        switch (ending)
+        {
+            case "stopped":
+                host.StopRoutine(routine);
+                break;
+            case "deactivated":
+                host.Owner.SetActive(false);
+                break;
+            case "destroyed":
+                host.Owner.Destroy();
+                break;
+        }
+        Step(3);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(expected, string.Join(' ', order));
+        if (ending == "a failure")
+            Assert.Contains("boom", Assert.Single(TakeErrors()));
+
+        IEnumerator Outer(IEnumerator inner)
+        {
+            try
+            {
+                yield return inner;
+            }
+            finally
+            {
+                order.Add("outer");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return null;
+                if (ending == "its end")
+                    yield break;
+                if (ending == "a failure")
+                    throw new InvalidOperationException("boom");
+                if (ending == "stopped from inside")
+                {
+                    routine!.Stop();
+                    order.Add("step");
+                }
+                yield return WaitFor.Until(() => false);
+            }
+            finally
+            {
+                order.Add("inner");
+            }
+        }
+    }
+
     /// <summary>What waits for the picture runs after every late callback of its frame, before the picture, once a frame.</summary>
     [Fact]
     public void AWaitForThePictureEndsBetweenTheLatePhaseAndThePicture()

@@ -108,4 +108,26 @@ public sealed class QuestFoldOutJourneys
             game.WaitUntil(() => !SaysARewardWaits(), 5);
             game.Screenshot("lobby-quest-fold-out-past-midnight");
         });
+
+    /// <summary>
+    /// A reply that lands while the guide folds leaves the lobby locked until the fold has ended: the reply's unlock
+    /// freed input at once, under the box that was still on its way down.
+    /// </summary>
+    [Fact]
+    public void AReplyWhileTheGuideFoldsLeavesInputLockedUntilTheFoldEnds() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ReachFirstChaptersEnd());
+            game.WaitForLobby();
+            var guide = game.WaitFor<AchievementMsgBox>();
+            game.WaitUntil(() =>
+                !guide.bScaleDown && !CommonTools.IsLockInputForUI() && NetworkManager.instance.IsIdle
+            );
+            game.Tap(guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!.Owner);
+            NetworkManager.instance.SendAlive();
+            game.WaitUntil(() => NetworkManager.instance.IsIdle, what: "the heartbeat's reply");
+            Assert.False(guide.bScaleDown, "the guide had folded before the reply came");
+            Assert.True(CommonTools.IsLockInputForUI(), "the reply freed input while the guide folded");
+            game.WaitUntil(() => guide.bScaleDown && !CommonTools.IsLockInputForUI(), 5);
+        });
 }

@@ -103,9 +103,8 @@ public sealed partial class CharacterCollectionItem : Behaviour
 
     public IEnumerator CompleteCharacterCollection()
     {
-        CommonTools.LockInputForUI();
-        yield return WaitFor.Seconds(ClaimPause);
-        CommonTools.UnlockInputForUI();
+        using (CommonTools.HoldInput())
+            yield return WaitFor.Seconds(ClaimPause);
         yield return NetworkManager.instance.RequestCompleteCharacterCollection(
             collection_id,
             OnResultCompleteCharacterCollection

@@ -32,7 +32,7 @@ public sealed partial class AchievementMsgBox
             foldedForNow = false;
         var usual = duration;
         duration = scaleDuration;
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         ScaleDown();
         UpdateArrowState(forceClose: true);
         folding = true;
@@ -43,7 +43,6 @@ public sealed partial class AchievementMsgBox
         if (remember && state != MsgBoxState.ShowGetReward)
             SaveCloseState(true);
         UpdateArrowState(forceClose: false);
-        CommonTools.UnlockInputForUI();
         duration = usual;
     }
 
@@ -51,7 +50,7 @@ public sealed partial class AchievementMsgBox
     {
         foldedForNow = false;
         QuestManager.OnOpenAchievementMsgBox();
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         ScaleUp();
         UpdateArrowState(forceClose: true);
         questDescLabel.Owner.SetActive(true);
@@ -59,7 +58,6 @@ public sealed partial class AchievementMsgBox
         bScaleDown = false;
         SaveCloseState(false);
         UpdateArrowState(forceClose: false);
-        CommonTools.UnlockInputForUI();
     }
 
     public void ScaleDown() => Resize(additionalSize);

@@ -20,7 +20,7 @@ public sealed partial class QuestProgressPanel : Behaviour
 
     public IEnumerator SetActive(bool bActive)
     {
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         if (bActive)
         {
             QuestManager.OnOpenQuestProgressPanel();
@@ -42,7 +42,6 @@ public sealed partial class QuestProgressPanel : Behaviour
         }
         else
             questProgressInfo.SetActive(false);
-        CommonTools.UnlockInputForUI();
     }
 
     /// <summary>The current chapter's reward: built for a chapter not shown before, else animated when its count moved.</summary>

@@ -51,11 +51,10 @@ public sealed partial class QuestEventPanel : QuestPanel
         Action? onDone
     )
     {
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         yield return ClearQuestList(dramatic);
         yield return AddQuestList(quests, property, dramatic);
         onDone?.Invoke();
-        CommonTools.UnlockInputForUI();
     }
 
     public IEnumerator ClearQuestList(bool dramatic)
@@ -103,7 +102,7 @@ public sealed partial class QuestEventPanel : QuestPanel
 
     public IEnumerator FadeInNewQuestList()
     {
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         draggablePanel.ResetPosition();
         var rows = questList.Take(AnimatedRows).ToList();
         foreach (var (i, row) in rows.Index())
@@ -116,7 +115,6 @@ public sealed partial class QuestEventPanel : QuestPanel
         }
         if (rows.Count >= 1)
             yield return WaitFor.Seconds(fadeOutDuration * (rows.Count - 1));
-        CommonTools.UnlockInputForUI();
     }
 
     public override void Refresh()

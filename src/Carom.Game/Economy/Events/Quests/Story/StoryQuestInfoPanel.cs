@@ -52,7 +52,7 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
 
     public IEnumerator UpdateQuestInfoPanel(int chapter, bool dramatic)
     {
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         foreach (
             var notice in (SceneObject[])[allClearDescObj, chapterClearInfoObj, nextChapterOpenInfoObj, questListObj]
         )
@@ -110,7 +110,6 @@ public sealed partial class StoryQuestInfoPanel : Behaviour
         }
         yield return null;
         TutorialManager.ClearCheck<FETutorial>(TutorialData.ClearCheckTiming.OpenStoryQuestPanel);
-        CommonTools.UnlockInputForUI();
     }
 
     public IEnumerator ClearQuestList(bool dramatic)

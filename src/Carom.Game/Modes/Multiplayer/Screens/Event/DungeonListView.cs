@@ -115,13 +115,12 @@ public sealed class DungeonListView : Behaviour
 
     private IEnumerator SelectAtFrameEnd(UserDB.EventDungeonInfo info, bool move, int choice)
     {
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         yield return WaitFor.EndOfFrame;
         // Departure: a list rebuilt in the same frame, in another mode (the challenge menu's shortcut turns the screen
         // to its mode after it opened in the last one), or a tap on a card, has chosen since; this choice is stale.
         if (choice == choices)
             SelectDungeon(info, move);
-        CommonTools.UnlockInputForUI();
     }
 
     public void SelectDungeon(UserDB.EventDungeonInfo? info, bool move)

@@ -231,8 +231,7 @@ public sealed partial class AdventDungeonListItem : Behaviour
         var (leaving, arriving) = difficulty
             ? (tsAdventDungeonUI, tsDifficultySelectUI)
             : (tsDifficultySelectUI, tsAdventDungeonUI);
-        if (lockInput)
-            CommonTools.LockInputForUI();
+        using var hold = lockInput ? CommonTools.HoldInput() : null;
         (leaving.from, leaving.to) = (Vector3.One, new Vector3(0, 1, 1));
         if (dramatic)
         {
@@ -249,7 +248,5 @@ public sealed partial class AdventDungeonListItem : Behaviour
         }
         arriving.Enabled = false;
         arriving.Transform.LocalScale = Vector3.One;
-        if (lockInput)
-            CommonTools.UnlockInputForUI();
     }
 }

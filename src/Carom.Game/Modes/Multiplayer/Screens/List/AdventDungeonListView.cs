@@ -153,11 +153,10 @@ public sealed partial class AdventDungeonListView : Behaviour
 
     private IEnumerator ScrollToLastChoice()
     {
-        CommonTools.LockInputForUI();
+        using var hold = CommonTools.HoldInput();
         yield return WaitFor.EndOfFrame;
         yield return WaitFor.EndOfFrame;
         ScrollTo(MemPlayerPrefs.instance.GetInt64(AdventSelectScene.LastSerialKey, -1));
-        CommonTools.UnlockInputForUI();
     }
 
     private void ScrollTo(long serial)

@@ -56,7 +56,8 @@ internal static class ArenaCrowd
         var defender = above[context.CrowdRandom.Next(above.Count)];
         context.CountChallenge(challenger, at);
         var defence = (long)defender.Profile.TeamPower * (Percent + defenceBuff) / Percent;
+        // The swap is dated at the fight's own hour, so a late ask keeps the history that an earlier ask saw.
         if (context.CrowdRandom.NextDouble() < Rivals.WinChance(challenger.Profile.TeamPower, defence))
-            context.Swap(challenger, defender);
+            context.Swap(challenger, defender, at);
     }
 }

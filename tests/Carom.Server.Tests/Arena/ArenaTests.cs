@@ -340,6 +340,47 @@ public sealed class ArenaTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// The crowd's fights land at their own hours: a server asked at noon and at night keeps the same history of ranks as
+    /// one asked only at night.
+    /// </summary>
+    [Fact]
+    public void TheCrowdsFightsLandAtTheirHoursWhenEverTheLadderIsAsked()
+    {
+        using var other = new TestServer();
+        var asker = other.SignInGuest();
+        var start = new DateTimeOffset(2030, 1, 8, 0, 30, 0, GameTime.Zone);
+        List<string> History(TestClient who)
+        {
+            who.Post("getArenaRanking", new { begin = 1, end = 10 });
+            var steps = new List<string>();
+            who.Arrange(context =>
+                steps.AddRange(
+                    context
+                        .MadeUpPlayers()
+                        .SelectMany(player =>
+                            player.State<ArenaStanding>().Steps.Select(step => $"{player.Gsn}:{step.At:O}:{step.Rank}")
+                        )
+                )
+            );
+            return steps;
+        }
+        (server.Clock.Now, other.Clock.Now) = (start, start);
+        History(client);
+        History(asker);
+
+        var noon = start.AddHours(11).AddMinutes(20);
+        server.Clock.Now = noon;
+        var atNoon = History(client);
+        server.Clock.Now = other.Clock.Now = start.AddHours(22).AddMinutes(20);
+        var once = History(asker);
+        var twice = History(client);
+
+        Assert.NotEqual(atNoon, once);
+        Assert.Equal(once, twice);
+        Assert.All(atNoon, step => Assert.DoesNotContain(noon.ToString("O"), step));
+    }
+
     /// <summary>The made-up players who have fought the day's challenges come neither for the defence nor for one another.</summary>
     [Fact]
     public void TheMadeUpPlayersChallengeNoMoreOftenThanAPlayerMay()

@@ -21,6 +21,7 @@ internal static class ArenaReplies
             ["MAX_RANK_TIME"] = standing.MaxRankTime,
             ["DEFENSE_UNIT"] = defence,
             ["LEADER_CID"] = player.Team(defence) is [var leader, ..] ? leader.Id : 0,
+            // The defence's own power; the fight's reinforcement raises it, and the replay's header shows that figure.
             ["POWER"] = context.PowerOf(player, player.Team(defence)),
             ["REWARD_RCV_TIME"] = standing.RewardRcvTime,
         };

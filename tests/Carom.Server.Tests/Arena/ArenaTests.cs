@@ -57,6 +57,17 @@ public sealed class ArenaTests : IDisposable
         var won = (int)log["WIN"]! == 1;
 
         Assert.Equal(100, (int)log["ACTION_LOG"]![0]![0]!);
+        // The card's power is the defence's own; the replay's header takes the reinforced figure from the log.
+        var (power, buff) = ((int)rival["POWER"]!, 0);
+        client.Arrange(context => buff = context.Balance["arena_defensive_power_buff"]);
+        Assert.Equal(
+            [
+                (int)DuelCode.EnforceTeamPower,
+                0,
+                power + (int)Math.Round(power * buff / 100.0, MidpointRounding.AwayFromZero),
+            ],
+            log["ACTION_LOG"]![1]!.AsArray().Select(value => (int)value!)
+        );
         Assert.Equal(17, log["BEGIN_HP"]!.AsArray().Count);
         Assert.Equal(6, played["OPP_SLOTINFO"]!.AsArray().Count);
         var serials = played["OPP_CHARACTERS"]!.AsArray().Select(unit => (long)unit!["CHARACTER_SRL"]!);

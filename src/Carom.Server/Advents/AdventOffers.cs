@@ -21,6 +21,11 @@ internal static class AdventOffers
         Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
         Refuse.Unless(offer.IsOpenAt(context.Now), ErrorCode.DungeonClosedNow);
         Refuse.If(context.LevelOf(context.Player).Level < offer.Row.Int("user_level"), ErrorCode.DungeonLevelTooLow);
+        // The VIP level binds only while VIP is on, as the dungeon screen shows the condition only then.
+        Refuse.If(
+            context.IsVipOn && context.VipLevelOf(context.Player).Int("vip_level") < offer.Row.Int("vip_level"),
+            ErrorCode.DungeonVipTooLow
+        );
         Refuse.If(offer.IsOnce && AdventRecord.Of(context.Player).HasCleared(offer), ErrorCode.DungeonClearedOnce);
         return offer;
     }

@@ -15,4 +15,7 @@ internal static partial class ErrorCode
 
     /// <summary>The request names a stage that is not the offer's.</summary>
     public const int NotTheOffersStage = 90904;
+
+    /// <summary>The account's VIP level is below the one that the offer asks.</summary>
+    public const int DungeonVipTooLow = 90905;
 }

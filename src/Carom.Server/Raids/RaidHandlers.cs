@@ -80,11 +80,17 @@ internal static class RaidHandlers
     /// reward is paid from the close on, so the ranking and the boss's fall stand as they were at 22:00, as the made-up
     /// raiders' battles stop there too.
     /// </summary>
+    /// <remarks>
+    /// The report names no battle, so it is tied to the open one by its start: a report of more turns than the time
+    /// since that start holds was fought in a battle begun before it, and is refused. Another window of the account
+    /// cannot report into this one: its sign-in ended the other's session.
+    /// </remarks>
     [Handles("userRaidBossResult")]
-    private static Reply Finish(RequestContext context, long totaldamage, bool win = false)
+    private static Reply Finish(RequestContext context, long totaldamage, bool win = false, int turn = 1)
     {
         var open = context.Player.State<BattleSlot>().Battle.OrRefuse(ErrorCode.NoOpenBattle);
         Refuse.Unless(open.Kind == BattleKind.Raid, ErrorCode.NoOpenBattle);
+        context.RefuseTooSoon(open, turn);
         var battle = context.EndBattle(BattleKind.Raid, open.Stage);
         var raid = context.Raid(battle.Serial);
         var state = context.Player.State<RaidPlayer>();

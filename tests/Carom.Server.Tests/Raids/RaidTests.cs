@@ -1,3 +1,4 @@
+using Carom.Server.Battles;
 using Carom.Server.Raids;
 
 namespace Carom.Server.Tests;
@@ -25,6 +26,7 @@ public sealed class RaidTests : IDisposable
     private JsonObject Fight(long damage)
     {
         client.Post("startRaidBoss", new { battleSRL = 0 });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         return client.Post("userRaidBossResult", new { totaldamage = damage, win = false });
     }
 
@@ -136,6 +138,42 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The report names no battle, so a report that cannot be of the open one is refused and leaves it open: one from a
+    /// window whose session another sign-in of the account ended, and one of more turns than the open battle's time holds.
+    /// </summary>
+    [Fact]
+    public void AReportThatCannotBeOfTheOpenBattleIsRefusedAndLeavesItOpen()
+    {
+        client.Post("startRaidBoss", new { battleSRL = 0 });
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+        var window = server.SignIn(client.Gsn);
+        window.Post("startRaidBoss", new { battleSRL = 1 });
+        server.Clock.Now += TimeSpan.FromSeconds(4);
+
+        var before = Hp(window.Post("getRaidBossInfo"));
+        var stale = new
+        {
+            totaldamage = 5_000,
+            win = false,
+            turn = 12,
+        };
+        Assert.Equal(ErrorCode.SessionExpired, client.ErrorOf("userRaidBossResult", stale));
+        Assert.Equal(ErrorCode.BattleTooShort, window.ErrorOf("userRaidBossResult", stale));
+        Assert.Equal(before, Hp(window.Post("getRaidBossInfo")));
+        server.Clock.Now += TimeSpan.FromSeconds(30);
+        var counted = window.Post(
+            "userRaidBossResult",
+            new
+            {
+                totaldamage = 700,
+                win = false,
+                turn = 12,
+            }
+        );
+        Assert.Equal(700, (int)counted["SCORE"]!);
+    }
+
+    /// <summary>
     /// Two players attack the same standing boss: the first to report its fall slays it, the second is told another
     /// did, and after the close both are paid for the fall and only the slayer for the last blow.
     /// </summary>
@@ -146,6 +184,7 @@ public sealed class RaidTests : IDisposable
         var left = Hp(Info());
         client.Post("startRaidBoss", new { battleSRL = 0 });
         other.Post("startRaidBoss", new { battleSRL = 0 });
+        server.Clock.Now += PlayedBattles.QuickestBattle;
         var felled = client.Post("userRaidBossResult", new { totaldamage = left, win = true });
         var second = other.Post("userRaidBossResult", new { totaldamage = 1_000, win = false });
 
@@ -202,6 +241,7 @@ public sealed class RaidTests : IDisposable
         {
             client.Arrange(fill);
             Assert.Null(client.ErrorOf("startRaidBoss", new { battleSRL = 0 }));
+            server.Clock.Now += PlayedBattles.QuickestBattle;
             Assert.Equal(1000, (int)client.Post("userRaidBossResult", new { totaldamage = 1000 })["SCORE"]!);
             client.Arrange(context => (context.Player.Roster.Capacity, context.Player.Armory.Capacity) = (100, 50));
         }

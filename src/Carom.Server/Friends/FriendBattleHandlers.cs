@@ -69,7 +69,7 @@ internal static class FriendBattleHandlers
 
     private static Player Friend(RequestContext context, long gsn)
     {
-        var bond = context.Player.State<Friendships>().Bonds.GetValueOrDefault(gsn);
+        var bond = FriendHandlers.Answered(context).Bonds.GetValueOrDefault(gsn);
         Refuse.Unless(bond is { Standing: Standing.Friends }, ErrorCode.NotAFriend);
         return context.Store.FindPlayer(gsn).OrRefuse(ErrorCode.NotAFriend);
     }

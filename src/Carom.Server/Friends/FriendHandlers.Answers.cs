@@ -48,7 +48,8 @@ internal static partial class FriendHandlers
     /// Made-up players answer the requests that have waited long enough: they accept while both lists have room, and one
     /// whose own list is full refuses, as a player would whom the server refuses to take one more friend. A request
     /// waits while the asker's list is full, as it would for a player, until the asker makes room. Bonds with accounts
-    /// that are gone are dropped first, as a save may hold from closings that left them.
+    /// that are gone are dropped first, as a save may hold from closings that left them. Every request that reads the
+    /// account's friends reads them through here, so that an answer holds from its moment wherever it is asked.
     /// </summary>
     internal static Friendships Answered(RequestContext context)
     {

@@ -38,7 +38,7 @@ internal static partial class FriendHandlers
     private static IEnumerable<Player> Strangers(RequestContext context)
     {
         var (store, player) = (context.Store, context.Player);
-        var known = player.State<Friendships>().Bonds;
+        var known = Answered(context).Bonds;
         var window = SuggestedPlayers + known.Count + 1;
         var rank = store.RankOf<Profile>(nameof(Profile.TeamPower), player.Gsn) ?? 0;
         var lastPage = store.Count<Profile>(nameof(Profile.TeamPower)) - window;

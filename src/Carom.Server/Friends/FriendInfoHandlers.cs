@@ -9,7 +9,7 @@ internal static class FriendInfoHandlers
     private static Reply Info(RequestContext context, long otherGsn)
     {
         var other = context.Store.FindPlayer(otherGsn).OrRefuse(ErrorCode.PlayerGone);
-        var bond = context.Player.State<Friendships>().Bonds.GetValueOrDefault(other.Gsn);
+        var bond = FriendHandlers.Answered(context).Bonds.GetValueOrDefault(other.Gsn);
         return new() { ["OTHER_GSN"] = other.Gsn, ["FRIEND_STATE"] = bond is null ? NoBond : (int)bond.Standing };
     }
 }

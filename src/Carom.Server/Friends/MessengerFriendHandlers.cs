@@ -16,7 +16,7 @@ internal static class MessengerFriendHandlers
     private static Reply Add(RequestContext context, string[] kakaoIds)
     {
         var player = context.Player;
-        var mine = player.State<Friendships>();
+        var mine = FriendHandlers.Answered(context);
         foreach (var id in kakaoIds.Distinct())
         {
             if (Known(context, id) is not { } other || other.Gsn == player.Gsn)

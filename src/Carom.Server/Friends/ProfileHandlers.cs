@@ -22,8 +22,7 @@ internal static partial class ProfileHandlers
             ["NAME"] = other.Profile.Name,
             ["EXP"] = other.Profile.Exp,
             ["LIKE_COUNT"] = card.Likes,
-            ["FRIEND_STATE"] = context.Player.State<Friendships>().Bonds.GetValueOrDefault(gsn)?.Standing
-                is { } standing
+            ["FRIEND_STATE"] = FriendHandlers.Answered(context).Bonds.GetValueOrDefault(gsn)?.Standing is { } standing
                 ? (int)standing
                 : -1,
             ["CHARACTER_LIST"] = Heroes(context, other).Select(unit => Records.ForeignCharacter(other, unit)).ToList(),

@@ -114,7 +114,7 @@ internal static class GuildRecords
     /// friends; -1 for none. The friend list's numbers have the two requests the other way round.
     /// </summary>
     private static int FriendStateOf(RequestContext context, Player player) =>
-        context.Player.State<Friends.Friendships>().Bonds.GetValueOrDefault(player.Gsn)?.Standing switch
+        Friends.FriendHandlers.Answered(context).Bonds.GetValueOrDefault(player.Gsn)?.Standing switch
         {
             Friends.Friendships.Standing.WasAsked => 0,
             Friends.Friendships.Standing.Asked => 1,

@@ -74,6 +74,22 @@ public sealed class FriendTests : IDisposable
         Assert.Contains(Friends(), entry => (string)entry!["FRIEND_NAME"]! == name && (int)entry["FRIEND_STATE"]! == 2);
     }
 
+    /// <summary>A made-up player's due answer holds wherever the account's friends are read, not only in the friend list.</summary>
+    [Theory]
+    [InlineData("getFriendInfo", "otherGsn")]
+    [InlineData("getUserDetailInfo", "gsn")]
+    [InlineData("friendBattleStart", "oppGsn")]
+    public void AMadeUpPlayersAnswerHoldsWhereverTheFriendsAreRead(string target, string field)
+    {
+        var stranger = client.Post("getRecommendFriendList")["RECOMMEND_FRIENDS"]![0]!;
+        client.Post("friendRequest", new { friendName = (string)stranger["NAME"]! });
+        server.Clock.Now += FriendHandlers.MadeUpAnswerDelay;
+
+        var reply = client.Post(target, new Dictionary<string, long> { [field] = (long)stranger["GSN"]! });
+        if (reply["FRIEND_STATE"] is { } state)
+            Assert.Equal((int)Friendships.Standing.Friends, (int)state);
+    }
+
     /// <summary>
     /// A made-up player whose list has filled while the request waited refuses it, as the server would refuse it one more
     /// friend, so the request no longer waits for good; one that waits on the asker's full list is accepted once the

@@ -24,7 +24,7 @@ internal static class InvitationHandlers
         Refuse.Unless(room.IsLocked, ErrorCode.RoomNotPrivate);
         Refuse.If(room.IsFull, ErrorCode.RoomFull);
         var invitee = packet.GetValue("inviteeGSN", "").Long();
-        Refuse.Unless(IsFriend(inviter, invitee), ErrorCode.InviteeNotFriend);
+        Refuse.Unless(IsFriend(context, invitee), ErrorCode.InviteeNotFriend);
         if (context.Store.FindPlayer(invitee) is { Profile.IsMadeUp: true } madeUp)
         {
             Refuse.Unless(context.IsAbout(madeUp), ErrorCode.InviteeOffline);
@@ -116,7 +116,7 @@ internal static class InvitationHandlers
                 ["targetGSN"] = $"{gsn}",
                 // Whether a player is on now, or in a room, is shown to its friends alone, and only a friend may be
                 // invited: anyone else reads as away, whatever account the request names.
-                ["status"] = IsFriend(context.Player, gsn) ? StatusOf(context, room, gsn) : "offline",
+                ["status"] = IsFriend(context, gsn) ? StatusOf(context, room, gsn) : "offline",
             });
         var answer = Packets.New("resGetUserStatusList").Add("userStatusList", new BsonArray(statuses));
         context.AfterCommit(() => sender.Send(answer));
@@ -168,8 +168,8 @@ internal static class InvitationHandlers
             : "disable";
     }
 
-    private static bool IsFriend(Player inviter, long gsn) =>
-        inviter.State<Friends.Friendships>().Bonds.TryGetValue(gsn, out var bond)
+    private static bool IsFriend(RequestContext context, long gsn) =>
+        Friends.FriendHandlers.Answered(context).Bonds.TryGetValue(gsn, out var bond)
         && bond.Standing == Friends.Friendships.Standing.Friends;
 
     /// <summary>

@@ -54,5 +54,15 @@ public sealed class AddFriendJourneys
             game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
             game.OpenHelpers();
             Assert.DoesNotContain(SceneObject.FindAll<RentalFriendCharacterGridItem>(), card => card.gsn == asked);
+
+            // A minute on, the made-up player has accepted: the next helper list offers them as a friend, where it
+            // said there were none until the friend screen was opened.
+            game.Back();
+            game.WaitUntil(() => SceneObject.FindFirst<RentalFriendCharacterUI>() == null);
+            game.PassTime(TimeSpan.FromMinutes(1));
+            game.OpenHelpers();
+            Assert.Contains(SceneObject.FindAll<RentalFriendCharacterGridItem>(), card => card.gsn == asked);
+            Assert.False(game.Shows(Localization.Localize("RENTAL_NO_FRIENDS")));
+            game.Screenshot("helpers-new-friend");
         });
 }

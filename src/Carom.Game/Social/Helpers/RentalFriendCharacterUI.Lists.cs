@@ -89,6 +89,31 @@ public sealed partial class RentalFriendCharacterUI
             adventurerList[stranger.gsn] = stranger;
     }
 
+    /// <summary>
+    /// Lists the helpers anew when the friend list just read holds other friends than those listed; a failed read, or
+    /// the same friends, leaves the list and its choice as they stand.
+    /// </summary>
+    private void OnFriendList(JsonObject reply, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || !User.LoadFriendsInfo(reply))
+            return;
+        var friends = User
+            .npcfriendList.Values.Concat(User.friendList.Values)
+            .Where(friend => friend.leaderCharacter is not null)
+            .Select(friend => friend.gsn);
+        if (friends.ToHashSet().SetEquals(rentalableFriendList.Keys))
+            return;
+        rentalableFriendGridItemList.ForEach(card => card.Owner.DetachAndDestroy());
+        rentalableFriendGridItemList.Clear();
+        rentalableFriendList.Clear();
+        adventurerList.Clear();
+        CollectHelpers();
+        RentalUIActive(existFriend: rentalableFriendList.Count > 0);
+        // The guild's tab may stand in front: its list keeps the place.
+        if (!friendLeaderPanel.ActiveSelf)
+            noFriendLabel.SetActive(false);
+    }
+
     /// <summary>Lists the friends who can help now, then the strangers, then the friends who are resting.</summary>
     private void RentalUIActive(bool existFriend)
     {

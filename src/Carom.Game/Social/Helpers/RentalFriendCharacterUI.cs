@@ -69,6 +69,10 @@ public sealed partial class RentalFriendCharacterUI : Behaviour
         StageMap.TellTutorial(TutorialData.ClearCheckTiming.OpenRentalFriendCharacterUI);
         if (mode == GameMode.GuildDungeon)
             DisplayGuildMercenaryPanel();
+        else
+            // Departure: the friend list is read afresh as the screen stands, as the friend screen reads it, so that a
+            // friend made since the login (a helper accepts a request a minute after it) is offered.
+            StartRoutine(NetworkManager.instance.RequestGetFriendList(OnFriendList));
     }
 
     public void BGUIActive(bool active) => background.SetActive(active);

@@ -241,6 +241,8 @@ internal static class SummonHandlers
         var state = context.Player.State<SummonState>();
         Refuse.If(NextFree(context, state) > context.Now, ErrorCode.NoFreeSummon);
         context.Daily<SummonDay>().FreeCrystals++;
+        // The day's free summons come one at a time, each a wait after the last: "1/2 free today" counts what is left
+        // of the day, and the next of them is free only once the machine shows it ready.
         state.CrystalFreeAt = context.Now.AddHours(context.Balance["randomcharacter_crystal_free_hours"]);
     }
 

@@ -329,6 +329,19 @@ public sealed class SummonLobbyJourneys
             Assert.NotEqual(before, lobby.machineUI.buttonSingle.labelNextChanceTime.Text);
             Assert.Equal("10.0%", lobby.randomMilagePanel._MilageNum.Text);
             game.Screenshot("summon-lobby-after-free");
+
+            // The day's second free summon comes after its wait, and the button counts it as the one of two left.
+            var daily = GameDB.Balance("randomcharacter_crystal_free_count");
+            var machine = lobby.currentMachine;
+            Assert.Equal((daily - 1, daily), (machine.remainFreeCount, machine.totalFreeCount));
+            game.PassTime(TimeSpan.FromHours(GameDB.Balance("randomcharacter_crystal_free_hours")));
+            var single = lobby.machineUI.buttonSingle;
+            game.WaitUntil(() => single.isChanceTime, 5);
+            Assert.Equal(
+                Localization.LocalizeFormat("OPEN_CHARACTER_FREE_AVAILABLE", daily - 1, daily),
+                single.costLabel.Text
+            );
+            game.Screenshot("summon-lobby-second-free");
         });
 
     /// <summary>

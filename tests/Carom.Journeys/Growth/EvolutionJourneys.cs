@@ -54,6 +54,7 @@ public sealed class EvolutionJourneys
             game.Tap(list.inventory.GetInvenItemData(fennick)!.ui!);
             game.WaitForTapSparkles();
             game.Screenshot("evolution-choose-targets");
+            Frames.UnderTheTopBar(list);
             game.Tap(list.Transform.Find("DoneButton")!.Owner);
             game.WaitUntil(() => list == null);
             Assert.Equal(2, Screen.unitEvolutionItemList.Count);

@@ -21,7 +21,8 @@ public sealed class UnitEvolutionList : Behaviour
                 "UnitEvolutionList",
                 Text("EVOLUTION_CHOOSE_TARGETS"),
                 DialogSize.Wide,
-                UnitInventory.Panel(out view.inventory, 10, 3),
+                // Two rows of heroes, the rest a scroll away: with three, the ribbon lay over the top bar's purse.
+                UnitInventory.Panel(out view.inventory, 10, 2),
                 PrimaryButton("DoneButton", Text("POPUP_OK"), view, nameof(OnDone)).With<BackButtonManager>()
             )
             .With(view)

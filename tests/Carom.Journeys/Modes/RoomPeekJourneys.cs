@@ -138,6 +138,7 @@ public sealed class RoomPeekJourneys
             Assert.Equal(OwnTitle, popup.inputRoomName.text);
             Assert.Equal("", popup.comboBoxRoomPreset.textLabel!.Text);
             game.Screenshot("rooms-settings-own-title");
+            Frames.UnderTheTopBar(popup);
             for (var index = 1; index <= MultiCharacterRoomConfigPopup.PresetNames; index++)
             {
                 var preset = Localization.Localize($"{MultiCharacterRoomConfigPopup.PresetKey}{index}");

@@ -99,6 +99,9 @@ public sealed partial class MultiCharacterRoomConfigPopup
                     )
                     .Gap(Theme.WideGap)
             )
+            // The fields stand a little closer than a dialog's own, for the frame to keep its ribbon clear of the top
+            // bar's purse where the screens place it: its place is theirs, and nothing in it is cut.
+            .Gap(DialogGap - 5)
             .WhenBuilt(_ =>
             {
                 view.inputPassword.validator = RoomPasswords.DigitsOnly;

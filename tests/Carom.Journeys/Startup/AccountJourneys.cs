@@ -41,6 +41,7 @@ public sealed class AccountJourneys
                     {
                         game.WaitForTapSparkles();
                         game.Screenshot("account-transfer");
+                        Frames.UnderTheTopBar(SceneObject.FindFirst<AccountSuccessionPopupUI>()!);
                     }
                     game.Tap("TransferButton");
                     game.Answer("GAMEERR_90024");

@@ -9,9 +9,10 @@ public sealed class AccountSuccessionPopupUI : SingleWindow<AccountSuccessionPop
     /// <summary>
     /// The room between the box's rows, over twice a dialog's 20: it makes the box taller than a message box by a
     /// button and more, so that a refusal standing over it, such as the wait after wrong passwords, leaves the Transfer
-    /// button whole below its foot rather than cut through its word.
+    /// button whole below its foot rather than cut through its word. No more than that, for its ribbon to stand clear of
+    /// the top bar's purse over the lobby: its place is the sign-in's to set.
     /// </summary>
-    private const float RowGap = 44;
+    private const float RowGap = 38;
 
     public AgreeProvisionPanel.LoginClickHandler? onSuccessionCompleteHandler;
     public Label idKeyLabel = null!;

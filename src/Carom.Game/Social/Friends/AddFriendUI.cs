@@ -115,6 +115,7 @@ public sealed class AddFriendUI : Behaviour
 
     private void OnPick(SceneObject pick) => addFriendName.text = pickedNames[Array.IndexOf(picks, pick)];
 
+    // Tall as it is, it keeps the screen's middle: it opens over the helpers' list, which stands over the top bar.
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

@@ -16,6 +16,7 @@ public sealed partial class TutorialControlHelp
     private const float BackLength = 110;
 
     // The film's pieces move by coordinates within the stage.
+    // Tall as it is, it keeps the screen's middle: it opens in a battle's lesson, which has no top bar.
     [Template(BattleTutorialController.ControlHelpTemplate)]
     private static SceneObject Layout()
     {

@@ -6,6 +6,7 @@ public sealed partial class CharacterRate
     private const float BoardWidth = CharacterRateGridItem.Width + 24;
     private const float StarSize = 44;
 
+    // Tall as it is, it keeps the middle of the hero's details that it opens in, which stand over the top bar.
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

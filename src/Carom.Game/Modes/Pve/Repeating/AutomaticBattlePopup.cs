@@ -44,6 +44,8 @@ public sealed class AutomaticBattlePopup : Behaviour
         rewardStrip.repositionClipping |= fits;
     }
 
+    // Tall as it is, it keeps the screen's middle: it opens over a battle and over the battle's rewards, which have
+    // no top bar for its ribbon to cover.
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

@@ -14,6 +14,8 @@ public partial class CharacterStrengthInfoEx
     /// </summary>
     private const float RowsLift = ScrollMargin + ListFade;
 
+    // Tall as it is, it keeps the middle of what opens it: a hero's details, which stand over the top bar, or the
+    // growth result, which has none.
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

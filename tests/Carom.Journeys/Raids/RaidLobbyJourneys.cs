@@ -533,6 +533,7 @@ public sealed class RaidLobbyJourneys
             game.Tap("RankButton");
             var ranking = game.WaitFor<BossRaidRankListView>();
             game.WaitUntil(() => ranking.gridObj.Transform.Count() == BossRaidRankListView.pagePerRank);
+            Assert.False(ranking.noRankersLine.Owner.ActiveInHierarchy);
             game.Tap("nextButton");
             game.WaitUntil(() => ranking.Top100Page == 1 && ranking.gridObj.Transform.Any());
             Assert.Equal(Localization.Localize("LAST_BOSSRAID_SCENE_RANK_LIST"), ranking.title.Text);
@@ -556,6 +557,8 @@ public sealed class RaidLobbyJourneys
                 ),
                 (ranking.title.Text, ranking.Top100Cache.Count, ranking.gridObj.Transform.Count())
             );
+            // A raid nobody has fought yet says so under "Top 100", rather than leave the frame empty.
+            Assert.Equal((0, true), (ranked, ranking.noRankersLine.Owner.ActiveInHierarchy));
             game.Wait(0.5f);
             game.Screenshot("raid-ranking-after-midnight");
         });

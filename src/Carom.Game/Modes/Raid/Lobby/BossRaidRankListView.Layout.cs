@@ -39,7 +39,9 @@ public sealed partial class BossRaidRankListView
                         Page("Top100", out view.draggablePanel, out view.gridObj).Out(out view.Top100),
                         Page("BeforeAfter", out view.BeforeAfterdraggablePanel, out view.BeforeAftergridObj)
                             .Hidden()
-                            .Out(out view.BeforeAfter)
+                            .Out(out view.BeforeAfter),
+                        // Until somebody has fought the boss, the list says so instead of standing as an empty frame.
+                        Caption("NoRankers", out view.noRankersLine, Text("BOSSRAID_TOP_NONE")).Hidden()
                     )
                     .Size(BossRaidRankItem.RowWidth + 30, ListHeight),
                 Row(

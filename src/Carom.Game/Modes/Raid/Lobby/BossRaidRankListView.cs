@@ -27,6 +27,7 @@ public sealed partial class BossRaidRankListView : Behaviour
     public SceneObject BeforeAfterTap = null!;
     public SceneObject MyRankBtn = null!;
     public Label title = null!;
+    internal Label noRankersLine = null!;
     public int Top100Page;
     public int Top100TotalCount;
     public int BeforeAfterPage;
@@ -82,6 +83,7 @@ public sealed partial class BossRaidRankListView : Behaviour
         Top100Cache.Clear();
         BeforeAfterCache.Clear();
         (Top100Page, Top100TotalCount, BeforeAfterPage, BeforeAfterTotalCount, BeforeAfterMyRank) = (0, 0, 0, 0, 0);
+        ShowNoRankers();
         ShowTitle(true);
         RequestTop100(0);
         if (selectedTap == _SELECTTAP.SELECTED_BEFOREAFTER)
@@ -148,6 +150,7 @@ public sealed partial class BossRaidRankListView : Behaviour
         BeforeAfterTap.SetActive(mine != -1);
         MyRankBtn.SetActive(mine != -1);
         Top100TotalCount = Math.Min(result.Int("TOTAL_COUNT"), maxRank);
+        ShowNoRankers();
         if (Top100TotalCount <= 0)
             return;
         AddRows(gridObj, result, out _);
@@ -242,7 +245,14 @@ public sealed partial class BossRaidRankListView : Behaviour
         selectedTap = _SELECTTAP.SELECTED_TOP100;
         Top100.SetActive(true);
         BeforeAfter.SetActive(false);
+        ShowNoRankers();
     }
+
+    /// <summary>The top list of a raid that nobody has fought yet says so; only a reply that counts nobody shows it.</summary>
+    private void ShowNoRankers() =>
+        noRankersLine.Owner.SetActive(
+            selectedTap == _SELECTTAP.SELECTED_TOP100 && Top100Cache.Count > 0 && Top100TotalCount <= 0
+        );
 
     public void OnBeforeAfter(bool state)
     {
@@ -251,6 +261,7 @@ public sealed partial class BossRaidRankListView : Behaviour
         selectedTap = _SELECTTAP.SELECTED_BEFOREAFTER;
         Top100.SetActive(false);
         BeforeAfter.SetActive(true);
+        ShowNoRankers();
         if (BeforeAfterCache.Count == 0)
             RequestBeforeAfter(BeforeAfterPage);
     }

@@ -370,6 +370,14 @@ public sealed class BattleFlowJourneys
             game.Enemies.ForEach(enemy => enemy.Kill());
             game.WaitUntil(() => game.Battle.curRound == 1 && game.Battle.gameState == BattleSceneState.GamePlay, 90);
             game.WaitForAim();
+            // The banner that names an enemy's skill at the field's top edge lies under the reward box, which lets
+            // it read through.
+            var top = game.Battle.battleUIManager.playUI.Child("AnchorTopCenter/Panel").Get<Panel>()!;
+            game.WaitUntil(
+                () => top.Alpha <= SeeThroughOverBars.SeeThroughAlpha + 0.01f,
+                2,
+                "the reward box faint over the banner"
+            );
             game.Screenshot("siege-tower-returned");
 
             Assert.Equal(

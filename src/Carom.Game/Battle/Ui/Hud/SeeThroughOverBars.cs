@@ -5,6 +5,8 @@ namespace Carom.Game.Battle;
 /// draws: the field reaches under the panels at the screen's edges, and a unit resting against a wall there would
 /// otherwise hide its health behind the turn clock, the names of a versus battle or the end turn button. The arrow over
 /// a unit that may act in a shared battle counts as its bar: it hangs above the bar, and could lie under the clock alone.
+/// So do the banners that name a unit's skill or buff for a moment over it: a unit at the field's top edge had its
+/// skill's name half hidden under the reward box at the top.
 /// </summary>
 public sealed class SeeThroughOverBars : Behaviour
 {
@@ -146,6 +148,8 @@ public sealed class SeeThroughOverBars : Behaviour
             if (hud.MarkOnScreen() is { } mark)
                 bars.Add(mark);
         }
+        foreach (var banners in BattleSkillUI.Shown)
+            banners.BannersOnScreen(bars);
     }
 
     // A plain widget only gives a group its size; it draws nothing that could hide a bar.

@@ -27,6 +27,9 @@ public sealed partial class BattleSkillUI : Behaviour
     private readonly List<SceneObject> skillinfopool = [];
     private SceneObject? runeInfoUi;
 
+    /// <summary>The stacks now over the field, whose banners the battle screen's panels keep clear of.</summary>
+    public static List<BattleSkillUI> Shown { get; } = [];
+
     public static bool CanShowBattleSkillHud(int skill_id) => skill_id is 1 or 4 or (>= 100 and < 990001);
 
     public void Add(Buff buff, TeamSide side, float interval)
@@ -59,6 +62,31 @@ public sealed partial class BattleSkillUI : Behaviour
     }
 
     protected override void OnFrame() => UpdateList();
+
+    protected override void OnActivated() => Shown.Add(this);
+
+    protected override void OnDeactivated() => Shown.Remove(this);
+
+    /// <summary>Adds the screen pixels of each banner now showing to the list.</summary>
+    public void BannersOnScreen(List<Rect> into)
+    {
+        foreach (var entry in mList)
+        {
+            var banner = skillinfopool[entry.skillInfoPanelPos].Get<BuffBannerRow>()!.banner;
+            if (
+                banner.OrNull() is not { IsActiveAndEnabled: true }
+                || Camera.ForLayer(banner.Owner.Layer).OrNull() is not { } eye
+            )
+                continue;
+            var rect = banner.LocalRect;
+            into.Add(
+                Rect.Around(
+                    eye.WorldToScreen(banner.Transform.TransformPoint(new Vector3(rect.Min, 0))).XY(),
+                    eye.WorldToScreen(banner.Transform.TransformPoint(new Vector3(rect.Max, 0))).XY()
+                )
+            );
+        }
+    }
 
     private void Announce(int skillId, int buffKey, string name, string? icon, TeamSide side, float seconds)
     {

@@ -78,6 +78,7 @@ public sealed class BattleLessonJourneys
             game.Screenshot("lesson-first-stage-hit");
             // The hero she praises for its hit stands in sight: it stood hidden behind her where the hit left it.
             HeroInSight(game.Heroes[0]);
+            ComboCountClearOfHeroes(game);
             // She speaks in front of the battle's play panel: the combo count of the hit showed through her portrait.
             // Her figure has stepped aside for the hero; her box and any figure she shows stand at the guide's depth.
             var speaker = SceneObject.FindFirst<Secretary>()!;
@@ -535,25 +536,58 @@ public sealed class BattleLessonJourneys
     /// <summary>No character of the guide stands in front of a hero's round body on the field.</summary>
     private static void HeroInSight(Character hero)
     {
-        var camera = Camera.ForLayer(hero.Owner.Layer)!;
-        var (low, high) = (
-            camera
-                .WorldToViewport(
-                    hero.Transform.TransformPoint(new Vector3(-hero.colliderRadius, -hero.colliderRadius, 0))
-                )
-                .XY(),
-            camera
-                .WorldToViewport(
-                    hero.Transform.TransformPoint(new Vector3(hero.colliderRadius, hero.colliderRadius, 0))
-                )
-                .XY()
-        );
-        var body = (Vector2.Min(low, high), Vector2.Max(low, high));
+        var body = BodyInView(hero);
         Assert.DoesNotContain(
             SceneObject.FindFirst<Secretary>()!.Owner.GetAllInChildren<GuideSide>(),
             side => side.Area is { } figure && Secretary.Overlap(figure, body)
         );
     }
+
+    private static (Vector2, Vector2) BodyInView(Character hero) =>
+        InView(
+            Camera.ForLayer(hero.Owner.Layer)!,
+            hero.Transform,
+            new Vector2(-hero.colliderRadius),
+            new Vector2(hero.colliderRadius)
+        );
+
+    private static (Vector2, Vector2) InView(Camera camera, Transform at, Vector2 min, Vector2 max)
+    {
+        var (low, high) = (
+            camera.WorldToViewport(at.TransformPoint(new Vector3(min, 0))).XY(),
+            camera.WorldToViewport(at.TransformPoint(new Vector3(max, 0))).XY()
+        );
+        return (Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    /// <summary>
+    /// The count of a hit and its word stand clear of every hero's figure, which reaches past its body's circle: under
+    /// the total they stood over the hero who had just hit.
+    /// </summary>
+    private static void ComboCountClearOfHeroes(Journey game)
+    {
+        foreach (var label in SceneObject.Find("ComboPanel")!.GetAllInChildren<Label>())
+        {
+            var area = InView(
+                Camera.ForLayer(label.Owner.Layer)!,
+                label.Transform,
+                label.LocalRect.Min,
+                label.LocalRect.Max
+            );
+            Assert.DoesNotContain(game.Heroes, hero => Secretary.Overlap(area, FigureInView(hero)));
+        }
+    }
+
+    private static (Vector2, Vector2) FigureInView(Character hero) =>
+        InView(
+            Camera.ForLayer(hero.Owner.Layer)!,
+            hero.Transform,
+            new Vector2(-FigureReach * hero.colliderRadius),
+            new Vector2(FigureReach * hero.colliderRadius)
+        );
+
+    /// <summary>How far a hero's drawn figure reaches, in radii of its body's circle: its head and weapon stand out.</summary>
+    private const float FigureReach = 1.5f;
 
     /// <summary>What a marker's picture covers at rest, on the field's plane.</summary>
     private static Bounds MarkerArea(SceneObject marker)

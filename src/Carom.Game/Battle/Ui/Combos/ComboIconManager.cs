@@ -5,6 +5,13 @@ public sealed partial class ComboIconManager : Behaviour
 {
     private const int maxComboIcon = 20;
 
+    /// <summary>Half the width of the count with its word beside it.</summary>
+    public const float HalfWidth = 100;
+
+    /// <summary>Where count and word stand from the middle: apart enough for a count of two digits at its largest.</summary>
+    private const float CountFromMiddle = 30;
+    private const float WordFromMiddle = 70;
+
     public bool isValidLeaderSkillGauge = true;
 
     private readonly int[] _countCombo = new int[(int)ComboType.CrashEnemies + 1];
@@ -34,16 +41,17 @@ public sealed partial class ComboIconManager : Behaviour
                             .Out(out view.alphaComboCount)
                     )
                     .Scaled(0.4f)
-                    .At(0, 14),
+                    .At(-CountFromMiddle, 0),
+                // The word beside the count, so that the two take no more than the screen's top row.
                 Heading("ComboLabel", Text("BATTLE_COMBO"))
                     .Alpha(0)
                     .Fade(0, 1, 0.2f)
                     .Paused()
                     .Out(out view.alphaComboLabel)
-                    .At(0, -36),
+                    .At(WordFromMiddle, -8),
                 ComboIcon.Layout().Hidden().Out(out view.prefabComboIcon)
             )
-            .Size(150, 110)
+            .Size(2 * HalfWidth, 70)
             .With(view);
     }
 

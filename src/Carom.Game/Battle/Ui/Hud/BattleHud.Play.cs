@@ -70,6 +70,9 @@ public static partial class BattleHud
             SeeThrough(TurnTimeOut.Layout("TurnTimeOut").At(0, 300))
         );
 
+    /// <summary>The combo count's middle, level with the stars.</summary>
+    private const float ComboTop = 52;
+
     private static Node ScorePanel() =>
         Group(
             "Panel",
@@ -82,7 +85,9 @@ public static partial class BattleHud
             BattleGuildDungeonScore.Layout("GuildDungeonScorePanel").Pin(Pivot.TopLeft, Edge, Edge),
             Group("PropertyIcon").Hidden(),
             TotalDamage.Layout("TotalDamage").Pin(Pivot.TopLeft, Edge, 190),
-            ComboIconManager.Layout("ComboPanel").At(116, -370)
+            // In the screen's top row beside the stars, over the field's far edge: under the total the count stood
+            // over the field's left end, where the heroes start, and over the hero who had just hit.
+            ComboIconManager.Layout("ComboPanel").At(BesideStars + ComboIconManager.HalfWidth, -ComboTop)
         );
 
     private static Node BossPanel() =>

@@ -43,6 +43,47 @@ public class DisplayJourneys
             game.WaitUntil(() => !game.Shows(line) && !game.Shows($"-{struck.Lost():n0}"), 5);
         });
 
+    /// <summary>
+    /// The banners that name the skill of a hero at the window's side stand whole in the window: centred over him,
+    /// they ran off its edge and lost the start or the end of the name.
+    /// </summary>
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.99f)]
+    public void ABannerOverAHeroAtTheWindowsSideStandsWholeInIt(float side) =>
+        Journey.Run(
+            side,
+            static (game, side) =>
+            {
+                game.StartSparring();
+                game.Enemy(WoodSlime, 0, 0);
+                var hero = game.Hero(FireKnight, 0, 0);
+                game.Wait(1);
+                // The view closes in and moves so that the hero stands at the window's side, as by the field's wall.
+                var field = Camera.Main!;
+                field.HalfHeight = game.Battle.battleCamera.maxZoomIn;
+                game.Step();
+                var spot = field.ViewportToWorld(new Vector3(side, 0.5f, 0));
+                field.Transform.Position += new Vector3(hero.Transform.Position.X - spot.X, 0, 0);
+                game.Step(2);
+                hero.skillHud!.Add(Brace, hero.side, 3);
+                game.Wait(0.5f);
+                var banner = hero.skillHud.Owner.GetAllInChildren<BuffBannerRow>().Single(row => row.Owner.ActiveSelf);
+                var eye = Camera.ForLayer(banner.banner.Owner.Layer)!;
+                var rect = banner.banner.LocalRect;
+                var (left, right) = (
+                    eye.WorldToViewport(banner.banner.Transform.TransformPoint(new Vector3(rect.Min, 0))).X,
+                    eye.WorldToViewport(banner.banner.Transform.TransformPoint(new Vector3(rect.Max, 0))).X
+                );
+                game.Screenshot($"banner-at-the-side-{side}");
+                Assert.InRange(left, 0, 1);
+                Assert.InRange(right, 0, 1);
+            }
+        );
+
+    /// <summary>A skill whose banner names it at the battle's start.</summary>
+    private const int Brace = 1013;
+
     [Fact]
     public void HidingAFanThatIsShownClearsTheMarksAndHidingAHiddenOneLeavesThem() =>
         Journey.Run(game =>

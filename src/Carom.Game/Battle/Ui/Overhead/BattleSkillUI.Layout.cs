@@ -7,6 +7,9 @@ public sealed partial class BattleSkillUI
 
     private const float RowHeight = 20;
 
+    /// <summary>Half a row's width, from its icon's left edge to the middle.</summary>
+    private const float HalfRowWidth = 70;
+
     [Template("Prefabs/UI/Battle/BattleSkillHud")]
     private static SceneObject Layout()
     {

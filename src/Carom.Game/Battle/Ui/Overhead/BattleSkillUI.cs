@@ -7,6 +7,9 @@ public sealed partial class BattleSkillUI : Behaviour
     private const float RowPitch = 22;
     private const int NoSkill = -1;
 
+    /// <summary>Room kept between a row and the window's side, as a share of the window's width.</summary>
+    private const float WindowMargin = 0.005f;
+
     /// <summary>The colours of name and banner: for the computer's side, and for the others.</summary>
     private static readonly (Color Name, Color Banner)[] skillColorS =
     [
@@ -121,18 +124,36 @@ public sealed partial class BattleSkillUI : Behaviour
 
     private void UpdateList()
     {
-        var raise = mList.Count == 0 ? 0 : RaiseToClearBar();
+        var (raise, shift) = mList.Count == 0 ? (0, 0) : (RaiseToClearBar(), ShiftIntoWindow());
         for (var place = 0; place < mList.Count; place++)
         {
             var entry = mList[place];
             var row = skillinfopool[entry.skillInfoPanelPos];
             entry.time -= CommonTools.GetDeltaTime();
             // Raised together over the bar where the camera has closed in; otherwise at their stacked places.
-            row.Transform.LocalPosition = new Vector3(0, RowPitch * (place + 1) + raise, 0);
+            row.Transform.LocalPosition = new Vector3(shift, RowPitch * (place + 1) + raise, 0);
             row.Get<Panel>()!.Alpha = Math.Clamp(entry.time, 0, 1);
         }
         if (mList.Find(static entry => entry.time <= 0) is { } spent)
             RemoveItem(spent);
+    }
+
+    /// <summary>
+    /// How far the rows move sideways to stand whole in the window: over a unit at the field's edge, rows centred on it
+    /// ran off the window's side and lost the start or the end of their names.
+    /// </summary>
+    private float ShiftIntoWindow()
+    {
+        if (Camera.ForLayer(Owner.Layer).OrNull() is not { } eye)
+            return 0;
+        float left = eye.WorldToViewport(Transform.TransformPoint(new Vector3(-HalfRowWidth, 0, 0))).X;
+        float right = eye.WorldToViewport(Transform.TransformPoint(new Vector3(HalfRowWidth, 0, 0))).X;
+        if (right <= left)
+            return 0;
+        float perViewport = 2 * HalfRowWidth / (right - left);
+        if (left < WindowMargin)
+            return (WindowMargin - left) * perViewport;
+        return right > 1 - WindowMargin ? (1 - WindowMargin - right) * perViewport : 0;
     }
 
     private void RemoveItem(Entry e)

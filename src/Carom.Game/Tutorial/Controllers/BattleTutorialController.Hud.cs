@@ -10,7 +10,6 @@ public sealed partial class BattleTutorialController
     private const string TopLeftPanel = "HUD/UI Camera/PlayUI/AnchorTopLeft2/Panel";
     private const string ScorePanel = TopLeftPanel + "/EtcScorePanel";
     private const string DockPath = "HUD/UI Camera/PlayUI/AnchorBottomCenter/BottomCenterPanel/SingleUI/Dock";
-    private const float LockShiftRight = 38;
     private static readonly Vector3 PropertyArrowPlace = new(180, 45, -5);
 
     public void TapLockWithoutPropertyButton()
@@ -26,11 +25,9 @@ public sealed partial class BattleTutorialController
         // The lock holds the player's hand only: with auto battle on, the team's turn goes on under the lesson.
         Battle.OrNull()?.UserControllLockWithoutUI(true);
         TapLockWithoutButtonObj(button);
-        if (tapLock != null)
-        {
-            tapLock.Transform.LocalPosition += new Vector3(LockShiftRight, 0, 0);
-            tapLock.Transform.SetParent(button.Transform);
-        }
+        // The lock stays where its opening was cut: moved 38 to the right as well, the opening left the wheel's middle
+        // covered, and only a press on its right edge went through.
+        tapLock.OrNull()?.Transform.SetParent(button.Transform);
         var arrow = nonUIObj[0] = CommonTools.AddChild(
             button,
             Resources.Require<SceneObject>(TutorialTemplates.Arrow),

@@ -1,0 +1,34 @@
+namespace Carom.Journeys;
+
+public sealed class ElementWheelLessonJourneys
+{
+    /// <summary>
+    /// The element lesson asks for a press on the wheel and lets only the wheel through. The opening in its lock stood
+    /// off to the wheel's right, so a press on the middle of the wheel, where a player presses, did nothing.
+    /// </summary>
+    [Fact]
+    public void APressOnTheMiddleOfTheWheelGoesOnWithTheLesson() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.LoadBattle(1103);
+            game.WaitUntil(
+                () =>
+                    BattleController.instance != null
+                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
+                60
+            );
+            game.PressStart();
+            AtStep(game, 51304, 60);
+            game.Wait(0.8f);
+            game.WaitForTheSash("MyTurn");
+            var wheel = SceneObject.Find("EtcScorePanel/PropertyButton")!;
+            var middle = game.ScreenPoint(wheel);
+            Assert.Equal(wheel, EventCamera.TapTarget(middle));
+            game.TapAt(middle);
+            AtStep(game, 51305, 5);
+        });
+
+    private static void AtStep(Journey game, int chapter, float seconds) =>
+        game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, seconds);
+}

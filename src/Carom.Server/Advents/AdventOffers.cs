@@ -26,7 +26,10 @@ internal static class AdventOffers
             context.IsVipOn && context.VipLevelOf(context.Player).Int("vip_level") < offer.Row.Int("vip_level"),
             ErrorCode.DungeonVipTooLow
         );
-        Refuse.If(offer.IsOnce && AdventRecord.Of(context.Player).HasCleared(offer), ErrorCode.DungeonClearedOnce);
+        Refuse.If(
+            offer.IsOnce && AdventRecord.Of(context.Player).HasCleared(context, offer),
+            ErrorCode.DungeonClearedOnce
+        );
         return offer;
     }
 
@@ -41,7 +44,7 @@ internal static class AdventOffers
         new()
         {
             ["INSTANT_STAGE"] = All(context.Tables).Select(offer => Entry(context, offer)).ToList(),
-            ["INSTANT_STAGE_ONCE"] = AdventRecord.Of(context.Player).OnceReply(),
+            ["INSTANT_STAGE_ONCE"] = AdventRecord.Of(context.Player).OnceReply(context),
         };
 
     private static Reply Entry(RequestContext context, AdventOffer offer)

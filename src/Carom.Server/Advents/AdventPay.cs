@@ -64,7 +64,7 @@ internal static class AdventPay
         var record = AdventRecord.Of(context.Player);
         if (!offer.IsOnce)
             return [];
-        record.Clear(offer);
-        return new() { ["INSTANT_STAGE_ONCE"] = record.OnceReply() };
+        record.Clear(context, offer);
+        return new() { ["INSTANT_STAGE_ONCE"] = record.OnceReply(context) };
     }
 }

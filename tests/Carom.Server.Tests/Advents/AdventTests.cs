@@ -126,6 +126,44 @@ public sealed class AdventTests : IDisposable
         Assert.Equal(LanternThiefStage, (int)once.Single()!["PARAM1"]!);
     }
 
+    /// <summary>
+    /// An offer's next window under the same serial offers a once-only dungeon fresh, for a clear kept with its window
+    /// as for one kept before clears knew their window, which stands for the window in which it is first read.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AOnceOnlyDungeonIsFreshInItsOffersNextWindow(bool keptWithItsWindow)
+    {
+        var thief = new { eventsrl = LanternThief, baseId = LanternThiefStage };
+        if (keptWithItsWindow)
+        {
+            client.Post("startUserEventDungeon", thief);
+            server.Clock.Now += PlayedBattles.QuickestBattle;
+            client.Post(
+                "userEventDungeonResult",
+                new
+                {
+                    win = true,
+                    eventsrl = LanternThief,
+                    baseId = LanternThiefStage,
+                }
+            );
+        }
+        else
+            client.Arrange(context => AdventRecord.Of(context.Player).Once.Add(new(LanternThief, LanternThiefStage)));
+        JsonArray Once() => client.Post("getPvEEventInfo", new { gameMode = 0 })["INSTANT_STAGE_ONCE"]!.AsArray();
+        Assert.Single(Once());
+        Assert.Equal(ErrorCode.DungeonClearedOnce, client.ErrorOf("startUserEventDungeon", thief));
+
+        var window = server.Running.World.Run(context =>
+            AdventOffers.Find(context.Tables, LanternThief)!.Window(context.Today)
+        );
+        server.Clock.Now = window.End.AddHours(1);
+        Assert.Empty(Once());
+        client.Post("startUserEventDungeon", thief);
+    }
+
     [Fact]
     public void AResultMustNameTheOpenOffer()
     {

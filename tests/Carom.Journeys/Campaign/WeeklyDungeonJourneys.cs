@@ -325,6 +325,47 @@ public sealed class WeeklyDungeonJourneys
                 > 0.2f;
         });
 
+    /// <summary>
+    /// Behind the gates the scene shows the world of the player's current campaign region, the one after the last
+    /// completed: Mosswood's for a newcomer, the desert's once the coast is won. Today's light stands over the gates'
+    /// ground with them and leaves with them for a dungeon's stages.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "worldmap_1")]
+    [InlineData(SaltwindsLastStage, "worldmap_2")]
+    public void TheSceneShowsThePlayersCampaignWorldAndTodaysLightStandsWithTheGates(
+        int clearedThrough,
+        string world
+    ) =>
+        Journey.Run(
+            (clearedThrough, world),
+            static (game, test) =>
+            {
+                OpenGates(
+                    game,
+                    account =>
+                    {
+                        if (test.clearedThrough > 0)
+                            account.ClearStagesThrough(test.clearedThrough);
+                    }
+                );
+                var scene = SceneObject.FindFirst<WeekDungeon>()!;
+                var (backdrop, light) = (scene.bg, scene.weeklyRegionTodayBg);
+                Assert.EndsWith(test.world, backdrop.Texture.OrNull()?.Name ?? "");
+                Assert.True(light.ActiveInHierarchy);
+                game.Screenshot($"weekly-gates-with-todays-light-{test.world}");
+
+                game.TapAndWait(Wednesday);
+                Assert.False(light.ActiveInHierarchy);
+                game.TapAndWait("MenuBackButton");
+                game.WaitUntil(() => SceneObject.FindFirst<PvEWeeklyRegionMgr>()!.Owner.ActiveInHierarchy);
+                Assert.True(light.ActiveInHierarchy);
+            }
+        );
+
+    /// <summary>The last stage of the fourth region, the coast; the fifth, in the desert, opens after it.</summary>
+    private const int SaltwindsLastStage = 4106;
+
     [Fact]
     public void AShortcutOpensAWeeklyStageAndADropEventMarksTheStagesItCovers() =>
         Journey.Run(game =>

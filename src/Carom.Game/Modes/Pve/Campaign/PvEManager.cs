@@ -66,18 +66,8 @@ public partial class PvEManager : StageMap
         ShortCut.Clear();
     }
 
-    private static GameDB.GamePvERegion? RegionAt(int uiRegion, GameDifficult difficulty) =>
-        Tables.GetPvERegion(Tables.GetPvERegionByUIRegion(uiRegion, difficulty));
-
     private static bool IsComplete(int uiRegion, GameDifficult difficulty) =>
         RegionAt(uiRegion, difficulty) is { } region && User.GetPvERegionProgress(region.id) == RegionButton.Complete;
-
-    /// <summary>The region after the last completed one, or that one at the end of the world.</summary>
-    private static int FrontierRegion(GameDifficult difficulty)
-    {
-        var completed = User.GetLastCompletedUIRegionNormal(difficulty);
-        return RegionAt(completed + 1, difficulty) is null ? completed : completed + 1;
-    }
 
     private void PostRequestGetPvEEventInfo()
     {

@@ -47,6 +47,20 @@ public abstract partial class StageMap : Behaviour
 
     protected GameDB.GamePvEBase SelectedStage => Tables.GetPvEBaseInfo(_selectedBaseID)!;
 
+    /// <summary>The region of the campaign at a difficulty.</summary>
+    protected static GameDB.GamePvERegion? RegionAt(int uiRegion, Difficultlist.GameDifficult difficulty) =>
+        Tables.GetPvERegion(Tables.GetPvERegionByUIRegion(uiRegion, difficulty));
+
+    /// <summary>
+    /// The player's current region of the campaign: the one after the last completed one, or that one at the end of
+    /// the world.
+    /// </summary>
+    protected static int FrontierRegion(Difficultlist.GameDifficult difficulty)
+    {
+        var completed = User.GetLastCompletedUIRegionNormal(difficulty);
+        return RegionAt(completed + 1, difficulty) is null ? completed : completed + 1;
+    }
+
     /// <param name="target">Null for the button's own "Back", which leaves the screen.</param>
     public void ChangeBackButtonFunction(SceneObject? target, string functionName) =>
         (backButton.Target, backButton.FunctionName) = (target, functionName);

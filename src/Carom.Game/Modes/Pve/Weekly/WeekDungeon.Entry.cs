@@ -19,6 +19,7 @@ public sealed partial class WeekDungeon
         if (!CheckPvEWeeklyRegionOpen(region))
             return false;
 
+        ChangeByUIRegion(region.ui_region_id, Normal, fade: false);
         ShowBaseList(region.ui_region_id, showquick: true);
         if (!justRegion)
             OpenStage(stageId);

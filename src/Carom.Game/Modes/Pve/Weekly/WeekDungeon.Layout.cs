@@ -8,8 +8,9 @@ public sealed partial class WeekDungeon
         var view = new WeekDungeon();
         var screen = MenuScreen(
                 Text("MODE_PVEWEEKLY"),
-                // Behind the gates' own ground, which shows the day's region; the scenery is seen with the stages.
-                Scenery("Background", "BG_Dungeon").Front(-2),
+                // The world of the player's campaign, behind the gates' own ground, which shows the day's region: it is
+                // seen as the stages come and go.
+                Backdrop("Background").Out(out view.bg).Front(-2),
                 content: [EventMarks.MapFever(out view.feverInfo)]
             )
             .Child(
@@ -17,6 +18,12 @@ public sealed partial class WeekDungeon
                 camera =>
                     camera.Add(
                         PvEWeeklyRegionMgr.Layout(out view.weeklyRegionMgr),
+                        // Today's light over the gates' ground, behind the gates.
+                        Image("TodayBg", "weekly_today_bg")
+                            .Size(Theme.ScreenWidth, TodayLightHeight)
+                            .Pin(Pivot.Top, 0, 0)
+                            .Front(-0.5f)
+                            .Out(out view.weeklyRegionTodayBg),
                         view.StagesLayout(),
                         Dimmer("InputLock").Alpha(0).Front(90).Hidden()
                     )

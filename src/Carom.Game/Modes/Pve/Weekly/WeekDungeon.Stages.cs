@@ -14,6 +14,7 @@ public sealed partial class WeekDungeon
     public void ShowWeeklyRegionList()
     {
         weeklyRegionMgr.Owner.SetActive(true);
+        weeklyRegionTodayBg.SetActive(true);
         ChangeBackButtonFunction(null, "Back");
         if (_selectedUIRegionID != NoRegion)
             stagesFade.Play(forward: false);
@@ -34,6 +35,8 @@ public sealed partial class WeekDungeon
         }
 
         weeklyRegionMgr.Owner.SetActive(false);
+        // Departure: the day's light leaves with the gates, as it would otherwise show through the stages' fade.
+        weeklyRegionTodayBg.SetActive(false);
         SetActiveRegionBtnGuideArrow(false);
         ChangeBackButtonFunction(Owner, nameof(ShowWeeklyRegionList));
         InitBattlePoints(region);

@@ -21,6 +21,15 @@ public sealed partial class WeekDungeon : StageMap
     private int _selectedUIRegionID = NoRegion;
 
     private PvEWeeklyRegionMgr weeklyRegionMgr = null!;
+
+    /// <summary>The scene's backdrop: the world map of the player's current region of the campaign.</summary>
+    internal Picture bg = null!;
+
+    /// <summary>The light of the day over the gates, shown with them.</summary>
+    internal SceneObject weeklyRegionTodayBg = null!;
+
+    /// <summary>How far down from the screen's top the day's light falls: over the gates, to the floor under them.</summary>
+    private const float TodayLightHeight = 560;
     private SceneObject BaseSelection = null!;
 
     public override SceneObject Stages => BaseSelection;
@@ -109,6 +118,24 @@ public sealed partial class WeekDungeon : StageMap
         ContentsRollBook.Check(ContentsCode);
         BaseSelection.SetActive(false);
         mapDesc.Owner.SetActive(false);
+        // Departure: the backdrop shows the player's world from the start; only a shortcut into a stage set it.
+        ShowCampaignWorld(Normal);
+    }
+
+    /// <summary>
+    /// Notes the weekly region chosen, and lays the world map of the player's current campaign region at a difficulty
+    /// behind the scene. The backdrop has no fade of its own: the stages that a shortcut opens cover it at once.
+    /// </summary>
+    public void ChangeByUIRegion(int uiRegion, GameDifficult difficulty, bool fade)
+    {
+        _selectedUIRegionID = uiRegion;
+        ShowCampaignWorld(difficulty);
+    }
+
+    private void ShowCampaignWorld(GameDifficult difficulty)
+    {
+        if (RegionAt(FrontierRegion(difficulty), difficulty) is { } region)
+            bg.Texture = AssetBundleManager.instance.LoadBackgroundImage(region.worldmap_image);
     }
 
     protected override void OnActivated() =>

@@ -101,7 +101,7 @@ public sealed class BattleController_Hassle : BattleController
                 ShowTurnMyTeamStartSprite("multiplay_Message_MyTeamTurn");
                 (bStartedOtherTurn, bStartedMyTurn) = (true, false);
             }
-            battleCamera.userControlLock = false;
+            GiveControlsBack();
             dock.OrNull()?.ActivateAwaiter(actor, commander);
         }
         else
@@ -131,6 +131,7 @@ public sealed class BattleController_Hassle : BattleController
                 ShowTurnMyTeamStartSprite("InGame_Message_MyTurn");
                 (bStartedOtherTurn, bStartedMyTurn) = (false, true);
             }
+            GiveControlsBack();
             dock.OrNull()?.ActivateCommander(actor, commander);
             battleUIManager.SetTurnEndEnable(true);
         }
@@ -142,6 +143,13 @@ public sealed class BattleController_Hassle : BattleController
         }
         controller._DispatchCharacterControl();
     }
+
+    /// <summary>
+    /// An action of the player's own side gives the controls back, as in the other shared battles: an ultimate skill
+    /// asked for locks them until its cut-in, and the server drops one asked for after its action has ended.
+    /// </summary>
+    /// <remarks>Departure: these handlers left the player's input as it stood, so such a skill locked it for good.</remarks>
+    private void GiveControlsBack() => UserControllLock(false);
 
     private static TeamSide? SideOf(Packet packet)
     {

@@ -1,6 +1,7 @@
 using Carom.Server.Players;
 using Carom.Server.Population;
 using Carom.Server.Requests;
+using Carom.Server.Rewards;
 using Carom.Server.War;
 
 namespace Carom.Journeys;
@@ -18,25 +19,13 @@ public sealed class WarReplayJourneys
                 WarHubJourneys.Warrior(account);
                 FurnishBases(account.Context);
             });
-            WarHubJourneys.EnterWar(game);
-            if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))
-                game.Tap("CancelButton");
-            game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() is null);
-
-            game.Tap("ExploreButton");
-            var popup = game.WaitFor<PVPWarExploreResultOppUser>();
-            game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+            var popup = Explore(game);
             var towers = StandingTowers();
             var mercenary = GameDB.instance.GetPVPMercenaryInfo(Prefs.GetInt("PvPOppUserMercenary", -1));
             Assert.NotEmpty(towers);
             Assert.NotNull(mercenary);
 
-            // The quick attack's holder hides while a season runs, and ours always runs: shown as an off-season shows it.
-            popup.autoBattleButtonUi.SetActive(true);
-            game.Tap("ButtonAutoOk");
-            game.WaitForScene(SceneNames.AutoBattleScene);
-            var replay = game.WaitFor<AutoBattleScene>();
-            var log = Prefs.GetObject<JsonObject>("PvPAutoBattleResult")!;
+            var (replay, log) = RaidQuickly(game, popup);
             var begin = log.List("BEGIN_HP").Ints();
 
             // Every actor with health in the log stands on the stage, the towers among them; the hired mercenary, whom
@@ -79,23 +68,134 @@ public sealed class WarReplayJourneys
             game.Screenshot("war-replay-towers");
             ReplayStage.AssertTheDeadMarksLeaveTheCardsReadable(replay);
 
-            game.Tap("SkipButton");
-            var end = log.List("END_HP").Ints();
-            Assert.All(
-                AutoBattleScene.slotCodeTableForHpList.Index().Where(entry => replay.findActor(entry.Item) != null),
-                entry => Assert.Equal(end[entry.Index], replay.findActor(entry.Item)!.hp)
-            );
-            game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is not null && game.CanTap("OkButton"), 60);
-            game.Wait(1);
-            game.Screenshot("war-replay-result");
-            game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
-            game.WaitFor<PVPWarMainScene>();
-            game.WaitUntil(() => NetworkManager.instance.IsIdle);
-            Assert.Equal(
-                log.Int("WIN") == 0,
-                UserDB.instance.pvpWarRecords.Single(record => record.pvp_type == PvpType.Attack).opp_win != 0
-            );
+            SkipToTheEndAsTheRaidEnded(game, replay, log, "war-replay-result");
         });
+
+    /// <summary>
+    /// A quick raid on a base that holds all it can, a defender on each of the line-up's posts and a tower on every
+    /// plot, is replayed from the raid's record with each defender and tower standing at the health the raid began
+    /// with, and ends as the raid ended: every actor at its last health, and the server's record of the raid.
+    /// </summary>
+    [Fact]
+    public void AQuickRaidOnAFullLineUpIsReplayedWithEveryDefenderAndEndsAsTheRaidEnded() =>
+        Journey.Run(game =>
+        {
+            game.LogIn(account =>
+            {
+                WarHubJourneys.Warrior(account);
+                FurnishBases(account.Context);
+                FillLineUps(account.Context);
+            });
+            var popup = Explore(game);
+            var opponent = Prefs.GetInt64("PvPOppUserGsn");
+            var posts = game.Server.World.Run(context =>
+                WarDefence.LineUp(context, context.Store.FindPlayer(opponent)!)
+            );
+            Assert.Equal(FullLineUp.Length, posts.Count);
+            Assert.Equal(AutoBattleDefenseTower.Slots, StandingTowers().Count);
+
+            var (replay, log) = RaidQuickly(game, popup);
+            var begin = log.List("BEGIN_HP").Ints();
+            // Every post's defender fought, and stands on the stage; so does every tower, and nobody else.
+            Assert.All(
+                AutoBattleScene.slotCodeTableForHpList.Index().Where(entry => entry.Item is < 0 and > -100),
+                entry => Assert.True(begin[entry.Index] > 0, $"the raid fought nobody at {entry.Item}")
+            );
+            Assert.Equal(
+                posts.Select(post => post.Serial).Order(),
+                replay
+                    .comTeamActors.Values.OfType<AutoBattleCharacter>()
+                    .Select(unit => unit.characterInfo!.characterSerial)
+                    .Order()
+            );
+            Assert.Equal(
+                AutoBattleDefenseTower.Slots,
+                replay.comTeamActors.Values.OfType<AutoBattleDefenseTower>().Count()
+            );
+            Assert.All(
+                AutoBattleScene.slotCodeTableForHpList.Index().Where(entry => begin[entry.Index] > 0),
+                entry => Assert.Equal(begin[entry.Index], replay.findActor(entry.Item)!.hp)
+            );
+            List<string> cards = [.. replay.comTeamUi.charactersLayout.Transform.Select(card => card.Owner.Name)];
+            Assert.DoesNotContain("_empty", cards);
+            game.WaitUntil(() => replay.skipUi.ActiveSelf, 30);
+            game.WaitUntil(() => !replay.turnMarkRoot.GetAll<Tween>().Any(tween => tween.Enabled), 10);
+            game.Screenshot("war-replay-full-line-up");
+
+            SkipToTheEndAsTheRaidEnded(game, replay, log, "war-replay-full-line-up-result");
+        });
+
+    /// <summary>The six heroes, each of its own line, that every made-up base posts in <see cref="FillLineUps"/>.</summary>
+    private static readonly int[] FullLineUp = [5010, 1220, 1430, 1320, 1560, 1630];
+
+    private const int DefenderLevel = 20;
+
+    /// <summary>Opens the war and explores for an opponent, up to the popup that offers the raid.</summary>
+    private static PVPWarExploreResultOppUser Explore(Journey game)
+    {
+        WarHubJourneys.EnterWar(game);
+        if (game.TryWaitUntil(() => game.CanTap("CancelButton"), 1))
+            game.Tap("CancelButton");
+        game.WaitUntil(() => SceneObject.FindFirst<UIPopup>() is null);
+
+        game.Tap("ExploreButton");
+        var popup = game.WaitFor<PVPWarExploreResultOppUser>();
+        game.WaitUntil(() => game.CanTap("ButtonOk") && NetworkManager.instance.IsIdle);
+        return popup;
+    }
+
+    /// <summary>Raids the explored opponent quickly: the server fights it, and the replay opens on its record.</summary>
+    private static (AutoBattleScene Replay, JsonObject Log) RaidQuickly(Journey game, PVPWarExploreResultOppUser popup)
+    {
+        // The quick attack's holder hides while a season runs, and ours always runs: shown as an off-season shows it.
+        popup.autoBattleButtonUi.SetActive(true);
+        game.Tap("ButtonAutoOk");
+        game.WaitForScene(SceneNames.AutoBattleScene);
+        var replay = game.WaitFor<AutoBattleScene>();
+        return (replay, Prefs.GetObject<JsonObject>("PvPAutoBattleResult")!);
+    }
+
+    /// <summary>
+    /// Skips the replay to its end, where every actor stands at the health the record ends with, and goes on to the
+    /// war, whose record of the raid has the record's winner.
+    /// </summary>
+    private static void SkipToTheEndAsTheRaidEnded(Journey game, AutoBattleScene replay, JsonObject log, string picture)
+    {
+        game.Tap("SkipButton");
+        var end = log.List("END_HP").Ints();
+        Assert.All(
+            AutoBattleScene.slotCodeTableForHpList.Index().Where(entry => replay.findActor(entry.Item) != null),
+            entry => Assert.Equal(end[entry.Index], replay.findActor(entry.Item)!.hp)
+        );
+        game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is not null && game.CanTap("OkButton"), 60);
+        game.Wait(1);
+        game.Screenshot(picture);
+        game.TapOnwardUntil(() => SceneMgr.CurrentLevelName == SceneNames.PVPWarMainScene);
+        game.WaitFor<PVPWarMainScene>();
+        game.WaitUntil(() => NetworkManager.instance.IsIdle);
+        Assert.Equal(
+            log.Int("WIN") == 0,
+            UserDB.instance.pvpWarRecords.Single(record => record.pvp_type == PvpType.Attack).opp_win != 0
+        );
+    }
+
+    /// <summary>Posts on every made-up base six heroes of lines of their own, one on each of the first six slots.</summary>
+    private static void FillLineUps(RequestContext context)
+    {
+        var levels = context.Tables.Get<CharacterCatalog>();
+        foreach (var bot in context.MadeUpPlayers())
+        {
+            var heroes = context
+                .GrantTo(bot, FullLineUp.Select(id => new Reward(GiftType.CHARACTER, id, 1)))
+                .Characters;
+            foreach (var hero in heroes)
+                hero.Exp = levels.ExpForLevel(hero.Id, DefenderLevel);
+            bot.State<WarLineUp>().Posts =
+            [
+                .. heroes.Index().Select(hero => new WarLineUp.Post(hero.Index, hero.Item.Serial)),
+            ];
+        }
+    }
 
     /// <summary>
     /// Every made-up base has hired at least its first mercenary, who stays off the stage, and built a tower on each of

@@ -438,10 +438,18 @@ public sealed class WarHubJourneys
     {
         var crystals = UserDB.instance.crystal;
         game.Tap("ProtectButton");
-        game.WaitFor<UIPopup>();
+        var question = game.WaitFor<UIPopup>();
         game.Wait(0.3f);
         game.WaitForTapSparkles();
         game.Screenshot("war-shield-price");
+        // The question keeps each number with its word: its lines broke between "8" and "hours".
+        Assert.DoesNotContain(
+            question
+                .Owner.GetAllInChildren<Label>()
+                .Where(label => label.PrintedLines.Count > 1)
+                .SelectMany(label => label.PrintedLines),
+            line => char.IsDigit(line.TrimEnd()[^1])
+        );
         game.Tap("SubmitButton");
         var panel = scene.protectPanel;
         game.WaitUntil(() => panel.statusInfoPanel.ActiveSelf && panel.shalterEffect.ActiveSelf);

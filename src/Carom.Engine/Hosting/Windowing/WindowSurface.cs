@@ -92,6 +92,9 @@ internal abstract unsafe class WindowSurface : IDisposable
         // Never below the least size the window takes, so a tinier desktop gets a window larger than itself.
         scale = Math.Max(scale, MinimumScale);
 
+        // Departure: a phone's game takes its whole screen; a desktop window opens at the layout's own size, drawn
+        // pixel for pixel at the desktop's scale, beside the player's other programs, and grows or fills the screen
+        // as any window does.
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = SDL_CreateWindow(
             title,

@@ -220,6 +220,12 @@ public sealed class VictoryJourneys
         game.Tap("DropBoxOpenUI(Clone)/CloseButton");
         game.WaitForButton("LevelUp/CloseButton");
         game.Screenshot("result-level-up");
+        // The level stands in front of the flourish's twinkles: one lay over the first letter of "Level".
+        Assert.True(
+            SceneObject.Find("LevelUp/Level")!.Transform.Position.Z
+                < SceneObject.Find("LevelUp_AddFX/Twinkles")!.Transform.Position.Z,
+            "a twinkle draws over the level"
+        );
         game.Tap("LevelUp/CloseButton");
         game.WaitForButton("ExpResultButton/CloseButton");
         game.Screenshot("result-hero-exp");

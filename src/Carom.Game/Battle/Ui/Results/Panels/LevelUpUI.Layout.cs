@@ -31,6 +31,8 @@ public sealed partial class LevelUpUI
                         )
                     )
                     .At(190, 128)
+                    // In front of the flourish's twinkles, which one lay over the word's first letter.
+                    .Front(ResultEffects.AccountLevelUpDepth + 1)
                     .PopIn(0.35f, delay: 0.25f)
                     .Paused()
                     .Out(out Tween level),

@@ -52,7 +52,7 @@ public sealed partial class LevelUpUI : Behaviour
         if (!isInit)
         {
             isInit = true;
-            ResultEffects.Add(Owner, ResultEffects.AccountLevelUp, new(5, 190, -3));
+            ResultEffects.Add(Owner, ResultEffects.AccountLevelUp, new(5, 190, -ResultEffects.AccountLevelUpDepth));
             SoundManager.instance.Play("LEVELUP_HERO");
             illust.Texture = AssetBundleManager.instance.LoadBackgroundImage("leaderskill_charac");
         }

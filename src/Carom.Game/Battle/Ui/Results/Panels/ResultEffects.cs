@@ -5,6 +5,9 @@ public static class ResultEffects
 {
     public const string Folder = "Prefabs/EffectsFx/";
     public const string AccountLevelUp = "LevelUp_AddFX";
+
+    /// <summary>How far in front of the level-up box its flourish stands.</summary>
+    public const float AccountLevelUpDepth = 3;
     public const string HeroLevelUp = "LevelUP2nd_AddFX";
     public const string HeroLevelUpWords = "Label";
     public const string Resurrection = "ResurrectionEffect_UI";

@@ -19,13 +19,15 @@ public sealed class InputLockTests : IDisposable
     /// <summary>
     /// Input after each step: "hold" and "release" take and give back a routine's hold (the oldest first), "lock"
     /// and "unlock" are a screen's or a reply's, "manual" and "free" the manual ones of a tutorial or of the network's
-    /// question on a failure.
+    /// question on a failure. A lock taken under a hold, as a scene's load that closes the routine's screen, waits for
+    /// its own unlock.
     /// </summary>
     [Theory]
     [InlineData("lock lock unlock", "off off on")]
     [InlineData("hold hold release release", "off off off on")]
     [InlineData("hold unlock release", "off off on")]
-    [InlineData("hold lock release", "off off on")]
+    [InlineData("hold lock release unlock", "off off off on")]
+    [InlineData("lock hold release", "off off on")]
     [InlineData("hold free unlock release", "off on on on")]
     [InlineData("hold manual release free", "off off off on")]
     [InlineData("manual hold release", "off off on")]

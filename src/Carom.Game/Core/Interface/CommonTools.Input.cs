@@ -8,15 +8,20 @@ public static partial class CommonTools
     /// <summary>How many routines hold input off until they end.</summary>
     private static int holds;
 
+    /// <summary>A lock was taken while a hold stood, and nothing has unlocked since: the last hold leaves it on.</summary>
+    private static bool lockedUnderHold;
+
     /// <summary>Switches off input on every interface camera. Locks are not counted: the latest one decides.</summary>
     public static void LockInputForUI(bool manualLock = false)
     {
         isManualLock = manualLock;
+        lockedUnderHold |= holds > 0;
         SwitchInput(on: false);
     }
 
     public static void UnlockInputForUI(bool manualLock = false)
     {
+        lockedUnderHold = false;
         if (manualLock || !isManualLock && holds == 0)
             SwitchInput(on: true);
     }
@@ -27,21 +32,24 @@ public static partial class CommonTools
     /// </summary>
     /// <remarks>
     /// Departure: holds are counted, where locks are a switch. Two routines that locked at once, or a request's reply
-    /// during a routine's animation, freed input at the first unlock. A manual unlock still frees input, as the
-    /// network's question on a failure must be answerable; the last hold to go unlocks as a plain unlock does.
+    /// during a routine's animation, freed input at the first unlock. A hold is the latest lock, as a plain one would
+    /// be; the last hold to go frees input unless a lock taken since is still unanswered, such as a scene's load that
+    /// closes the screen under its routine. A manual unlock still frees input, as the network's question on a failure
+    /// must be answerable.
     /// </remarks>
     public static InputHold HoldInput()
     {
-        holds++;
-        // As a plain lock, it takes the place of a manual one before it.
-        LockInputForUI();
+        if (holds++ == 0)
+            lockedUnderHold = false;
+        isManualLock = false;
+        SwitchInput(on: false);
         return new InputHold();
     }
 
     internal static void Release(InputHold hold)
     {
-        holds--;
-        UnlockInputForUI();
+        if (--holds == 0 && !lockedUnderHold && !isManualLock)
+            SwitchInput(on: true);
     }
 
     public static bool IsLockInputForUI() => EventCamera.All.Any(camera => camera.IsLocked);

@@ -111,6 +111,8 @@ public sealed class HeroBookJourneys
                 Secretary.Overlap(speaker, Secretary.ViewportArea(part.Transform)!.Value),
                 $"{part.Name} is covered"
             );
+        // The teller stands at the foot over the dimmed navigation bar, whose Heroes button takes no tap meanwhile.
+        Assert.False(game.CanTap("MenuUnitMgr"), "the Heroes button under the story takes a tap");
         // The story leaves the top bar up under its backdrop, and its skip button stands clear of the bar's buttons.
         var skip = PanelsOverBarsJourneys.ScreenArea(SceneObject.Find("TutorialPanel/Top Right/SkipButton")!);
         var bar = TopInfoAnchor.inst!;

@@ -141,6 +141,10 @@ public sealed partial class Secretary : Behaviour
     /// Moves a character down under the areas it stands over, when its head then still shows over the box at the foot:
     /// the first hero of a set in the hero book stood over the set's name and its Show button as it told the set's story.
     /// </summary>
+    /// <remarks>
+    /// Stepped down, its feet stand over the navigation bar as those of any speaker at the foot do: the story's backdrop
+    /// dims the bar and takes its taps while the character speaks.
+    /// </remarks>
     /// <returns>False, leaving the character where it stood, when it cannot step down far enough.</returns>
     private bool StepDownUnder(GuideSide side, List<(Vector2 Min, Vector2 Max)> named)
     {

@@ -181,7 +181,8 @@ public sealed class CornerToast : Behaviour
 
     /// <summary>
     /// This banner's place over the top bar's counters, where the screen shows the bar: the quest banner from their
-    /// start, the team power banner to their end.
+    /// start, the team power banner to their end. For its few seconds it hides the counters and their buttons, which
+    /// come back as it leaves; anywhere else it would hide the bar's back button and title or the screen's own words.
     /// </summary>
     private Spot? OverTheCounters(Transform space)
     {

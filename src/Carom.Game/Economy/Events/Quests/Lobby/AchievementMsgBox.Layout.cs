@@ -9,6 +9,10 @@ public sealed partial class AchievementMsgBox
     private static readonly Vector3 QuestMovePlace = new(130, -62, 0);
     private static readonly Vector3 PvEStopMovePlace = new(120, -44, 0);
 
+    // The reward's name ends short of the arrow that points at Take, which bobs to some 5 units left of the box's
+    // middle; a longer name shrinks. At 150 wide the arrow lay over the last letter of the rare hero box's Korean name.
+    private const float RewardNameWidth = 104;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
@@ -42,7 +46,7 @@ public sealed partial class AchievementMsgBox
                         "RewardBox",
                         Group("RewardPos").Size(72).At(left + 40, -60).Out(out view.rewardPos),
                         Amount("RewardName", out view.rewardDescLabel, "")
-                            .Width(150)
+                            .Width(RewardNameWidth)
                             .Origin(Pivot.Left)
                             .At(left + 88, -60)
                     ),

@@ -95,7 +95,9 @@ public sealed partial class SimpleChat : Behaviour
                 Caption("Notice", out var notice)
                     .Width(380)
                     .Align(Pivot.Left)
-                    .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit, notice.Ellipsis) = (1, false, true)),
+                    .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit, notice.Ellipsis) = (1, false, true))
+                    // The lobby's open hero drawer reaches down over the line's start: it stood cut at the drawer's edge.
+                    .With<GivesWayToBanners>(),
                 IconButton("ExpandButton", "icon_plus", view, nameof(OnExpandBtn))
             )
             .Gap(Theme.TightGap)

@@ -77,7 +77,8 @@ public sealed partial class UnitSlideMenu : Behaviour
 
     /// <summary>
     /// Whether an open drawer lies over <paramref name="part"/>: the lobby's owl, which the drawer covers, and its words,
-    /// which stood out of the drawer's edge as if a shortcut said them.
+    /// which stood out of the drawer's edge as if a shortcut said them; the chat line and the first stand's words, which
+    /// stood cut at that edge.
     /// </summary>
     public static bool AnyOpenOver(Transform part)
     {

@@ -271,6 +271,12 @@ public sealed class TeamBoardJourneys
         Assert.NotEqual(power, game.TextOf("Rank/LabelTeamPower"));
         // Past the team power's banner, which was caught fading in over the tabs.
         game.WaitUntil(() => SceneObject.FindFirst<TeamPowerUpEffect>() == null);
+        // And past the top bar's counters fading back in where the banner stood: the picture showed two of them gone.
+        game.WaitUntil(() =>
+            TopInfoAnchor
+                .inst!.Owner.GetAllInChildren<GivesWayToBanners>()
+                .All(counter => counter.Owner.Get<Panel>() is not { Alpha: < 1 })
+        );
         game.Screenshot("teams-placed");
 
         // A member held on the board and dragged onto the leader swaps with it.

@@ -117,6 +117,16 @@ public partial class BattleController
         labelCommonInfo = Node<Label>(objPanelTopLeft, "LabelCommonInfo");
         objPropertyIconTemp = Node(objPanelTopLeft, "PropertyIcon");
         battleRoundRoot = Node(objPanelTopLeft, "Round");
+        var corner = objPanelTopLeft.Transform;
+        comboIconMgr.rowNeighbours =
+        [
+            (battleRaidScore.Transform, corner),
+            (Node(objPanelTopLeft, "GuildDungeonScorePanel").Transform, corner),
+            (labelCommonInfo.Transform, corner),
+            (battleRoundRoot.Transform, corner),
+            (objPanelTopLeft3.Transform, objPanelTopLeft3.Transform),
+            (objPanelTopLeft5.Transform, objPanelTopLeft5.Transform),
+        ];
         battleRoundNumTexture = Node<Picture>(battleRoundRoot, "SpriteRound");
         bossHp = Node<BossHpBar>(objPanelTopCenter, "BossHp");
         raidBossHp = Node<RaidBossHpBar>(objPanelTopCenter, "RaidBossHp");

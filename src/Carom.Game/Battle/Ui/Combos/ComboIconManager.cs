@@ -5,12 +5,17 @@ public sealed partial class ComboIconManager : Behaviour
 {
     private const int maxComboIcon = 20;
 
-    /// <summary>Half the width of the count with its word beside it.</summary>
-    public const float HalfWidth = 100;
+    /// <summary>Half the size of the count with its word under it.</summary>
+    public const float HalfWidth = 75;
 
-    /// <summary>Where count and word stand from the middle: apart enough for a count of two digits at its largest.</summary>
-    private const float CountFromMiddle = 30;
-    private const float WordFromMiddle = 70;
+    public const float HalfHeight = 55;
+
+    /// <summary>
+    /// What may stand in the screen's top row at its left, as a mode has it: the stars, a raid's or a dungeon's score,
+    /// the round, the towers' rates; each with the panel it slides with. The count stands right of those shown.
+    /// </summary>
+    [Transient]
+    public (Transform Part, Transform Panel)[] rowNeighbours = [];
 
     public bool isValidLeaderSkillGauge = true;
 
@@ -41,17 +46,16 @@ public sealed partial class ComboIconManager : Behaviour
                             .Out(out view.alphaComboCount)
                     )
                     .Scaled(0.4f)
-                    .At(-CountFromMiddle, 0),
-                // The word beside the count, so that the two take no more than the screen's top row.
+                    .At(0, 14),
                 Heading("ComboLabel", Text("BATTLE_COMBO"))
                     .Alpha(0)
                     .Fade(0, 1, 0.2f)
                     .Paused()
                     .Out(out view.alphaComboLabel)
-                    .At(WordFromMiddle, -8),
+                    .At(0, -36),
                 ComboIcon.Layout().Hidden().Out(out view.prefabComboIcon)
             )
-            .Size(2 * HalfWidth, 70)
+            .Size(2 * HalfWidth, 2 * HalfHeight)
             .With(view);
     }
 
@@ -114,8 +118,26 @@ public sealed partial class ComboIconManager : Behaviour
 
     private void FadeCounter(bool fadeIn)
     {
+        if (fadeIn)
+            StandRightOfTheRow();
         alphaComboCount.Play(fadeIn);
         alphaComboLabel.Play(fadeIn);
+    }
+
+    /// <summary>
+    /// Measures each neighbour in the panel it slides with, as it stands at rest: the corner's panels, this one's too,
+    /// rest on the same corner, and one may still be sliding in as the first combo comes.
+    /// </summary>
+    private void StandRightOfTheRow()
+    {
+        var (at, right) = (Transform.LocalPosition, 0f);
+        foreach (var (part, panel) in rowNeighbours)
+        {
+            var box = WidgetBounds.Relative(panel, part);
+            if (box.Size.X > 0 && box.Min.Y < at.Y + HalfHeight && box.Max.Y > at.Y - HalfHeight)
+                right = MathF.Max(right, box.Max.X);
+        }
+        Transform.LocalPosition = at with { X = right + Theme.Gap + HalfWidth };
     }
 
     private void PopIcon(ComboType comboType, Actor attacker)

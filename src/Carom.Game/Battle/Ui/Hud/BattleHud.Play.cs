@@ -70,8 +70,8 @@ public static partial class BattleHud
             SeeThrough(TurnTimeOut.Layout("TurnTimeOut").At(0, 300))
         );
 
-    /// <summary>The combo count's middle, level with the stars.</summary>
-    private const float ComboTop = 52;
+    /// <summary>The combo count's middle, its top level with the stars'.</summary>
+    private const float ComboTop = Edge + ComboIconManager.HalfHeight;
 
     private static Node ScorePanel() =>
         Group(
@@ -85,8 +85,8 @@ public static partial class BattleHud
             BattleGuildDungeonScore.Layout("GuildDungeonScorePanel").Pin(Pivot.TopLeft, Edge, Edge),
             Group("PropertyIcon").Hidden(),
             TotalDamage.Layout("TotalDamage").Pin(Pivot.TopLeft, Edge, 190),
-            // In the screen's top row beside the stars, over the field's far edge: under the total the count stood
-            // over the field's left end, where the heroes start, and over the hero who had just hit.
+            // In the screen's top row, right of what the mode shows there, over the field's far edge: under the total
+            // the count stood over the field's left end, where the heroes start, and over the hero who had just hit.
             ComboIconManager.Layout("ComboPanel").At(BesideStars + ComboIconManager.HalfWidth, -ComboTop)
         );
 

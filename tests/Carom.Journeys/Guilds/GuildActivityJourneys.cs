@@ -76,6 +76,22 @@ public sealed class GuildActivityJourneys
             Assert.True(lobby.siegeNewMark.ActiveInHierarchy);
             Assert.Equal([Localization.Localize("GUILD_LOBBY_NEW")], mark.PrintedLines);
             Assert.Equal(TextOptions.DefaultLineHeight, mark.RelativeSize.Y, 3);
+
+            // The shop was the one room of the menu that did not name itself: a picture, points and a countdown.
+            var space = CommonTools.UiCamera!.Transform;
+            var shop = lobby.guildShopPanel.Transform;
+            var name = shop
+                .Owner.GetAllInChildren<Label>()
+                .SingleOrDefault(label => label.Text == Localization.Localize("GUILD_SHOP"));
+            Assert.True(name != null && name.Owner.ActiveInHierarchy, "the guild shop shows no name");
+            Assert.False(name.IsTruncated, $"the shop's name \"{name.Text}\" is cut");
+            var (words, points) = (
+                WidgetBounds.Relative(space, name.Transform),
+                WidgetBounds.Relative(space, shop.Find("ShopButton/Point")!)
+            );
+            Assert.True(Inspection.Apart(words, points), $"the shop's name {words} over its points {points}");
+            var room = WidgetBounds.Relative(space, shop);
+            Assert.True(Inspection.Within(words, room), $"the shop's name {words} outside its room {room}");
             game.Resize(1280, 720);
         });
 

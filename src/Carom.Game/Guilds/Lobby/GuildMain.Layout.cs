@@ -12,6 +12,8 @@ public sealed partial class GuildMain
 
     private const float NameWidth = 178;
 
+    private const float ShopPictureSize = 48;
+
     /// <summary>What the experience row leaves its gauge between the caption and the help button.</summary>
     private const float ExpGaugeWidth =
         InfoWidth - 2 * Theme.Margin - ExpTitleWidth - 2 * Theme.TightGap - Theme.ButtonHeight;
@@ -194,13 +196,17 @@ public sealed partial class GuildMain
             )
             .Pad(Theme.Gap);
 
-    /// <summary>The guild shop: its picture, the player's guild points, and the time to its daily reset.</summary>
+    /// <summary>
+    /// The guild shop: its picture over its name, as every room of the menu names itself, the player's guild points,
+    /// and the time to its daily reset. The picture stands smaller than the rooms' icons to leave the name its line.
+    /// </summary>
     private static Node Shop(GuildMain view) =>
         Group(
                 "GuildShopPanel",
                 Column(
                         "ShopButton",
-                        Art("PvP_HonorShop").Size(60, 60),
+                        Art("PvP_HonorShop").Size(ShopPictureSize, ShopPictureSize),
+                        Amount("Name", Text("GUILD_SHOP")).Look(Theme.SmallCountText).Width(Theme.SlotSize),
                         Row(
                                 "Point",
                                 Icon("Icon", "icon_guild_point", 22),

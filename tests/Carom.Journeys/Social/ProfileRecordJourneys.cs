@@ -96,14 +96,16 @@ public sealed class ProfileRecordJourneys
                 Assert.Equal(size.X / size.Y, shown.X / shown.Y, 2);
             }
             game.Screenshots("profile-raid-record");
+            Frames.UnderTheTopBar(raids);
             game.Back();
             game.WaitUntil(() => raids == null);
             game.Tap("GuildInfo");
-            game.WaitFor<UserGuildBattleDetailInfo>();
+            var siege = game.WaitFor<UserGuildBattleDetailInfo>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             // The page fades in over the profile.
             game.Wait(0.5f);
             game.Screenshot("profile-guild-record");
+            Frames.UnderTheTopBar(siege);
         });
 
     /// <summary>A made-up member of a guild has fought its sieges on the server's clock, and its profile shows them.</summary>
@@ -141,12 +143,14 @@ public sealed class ProfileRecordJourneys
             var troop = game.WaitFor<FriendInfoPanel>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Wait(0.5f);
+            // The troop's village covers the whole screen, top bar and all, so its cross keeps the corner.
             game.Screenshot("profile-made-up-troop");
 
             game.Tap(troop.Slot(0).Owner.Transform.Find("Touch")!.Owner);
-            game.WaitFor<CharacterInfoUI>();
+            var details = game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);
             game.Screenshot("profile-made-up-hero");
+            Frames.UnderTheTopBar(details);
             game.Tap("btnRune");
             game.Wait(0.5f);
             game.Screenshot("profile-made-up-hero-runes");

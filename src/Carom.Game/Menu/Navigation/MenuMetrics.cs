@@ -10,8 +10,9 @@ public static class MenuMetrics
     public const float ContentHeight = Theme.ScreenHeight - TopBarHeight - NavigationHeight;
 
     /// <summary>
-    /// How far below the screen's middle the middle of the room between the bars lies: where a tall popup stands, so
-    /// that its ribbon and close button keep clear of the top bar.
+    /// How far below the screen's middle a tall popup stands, so that its ribbon and close button keep clear of the top
+    /// bar. It is a plain lowering by half the bars' difference in height, not the middle of the room between the bars:
+    /// the navigation bar is the taller, so that middle lies this far above the screen's middle.
     /// </summary>
     public const float ContentLowered = (NavigationHeight - TopBarHeight) / 2;
 

@@ -80,11 +80,14 @@ public sealed class HeroBookJourneys
 
         // A card opens the hero at its best, whose board is the rating board.
         game.Tap(Cards(book)[0].Owner);
-        game.WaitFor<CharacterInfoUI>();
+        var details = game.WaitFor<CharacterInfoUI>();
         game.Wait(0.6f);
+        Frames.UnderTheTopBar(details);
         game.Tap("BtnRate");
-        game.WaitFor<CharacterRate>();
+        var board = game.WaitFor<CharacterRate>();
         game.Wait(0.3f);
+        Frames.UnderTheTopBar(board);
+        Frames.Hold(details.Transform.Find("Body/Frame")!.Owner, board.Transform.Find(DialogParts.Frame)!.Owner);
         game.Back();
         game.WaitUntil(() => SceneObject.FindFirst<CharacterRate>() == null);
         game.Back();

@@ -168,6 +168,14 @@ public sealed class GuildDungeonJourneys
             Assert.InRange(Inspection.ShownOffMiddle(entry.rewardList), -2, 2);
             // The enemies' weapons once reached past their cards, the Chimney Imp's trident through the frame.
             Assert.Empty(Inspection.FiguresPastTheirCards(entry.Owner));
+            // An enemy's details stand under the guild's top bar.
+            game.Tap(entry.unitArrangneSlotItem.First(card => card.Owner.ActiveSelf).Owner);
+            var enemy = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            Frames.UnderTheTopBar(enemy);
+            game.Screenshot("guild-dungeon-enemy");
+            enemy.OnCloseClick();
+            game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
 
             StoreAPartyWithAHeroTwice();
             game.Tap("StartButton");

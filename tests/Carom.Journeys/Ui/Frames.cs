@@ -39,18 +39,19 @@ internal static class Frames
     }
 
     /// <summary>
-    /// A popup's ribbon and close button stand below the top bar, clear of the purse that they would cover.
+    /// A popup's ribbon and close button stand below the top bar, clear of the purse that they would cover. A popup
+    /// without a ribbon is measured by its frame, the outermost one it shows.
     /// </summary>
     public static void UnderTheTopBar(Component popup)
     {
         var bar = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight;
-        var ribbon = popup.Transform.Find(DialogParts.Ribbon);
-        Assert.True(ribbon != null, $"{popup.Transform.Path} has no ribbon");
+        var top = popup.Transform.Find(DialogParts.Ribbon) ?? OuterFrame(popup.Transform);
+        Assert.True(top != null, $"{popup.Transform.Path} has neither a ribbon nor a frame");
         var closes = popup
             .Owner.GetAllInChildren<BoxCollider>()
             .Where(box => box.Owner.Name.Contains("close", StringComparison.OrdinalIgnoreCase))
             .Select(box => box.Owner);
-        foreach (var part in closes.Prepend(ribbon.Owner))
+        foreach (var part in closes.Prepend(top.Owner))
         {
             var box = OnScreen(part);
             Assert.True(
@@ -58,6 +59,27 @@ internal static class Frames
                 $"{part.Transform.Path} reaches y {box.Max.Y:0.#} over the top bar's foot at {bar:0.#}"
             );
         }
+    }
+
+    /// <summary>The shown frame nearest the popup's root, looked for level by level.</summary>
+    private static Transform? OuterFrame(Transform root)
+    {
+        var level = new List<Transform> { root };
+        while (level.Count > 0)
+        {
+            var next = new List<Transform>();
+            foreach (var parent in level)
+            foreach (var child in parent.Children)
+            {
+                if (!child.Owner.ActiveInHierarchy)
+                    continue;
+                if (child.Name == DialogParts.Frame)
+                    return child;
+                next.Add(child);
+            }
+            level = next;
+        }
+        return null;
     }
 
     /// <summary>The box that a thing's widgets print, in the interface camera's units.</summary>

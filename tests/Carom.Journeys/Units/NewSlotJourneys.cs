@@ -79,6 +79,13 @@ public sealed class NewSlotJourneys
             Assert.False(preview.leftButton.ActiveSelf || preview.rightButton.ActiveSelf);
             game.Wait(1);
             game.Screenshot("new-slot-rewards");
+            // A hero of the rewards opens its details in front, under the lobby's top bar.
+            game.Tap(preview.unitInfos[0].Owner);
+            var details = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            Frames.UnderTheTopBar(details);
+            details.OnCloseClick();
+            game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
             game.Tap(preview.Transform.Find("OkButton")!.Owner);
             game.WaitUntil(() => SceneObject.FindFirst<UnitOpenNewSlotRewards>() == null);
 

@@ -96,7 +96,10 @@ public sealed class RosterJourneys
             game.WaitForLobby();
             OpenHeroes(game);
             game.Tap(Board.slots[1].Owner);
-            var serial = game.WaitFor<CharacterInfoUI>().characterSrl;
+            var details = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            Frames.UnderTheTopBar(details);
+            var serial = details.characterSrl;
             game.Tap("BtnClose");
             game.WaitUntil(() => CharacterInfoUI.instance == null);
             game.Back();

@@ -47,6 +47,13 @@ public sealed class TeamBoardJourneys
             game.Screenshot("teams-before-battle-list-out");
             game.Tap(list.Transform.Find("Slide")!.Owner);
             game.WaitUntil(() => !helpers.ActiveSelf && list.isOn);
+            // A placed hero tapped on the board opens its details under the stage's top bar.
+            game.Tap(board.slots[3].Owner);
+            var details = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            Frames.UnderTheTopBar(details);
+            details.OnCloseClick();
+            game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
 
             // The back key closes the list, and only the list.
             game.Wait(0.5f);
@@ -92,6 +99,7 @@ public sealed class TeamBoardJourneys
             Assert.True(details.infoView.BtnArrange.ActiveInHierarchy);
             game.Wait(0.5f);
             game.Screenshot("teams-before-battle-details-unplaced");
+            Frames.UnderTheTopBar(details);
             details.OnCloseClick();
             game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
 

@@ -27,6 +27,7 @@ public sealed class UnitDetailJourneys
         var figures = WidgetBounds.Relative(stats, stats.Find("StatLabels")!);
         Assert.InRange(frame.Max.X - figures.Max.X, 12, 16);
         game.Screenshot("unit-detail");
+        Frames.UnderTheTopBar(popup);
         // Under the list, the growth buttons left the list's window too short for the stats and the ultimate skill's
         // row, which it cut, while a band stood empty under the picture.
         var manage = SceneObject.FindFirst<CharacterInfoManageView>()!;
@@ -108,6 +109,8 @@ public sealed class UnitDetailJourneys
         // A grade-0 hero's table starts at its first row, with no empty band above "+0".
         Assert.Equal(0, Inspection.ScrolledPastEnd(classes.uiPanel.Owner.Get<ScrollView>()!), 1f);
         game.Screenshot("unit-detail-class-table");
+        Frames.UnderTheTopBar(classes);
+        Frames.Hold(popup.Transform.Find("Body/Frame")!.Owner, classes.Transform.Find(DialogParts.Frame)!.Owner);
     }
 
     /// <summary>

@@ -151,8 +151,15 @@ public sealed class SkillLevelJourneys
             game.Wait(1);
 
             game.Tap("PassiveSkill_0/BtnSet/LevelupButton");
-            game.WaitFor<CharacterUltimateSkillLevelUpUI>();
+            var levelling = game.WaitFor<CharacterUltimateSkillLevelUpUI>();
             game.Wait(0.5f);
+            // Over the details and as large, under the top bar with them.
+            Frames.UnderTheTopBar(levelling);
+            var (details, screen) = (
+                Frames.OnScreen(popup.Transform.Find("Body/Frame")!.Owner),
+                Frames.OnScreen(levelling.Transform.Find(DialogParts.Frame)!.Owner)
+            );
+            Assert.Equal((details.Min.XY(), details.Max.XY()), (screen.Min.XY(), screen.Max.XY()));
             // The plainer of the two duplicates is picked first.
             Assert.Equal(plain, Screen.materialDisplaySlot!.characterSrl);
             Assert.Equal(("Lv.1", "Lv.2"), (Screen.labelCurLv.Text, Screen.labelNextLv.Text));

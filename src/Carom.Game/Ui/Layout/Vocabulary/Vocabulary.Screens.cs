@@ -151,6 +151,10 @@ public static partial class Vocabulary
             .Pad(DialogPadding, DialogPadding + RibbonHeight / 2 - 4, DialogPadding, DialogPadding - 4)
             .Gap(DialogGap);
 
+    /// <summary>A dialog of a set height whose content starts that much nearer its ribbon, for more room under it.</summary>
+    public static Node NearerTheRibbon(this Node dialog, float less) =>
+        dialog.Pad(DialogPadding, DialogPadding + RibbonHeight / 2 - 4 - less, DialogPadding, DialogPadding - 4);
+
     /// <summary>How wide a dialog's content may be, inside its frame's padding.</summary>
     public static float DialogInside(DialogSize size) => (int)size - 2 * DialogPadding;
 

@@ -23,6 +23,12 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
     /// <summary>Lifts the small shop button so that its middle is level with the taller level-up button's.</summary>
     private const float ShopButtonLift = (Theme.ButtonHeight - Theme.SmallButtonHeight) / 2;
 
+    /// <summary>
+    /// How much nearer the ribbon the content starts than in a dialog: the three rows of heroes under the material ran
+    /// over it in a frame short enough for the ribbon to clear the top bar's purse.
+    /// </summary>
+    private const float NearerTheRibbon = 12;
+
     /// <summary>Three rows of heroes fill the height of the details' frame that the screen takes.</summary>
     private const int ListRows = 3;
 
@@ -45,6 +51,7 @@ public sealed partial class CharacterUltimateSkillLevelUpUI
             )
             // As large as the hero's details under it: on a smaller frame their close button showed beside its own.
             .Size(CharacterInfoUI.FrameWidth, CharacterInfoUI.FrameHeight)
+            .NearerTheRibbon(NearerTheRibbon)
             .With(view)
             .Build();
     }

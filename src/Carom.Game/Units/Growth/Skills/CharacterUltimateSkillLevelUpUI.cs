@@ -23,8 +23,9 @@ public sealed partial class CharacterUltimateSkillLevelUpUI : Behaviour
     private const float MessageBoxLift = 95;
     private const float NameBlockX = 72;
     private const float ComparisonLift = 40;
-    // In the middle of the hero's details and as large: its ribbon stands over the top bar as the details' own frame and
-    // close button do, and it moves only with them.
+
+    // In the middle of the hero's details and as large, and moves only with them: its ribbon stands under the top bar's
+    // purse as their frame and close button do.
     private static readonly Vector3 ScreenPlace = new(0, 0, -60);
     private static readonly Vector3 LockedCentre = new(0, 0, -20);
 

@@ -8,10 +8,22 @@ public partial class CharacterInfoUI
     private const float BodyHeight = 600;
     private const float FramePadding = 28;
 
+    /// <summary>
+    /// The frame's room over and under the body, less than at its sides: with the side's, the frame stood too tall to
+    /// clear the top bar's purse, with the ribbon of a screen as large laid over it, and keep its foot on the screen.
+    /// </summary>
+    private const float FrameEdge = 14;
+
+    /// <summary>
+    /// How far below the screen's middle the details stand, children and all, so that the frame and its close button
+    /// keep clear of the top bar's purse; the foot lies over the navigation bar, under the dimmer.
+    /// </summary>
+    public const float Lowered = 41;
+
     /// <summary>The frame around the details: a screen laid over them on a frame as large covers them whole.</summary>
     public const float FrameWidth = 2 * FramePadding + LeftWidth + Theme.WideGap + ViewWidth;
 
-    public const float FrameHeight = 2 * FramePadding + BodyHeight;
+    public const float FrameHeight = 2 * FrameEdge + BodyHeight;
 
     /// <summary>A living portrait is this tall, about its middle.</summary>
     private const float LivingPortraitHeight = 640;
@@ -20,7 +32,7 @@ public partial class CharacterInfoUI
     private static SceneObject Layout()
     {
         var view = new CharacterInfoUI { manageView = new CharacterInfoManageView() };
-        return Modal(
+        var popup = Modal(
                 "CharacterInfoUI",
                 [
                     Row(
@@ -51,7 +63,7 @@ public partial class CharacterInfoUI
                         )
                         // Named as a dialog's frame, so that what keeps clear of dialogs tells it from their content.
                         .Framed("frame_dialog", DialogParts.Frame)
-                        .Pad(FramePadding)
+                        .Pad(FramePadding, FrameEdge)
                         .Gap(Theme.WideGap)
                         .Items(Pivot.Top),
                     .. InventoryPlaces(),
@@ -60,6 +72,9 @@ public partial class CharacterInfoUI
             .With(view)
             .WhenBuilt(root => view.infoView = view.battleView)
             .Build();
+        // Shown with the template's place, which the popups laid in it, at the popup's middle, share.
+        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        return popup;
     }
 
     private static Node Header(CharacterInfoUI view) =>

@@ -101,7 +101,9 @@ public sealed partial class UnitOpenNewSlotRewards : Behaviour
         if (slot.Get<UnitSlot>() is not { } card)
             return;
         if (CharacterInfoUI.Show(card.CharacterID, 0, 1, false).OrNull() is { } detail)
-            detail.Transform.LocalPosition = Transform.LocalPosition with
+            // In front of this popup, at the details' own place, lowered under the top bar: at this popup's middle the
+            // frame and close button stood over the purse.
+            detail.Transform.LocalPosition = detail.Transform.LocalPosition with
             {
                 Z = Transform.LocalPosition.Z - DetailInFront,
             };

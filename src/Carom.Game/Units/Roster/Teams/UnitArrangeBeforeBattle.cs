@@ -100,8 +100,13 @@ public sealed class UnitArrangeBeforeBattle : Behaviour
             return;
         if (slot.characterSrl > 0 && UserDB.instance.GetUserOwnedCharacter(slot.characterSrl) is { } unit)
         {
-            var popup = CharacterInfoUI.Show(unit, false, false, null, null, null);
-            popup.OrNull()?.Transform.LocalPosition = new Vector3(0, 0, Transform.LocalPosition.Z - PopupInFront);
+            // Only the depth: the popup keeps its template's place, lowered under the top bar, where the middle stood
+            // its frame and close button over the purse.
+            if (CharacterInfoUI.Show(unit, false, false, null, null, null).OrNull() is { } popup)
+                popup.Transform.LocalPosition = popup.Transform.LocalPosition with
+                {
+                    Z = Transform.LocalPosition.Z - PopupInFront,
+                };
         }
         else if (slot.characterSrl == UserDB.EmptySlot && !slot.IsLock)
             MessageBoxForEmptySlot(Localization.Localize("ARRANGE_UNIT_EMPTY_SLOT"));

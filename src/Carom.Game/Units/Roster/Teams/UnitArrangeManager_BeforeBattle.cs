@@ -30,7 +30,9 @@ public sealed class UnitArrangeManager_BeforeBattle : UnitArrangeManager
     {
         if (CharacterInfoUI.instance.OrNull() is not { } popup)
             return;
-        popup.Transform.Position = new Vector3(0, 0, InFrontOfListZ());
+        // Only the depth: the popup keeps its template's place, lowered under the top bar, where the world's middle
+        // stood its frame and close button over the purse.
+        popup.Transform.Position = popup.Transform.Position.WithZ(InFrontOfListZ());
         popup.SetUnitInventory(unitInventory);
     }
 

@@ -485,6 +485,11 @@ internal static class WindowRuns
                 {
                     scene = SceneLoader.Active.Name;
                     Mark($"{scene}, frame {Time.FrameCount}");
+                    // The waits taken out are the start's, the title's pause and the tables' settle. In the lobby the
+                    // server's notice, asked for once a minute, would be asked for at every frame, and the requests
+                    // would never come to rest.
+                    if (scene == SceneNames.MainMenu)
+                        Routine.SkipsTimedWaits = false;
                 }
                 if (HttpTransfer.InFlight > 0)
                 {

@@ -21,17 +21,20 @@ internal static class AdventOffers
         Refuse.Unless(offer.BaseId == baseId, ErrorCode.NotTheOffersStage);
         Refuse.Unless(offer.IsOpenAt(context.Now), ErrorCode.DungeonClosedNow);
         Refuse.If(context.LevelOf(context.Player).Level < offer.Row.Int("user_level"), ErrorCode.DungeonLevelTooLow);
-        // The VIP level binds only while VIP is on, as the dungeon screen shows the condition only then.
-        Refuse.If(
-            context.IsVipOn && context.VipLevelOf(context.Player).Int("vip_level") < offer.Row.Int("vip_level"),
-            ErrorCode.DungeonVipTooLow
-        );
+        Refuse.If(IsBelowVipLevel(context, context.Player, offer), ErrorCode.DungeonVipTooLow);
         Refuse.If(
             offer.IsOnce && AdventRecord.Of(context.Player).HasCleared(context, offer),
             ErrorCode.DungeonClearedOnce
         );
         return offer;
     }
+
+    /// <summary>
+    /// Whether the player's VIP level is below the one the offer asks. It binds only while VIP is on, as the dungeon
+    /// screen shows the condition only then.
+    /// </summary>
+    public static bool IsBelowVipLevel(RequestContext context, Player player, AdventOffer offer) =>
+        context.IsVipOn && context.VipLevelOf(player).Int("vip_level") < offer.Row.Int("vip_level");
 
     /// <summary>The row of the stage that an offer is fought on: its advent dungeon, or its event stage.</summary>
     public static TableRow StageOf(GameTables tables, AdventOffer offer) =>

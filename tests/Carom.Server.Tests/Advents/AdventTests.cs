@@ -184,15 +184,12 @@ public sealed class AdventTests : IDisposable
     [InlineData(false, 0, null)]
     public void AnOfferThatAsksAVipLevelIsRefusedBelowIt(bool vipOn, int points, int? error)
     {
-        using var asking = new TestServer(options =>
-        {
-            var tables = Directory.CreateDirectory(Path.Combine(options.DataFolder, "tables")).FullName;
-            foreach (var file in Directory.GetFiles(options.TablesFolder))
-                File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
-            Rewrite(tables, "AdventOffer", "event_srl", $"{RoyalJelly}", "vip_level", "2");
-            Rewrite(tables, "BalanceSetting", "variable_name", "vip_enabled", "value", vipOn ? "1" : "0");
-            return options with { TablesFolder = tables };
-        });
+        using var asking = new TestServer(
+            TableEdits.With(
+                new("AdventOffer", "event_srl", $"{RoyalJelly}", "vip_level", "2"),
+                new("BalanceSetting", "variable_name", "vip_enabled", "value", vipOn ? "1" : "0")
+            )
+        );
         var player = asking.SignInGuest();
         player.Arrange(context =>
         {
@@ -203,20 +200,6 @@ public sealed class AdventTests : IDisposable
         var start = new { eventsrl = RoyalJelly, baseId = RoyalJellyStage };
         Assert.Equal(error, player.ErrorOf("startUserAdventDungeon", start));
         Assert.Equal(error is null ? 192 : 200, player.State<ActionPoints>().Amount);
-    }
-
-    /// <summary>Sets one cell of the row whose key column holds the key, in a copy of a built table.</summary>
-    private static void Rewrite(string folder, string table, string keyColumn, string key, string column, string value)
-    {
-        var path = Path.Combine(folder, table + ".csv");
-        var lines = File.ReadAllLines(path);
-        var header = lines[0].Split(',');
-        var (keyAt, at) = (Array.IndexOf(header, keyColumn), Array.IndexOf(header, column));
-        var row = Array.FindIndex(lines, line => line.Split(',')[keyAt] == key);
-        var cells = lines[row].Split(',');
-        cells[at] = value;
-        lines[row] = string.Join(',', cells);
-        File.WriteAllLines(path, lines);
     }
 
     private JsonObject WinAdvent(int grade)

@@ -477,6 +477,38 @@ public sealed class RoomTests : IDisposable
     }
 
     /// <summary>
+    /// The dungeon's VIP level, which its start asks while VIP is on, binds at the room's door as its level does: a
+    /// member below it came in and got ready, to be refused only at the start. The test's own row asks VIP 2.
+    /// </summary>
+    [Theory]
+    [InlineData(499, "resAuthRoom")]
+    [InlineData(500, "resAuthUser")]
+    public async Task APlayerBelowTheDungeonsVipLevelIsToldAtTheRoomsDoor(int vipPoints, string answer)
+    {
+        using var asking = new TestServer(
+            TableEdits.With(
+                new("AdventOffer", "event_srl", "7102", "vip_level", "2"),
+                new("BalanceSetting", "variable_name", "vip_enabled", "value", "1")
+            )
+        );
+        using var door = new RoomFixture(asking);
+        var (hostClient, guestClient) = (asking.SignInGuest(), asking.SignInGuest());
+        foreach (var (client, points) in new[] { (hostClient, 500), (guestClient, vipPoints) })
+            client.Arrange(context =>
+            {
+                context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[40].Exp;
+                context.Player.Profile.VipPoints = points;
+            });
+        var host = await door.Enter(hostClient);
+        var (room, _) = await door.Host(host, capacity: 3, password: 2468, dungeon: 7102, baseId: 2000002);
+
+        var (_, reply) = await door.Join(await door.Enter(guestClient), room, "2468");
+        Assert.Equal(answer, reply.Type());
+        if (answer == "resAuthRoom")
+            Assert.Equal($"{ErrorCode.DungeonVipTooLow}", reply.Text("ERROR"));
+    }
+
+    /// <summary>
     /// A room's limit binds its creator as it binds anyone: a limit above the creator's own level is refused with the
     /// creation, in words of its own, and no room is left behind that waits unlisted for a host who cannot come in.
     /// A limit of the creator's own level opens.

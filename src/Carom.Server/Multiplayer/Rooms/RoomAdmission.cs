@@ -86,15 +86,21 @@ internal static class RoomAdmission
         // The dungeon's level binds each player's own start of it: a player below it, whom an invitation brought past
         // the dungeon screen's check, came in, got ready and was sent back at the start as the others set off.
         Refuse.If(context.LevelOf(player).Level < DungeonLevel(context, room), ErrorCode.DungeonLevelTooLow);
+        // So does its VIP level, which the start checks as well.
+        Refuse.If(
+            DungeonOffer(context, room) is { } offer && Advents.AdventOffers.IsBelowVipLevel(context, player, offer),
+            ErrorCode.DungeonVipTooLow
+        );
         Refuse.Unless(context.HasHeroesForRoom(player), ErrorCode.RoomTooFewHeroes);
         Refuse.If(room.Members.Count == 0 && room.Creator != player.Gsn, ErrorCode.RoomNotFound);
     }
 
     /// <summary>The level that the room's dungeon asks of each player; a hassle battle starts no dungeon and asks none.</summary>
     public static int DungeonLevel(RequestContext context, Room room) =>
-        room.Mode != RoomModes.Hassle && Advents.AdventOffers.Find(context.Tables, room.EventSrl) is { } offer
-            ? offer.Row.Int("user_level")
-            : 0;
+        DungeonOffer(context, room) is { } offer ? offer.Row.Int("user_level") : 0;
+
+    private static Advents.AdventOffer? DungeonOffer(RequestContext context, Room room) =>
+        room.Mode != RoomModes.Hassle ? Advents.AdventOffers.Find(context.Tables, room.EventSrl) : null;
 
     /// <summary>Seats a player in the room's lowest free slot and tells the room's others that it came in.</summary>
     public static RoomMember Seat(RequestContext context, Room room, Player player, bool isBot)

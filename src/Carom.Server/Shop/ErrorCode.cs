@@ -14,6 +14,9 @@ internal static partial class ErrorCode
     /// <summary>Nothing was bought in that shop since its last reset, so there is nothing to reset.</summary>
     public const int NothingBoughtToReset = 90401;
 
+    /// <summary>The guild product asks a higher donation level than the member's.</summary>
+    public const int DonationLevelTooLow = 90402;
+
     /// <summary>The guild shop serves the members of a guild only.</summary>
     public const int NotInAGuild = 90505;
 }

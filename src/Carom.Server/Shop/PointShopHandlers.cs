@@ -25,7 +25,10 @@ internal static class PointShopHandlers
         if (product.Category is not (ShopHandlers.GuildCategory or ShopHandlers.ArenaCategory))
             return;
         if (product.Category == ShopHandlers.GuildCategory)
+        {
             CheckMember(context);
+            Refuse.If(product.Row.Int("buyer_level") > DonationLevel(context), ErrorCode.DonationLevelTooLow);
+        }
         var shops = context.Player.State<PointShops>();
         var bought = shops.BoughtIn(product.Category);
         Refuse.If(bought.Contains(product.Id), ErrorCode.ProductSoldOut);
@@ -64,6 +67,22 @@ internal static class PointShopHandlers
                 .ToList(),
             ["RESET_INFO"] = new Reply { ["TYPE"] = used >= free ? ForCrystals : Free, ["COUNT"] = used },
         };
+    }
+
+    /// <summary>
+    /// The member's donation level: the step of the donation table whose range holds all it has given its guild, the
+    /// figure its donation popup counts; 0 when no step holds it.
+    /// </summary>
+    private static int DonationLevel(RequestContext context)
+    {
+        var guild = context.FindGuild(context.Player.State<Membership>().GuildSrl);
+        var points = guild?.Members.GetValueOrDefault(context.Player.Gsn)?.Contribution ?? 0;
+        var step = context
+            .Tables["DonationLevel"]
+            .FirstOrDefault(row =>
+                row.Int("gauge_min") <= points && (row.Int("gauge_max") > points || row.Int("gauge_max") == -1)
+            );
+        return step?.Int("donation_level") ?? 0;
     }
 
     private static void CheckMember(RequestContext context) =>

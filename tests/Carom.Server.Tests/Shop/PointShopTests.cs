@@ -56,6 +56,38 @@ public sealed class PointShopTests : IDisposable
         client.Post("resetGuildShop");
     }
 
+    /// <summary>
+    /// A guild product that asks a donation level is sold only to a member who has given its guild enough to reach it;
+    /// a refused purchase spends nothing and leaves the product on sale.
+    /// </summary>
+    [Theory]
+    [InlineData(49_999, ErrorCode.DonationLevelTooLow)]
+    [InlineData(50_000, null)]
+    public void A_guild_product_asks_the_donation_level_that_its_row_names(int given, int? error)
+    {
+        using var asking = new TestServer(
+            TableEdits.With(new TableEdits.Cell("ItemShop", "product_id", $"{GuildProduct}", "buyer_level", "2"))
+        );
+        var client = asking.SignInGuest();
+        client.Arrange(context =>
+        {
+            context.Player.Profile.Exp = context.Tables.Get<AccountLevels>()[10].Exp;
+            context.Player.Wallet.Add(Currency.GuildPoint, 1000);
+        });
+        var lanterns = (long)client.Post("searchGuild", new { guildName = "Lanterns" })["GUILD_INFO"]!["SRL"]!;
+        client.Post("joinGuild", new { guildSrl = lanterns });
+        client.Arrange(context => context.FindGuild(lanterns)!.Members[context.Player.Gsn].Contribution = given);
+        var points = client.State<Wallet>()[Currency.GuildPoint];
+
+        var buy = new { product_id = GuildProduct, randomShopItem = false };
+        Assert.Equal(error, client.ErrorOf("buyItem", buy));
+        Assert.Equal(error is null, client.State<Wallet>()[Currency.GuildPoint] < points);
+        Assert.Equal(
+            error is null,
+            client.State<PointShops>().BoughtIn(Carom.Server.Shop.ShopHandlers.GuildCategory).Contains(GuildProduct)
+        );
+    }
+
     [Fact]
     public void The_guild_lobby_tells_what_was_bought_in_the_guild_shop_and_its_resets_as_the_arena_lobby_does()
     {

@@ -121,24 +121,7 @@ public sealed class CouponJourneys
     public void TheCouponsOpenedFromARunsBattleTakeTheBackKey() =>
         Journey.Run(static game =>
         {
-            game.OpenCampaign(account =>
-            {
-                account.SetLevel(10);
-                account.ClearStagesThrough(1102);
-            });
-            game.TapAndWait("Region_0");
-            game.OpenStage(1);
-            game.TapAndWait("AutomaticBattleButton");
-            game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
-            game.WaitUntil(() => game.CanTap("MenuButton"), 300);
-            game.Tap("MenuButton");
-            game.Tap("OptionButton");
-            game.WaitFor<Setting>();
-            game.Wait(0.5f);
-            game.Tap("CouponButton");
-            game.WaitForScene(SceneNames.CouponeScene);
-            var screen = game.WaitFor<CouponEvent>();
-            game.Wait(0.5f);
+            var screen = OpenTheCouponsFromARunsBattle(game);
             Assert.True(UserDB.instance.autoMaticBattle.isPlaying);
 
             var input = Open(game, screen, Welcome);
@@ -153,5 +136,51 @@ public sealed class CouponJourneys
             game.WaitUntil(() => input == null, what: "the key entry closed by the back key");
             game.Back();
             game.WaitUntil(() => SceneMgr.CurrentLevelName != SceneNames.CouponeScene, what: "the coupons left");
+            // Back leads to the run's map, which ends it and tells so.
+            game.WaitFor<AutomaticResultPopup>();
+            Assert.Equal(SceneNames.PvE, SceneMgr.CurrentLevelName);
+            Assert.False(UserDB.instance.autoMaticBattle.isPlaying);
         });
+
+    /// <summary>
+    /// A run left from its battle through the settings' coupons ends when the player goes home from them. In the lobby
+    /// it counted as playing still, which held back the lobby's lessons and a new hero's reveal, until the next battle;
+    /// and the campaign map opened from there later told of the run's end as if it had just come back from it.
+    /// </summary>
+    [Fact]
+    public void ARunLeftThroughTheCouponsEndsInTheLobby() =>
+        Journey.Run(static game =>
+        {
+            OpenTheCouponsFromARunsBattle(game);
+            game.Tap("GoHomeBtn");
+            game.WaitForLobby();
+            Assert.False(UserDB.instance.autoMaticBattle.isPlaying);
+            game.Tap("MenuAdventure");
+            game.WaitForMap();
+            game.Wait(1);
+            Assert.Null(SceneObject.FindFirst<AutomaticResultPopup>());
+        });
+
+    private static CouponEvent OpenTheCouponsFromARunsBattle(Journey game)
+    {
+        game.OpenCampaign(account =>
+        {
+            account.SetLevel(10);
+            account.ClearStagesThrough(1102);
+        });
+        game.TapAndWait("Region_0");
+        game.OpenStage(1);
+        game.TapAndWait("AutomaticBattleButton");
+        game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
+        game.WaitUntil(() => game.CanTap("MenuButton"), 300);
+        game.Tap("MenuButton");
+        game.Tap("OptionButton");
+        game.WaitFor<Setting>();
+        game.Wait(0.5f);
+        game.Tap("CouponButton");
+        game.WaitForScene(SceneNames.CouponeScene);
+        var screen = game.WaitFor<CouponEvent>();
+        game.Wait(0.5f);
+        return screen;
+    }
 }

@@ -94,6 +94,9 @@ public sealed partial class SceneMgr : Behaviour
         _bFinishSwitchScene = false;
         _sceneAfterSwitch = scene;
         var _sceneBeforeSwitch = ActiveScene;
+        // Departure: a run ends at the maps alone, so one left for another screen counted as playing there.
+        if (!UserDB.IsNull)
+            UserDB.instance.autoMaticBattle.ForgetUnlessOnItsWay(scene.Name, _sceneBeforeSwitch.Name);
         if (_sceneBeforeSwitch.Name != scene.Name || _reloadableScene.Contains(scene.Name))
             SceneLoader.Unload(_sceneBeforeSwitch);
         UnloadLeftoversOfAdventRoom();

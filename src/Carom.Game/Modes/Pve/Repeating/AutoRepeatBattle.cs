@@ -93,6 +93,22 @@ public partial class AutoRepeatBattle
             Reset();
     }
 
+    /// <summary>
+    /// Forgets a run when the player reaches a screen that is not on its way: a run lives in its battle, that battle's
+    /// loading and the campaign and weekly maps, which end it with its notice. The coupons opened from the run's
+    /// battle through its settings keep it, so that their back key leads to the map that tells how it ended. Elsewhere,
+    /// the lobby first of all, a run still playing held back the lobby's lessons and a new hero's reveal.
+    /// </summary>
+    public void ForgetUnlessOnItsWay(string scene, string left)
+    {
+        if (isPlaying && !IsOnTheWayOfARun(scene, left))
+            Reset();
+    }
+
+    private static bool IsOnTheWayOfARun(string scene, string left) =>
+        scene is SceneNames.BattleTestScene or SceneNames.AsyncLoadingScene or SceneNames.PvE or SceneNames.WeekDungeon
+        || (scene == SceneNames.CouponeScene && left == SceneNames.BattleTestScene);
+
     public void SetPause(bool enable)
     {
         state = enable ? REPEATBATTLE_STATE.STATE_PAUSE : REPEATBATTLE_STATE.STATE_START;

@@ -114,52 +114,64 @@ public sealed class SharedBattleJourneys
     /// <summary>
     /// An ultimate skill asked for once the action has ended is dropped by the server, and the controls it locked come
     /// back with the player's side's next action: in this mode they stayed locked for good, and no hero could be
-    /// launched again. The other seat's player never comes, so this client commands its heroes too, which the wait
-    /// passes over for an action of the player's own side.
+    /// launched again. The other seat's player never comes, so the server names this client commander of its heroes
+    /// too: the controls come back for that side's action as well, which otherwise could not be launched and ran out
+    /// of time.
     /// </summary>
-    [Fact]
-    public void TheControlsThatADroppedUltimateSkillLockedComeBackAtTheNextAction() =>
-        Journey.Run(static game =>
-        {
-            game.LogIn(account =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheControlsThatADroppedUltimateSkillLockedComeBackAtTheNextAction(bool ofThePlayersSide) =>
+        Journey.Run(
+            ofThePlayersSide,
+            static (game, ofThePlayersSide) =>
             {
-                account.SetLevel(30);
-                account.SetTeam(12, HostHeroes);
-            });
-            var server = game.Server;
-            long guest = server.World.Run(context => context.OpenGuestAccount().Gsn);
-            var start = server.World.Run(context => Referee.Begin(context, Start(context, UserDB.instance.gsn, guest)));
-            game.JoinSharedBattle(server.World.Hub.Address, Ticket(server.World, UserDB.instance.gsn), GameMode.Hassle);
-            game.WaitForThreads(
-                () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 1,
-                120
-            );
-            server.World.Run(context =>
-                context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start))
-            );
-            game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
-            game.Tap("ReadyComplete");
-            Assert.True(game.WaitForCommand(), "the battle ended before a command came");
-            var battle = BattleController.instance;
-            var caster = battle.myTeam.characters.Values.First(unit => !unit.isDead);
-            var action = server.World.Run(context => context.Hub.Battles.Find(Room)!.Current!.Serial);
+                game.LogIn(account =>
+                {
+                    account.SetLevel(30);
+                    account.SetTeam(12, HostHeroes);
+                });
+                var server = game.Server;
+                long guest = server.World.Run(context => context.OpenGuestAccount().Gsn);
+                var start = server.World.Run(context =>
+                    Referee.Begin(context, Start(context, UserDB.instance.gsn, guest))
+                );
+                game.JoinSharedBattle(
+                    server.World.Hub.Address,
+                    Ticket(server.World, UserDB.instance.gsn),
+                    GameMode.Hassle
+                );
+                game.WaitForThreads(
+                    () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 1,
+                    120
+                );
+                server.World.Run(context =>
+                    context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start))
+                );
+                game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+                game.Tap("ReadyComplete");
+                Assert.True(game.WaitForCommand(), "the battle ended before a command came");
+                var battle = BattleController.instance;
+                var caster = battle.myTeam.characters.Values.First(unit => !unit.isDead);
+                var action = server.World.Run(context => context.Hub.Battles.Find(Room)!.Current!.Serial);
 
-            game.Tap("TurnEnd");
-            game.Link.ReqUltimateSkillTryActivate(caster, isUserTeam: true, 0);
-            Assert.True(battle.userControllLock, "asking for the skill left the controls free");
-            game.WaitForThreads(
-                () =>
-                    battle.isEndGame
-                    || server.World.Run(context => context.Hub.Battles.Find(Room)?.Current?.Serial) != action
-                        && game.HasCommand()
-                        && battle.GetTurnTeam() == battle.myTeam,
-                240,
-                "the next action of the player's side"
-            );
-            Assert.False(battle.isEndGame, "the battle ended before the next action");
-            Assert.False(battle.userControllLock, "the controls stayed locked");
-            Assert.False(CommonTools.IsLockInputForUI(), "the screen's input stayed locked");
-        });
+                game.Tap("TurnEnd");
+                game.Link.ReqUltimateSkillTryActivate(caster, isUserTeam: true, 0);
+                Assert.True(battle.userControllLock, "asking for the skill left the controls free");
+                game.WaitForThreads(
+                    () =>
+                        battle.isEndGame
+                        || server.World.Run(context => context.Hub.Battles.Find(Room)?.Current?.Serial) != action
+                            && game.HasCommand()
+                            && (battle.GetTurnTeam() == battle.myTeam) == ofThePlayersSide,
+                    240,
+                    ofThePlayersSide ? "the next action of the player's side" : "the next action of the other side"
+                );
+                Assert.False(battle.isEndGame, "the battle ended before the next action");
+                Assert.False(battle.userControllLock, "the controls stayed locked");
+                Assert.False(CommonTools.IsLockInputForUI(), "the screen's input stayed locked");
+            }
+        );
 
     private static void AssertTheRefereeSawNoDifference(string printed) =>
         Assert.True(

@@ -140,6 +140,9 @@ public sealed class BattleController_Hassle : BattleController
             // Unlit: only an action of the player's own side is the player's to end with the turn button.
             battleUIManager.SetTurnEndEnable(false);
             dock.OrNull()?.Deactivate();
+            // Departure: the server names this client commander of the other side while its player is away, and the
+            // action is this client's to launch; controls left locked as they stood made it time out.
+            GiveControlsBack();
         }
         controller._DispatchCharacterControl();
     }

@@ -176,6 +176,14 @@ internal static class RaidSteps
             game.WaitUntil(() => boss.currentHp < before, 60);
             game.Step(3);
             game.Screenshot(screenshot);
+            // The top row may still be sliding back in after the launch; a count shown stands where it will rest.
+            var count = game.Battle.comboIconMgr.Transform;
+            var corner = count.Parent!.Parent!;
+            var shownAt = corner.InverseTransformPoint(count.Position).X;
+            bool shown = count.Owner.GetAllInChildren<Label>().Any(label => label.Alpha > 0);
+            game.WaitUntil(() => count.Parent!.Owner.Get<TweenPosition>() is not { Enabled: true }, 5);
+            if (shown)
+                Assert.Equal(shownAt, corner.InverseTransformPoint(count.Position).X, 0.5f);
             game.WaitUntil(() => !game.Player.IsActing, 120);
             Assert.True(UserDB.instance.totalRawRaidDamage > 0);
         }

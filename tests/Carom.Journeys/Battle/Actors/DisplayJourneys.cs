@@ -118,6 +118,15 @@ public class DisplayJourneys
             var combos = game.Battle.comboIconMgr;
             for (var hit = 0; hit < 25; hit++)
                 combos.AddIcon((ComboType)(hit % 4), 1, game.Heroes[hit % game.Heroes.Count], null);
+            // The count stands a gap right of what the row shows, the stars here: the raid's and the dungeon's score
+            // pills, hidden in this battle, once held it far out over the field.
+            var shownRight = combos
+                .rowNeighbours.Where(row => row.Part.Owner.ActiveInHierarchy)
+                .Select(row => WidgetBounds.Relative(combos.Transform.Parent!, row.Part))
+                .Where(box => box.Size.X > 0)
+                .Max(box => box.Max.X);
+            var countLeft = combos.Transform.LocalPosition.X - ComboIconManager.HalfWidth;
+            Assert.InRange(countLeft - shownRight, 0, Theme.Gap + 1);
             game.Battle.totalDamage.Show(4200);
             game.Wait(1.5f);
             game.Screenshot("combos");

@@ -27,6 +27,10 @@ public sealed partial class ComboIconManager : Behaviour
     private SceneObject prefabComboIcon = null!;
     private int _countComboTotal;
 
+    /// <summary>Where the count stands in its panel once the panel rests, set as an action's first combo comes.</summary>
+    [Transient]
+    private Vector3? resting;
+
     [field: Transient]
     private IconAnimator iconAnimator => field ??= new IconAnimator(this);
 
@@ -125,19 +129,42 @@ public sealed partial class ComboIconManager : Behaviour
     }
 
     /// <summary>
-    /// Measures each neighbour in the panel it slides with, as it stands at rest: the corner's panels, this one's too,
-    /// rest on the same corner, and one may still be sliding in as the first combo comes.
+    /// Measures each shown neighbour in the panel it slides with, as it stands at rest: the corner's panels, this one's
+    /// too, rest on the same corner, and one may still be sliding in as the first combo comes. A hidden one counts for
+    /// nothing: its box is still measured, and in a raid the dungeon's hidden score would hold the count as far out as
+    /// the raid's own.
     /// </summary>
     private void StandRightOfTheRow()
     {
-        var (at, right) = (Transform.LocalPosition, 0f);
+        var (at, right) = (resting ?? Transform.LocalPosition, 0f);
         foreach (var (part, panel) in rowNeighbours)
         {
+            if (!part.Owner.ActiveInHierarchy)
+                continue;
             var box = WidgetBounds.Relative(panel, part);
             if (box.Size.X > 0 && box.Min.Y < at.Y + HalfHeight && box.Max.Y > at.Y - HalfHeight)
                 right = MathF.Max(right, box.Max.X);
         }
-        Transform.LocalPosition = at with { X = right + Theme.Gap + HalfWidth };
+        resting = at with { X = right + Theme.Gap + HalfWidth };
+        Transform.LocalPosition = resting.Value;
+    }
+
+    /// <summary>
+    /// While its panel slides back in, the count stands still where it rests: the first combo often comes before the
+    /// panel is back, and a count that drifts across the field as it climbs is hard to read. The row beside it slides
+    /// in from the left toward its own place, left of the count, so it never passes under it. Sliding away, the count
+    /// goes with its row.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (
+            resting is not { } rest
+            || Transform.Parent is not { } panel
+            || panel.Owner.Get<TweenPosition>() is not { } slide
+        )
+            return;
+        var behind = slide.IsForward ? 0 : (slide.from.X - panel.LocalPosition.X) / panel.LocalScale.X;
+        Transform.LocalPosition = rest with { X = rest.X + behind };
     }
 
     private void PopIcon(ComboType comboType, Actor attacker)

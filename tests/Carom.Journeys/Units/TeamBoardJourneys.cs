@@ -310,6 +310,13 @@ public sealed class TeamBoardJourneys
         Assert.True(Screen.board.slots[1].characterSrl <= 0);
         game.WaitForTapSparkles();
         game.Screenshot("teams-refused");
+        // The fall back to the saved team takes the rise's place over the counters: it stood beside it, over the back
+        // button and the title.
+        for (var frame = 0; frame < 20; frame++, game.Step(1))
+        {
+            Assert.True(SceneObject.FindAll<TeamPowerUpEffect>().Count <= 1, "Two team power banners stood at once.");
+            Assert.False(CornerToast.AnyOver(TopInfoAnchor.inst!.titleRow.Transform), "A banner lay over the title.");
+        }
         game.Notes["teams"] = $"{Team(0)};{Team(1)}";
     }
 

@@ -28,6 +28,15 @@ public sealed partial class TeamPowerUpEffect : Behaviour
 
     public static TeamPowerUpEffect Show(int before, int after, Transform parent, float z)
     {
+        // Departure: a banner still rolling goes, and the new one takes its place, unless the new one has no change
+        // to show and would end at once. A refused placement rolls the power up as the board takes the hero and back
+        // down as it puts the saved team back; the second banner stood beside the first, over the back button and the
+        // title.
+        foreach (var earlier in before == after ? [] : parent.Owner.GetAllInChildren<TeamPowerUpEffect>())
+        {
+            earlier.Owner.SetActive(false);
+            earlier.Owner.Destroy();
+        }
         var banner = CommonTools.AddChild<TeamPowerUpEffect>(parent.Owner, TemplatePath, applyChildTransfrom: true);
         banner.Transform.LocalPosition = banner.Transform.LocalPosition.WithZ(z);
         banner.Play(before, after, destroyAtEnd: true);

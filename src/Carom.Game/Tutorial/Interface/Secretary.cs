@@ -231,6 +231,9 @@ public sealed partial class Secretary : Behaviour
         if (!head.Any(part => Overlap(part, box)))
             return;
         var drop = head.Max(part => part.Max.Y) - box.Min.Y + HeadGap;
+        // A popup of the screen's whole height, as the helpers' before a stage, has no room below: the box keeps its
+        // head covered, its ribbon and tabs, and leaves in sight the list and the Start that the step speaks of. At the
+        // foot it would lie over Start, and just above Start over the list.
         if (shown.Min.Y - drop < TopMargin)
             return;
         var unitsPerViewport = WidgetBounds.Relative(space, frame).Size.Y / (shown.Max.Y - shown.Min.Y);

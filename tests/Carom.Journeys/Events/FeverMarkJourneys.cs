@@ -100,6 +100,39 @@ public sealed class FeverMarkJourneys
             game.WaitUntil(() => !box.Owner.ActiveSelf);
         });
 
+    /// <summary>
+    /// At the end of a run of the campaign's fever event the next run has begun on the server: the map's mark, which
+    /// once went at "00:00:00" and stayed away until the next visit, comes back with the new run while the map stands.
+    /// </summary>
+    [Fact]
+    public void TheMapsFeverMarkShowsTheNextRunWhenItsCountdownEnds() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.WaitForLobby();
+            game.Tap("MenuAdventure");
+            game.WaitForMap();
+            game.WaitUntil(() => SceneObject.FindFirst<FeverInfo>() is { Owner.ActiveSelf: true });
+            var fever = SceneObject.FindFirst<FeverInfo>()!;
+            var end = fever.lateEndTime;
+            game.PassTime(end - TimeTool.ServerNow - TimeSpan.FromSeconds(3));
+            // The server's clock runs on into the next run while the client's counts down the last seconds.
+            game.Clock.Advance(TimeSpan.FromSeconds(4));
+            game.WaitUntil(() => !fever.Owner.ActiveSelf, seconds: 6);
+            Assert.Equal("00:00:00", fever.uiRemainTime.Text);
+            game.WaitUntil(() => fever.Owner.ActiveSelf, seconds: 6, what: "the mark of the next run");
+            Assert.True(
+                fever.lateEndTime > end.AddDays(1),
+                $"the mark counts to {fever.lateEndTime}, the run just ended to {end}"
+            );
+            game.Wait(0.5f);
+            Assert.Equal(
+                EventCountdown.Text(fever.lateEndTime - TimeTool.ServerNow, oneLine: true),
+                fever.uiRemainTime.Text
+            );
+            game.Screenshot("fever-mark-next-run");
+        });
+
     /// <summary>"Ends in" over the time filled the band, one line tall, from rim to rim.</summary>
     private static void KeepsAMarginInItsBand(Label time)
     {

@@ -44,6 +44,13 @@ public partial class FeverInfo : Behaviour
     [Transient]
     public BattleSetupInfo.GameMode gamemode;
 
+    /// <summary>
+    /// Called with the end just passed when the countdown runs out, after the mark has hidden itself: a holder that
+    /// stands past the end asks for the events again, so that the next run shows without leaving the screen.
+    /// </summary>
+    [Transient]
+    public Action<DateTime>? onEnded;
+
     // A hidden mark wakes when it is first shown, after an update may have set its end.
     protected override void OnWake()
     {
@@ -86,6 +93,7 @@ public partial class FeverInfo : Behaviour
             return;
         feverStatus = false;
         Owner.SetActive(false);
+        onEnded?.Invoke(lateEndTime);
     }
 
     public void OnFeverEvent()

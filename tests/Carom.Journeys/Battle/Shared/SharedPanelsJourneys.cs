@@ -112,6 +112,42 @@ public sealed class SharedPanelsJourneys
             );
         });
 
+    // Under a leader's bar the clock stood a good way lower than the bar's foot, down over the bars of the units at the
+    // field's top: a tower's lay half under it. It stands close under the bar, clear of it and of the top row's panels.
+    [Fact]
+    public void TheTurnClockStandsCloseUnderTheLeadersBar() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
+            game.FightWithMadeUpPlayerUntilOurCommand();
+            game.WaitForTheTurnsBanners();
+            var battle = BattleController.instance;
+            battle.bossHp.Init(battle.redTeam.characters.Values.First());
+            game.Wait(1);
+            Assert.True(battle.isActiveBossHP, "the leader's bar stays hidden");
+            var clock = battle.battleUIManager.timeout!;
+            var plate = clock.Transform.Find("PlayerTurn/Plate")!;
+            var face = PanelsOverBarsJourneys.ScreenArea(plate.Owner);
+            game.Screenshot("shared-clock-under-boss-bar");
+            // In the screen's own units.
+            var space = clock.Transform.Parent!;
+            var (foot, top) = (
+                WidgetBounds.Relative(space, battle.bossHp.Transform).Min.Y,
+                WidgetBounds.Relative(space, plate).Max.Y
+            );
+            Assert.True(
+                foot - top is >= 0 and <= Theme.Gap,
+                $"{foot - top:0} units between the leader's bar and the clock"
+            );
+            foreach (var name in (ReadOnlySpan<string>)["OpenChatting", "TurnBG", "EtcScorePanel", "DropBoxUI"])
+            {
+                if (SceneObject.Find(name) is not { ActiveInHierarchy: true } panel)
+                    continue;
+                var area = PanelsOverBarsJourneys.ScreenArea(panel);
+                Assert.False(area.Overlaps(face), $"the clock {face} over {name} {area}");
+            }
+        });
+
     // The notice of a capture stands under the turn clock in a shared battle, between the corners' panels; widened for
     // the longest names, it must still leave them all in view.
     [Fact]

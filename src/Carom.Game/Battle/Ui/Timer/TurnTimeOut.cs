@@ -7,7 +7,12 @@ public sealed partial class TurnTimeOut : Behaviour
     private const float CalmBobSeconds = 1;
     private const float HurriedBobSeconds = 0.7f;
     private const int Nobody = -1;
-    private static readonly Vector3 BesideBossBar = new(-22, 220, -1);
+
+    /// <summary>
+    /// Close under a boss's bar, whose foot stands 287 over the screen's middle, its top 6 under it. At 220 it stood 40
+    /// under the foot, down over the bars of the units and towers at the field's top.
+    /// </summary>
+    private static readonly Vector3 BesideBossBar = new(-22, 254, -1);
 
     private Label labelBigTime = null!;
     private Label labelShortTime = null!;

@@ -342,6 +342,45 @@ public sealed class InfinityTowerJourneys
         });
 
     /// <summary>
+    /// The view slider and the climb's gauge beside it read on one scale from the first floor to the top: the gauge ran
+    /// the slider's whole length, knob room and all, so its top stood 20 units over the track's and its fill's end over
+    /// another floor than the knob's, with the floors' marks at its ends.
+    /// </summary>
+    [Fact]
+    public void TheViewSliderAndTheClimbsGaugeStandOnOneScale() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Climber(account);
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 6);
+            });
+            var scene = OpenTower(game);
+            var view = scene.towerUi;
+            // The view opens at the next floor, where the gauge's fill ends.
+            Assert.Equal(view.viewSlider.sliderValue, view.nowSlider.sliderValue);
+            game.Screenshot("tower-slider-and-gauge");
+            var space = view.Transform;
+            Bounds Box(Transform part) => WidgetBounds.Relative(space, part);
+            var (track, gauge) = (Box(view.viewSlider.Transform.Find("Background")!), Box(view.nowSlider.Transform));
+            var (knob, fill) = (Box(view.viewSlider.Transform.Find("Thumb")!), Box(view.nowSlider.Foreground!));
+            var (first, top) = (Box(view.guildLine[0].Transform), Box(view.guildLine[2].Transform));
+            foreach (
+                var (what, one, other, within) in (ReadOnlySpan<(string, float, float, float)>)
+                    [
+                        ("the tops", track.Max.Y, gauge.Max.Y, 1),
+                        ("the feet", track.Min.Y, gauge.Min.Y, 1),
+                        ("the knob and the fill's end", knob.Center.Y, fill.Max.Y, 3),
+                        // The first floor's mark and the top's stand at the ends of both.
+                        ("the first floor's mark", track.Min.Y, first.Center.Y, 1),
+                        ("the top floor's mark", track.Max.Y, top.Center.Y, 1),
+                    ]
+            )
+                Assert.True(MathF.Abs(one - other) <= within, $"{what} at {one:0.0} and {other:0.0}");
+        });
+
+    /// <summary>
     /// The lobby's tower card left open as the month turns shows the new month's first floor: it went on showing last
     /// month's climb until the tower was opened.
     /// </summary>

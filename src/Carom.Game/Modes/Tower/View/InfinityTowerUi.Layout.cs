@@ -16,6 +16,12 @@ public sealed partial class InfinityTowerUi
     private const float GuideX = -226;
     private const float TrackLength = 480;
 
+    /// <summary>
+    /// The view slider's track, which its knob's middle travels, and the gauge's whole length with the floors' marks at
+    /// its ends: the two read on one scale, so the gauge's fill ends level with the knob at the next floor.
+    /// </summary>
+    private const float ScaleLength = TrackLength - KnobSize;
+
     /// <summary>The clipped strip of floors with its layers, the view slider and the progress gauge beside it.</summary>
     public static Node Layout(string name, out InfinityTowerUi view)
     {
@@ -60,13 +66,13 @@ public sealed partial class InfinityTowerUi
                 strip,
                 ValueSlider("ViewSlider", TrackLength).Rotated(90).At(SliderX, 0).Out(out ui.viewSlider),
                 Gauge("NowSlider", "bar_fill_teal")
-                    .Size(TrackLength, 14)
+                    .Size(ScaleLength, 14)
                     .Rotated(90)
                     .At(GaugeX, 0)
                     .Out(out ui.nowSlider),
-                Caption("Guide0", out ui.guildLine[0]).At(GuideX, -TrackLength / 2),
+                Caption("Guide0", out ui.guildLine[0]).At(GuideX, -ScaleLength / 2),
                 Caption("Guide1", out ui.guildLine[1]).At(GuideX, 0),
-                Caption("Guide2", out ui.guildLine[2]).At(GuideX, TrackLength / 2),
+                Caption("Guide2", out ui.guildLine[2]).At(GuideX, ScaleLength / 2),
                 Pill(
                         "Share",
                         Icon("Dummy", "icon_flag", 26).Out(out ui.dummySprite),

@@ -4,7 +4,9 @@ public static partial class Vocabulary
 {
     /// <summary>The side of a check box's square, which leads its row.</summary>
     public const float CheckSize = 40;
-    private const float KnobSize = 40;
+
+    /// <summary>A slider's knob, whose middle travels its track: the track stands half a knob in from each end.</summary>
+    public const float KnobSize = 40;
     private const float TrackHeight = 18;
 
     /// <summary>A check box: "Background", "Checkmark" and, given words, "Label".</summary>

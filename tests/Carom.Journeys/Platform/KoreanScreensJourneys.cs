@@ -376,6 +376,16 @@ public sealed class KoreanScreensJourneys
                 SceneObject.FindFirst<DungeonDetailInfoView>()!.eventDungeonDesc.Text
             );
             game.Screenshot("event-dungeon-details-korean");
+            // A card's level limit follows its number with a Korean word: "30 Lv 이상" put the Latin mark after it.
+            game.Tap("CloseDetailInfo");
+            game.Wait(0.5f);
+            game.Tap("MultiMode");
+            game.WaitForThreads(() => !CommonTools.IsLockInputForUI());
+            game.WaitForThreads(() => SceneObject.FindFirst<NetworkIndicator>()?.Owner.ActiveInHierarchy != true);
+            game.Wait(1);
+            var limited = SceneObject.FindAll<EventAdventDungeonListItem>().Single(item => item.info!.user_level > 0);
+            Assert.Equal($"{limited.info!.user_level} 레벨 이상 입장", Journey.Plain(limited.limitLevel.Text));
+            game.Screenshot("event-dungeons-together-korean");
 
             // The journeys' clock starts on a Wednesday, whose floors are named for its place.
             SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);

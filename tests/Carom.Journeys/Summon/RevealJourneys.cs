@@ -78,6 +78,7 @@ public sealed class RevealJourneys
             game.WaitUntil(() => SummonSteps.Bursting(grid).Count == 0, what: "the cards' bursts over");
             game.Screenshot("summon-ten-results");
             SummonSteps.GradeMarksStandClearOfTheRowAbove(grid);
+            SummonSteps.NewTagsStandOnTheirOwnCard(grid);
             game.Tap(grid.childs[9].Owner);
             game.WaitFor<CharacterInfoUI>();
             game.Back();

@@ -63,6 +63,40 @@ internal static class SummonSteps
     }
 
     /// <summary>
+    /// That each NEW tag stands within its own card's share of the row, up to halfway to the next card's middle: the
+    /// tag stood over that line, and in a summon of Celeste, Briar, Celeste, Briar's tag read as the second Celeste's.
+    /// </summary>
+    public static void NewTagsStandOnTheirOwnCard(MultiCharacterResultUI grid)
+    {
+        var space = grid.Transform;
+        foreach (var row in (Grid[])[grid.row0, grid.row1])
+        {
+            var cards = row.Owner.GetAllInChildren<OpenCharacterItem>().ToList();
+            // The class and element marks stand either side of the card's middle.
+            var middles = cards
+                .Select(card =>
+                    WidgetBounds.Relative(space, card.Transform.Find("CharacterOnly/CharacterSet")!).Center.X
+                )
+                .ToList();
+            for (var index = 0; index < cards.Count; index++)
+            {
+                var tag = cards[index].Transform.Find("CharacterOnly/New")!;
+                if (!tag.Owner.ActiveInHierarchy)
+                    continue;
+                var box = WidgetBounds.Relative(space, tag);
+                foreach (var other in middles.Where((_, at) => at != index))
+                {
+                    var halfway = (middles[index] + other) / 2;
+                    Assert.True(
+                        other > middles[index] ? box.Max.X <= halfway : box.Min.X >= halfway,
+                        $"card {cards[index].Owner.Name}'s NEW tag {box} crosses halfway to its neighbour, at {halfway:0.#}"
+                    );
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// The cards whose crystal still breaks open: a skip ends every card at once, and the card whose reveal was under
     /// way plays the rest of it, its burst over the hero.
     /// </summary>

@@ -10,9 +10,11 @@ public sealed partial class OpenCharacterItem
     internal const float NameWidth = 148;
 
     // Low enough that a legend's crown in the lower row of a grid stands clear under the marks of the hero above: at
-    // 205 it came within a few pixels of them. The NEW tag stands clear of the crown's right wing.
+    // 205 it came within a few pixels of them. The NEW tag stands clear of the crown's right wing, below it, and within
+    // its own card's half of the gap to the next: further out it read as the neighbour's.
     private const float GradeMarkY = 188;
-    private const float NewTagX = 68;
+    private const float NewTagX = 38;
+    private const float NewTagY = 150;
 
     /// <summary>A card that stands alone, as the large reveal's does, has no neighbour: its name may take its width.</summary>
     private const float CardWidth = 210;
@@ -36,7 +38,7 @@ public sealed partial class OpenCharacterItem
                         Group("Remarks", Heading("Name").Width(NameWidth).At(0, -28).With(out view.heroRarityName))
                             .Out(out view.remarks),
                         Image("GetGradeMark", out view.getGradeMark).At(0, GradeMarkY).Front(4),
-                        NewTag("New").At(NewTagX, 168).Front(3).Out(out view.newMark)
+                        NewTag("New").At(NewTagX, NewTagY).Front(3).Out(out view.newMark)
                     )
                     .Out(out view.characterOnly),
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),

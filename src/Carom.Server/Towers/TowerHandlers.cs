@@ -48,6 +48,8 @@ internal static class TowerHandlers
 
         // Climbing on passes by the adventurer met after the last win, as the encounter's Cancel does.
         climb.Adventurer = 0;
+        // Every entry spends one of the day's, a floor won as well as one lost: the entries bound the day's climbs,
+        // and the buy-back gives them back. An entry made before the game's day turns counts on that day.
         climb.EntriesToday++;
         // A floor's rewards go to the gift box, so a full roster or armory does not stand in its way, as the
         // screen's own check asks no room for it.

@@ -177,6 +177,12 @@ public sealed class InfinityTowerJourneys
             Assert.False(scene.lockedMarker.ActiveSelf);
             Assert.True(scene.towerUi.nowSlider.sliderValue > 0);
             Assert.True(Sign(scene, 1).locked.ActiveSelf == false);
+            // A floor won spends its entry as a lost one does.
+            var perDay = GameDB.instance.infinityTowerInfo.ticketCountPerDay;
+            Assert.Equal(
+                Localization.LocalizeFormat("INFINITY_TOWER_ENTRIES", perDay - 1, perDay),
+                scene.entryCountLabel.Text
+            );
             game.Screenshot("tower-next-floor");
         });
 
@@ -319,6 +325,7 @@ public sealed class InfinityTowerJourneys
                 climb.ResetsToday = account.Context.Balance["infinitytower_reset_max"];
             });
             var scene = OpenTower(game);
+            // A floor won spends its entry as a lost one does.
             var perDay = GameDB.instance.infinityTowerInfo.ticketCountPerDay;
             Assert.Equal((0, true), (scene.entriesLeft, scene.resetEntryButton.ActiveSelf));
 

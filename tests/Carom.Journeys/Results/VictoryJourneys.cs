@@ -60,7 +60,8 @@ public sealed class VictoryJourneys
     public void ARepeatedRunPressesEveryButtonItself() =>
         Journey.Run(game =>
         {
-            game.LogIn();
+            // A run begins on the campaign map and comes back to it: on any other screen it is forgotten.
+            game.OpenCampaign();
             game.EnterStage();
             var run = User.autoMaticBattle;
             run.repeat_max_count = run.remain_count = 1;

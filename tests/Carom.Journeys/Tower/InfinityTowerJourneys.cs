@@ -388,6 +388,26 @@ public sealed class InfinityTowerJourneys
         });
 
     /// <summary>
+    /// A cleared floor's badge keeps its reward readable: the clear mark sat on the middle of the slot and hid the
+    /// count of the twentieth floor's silver ("200").
+    /// </summary>
+    [Fact]
+    public void AClearedFloorsBadgeShowsItsRewardBesideTheClearMark() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                Climber(account);
+                var climb = account.Player.State<TowerClimb>();
+                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 20);
+            });
+            var scene = OpenTower(game);
+            var cleared = Sign(scene, 20);
+            Assert.True(cleared.reward_display!.ActiveSelf && cleared.clearObj!.ActiveSelf);
+            game.Screenshot("tower-cleared-badge");
+        });
+
+    /// <summary>
     /// The lobby's tower card left open as the month turns shows the new month's first floor: it went on showing last
     /// month's climb until the tower was opened.
     /// </summary>

@@ -23,7 +23,8 @@ public sealed partial class InfinityTowerLevelSign
                         "RewardDisplay",
                         Halo("HighLight", Theme.Gold, 80).Out(out view.highLightObj),
                         RewardSlot("EnterRewardSlot", 56),
-                        Icon("Clear", "icon_check", 28).At(18, -18).Out(out view.clearObj)
+                        // The mark sits on the slot's top corner: at its foot it hid the reward's count.
+                        Icon("Clear", "icon_check", 28).At(20, 20).Out(out view.clearObj)
                     )
                     .At(-110, 4)
                     .Out(out view.reward_display)

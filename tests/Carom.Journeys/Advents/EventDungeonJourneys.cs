@@ -209,6 +209,28 @@ public sealed class EventDungeonJourneys
         });
 
     /// <summary>
+    /// On the last day of the offers the small cards' time left, in hours and minutes, stands whole beside its marks:
+    /// the marks, the clock and the time were wider than their column and ran under the card's reward.
+    /// </summary>
+    [Fact]
+    public void TheSmallCardsTimeLeftOnTheLastDayStandsClearOfTheReward() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents(AdventSteps.Veteran);
+            var ending = User
+                .eventdungeonList.Where(dungeon => dungeon.event_srl is LanternThief or MidnightParade)
+                .Min(dungeon => dungeon.enddate);
+            game.PassTime(ending - TimeTool.ServerNow - TimeSpan.FromHours(12));
+            game.Tap("AllDungeonsBtn");
+            game.WaitForScene(SceneNames.EventAdventDungeonList);
+            game.Wait(1);
+            var small = AllDungeons.eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>();
+            Assert.Equal(2, small.Count);
+            Assert.All(small, card => Assert.Matches("[0-9]+.*[0-9]+", card.timeLabel.Text));
+            game.Screenshot("all-dungeons-last-day");
+        });
+
+    /// <summary>
     /// In the morning the evening advent's card is closed: a tap says so and the list stays, where it opened the
     /// dungeon screen on another dungeon of the mode, as that screen chooses only among open ones.
     /// </summary>

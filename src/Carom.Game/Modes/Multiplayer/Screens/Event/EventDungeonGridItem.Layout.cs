@@ -7,6 +7,9 @@ public sealed partial class EventDungeonGridItem
     public const float Height = 104;
     private const float Portrait = 80;
     private const float Inset = 10;
+    private const float Column = 150;
+    private const float Clock = 22;
+    private const float Gap = 4;
 
     /// <summary>The middle of the portrait, which the row sets at the card's left, inset.</summary>
     private static readonly Vector2 PortraitPlace = new(Inset + Portrait / 2 - Width / 2, 0);
@@ -23,19 +26,25 @@ public sealed partial class EventDungeonGridItem
                         Column(
                                 Heading("Title", out item.titleLabel)
                                     .Look(Theme.CompactHeadingText)
-                                    .Width(150)
+                                    .Width(Column)
                                     .Align(Pivot.Left),
                                 Row(
                                         Icon("Mission", "advent_mission", 26).Out(out item.mission).Hidden(),
-                                        Icon("Once", "advent_once", 26).Out(out item.once).Hidden(),
-                                        Icon("icon_clock", 22),
-                                        Caption("Time", out item.timeLabel).Width(120).Align(Pivot.Left)
+                                        Icon("Once", "advent_once", 26).Out(out item.once).Hidden()
                                     )
-                                    .Gap(4)
+                                    .Gap(4),
+                                // The time has a line of its own: beside the marks, hours and minutes ran under the reward.
+                                Row(
+                                        Icon("icon_clock", Clock),
+                                        Caption("Time", out item.timeLabel)
+                                            .Width(Column - Clock - Gap)
+                                            .Align(Pivot.Left)
+                                    )
+                                    .Gap(Gap)
                             )
                             .Items(Pivot.Left)
-                            .Gap(4)
-                            .Width(150),
+                            .Gap(Gap)
+                            .Width(Column),
                         RewardPreview("DungeonReward_1", out _).Out(out item.dungeonReward_1)
                     )
                     .Gap(6)

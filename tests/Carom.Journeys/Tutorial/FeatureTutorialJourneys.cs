@@ -320,6 +320,11 @@ public sealed class FeatureTutorialJourneys
         game.WaitUntil(() => Screen.unitInventory.GetInvenItemData(material)?.ui != null);
         game.Tap(Screen.unitInventory.GetInvenItemData(material)!.ui!);
         game.Tap(Screen.evolutionButton);
+        // Under the question the bar's buttons take no taps but still show, and the button stood over them.
+        game.WaitForText(Localization.Localize("EVOLUTION_READY_MSG"));
+        game.Wait(0.5f);
+        game.Screenshot("feature-evolution-question");
+        AssertSkipClearOfTheBar();
         game.Answer("EVOLUTION_READY_MSG");
         var result = game.WaitFor<CharacterGrowthResultUI>();
         game.WaitUntil(() => result.skipdramatic, 10);

@@ -131,10 +131,11 @@ public sealed partial class ConditionalTutorialController : TutorialController
     }
 
     /// <summary>
-    /// Where a step leaves a screen's top bar taking taps, the skip button stands under the bar rather than over its
-    /// buttons. Over the letter box's band, a locked screen or a window that covers the bar it keeps its corner, unless
-    /// the window's own close cross lies there. The lobby's bar floats over the lobby's own buttons, the password
-    /// banner under its chat and menu buttons, so there the button stands in the guide's box while the bar shows.
+    /// Where a step leaves a screen's top bar taking taps, or dimmed under a question, the skip button stands under the
+    /// bar rather than over its buttons. Over the letter box's band, a locked screen or a window that covers the bar it
+    /// keeps its corner, unless the window's own close cross lies there. The lobby's bar floats over the lobby's own
+    /// buttons, the password banner under its chat and menu buttons, so there the button stands in the guide's box
+    /// while the bar shows.
     /// </summary>
     private void KeepSkipOffTheBar()
     {
@@ -157,7 +158,7 @@ public sealed partial class ConditionalTutorialController : TutorialController
             if (bar.btnChat.ActiveInHierarchy)
                 StandSkipInTheGuidesBox(skip);
         }
-        else if (TakesTaps(bar.btnChat))
+        else if (ShowsThrough(bar.btnChat))
             skip.Transform.LocalPosition -= new Vector3(0, SkipUnderBar, 0);
     }
 
@@ -198,15 +199,18 @@ public sealed partial class ConditionalTutorialController : TutorialController
         skip.Transform.LocalPosition += corner - button.Max with { Z = 0 };
     }
 
-    /// <summary>A tap on the button's middle reaches it, whatever the tutorial's own interface holds there.</summary>
-    private bool TakesTaps(SceneObject button)
+    /// <summary>
+    /// A tap on the button's middle reaches it, whatever the tutorial's own interface holds there, or the dimmer of a
+    /// question that the step opened: the bar still shows through that, and the button stood over its buttons.
+    /// </summary>
+    private bool ShowsThrough(SceneObject button)
     {
         if (!button.ActiveInHierarchy || EventCamera.Main.OrNull() is not { } main)
             return false;
         var ours = tutorialUI.OrNull()?.Transform;
         var screen = main.Camera.WorldToScreen(button.Transform.Position).AsVector2();
         var target = EventCamera.TapTarget(screen, found => ours == null || !found.Transform.IsChildOf(ours));
-        return target != null && target.Transform.IsChildOf(button.Transform);
+        return target != null && (target.Transform.IsChildOf(button.Transform) || target.Name == DialogParts.Dimmer);
     }
 
     private const float SkipUnderBar = MenuMetrics.TopBarHeight + 6;

@@ -3,12 +3,21 @@ namespace Carom.Engine.Ui;
 /// <summary>The boxes around the widgets under an object. Without widgets a box is empty.</summary>
 public static class WidgetBounds
 {
-    /// <summary>In the object's own space.</summary>
+    /// <summary>
+    /// In the object's own space: its size as it shows once shown, so it is measured while hidden too (a layout sizes
+    /// what it has not shown yet).
+    /// </summary>
     public static Bounds Relative(Transform content) => Relative(content, content);
 
-    /// <summary>In the space of <paramref name="root"/>.</summary>
+    /// <summary>
+    /// Where the object shows, in the space of <paramref name="root"/>: a hidden object gives an empty box, as its hidden
+    /// children do, unless <paramref name="includeInactive"/> asks for what would show. In its own space it is measured
+    /// as it would show.
+    /// </summary>
     public static Bounds Relative(Transform root, Transform content, bool includeInactive = false) =>
-        Relative(root, Widgets(content, includeInactive));
+        includeInactive || root == content || content.Owner.ActiveSelf
+            ? Relative(root, Widgets(content, includeInactive))
+            : default;
 
     /// <summary>Around the given widgets, in the space of <paramref name="root"/>.</summary>
     public static Bounds Relative(Transform root, IEnumerable<Widget> widgets) => Enclose(widgets, root) ?? default;

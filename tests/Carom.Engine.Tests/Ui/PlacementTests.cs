@@ -38,6 +38,23 @@ public sealed class PlacementTests : UiTest
         }
     }
 
+    /// <summary>A score pill hidden in a battle that does not show it held a neighbour as far out as a shown one.</summary>
+    [Fact]
+    public void AHiddenObjectShowsNoBoxUnlessAskedWhatItWouldShow()
+    {
+        var row = Child(Ui, "Row");
+        var pill = Tile(row, "Pill", 200);
+        var whole = new Bounds(new Vector3(200, 0, 0), new Vector3(100, 100, 0));
+        Assert.Equal(whole, WidgetBounds.Relative(row.Transform, pill.Transform));
+        var own = WidgetBounds.Relative(pill.Transform);
+
+        pill.SetActive(false);
+        Assert.Equal(default, WidgetBounds.Relative(row.Transform, pill.Transform));
+        // Asked what it would show, or measured in its own space for a layout, it keeps its size.
+        Assert.Equal(whole, WidgetBounds.Relative(row.Transform, pill.Transform, includeInactive: true));
+        Assert.Equal(own, WidgetBounds.Relative(pill.Transform, pill.Transform));
+    }
+
     [Fact]
     public void ALabelWhoseLinesBreakAnewUnderItsNewPivotKeepsItsMiddle()
     {

@@ -131,7 +131,7 @@ public sealed partial class ComboIconManager : Behaviour
     /// <summary>
     /// Measures each shown neighbour in the panel it slides with, as it stands at rest: the corner's panels, this one's
     /// too, rest on the same corner, and one may still be sliding in as the first combo comes. A hidden one counts for
-    /// nothing: its box is still measured, and in a raid the dungeon's hidden score would hold the count as far out as
+    /// nothing, nor one whose group is hidden: in a raid the dungeon's hidden score would hold the count as far out as
     /// the raid's own.
     /// </summary>
     private void StandRightOfTheRow()

@@ -6,8 +6,14 @@ namespace Carom.Server.Advents;
 /// </summary>
 internal static class AdventOffers
 {
+    /// <summary>
+    /// The offers whose stage the tables hold: one without it is not on offer, as its start would take its AP and its
+    /// result find no stage to pay.
+    /// </summary>
     public static IEnumerable<AdventOffer> All(GameTables tables) =>
-        tables["AdventOffer"].Select(row => new AdventOffer(row));
+        tables["AdventOffer"]
+            .Select(row => new AdventOffer(row))
+            .Where(offer => StageOrNull(tables, offer) is not null);
 
     /// <summary>The offer of this serial, or null when the table holds none.</summary>
     public static AdventOffer? Find(GameTables tables, long serial) =>
@@ -38,9 +44,13 @@ internal static class AdventOffers
 
     /// <summary>The row of the stage that an offer is fought on: its advent dungeon, or its event stage.</summary>
     public static TableRow StageOf(GameTables tables, AdventOffer offer) =>
+        StageOrNull(tables, offer)
+        ?? throw new InvalidOperationException($"The offer {offer.Serial} has no stage {offer.BaseId}.");
+
+    private static TableRow? StageOrNull(GameTables tables, AdventOffer offer) =>
         offer.IsAdvent
-            ? tables["AdDungeonInfo"].First(row => row.Int("ad_dungeon_id") == offer.BaseId)
-            : tables["PvEBaseInfo"].First(row => row.Int("pve_base_id") == offer.BaseId);
+            ? tables["AdDungeonInfo"].FirstOrDefault(row => row.Int("ad_dungeon_id") == offer.BaseId)
+            : tables["PvEBaseInfo"].FirstOrDefault(row => row.Int("pve_base_id") == offer.BaseId);
 
     [AddsTo("getPvEEventInfo")]
     private static Reply OnEventInfo(RequestContext context) =>

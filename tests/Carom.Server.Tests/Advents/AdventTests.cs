@@ -202,6 +202,31 @@ public sealed class AdventTests : IDisposable
         Assert.Equal(error is null ? 192 : 200, player.State<ActionPoints>().Amount);
     }
 
+    /// <summary>
+    /// An offer whose stage its table lacks is not on offer: its start took the AP and its result then found no stage.
+    /// The other offers are still listed.
+    /// </summary>
+    [Theory]
+    [InlineData(RoyalJelly, "startUserAdventDungeon")]
+    [InlineData(LanternThief, "startUserEventDungeon")]
+    public void AnOfferWhoseStageIsMissingIsRefusedBeforeItsApIsTaken(long serial, string start)
+    {
+        const int Missing = 2999999;
+        using var broken = new TestServer(
+            TableEdits.With(new TableEdits.Cell("AdventOffer", "event_srl", $"{serial}", "base_id", $"{Missing}"))
+        );
+        var player = broken.SignInGuest();
+        player.Arrange(context => context.ApOf(context.Player).Amount = 200);
+
+        var offers = player.Post("getPvEEventInfo", new { gameMode = 0 })["INSTANT_STAGE"]!.AsArray();
+        var listed = offers.Select(entry => (long)entry!["STAGE_INFO"]!["EVENT_SRL"]!).ToList();
+        Assert.DoesNotContain(serial, listed);
+        Assert.Contains(EveningScorch, listed);
+        Assert.Equal(ErrorCode.DungeonNotOffered, player.ErrorOf(start, new { eventsrl = serial, baseId = Missing }));
+        Assert.Equal(200, player.State<ActionPoints>().Amount);
+        Assert.Null(player.State<BattleSlot>().Battle);
+    }
+
     private JsonObject WinAdvent(int grade)
     {
         client.Post("startUserAdventDungeon", new { eventsrl = RoyalJelly, baseId = RoyalJellyStage });

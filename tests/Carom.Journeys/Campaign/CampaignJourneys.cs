@@ -446,7 +446,9 @@ public sealed class CampaignJourneys
             .Build();
         shown.Transform.SetParent(description.Transform, keepWorldPlace: false);
         button.Show(1, aIsGradePassed: true, byCrstalNeeded: 3, User.autobattleTicketCount);
-        Bounds Box(string name) => WidgetBounds.Relative(description.Transform, description.Child(name).Transform);
+        // Where the row lays them out, shown or not: a stage without tips hides its tip button.
+        Bounds Box(string name) =>
+            WidgetBounds.Relative(description.Transform, description.Child(name).Transform, includeInactive: true);
         var (tip, repeat) = (Box("BattleTipButton"), Box("AutomaticBattleButton"));
         var room = repeat.Min.X - tip.Max.X - 2 * Margin;
         var scale = Math.Min(1, room / WidgetBounds.Relative(shown.Transform).Size.X);

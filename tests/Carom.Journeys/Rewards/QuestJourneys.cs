@@ -53,9 +53,11 @@ public sealed class QuestJourneys
             ];
             bonuses.AddRange(ours);
             var others = bonuses.Where(bonus => bonus.gameMode != BattleSetupInfo.GameMode.PvE).ToList();
-            bool hasArrived = false;
-            CommonTools.RequestPVEEventInfo(() => hasArrived = true);
-            game.WaitUntil(() => hasArrived);
+            // Two requests in flight each get their answer: the second one took the first one's place.
+            var (first, second) = (false, false);
+            CommonTools.RequestPVEEventInfo(() => first = true);
+            CommonTools.RequestPVEEventInfo(() => second = true);
+            game.WaitUntil(() => first && second);
             // The campaign's own bonuses are now the server's alone; every other mode's stay.
             Assert.DoesNotContain(ours[0], bonuses);
             Assert.All(others, other => Assert.Contains(other, bonuses));

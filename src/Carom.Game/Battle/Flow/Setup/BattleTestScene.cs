@@ -8,9 +8,6 @@ public sealed partial class BattleTestScene : Behaviour
     protected override void OnWake()
     {
         var mode = UserDB.instance.selectGameMode;
-        // Departure: a run left behind by a player who went elsewhere from its battle ends at the next battle that is
-        // not its own, where it went on to play that one and to follow it with its own stage.
-        UserDB.instance.autoMaticBattle.ForgetUnlessItsBattle(mode, MemPlayerPrefs.instance.GetInt(StageMap.StageKey));
         Owner.SetActive(false);
         ControllerFor(mode).Enabled = true;
         Owner.SetActive(true);

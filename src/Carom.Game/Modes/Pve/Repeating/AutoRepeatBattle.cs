@@ -82,22 +82,12 @@ public partial class AutoRepeatBattle
     }
 
     /// <summary>
-    /// Forgets a run when the battle that begins is not one of its own. The battle's settings lead to the coupons and
-    /// from there anywhere, so a player may leave a run's battle without passing its map, which ends a run; the run
-    /// would then play the next battle of any mode by itself and, after its result, start its own stage once more in
-    /// a battle scene set up for the other one.
-    /// </summary>
-    public void ForgetUnlessItsBattle(GameMode mode, int baseId)
-    {
-        if (isPlaying && !(mode is GameMode.PvE or GameMode.WeekDungeon && baseId == baseID))
-            Reset();
-    }
-
-    /// <summary>
     /// Forgets a run when the player reaches a screen that is not on its way: a run lives in its battle, that battle's
     /// loading and the campaign and weekly maps, which end it with its notice. The coupons opened from the run's
     /// battle through its settings keep it, so that their back key leads to the map that tells how it ended. Elsewhere,
-    /// the lobby first of all, a run still playing held back the lobby's lessons and a new hero's reveal.
+    /// the lobby first of all, a run still playing held back the lobby's lessons and a new hero's reveal; and as no
+    /// other battle can begin from its way, a run never plays a battle not its own, where it had started its own stage
+    /// again in a scene set up for that battle.
     /// </summary>
     public void ForgetUnlessOnItsWay(string scene, string left)
     {

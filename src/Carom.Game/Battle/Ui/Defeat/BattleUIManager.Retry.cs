@@ -64,6 +64,8 @@ public sealed partial class BattleUIManager
             LeaveForRetry();
     }
 
+    // These two would start the lost stage again from the battle itself, and nothing calls them: the retry reports
+    // the defeat and leaves for the stage's own screen, which starts the next battle.
     public void OnUserRetryPvEResult(JsonObject result, string? error)
     {
         if (!Failed(error))

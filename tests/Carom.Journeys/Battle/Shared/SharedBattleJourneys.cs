@@ -1,3 +1,4 @@
+using Carom.Server;
 using Carom.Server.Accounts;
 using Carom.Server.Hosting;
 using Carom.Server.Multiplayer.Battles;
@@ -126,31 +127,7 @@ public sealed class SharedBattleJourneys
             ofThePlayersSide,
             static (game, ofThePlayersSide) =>
             {
-                game.LogIn(account =>
-                {
-                    account.SetLevel(30);
-                    account.SetTeam(12, HostHeroes);
-                });
-                var server = game.Server;
-                long guest = server.World.Run(context => context.OpenGuestAccount().Gsn);
-                var start = server.World.Run(context =>
-                    Referee.Begin(context, Start(context, UserDB.instance.gsn, guest))
-                );
-                game.JoinSharedBattle(
-                    server.World.Hub.Address,
-                    Ticket(server.World, UserDB.instance.gsn),
-                    GameMode.Hassle
-                );
-                game.WaitForThreads(
-                    () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 1,
-                    120
-                );
-                server.World.Run(context =>
-                    context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start))
-                );
-                game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
-                game.Tap("ReadyComplete");
-                Assert.True(game.WaitForCommand(), "the battle ended before a command came");
+                var server = StartWithoutTheGuest(game);
                 var battle = BattleController.instance;
                 var caster = battle.myTeam.characters.Values.First(unit => !unit.isDead);
                 var action = server.World.Run(context => context.Hub.Battles.Find(Room)!.Current!.Serial);
@@ -172,6 +149,65 @@ public sealed class SharedBattleJourneys
                 Assert.False(CommonTools.IsLockInputForUI(), "the screen's input stayed locked");
             }
         );
+
+    /// <summary>
+    /// The guest never comes, so the server names this client commander of the guest's heroes too. The turn button
+    /// ends such an action at once, as it ends one of the player's own side: it stayed unlit, and the player could only
+    /// launch the absent player's hero or wait out the whole clock.
+    /// </summary>
+    [Fact]
+    public void TheTurnButtonEndsAnActionOfTheAbsentPlayersSideThatThisClientCommands() =>
+        Journey.Run(static game =>
+        {
+            var server = StartWithoutTheGuest(game);
+            var battle = BattleController.instance;
+            SharedBattle.ActionTurn? Action() => server.World.Run(context => context.Hub.Battles.Find(Room)?.Current);
+
+            game.Tap("TurnEnd");
+            var mine = Action()!.Serial;
+            game.WaitForThreads(
+                () => battle.isEndGame || Action()?.Serial != mine && game.HasCommand(),
+                240,
+                "the next action, of the other side"
+            );
+            Assert.False(battle.isEndGame, "the battle ended before the other side's action");
+            var theirs = Action()!;
+            Assert.NotEqual((int)battle.myTeam.side, (int)theirs.Side);
+            Assert.Equal(UserDB.instance.gsn, theirs.Commander);
+            game.WaitForTheTurnsBanners();
+            game.Screenshot("shared-battle-commanding-the-absent-side");
+
+            game.Tap("TurnEnd");
+            // Well inside the action's own time, which would end it too.
+            game.WaitForThreads(
+                () => Action() is not { } now || now.Serial != theirs.Serial || now.Ended,
+                SharedBattle.TurnTime.Seconds / 3,
+                "the other side's action ended by the button"
+            );
+        });
+
+    /// <summary>Seats this client alone in a battle with a guest who never comes, readies it and waits for a command.</summary>
+    private static GameServer StartWithoutTheGuest(Journey game)
+    {
+        game.LogIn(account =>
+        {
+            account.SetLevel(30);
+            account.SetTeam(12, HostHeroes);
+        });
+        var server = game.Server;
+        long guest = server.World.Run(context => context.OpenGuestAccount().Gsn);
+        var start = server.World.Run(context => Referee.Begin(context, Start(context, UserDB.instance.gsn, guest)));
+        game.JoinSharedBattle(server.World.Hub.Address, Ticket(server.World, UserDB.instance.gsn), GameMode.Hassle);
+        game.WaitForThreads(
+            () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 1,
+            120
+        );
+        server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start)));
+        game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
+        game.Tap("ReadyComplete");
+        Assert.True(game.WaitForCommand(), "the battle ended before a command came");
+        return server;
+    }
 
     private static void AssertTheRefereeSawNoDifference(string printed) =>
         Assert.True(

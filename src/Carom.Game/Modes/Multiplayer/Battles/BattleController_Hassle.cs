@@ -12,6 +12,12 @@ public sealed class BattleController_Hassle : BattleController
     private const int TurnLimit = 10;
     private const int RedDockStart = 3;
 
+    /// <summary>
+    /// The server has named this client commander of the other side's action, as it does while that side's player is
+    /// away.
+    /// </summary>
+    private bool commandsOtherSide;
+
     public override void FillBattleSetupInfo()
     {
         useBattleSetupInfo = true;
@@ -91,6 +97,7 @@ public sealed class BattleController_Hassle : BattleController
             return;
         // Only the commander's press ends the action, as in the other shared battles.
         battleUIManager.SetTurnEndEnable(false);
+        commandsOtherSide = false;
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
@@ -120,6 +127,7 @@ public sealed class BattleController_Hassle : BattleController
             return;
         }
         var dock = battleUIManager.dock as MultiDock;
+        commandsOtherSide = side != myTeam.side;
         if (side == myTeam.side)
         {
             var (timeout, commander, actor) = ReadAction(packet);
@@ -137,12 +145,13 @@ public sealed class BattleController_Hassle : BattleController
         }
         else
         {
-            // Unlit: only an action of the player's own side is the player's to end with the turn button.
-            battleUIManager.SetTurnEndEnable(false);
             dock.OrNull()?.Deactivate();
             // Departure: the server names this client commander of the other side while its player is away, and the
             // action is this client's to launch; controls left locked as they stood made it time out.
             GiveControlsBack();
+            // Departure: and the action is this client's to end, as one of its own side is; with the button unlit the
+            // player could only launch the away player's hero or wait out the whole clock.
+            battleUIManager.SetTurnEndEnable(true);
         }
         controller._DispatchCharacterControl();
     }
@@ -163,7 +172,21 @@ public sealed class BattleController_Hassle : BattleController
         return null;
     }
 
-    public override void ChagneTurnButton() => SharedBattleRules.TurnEndButton(this);
+    /// <summary>
+    /// The commander's press asks the server to end the action. Commanding the other side, this client runs no
+    /// commander's clock, by which the shared rule knows the commander, so it asks all the same.
+    /// </summary>
+    public override void ChagneTurnButton()
+    {
+        if (!commandsOtherSide)
+        {
+            SharedBattleRules.TurnEndButton(this);
+            return;
+        }
+        commandsOtherSide = false;
+        battleUIManager.SetTurnEndEnable(false);
+        NetBattleController.instance.OrNull()?.ReqTurnEnd();
+    }
 
     public override void EndGame(TeamSide winTeam, BattleDefeatReason reason)
     {

@@ -38,6 +38,10 @@ internal static class VeteranAccounts
     /// <summary>The veteran's own draw of its heroes' strength grades, apart from its gear's.</summary>
     private const int StrengthDraw = 30_030;
 
+    /// <summary>
+    /// What it has saved up. The AP stands far over its level's cap, as gifts of AP may leave it, so that it tries
+    /// mode after mode without waiting; the top bar shows such points over the cap as they are, with no countdown.
+    /// </summary>
     private static readonly Reward[] Goods =
     [
         new(GiftType.SILVER, 500_000),

@@ -20,7 +20,7 @@ public sealed class InputLockTests : IDisposable
     /// Input after each step: "hold" and "release" take and give back a routine's hold (the oldest first), "lock"
     /// and "unlock" are a screen's or a reply's, "manual" and "free" the manual ones of a tutorial or of the network's
     /// question on a failure. A lock taken under a hold, as a scene's load that closes the routine's screen, waits for
-    /// its own unlock.
+    /// its own unlock. After a manual unlock, as the lobby's greeting ends, the plain locks and holds work as ever.
     /// </summary>
     [Theory]
     [InlineData("lock lock unlock", "off off on")]
@@ -31,6 +31,8 @@ public sealed class InputLockTests : IDisposable
     [InlineData("hold free unlock release", "off on on on")]
     [InlineData("hold manual release free", "off off off on")]
     [InlineData("manual hold release", "off off on")]
+    [InlineData("manual free unlock lock unlock", "off on on off on")]
+    [InlineData("manual free hold release", "off on off on")]
     public void InputStaysOffWhileAnyRoutineHoldsIt(string steps, string expected)
     {
         var seen = steps

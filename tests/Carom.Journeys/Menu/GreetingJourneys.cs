@@ -114,6 +114,40 @@ public sealed class GreetingJourneys
             },
         ]);
 
+    /// <summary>
+    /// The wheel greets each login only while a spin is due: a start within its rest after a spin brings the notice
+    /// and the event popup alone.
+    /// </summary>
+    [Fact]
+    public void ARestartWhileTheWheelRestsGreetsWithoutIt() =>
+        Journey.Run([
+            static game =>
+            {
+                SignIn(game);
+                game.OnServer(account =>
+                {
+                    account.ClearStagesThrough(1102);
+                    account.Player.Profile.Tutorial = Profile.TutorialFinished;
+                });
+                CloseEachGreeting(game, "greeting-before-a-spin");
+                SceneObject.FindFirst<MainMenu>()!.SC_Roullette();
+                var wheel = game.WaitFor<Roullette>();
+                game.Tap("Spin");
+                var prize = game.WaitFor<BigDisplayRewardPopUp>();
+                game.Tap(prize.Transform.Find("OkButton")!.Owner);
+                game.WaitUntil(() => prize == null && wheel.state == Roullette.ROULLETTE_STATE.ROULLETTE_STATE_STOP);
+                Assert.False(wheel.btnStart.IsEnabled, "the wheel does not rest after a spin");
+            },
+            static game =>
+            {
+                SignIn(game);
+                Assert.Equal(
+                    [nameof(EventNotice), nameof(CommonEventPopup)],
+                    CloseEachGreeting(game, "greeting-wheel-resting")
+                );
+            },
+        ]);
+
     [Fact]
     public void ALongAbsenceDuringAGreetingLeavesTheNextPopupForItsTurn() =>
         Journey.Run(static game =>

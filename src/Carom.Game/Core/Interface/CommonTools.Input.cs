@@ -19,6 +19,11 @@ public static partial class CommonTools
         SwitchInput(on: false);
     }
 
+    /// <remarks>
+    /// A manual unlock leaves the flag set, so the plain unlocks after it are refused until the next lock. That frees
+    /// no input late: only a lock or a hold switches input off, and each sets the flag anew, so a refused unlock finds
+    /// input on already (the lobby's greeting ends so).
+    /// </remarks>
     public static void UnlockInputForUI(bool manualLock = false)
     {
         lockedUnderHold = false;

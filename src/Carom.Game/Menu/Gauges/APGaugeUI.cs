@@ -54,6 +54,7 @@ public sealed class APGaugeUI : Behaviour
             if ((_ap, _maxAp) != (User.ap, User.maxAp))
                 ShowPoints();
             var remaining = User.apUpdatedTime + Period - TimeTool.ServerNow;
+            // Over the cap too, where a gift may leave it ("3030/88"): no point falls due, so there is no countdown.
             if (_ap >= _maxAp)
                 _labelTime.Text = Localization.Localize("AP_FULL");
             else if (remaining > TimeSpan.Zero)

@@ -168,6 +168,8 @@ public sealed partial class MainMenu
                 )
         );
 
+    // The wheel and the event popup greet once a login, the wheel only while a spin is due; the notice asks to be
+    // ticked away for the day, and only the newbie and login rewards keep to one greeting a day by themselves.
     private void MainMenuState_Roullette() =>
         Offer(
             !User.onPopupRoullette && MayShowOffers,

@@ -76,7 +76,8 @@ public static partial class BattleHud
                 UiCamera(
                     "UI Camera",
                     MoodLayer(),
-                    Group("Overhead").Front(-5).With<HUDRoot>(),
+                    // Behind the panels; the words over the units move aside rather than lie hidden under one.
+                    Group("Overhead").Front(-5).With<HUDRoot>().With<FieldWords>(),
                     Layer(
                         "PreviewUI",
                         Anchored(

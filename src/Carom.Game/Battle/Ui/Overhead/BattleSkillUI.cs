@@ -91,6 +91,39 @@ public sealed partial class BattleSkillUI : Behaviour
         }
     }
 
+    /// <summary>The screen pixels around the banners now showing, as their unit stacks them, or none.</summary>
+    public Rect? WordsOnScreen()
+    {
+        banners.Clear();
+        BannersOnScreen(banners);
+        if (banners.Count == 0)
+            return null;
+        var around = banners[0];
+        foreach (var banner in banners)
+            around = around.Union(banner);
+        return around;
+    }
+
+    /// <summary>
+    /// Moves the rows this many screen pixels from their stacked places, for this frame: the next one stacks them again.
+    /// </summary>
+    public void MoveAside(Vector2 pixels)
+    {
+        if (pixels == Vector2.Zero || Camera.ForLayer(Owner.Layer).OrNull() is not { } eye)
+            return;
+        var from = eye.WorldToScreen(Transform.Position).XY();
+        var step =
+            Transform.InverseTransformPoint(eye.ScreenToWorld(from + pixels))
+            - Transform.InverseTransformPoint(eye.ScreenToWorld(from));
+        foreach (var entry in mList)
+        {
+            var row = skillinfopool[entry.skillInfoPanelPos].Transform;
+            row.LocalPosition += step with { Z = 0 };
+        }
+    }
+
+    private static readonly List<Rect> banners = [];
+
     private void Announce(int skillId, int buffKey, string name, string? icon, TeamSide side, float seconds)
     {
         if (mList.Find(shown => shown.skillId == skillId && shown.buffKey == buffKey) is { } earlier)
@@ -130,7 +163,8 @@ public sealed partial class BattleSkillUI : Behaviour
             var entry = mList[place];
             var row = skillinfopool[entry.skillInfoPanelPos];
             entry.time -= CommonTools.GetDeltaTime();
-            // Raised together over the bar where the camera has closed in; otherwise at their stacked places.
+            // Raised together over the bar where the camera has closed in; otherwise at their stacked places. The
+            // field's words then move them aside from the panels and from other units' words (FieldWords).
             row.Transform.LocalPosition = new Vector3(shift, RowPitch * (place + 1) + raise, 0);
             row.Get<Panel>()!.Alpha = Math.Clamp(entry.time, 0, 1);
         }

@@ -43,68 +43,55 @@ public abstract partial class StateBuffEffect : Behaviour
         var (word, icon) = Subjects[Knows(clipName) ? clipName : "ATK"];
         buffIcon.SpriteName = buffIconWhite.SpriteName = icon + IconSuffix;
         ratioLabel.Text = Describe(clipName, word, ratio);
-        restY = Transform.LocalPosition.Y;
+        home = Transform.LocalPosition;
     }
 
-    /// <summary>Where the popup stands in its unit's display before it rises over the dock.</summary>
-    private float restY;
+    /// <summary>Where the popup stands in its unit's display, before it moves aside for the words and panels near it.</summary>
+    private Vector3 home;
+
+    /// <summary>The popups on the field now, in the order they came: a later one moves aside for the earlier ones.</summary>
+    public static List<StateBuffEffect> Shown { get; } = [];
+
+    protected override void OnActivated() => Shown.Add(this);
+
+    protected override void OnDeactivated() => Shown.Remove(this);
 
     /// <summary>
-    /// Lifts the line over the dock's plates where it would stand behind them: a unit at the field's foot stands
-    /// behind the dock, which hid most of its buff's words. The display follows its unit and the plates grow and
-    /// shrink with the turns, so it is measured again each frame.
+    /// The screen pixels of the line's icon and words as the line stands over its unit, or none. Measured as the line
+    /// rests, as it pops in from nothing, and at its place as it rises.
     /// </summary>
-    protected override void OnLateFrame()
+    public Rect? WordsOnScreen()
     {
-        if (Transform.Parent is not { } space)
-            return;
-        // Measured as the line rests: it pops in from nothing.
+        if (Camera.ForLayer(Owner.Layer).OrNull() is not { } eye)
+            return null;
+        Transform.LocalPosition = home;
         var line = ratioLabel.Transform.Parent!;
-        var own = WidgetBounds.Relative(line, line);
-        var words = own with { Center = own.Center + Transform.LocalPosition.WithY(restY) + line.LocalPosition };
-        List<Bounds> plates =
-        [
-            .. from dock in SceneObject.FindAll<Dock>()
-            from plate in dock.Plates
-            select WidgetBounds.Relative(space, plate.Transform),
-        ];
-        var lift = LiftOver(words, plates);
-        // Risen, it keeps clear of the words that came before it over the units nearby.
-        if (lift > 0)
-            lift = LiftOver(words, [.. plates, .. EarlierWords(space)]);
-        Transform.LocalPosition = Transform.LocalPosition.WithY(restY + lift);
-    }
-
-    private const float DockClearance = 4;
-
-    private static int wakings;
-
-    /// <summary>When this popup came: a later one keeps clear of it.</summary>
-    [Transient]
-    private int order;
-
-    /// <summary>How far the words must rise to stand over every part in their way that they meet on the way up.</summary>
-    private static float LiftOver(Bounds words, List<Bounds> parts)
-    {
-        var lift = 0f;
-        for (var moved = true; moved; )
+        Rect? around = null;
+        foreach (var part in (ReadOnlySpan<Widget>)[ratioLabel, buffIcon])
         {
-            moved = false;
-            var risen = words with { Center = words.Center + Vector3.UnitY * lift };
-            foreach (var part in parts)
-                if (!Apart(risen, part))
-                    (lift, moved) = (part.Max.Y + DockClearance - words.Min.Y, true);
+            if (!part.Owner.ActiveInHierarchy || part.LocalRect.Width <= 0)
+                continue;
+            var box = WidgetBounds.Relative(line, part.LocalRect, part.Transform);
+            var seen = Rect.Around(
+                eye.WorldToScreen(Transform.TransformPoint(line.LocalPosition + box.Min)).XY(),
+                eye.WorldToScreen(Transform.TransformPoint(line.LocalPosition + box.Max)).XY()
+            );
+            around = around?.Union(seen) ?? seen;
         }
-        return lift;
+        return around;
     }
 
-    private IEnumerable<Bounds> EarlierWords(Transform space) =>
-        from other in SceneObject.FindAll<StateBuffEffect>()
-        where other.order < order && other.Transform.Parent != space
-        select WidgetBounds.Relative(space, other.ratioLabel.Transform.Parent!);
-
-    private static bool Apart(Bounds one, Bounds other) =>
-        one.Max.X <= other.Min.X || one.Min.X >= other.Max.X || one.Max.Y <= other.Min.Y || one.Min.Y >= other.Max.Y;
+    /// <summary>Moves the popup this many screen pixels from where its unit's display puts it.</summary>
+    public void MoveAside(Vector2 pixels)
+    {
+        if (Transform.Parent is not { } space || Camera.ForLayer(Owner.Layer).OrNull() is not { } eye)
+            return;
+        var from = eye.WorldToScreen(Transform.Position).XY();
+        var step =
+            space.InverseTransformPoint(eye.ScreenToWorld(from + pixels))
+            - space.InverseTransformPoint(eye.ScreenToWorld(from));
+        Transform.LocalPosition = home + step with { Z = 0 };
+    }
 
     public void EffectFinish()
     {
@@ -124,9 +111,5 @@ public abstract partial class StateBuffEffect : Behaviour
 
     protected abstract string Describe(string clip, string wordKey, float ratio);
 
-    protected override void OnWake()
-    {
-        order = ++wakings;
-        wordIcon.Owner.SetActive(false);
-    }
+    protected override void OnWake() => wordIcon.Owner.SetActive(false);
 }

@@ -1,0 +1,114 @@
+using static Carom.Journeys.Battle.Sparring;
+
+namespace Carom.Journeys.Battle;
+
+/// <summary>
+/// The words over the field's units, the banners that name their skills and buffs and the lines of the buffs that land
+/// on them, stand clear of each other and of the battle screen's panels, which are drawn over the field.
+/// </summary>
+public sealed class FieldWordsJourneys
+{
+    /// <summary>A skill whose banner names it.</summary>
+    private const int Brace = 1013;
+
+    /// <summary>How many pixels two boxes may reach into each other before it shows.</summary>
+    private const float Slack = 2;
+
+    [Theory]
+    // Two foes standing close: "Stunned" lay over "Stunned", a neighbour's banner over a line.
+    [InlineData("side-by-side")]
+    // A hero resting under the top left panels: its banners and lines stood over the total damage and the stars.
+    [InlineData("under-the-top-left")]
+    public void WordsOverUnitsStandClearOfEachOtherAndOfThePanels(string where) =>
+        Journey.Run(
+            where,
+            static (game, where) =>
+            {
+                game.StartSparring();
+                List<Character> units =
+                    where == "side-by-side"
+                        ?
+                        [
+                            game.Enemy(WoodSlime, 250, 0),
+                            game.Enemy(WoodSlime, 340, 60),
+                            game.Hero(FireKnight, -700, -300),
+                        ]
+                        : [game.Hero(FireKnight, -700, -300), game.Enemy(WoodSlime, 400, -200)];
+                var battle = game.Battle;
+                battle.totalDamage.Show(4200);
+                game.Wait(1);
+                if (where == "under-the-top-left")
+                    PutUnderTheTotal(game, units[0]);
+                foreach (var unit in units)
+                {
+                    var caster = unit.side == TeamSide.UserTeam ? TeamSide.ComTeam : TeamSide.UserTeam;
+                    unit.skillHud!.Add(Brace, unit.side, 3);
+                    unit.AttachBuff(new Buff(BuffType.Defence, -30, 2, caster));
+                    unit.AttachBuff(new Buff(BuffType.Stun, 1, 2, caster));
+                }
+                game.Wait(0.5f);
+                game.Screenshot($"field-words-{where}");
+
+                var words = FieldLabels().Select(label => (label, Box: Legibility.InkBox(label))).ToList();
+                Assert.True(words.Count >= 2 * units.Count, $"only {words.Count} words over the units");
+                var panels = PanelParts(battle).ToList();
+                List<string> met = [];
+                foreach (var (index, (label, box)) in words.Index())
+                {
+                    met.AddRange(
+                        from other in words.Skip(index + 1)
+                        where Meet(box, other.Box)
+                        select $"\"{label.Text}\" over \"{other.label.Text}\""
+                    );
+                    met.AddRange(
+                        from part in panels
+                        where Meet(box, part.Box)
+                        select $"\"{label.Text}\" under {part.Widget.Transform.Path}"
+                    );
+                }
+                Assert.True(met.Count == 0, string.Join('\n', met));
+            }
+        );
+
+    /// <summary>Rests the hero a little under the total damage, so that what rises over it reaches the plate.</summary>
+    private static void PutUnderTheTotal(Journey game, Character hero)
+    {
+        var plate = ScreenArea(game.Battle.totalDamage.Owner);
+        var spot = Camera.Main!.ScreenToWorld(new Vector2(plate.Center.X, plate.YMin - 0.08f * Screen.Height));
+        hero.SetCenterPos(new Vector3(spot.X, spot.Y, 0).asVec2());
+        game.Wait(0.5f);
+    }
+
+    /// <summary>The words of the banners and buff lines over the units, as they show now.</summary>
+    private static IEnumerable<Label> FieldLabels() =>
+        SceneObject
+            .FindAll<BuffBannerRow>()
+            .Where(row => row.Owner.ActiveInHierarchy)
+            .Select(row => row.name)
+            .Concat(SceneObject.FindAll<StateBuffEffect>().Select(line => line.ratioLabel))
+            .Where(label => label.Text.Length > 0 && Inspection.IsShown(label));
+
+    /// <summary>What the battle screen's panels show, each part by its box on the screen.</summary>
+    private static IEnumerable<(Widget Widget, Rect Box)> PanelParts(BattleController battle) =>
+        from widget in battle.battleUIManager.playUI.GetAllInChildren<Widget>()
+        where widget is Label or Sprite && Inspection.IsShown(widget) && widget.Enabled
+        let box = widget is Label label ? Legibility.InkBox(label) : ScreenArea(widget)
+        where box.Width > 0 && box.Height > 0
+        select (widget, box);
+
+    private static bool Meet(Rect one, Rect other) =>
+        MathF.Min(one.XMax, other.XMax) - MathF.Max(one.XMin, other.XMin) > Slack
+        && MathF.Min(one.YMax, other.YMax) - MathF.Max(one.YMin, other.YMin) > Slack;
+
+    private static Rect ScreenArea(SceneObject panel) => PanelsOverBarsJourneys.ScreenArea(panel);
+
+    private static Rect ScreenArea(Widget widget)
+    {
+        var camera = Camera.ForLayer(widget.Owner.Layer)!;
+        var rect = widget.LocalRect;
+        return Rect.Around(
+            camera.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Min, 0))).XY(),
+            camera.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Max, 0))).XY()
+        );
+    }
+}

@@ -19,13 +19,17 @@ public sealed partial class Journey
         return hold;
     }
 
-    /// <summary>How many replies the holds keep back now: requests still in flight that no frame should wait for.</summary>
+    /// <summary>
+    /// How many replies the holds keep back now: requests still in flight that no frame should wait for. A released
+    /// hold keeps none back, though its server threads may not have woken yet: counted until they did, the frames ran
+    /// on without its replies on a busy machine, for seconds of game time, as if the server were silent.
+    /// </summary>
     private int HeldNow
     {
         get
         {
             lock (holds)
-                return holds.Sum(hold => hold.Waiting);
+                return holds.Where(hold => !hold.IsReleased).Sum(hold => hold.Waiting);
         }
     }
 

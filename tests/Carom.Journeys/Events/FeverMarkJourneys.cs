@@ -101,37 +101,150 @@ public sealed class FeverMarkJourneys
         });
 
     /// <summary>
-    /// At the end of a run of the campaign's fever event the next run has begun on the server: the map's mark, which
-    /// once went at "00:00:00" and stayed away until the next visit, comes back with the new run while the map stands.
+    /// At the end of a run of a fever event the screen that wears its mark asks for the events again with its own
+    /// request. The campaign's runs follow each other, so on the campaign map, the weekly dungeons and the list of all
+    /// event dungeons the mark, which once went at "00:00:00" and stayed away until the next visit, comes back with the
+    /// new run while the screen stands. The war's evening has no run after it until the next evening: on the lobby's
+    /// mode card the mark asks the lobby's refresh and stays hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("map")]
+    [InlineData("weekly")]
+    [InlineData("event dungeons")]
+    [InlineData("lobby")]
+    public void AFeverMarkAsksAgainWhenItsCountdownEnds(string screen) =>
+        Journey.Run(
+            screen,
+            static (game, screen) =>
+            {
+                var (request, nextRun) = screen switch
+                {
+                    "event dungeons" => ("getFeverEventInfo", true),
+                    "lobby" => ("resetMainMenuEvent", false),
+                    _ => ("getPvEEventInfo", true),
+                };
+                var fever = OpenWithFever(game, screen);
+                var end = fever.lateEndTime;
+                game.PassTime(end - TimeTool.ServerNow - TimeSpan.FromSeconds(3));
+                using var asked = game.HoldReplies(request);
+                // The server's clock runs on into the next run while the client's counts down the last seconds.
+                game.Clock.Advance(TimeSpan.FromSeconds(4));
+                game.WaitUntil(() => !fever.Owner.ActiveSelf, seconds: 6);
+                Assert.Equal("00:00:00", fever.uiRemainTime.Text);
+                game.WaitUntil(() => asked.Waiting == 1, seconds: 6, what: $"\"{request}\" at the end");
+                Assert.True(TimeTool.ServerNow >= end.AddSeconds(1), "asked before the run's last second was over");
+                asked.Release();
+                if (!nextRun)
+                {
+                    game.Wait(1);
+                    Assert.False(fever.Owner.ActiveSelf, "the mark came back with no run of its event");
+                    game.Screenshot($"fever-mark-ended-{screen}");
+                    return;
+                }
+                game.WaitUntil(() => fever.Owner.ActiveSelf, seconds: 6, what: "the mark of the next run");
+                Assert.True(
+                    fever.lateEndTime > end.AddDays(1),
+                    $"the mark counts to {fever.lateEndTime}, the run just ended to {end}"
+                );
+                game.Wait(0.5f);
+                Assert.Equal(
+                    EventCountdown.Text(fever.lateEndTime - TimeTool.ServerNow, fever.oneLine),
+                    fever.uiRemainTime.Text
+                );
+                // The list's cards of the open event dungeons, at less than a day left, lay their time under their
+                // reward, which the words check finds: that list's picture waits for their mend.
+                if (screen != "event dungeons")
+                    game.Screenshot($"fever-mark-next-run-{screen}");
+            }
+        );
+
+    /// <summary>
+    /// A reply that still holds only the run just ended, as to a client whose clock runs ahead of the server's, leaves
+    /// the list's fever mark hidden: it once showed for any event listed, with a time that no longer counted.
     /// </summary>
     [Fact]
-    public void TheMapsFeverMarkShowsTheNextRunWhenItsCountdownEnds() =>
+    public void TheEventDungeonListsFeverMarkStaysAwayForARunThatHasEnded() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.WaitForLobby();
-            game.Tap("MenuAdventure");
-            game.WaitForMap();
-            game.WaitUntil(() => SceneObject.FindFirst<FeverInfo>() is { Owner.ActiveSelf: true });
-            var fever = SceneObject.FindFirst<FeverInfo>()!;
-            var end = fever.lateEndTime;
-            game.PassTime(end - TimeTool.ServerNow - TimeSpan.FromSeconds(3));
-            // The server's clock runs on into the next run while the client's counts down the last seconds.
-            game.Clock.Advance(TimeSpan.FromSeconds(4));
-            game.WaitUntil(() => !fever.Owner.ActiveSelf, seconds: 6);
-            Assert.Equal("00:00:00", fever.uiRemainTime.Text);
-            game.WaitUntil(() => fever.Owner.ActiveSelf, seconds: 6, what: "the mark of the next run");
-            Assert.True(
-                fever.lateEndTime > end.AddDays(1),
-                $"the mark counts to {fever.lateEndTime}, the run just ended to {end}"
-            );
+            var fever = OpenWithFever(game, "event dungeons");
+            var ended = new JsonObject
+            {
+                ["EVENT_NAME"] = "",
+                ["GIFT_MSG"] = "",
+                ["CYCLE"] = 0,
+                ["START_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-5)),
+                ["END_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-1)),
+                ["START_TIME"] = "00:00:00",
+                ["END_TIME"] = "23:59:59",
+                ["GAME_MODE"] = (int)BattleSetupInfo.GameMode.PvE,
+                ["EXP"] = 50,
+                ["SILVER"] = 50,
+            };
+            SceneObject
+                .FindFirst<EventAdventDungeonList>()!
+                .OnReceiveFeverEventInfo(new JsonObject { ["EVENT_LIST"] = new JsonArray { ended } }, null);
             game.Wait(0.5f);
-            Assert.Equal(
-                EventCountdown.Text(fever.lateEndTime - TimeTool.ServerNow, oneLine: true),
-                fever.uiRemainTime.Text
+            Assert.False(
+                fever.Owner.ActiveSelf,
+                $"the mark shows \"{fever.uiRemainTime.Text}\" for a run that has ended"
             );
-            game.Screenshot("fever-mark-next-run");
         });
+
+    /// <summary>Opens the screen with its fever mark shown, and answers the mark.</summary>
+    private static FeverInfo OpenWithFever(Journey game, string screen)
+    {
+        // The screen's own mark, not the top bar's.
+        static FeverInfo? Mark() =>
+            SceneObject
+                .FindAll<FeverInfo>()
+                .FirstOrDefault(mark => mark.Owner.ActiveSelf && mark.GetInParents<TopInfoAnchor>(true) == null);
+        Func<FeverInfo?> mark;
+        switch (screen)
+        {
+            case "map":
+                game.LogIn(account => account.ClearStagesThrough(1102));
+                game.WaitForLobby();
+                game.Tap("MenuAdventure");
+                game.WaitForMap();
+                mark = Mark;
+                break;
+            case "weekly":
+                game.LogIn(account => account.ClearStagesThrough(4103));
+                game.WaitForLobby();
+                SceneMgr.instance.LoadLevel(SceneNames.WeekDungeon);
+                game.WaitForScene(SceneNames.WeekDungeon);
+                game.Wait(1);
+                game.DismissBoxes();
+                mark = Mark;
+                break;
+            case "event dungeons":
+                game.OpenAdvents(AdventSteps.Veteran);
+                game.Tap("AllDungeonsBtn");
+                game.WaitForScene(SceneNames.EventAdventDungeonList);
+                mark = Mark;
+                break;
+            default:
+                // The war's fever runs each evening from seven to nine.
+                game.Clock.Advance(TimeSpan.FromHours(8.5));
+                game.LogIn(account => account.ClearStagesThrough(4103));
+                game.WaitForLobby();
+                game.Tap("MenuChallenge");
+                game.Wait(0.5f);
+                mark = () =>
+                    SceneObject
+                        .FindAll<GamemodeButton>()
+                        .Single(button => button.gameMode == BattleSetupInfo.GameMode.PvP)
+                        .feverMarkXform.OrNull()
+                        ?.Get<FeverInfo>()
+                        .OrNull()
+                        is { Owner.ActiveSelf: true } shown
+                        ? shown
+                        : null;
+                break;
+        }
+        game.WaitUntil(() => mark().OrNull() is { feverStatus: true }, what: $"the fever mark on the {screen}");
+        return mark()!;
+    }
 
     /// <summary>"Ends in" over the time filled the band, one line tall, from rim to rim.</summary>
     private static void KeepsAMarginInItsBand(Label time)

@@ -149,6 +149,9 @@ public sealed partial class MainMenu
             EventRewardMgr.LoadEventSchedule(schedule);
     }
 
+    /// <summary>Asks for the lobby's refresh now, with the reasons the checker finds due, if any.</summary>
+    public void RequestEvents() => StartRoutine(RequestPackets(User.mainmenueventchecker.checkMainManuChecker()));
+
     private bool RequestEventsIfDue()
     {
         var flag = User.mainmenueventchecker.checkMainManuChecker();

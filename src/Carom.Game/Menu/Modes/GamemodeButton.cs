@@ -79,6 +79,10 @@ public sealed partial class GamemodeButton : Behaviour
 
     protected override void OnActivated()
     {
+        // Departure: at the end of its countdown the fever mark has the lobby ask for its refresh, whose reply asks the
+        // buttons to refresh their marks, so that a run begun since shows while the mode panel stands.
+        if (feverMarkXform.OrNull()?.Get<FeverInfo>() is { } fever)
+            fever.AskAgainAtEnd(this, () => Owner.GetInParents<MainMenu>().OrNull()?.RequestEvents());
         UpdateInfo();
         // Departure: the tower's floor and the month-end count are read again at each turn of the server's day, so a
         // lobby left open past the month's reset shows the new climb and the new count.

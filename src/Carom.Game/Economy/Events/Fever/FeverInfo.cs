@@ -51,6 +51,30 @@ public partial class FeverInfo : Behaviour
     [Transient]
     public Action<DateTime>? onEnded;
 
+    /// <summary>
+    /// Has the holder ask again, with its own request, once the last second of the run shown is over, so that a run
+    /// begun since shows while the screen stands. The server's windows end on their last second: asked at once, the
+    /// reply could still hold the run just ended. A reply that holds only that run leaves the mark hidden and starts
+    /// no new countdown, so nothing loops.
+    /// </summary>
+    public void AskAgainAtEnd(Behaviour holder, Action ask) =>
+        onEnded = end => holder.StartRoutine(AskAfter(holder, end, ask));
+
+    private static IEnumerator AskAfter(Behaviour holder, DateTime end, Action ask)
+    {
+        yield return WaitFor.Until(() => TimeTool.ServerNow >= end.AddSeconds(1));
+        if (holder != null)
+            ask();
+    }
+
+    /// <summary>Shows the mark while a fever event of the mode runs, and hides it otherwise.</summary>
+    public bool Show(List<EventInfo> events, BattleSetupInfo.GameMode gameMode)
+    {
+        var runs = UpdateInfo(events, gameMode);
+        Owner.SetActive(runs);
+        return runs;
+    }
+
     // A hidden mark wakes when it is first shown, after an update may have set its end.
     protected override void OnWake()
     {

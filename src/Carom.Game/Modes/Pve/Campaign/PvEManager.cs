@@ -44,7 +44,8 @@ public partial class PvEManager : StageMap
     protected override void OnWake()
     {
         instance = this;
-        feverInfo.onEnded = OnFeverEnded;
+        // Departure: the fever mark asks for its events again at its end, besides on entry.
+        KeepCampaignFeverCurrent(feverInfo);
         (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.PvE);
         SetActiveBaseSelection(false);
         ChangeDifficult(
@@ -78,25 +79,8 @@ public partial class PvEManager : StageMap
 
     private void UpdateFeverEventInfo()
     {
-        ShowFever();
+        feverInfo.Show(User.feverEventInfoList, GameMode.PvE);
         _autoBattleParam = _autoBattleParam with { playCount = 1 };
-    }
-
-    private void ShowFever() => feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
-
-    // The mark only hides at its end; the map asks for the events again so that a run begun since shows while the map
-    // stands. The server's windows end on their last second, so it asks once that second is over, lest the reply still
-    // hold the run just ended. Only the mark is refreshed: the quick battle's count the player chose stays.
-    private void OnFeverEnded(DateTime end) => StartRoutine(AskForFeverAfter(end));
-
-    private IEnumerator AskForFeverAfter(DateTime end)
-    {
-        yield return WaitFor.Until(() => TimeTool.ServerNow >= end.AddSeconds(1));
-        CommonTools.RequestPVEEventInfo(() =>
-        {
-            if (this != null)
-                ShowFever();
-        });
     }
 
     /// <summary>A stage of the region shown.</summary>

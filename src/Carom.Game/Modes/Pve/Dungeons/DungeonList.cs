@@ -48,9 +48,9 @@ public sealed partial class DungeonList : DungeonDay
     {
         ContentsRollBook.Check("Dungeon");
         Init();
-        StartRoutine(
-            NetworkManager.instance.RequestGetFeverEventInfo(User.gsn, (int)GameMode.Dungeon, OnReceiveFeverEventInfo)
-        );
+        // Departure: the fever mark asks for its events again at its end, besides on entry.
+        feverInfo.AskAgainAtEnd(this, RequestFeverEventInfo);
+        RequestFeverEventInfo();
         TutorialManager.TutorialStart();
         resetInfo.SetActive(true);
     }
@@ -205,6 +205,11 @@ public sealed partial class DungeonList : DungeonDay
         ExternalSDKManager.instance.sendAppsFlyerEvent("USE_CRYSTAL_RESET_DUNGEON", new() { ["COUNT"] = "1" });
     }
 
+    private void RequestFeverEventInfo() =>
+        StartRoutine(
+            NetworkManager.instance.RequestGetFeverEventInfo(User.gsn, (int)GameMode.Dungeon, OnReceiveFeverEventInfo)
+        );
+
     public void OnReceiveFeverEventInfo(JsonObject result, string? error)
     {
         if (!string.IsNullOrEmpty(error) || this == null)
@@ -217,7 +222,7 @@ public sealed partial class DungeonList : DungeonDay
     public void UpdateFeverEventInfo()
     {
         if (feverInfo != null)
-            feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.Dungeon));
+            feverInfo.Show(User.feverEventInfoList, GameMode.Dungeon);
     }
 
     public void OnGiveupDungeon() =>

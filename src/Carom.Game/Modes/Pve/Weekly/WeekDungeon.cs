@@ -114,6 +114,8 @@ public sealed partial class WeekDungeon : StageMap
     protected override void OnWake()
     {
         (User.selectedDungeonId, User.currentDungeonStage, User.selectGameMode) = (-1, 0, GameMode.WeekDungeon);
+        // Departure: the fever mark asks for its events again at its end, besides on entry.
+        KeepCampaignFeverCurrent(feverInfo);
         // Departure: the mode card's "NEW" mark lasts until the mode is first opened, and nothing else recorded it here.
         ContentsRollBook.Check(ContentsCode);
         BaseSelection.SetActive(false);
@@ -164,7 +166,7 @@ public sealed partial class WeekDungeon : StageMap
     {
         if (this == null)
             return;
-        feverInfo.Owner.SetActive(feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE));
+        feverInfo.Show(User.feverEventInfoList, GameMode.PvE);
         _autoBattleParam = _autoBattleParam with { playCount = 1 };
         CheckDropItemEvent();
     }

@@ -70,9 +70,9 @@ public sealed partial class EventAdventDungeonList : Behaviour
             picture.Owner.SetActive(true);
         }
         OpenSettingPopup();
-        StartRoutine(
-            NetworkManager.instance.RequestGetFeverEventInfo(User.gsn, (int)GameMode.PvE, OnReceiveFeverEventInfo)
-        );
+        // Departure: the fever mark asks for its events again at its end, besides on entry.
+        feverInfo.AskAgainAtEnd(this, RequestFeverEventInfo);
+        RequestFeverEventInfo();
         TutorialManager.TutorialStart();
         SceneMgr.instance.OnCompleteLoadScene(SceneNames.EventAdventDungeonList);
     }
@@ -217,6 +217,11 @@ public sealed partial class EventAdventDungeonList : Behaviour
 
     public void OnCloseResult() { }
 
+    private void RequestFeverEventInfo() =>
+        StartRoutine(
+            NetworkManager.instance.RequestGetFeverEventInfo(User.gsn, (int)GameMode.PvE, OnReceiveFeverEventInfo)
+        );
+
     public void OnReceiveFeverEventInfo(JsonObject result, string? error)
     {
         if (!string.IsNullOrEmpty(error))
@@ -230,14 +235,10 @@ public sealed partial class EventAdventDungeonList : Behaviour
     {
         if (feverInfo == null)
             return;
-        if (User.feverEventInfoList.Count == 0)
-        {
-            feverInfo.Owner.SetActive(false);
-            return;
-        }
-        feverInfo.Owner.SetActive(true);
+        // Departure: the panel shows only while an event of the list runs. Shown for any event listed, a reply that
+        // still held the run just ended put the panel back with a time that no longer counted.
         (feverInfo.Transform.LocalScale, feverInfo.Transform.LocalPosition) = (FeverScale, FeverPlace);
-        feverInfo.UpdateInfo(User.feverEventInfoList, GameMode.PvE);
+        feverInfo.Show(User.feverEventInfoList, GameMode.PvE);
     }
 
     private bool IsOnTab(UserDB.EventDungeonInfo dungeon) =>

@@ -105,13 +105,15 @@ public sealed class FeverMarkJourneys
     /// request. The campaign's runs follow each other, so on the campaign map, the weekly dungeons and the list of all
     /// event dungeons the mark, which once went at "00:00:00" and stayed away until the next visit, comes back with the
     /// new run while the screen stands. The war's evening has no run after it until the next evening: on the lobby's
-    /// mode card the mark asks the lobby's refresh and stays hidden.
+    /// mode card the mark asks the lobby's refresh and stays hidden. The top bar's mark asks for the events of the
+    /// labyrinth, whose screen had it look them up, and stays hidden too, as the labyrinth runs none.
     /// </summary>
     [Theory]
     [InlineData("map")]
     [InlineData("weekly")]
     [InlineData("event dungeons")]
     [InlineData("lobby")]
+    [InlineData("top bar")]
     public void AFeverMarkAsksAgainWhenItsCountdownEnds(string screen) =>
         Journey.Run(
             screen,
@@ -121,6 +123,7 @@ public sealed class FeverMarkJourneys
                 {
                     "event dungeons" => ("getFeverEventInfo", true),
                     "lobby" => ("resetMainMenuEvent", false),
+                    "top bar" => ("getFeverEventInfo", false),
                     _ => ("getPvEEventInfo", true),
                 };
                 var fever = OpenWithFever(game, screen);
@@ -138,7 +141,7 @@ public sealed class FeverMarkJourneys
                 {
                     game.Wait(1);
                     Assert.False(fever.Owner.ActiveSelf, "the mark came back with no run of its event");
-                    game.Screenshot($"fever-mark-ended-{screen}");
+                    game.Screenshot($"fever-mark-ended-{screen.Replace(' ', '-')}");
                     return;
                 }
                 game.WaitUntil(() => fever.Owner.ActiveSelf, seconds: 6, what: "the mark of the next run");
@@ -151,10 +154,7 @@ public sealed class FeverMarkJourneys
                     EventCountdown.Text(fever.lateEndTime - TimeTool.ServerNow, fever.oneLine),
                     fever.uiRemainTime.Text
                 );
-                // The list's cards of the open event dungeons, at less than a day left, lay their time under their
-                // reward, which the words check finds: that list's picture waits for their mend.
-                if (screen != "event dungeons")
-                    game.Screenshot($"fever-mark-next-run-{screen}");
+                game.Screenshot($"fever-mark-next-run-{screen.Replace(' ', '-')}");
             }
         );
 
@@ -222,6 +222,35 @@ public sealed class FeverMarkJourneys
                 game.Tap("AllDungeonsBtn");
                 game.WaitForScene(SceneNames.EventAdventDungeonList);
                 mark = Mark;
+                break;
+            case "top bar":
+                game.LogIn(account => account.PlaceLabyrinthParty());
+                game.OpenLabyrinth();
+                // The server runs no fever event for the labyrinth, whose screen has the bar look its events up: the
+                // bar's mark is given one that ends within the hour, and the bar's ask at its end finds none.
+                var bar = TopInfoAnchor.inst!.infoPanel.Transform.Find("Right/FeverInfo")!.Get<FeverInfo>()!;
+                var closing = TimeTool.ServerNow.AddMinutes(30);
+                UserDB.instance.feverEventInfoList.Add(
+                    new FeverInfo.EventInfo(
+                        new JsonObject
+                        {
+                            ["EVENT_NAME"] = "",
+                            ["GIFT_MSG"] = "",
+                            ["CYCLE"] = 0,
+                            ["START_DATE"] = TimeTool.DayText(closing.AddDays(-1)),
+                            ["END_DATE"] = TimeTool.DayText(closing.AddDays(1)),
+                            ["START_TIME"] = "00:00:00",
+                            ["END_TIME"] = closing.ToString(
+                                "HH:mm:ss",
+                                System.Globalization.CultureInfo.InvariantCulture
+                            ),
+                            ["GAME_MODE"] = (int)BattleSetupInfo.GameMode.Labyrinth,
+                            ["EXP"] = 50,
+                        }
+                    )
+                );
+                bar.Show(UserDB.instance.feverEventInfoList, BattleSetupInfo.GameMode.Labyrinth);
+                mark = () => bar.Owner.ActiveSelf ? bar : null;
                 break;
             default:
                 // The war's fever runs each evening from seven to nine.

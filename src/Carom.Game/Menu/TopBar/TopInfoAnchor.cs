@@ -171,6 +171,9 @@ public sealed partial class TopInfoAnchor : MenuBar
         buffInfo = infoPanel.Transform.Find("Right/BuffeInfo")?.Get<BuffInfo>();
         feverInfo.OrNull()?.Owner.SetActive(false);
         buffInfo.OrNull()?.Owner.SetActive(false);
+        // Departure: the fever mark asks for its mode's events again at its end, besides the screen's own lookup. A
+        // lookup still awaited then keeps its caller, whom a second request would otherwise replace.
+        feverInfo.OrNull()?.AskAgainAtEnd(this, () => RequestGetFeverEventInfo(eventGameMode, eventReceiveDelegate));
     }
 
     private void OnFeverEvents(JsonObject reply)

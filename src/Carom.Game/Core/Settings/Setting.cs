@@ -34,7 +34,7 @@ public sealed partial class Setting : Behaviour
     public static Setting Open()
     {
         var window = CommonTools.AddChild<Setting>(CommonTools.PopupParent(), TemplatePath, applyChildTransfrom: true);
-        window.Transform.LocalPosition -= new Vector3(0, UnderTheTopBar, 0);
+        MenuMetrics.LowerUnderTheTopBar(window.Transform, UnderTheTopBar);
         return window;
     }
 

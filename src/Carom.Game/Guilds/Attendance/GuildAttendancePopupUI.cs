@@ -18,7 +18,7 @@ public sealed partial class GuildAttendancePopupUI : SingleWindow<GuildAttendanc
     public static GuildAttendancePopupUI Show()
     {
         var popup = Open(TemplatePath);
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.GetGuildAttendanceListToServer();
         popup.layOutTitle.Reposition();
         // Departure: left open past the server's midnight it asks again, so yesterday's ticks and count do not stand

@@ -15,7 +15,7 @@ public sealed partial class GuildAttendanceRewardHelpPopupUI : SingleWindow<Guil
     public static GuildAttendanceRewardHelpPopupUI Show(int level, int count)
     {
         var popup = Open(TemplatePath);
-        popup.Transform.LocalPosition -= new Vector3(0, GuildAttendancePopupUI.Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, GuildAttendancePopupUI.Lowered);
         popup.UpdateInfo(level, count);
         return popup;
     }

@@ -15,7 +15,7 @@ public sealed partial class GuildBuffPopupUI : SingleWindow<GuildBuffPopupUI>
     {
         var popup = Open(TemplatePath);
         // The buffs stand whole, so the popup stands lower for its ribbon to clear the top bar's purse.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         popup.closeDelegate = closeDelegate;
         popup.InitUI();
         popup.GetGuildBuffInfoToServer();

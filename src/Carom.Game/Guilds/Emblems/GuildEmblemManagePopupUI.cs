@@ -20,7 +20,7 @@ public sealed partial class GuildEmblemManagePopupUI : SingleWindow<GuildEmblemM
         var popup = Open(TemplatePath, parent);
         // The shapes and colours stand whole, so the popup stands lower for its ribbon to clear the top bar's purse;
         // its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition -= new Vector3(0, 12, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, 12);
         popup.closeDelegate = onClose;
         popup.emblemItem.SetInfo(emblem);
         popup.FillColors(popup.gridBgColor, popup.bgColors, popup.emblemItem.emblem!.bgColor, popup.OnBgColorClicked);

@@ -35,7 +35,7 @@ public sealed partial class GuildMercenaryPanel : SingleWindow<GuildMercenaryPan
     public static GuildMercenaryPanel Show(clickDelegate? onClose, Transform? parentUI = null)
     {
         var screen = Open(TemplatePath, parentUI);
-        screen.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(screen.Transform, Lowered);
         screen.onClickDelegate = onClose;
         screen.UpdateProfit();
         screen.UpdateTip();

@@ -21,7 +21,7 @@ public sealed partial class GuildMemberPraisePanel : SingleWindow<GuildMemberPra
     public static GuildMemberPraisePanel Show(Transform? parentUI = null)
     {
         var panel = Open(TemplatePath, parentUI, Depth);
-        panel.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(panel.Transform, Lowered);
         panel.GetMemberListToServer();
         // Departure: left open past the server's midnight it asks again, so that the day's praises are offered anew
         // rather than marked as given yesterday.

@@ -31,7 +31,7 @@ public sealed partial class GuildRankPanel : SingleWindow<GuildRankPanel>
     public static GuildRankPanel Show(Transform? parent = null)
     {
         var popup = OpenInFront(TemplatePath, parent, Lift);
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         popup.UpdateRankingResetTime();
         popup.GetRankTotalCountToServer();
         popup.layOutTitle.Reposition();

@@ -11,7 +11,7 @@ public sealed partial class GuildSiegeGradeRewardPopupUI : SingleWindow<GuildSie
     {
         var popup = Open(TemplatePath, parent);
         // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         popup.UpdateInfo(currentGrade);
         return popup;
     }

@@ -19,7 +19,7 @@ public sealed partial class GuildSiegeJoinStatusPopupUI : SingleWindow<GuildSieg
     {
         var popup = Open(TemplatePath, parent);
         // Lowered for its ribbon and close button to clear the top bar's purse; the members' list keeps its rows.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         return popup;
     }
 

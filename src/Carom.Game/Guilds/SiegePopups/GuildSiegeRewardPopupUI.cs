@@ -37,7 +37,7 @@ public sealed partial class GuildSiegeRewardPopupUI : SingleWindow<GuildSiegeRew
     public static GuildSiegeRewardPopupUI Show(Guild.SiegeReward reward, OkClickDelegate? ok, Transform? parent = null)
     {
         var popup = Open(TemplatePath, parent);
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.mOkDelegate = ok;
         popup.UpdateInfo(reward);
         return popup;

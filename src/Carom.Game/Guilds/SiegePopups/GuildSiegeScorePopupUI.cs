@@ -14,7 +14,7 @@ public sealed partial class GuildSiegeScorePopupUI : SingleWindow<GuildSiegeScor
     {
         var popup = Open(TemplatePath, parent);
         // The week's seven days stand whole, so the popup stands lower for its ribbon to clear the top bar's purse.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         CommonTools.BringToFront(popup.Owner, FrontLift);
         popup.GetGuildSiegeScoreListToServer(gsn);
         return popup;

@@ -45,7 +45,7 @@ public static partial class CommonTools
             null,
             UserDetailInfoPanel.Lift
         );
-        profile.Transform.LocalPosition -= new Vector3(0, UserDetailInfoPanel.Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(profile.Transform, UserDetailInfoPanel.Lowered);
         profile.UpdateInfo(reply);
         return profile;
     }

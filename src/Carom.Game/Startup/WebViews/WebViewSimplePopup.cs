@@ -23,7 +23,7 @@ public sealed class WebViewSimplePopup : Behaviour
             applyChildTransfrom: true
         );
         // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         CommonTools.SetFixedText(popup.titleLabel, title ?? Localization.Localize("COMMONTOOLS_MSG01"));
         popup.checkBox.Owner.SetActive(useCheckBox);
         popup.closeDelegate = onClose;

@@ -88,7 +88,7 @@ public sealed partial class TutorialClassHelp : Behaviour
         CommonTools.SetLocalPosZ(help.Owner, depth);
         // A unit's screen stands under the top bar, which the help's ribbon covered; the battle's lessons have no bar,
         // and there the help keeps the screen's middle.
-        help.Transform.LocalPosition -= new Vector3(0, ReplayLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(help.Transform, ReplayLowered);
         help.Play([type], null, bSave: false, replay: true);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class HeroPopularityPopup : SingleWindow<HeroPopularityPop
             return null;
         var popup = CommonTools.AddChild<HeroPopularityPopup>(EventCamera.Main.Owner, TemplatePath);
         // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition = new(0, -MenuMetrics.ContentLowered, PopupDepth);
+        popup.Transform.LocalPosition = new(0, -MenuMetrics.TallPopupLowering, PopupDepth);
         CommonTools.LockInputForUI();
         popup.StartRoutine(NetworkManager.instance.RequestHeroPopularity(popup.OnResultHeroPopularity));
         (popup.openMode, popup.openSubCategory) = (gameMode, subCategory);

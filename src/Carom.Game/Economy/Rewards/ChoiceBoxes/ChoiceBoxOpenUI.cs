@@ -93,7 +93,7 @@ public sealed partial class ChoiceBoxOpenUI : Behaviour
             return null;
         var popup = CommonTools.AddPopupInFront<ChoiceBoxOpenUI>(TemplatePath, null, PopupLift);
         // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         return popup;
     }
 

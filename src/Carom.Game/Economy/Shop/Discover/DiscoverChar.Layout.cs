@@ -53,7 +53,7 @@ public sealed partial class DiscoverChar
         );
         // The portrait and its story stand over the guide's three rows, so it stands lower, where its opener keeps the
         // template's place, for its ribbon to clear the top bar's purse; its foot lies over the navigation bar.
-        panel.Transform.LocalPosition -= new Vector3(0, 20, 0);
+        MenuMetrics.LowerUnderTheTopBar(panel.Transform, 20);
         return panel;
     }
 

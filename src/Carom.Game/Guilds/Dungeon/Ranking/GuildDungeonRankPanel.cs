@@ -22,7 +22,7 @@ public sealed partial class GuildDungeonRankPanel : SingleWindow<GuildDungeonRan
     public static GuildDungeonRankPanel Show(Transform? parent = null)
     {
         var panel = OpenInFront(TemplatePath, parent, Lift);
-        panel.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(panel.Transform);
         panel.GetGuildDungeonUserRankToServer();
         return panel;
     }

@@ -31,7 +31,7 @@ public sealed partial class BossInfoUI : Behaviour
         if (CommonTools.PopupParent().OrNull() is not { } parent)
             return null;
         var popup = CommonTools.AddChild<BossInfoUI>(parent, TemplatePath, applyChildTransfrom: true);
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.Initialize(bossId);
         return popup;
     }

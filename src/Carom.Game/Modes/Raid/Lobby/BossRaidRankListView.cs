@@ -52,7 +52,7 @@ public sealed partial class BossRaidRankListView : Behaviour
         if (CommonTools.PopupParent().OrNull() is not { } parent)
             return null;
         var popup = CommonTools.AddChild<BossRaidRankListView>(parent, TemplatePath, applyChildTransfrom: true);
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         popup.Initialize(currentreward);
         return popup;
     }

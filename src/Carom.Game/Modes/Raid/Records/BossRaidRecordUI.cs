@@ -31,7 +31,7 @@ public sealed partial class BossRaidRecordUI : SingleWindow<BossRaidRecordUI>
         if (CommonTools.PopupParent().OrNull() is not { } parent)
             return null;
         var popup = CommonTools.AddChild<BossRaidRecordUI>(parent, TemplatePath, applyChildTransfrom: true);
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.Initialize();
         return popup;
     }

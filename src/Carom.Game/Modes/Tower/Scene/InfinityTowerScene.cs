@@ -183,9 +183,12 @@ public sealed partial class InfinityTowerScene : Behaviour
     }
 
     public void OnShowReward() =>
-        CommonTools
-            .AddPopupInFront<InfinityTowerReward>(InfinityTowerReward.TemplatePath, null, PopupLift)
-            .Transform.LocalPosition -= new Vector3(0, InfinityTowerReward.Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(
+            CommonTools
+                .AddPopupInFront<InfinityTowerReward>(InfinityTowerReward.TemplatePath, null, PopupLift)
+                .Transform,
+            InfinityTowerReward.Lowered
+        );
 
     public void OnClickHeroPopularity() => HeroPopularityPopup.Show((int)GameMode.InfinityTower, -1);
 

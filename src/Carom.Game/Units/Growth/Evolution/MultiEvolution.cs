@@ -68,7 +68,7 @@ public sealed partial class MultiEvolution : Behaviour
             return null;
         var popup = CommonTools.AddChild<MultiEvolution>(CommonTools.PopupParent(), TemplatePath, true);
         // The two heroes and the count stand whole, so the popup stands lower for its ribbon to clear the top bar's purse.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         (popup.currentSourceCharId, popup.closeDelegate) = (materialCharacterId, closeDelegateFunc);
         (popup.needMaterialCountPerOne, popup.costPerOne) = (row.material_count, row.cost);
         popup.evolutionResultCharId = row.GetEvolutionCharacterId(info.character_original_id);

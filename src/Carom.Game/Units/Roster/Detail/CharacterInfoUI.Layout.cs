@@ -73,7 +73,7 @@ public partial class CharacterInfoUI
             .WhenBuilt(root => view.infoView = view.battleView)
             .Build();
         // Shown with the template's place, which the popups laid in it, at the popup's middle, share.
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         return popup;
     }
 

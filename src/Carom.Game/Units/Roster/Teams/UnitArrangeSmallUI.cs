@@ -25,7 +25,7 @@ public sealed partial class UnitArrangeSmallUI : Behaviour
             return null;
         var popup = CommonTools.AddChild<UnitArrangeSmallUI>(parent, templatePath, applyChildTransfrom: true);
         // It stands in the room between a menu screen's bars, clear of the top bar's purse.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         (closeDelegate, startDelegate) = (onClose, onStart);
         return popup;
     }

@@ -13,8 +13,8 @@ public sealed partial class ArenaMainSceneInfoView : Behaviour
     /// <summary>The hour of the server's day at which the rank's reward is paid.</summary>
     private const int RewardHour = 21;
 
-    // Lowered to the middle of the room between the bars, so that a tall popup's ribbon stands under the top bar.
-    private static readonly Vector3 PopupPosition = new(0, -MenuMetrics.ContentLowered, -30);
+    // Lowered as a tall popup is, so that its ribbon stands under the top bar.
+    private static readonly Vector3 PopupPosition = new(0, -MenuMetrics.TallPopupLowering, -30);
 
     public Label myRank = null!;
     public Sprite fluctuationIcon = null!;

@@ -35,7 +35,7 @@ public sealed partial class PVPWarSeasonInfoUI : SingleWindow<PVPWarSeasonInfoUI
     public static PVPWarSeasonInfoUI Show(Transform? parentUI)
     {
         var popup = Open(TemplatePath, parentUI);
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.DisplayMyInfo();
         popup.StartRoutine(NetworkManager.instance.RequestGetPVPSeasonPeriodHistory(popup.OnGetPVPSeasonHistoryResult));
         return popup;

@@ -22,7 +22,7 @@ public sealed partial class PVPWarSeasonRewardUI : SingleWindow<PVPWarSeasonRewa
     public static PVPWarSeasonRewardUI Show(Transform? parentUI)
     {
         var popup = Open(TemplatePath, parentUI);
-        popup.Transform.LocalPosition -= new Vector3(0, Lowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.DisplayReward();
         return popup;
     }

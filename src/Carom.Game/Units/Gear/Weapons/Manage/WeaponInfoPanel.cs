@@ -74,7 +74,7 @@ public sealed partial class WeaponInfoPanel : Behaviour
             WeaponManagerPanel.TemplatePath,
             applyChildTransfrom: true
         );
-        panel.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(panel.Transform);
         panel.UpdateWeaponList();
         panel.filterButtonList.SelectButton(panel.listView.filterType);
     }

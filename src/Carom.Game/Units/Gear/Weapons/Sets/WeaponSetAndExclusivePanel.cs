@@ -33,7 +33,7 @@ public sealed partial class WeaponSetAndExclusivePanel : SingleWindow<WeaponSetA
         var panel = OpenInFront(TemplatePath, parent, Lift);
         // The set's details stand whole beside the list, so the browser stands lower for its ribbon and close button
         // to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
-        panel.Transform.LocalPosition -= new Vector3(0, 14, 0);
+        MenuMetrics.LowerUnderTheTopBar(panel.Transform, 14);
         panel.UpdateInfo(classType, selectSetID, characterSrl);
         return panel;
     }

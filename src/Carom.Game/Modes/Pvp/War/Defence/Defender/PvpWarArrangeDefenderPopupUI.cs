@@ -56,7 +56,7 @@ public sealed partial class PvpWarArrangeDefenderPopupUI : SingleWindow<PvpWarAr
     {
         var popup = Open(TemplatePath, parent.OrNull()?.Transform);
         // Lowered for its ribbon to clear the top bar's purse; its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition -= new Vector3(0, MenuMetrics.ContentLowered, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform);
         popup.mOkDelegate = onClose;
         popup.InitInventory();
         popup.SelectCharacter(character);

@@ -28,7 +28,7 @@ public sealed partial class PVPWarArrangeConfirmUI : SingleWindow<PVPWarArrangeC
         var popup = Open(TemplatePath);
         // The card and its price stand whole, so the question stands lower for its ribbon to clear the top bar's
         // purse; its foot lies over the navigation bar, under the dimmer.
-        popup.Transform.LocalPosition -= new Vector3(0, 13, 0);
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, 13);
         item.Transform.SetParent(popup.prefabParent.Transform);
         item.Layer = popup.Owner.Layer;
         item.Transform.LocalPosition = Vector3.Zero;

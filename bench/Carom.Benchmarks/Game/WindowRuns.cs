@@ -485,9 +485,8 @@ internal static class WindowRuns
                 {
                     scene = SceneLoader.Active.Name;
                     Mark($"{scene}, frame {Time.FrameCount}");
-                    // The waits taken out are the start's, the title's pause and the tables' settle. In the lobby the
-                    // server's notice, asked for once a minute, would be asked for at every frame, and the requests
-                    // would never come to rest.
+                    // The waits taken out are the start's, the title's pause and the tables' settle. In the lobby its
+                    // own waits last as asked, its countdowns' seconds among them; its polls keep their length anyway.
                     if (scene == SceneNames.MainMenu)
                         Routine.SkipsTimedWaits = false;
                 }

@@ -27,10 +27,16 @@ public sealed class Routine : IAwaited
     public bool IsDone { get; private set; }
 
     /// <summary>
-    /// Whether a wait of so many seconds lasts a frame instead, so that a benchmark can time the game without the waits
-    /// that the game asks for.
+    /// Whether a wait of so many seconds, up to <see cref="LongestSkippedWait"/>, lasts a frame instead, so that a
+    /// benchmark can time the game without the waits that the game asks for.
     /// </summary>
     internal static bool SkipsTimedWaits { get; set; }
+
+    /// <summary>
+    /// The longest wait that <see cref="SkipsTimedWaits"/> takes out: longer than the start's own (the title's 2 s),
+    /// shorter than a poll's. A poll that waits a minute between its requests would otherwise ask at every frame.
+    /// </summary>
+    internal const double LongestSkippedWait = 10;
 
     internal string? Name { get; }
 
@@ -149,7 +155,7 @@ public sealed class Routine : IAwaited
         double start = followsTimedWait
             ? Math.Max(Math.Min(dueTime, now), now - (isReal ? Time.RealDelta : Time.Delta))
             : now;
-        dueTime = start + (SkipsTimedWaits ? 0 : request.Duration);
+        dueTime = start + (SkipsTimedWaits && request.Duration <= LongestSkippedWait ? 0 : request.Duration);
         suspendedAt = wait is WaitKind.EndOfFrame or WaitKind.FixedStep ? RoutineScheduler.Pass : Time.FrameCount;
         awaited = yielded as IAwaited;
         if (yielded is Routine { IsDone: false } leader)

@@ -46,18 +46,32 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(expected, routine.IsDone ? frames : -1);
     }
 
+    /// <summary>A benchmark takes out the start's waits, not a poll's, which would then ask at every frame.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ATimedWaitThatABenchmarkSkipsStillLastsAFrame(bool real)
+    [InlineData(false, 2, true)]
+    [InlineData(true, 2, true)]
+    [InlineData(false, Routine.LongestSkippedWait, true)]
+    [InlineData(false, 60, false)]
+    [InlineData(true, 60, false)]
+    public void ATimedWaitThatABenchmarkSkipsStillLastsAFrameAndALongerOneItsLength(
+        bool real,
+        double seconds,
+        bool skipped
+    )
     {
         Routine.SkipsTimedWaits = true;
         try
         {
-            var routine = host.StartRoutine(Yield(real ? WaitFor.RealSeconds(60) : WaitFor.Seconds(60)));
+            var wait = real ? WaitFor.RealSeconds((float)seconds) : WaitFor.Seconds((float)seconds);
+            var routine = host.StartRoutine(Yield(wait));
             Assert.False(routine.IsDone);
             Step();
-            Assert.True(routine.IsDone);
+            Assert.Equal(skipped, routine.IsDone);
+            int frames = 1;
+            for (; !routine.IsDone && frames < 10_000; frames++)
+                Step();
+            if (!skipped)
+                Assert.InRange(frames, seconds / FrameLength - 1, seconds / FrameLength + 1);
         }
         finally
         {

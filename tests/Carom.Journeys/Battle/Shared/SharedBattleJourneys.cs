@@ -102,12 +102,13 @@ public sealed class SharedBattleJourneys
     /// <summary>
     /// The guest's connection drops after its first launch and comes back only once the host has finished the battle:
     /// the guest is told that the battle is over and goes back to the advent's screen, rather than waiting on the
-    /// screen that finds the way back.
+    /// screen that finds the way back. Meanwhile the host ends one of the guest's actions with the turn button.
     /// </summary>
     [Fact]
     public async Task AGuestBackAfterTheHostHasFinishedIsToldTheBattleIsOverAndGoesBackToTheAdventScreen()
     {
         var (_, _, printed) = await Play(Late);
+        Assert.Contains(EndedForGuestLine, printed[0]);
         Assert.Contains("host played the absent guest's heroes", printed[0]);
         Assert.Contains(ToldItWasOver, printed[1]);
     }
@@ -281,6 +282,7 @@ public sealed class SharedBattleJourneys
     private const string ToldItWasOver = "guest was told that the battle was over";
     private const string FiredLine = "guest launched its ultimate skill";
     private const string LateFilmLine = "host had the launch while its cut-in played";
+    private const string EndedForGuestLine = "host ended an action of the absent guest's heroes with the turn button";
     private const string AlikeLine = "the ultimate's launch ended alike on both clients";
     private const string StartedAgain = "guest started again";
 
@@ -438,6 +440,7 @@ public sealed class SharedBattleJourneys
         bool sawEmotion = false,
             sawAway = false,
             playedForGuest = false,
+            endedForGuest = false,
             toldAway = false;
         ConnectedSocket.UniqueInstance.On("exitRoom", _ => toldAway = true);
         var away = Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", "").Trim();
@@ -483,6 +486,16 @@ public sealed class SharedBattleJourneys
             }
             if (!game.HasCommand())
                 continue;
+            if (
+                plan == Late
+                && !endedForGuest
+                && BattleController.instance.GetTurnTeam() != BattleController.instance.myTeam
+            )
+            {
+                endedForGuest = true;
+                EndTheActionWithTheTurnButton(game);
+                continue;
+            }
             // The guest's hero is spared while there are others, so that she lives to fill her gauge.
             var unit = game.LaunchAtNearestEnemy(spare: plan == Fires ? IsMott : null);
             if (!unit.IsMine() && !playedForGuest)
@@ -494,6 +507,22 @@ public sealed class SharedBattleJourneys
         }
         Assert.True(sawEmotion && sawAway == guestDrops, $"emotion {sawEmotion}, the guest's absence {sawAway}");
         End(game, "host");
+    }
+
+    /// <summary>Ends an action that the host commands for the absent guest with the turn button, long before its time.</summary>
+    private static void EndTheActionWithTheTurnButton(Journey game)
+    {
+        var server = game.Server;
+        SharedBattle.ActionTurn? Action() => server.World.Run(context => context.Hub.Battles.Find(Room)?.Current);
+        var action = Action()?.Serial;
+        game.WaitForTheTurnsBanners();
+        game.Tap("TurnEnd");
+        game.WaitForThreads(
+            () => Action() is not { } now || now.Serial != action || now.Ended,
+            SharedBattle.TurnTime.Seconds / 3,
+            "the absent guest's action ended by the turn button"
+        );
+        Console.WriteLine(EndedForGuestLine);
     }
 
     /// <summary>Whether an emotion's bubble stands at about its shown size, 0.85 of its own, having popped from 0.1.</summary>

@@ -105,8 +105,9 @@ public sealed class FeverMarkJourneys
     /// request. The campaign's runs follow each other, so on the campaign map, the weekly dungeons and the list of all
     /// event dungeons the mark, which once went at "00:00:00" and stayed away until the next visit, comes back with the
     /// new run while the screen stands. The war's evening has no run after it until the next evening: on the lobby's
-    /// mode card the mark asks the lobby's refresh and stays hidden. The top bar's mark asks for the events of the
-    /// labyrinth, whose screen had it look them up, and stays hidden too, as the labyrinth runs none.
+    /// mode card the mark asks the lobby's refresh and stays hidden. The top bar's mark, which the labyrinth's screen
+    /// has look up the labyrinth's events, and the ancient dungeons' ask for their mode's events, and stay hidden too,
+    /// as neither mode runs one.
     /// </summary>
     [Theory]
     [InlineData("map")]
@@ -114,6 +115,7 @@ public sealed class FeverMarkJourneys
     [InlineData("event dungeons")]
     [InlineData("lobby")]
     [InlineData("top bar")]
+    [InlineData("ancient dungeons")]
     public void AFeverMarkAsksAgainWhenItsCountdownEnds(string screen) =>
         Journey.Run(
             screen,
@@ -123,7 +125,7 @@ public sealed class FeverMarkJourneys
                 {
                     "event dungeons" => ("getFeverEventInfo", true),
                     "lobby" => ("resetMainMenuEvent", false),
-                    "top bar" => ("getFeverEventInfo", false),
+                    "top bar" or "ancient dungeons" => ("getFeverEventInfo", false),
                     _ => ("getPvEEventInfo", true),
                 };
                 var fever = OpenWithFever(game, screen);
@@ -226,31 +228,23 @@ public sealed class FeverMarkJourneys
             case "top bar":
                 game.LogIn(account => account.PlaceLabyrinthParty());
                 game.OpenLabyrinth();
-                // The server runs no fever event for the labyrinth, whose screen has the bar look its events up: the
-                // bar's mark is given one that ends within the hour, and the bar's ask at its end finds none.
-                var bar = TopInfoAnchor.inst!.infoPanel.Transform.Find("Right/FeverInfo")!.Get<FeverInfo>()!;
-                var closing = TimeTool.ServerNow.AddMinutes(30);
-                UserDB.instance.feverEventInfoList.Add(
-                    new FeverInfo.EventInfo(
-                        new JsonObject
-                        {
-                            ["EVENT_NAME"] = "",
-                            ["GIFT_MSG"] = "",
-                            ["CYCLE"] = 0,
-                            ["START_DATE"] = TimeTool.DayText(closing.AddDays(-1)),
-                            ["END_DATE"] = TimeTool.DayText(closing.AddDays(1)),
-                            ["START_TIME"] = "00:00:00",
-                            ["END_TIME"] = closing.ToString(
-                                "HH:mm:ss",
-                                System.Globalization.CultureInfo.InvariantCulture
-                            ),
-                            ["GAME_MODE"] = (int)BattleSetupInfo.GameMode.Labyrinth,
-                            ["EXP"] = 50,
-                        }
-                    )
+                // The labyrinth's screen has the bar look up the labyrinth's events.
+                mark = ShowsARunThatEnds(
+                    TopInfoAnchor.inst!.infoPanel.Transform.Find("Right/FeverInfo")!.Get<FeverInfo>()!,
+                    BattleSetupInfo.GameMode.Labyrinth
                 );
-                bar.Show(UserDB.instance.feverEventInfoList, BattleSetupInfo.GameMode.Labyrinth);
-                mark = () => bar.Owner.ActiveSelf ? bar : null;
+                break;
+            case "ancient dungeons":
+                game.LogIn(account => account.ClearStagesThrough(AncientDungeonJourneys.DungeonsOpen));
+                game.WaitForLobby();
+                AncientDungeonJourneys.OpenList(game);
+                mark = ShowsARunThatEnds(
+                    SceneObject
+                        .FindFirst<DungeonList>()!
+                        .Owner.GetAllInChildren<FeverInfo>(includeInactive: true)
+                        .Single(mark => mark.GetInParents<TopInfoAnchor>(true) == null),
+                    BattleSetupInfo.GameMode.Dungeon
+                );
                 break;
             default:
                 // The war's fever runs each evening from seven to nine.
@@ -273,6 +267,33 @@ public sealed class FeverMarkJourneys
         }
         game.WaitUntil(() => mark().OrNull() is { feverStatus: true }, what: $"the fever mark on the {screen}");
         return mark()!;
+    }
+
+    /// <summary>
+    /// The server runs no fever event for the labyrinth or the ancient dungeons: the mark is given one that ends within
+    /// the hour, and the screen's ask at its end finds none.
+    /// </summary>
+    private static Func<FeverInfo?> ShowsARunThatEnds(FeverInfo fever, BattleSetupInfo.GameMode mode)
+    {
+        var closing = TimeTool.ServerNow.AddMinutes(30);
+        UserDB.instance.feverEventInfoList.Add(
+            new FeverInfo.EventInfo(
+                new JsonObject
+                {
+                    ["EVENT_NAME"] = "",
+                    ["GIFT_MSG"] = "",
+                    ["CYCLE"] = 0,
+                    ["START_DATE"] = TimeTool.DayText(closing.AddDays(-1)),
+                    ["END_DATE"] = TimeTool.DayText(closing.AddDays(1)),
+                    ["START_TIME"] = "00:00:00",
+                    ["END_TIME"] = closing.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture),
+                    ["GAME_MODE"] = (int)mode,
+                    ["EXP"] = 50,
+                }
+            )
+        );
+        fever.Show(UserDB.instance.feverEventInfoList, mode);
+        return () => fever.Owner.ActiveSelf ? fever : null;
     }
 
     /// <summary>"Ends in" over the time filled the band, one line tall, from rim to rim.</summary>

@@ -34,6 +34,33 @@ public sealed class RaidLobbyJourneys
         return lobby;
     }
 
+    /// <summary>
+    /// The last result's title, the longest of the raid's, ends before the bar's first counter, and a longer one shrinks
+    /// in its room rather than running on into the counter.
+    /// </summary>
+    private static void AssertTheTitleEndsBeforeTheCounters(Journey game, BossRaidScene lobby)
+    {
+        var bar = TopInfoAnchor.inst!;
+        var title = lobby.TitleLabel;
+        Assert.Same(bar.titleLabel, title);
+        var shown = title.Text;
+        foreach (var text in (string[])[shown, shown + " " + shown])
+        {
+            title.Text = text;
+            game.Step(1);
+            var space = bar.Transform;
+            var counter = WidgetBounds.Relative(space, bar.topAp.Find("APIcon")!).Min.X;
+            var words = WidgetBounds.Relative(space, title.Transform);
+            var printedEnd = words.Min.X + title.PrintedSize.X * title.Transform.Parent!.WorldScale.X / space.WorldScale.X;
+            Assert.False(title.IsTruncated, $"\"{text}\" cut");
+            Assert.True(
+                printedEnd < counter && words.Max.X < counter,
+                $"\"{text}\" ends at {printedEnd:0} in a box to {words.Max.X:0}, the counter begins at {counter:0}"
+            );
+        }
+        title.Text = shown;
+    }
+
     /// <summary>Taps the lobby's Start, which opens the small team popup.</summary>
     private static UnitArrangeSmallUI OpenTeam(Journey game, BossRaidScene lobby)
     {
@@ -282,6 +309,7 @@ public sealed class RaidLobbyJourneys
             var picture = next.Texture!.Size * next.UvRect.Size;
             Assert.Equal(next.Size.X / next.Size.Y, picture.X / picture.Y, 2);
             game.Screenshot("raid-lobby-next-boss");
+            AssertTheTitleEndsBeforeTheCounters(game, lobby);
 
             game.OpenGiftBox();
             game.WaitForText(Localization.Localize("BOSSRAID_END_REWARD_MAIL"));

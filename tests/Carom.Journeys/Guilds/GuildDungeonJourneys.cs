@@ -174,6 +174,17 @@ public sealed class GuildDungeonJourneys
             game.Wait(0.5f);
             Frames.UnderTheTopBar(enemy);
             game.Screenshot("guild-dungeon-enemy");
+            // An enemy with no ultimate skill shows the empty slot's mark, not an empty level plate beside "No skill".
+            var ultimate = enemy.GetInChildren<CharacterSkillsInfo>()!.actionSkill;
+            Assert.Equal(Localization.Localize("EMPTY_SKILL"), ultimate.SkillDesc.Text);
+            var parts = ultimate.GetAllInChildren<Transform>(includeInactive: true);
+            Assert.Equal(
+                (false, true),
+                (
+                    parts.Single(part => part.Name == "SkillLevelBG").Owner.ActiveSelf,
+                    parts.Single(part => part.Name == "Empty").Owner.ActiveSelf
+                )
+            );
             enemy.OnCloseClick();
             game.WaitUntil(() => CharacterInfoUI.instance.OrNull() == null);
 

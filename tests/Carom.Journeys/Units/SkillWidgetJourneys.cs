@@ -72,6 +72,33 @@ public sealed class SkillWidgetJourneys
             Assert.Equal((false, true), (Shown("OpenButton"), Shown("MaxLevelMark")));
         });
 
+    /// <summary>
+    /// An empty slot hides its level plate and shows its mark, which stand in the icon's holder and were missed; a skill
+    /// shown in the slot afterwards, as for the next hero, takes the plate back without the empty look.
+    /// </summary>
+    [Fact]
+    public void AnEmptySlotShowsItsMarkAndASkillShownAfterItTakesThePlateBack() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var row = CharacterSkillInfoPrefab.Layout("Row", out var slot).Build();
+            row.Transform.SetParent(CommonTools.PopupParent()!.Transform, keepWorldPlace: false);
+            row.Transform.LocalPosition = new(0, 0, -120);
+            var parts = row.GetAllInChildren<Transform>(includeInactive: true);
+            (bool Plate, bool Ground, bool Mark) Look() =>
+                (
+                    parts.Single(part => part.Name == "SkillLevelBG").Owner.ActiveSelf,
+                    parts.Single(part => part.Name == "EmptyBG").Owner.ActiveSelf,
+                    parts.Single(part => part.Name == "Empty").Owner.ActiveSelf
+                );
+
+            slot.Empty();
+            Assert.Equal((false, true, true), Look());
+            slot.SetSkillInfo(GameDB.instance.GetSkillInfoList().First(), 1, 0, false);
+            Assert.Equal((true, false, false), Look());
+        });
+
     [Fact]
     public void TheClassListHasARowForEveryGradeAndMarksTheUnitsOwn() =>
         Journey.Run(game =>

@@ -91,6 +91,10 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
         SkillIconSprite.Owner.SetActive(true);
         SkillIconSprite.SpriteName = icon_name;
         NewMark.SetActive(showNewMark);
+        // A slot that showed an empty skill before, for another hero, takes its plate back and drops the empty look.
+        Show("SkillLevelBG", true);
+        Show("EmptyBG", false);
+        Show("Empty", false);
     }
 
     /// <summary>The look of a skill that is not open yet.</summary>
@@ -181,5 +185,18 @@ public sealed partial class CharacterSkillInfoPrefab : Behaviour
         lockButton.OrNull()?.SetActive(false);
     }
 
-    private void Show(string child, bool shown) => Transform.Find(child)?.Owner.SetActive(shown);
+    /// <summary>
+    /// Shows or hides the slot's part of that name, wherever it stands under the slot: the level plate and the marks
+    /// stand in the icon's holder, where a look-up among the slot's own children missed them, so an empty slot kept a
+    /// bare plate and showed no mark.
+    /// </summary>
+    private void Show(string child, bool shown)
+    {
+        foreach (var part in Owner.GetAllInChildren<Transform>(includeInactive: true))
+            if (part.Name == child)
+            {
+                part.Owner.SetActive(shown);
+                return;
+            }
+    }
 }

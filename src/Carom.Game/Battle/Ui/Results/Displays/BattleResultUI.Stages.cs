@@ -66,6 +66,7 @@ public sealed partial class BattleResultUI
         if (BattleController.instance != null)
         {
             var adventinfo = Tables.adventDungeonInfo.GetAdventInfo(baseid)!;
+            // An advent's turn star names its goal alone, with no count of the turns left beside it as a stage's has.
             var turns = BattleResultLampPoint.GetTooltipTurn1(adventinfo.gradeCondition.point_turn, TurnColor);
             yield return LightStars(
                 turns,

@@ -43,6 +43,8 @@ public sealed class PopupJourneys
                         answer,
                         innerObject: Chest()
                     ),
+                // The question stands at the box's top left, as this caller asks; the game's own help boxes ask for
+                // the left side, and the rest for the middle.
                 ["three"] = answer => CommonTools.MessageBoxBig(Question, UIPopupType.THIRD, Pivot.TopLeft, answer),
                 ["wide"] = answer => CommonTools.MessageBoxBigJP(Question, UIPopupType.THIRD, callback: answer),
                 ["roomy"] = answer => CommonTools.MessageBoxBigCommon(story, UIPopupType.YN, callback: answer),
@@ -602,6 +604,46 @@ public sealed class PopupJourneys
                     );
                 game.WaitUntil(() => quest == null && power == null, 10);
             }
+        });
+
+    /// <summary>
+    /// Where the corner under the top bar shows none of the screen's words, buttons or marks, as on the training and
+    /// guild siege screens, the quest banner stands there and leaves the action points and silver in sight: over the
+    /// counters it hid what a battle had just changed.
+    /// </summary>
+    [Fact]
+    public void TheQuestBannerLeavesTheCountersInSightWhereTheCornerUnderTheBarIsFree() =>
+        Journey.Run(game =>
+        {
+            var tour = MenuScreenTour.Begin(game);
+            List<string> faults = [];
+            foreach (var scene in (string[])[SceneNames.UnitTrainingScene, SceneNames.GuildSiege])
+            {
+                faults.AddRange(tour.Open(game, scene).Select(fault => $"{scene}: {fault}"));
+                var quest = CommonTools.AddChild<QuestClearMsgBox>(
+                    CommonTools.PopupParent(),
+                    QuestClearMsgBox.TemplatePath,
+                    true
+                );
+                quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
+                game.Wait(1.2f);
+                game.Screenshot($"quest-banner-beside-the-counters-{scene}");
+                var bar = TopInfoAnchor.inst!;
+                var banner = Frames.OnScreen(quest.Transform.Find("Body/BG")!.Owner);
+                foreach (var counter in (Transform[])[bar.topAp, bar.topGold])
+                    if (
+                        !Inspection.Apart(banner, Frames.OnScreen(counter.Owner))
+                        || counter.Owner.Get<Panel>()?.Alpha < 1
+                    )
+                        faults.Add($"{scene}: the banner {banner} hides the counter {counter.Name}");
+                faults.AddRange(
+                    MenuScreenTour
+                        .WordsUnder(banner, quest.Transform)
+                        .Select(words => $"{scene}: the banner over {words}")
+                );
+                game.WaitUntil(() => quest == null, 10);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
 
     /// <summary>

@@ -1,10 +1,11 @@
 namespace Carom.Game.Ui;
 
 /// <summary>
-/// A passing banner, a quest cleared or a team's power changed. Where the screen shows the top bar, the banners stand
-/// over its counters, as the banner of other players' finds does, the quest banner at their start and the team power
-/// banner at their end, so that the bar's back button and title and the screen's own words all stay in sight; under
-/// the bar every screen keeps its tabs, titles and names. An open dialog that reaches the bar sends them to the top
+/// A passing banner, a quest cleared or a team's power changed. Where the screen shows the top bar, the quest banner
+/// stands right under it, in the corner, where that hides none of the screen's words, buttons or marks, so that the
+/// counters stay in sight; elsewhere the banners stand over its counters, as the banner of other players' finds does,
+/// the quest banner at their start and the team power banner at their end, so that the bar's back button and title and
+/// the screen's own words all stay in sight; under the bar every screen keeps its tabs, titles and names. An open dialog that reaches the bar sends them to the top
 /// left corner under the bar instead. Dialogs carry their titles across the middle of the screen; a dialog whose title
 /// still reaches into the corner pushes the banners down below it, so that a banner never hides what names a dialog. A
 /// screen's own corner fixtures (its back button and title, the lobby's player panel) push them down in the same way.
@@ -40,6 +41,9 @@ public sealed class CornerToast : Behaviour
     public const float CentreY = CornerTop - Height / 2;
 
     private const float BarMargin = 2;
+
+    /// <summary>The longest side of a sprite that counts as an icon or badge, which the quest banner keeps clear of.</summary>
+    private const float LargestMark = 100;
     private const float CornerLeft = -Theme.ScreenWidth / 2 + Theme.Margin;
     private const float CornerTop = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight - Theme.TightGap;
     private const float OverTheTopBar = Theme.ScreenHeight / 2 - Theme.TightGap;
@@ -136,10 +140,10 @@ public sealed class CornerToast : Behaviour
     }
 
     /// <summary>
-    /// Over the top bar's counters where that keeps clear of every open dialog; else the corner's column: under the
-    /// top bar, or over it where only that keeps an open dialog, its frame and all, and the screen's own words clear;
-    /// failing that, the same for the dialog alone, or below it, then for the content in its frame, over the counters
-    /// too.
+    /// For the quest banner, right under the top bar where the corner there is free; over the top bar's counters where
+    /// that keeps clear of every open dialog; else the corner's column: under the top bar, or over it where only that
+    /// keeps an open dialog, its frame and all, and the screen's own words clear; failing that, the same for the dialog
+    /// alone, or below it, then for the content in its frame, over the counters too.
     /// </summary>
     private Spot Place(Transform space)
     {
@@ -147,14 +151,23 @@ public sealed class CornerToast : Behaviour
         var contents = DialogContents(space);
         List<Bounds> whole = [.. contents, .. DialogFrames(space)];
         var overTheCounters = OverTheCounters(space);
-        if (overTheCounters is { } counters && !Meets([.. whole, .. titles, .. EarlierBanners()], counters))
-            return counters;
         var underTheBar = new Spot(
             CornerLeft,
             Below(UnderEarlierBanners(CornerTop), [.. titles, .. CornerFixtures(space)])
         );
-        var overTheBar = new Spot(CornerLeft, Below(UnderEarlierBanners(OverTheTopBar), titles));
         List<Bounds> clear = [.. whole, .. ScreenWords(space)];
+        // The quest banner stands right under the bar where that hides none of the screen's words, buttons or marks, so
+        // that the counters it would lie on, the action points and silver that a battle has just changed, stay in sight.
+        if (
+            !teamPower
+            && overTheCounters is not null
+            && underTheBar.Top == CornerTop
+            && !Meets([.. clear, .. titles, .. ScreenMarks(space), .. EarlierBanners()], underTheBar)
+        )
+            return underTheBar;
+        if (overTheCounters is { } counters && !Meets([.. whole, .. titles, .. EarlierBanners()], counters))
+            return counters;
+        var overTheBar = new Spot(CornerLeft, Below(UnderEarlierBanners(OverTheTopBar), titles));
         if (!Meets(clear, underTheBar))
             return underTheBar;
         // Over the bar the banner hides the bar's back button and title for its few seconds rather than what the
@@ -268,6 +281,28 @@ public sealed class CornerToast : Behaviour
             where label.Text.Length > 0 && !GivesWay(label)
             let box = WidgetBounds.Relative(space, label.Transform)
             where box.Size.X > 0 && box.Max.Y <= UnderTheTopBar
+            select box,
+        ];
+
+    /// <summary>
+    /// The buttons and the icons or badges that the screen shows outside dialogs, banners and the top bar: a banner over
+    /// a button takes its taps, and one over a mark hides what the mark says, as words do.
+    /// </summary>
+    private static List<Bounds> ScreenMarks(Transform space) =>
+        [
+            .. from widget in SceneObject.FindAll<Widget>()
+            where
+                (widget.Get<ImageButton>() is not null || widget is Sprite)
+                && widget.Owner.ActiveInHierarchy
+                && widget.Alpha > 0
+                && InItsWindow(widget)
+                && widget.GetInParents<DialogEntrance>() is null
+                && widget.GetInParents<CornerToast>() is null
+                && widget.GetInParents<TopInfoAnchor>() is null
+            let box = WidgetBounds.Relative(space, widget.Transform)
+            where
+                box.Size.X > 0
+                && (widget.Get<ImageButton>() is not null || MathF.Max(box.Size.X, box.Size.Y) <= LargestMark)
             select box,
         ];
 

@@ -227,6 +227,10 @@ public sealed class EventDungeonJourneys
             var small = AllDungeons.eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>();
             Assert.Equal(2, small.Count);
             Assert.All(small, card => Assert.Matches("[0-9]+.*[0-9]+", card.timeLabel.Text));
+            // A card with the once-only mark alone shows it at the row's start, not after the hidden mission mark.
+            var onceAlone = small.Single(card => card.info!.event_srl == LanternThief);
+            Assert.Equal((false, true), (onceAlone.mission.ActiveSelf, onceAlone.once.ActiveSelf));
+            Assert.Equal(onceAlone.mission.Transform.LocalPosition.X, onceAlone.once.Transform.LocalPosition.X, 1f);
             game.Screenshot("all-dungeons-last-day");
         });
 

@@ -19,6 +19,10 @@ public sealed partial class EventDungeonGridItem : Behaviour
     public timeExpireDelegate? _timeExpireDelegate;
     public SceneObject? OnceComplete;
 
+    /// <summary>Where the once-only mark stands beside a shown mission mark.</summary>
+    [Transient]
+    private float? onceBesideMission;
+
     public delegate void timeExpireDelegate();
 
     public UserDB.EventDungeonInfo? info { get; set; }
@@ -31,6 +35,7 @@ public sealed partial class EventDungeonGridItem : Behaviour
         titleLabel.Text = dungeon.displayName;
         mission.SetActive(dungeon.reward_style == 1);
         once.SetActive(dungeon.once == 1);
+        PackMarks();
         ShowBoss(dungeon);
         ShowFirstReward(dungeon.main_reward[0]);
         _timeExpireDelegate = onExpire;
@@ -38,6 +43,14 @@ public sealed partial class EventDungeonGridItem : Behaviour
         OnceComplete.OrNull()?.SetActive(false);
         if (dungeon.once == 1 && DungeonEntry.IsPlayedOnce(dungeon))
             DisaableEventDungeon();
+    }
+
+    /// <summary>The once-only mark takes the mission mark's place when that is hidden, rather than stand after a gap.</summary>
+    private void PackMarks()
+    {
+        onceBesideMission ??= once.Transform.LocalPosition.X;
+        var x = mission.ActiveSelf ? onceBesideMission.Value : mission.Transform.LocalPosition.X;
+        once.Transform.LocalPosition = once.Transform.LocalPosition with { X = x };
     }
 
     /// <summary>A tap enters the dungeon's screen, unless the dungeon is spent.</summary>

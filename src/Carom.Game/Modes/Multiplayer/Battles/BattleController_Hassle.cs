@@ -176,6 +176,7 @@ public sealed class BattleController_Hassle : BattleController
     /// The commander's press asks the server to end the action. Commanding the other side, this client runs no
     /// commander's clock, by which the shared rule knows the commander, so it asks all the same.
     /// </summary>
+    /// <remarks>Departure: the shared rule asks only while the clock is the commander's.</remarks>
     public override void ChagneTurnButton()
     {
         if (!commandsOtherSide)

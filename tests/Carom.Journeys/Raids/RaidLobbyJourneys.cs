@@ -51,7 +51,8 @@ public sealed class RaidLobbyJourneys
             var space = bar.Transform;
             var counter = WidgetBounds.Relative(space, bar.topAp.Find("APIcon")!).Min.X;
             var words = WidgetBounds.Relative(space, title.Transform);
-            var printedEnd = words.Min.X + title.PrintedSize.X * title.Transform.Parent!.WorldScale.X / space.WorldScale.X;
+            var printedEnd =
+                words.Min.X + title.PrintedSize.X * title.Transform.Parent!.WorldScale.X / space.WorldScale.X;
             Assert.False(title.IsTruncated, $"\"{text}\" cut");
             Assert.True(
                 printedEnd < counter && words.Max.X < counter,

@@ -8,9 +8,13 @@ public sealed partial class GamemodeButton : Behaviour
     private const string NewMarkPath = "Prefabs/Common/NewMenu";
     private const int ResetWarningDays = 7;
 
+    // The event marks stand just in front of the card and its lock. The lobby's boxes that come up over the mode popup
+    // stand 10 nearer than it, so marks 10 nearer than their card drew over those boxes and their dimmers.
+    private const float MarkLift = 3;
+
     private static readonly Vector3 NewMarkPlace = new(0, 216, -6);
-    private static readonly Vector3 DropIconPlace = new(0, 206, -10);
-    private static readonly Vector3 UpperMarkPlace = new(50, 98, -10);
+    private static readonly Vector3 DropIconPlace = new(0, 206, -MarkLift);
+    private static readonly Vector3 UpperMarkPlace = new(50, 98, -MarkLift);
     private static readonly Vector3 LowerMarkPlace = UpperMarkPlace with { Y = -44 };
 
     public MenuLock menulock = null!;

@@ -33,6 +33,8 @@ public sealed class NodeWiringTests : IDisposable
                 () => CardRow("Map", Icon("Mark", "icon_check"), Heading("Name"))
             },
             { "a text field", () => InputField("Password", "") },
+            { "a text field of a kind of its own", () => InputField<UIInputEx>("Input", "") },
+            { "a small button of the second rank", () => SecondaryButton("Side", "Side").Small() },
         };
 
     [Theory]

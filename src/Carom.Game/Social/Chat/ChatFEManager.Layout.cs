@@ -18,6 +18,10 @@ public sealed partial class ChatFEManager
     [Transient]
     private float wordsHomeX = float.NaN;
 
+    /// <summary>The frames that the side button and the input field are drawn on, which have their sizes.</summary>
+    private Sprite btnFuncFrame = null!;
+    private Sprite inputFrame = null!;
+
     /// <summary>
     /// Lays the input line out for the shown list. The guild's list has no side button, so the line also takes the
     /// button's room; in the others it starts after the button.
@@ -27,15 +31,11 @@ public sealed partial class ChatFEManager
         var line = inputBox.Owner.Transform.Parent!;
         if (float.IsNaN(inputHomeX))
             inputHomeX = line.LocalPosition.X;
-        var room =
-            LastSelectChatType == CHAT_TYPE.GUILD_NORMAL
-                ? (BackgroundOf(btnFunc).OrNull()?.Size.X ?? 0) + Theme.Gap
-                : 0;
+        var room = LastSelectChatType == CHAT_TYPE.GUILD_NORMAL ? btnFuncFrame.Size.X + Theme.Gap : 0;
         inputBoxAnchorX = inputHomeX - room / 2;
         line.LocalPosition = line.LocalPosition with { X = inputBoxAnchorX };
         var width = InputWidth + room;
-        if (BackgroundOf(inputBox.Owner).OrNull() is { } background)
-            background.Size = background.Size with { X = width };
+        inputFrame.Size = inputFrame.Size with { X = width };
         if (inputBox.Get<BoxCollider>() is { } touch)
             touch.Size = touch.Size with { X = width };
         if (inputBox.label.OrNull() is { } label)
@@ -45,9 +45,6 @@ public sealed partial class ChatFEManager
             wordsHomeX = inputBox.labelHome;
         inputBox.labelHome = wordsHomeX - room / 2;
     }
-
-    /// <summary>The frame that a button or an input field is drawn on, which has its size.</summary>
-    private static Widget? BackgroundOf(SceneObject owner) => owner.Transform.Find("Background")?.Owner.Get<Widget>();
 
     private const float InputPadding = 18;
 
@@ -102,11 +99,13 @@ public sealed partial class ChatFEManager
                                             )
                                             .Small()
                                             .Out(out view.labelBtn)
+                                            .Out(out view.btnFuncFrame)
                                             .Out(out view.btnFunc),
                                         Group(
                                             "InputObject",
                                             InputField<UIInputEx>("Input", Text("CHAT_INPUT_HINT"))
                                                 .Width(InputWidth)
+                                                .Out(out view.inputFrame)
                                                 .Out(out view.inputBox)
                                         ),
                                         PrimaryButton("SendButton", Text("CHAT_SEND"), view, nameof(OnClickSend))

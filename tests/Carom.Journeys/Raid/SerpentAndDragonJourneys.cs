@@ -60,7 +60,7 @@ public sealed class SerpentAndDragonJourneys
                 {
                     Assert.Contains(medusa.chaseeffect, marker => marker != null && marker.ActiveSelf);
                     if (!marked)
-                        game.Screenshot("raid-medusa-markers");
+                        ScreenshotOnceThePanelsRest(game, "raid-medusa-markers");
                     marked = true;
                 }
                 if (turn == 1)
@@ -83,8 +83,33 @@ public sealed class SerpentAndDragonJourneys
             Assert.True(marked, "No skill of hers that marks its targets came up in six turns.");
             Assert.Equal(BigBoss.AiPattern.AI_Pattern_3, medusa.currentAI);
             Assert.Same(medusa.bigbossmodelinfo[RaidBossMedusa.CrazyModel], medusa.currentmodelinfo);
-            game.Screenshot("raid-medusa-crazy");
+            ScreenshotOnceThePanelsRest(game, "raid-medusa-crazy");
         });
+
+    /// <summary>
+    /// The turn's sash plays as her turn ends and the screen's panels slide back in behind it: taken at once, the
+    /// picture of her turn showed the field with no panel at all.
+    /// </summary>
+    private static void ScreenshotOnceThePanelsRest(Journey game, string screenshot)
+    {
+        var battle = game.Battle;
+        SceneObject[] panels =
+        [
+            battle.objPanelTopLeft,
+            battle.objPanelTopCenter,
+            battle.objPanelTopRight,
+            battle.objPanelBottomCenter,
+            battle.objPanelBottomLeft,
+            battle.objPanelBottomRight,
+        ];
+        game.WaitUntil(
+            () => !panels.Any(panel => panel.ActiveInHierarchy && panel.Get<TweenPosition>() is { Enabled: true }),
+            10,
+            "the battle's panels back in place"
+        );
+        Assert.All(panels, panel => Assert.Equal(0, panel.Get<TweenPosition>()!.Factor));
+        game.Screenshot(screenshot);
+    }
 
     [Fact]
     public void TheRedDragonBurnsWhatItMarkedUsesWhatItAnnouncedAndGrowsFurious() =>

@@ -37,6 +37,7 @@ public sealed partial class SelectCharacter : Behaviour
         SceneMgr.OnStartFunctionCalled();
         bg.Texture = AssetBundleManager.instance.LoadBackgroundImage(Background);
         TutorialManager.TutorialStart();
+        // Taken by path under the scene's root, where the menu bars that the pick hides are found too.
         var root = SceneObject.Find("UI Root (2D)")!;
         mainPanel = root.Transform.Find("Camera/Anchor/Panel")!.Owner;
         _startgamebtn = root.Transform.Find("Camera/Anchor/Panel/ConfirmBtn")!.Owner;

@@ -95,6 +95,7 @@ public partial class Actor
             aniSprite.ClipFinished = AnimationCompleteDelegate;
         if (this is not BossParts)
             Owner.GetOrAdd<BattleObjectZSorter>();
+        // A unit and a boss rig their huds apart, so the parts are taken by name from whichever rig built them.
         if (Transform.Find("ActorHud") is not { } hud)
             return;
 

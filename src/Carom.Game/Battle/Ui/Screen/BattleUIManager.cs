@@ -61,6 +61,7 @@ public sealed partial class BattleUIManager : Behaviour
             ? named
             : GameMode.All;
 
+        // The panels go by their paths in the HUD, the same paths the battle's flow and its tutorial reach them by.
         _previewUI = Layer("PreviewUI");
         Wire(_previewUI.Child("AnchorBottomCenter/Panel/PreviewEndbutton"));
         InitCommonUI();

@@ -114,6 +114,7 @@ public sealed partial class PromotionEventBanner : ClockedEventBanner
             var (count, received) = (record?.count ?? 0, record?.rewardRcvID ?? 0);
             var state = GetBtnState(count, reward.count, received);
             var row = mainRewardList[k - 1].Transform;
+            // Every banner's reward row has one shape, whose parts the banners' kit and this banner find by name.
             SetActiveReceiveUI(row.Find("ReceiveBtn")!.Owner, row.Find("Count")!.Owner, state);
             UpdateRewardReceiveBtn(row.Find("ReceiveBtn")!.Owner, state);
             UpdateRewardCount(row.Find("Count")!.Owner, count, reward.count);

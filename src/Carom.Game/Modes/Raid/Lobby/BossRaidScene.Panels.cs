@@ -11,6 +11,7 @@ public sealed partial class BossRaidScene
     private static string RankText =>
         BossRaidTexts.Rank(User.bossRaidUserInfo.rank, User.bossRaidUserInfo.raid_user_count);
 
+    // The lobby takes its panels' parts by name on purpose: the HP bar's, the last raid's score and the next boss's.
     public void ShowRaidbossHP()
     {
         var raid = User.bossRaidInfo;

@@ -142,6 +142,7 @@ public sealed partial class UserDetailInfoPanel
         return grade;
     }
 
+    // The three sections share one shape, "NoInfo" beside "Info", so their parts are found by name.
     private static int NoInfo(SceneObject section)
     {
         section.Transform.Find("NoInfo")!.Owner.SetActive(true);

@@ -120,6 +120,7 @@ public sealed partial class CharacterResultUINew
         // A level-up never shows the skills, so its frame closes up over their band, which would stand empty.
         var closed = uiType == UIType.LevelUp ? new Vector3(0, look.UnderSize.Y, 0) : Vector3.Zero;
         skillPanel.Transform.LocalPosition = look.Skills;
+        // The frame's three parts move only when all three are there, so they are looked for by name.
         var (bg, under, bottom) = (
             infoPanel.Transform.Find("BG"),
             infoPanel.Transform.Find("BGunder"),

@@ -41,6 +41,7 @@ public static class GrowthSkillStrip
     {
         var db = GameDB.instance;
         var info = unit.characterInfo;
+        // The screens tell a tapped slot by its name, so the slots and their looks go by name here too.
         if (strip.Find("LeaderSkill") is { } leader)
         {
             var ultimate = db.GetUltimateSkillInfo(info.ultimate_skill_id, unit.ultimate_skill_lv);

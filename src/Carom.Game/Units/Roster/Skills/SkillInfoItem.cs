@@ -77,6 +77,7 @@ public sealed partial class SkillInfoItem : Behaviour
     public void SetSkillInfoWithoutLevel(GameDB.SkillInfo info, int _level)
     {
         SetSkillInfo(info, _level, false);
+        // Not every cell has a level plate or an empty mark, so these parts are looked for by name.
         Transform.Find("SkillLevel")?.Owner.SetActive(false);
         Transform.Find("SkillLevelBG")?.Owner.SetActive(false);
     }

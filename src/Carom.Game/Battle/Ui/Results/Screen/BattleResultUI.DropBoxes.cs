@@ -40,6 +40,7 @@ public sealed partial class BattleResultUI
         }
         ResultEffects.Pop(_dropBoxUI.Child("boxLabel"), from: Theme.LootHeadingPopSize, to: Theme.LootHeadingSize);
 
+        // The badges and their counts go by name: each count's path follows its box's kind.
         var gold = boxes.Count(box => box.boxType == (int)BoxType.Gold);
         if (gold == 0)
             _dropBoxUI.Child("silberBox").Transform.LocalPosition = new(FirstBoxX, 0, 0);

@@ -283,7 +283,39 @@ public sealed class TrainingJourneys
                 icon.Max.Y <= slots.Min.Y,
                 $"the notice's icon reaches up to {icon.Max.Y}, the slots down to {slots.Min.Y}"
             );
+
+            // The notice's shortcut to the weekly dungeon, with the material it pays: made once, shown on the notice
+            // clear of its words and of the screen's buttons, and it takes the player there.
+            Screen.EnableNoMaterialUI(true, Glimmer);
+            Screen.EnableNoMaterialUI(true, Glimmer);
+            game.Wait(0.5f);
+            var shortcut = Screen.buttonGoWeekly!;
+            Assert.Single(Screen.NoMaterial.GetAllInChildren<EnterRewardSlotCharacter>());
+            Assert.Equal(3, Screen.NoMaterial.Transform.ChildCount);
+            game.Screenshot("training-no-material-weekly");
+            var button = WidgetBounds.Relative(space, shortcut.Transform);
+            var words = WidgetBounds.Relative(space, Screen.NoMaterial.Transform.Find("Label")!);
+            var panel = WidgetBounds.Relative(space, Screen.RightUI.Transform.Find("Background")!);
+            Assert.True(
+                !Overlap(button, words) && !Overlap(button, icon),
+                $"the shortcut {button} lies over the notice's words {words} or its icon {icon}"
+            );
+            Assert.True(
+                Within(button, panel) && button.Max.Y <= slots.Min.Y && button.Min.Y >= actions.Max.Y,
+                $"the shortcut {button} stands outside the panel {panel}, under the slots or over the buttons"
+            );
+            game.Tap(shortcut);
+            game.WaitForScene(SceneNames.WeekDungeon);
         });
+
+    private static bool Overlap(Bounds one, Bounds other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+
+    private static bool Within(Bounds inner, Bounds outer) =>
+        inner.Min.X >= outer.Min.X
+        && inner.Max.X <= outer.Max.X
+        && inner.Min.Y >= outer.Min.Y
+        && inner.Max.Y <= outer.Max.Y;
 
     private static void OpenTraining(Journey game)
     {

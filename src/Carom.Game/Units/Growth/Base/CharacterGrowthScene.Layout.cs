@@ -2,16 +2,18 @@ namespace Carom.Game.Units;
 
 public abstract partial class CharacterGrowthScene
 {
+    private const string WeeklyButtonCellRoom = "CellRoom";
+    private const float WeeklyButtonCellSize = 48;
+
     /// <summary>The way to the weekly dungeon, where material units are won; it carries the material it is for.</summary>
     [Template(WeeklyButtonPath)]
     private static SceneObject WeeklyButtonLayout() =>
         Button(
                 "ButtonGoWeekly",
                 ButtonLook.Secondary,
-                Space(Theme.SlotSize * 0.7f, Theme.SlotSize * 0.7f),
-                ButtonLabel("Label", Text("GROWTH_GO_WEEKLY")).Width(200)
+                Socket(WeeklyButtonCellRoom, WeeklyButtonCellSize, WeeklyButtonCellSize),
+                ButtonLabel("Label", Text("GROWTH_GO_WEEKLY"))
             )
-            .Size(240, 150)
             .OnClick(nameof(OnOpenPvEWeeklyDungeon))
             .Build();
 

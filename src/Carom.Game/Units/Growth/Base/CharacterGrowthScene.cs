@@ -11,8 +11,8 @@ public abstract partial class CharacterGrowthScene : Behaviour
     private const string WeeklyButtonPath = "Prefabs/UI/@MenuButtons/ButtonGoWeekly";
     private const string CharacterCellPath = "Prefabs/UI/Events/DisplayRewardSlot_Character";
 
-    private static readonly Vector3 WeeklyButtonPlace = new(1, -130, -3);
-    private static readonly Vector3 CharacterCellPlace = new(1, 86, -0.1f);
+    /// <summary>The material's cell stands on the shortcut, in the room the button leaves for it, at this size.</summary>
+    private const float CharacterCellScale = 0.6f;
 
     public Picture bg = null!;
     public SceneObject TopUI = null!;
@@ -63,24 +63,35 @@ public abstract partial class CharacterGrowthScene : Behaviour
         NoMaterial.SetActive(enabled);
         if (!enabled)
             return;
+        // The shortcut stands right under the notice's words, and the cell in the button's room for it: at (1, -130)
+        // under the notice, with the cell 86 above the button, the cell lay over the words and the button ran past the
+        // panel over the screen's own buttons.
         if (buttonGoWeekly == null)
             buttonGoWeekly = CommonTools.AddChild(
                 NoMaterial,
                 Resources.Require<SceneObject>(WeeklyButtonPath),
-                WeeklyButtonPlace
+                UnderTheNoticesWords()
             );
         if (weeklyButtonCharacter == null)
         {
+            var room = buttonGoWeekly.Transform.Find(WeeklyButtonCellRoom)!;
             var cell = CommonTools.AddChild(
-                buttonGoWeekly,
+                room.Owner,
                 Resources.Require<SceneObject>(CharacterCellPath),
-                CharacterCellPlace
+                new Vector3(0, 0, -0.1f)
             );
+            cell.Transform.LocalScale = new Vector3(CharacterCellScale, CharacterCellScale, 1);
             weeklyButtonCharacter = cell.GetInChildren<EnterRewardSlotCharacter>();
             if (buttonGoWeekly.Get<ButtonMessage>() is { } message)
                 (message.Target, message.FunctionName) = (Owner, nameof(OnOpenPvEWeeklyDungeon));
         }
         weeklyButtonCharacter.OrNull()?.UpdateRewardSlot(materialId, false, 0, 1, 0);
+    }
+
+    private Vector3 UnderTheNoticesWords()
+    {
+        var words = WidgetBounds.Relative(NoMaterial.Transform, NoMaterial.Transform.Find("Label")!);
+        return new Vector3(1, words.Min.Y - Theme.TightGap - Theme.ButtonHeight / 2, -3);
     }
 
     protected virtual void _onDestroy() { }

@@ -30,11 +30,11 @@ public abstract partial class CharacterGrowthScene
         Group("Shortcut", button.Size(Theme.SmallButtonHeight)).Size(Theme.SmallButtonHeight, Theme.ButtonHeight);
 
     /// <summary>The notice shown instead of the list when no unit can be used as material.</summary>
-    protected static Node NoMaterialNotice(out SceneObject notice) =>
+    protected static Node NoMaterialNotice(out SceneObject notice, out Label words) =>
         Column(
                 "NoMaterial",
                 Icon("Icon", "icon_help", Theme.LargeIcon),
-                Paragraph("Label", Text("GROWTH_NO_MATERIAL")).Lines(3).Width(420)
+                Paragraph("Label", out words, Text("GROWTH_NO_MATERIAL")).Lines(3).Width(420)
             )
             .Gap(Theme.Gap)
             .At(0, 110)

@@ -21,6 +21,9 @@ public abstract partial class CharacterGrowthScene : Behaviour
     public UnitInventory unitInventory = null!;
     public SceneObject NoMaterial = null!;
 
+    /// <summary>The notice's words, under which its shortcut to the weekly dungeon stands.</summary>
+    public Label noMaterialWords = null!;
+
     /// <summary>Where the side panels rest and where they go when they slide away: left from, to, right from, to.</summary>
     public Vector3[] panelPath = [new(-214, -33, -1), new(-1300, -33, -1), new(263, -33, -1), new(1300, -33, -1)];
 
@@ -90,7 +93,7 @@ public abstract partial class CharacterGrowthScene : Behaviour
 
     private Vector3 UnderTheNoticesWords()
     {
-        var words = WidgetBounds.Relative(NoMaterial.Transform, NoMaterial.Transform.Find("Label")!);
+        var words = WidgetBounds.Relative(NoMaterial.Transform, noMaterialWords.Transform);
         return new Vector3(1, words.Min.Y - Theme.TightGap - Theme.ButtonHeight / 2, -3);
     }
 

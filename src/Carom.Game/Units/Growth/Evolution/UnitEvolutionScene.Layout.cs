@@ -38,7 +38,7 @@ public sealed partial class UnitEvolutionScene
                     Group(
                             "RightUI",
                             UnitInventory.Panel(out view.unitInventory, 11, 2),
-                            NoMaterialNotice(out view.NoMaterial)
+                            NoMaterialNotice(out view.NoMaterial, out view.noMaterialWords)
                         )
                         .Framed("frame_dialog")
                         .Pad(12)

@@ -36,7 +36,7 @@ public sealed partial class UnitTrainingScene
                                 "Materials",
                                 UnitInventory.MaterialPanel(out view.unitInventory, 6, 2),
                                 // In the middle of the list, below its sort button: higher, its icon lay over the slots.
-                                NoMaterialNotice(out view.NoMaterial).At(0, 0)
+                                NoMaterialNotice(out view.NoMaterial, out view.noMaterialWords).At(0, 0)
                             )
                         )
                         .Add(

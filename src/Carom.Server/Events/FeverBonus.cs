@@ -17,7 +17,7 @@ internal sealed record FeverBonus(int Exp, int Silver, int Honor, int CharacterE
         var time = TimeOnly.FromTimeSpan(context.Now.ToOffset(GameTime.Zone).TimeOfDay);
         return context
             .Tables["FeverEvent"]
-            .Where(row => row.Int("game_mode") == gameMode && row.Int("fever_type") == FeverType)
+            .Where(row => Covers(row.Int("game_mode"), gameMode) && row.Int("fever_type") == FeverType)
             .Where(row => Hour(row["start_time"]) <= time && time <= Hour(row["end_time"]))
             .Aggregate(
                 None,
@@ -45,6 +45,21 @@ internal sealed record FeverBonus(int Exp, int Silver, int Honor, int CharacterE
                 ["BONUS_CLEAR_REWARD"] = ClearReward,
             }
             : new() { ["VALID"] = false };
+
+    /// <summary>
+    /// Whether an event of one mode raises a battle of another: its own, and the mode whose mark the screen shows
+    /// that the battle is entered from. The weekly dungeons' screen shows the campaign's mark, and a dungeon played
+    /// together shows the mark of the same dungeon alone.
+    /// </summary>
+    private static bool Covers(int eventMode, int battleMode) =>
+        eventMode == battleMode || MarkedBy.GetValueOrDefault(battleMode, -1) == eventMode;
+
+    private static readonly Dictionary<int, int> MarkedBy = new()
+    {
+        [21] = 0,
+        [16] = 15,
+        [17] = 10,
+    };
 
     private static TimeOnly Hour(string text) => TimeOnly.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -4,10 +4,14 @@ namespace Carom.Server.Events;
 internal static class FeverEvents
 {
     /// <summary>The lists of the lobby's refresh, by the mode that each covers.</summary>
+    /// <remarks>The tower has no list of its own, and goes with the campaign's.</remarks>
     private static readonly (string Section, int[] Modes)[] Lists =
     [
-        ("PVE_EVENT_LIST", [0, 3, 20, 21]),
+        ("PVE_EVENT_LIST", [0, 3, 13, 20, 21]),
         ("PVP_EVENT_LIST", [1, 12]),
+        ("LABYRINTH_EVENT_LIST", [19]),
+        ("ADVENT_DUNGEON_EVENT_LIST", [15, 16]),
+        ("EVENT_DUNGEON_EVENT_LIST", [10, 17]),
     ];
 
     public static Reply Sections(RequestContext context)

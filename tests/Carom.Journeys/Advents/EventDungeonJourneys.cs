@@ -325,7 +325,13 @@ public sealed class EventDungeonJourneys
     public void TheEventScreenSwitchesModesShowsTipsAndRefusesAOnceOnlyDungeonAfterItsClear() =>
         Journey.Run(game =>
         {
-            game.OpenEventDungeons();
+            // At the start of a level whose span the win, raised by the event dungeons' fever, does not cross: from the
+            // first level it reached a new team slot, whose notice calls the player to the campaign.
+            game.OpenEventDungeons(account =>
+            {
+                AdventSteps.Veteran(account);
+                account.SetLevel(10);
+            });
             Assert.Equal(LanternThief, Screen.eventDungeonInfo?.event_srl);
             game.Screenshot("event-dungeons-alone");
             // The list of one dungeon shows it in the first row, not below the rows of the cards it replaced.

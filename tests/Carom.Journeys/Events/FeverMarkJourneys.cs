@@ -104,10 +104,9 @@ public sealed class FeverMarkJourneys
     /// At the end of a run of a fever event the screen that wears its mark asks for the events again with its own
     /// request. The campaign's runs follow each other, so on the campaign map, the weekly dungeons and the list of all
     /// event dungeons the mark, which once went at "00:00:00" and stayed away until the next visit, comes back with the
-    /// new run while the screen stands. The war's evening has no run after it until the next evening: on the lobby's
-    /// mode card the mark asks the lobby's refresh and stays hidden. The top bar's mark, which the labyrinth's screen
-    /// has look up the labyrinth's events, and the ancient dungeons' ask for their mode's events, and stay hidden too,
-    /// as neither mode runs one.
+    /// new run while the screen stands, as on the ancient dungeons and on the top bar, whose mark the labyrinth's screen
+    /// has look up the labyrinth's events, after a run that ends within the hour. The war's evening has no run after it until the next evening: on the lobby's
+    /// mode card the mark asks the lobby's refresh and stays hidden.
     /// </summary>
     [Theory]
     [InlineData("map")]
@@ -123,9 +122,8 @@ public sealed class FeverMarkJourneys
             {
                 var (request, nextRun) = screen switch
                 {
-                    "event dungeons" => ("getFeverEventInfo", true),
+                    "event dungeons" or "top bar" or "ancient dungeons" => ("getFeverEventInfo", true),
                     "lobby" => ("resetMainMenuEvent", false),
-                    "top bar" or "ancient dungeons" => ("getFeverEventInfo", false),
                     _ => ("getPvEEventInfo", true),
                 };
                 var fever = OpenWithFever(game, screen);
@@ -147,8 +145,10 @@ public sealed class FeverMarkJourneys
                     return;
                 }
                 game.WaitUntil(() => fever.Owner.ActiveSelf, seconds: 6, what: "the mark of the next run");
+                // The given run that ended within the hour is followed by the server's, which ends that day or later.
+                var given = screen is "top bar" or "ancient dungeons";
                 Assert.True(
-                    fever.lateEndTime > end.AddDays(1),
+                    fever.lateEndTime > end.AddDays(given ? 0 : 1),
                     $"the mark counts to {fever.lateEndTime}, the run just ended to {end}"
                 );
                 game.Wait(0.5f);
@@ -157,6 +157,118 @@ public sealed class FeverMarkJourneys
                     fever.uiRemainTime.Text
                 );
                 game.Screenshot($"fever-mark-next-run-{screen.Replace(' ', '-')}");
+            }
+        );
+
+    /// <summary>The bonuses in percent of the fever that the server runs for each mode: experience, heroes', silver.</summary>
+    private static readonly Dictionary<BattleSetupInfo.GameMode, (int Exp, int HeroExp, int Silver)> Fevers = new()
+    {
+        [BattleSetupInfo.GameMode.Dungeon] = (30, 30, 30),
+        [BattleSetupInfo.GameMode.Labyrinth] = (0, 40, 40),
+        [BattleSetupInfo.GameMode.InfinityTower] = (20, 0, 20),
+        [BattleSetupInfo.GameMode.EventDungeonSingle] = (25, 25, 25),
+        [BattleSetupInfo.GameMode.AdventSingle] = (20, 40, 0),
+    };
+
+    /// <summary>
+    /// Every mode whose screen wears a fever mark has a fever of its own on the server, from the lobby's refresh at
+    /// the sign-in as from the screen's own ask: the mark shows on the lobby's mode cards and on each mode's screen,
+    /// and its box lists the bonuses that the mode's victories are paid.
+    /// </summary>
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("ancient dungeons")]
+    [InlineData("labyrinth")]
+    [InlineData("event dungeons")]
+    [InlineData("advents")]
+    public void EachModesScreenShowsItsFeverAndItsBonuses(string screen) =>
+        Journey.Run(
+            screen,
+            static (game, screen) =>
+            {
+                FeverInfo fever;
+                BattleSetupInfo.GameMode mode;
+                switch (screen)
+                {
+                    case "lobby":
+                        game.LogIn(account =>
+                        {
+                            account.PlaceLabyrinthParty();
+                            account.ClearStagesThrough(4106);
+                        });
+                        game.WaitForLobby();
+                        game.Tap("MenuChallenge");
+                        game.Wait(0.5f);
+                        foreach (var marked in Fevers.Keys.Where(mode => mode != BattleSetupInfo.GameMode.AdventSingle))
+                        {
+                            var card = SceneObject.FindAll<GamemodeButton>().Single(card => card.gameMode == marked);
+                            game.WaitUntil(() => card.isFeverMarkOn, what: $"the fever mark of the {marked} card");
+                            Assert.True(card.feverMarkXform!.Get<FeverInfo>()!.feverStatus);
+                        }
+                        game.Wait(1);
+                        game.Screenshot("fever-marks-of-every-mode");
+                        return;
+                    case "ancient dungeons":
+                        game.LogIn(account => account.ClearStagesThrough(AncientDungeonJourneys.DungeonsOpen));
+                        game.WaitForLobby();
+                        AncientDungeonJourneys.OpenList(game);
+                        (fever, mode) = (
+                            SceneObject
+                                .FindFirst<DungeonList>()!
+                                .Owner.GetAllInChildren<FeverInfo>(includeInactive: true)
+                                .Single(mark => mark.GetInParents<TopInfoAnchor>(true) == null),
+                            BattleSetupInfo.GameMode.Dungeon
+                        );
+                        break;
+                    case "labyrinth":
+                        game.LogIn(account => account.PlaceLabyrinthParty());
+                        game.OpenLabyrinth();
+                        (fever, mode) = (
+                            TopInfoAnchor.inst!.infoPanel.Transform.Find("Right/FeverInfo")!.Get<FeverInfo>()!,
+                            BattleSetupInfo.GameMode.Labyrinth
+                        );
+                        break;
+                    default:
+                        game.OpenEventDungeons();
+                        var view = SceneObject.FindFirst<DungeonInfoView>()!;
+                        if (screen == "advents")
+                        {
+                            SceneObject.FindFirst<EventAdventDungeonScene>()!.SC_SelectGameMode("AdventSingle");
+                            game.Wait(1);
+                        }
+                        (fever, mode) = (
+                            view.feverInfoBtn.Get<FeverInfo>()!,
+                            screen == "advents"
+                                ? BattleSetupInfo.GameMode.AdventSingle
+                                : BattleSetupInfo.GameMode.EventDungeonSingle
+                        );
+                        break;
+                }
+                game.WaitUntil(
+                    () => fever.Owner.ActiveInHierarchy && fever.feverStatus,
+                    what: $"the fever mark on the {screen}"
+                );
+                Assert.Equal(mode, fever.gamemode);
+                game.Wait(1);
+                game.Tap(fever);
+                var box = game.WaitFor<EventDisp>();
+                game.Wait(0.5f);
+                var (exp, heroExp, silver) = Fevers[mode];
+                (string Key, int Bonus)[] lines =
+                [
+                    ("PVP_FEVER_LEADER_EXP", exp),
+                    ("PVP_FEVER_CHARACTER_EXP", heroExp),
+                    ("PVP_FEVER_SILVER", silver),
+                ];
+                var shown = lines.Where(line => line.Bonus > 0).ToList();
+                Assert.Equal(
+                    shown.Select(line => Localization.LocalizeFormat(line.Key, line.Bonus)),
+                    Enumerable
+                        .Range(1, shown.Count)
+                        .Select(line => box.Transform.Find($"PopUp/Txt_{line}")!.Get<Label>()!.Text)
+                );
+                Assert.False(box.Transform.Find($"PopUp/Txt_{shown.Count + 1}")!.Owner.ActiveSelf);
+                game.Screenshot($"fever-mark-{screen.Replace(' ', '-')}");
             }
         );
 
@@ -270,12 +382,15 @@ public sealed class FeverMarkJourneys
     }
 
     /// <summary>
-    /// The server runs no fever event for the labyrinth or the ancient dungeons: the mark is given one that ends within
-    /// the hour, and the screen's ask at its end finds none.
+    /// The mark is given a run of the mode's fever that ends within the hour in place of the server's, so that the
+    /// screen's ask at its end comes before the labyrinth's day turns, and finds the server's run.
     /// </summary>
     private static Func<FeverInfo?> ShowsARunThatEnds(FeverInfo fever, BattleSetupInfo.GameMode mode)
     {
         var closing = TimeTool.ServerNow.AddMinutes(30);
+        UserDB.instance.feverEventInfoList.RemoveAll(fever => fever.gameMode == mode);
+        // As a mark made now: its end only ever moves later, and the server's run had moved it days ahead.
+        fever.lateEndTime = TimeTool.ServerNow;
         UserDB.instance.feverEventInfoList.Add(
             new FeverInfo.EventInfo(
                 new JsonObject

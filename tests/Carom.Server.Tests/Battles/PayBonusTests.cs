@@ -59,27 +59,11 @@ public sealed class PayBonusTests : IDisposable
         Assert.Equal(silverBefore + 450, Silver);
         Assert.Null(reply["GUILD_MONEY_BUFF"]);
 
-        client.Post(
-            "startUserDungeon",
-            new
-            {
-                dungeonId = 1,
-                dungeonStage = 1,
-                isAuto = false,
-                byCrystal = false,
-            }
-        );
+        // The event areas run no fever of their own.
+        client.Post("startUserEventArea", new { eventSrl = 1, eventAreaID = 1 });
         server.Clock.Now += PlayedBattles.QuickestBattle;
-        var dungeon = client.Post(
-            "userDungeonResult",
-            new
-            {
-                dungeonId = 1,
-                dungeonStage = 1,
-                win = true,
-            }
-        );
-        Assert.False((bool)dungeon["FEVER_EVENT"]!["VALID"]!);
+        var area = client.Post("userEventAreaResult", new { win = true, eventSrl = 1 });
+        Assert.False((bool)area["FEVER_EVENT"]!["VALID"]!);
     }
 
     private void JoinGuildOfLevel6(bool buffsRun)

@@ -245,15 +245,34 @@ public sealed class PopupEventTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_refresh_lists_the_running_fever_and_buff_events_of_the_campaign()
+    public void The_lobby_refresh_lists_the_running_fever_and_buff_events_of_each_mode_in_its_list()
     {
         var client = server.SignInGuest();
         var reply = client.Post("resetMainMenuEvent", new { flag = 1 });
-        var pve = reply["PVE_EVENT_LIST"]!.AsArray();
-        Assert.Equal(
-            [(0, 0), (21, 1)],
-            pve.Select(entry => ((int)entry!["GAME_MODE"]!, (int)entry["FEVER_TYPE"]!)).Order()
-        );
+        (string List, (int Mode, int Type)[] Events)[] lists =
+        [
+            ("PVE_EVENT_LIST", [(0, 0), (3, 0), (13, 0), (21, 1)]),
+            ("PVP_EVENT_LIST", [(1, 0), (1, 1)]),
+            ("LABYRINTH_EVENT_LIST", [(19, 0)]),
+            ("ADVENT_DUNGEON_EVENT_LIST", [(15, 0)]),
+            ("EVENT_DUNGEON_EVENT_LIST", [(10, 0)]),
+        ];
+        foreach (var (list, events) in lists)
+            Assert.Equal(
+                events,
+                reply[list]!.AsArray().Select(entry => ((int)entry!["GAME_MODE"]!, (int)entry["FEVER_TYPE"]!)).Order()
+            );
         Assert.NotNull(reply["BURNING_AP_EVENT_INFO"]);
+
+        // A mode's own screens ask for the same events, in a new session too.
+        var listed = lists.SelectMany(list => reply[list.List]!.AsArray()).ToList();
+        client = server.SignIn(client.Gsn);
+        foreach (var mode in (int[])[3, 10, 13, 15, 19])
+            Assert.Equal(
+                listed.Where(entry => (int)entry!["GAME_MODE"]! == mode).Select(entry => (long)entry!["EVENT_SRL"]!),
+                client.Post("getFeverEventInfo", new { gsn = client.Gsn, gameMode = mode })["EVENT_LIST"]!
+                    .AsArray()
+                    .Select(entry => (long)entry!["EVENT_SRL"]!)
+            );
     }
 }

@@ -54,4 +54,12 @@ public sealed class NodeWiringTests : IDisposable
 
         Assert.Equal(("Cancel", "Swords"), (cancel.Text, tab.Text));
     }
+
+    [Fact]
+    public void ARoundButtonHandsOverItsIconNotItsFrame()
+    {
+        IconButton("Add", "icon_friends", out var glyph).Build();
+
+        Assert.Equal(("Icon", "icon_friends"), (glyph.Owner.Name, glyph.SpriteName));
+    }
 }

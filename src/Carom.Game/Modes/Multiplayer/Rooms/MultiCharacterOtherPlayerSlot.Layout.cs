@@ -26,9 +26,14 @@ public sealed partial class MultiCharacterOtherPlayerSlot
                     )
                     .Items(Pivot.Left),
                 Spacer(),
-                IconButton("AddFriendButton", "icon_friends", view, nameof(OnClickAddFriendBtn))
+                IconButton(
+                        "AddFriendButton",
+                        "icon_friends",
+                        out view.btnAddFriendIcon,
+                        view,
+                        nameof(OnClickAddFriendBtn)
+                    )
                     .Size(44)
-                    .Child("Icon", icon => icon.Out(out view.btnAddFriendIcon))
                     .Out(out view.btnAddFriend)
                     .Hidden(),
                 IconButton("BanButton", "icon_close", view, nameof(OnClickBanPlayerPopup), ButtonLook.Danger)

@@ -69,6 +69,17 @@ public static partial class Vocabulary
         string handler = "",
         ButtonLook look = ButtonLook.Plain,
         string glyphName = "Icon"
+    ) => IconButton(name, icon, out _, target, handler, look, glyphName);
+
+    /// <summary>A round button with an icon, which it hands over.</summary>
+    public static Node IconButton(
+        string name,
+        string icon,
+        out Sprite glyphSprite,
+        Component? target = null,
+        string handler = "",
+        ButtonLook look = ButtonLook.Plain,
+        string glyphName = "Icon"
     )
     {
         var sprite = look switch
@@ -77,7 +88,7 @@ public static partial class Vocabulary
             ButtonLook.Danger => "button_round_red",
             _ => "button_round",
         };
-        var glyph = Icon(glyphName, icon);
+        var glyph = Icon(glyphName, out glyphSprite, icon);
         var button = AsButton(Group(name, glyph), sprite, "button_round").Size(Theme.ButtonHeight).Pad(0, 0, 0, 3);
         return Bound(button, target, handler)
             .WhenPlaced(box =>

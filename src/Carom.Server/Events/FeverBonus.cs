@@ -56,9 +56,9 @@ internal sealed record FeverBonus(int Exp, int Silver, int Honor, int CharacterE
 
     private static readonly Dictionary<int, int> MarkedBy = new()
     {
-        [21] = 0,
-        [16] = 15,
-        [17] = 10,
+        [21] = 0, // the weekly dungeons, by the campaign's
+        [16] = 15, // an advent played together, by the advent alone
+        [17] = 10, // an event dungeon played together, by the event dungeon alone
     };
 
     private static TimeOnly Hour(string text) => TimeOnly.Parse(text, CultureInfo.InvariantCulture);

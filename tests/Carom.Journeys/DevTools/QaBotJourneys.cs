@@ -33,6 +33,14 @@ public sealed class QaBotJourneys
                 ((int)screen.X, (int)(Screen.Height - screen.Y)),
                 (int.Parse(found["posx"]), int.Parse(found["posy"]))
             );
+            // The camera that the bot kept at a scene's load may have gone with an earlier scene, as the splash's goes
+            // once the title stands, where the bot starts with the game: the answer still finds the button.
+            var gone = new SceneObject("Camera of a scene that has gone").Add<Camera>();
+            botInstance.instance.maincam = gone;
+            gone.Owner.DestroyNow();
+            driver.AskActive("MenuChallenge");
+            var again = Next(game, driver, "active");
+            Assert.Equal((found["posx"], found["posy"]), (again["posx"], again["posy"]));
 
             driver.AskActive("NoSuchObject");
             var missing = Next(game, driver, "error");

@@ -39,9 +39,14 @@ public sealed partial class botInstance
     public Vector2 GetObjectPos(string name)
     {
         var position = new Vector2(-1, -1);
-        if (SceneObject.Find(name) is { } found && maincam != null)
+        if (SceneObject.Find(name) is not { } found)
+            return position;
+        // The camera above the object draws it. The one kept at a scene's load may be gone by the time the driver asks,
+        // as the splash's is once the title stands, so the kept one is looked up again when it has gone.
+        var camera = found.GetInParents<Camera>() ?? GetCamera();
+        if (camera != null)
         {
-            var screen = maincam.WorldToScreen(found.Transform.Position);
+            var screen = camera.WorldToScreen(found.Transform.Position);
             position = new Vector2(screen.X, Screen.Height - screen.Y);
         }
         return position;

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Carom.Desktop;
 
 /// <summary>
@@ -11,7 +13,9 @@ internal static class QaDriverConsole
 
     public static int Run(int port)
     {
-        using var driver = new QaDriver(port);
+        using var driver = Listen(port);
+        if (driver is null)
+            return 1;
         Console.WriteLine($"Waiting for the QA bot on 127.0.0.1:{driver.Port}. Start the game with --qa-bot.");
         Console.WriteLine(Usage);
         using var printing = new CancellationTokenSource();
@@ -21,6 +25,22 @@ internal static class QaDriverConsole
         printing.Cancel();
         printer.Wait();
         return 0;
+    }
+
+    /// <summary>The driver on the port; null when another program holds it, which it says on the terminal.</summary>
+    private static QaDriver? Listen(int port)
+    {
+        try
+        {
+            return new QaDriver(port);
+        }
+        catch (SocketException problem) when (problem.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            Console.Error.WriteLine(
+                $"The port {port} of 127.0.0.1 is taken, perhaps by another driver: give another with --qa-driver=PORT."
+            );
+            return null;
+        }
     }
 
     private static void Obey(QaDriver driver, string line)

@@ -89,6 +89,25 @@ public sealed class QaBotJourneys
             Assert.False(botInstance.Place("127.0.0.1:port"), "a port that is no number starts nothing");
         });
 
+    [Fact]
+    public void ADriverOnAPortThatIsTakenSaysSoAndEnds()
+    {
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        int port = ((IPEndPoint)holder.LocalEndpoint).Port;
+        var (said, before) = (new StringWriter(), Console.Error);
+        Console.SetError(said);
+        try
+        {
+            Assert.Equal(1, QaDriverConsole.Run(port));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains($"The port {port} of 127.0.0.1 is taken", said.ToString());
+    }
+
     /// <summary>The next message of a kind, skipping the log lines that the game writes meanwhile.</summary>
     private static Dictionary<string, string> Next(Journey game, QaDriver driver, string? packet = null)
     {

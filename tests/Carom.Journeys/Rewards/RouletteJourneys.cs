@@ -18,6 +18,17 @@ public sealed class RouletteJourneys
             Assert.Equal(Localization.LocalizeFormat("ROULETTE_REMAIN_TEXT", 3, 3), wheel.remainCountLabel.Text);
             game.Screenshot("roulette");
             AmountsReadUpright(wheel);
+            // The wheel's frame and cross stood over the top bar's purse; it stands under the bar, whole on the screen.
+            var board = Frames.OnScreen(wheel.Transform.Find("Board")!.Owner);
+            var bar = Theme.ScreenHeight / 2 - MenuMetrics.TopBarHeight;
+            Assert.True(
+                board.Max.Y <= bar,
+                $"the wheel's frame reaches y {board.Max.Y:0.#} over the top bar's foot at {bar}"
+            );
+            Assert.True(
+                board.Min.Y >= -Theme.ScreenHeight / 2,
+                $"the wheel's foot at y {board.Min.Y:0.#} is off the screen"
+            );
             // The summon stones were drawn at under half the size of the silver beside them.
             var silver = PixelsOfPrize(wheel, GiftType.SILVER);
             var stones = PixelsOfPrize(wheel, GiftType.SUMMON_STONE);

@@ -3,7 +3,9 @@ namespace Carom.Game.Economy;
 public sealed partial class Roullette
 {
     private const int WheelCells = 9;
-    private const float Radius = 190;
+
+    // Small enough for the whole wheel, its title and its button to stand in the room under the top bar.
+    private const float Radius = 160;
     private const float CountdownWidth = 180;
 
     [Template(TemplatePath)]
@@ -49,9 +51,10 @@ public sealed partial class Roullette
                                     )
                                     .Out(out view.roulletteObj),
                                 Icon("Pointer", "arrow_down", 56).At(0, Radius + 70).Front(3),
-                                // Tall enough for the cell's amount below its prize, which the frame's edge ran through.
+                                // Tall enough for the cell's amount below its prize, which the frame's edge ran through,
+                                // and narrow enough to leave the amounts of the cells beside it outside.
                                 Image("SelectBorder", "frame_select")
-                                    .Size(120, 150)
+                                    .Size(86, 150)
                                     .At(0, Radius - 14)
                                     .Front(2)
                                     .Hidden()

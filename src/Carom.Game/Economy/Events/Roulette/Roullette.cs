@@ -51,6 +51,8 @@ public sealed partial class Roullette : Behaviour
 
     private static UserDB User => UserDB.instance;
 
+    private const float Lowered = 34;
+
     public static Roullette Show(Action? onClose)
     {
         var popup = CommonTools.AddChild<Roullette>(
@@ -58,6 +60,9 @@ public sealed partial class Roullette : Behaviour
             TemplatePath,
             applyChildTransfrom: true
         );
+        // The wheel stands lower for its frame and cross to clear the top bar's purse; its foot lies over the
+        // navigation bar, under the dimmer.
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, Lowered);
         popup.SetCloseDelegator(onClose);
         return popup;
     }

@@ -267,6 +267,7 @@ public sealed class FeatureTutorialJourneys
         WaitForGuide(game, 9310);
         game.Wait(0.5f);
         game.Screenshot("feature-advent-list");
+        AssertTheBannersReadable();
         TapBeside(game);
         game.WaitUntil(() => !TutorialManager.IsPlaying());
         game.OnServer(account =>
@@ -458,6 +459,23 @@ public sealed class FeatureTutorialJourneys
         var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
         var title = Drawn(SceneObject.FindFirst<AchievementMsgBox>()!.questTitleLabel.Transform);
         Assert.False(Secretary.Overlap(box, title), $"the guide's box {box} over the lobby's quest {title}");
+    }
+
+    /// <summary>The step speaks of every banner: the guide's box at the foot lay over the second one's name.</summary>
+    private static void AssertTheBannersReadable()
+    {
+        var box = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+        var words = SceneObject
+            .FindAll<AdventDungeonListItem>()
+            .SelectMany(banner => banner.Owner.GetAllInChildren<Label>())
+            .Where(label => label.Enabled && label.Owner.ActiveInHierarchy && label.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(words);
+        foreach (var label in words)
+            Assert.False(
+                Secretary.Overlap(box, Drawn(label.Transform)),
+                $"the guide's box {box} over \"{label.Text}\" on {label.Transform.Path}"
+            );
     }
 
     /// <summary>The speech box leaves the control the step points at, and the pointer over it, in sight.</summary>

@@ -134,7 +134,11 @@ public abstract partial class TutorialController
         if (data is not null)
             secretary
                 .OrNull()
-                ?.KeepClearOf([.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)], [.. spokenOf, .. InView]);
+                ?.KeepClearOf(
+                    [.. TargetsOf(data), nonUIObj[0], .. TargetsOf(NextStep)],
+                    [.. spokenOf, .. InView],
+                    spokenOf
+                );
     }
 
     /// <summary>What the guide's characters keep off at every step of this tutorial, as they do what a step speaks of.</summary>
@@ -142,7 +146,8 @@ public abstract partial class TutorialController
 
     /// <summary>
     /// What a step speaks of beside its target, such as the other stages of the map's path: the guide's characters
-    /// keep off it, while the box moves for the targets alone. It holds until the step is left.
+    /// keep off it, while the box moves for the targets alone; at the foot it narrows off their words where it can. It
+    /// holds until the step is left.
     /// </summary>
     protected readonly List<SceneObject> spokenOf = [];
 

@@ -11,6 +11,9 @@ public sealed partial class Secretary
     private const float BoxWidth = 840;
     private const float BoxHeight = 184;
 
+    // The narrow box that stands beside what a step speaks of: it fits in the room right of two dungeon banners.
+    private const float NarrowBoxWidth = 600;
+
     // The frame's art is clear for its outer 5 units, so the box stands on the screen's edge: in a battle it lies over
     // the dock and must hide the portraits' health bars whole, where a higher box left a strip of them under its edge.
     private const float BoxBottom = 5;
@@ -72,9 +75,13 @@ public sealed partial class Secretary
                     .Align(Pivot.TopLeft)
                     .Origin(Pivot.TopLeft)
                     .At(-TextWidth / 2, TitleHeight - 24),
-                Icon("Next", "arrow_down", 24).Tint(Theme.Gold).At(BoxWidth / 2 - 34, BoxBottom + 28).Bob(5),
+                // The arrow bobs inside its place, which moves with the box's width.
+                Group("NextPlace", Icon("Next", "arrow_down", 24).Tint(Theme.Gold).Bob(5))
+                    .At(BoxWidth / 2 - 34, BoxBottom + 28)
+                    .Out(out view.nextMark),
                 Group("WarningIcon", Icon("icon_warning", 56))
                     .At(-BoxWidth / 2, BoxBottom + BoxHeight / 2)
+                    .Out(out view.warningMark)
                     .Scaled(0)
                     .With(
                         out view.WarningIconTweenScale,

@@ -20,10 +20,15 @@ public sealed partial class Secretary : Behaviour
     private TweenScale WarningIconTweenScale = null!;
     private GuideSide left = null!;
     private GuideSide right = null!;
+    private Transform nextMark = null!;
+    private Transform warningMark = null!;
     private Vector3 originSpriteFrameScale,
         originTitleLPos,
         originTitleRPos,
-        originContentsPos;
+        originContentsPos,
+        originFramePos,
+        originNextPos,
+        originWarningPos;
     private Vector3 originalLocalPosBeforeShaking;
 
     /// <summary>True while a guide without a backdrop shows, which disables the back key.</summary>
@@ -81,11 +86,17 @@ public sealed partial class Secretary : Behaviour
     /// and sends off a character who stands over it or over the popup it lies in, so that the player sees the target,
     /// its pointer and what the step speaks of. A character over what the step names beside its targets
     /// (<paramref name="spokenOf"/>) steps down under it while its head still shows over the box, or else leaves; the
-    /// box stays where it is for those.
+    /// box stays where it is for those. At the foot, the box narrows to the side where it leaves the words of what the
+    /// step reads out (<paramref name="readOf"/>) clear, when such a side exists.
     /// </summary>
-    public void KeepClearOf(IEnumerable<SceneObject?> targets, IEnumerable<SceneObject>? spokenOf = null)
+    public void KeepClearOf(
+        IEnumerable<SceneObject?> targets,
+        IEnumerable<SceneObject>? spokenOf = null,
+        IEnumerable<SceneObject>? readOf = null
+    )
     {
         objContentsPanel.LocalPosition = objContentsPanel.LocalPosition with { Y = BoxRestY };
+        (narrowBy, shiftBy) = (0, 0);
         AdjustBottomUI();
         RaiseLowered();
         left.Lower(0);
@@ -123,8 +134,13 @@ public sealed partial class Secretary : Behaviour
                 side.Owner.SetActive(false);
             else if (side.Area is { } shown && named.Any(area => Overlap(area, shown)) && !StepDownUnder(side, named))
                 side.Owner.SetActive(false);
-        if (ViewportArea(spriteFrame.Transform) is not { } rest || !areas.Any(area => Overlap(area, rest)))
+        if (ViewportArea(spriteFrame.Transform) is not { } rest)
             return;
+        if (!areas.Any(area => Overlap(area, rest)))
+        {
+            NarrowOffWords(readOf ?? [], areas);
+            return;
+        }
         FitBox(toText: true);
         if (ViewportArea(spriteFrame.Transform) is not { } box)
             return;
@@ -136,6 +152,50 @@ public sealed partial class Secretary : Behaviour
             foreach (var target in pointed)
                 LowerUnder(lifted, target);
     }
+
+    /// <summary>
+    /// Departure: the box at the foot, over the words of what the step reads out (the names on the advents' banners),
+    /// narrows and stands at the screen's edge on the speaker's side, or else on the other, where that leaves those
+    /// words and the targets clear; where neither does, it keeps its width, since a narrow box hides as much.
+    /// </summary>
+    private void NarrowOffWords(IEnumerable<SceneObject> readOf, List<(Vector2 Min, Vector2 Max)> targets)
+    {
+        List<(Vector2 Min, Vector2 Max)> words =
+        [
+            .. readOf
+                .Where(part => part.OrNull() != null && part.ActiveInHierarchy)
+                .SelectMany(part => part.GetAllInChildren<Label>())
+                .Where(label => label.Enabled && label.PrintedLines.Any(line => !string.IsNullOrWhiteSpace(line)))
+                .Select(label => ViewportArea(label.Transform))
+                .OfType<(Vector2, Vector2)>(),
+        ];
+        if (BoxArea is not { } wide || !words.Any(area => Overlap(area, wide)))
+            return;
+        narrowBy = BoxWidth - NarrowBoxWidth;
+        foreach (var rightwards in objContentsPanel.LocalPosition.X >= 0 ? (bool[])[true, false] : [false, true])
+        {
+            shiftBy = 0;
+            FitBox(toText: false);
+            if (BoxArea is not { } centred)
+                break;
+            var unitsPerViewport =
+                WidgetBounds.Relative(objContentsPanel, spriteFrame.Transform).Size.X / (centred.Max.X - centred.Min.X);
+            shiftBy = (rightwards ? 1 - EdgeMargin - centred.Max.X : EdgeMargin - centred.Min.X) * unitsPerViewport;
+            FitBox(toText: false);
+            if (BoxArea is { } placed && !words.Concat(targets).Any(area => Overlap(area, placed)))
+                return;
+        }
+        (narrowBy, shiftBy) = (0, 0);
+        FitBox(toText: false);
+    }
+
+    /// <summary>How much narrower than authored the box is, and how far it stands beside its place, in its own units.</summary>
+    [Transient]
+    private float narrowBy,
+        shiftBy;
+
+    /// <summary>How far from the screen's side a narrowed box stands, from 0 to 1 across the screen.</summary>
+    private const float EdgeMargin = 0.005f;
 
     /// <summary>
     /// Moves a character down under the areas it stands over, when its head then still shows over the box at the foot:
@@ -351,13 +411,19 @@ public sealed partial class Secretary : Behaviour
     /// </summary>
     private void FitBox(bool toText)
     {
+        foreach (var words in (Label[])[content, left.Title, right.Title])
+            words.LineWidth = TextWidth - narrowBy;
         var lines = content.PrintedLines.Count;
         int extraLines = toText && lines > 0 ? lines - LinesInBox : Math.Max(0, lines - LinesInBox);
         var offset = new Vector3(0, extraLines == 0 ? 0 : extraLines * content.PrintedSize.Y / lines, 0);
-        spriteFrame.Transform.LocalScale = originSpriteFrameScale + offset;
-        left.Title.Transform.LocalPosition = originTitleLPos + offset;
-        right.Title.Transform.LocalPosition = originTitleRPos + offset;
-        content.Transform.LocalPosition = originContentsPos + offset;
+        var (inward, beside) = (new Vector3(narrowBy / 2, 0, 0), new Vector3(shiftBy, 0, 0));
+        spriteFrame.Transform.LocalScale = originSpriteFrameScale + offset - 2 * inward;
+        spriteFrame.Transform.LocalPosition = originFramePos + beside;
+        left.Title.Transform.LocalPosition = originTitleLPos + offset + inward + beside;
+        right.Title.Transform.LocalPosition = originTitleRPos + offset - inward + beside;
+        content.Transform.LocalPosition = originContentsPos + offset + inward + beside;
+        nextMark.LocalPosition = originNextPos - inward + beside;
+        warningMark.LocalPosition = originWarningPos + inward + beside;
     }
 
     public void FlashMessage(
@@ -410,6 +476,11 @@ public sealed partial class Secretary : Behaviour
             content.Transform.LocalPosition
         );
         (originTitleLPos, originTitleRPos) = (left.Title.Transform.LocalPosition, right.Title.Transform.LocalPosition);
+        (originFramePos, originNextPos, originWarningPos) = (
+            spriteFrame.Transform.LocalPosition,
+            nextMark.LocalPosition,
+            warningMark.LocalPosition
+        );
     }
 
     protected override void OnStarted()

@@ -78,6 +78,10 @@ public sealed partial class ConditionalTutorialController
             CommonTools.LogError("can not find EventAdventDungeonListItem");
             return;
         }
+        // The step speaks of every banner: the guide's box lay over the second one's name.
+        spokenOf.AddRange(
+            Enumerable.Range(0, grid.Transform.ChildCount).Select(index => grid.Transform.GetChild(index).Owner)
+        );
         UserControllLock();
         // The advent step's own offset was set for an arrow that starts where every pointing arrow does, so the
         // dungeon's offset is counted from the pointing offset rather than from the banner itself.

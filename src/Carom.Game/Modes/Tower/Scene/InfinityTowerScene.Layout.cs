@@ -74,7 +74,8 @@ public sealed partial class InfinityTowerScene
                 )
                 .Size(230, 58)
                 // At the corner, as a sealed quick battle's: in the row it keeps its room while hidden, and the row
-                // would overrun the button.
+                // would overrun the button. The button itself stays bright on a sealed floor, since a tap on it still
+                // answers, naming the first floor open.
                 .Add(Icon("Locked", "icon_lock", 30).Pin(Pivot.TopRight, -6, -6).Out(out view.lockedMarker))
                 .OnClick(view, nameof(OnGo)),
         ];

@@ -138,7 +138,12 @@ internal static class Measurements
         var game = Journey.InThisProcess();
         try
         {
-            game.LogIn(account => account.LevelRoster(30));
+            game.LogIn(account =>
+            {
+                account.LevelRoster(30);
+                // The server keeps the weapon dungeons closed until the campaign opens them.
+                account.ClearStagesThrough(AncientDungeonJourneys.DungeonsOpen);
+            });
             Snapshot? early = null,
                 settled = null;
             var peaks = new Dictionary<string, long>();

@@ -28,7 +28,10 @@ internal static class Measurements
         if (name == "frames")
             MeasureFrames(screens);
         else
+        {
             MeasureMemory();
+            Console.WriteLine($"Load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+        }
     }
 
     /// <summary>

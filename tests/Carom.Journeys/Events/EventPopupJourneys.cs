@@ -73,6 +73,7 @@ public sealed partial class EventPopupJourneys
             var popup = OpenFromLobby(game, account => account.Give(GiftType.CRYSTAL, 1000));
             Assert.Equal(EventRewardMgr.EventType.PACKAGEITEM, popup.dicEventType[(int)popup.SelectedEventSrl]);
             game.Screenshot("event-popup");
+            Frames.UnderTheTopBar(popup);
             AssertEveryTabNameAtItsSize(popup);
 
             ShowTab(game, popup, Satchels);

@@ -36,6 +36,7 @@ public sealed class PackagePopupJourneys
             var popup = Open(game);
             Assert.True(popup._Popup.ActiveSelf);
             game.Screenshot("package-popup");
+            Frames.UnderTheTopBar(popup);
             // The names of the tabs not chosen read on their darkened pictures: the cover lay over them too and they
             // stood dark on dark, at a quarter of the chosen name's contrast.
             var tabs = popup._TitleGrid.Transform.Select(child => child.Get<PackageTitleItem>()!).ToList();

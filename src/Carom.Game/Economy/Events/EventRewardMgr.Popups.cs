@@ -30,6 +30,7 @@ public static partial class EventRewardMgr
         var created = CreatePopup(CommonEventPopup.TemplatePath);
         if (created == null)
             return false;
+        MenuMetrics.LowerUnderTheTopBar(created.Transform, CommonEventPopup.Lowered);
         created.Get<CommonEventPopup>()!.Init(onClose);
         CommonTools.BringToFront(created, PopupLift);
         if (created.Transform.LocalPosition.Z > PopupDepth)
@@ -54,6 +55,7 @@ public static partial class EventRewardMgr
         var created = CreatePopup(NewPackageItemEventPopup.TemplatePath);
         if (created == null)
             return false;
+        MenuMetrics.LowerUnderTheTopBar(created.Transform, CommonEventPopup.Lowered);
         created.Get<NewPackageItemEventPopup>()!.Init(onClose);
         return true;
     }

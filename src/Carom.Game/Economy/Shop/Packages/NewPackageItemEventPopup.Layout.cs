@@ -68,6 +68,7 @@ public sealed partial class NewPackageItemEventPopup
                         CloseButton(view, nameof(OnClose)).With<BackButtonManager>()
                     )
                     .Out(out view._Popup)
+                    .Scaled(CommonEventPopup.Fit)
             )
             .With<PackageItemEventPurchase>(purchase => view._Purchase = purchase)
             .With(view)

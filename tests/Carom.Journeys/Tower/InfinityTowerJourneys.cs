@@ -368,6 +368,7 @@ public sealed class InfinityTowerJourneys
             // The view opens at the next floor, where the gauge's fill ends.
             Assert.Equal(view.viewSlider.sliderValue, view.nowSlider.sliderValue);
             game.Screenshot("tower-slider-and-gauge");
+            BadgesStandBeforeTheWalls(view);
             var space = view.Transform;
             Bounds Box(Transform part) => WidgetBounds.Relative(space, part);
             var (track, gauge) = (Box(view.viewSlider.Transform.Find("Background")!), Box(view.nowSlider.Transform));
@@ -386,6 +387,31 @@ public sealed class InfinityTowerJourneys
             )
                 Assert.True(MathF.Abs(one - other) <= within, $"{what} at {one:0.0} and {other:0.0}");
         });
+
+    /// <summary>
+    /// Every floor's reward badge stands in front of the walls of the floors beside it: the view reuses its signs round a
+    /// ring, so a lower floor's wall came later in the tree than the floor above it and hid the tenth floor's count.
+    /// </summary>
+    private static void BadgesStandBeforeTheWalls(InfinityTowerUi view)
+    {
+        var signs = view.levelSigns.elementS;
+        var badges = signs.Where(sign => sign.reward_display.OrNull()?.ActiveInHierarchy ?? false).ToList();
+        Assert.NotEmpty(badges);
+        foreach (var sign in badges)
+        {
+            var badge = sign.reward_display!.Transform;
+            var badgeBox = WidgetBounds.Relative(view.Transform, badge);
+            foreach (var other in signs.Where(other => other != sign && other.Owner.ActiveInHierarchy))
+            {
+                var wall = other.Transform.Find("Wall")!;
+                if (!Inspection.Apart(badgeBox, WidgetBounds.Relative(view.Transform, wall)))
+                    Assert.True(
+                        badge.Position.Z < wall.Position.Z,
+                        $"floor {sign.level}'s badge stands level with floor {other.level}'s wall, which may hide it"
+                    );
+            }
+        }
+    }
 
     /// <summary>
     /// A cleared floor's badge keeps its reward readable: the clear mark sat on the middle of the slot and hid the

@@ -27,6 +27,8 @@ public sealed partial class InfinityTowerLevelSign
                         Icon("Clear", "icon_check", 28).At(20, 20).Out(out view.clearObj)
                     )
                     .At(-110, 4)
+                    // In front of the walls of the floors beside it, which the view's ring of signs may draw later.
+                    .Front()
                     .Out(out view.reward_display)
             )
             .With<BoxCollider>()

@@ -165,13 +165,18 @@ public sealed partial class CharacterInfoUI : SingleWindow<CharacterInfoUI>
     /// <summary>
     /// Keeps the template's depth, unless another popup stands there: every popup's template has that depth, so a team's
     /// popup, whose cards stand a few units forward of it, showed its cards through the details opened from it. Then
-    /// the details stand in front of it as a message box does. A details popup that this one replaces does not count.
+    /// the details stand in front of it as a message box does. A details popup that this one replaces does not count,
+    /// nor a lesson's guide and the lock it lays over the screen: the details opened at its word stood in front of it,
+    /// its words under their frame and dimmer.
     /// </summary>
     private static void StandInFrontOfOpenPopup(Transform popup, Transform? under)
     {
-        if (under != null && under.Owner.GetInParents<CharacterInfoUI>() == null)
+        if (under != null && under.Owner.GetInParents<CharacterInfoUI>() == null && !IsLessonOverlay(under))
             CommonTools.StandInFrontOf(popup, under);
     }
+
+    private static bool IsLessonOverlay(Transform part) =>
+        part.Owner.GetInParents<Secretary>() != null || part.Owner.GetInParents<TutorialTapLock>() != null;
 
     /// <summary>Makes the team buttons of the open popup show, without its release button.</summary>
     public static void ShowArrangeMenu()

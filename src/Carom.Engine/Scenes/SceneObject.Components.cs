@@ -100,9 +100,14 @@ public sealed partial class SceneObject
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Owner = this;
         components.Add(component);
+        Transform.ContentChanged();
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        Transform.ContentChanged();
+    }
 
     /// <summary>Adds a component made with <c>new</c>, so that a layout can wire its fields before it has an object.</summary>
     public T Attach<T>(T component)

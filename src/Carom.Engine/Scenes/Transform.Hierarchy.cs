@@ -11,6 +11,19 @@ public sealed partial class Transform : IEnumerable<Transform>
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>
+    /// Differs from its last reading whenever an object came into the tree under this one or left it, or a component
+    /// came to or left an object of the tree, this one included: what a search of the tree would find may have changed.
+    /// </summary>
+    public int ContentVersion { get; private set; }
+
+    /// <summary>Notes a change of content on this object and on every object above it.</summary>
+    internal void ContentChanged()
+    {
+        for (var node = this; node != null; node = node.Parent)
+            node.ContentVersion++;
+    }
+
     public Transform Root => Parent == null ? this : Parent.Root;
 
     /// <summary>The children in order. To re-parent or destroy them in a loop, enumerate the transform itself.</summary>
@@ -88,12 +101,16 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         Parent = parent;
         (parent.children ??= []).Add(this);
+        parent.ContentChanged();
     }
 
     internal void Unlink()
     {
         if (Parent != null)
+        {
             Parent.children!.Remove(this);
+            Parent.ContentChanged();
+        }
         Parent = null;
         HierarchyVersion++;
         Invalidate();

@@ -71,6 +71,51 @@ public sealed class TransformTests : EngineTest
     }
 
     /// <summary>
+    /// A tree's content version moves for every object and component that comes into it or leaves it, at any depth,
+    /// and for nothing else: neither a move, nor a change elsewhere, nor an object switched off.
+    /// </summary>
+    [Fact]
+    public void ContentVersionMovesOnlyWhenWhatATreeHoldsChanges()
+    {
+        var root = new SceneObject("Root");
+        var panel = new SceneObject("Panel", root.Transform);
+        var other = new SceneObject("Other");
+        var seen = root.Transform.ContentVersion;
+        bool Changed()
+        {
+            var now = root.Transform.ContentVersion;
+            (var changed, seen) = (now != seen, now);
+            return changed;
+        }
+
+        Action[] unseen =
+        [
+            () => panel.Transform.LocalPosition = new Vector3(5, 0, 0),
+            () => panel.SetActive(false),
+            () => new SceneObject("Elsewhere", other.Transform).Add<Probe>(),
+        ];
+        foreach (var change in unseen)
+        {
+            change();
+            Assert.False(Changed());
+        }
+        var deep = new SceneObject("Deep", panel.Transform);
+        Assert.True(Changed());
+        var probe = deep.Add<Probe>();
+        Assert.True(Changed());
+        probe.DestroyNow();
+        Assert.True(Changed());
+        other.Transform.SetParent(deep.Transform);
+        Assert.True(Changed());
+        other.Transform.SetParent(null);
+        Assert.True(Changed());
+        panel.Clone(root.Transform);
+        Assert.True(Changed());
+        deep.DestroyNow();
+        Assert.True(Changed());
+    }
+
+    /// <summary>
     /// A star flown by a routine moves in every frame of its flight, and so does what it carries; once it lands it is
     /// still, and a place set and set back within one frame, as a layout that rounds a place does, is still too.
     /// </summary>

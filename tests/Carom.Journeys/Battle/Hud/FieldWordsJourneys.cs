@@ -49,26 +49,66 @@ public sealed class FieldWordsJourneys
                 game.Wait(0.5f);
                 game.Screenshot($"field-words-{where}");
 
-                var words = FieldLabels().Select(label => (label, Box: Legibility.InkBox(label))).ToList();
-                Assert.True(words.Count >= 2 * units.Count, $"only {words.Count} words over the units");
-                var panels = PanelParts(battle).ToList();
-                List<string> met = [];
-                foreach (var (index, (label, box)) in words.Index())
-                {
-                    met.AddRange(
-                        from other in words.Skip(index + 1)
-                        where Meet(box, other.Box)
-                        select $"\"{label.Text}\" over \"{other.label.Text}\""
-                    );
-                    met.AddRange(
-                        from part in panels
-                        where Meet(box, part.Box)
-                        select $"\"{label.Text}\" under {part.Widget.Transform.Path}"
-                    );
-                }
-                Assert.True(met.Count == 0, string.Join('\n', met));
+                AssertClear(battle, 2 * units.Count);
             }
         );
+
+    /// <summary>
+    /// A part that comes into the panels, or a panel that moves, over words already standing clear is kept clear of in
+    /// the very next frame: what the panels hold is not read from an old list nor from where they stood before.
+    /// </summary>
+    [Theory]
+    [InlineData("a-plate-comes")]
+    [InlineData("the-plate-moves")]
+    public void WordsStandClearOfPanelsThatComeOrMoveOverThemAtOnce(string what) =>
+        Journey.Run(
+            what,
+            static (game, what) =>
+            {
+                game.StartSparring();
+                var hero = game.Hero(FireKnight, 0, 0);
+                var battle = game.Battle;
+                battle.totalDamage.Show(4200);
+                game.Wait(1);
+                hero.skillHud!.Add(Brace, hero.side, 3);
+                game.Wait(0.5f);
+                var banner = Legibility.InkBox(FieldLabels().First());
+                var plate = battle.totalDamage.Owner;
+                if (what == "a-plate-comes")
+                    plate = plate.Clone(plate.Transform.Parent);
+                game.Step();
+                var at = ScreenArea(plate);
+                var camera = Camera.ForLayer(plate.Layer)!;
+                var shift = camera.ScreenToWorld(banner.Center) - camera.ScreenToWorld(at.Center);
+                plate.Transform.Position += shift with { Z = 0 };
+                game.Step();
+                Assert.True(ScreenArea(plate).Contains(banner.Center), "the plate did not come over the banner");
+                AssertClear(battle, 1);
+            }
+        );
+
+    /// <summary>No words over the units meet each other or a part of the panels.</summary>
+    private static void AssertClear(BattleController battle, int fewestWords)
+    {
+        var words = FieldLabels().Select(label => (label, Box: Legibility.InkBox(label))).ToList();
+        Assert.True(words.Count >= fewestWords, $"only {words.Count} words over the units");
+        var panels = PanelParts(battle).ToList();
+        List<string> met = [];
+        foreach (var (index, (label, box)) in words.Index())
+        {
+            met.AddRange(
+                from other in words.Skip(index + 1)
+                where Meet(box, other.Box)
+                select $"\"{label.Text}\" over \"{other.label.Text}\""
+            );
+            met.AddRange(
+                from part in panels
+                where Meet(box, part.Box)
+                select $"\"{label.Text}\" under {part.Widget.Transform.Path}"
+            );
+        }
+        Assert.True(met.Count == 0, string.Join('\n', met));
+    }
 
     /// <summary>Rests the hero a little under the total damage, so that what rises over it reaches the plate.</summary>
     private static void PutUnderTheTotal(Journey game, Character hero)

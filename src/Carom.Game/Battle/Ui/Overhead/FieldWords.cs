@@ -29,15 +29,14 @@ public sealed class FieldWords : Behaviour
             return;
         var window = eye.PixelRect;
         var (gap, farthest) = (window.Height * GapShare, window.Height * FarthestShare);
-        ListPanels(eye);
-        foreach (var hud in ActorHud.Shown)
-            if (hud.BarOnScreen() is { } bar)
-                forBanners.Add(bar);
-
+        // The panels are looked at only once some words stand on the screen: words off it, as of a unit that has
+        // left the field, have nothing to keep clear of.
+        bool listed = false;
         foreach (var stack in BattleSkillUI.Shown)
         {
             if (stack.WordsOnScreen() is not { } home)
                 continue;
+            listed = listed || ListPanels(eye);
             var move = WordsAside.Find(home, forBanners, window, gap, farthest);
             stack.MoveAside(move);
             Take(home, move);
@@ -46,55 +45,96 @@ public sealed class FieldWords : Behaviour
         {
             if (line.WordsOnScreen() is not { } home)
                 continue;
+            listed = listed || ListPanels(eye);
             var move = WordsAside.Find(home, forLines, window, gap, farthest);
             line.MoveAside(move);
             Take(home, move);
         }
     }
 
-    /// <summary>Parts come and go with the battle's modes and turns, so what the panels hold is listed again this often.</summary>
-    private const float RelistSeconds = 0.5f;
-
     /// <summary>The share of the screen over which a panel's part counts as a veil, not a place words could hide in.</summary>
     private const float VeilShare = 0.125f;
 
-    private List<Widget> panelParts = [];
+    /// <summary>
+    /// A part of the panels, the groups between it and the panels' layer that can fade it out, and where it stood on
+    /// the screen when last seen, so that a part that has not moved is not projected again.
+    /// </summary>
+    private sealed class Part(Widget widget, Panel[] groups)
+    {
+        public readonly Widget Widget = widget;
+        public readonly Panel[] Groups = groups;
+        public int Version = -1;
+        public Rect Local;
+        public Rect Screen;
+    }
+
+    private readonly List<Part> panelParts = [];
     private SceneObject? panels;
-    private float sinceListed = RelistSeconds;
+    private int listedContent;
+
+    /// <summary>How the eye mapped the world to the screen when the parts' boxes were last found.</summary>
+    private (Vector2 Origin, Vector2 AlongX, Vector2 AlongY) lastMapping;
 
     /// <summary>
-    /// What the battle screen's panels draw now, the dock's cards and plates and the notices over them too, faint or
-    /// not; banners also keep off the units' health bars, which they stand over by their unit, while a buff's line
-    /// comes up over the unit's own figure and stays only a moment.
+    /// Lists what the battle screen's panels draw now, the dock's cards and plates and the notices over them too,
+    /// faint or not; banners also keep off the units' health bars, which they stand over by their unit, while a buff's
+    /// line comes up over the unit's own figure and stays only a moment. True, for the caller to list them once a frame.
     /// </summary>
-    private void ListPanels(Camera eye)
+    private bool ListPanels(Camera eye)
     {
         forLines.Clear();
-        if (BattleController.instance.OrNull()?.battleUIManager.OrNull()?.playUI.OrNull() is not { } layer)
-            return;
-        if ((sinceListed += Time.RealDelta) >= RelistSeconds || layer != panels)
+        forBanners.Clear();
+        if (BattleController.instance.OrNull()?.battleUIManager.OrNull()?.playUI.OrNull() is { } layer)
+            ListPanelParts(eye, layer);
+        forBanners.AddRange(forLines);
+        foreach (var hud in ActorHud.Shown)
+            if (hud.BarOnScreen() is { } bar)
+                forBanners.Add(bar);
+        return true;
+    }
+
+    private void ListPanelParts(Camera eye, SceneObject layer)
+    {
+        // Parts come and go with the battle's modes and turns: what the panels hold is listed again when it changes.
+        if (layer != panels || layer.Transform.ContentVersion != listedContent)
         {
-            var parts = layer.GetAllInChildren<Widget>(includeInactive: true);
-            (panelParts, panels, sinceListed) = ([.. parts.Where(part => part.GetType() != typeof(Widget))], layer, 0);
+            panelParts.Clear();
+            foreach (var widget in layer.GetAllInChildren<Widget>(includeInactive: true))
+                if (widget.GetType() != typeof(Widget))
+                    panelParts.Add(new Part(widget, GroupsOver(widget, layer.Transform)));
+            (panels, listedContent) = (layer, layer.Transform.ContentVersion);
         }
+        var mapping = Mapping(eye);
+        bool eyeMoved = mapping != lastMapping;
+        lastMapping = mapping;
         var veil = eye.PixelRect.Width * eye.PixelRect.Height * VeilShare;
         foreach (var part in panelParts)
         {
-            if (part.OrNull() is not { IsActiveAndEnabled: true, Alpha: > 0 } || FadedOut(part, layer.Transform))
+            if (part.Widget.OrNull() is not { IsActiveAndEnabled: true, Alpha: > 0 } widget || FadedOut(part))
                 continue;
-            var area = OnScreen(eye, part);
+            var (version, local) = (widget.Transform.Version, widget.LocalRect);
+            if (eyeMoved || version != part.Version || local != part.Local)
+                (part.Version, part.Local, part.Screen) = (version, local, OnScreen(mapping, widget));
+            var area = part.Screen;
             if (area.Width > 0 && area.Height > 0 && area.Width * area.Height < veil)
                 forLines.Add(area);
         }
-        forBanners.Clear();
-        forBanners.AddRange(forLines);
     }
 
-    /// <summary>Whether a group between the part and its layer has faded it out, as a notice between showings.</summary>
-    private static bool FadedOut(Widget part, Transform layer)
+    /// <summary>The groups between a part and its layer, any of which fades it out, as a notice between showings.</summary>
+    private static Panel[] GroupsOver(Widget part, Transform layer)
     {
+        List<Panel> groups = [];
         for (var node = part.Transform; node != null && node != layer; node = node.Parent)
-            if (node.Owner.Get<Panel>() is { Enabled: true, Alpha: <= 0 })
+            if (node.Owner.Get<Panel>() is { } group)
+                groups.Add(group);
+        return [.. groups];
+    }
+
+    private static bool FadedOut(Part part)
+    {
+        foreach (var group in part.Groups)
+            if (group.OrNull() is { Enabled: true, Alpha: <= 0 })
                 return true;
         return false;
     }
@@ -106,12 +146,21 @@ public sealed class FieldWords : Behaviour
         forLines.Add(taken);
     }
 
-    private static Rect OnScreen(Camera eye, Widget widget)
+    /// <summary>The eye's map from the world's plane to the screen, which is affine: where it takes the origin and each axis.</summary>
+    private static (Vector2, Vector2, Vector2) Mapping(Camera eye)
+    {
+        var origin = eye.WorldToScreen(Vector3.Zero).XY();
+        return (origin, eye.WorldToScreen(Vector3.UnitX).XY() - origin, eye.WorldToScreen(Vector3.UnitY).XY() - origin);
+    }
+
+    private static Rect OnScreen((Vector2 Origin, Vector2 AlongX, Vector2 AlongY) mapping, Widget widget)
     {
         var rect = widget.LocalRect;
-        return Rect.Around(
-            eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Min, 0))).XY(),
-            eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Max, 0))).XY()
-        );
+        Vector2 Project(Vector2 corner)
+        {
+            var world = widget.Transform.TransformPoint(new Vector3(corner, 0));
+            return mapping.Origin + world.X * mapping.AlongX + world.Y * mapping.AlongY;
+        }
+        return Rect.Around(Project(rect.Min), Project(rect.Max));
     }
 }

@@ -662,6 +662,7 @@ public sealed class GuildDungeonJourneys
             Assert.Equal([freshSerial], game.Heroes.Select(hero => hero.characterSrl));
             Assert.Equal(left, game.Enemies.ToDictionary(enemy => enemy.teamIndex, enemy => enemy.hp));
             game.Wait(1);
+            // A goblin stands under the top right's panels, which fade so that its health bar reads through them.
             game.Screenshot("guild-dungeon-battle-wounded");
 
             // The win clears the dungeon, and nothing of its enemies is remembered.

@@ -325,6 +325,7 @@ public sealed class GolemRaidJourneys
                 "the boulder to reach the golem"
             );
             game.Step(3);
+            // The boulder strikes soon after the launch: the panels are still sliding back in at the edges.
             game.Screenshot("raid-golem-boulder");
             Assert.True(stoneAway < heroAway, $"the hero ({heroAway}) struck before the boulder ({stoneAway})");
             Assert.True(stone.moveobj);

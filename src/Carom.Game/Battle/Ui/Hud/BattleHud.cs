@@ -120,6 +120,8 @@ public static partial class BattleHud
     /// <summary>A "Panel" whose origin is a corner or an edge of the screen, and which slides out of view on request.</summary>
     private static Node Sliding(string anchor, Pivot where, Vector2 away, Node panel, bool seeThrough = true)
     {
+        // Only the field's camera zooms; the panels keep their size and merely slide, out while a hero is aimed and
+        // back over this fifth of a second at its launch, so an early hit finds them part-way in at the screen's edges.
         var sliding = panel.At(0, 0).Move(Vector2.Zero, away, 0.2f, easing: Easing.EaseInOut).Paused();
         return Anchored(anchor, where, seeThrough ? SeeThrough(sliding) : sliding);
     }

@@ -1,3 +1,5 @@
+using Carom.Server.Players;
+
 namespace Carom.Journeys;
 
 /// <summary>A box that holds a hero new to the player stops the opening for the hero's large reveal.</summary>
@@ -155,6 +157,26 @@ public sealed class DropBoxHeroJourneys
             game.Wait(1);
             game.Screenshot("dropbox-owned-hero-details");
             Assert.Equal(hero.characterSerial, details.characterSrl);
+        });
+
+    /// <summary>The reveal's stats are those of the hero's own screen: it left a worn sword out of the attack.</summary>
+    [Fact]
+    public void AHerosRevealCountsItsWornSword() =>
+        Journey.Run(game =>
+        {
+            long serial = 0;
+            game.LogIn(account =>
+            {
+                var armed = account.GiveHero(1070, level: 3);
+                serial = armed.Serial;
+                account.Player.Teams.Arrange(0, [armed]);
+                account.Give(GiftType.WEAPON, 1000).Weapons[0].Wearer = serial;
+            });
+            var unit = UserDB.instance.GetUserOwnedCharacter(serial)!;
+            var shown = CharacterInfoUI.OwnedStats(unit, runeShare: false);
+            Assert.True(shown[eStatType.Power] > unit.GetPowerStat(), "the sword adds to the attack");
+            var hero = OpenUntilTheHeroCanClose(game, [NewHeroBox(unit)]);
+            Assert.Equal($"{shown[eStatType.Power]}", hero.characterHilight.powerLabel.Text);
         });
 
     private static DropBoxItem.DropBoxInfo NewHeroBox(UserDB.UserOwnedCharacter hero) =>

@@ -41,12 +41,13 @@ public partial class UserDB
 
         /// <summary>
         /// A stat as a battle starts with it: the table's value and what the worn weapons give, raised by the runes,
-        /// within the battle's bounds. With <paramref name="runeShare"/>, only what the runes add to that.
+        /// within the battle's bounds. With <paramref name="runeShare"/>, only what the runes add to that. A strength
+        /// grade of 0 or more previews the stat at that grade, -1 is the present one.
         /// </summary>
-        public int GetBattleStat(eStatType stat, bool runeShare = false)
+        public int GetBattleStat(eStatType stat, bool runeShare = false, int newStrengthGrade = -1)
         {
-            var geared =
-                CharacterHelper.GetStat(stat, characterID, strengthGrade, level) + weaponSlot.GetGearStat(stat);
+            var grade = newStrengthGrade >= 0 ? newStrengthGrade : strengthGrade;
+            var geared = CharacterHelper.GetStat(stat, characterID, grade, level) + weaponSlot.GetGearStat(stat);
             var composed = CharacterHelper.InForce(stat, RunesOn(stat)(geared));
             return runeShare ? composed - geared : composed;
         }

@@ -25,7 +25,7 @@ public sealed partial class OpenCharacterHilight : Behaviour
     private SceneObject skillPanel = null!;
     private SceneObject detailBtn = null!;
     private SceneObject rateBtn = null!;
-    private Label powerLabel = null!;
+    internal Label powerLabel = null!;
     private Label speedLabel = null!;
     private Label hpLabel = null!;
     private Label defLabel = null!;
@@ -188,15 +188,16 @@ public sealed partial class OpenCharacterHilight : Behaviour
         return card;
     }
 
+    // The stats as the hero screen and a battle count them, worn weapons and the battle's bounds included.
     private void FillStatsAndSkills(UserDB.UserOwnedCharacter unit)
     {
-        powerLabel.Text = $"{unit.GetPowerStat()}";
-        speedLabel.Text = $"{unit.GetSpeedStat()}";
-        hpLabel.Text = $"{unit.GetHPStat()}";
-        defLabel.Text = $"{unit.GetDefenseStat()}";
-        massLabel.Text = $"{unit.GetMassStat()}";
-        criDamageLabel.Text = $"{unit.GetCriticalDamageStat()}%";
-        criProbLabel.Text = $"{unit.GetCriticalProbStat()}%";
+        powerLabel.Text = $"{unit.GetBattleStat(eStatType.Power)}";
+        speedLabel.Text = $"{unit.GetBattleStat(eStatType.Speed)}";
+        hpLabel.Text = $"{unit.GetBattleStat(eStatType.HP)}";
+        defLabel.Text = $"{unit.GetBattleStat(eStatType.Defence)}";
+        massLabel.Text = $"{unit.GetBattleStat(eStatType.Mass)}";
+        criDamageLabel.Text = $"{unit.GetBattleStat(eStatType.CriticalDamage)}%";
+        criProbLabel.Text = $"{unit.GetBattleStat(eStatType.CriticalProb)}%";
 
         (characterID, ultimate_skill_lv, passive_skill_lv) = (
             unit.characterID,

@@ -38,11 +38,12 @@ public sealed partial class CharacterGrowthResultUI
         illustTexture.Owner.SetActive(true);
     }
 
+    // The worn weapons count, as on the hero screen and in battle (see ShowStats).
     private void SetStats(UserDB.UserOwnedCharacter unit)
     {
         GrowthResultParts.ShowStats(powerLabel, speedLabel, hpLabel, defLabel, massLabel, unit);
-        criticalProbLabel.Text = $"{unit.GetCriticalProbStat()}%";
-        criticalDamageLabel.Text = $"{unit.GetCriticalDamageStat()}%";
+        criticalProbLabel.Text = $"{unit.GetBattleStat(eStatType.CriticalProb)}%";
+        criticalDamageLabel.Text = $"{unit.GetBattleStat(eStatType.CriticalDamage)}%";
     }
 
     private void SetSkill(UserDB.UserOwnedCharacter unit)
@@ -74,15 +75,17 @@ public sealed partial class CharacterGrowthResultUI
     {
         if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit || beforeCharacterSaved is not { } was)
             return;
+        // Both records with their worn weapons, as the stats above are shown.
+        int Gain(eStatType stat) => unit.GetBattleStat(stat) - was.GetBattleStat(stat);
         (Label value, Label add, int gain)[] rows =
         [
-            (hpLabel, hpAddLabel, unit.GetHPStat() - was.GetHPStat()),
-            (powerLabel, powerAddLabel, unit.GetPowerStat() - was.GetPowerStat()),
-            (defLabel, defAddLabel, unit.GetDefenseStat() - was.GetDefenseStat()),
-            (speedLabel, speedAddLabel, unit.GetSpeedStat() - was.GetSpeedStat()),
-            (massLabel, massAddLabel, unit.GetMassStat() - was.GetMassStat()),
-            (criticalProbLabel, criticalProbAddLabel, unit.GetCriticalProbStat() - was.GetCriticalProbStat()),
-            (criticalDamageLabel, criticalDamageAddLabel, unit.GetCriticalDamageStat() - was.GetCriticalDamageStat()),
+            (hpLabel, hpAddLabel, Gain(eStatType.HP)),
+            (powerLabel, powerAddLabel, Gain(eStatType.Power)),
+            (defLabel, defAddLabel, Gain(eStatType.Defence)),
+            (speedLabel, speedAddLabel, Gain(eStatType.Speed)),
+            (massLabel, massAddLabel, Gain(eStatType.Mass)),
+            (criticalProbLabel, criticalProbAddLabel, Gain(eStatType.CriticalProb)),
+            (criticalDamageLabel, criticalDamageAddLabel, Gain(eStatType.CriticalDamage)),
         ];
         foreach (var (value, add, gain) in rows)
         {

@@ -46,14 +46,16 @@ public sealed partial class CharacterResultUINew
         if (UserDB.instance.GetUserOwnedCharacter(mCharacterSrl) is not { } unit || beforeCharacterSaved is not { } was)
             return;
         strengthAddLabel.Transform.Parent!.Owner.SetActive(true);
+        // Both records with their worn weapons, as the stats above are shown.
+        int Gain(eStatType stat) => unit.GetBattleStat(stat) - was.GetBattleStat(stat);
         (Label Label, int Gain)[] gains =
         [
             (strengthAddLabel, unit.strengthGrade - was.strengthGrade),
-            (hpAddLabel, unit.GetHPStat() - was.GetHPStat()),
-            (powerAddLabel, unit.GetPowerStat() - was.GetPowerStat()),
-            (defAddLabel, unit.GetDefenseStat() - was.GetDefenseStat()),
-            (speedAddLabel, unit.GetSpeedStat() - was.GetSpeedStat()),
-            (massAddLabel, unit.GetMassStat() - was.GetMassStat()),
+            (hpAddLabel, Gain(eStatType.HP)),
+            (powerAddLabel, Gain(eStatType.Power)),
+            (defAddLabel, Gain(eStatType.Defence)),
+            (speedAddLabel, Gain(eStatType.Speed)),
+            (massAddLabel, Gain(eStatType.Mass)),
         ];
         foreach (var (label, gain) in gains)
         {

@@ -48,7 +48,9 @@ public static class GrowthResultParts
         grade.UpdateGrade(unit.grade);
     }
 
-    /// <summary>The unit's five whole stats, runes and strength included.</summary>
+    /// <summary>The unit's five whole stats, runes, strength and worn weapons included.</summary>
+    // The worn weapons count, as on the hero screen and in battle: the table's value with runes alone showed a hero
+    // with a sword weaker on a growth result than on its own screen.
     public static void ShowStats(
         Label power,
         Label speed,
@@ -58,11 +60,11 @@ public static class GrowthResultParts
         UserDB.UserOwnedCharacter unit
     )
     {
-        power.Text = $"{unit.GetPowerStat()}";
-        speed.Text = $"{unit.GetSpeedStat()}";
-        hp.Text = $"{unit.GetHPStat()}";
-        defence.Text = $"{unit.GetDefenseStat()}";
-        mass.Text = $"{unit.GetMassStat()}";
+        power.Text = $"{unit.GetBattleStat(eStatType.Power)}";
+        speed.Text = $"{unit.GetBattleStat(eStatType.Speed)}";
+        hp.Text = $"{unit.GetBattleStat(eStatType.HP)}";
+        defence.Text = $"{unit.GetBattleStat(eStatType.Defence)}";
+        mass.Text = $"{unit.GetBattleStat(eStatType.Mass)}";
     }
 
     /// <summary>Shows the portrait's group and plays its scale tween from the start.</summary>

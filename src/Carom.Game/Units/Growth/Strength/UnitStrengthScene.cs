@@ -117,6 +117,18 @@ public sealed partial class UnitStrengthScene : Behaviour
         strengthButton.IsEnabled = CanStartStrength();
     }
 
+    /// <summary>The stats of the rows, in their order.</summary>
+    private static readonly eStatType[] ShownStats =
+    [
+        eStatType.HP,
+        eStatType.Power,
+        eStatType.Defence,
+        eStatType.Speed,
+        eStatType.Mass,
+        eStatType.CriticalProb,
+        eStatType.CriticalDamage,
+    ];
+
     private void DrawUnit(UserDB.UserOwnedCharacter unit, GameDB.CharacterStrengthInfo step)
     {
         var info = unit.characterInfo;
@@ -127,15 +139,13 @@ public sealed partial class UnitStrengthScene : Behaviour
         nextStrengthGrade = unit.strengthGrade + 1;
         strengthGrade.SetBefore(unit.strengthGrade, "+");
         strengthGrade.SetAfter(nextStrengthGrade, "+");
+        // The worn weapons count, now and at the next grade, as on the hero screen and in battle: the table's value
+        // with runes alone showed a hero with a sword weaker here than on its own screen.
         (int Now, int Next)[] stats =
         [
-            (unit.GetHPStat(), unit.GetHPStat(nextStrengthGrade)),
-            (unit.GetPowerStat(), unit.GetPowerStat(nextStrengthGrade)),
-            (unit.GetDefenseStat(), unit.GetDefenseStat(nextStrengthGrade)),
-            (unit.GetSpeedStat(), unit.GetSpeedStat(nextStrengthGrade)),
-            (unit.GetMassStat(), unit.GetMassStat(nextStrengthGrade)),
-            (unit.GetCriticalProbStat(), unit.GetCriticalProbStat(nextStrengthGrade)),
-            (unit.GetCriticalDamageStat(), unit.GetCriticalDamageStat(nextStrengthGrade)),
+            .. ShownStats.Select(stat =>
+                (unit.GetBattleStat(stat), unit.GetBattleStat(stat, newStrengthGrade: nextStrengthGrade))
+            ),
         ];
         foreach (var (index, (row, (now, next))) in StatRows.Zip(stats).Index())
         {

@@ -8,6 +8,8 @@ public sealed class StatInfoItem : Behaviour
     public Label addStatValue = null!;
 
     /// <summary>The stat as the hero has it now, and as it would be with <paramref name="candidate"/> worn.</summary>
+    // The runes are left out on purpose: the rows weigh the weapons against the hero's own stats, so a hero with runes
+    // reads less here than on its own screen.
     public static (int Current, int After) Preview(
         eStatType stat,
         UserDB.UserOwnedCharacter unit,

@@ -215,9 +215,15 @@ public sealed partial class ChattingManager
 
     private void OnAuthFail(Packet packet)
     {
+        // Departure: silent on the battle scene too, whose controller answers a refused sign-in with its own box and
+        // leaves for the dungeon screen. A second box stood over it, and after a server restart it read "The game
+        // will restart", which nothing did.
         if (
             packet["type"].Text != nameof(ConnectedSocket.ServerType.multiPlay)
-            || SceneMgr.CurrentLevelName is SceneNames.EventAdventDungeon or SceneNames.AdventInfo
+            || SceneMgr.CurrentLevelName
+                is SceneNames.EventAdventDungeon
+                    or SceneNames.AdventInfo
+                    or SceneNames.BattleTestScene
             || packet["ERROR"].Text is not { Length: > 0 } error
         )
             return;

@@ -766,6 +766,12 @@ public sealed class SharedBattleJourneys
         game.WaitForThreads(() => game.Shows(Localization.Localize("MULTI_ALREADY_END_GAME")), 120);
         game.Wait(1);
         game.Screenshot("shared-battle-over-guest");
+        // One box says so: the chat's own box for the refused sign-in came too, and once the server had restarted it
+        // read "The game will restart", which it did not.
+        Assert.Equal(
+            [Localization.Localize("MULTI_ALREADY_END_GAME")],
+            SceneObject.FindAll<UIPopup>().Select(box => box.mainText)
+        );
         game.Answer("MULTI_ALREADY_END_GAME");
         game.WaitForScene(SceneNames.AdventInfo, 120);
         Console.WriteLine(ToldItWasOver);

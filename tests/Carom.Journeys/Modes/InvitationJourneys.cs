@@ -394,7 +394,7 @@ public sealed class InvitationJourneys
         ];
     }
 
-    /// <summary>The words on the screen outside dialogs that the notice lies over.</summary>
+    /// <summary>The words on the screen outside dialogs that the notice lies over, leaving out those faded for it.</summary>
     private static List<string> WordsUnder(Transform notice)
     {
         var space = CommonTools.UiCamera!.Transform;
@@ -405,6 +405,7 @@ public sealed class InvitationJourneys
             let part = label.Transform
             where label.Owner.ActiveInHierarchy && label.Text.Length > 0 && !part.IsChildOf(notice)
             where part.Owner.GetInParents<DialogEntrance>() is null
+            where part.Owner.GetInParents<GivesWayToBanners>()?.Owner.Get<Panel>()?.Alpha is not 0
             let box = WidgetBounds.Relative(space, part)
             where box.Size.X > 0 && box.Size.Y > 0 && !Inspection.Apart(box, over)
             select label.Text,

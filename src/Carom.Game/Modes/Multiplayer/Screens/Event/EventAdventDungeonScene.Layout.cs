@@ -161,7 +161,9 @@ public sealed partial class EventAdventDungeonScene
                 // in a box that leaves the title its room.
                 Row(
                         "Buttons",
-                        EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden(),
+                        // It fades while an invitation stands over it: stepped down below it, the invitation lay
+                        // over the boss's name.
+                        EventMarks.Fever("FeverInfo").Out(out info.feverInfoBtn).Hidden().With<GivesWayToBanners>(),
                         SecondaryButton(
                                 "ChangeBtn",
                                 Text("EVNET_AD_DUNGEON_ROOM_LIST_BTN"),

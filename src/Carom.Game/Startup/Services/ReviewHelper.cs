@@ -37,6 +37,7 @@ public static class ReviewHelper
         sprite.MakePixelPerfect();
     }
 
+    // Escape presses the box's cancel like on any yes/no box, so it reaches the support offer; nothing is rated.
     private static void OnOpenReviewPopupResult(UIPopupState state)
     {
         if (state == UIPopupState.SUBMIT)

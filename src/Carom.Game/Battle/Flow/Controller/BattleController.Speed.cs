@@ -14,6 +14,7 @@ public partial class BattleController
     /// <summary>The preference that keeps the player's battle speed.</summary>
     internal const string SpeedKey = "toggleSpeed";
 
+    /// <summary>Auto per mode, kept in memory only: unlike the speed it lasts until the game is closed.</summary>
     public static string AutoBattleKey => "AI_AUTOBATTLE_" + UserDB.instance.selectGameMode;
 
     /// <summary>The stored speed, unless a setting keeps uncleared stages slow.</summary>

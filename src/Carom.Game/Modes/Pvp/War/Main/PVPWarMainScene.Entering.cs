@@ -88,6 +88,7 @@ public sealed partial class PVPWarMainScene
     {
         if (TutorialManager.TutorialStart() || User.pvpWarUserInfo.defenseUnit.Count > 0)
             return;
+        // Asked at every visit, after a raid too, for as long as the base stands open: declining is not remembered.
         CommonTools.MessageBox(
             Localization.Localize("PVPWAR_NO_DEFENSE_UNIT_MAINMENU"),
             UIPopupType.YN,

@@ -116,17 +116,25 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
     // texture: 4 MB over it, where the bands stand 14 MB under it, the decoded copy given back first. The picture is
     // loaded once its scene shows, as a hero's cut-in is in a battle.
     [Fact]
-    public void APictureLoadedAfterItsSceneAndDrawnReducedGoesInBandsWithItsWaitingDecodedCopyGivenBackFirst() =>
-        DecodedAheadFromABundle(waiting =>
-        {
-            Assert.InRange(
-                PeakOfFirstDrawing(waiting, reduced: true, cacheAsItIs: true) - TextureOf(reduced: true),
-                long.MinValue,
-                -Bytes / 2
+    public void APictureLoadedAfterItsSceneAndDrawnReducedGoesInBandsWithItsWaitingDecodedCopyGivenBackFirst()
+    {
+        // The least of three, each from a bundle of its own, as in the first check: on a loaded machine the runtime's
+        // own threads took 8 MB in the middle of one drawing, where the copy made beside the texture stands in every one.
+        List<long> overItsTexture = [];
+        for (var bundle = 0; bundle < 3; bundle++)
+            DecodedAheadFromABundle(
+                waiting =>
+                {
+                    overItsTexture.Add(
+                        PeakOfFirstDrawing(waiting, reduced: true, cacheAsItIs: true) - TextureOf(reduced: true)
+                    );
+                    using var sampled = device.Sample(waiting);
+                    Assert.Equal(Decoded(file), sampled.Pixels);
+                },
+                bundleName: $"art{bundle}.bundle"
             );
-            using var sampled = device.Sample(waiting);
-            Assert.Equal(Decoded(file), sampled.Pixels);
-        });
+        Assert.InRange(overItsTexture.Min(), long.MinValue, -Bytes / 2);
+    }
 
     // Its scene's first frames are what the copy was decoded ahead for, on a worker rather than on the main thread.
     [Fact]
@@ -144,11 +152,15 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
         );
 
     // The picture loaded from a bundle, its copy decoded ahead and waiting in the library's cache.
-    private void DecodedAheadFromABundle(Action<Texture> test, bool afterItsScene = true)
+    private void DecodedAheadFromABundle(
+        Action<Texture> test,
+        bool afterItsScene = true,
+        string bundleName = "art.bundle"
+    )
     {
         // As a window has it from its start, so that the copy, freed, is given back to the system.
         Assert.True(CHeap.MapLargeBlocks());
-        string path = Path.Combine(folder.FullName, "art.bundle");
+        string path = Path.Combine(folder.FullName, bundleName);
         using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
         using (var entry = zip.CreateEntry("pictures/late.png").Open())
             entry.Write(file);

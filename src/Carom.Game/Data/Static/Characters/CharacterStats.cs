@@ -5,6 +5,18 @@ public sealed partial class CharacterStats
 {
     public const int Count = (int)eStatType.Num;
 
+    /// <summary>The seven stats in the order a hero's stat rows show them.</summary>
+    public static readonly IReadOnlyList<eStatType> Rows =
+    [
+        eStatType.HP,
+        eStatType.Power,
+        eStatType.Defence,
+        eStatType.Speed,
+        eStatType.Mass,
+        eStatType.CriticalProb,
+        eStatType.CriticalDamage,
+    ];
+
     private readonly int[] statsvalue = new int[Count];
     private readonly int[] statsencode = new int[Count];
 

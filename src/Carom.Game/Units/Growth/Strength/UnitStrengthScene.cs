@@ -117,18 +117,6 @@ public sealed partial class UnitStrengthScene : Behaviour
         strengthButton.IsEnabled = CanStartStrength();
     }
 
-    /// <summary>The stats of the rows, in their order.</summary>
-    private static readonly eStatType[] ShownStats =
-    [
-        eStatType.HP,
-        eStatType.Power,
-        eStatType.Defence,
-        eStatType.Speed,
-        eStatType.Mass,
-        eStatType.CriticalProb,
-        eStatType.CriticalDamage,
-    ];
-
     private void DrawUnit(UserDB.UserOwnedCharacter unit, GameDB.CharacterStrengthInfo step)
     {
         var info = unit.characterInfo;
@@ -143,7 +131,7 @@ public sealed partial class UnitStrengthScene : Behaviour
         // with runes alone showed a hero with a sword weaker here than on its own screen.
         (int Now, int Next)[] stats =
         [
-            .. ShownStats.Select(stat =>
+            .. CharacterStats.Rows.Select(stat =>
                 (unit.GetBattleStat(stat), unit.GetBattleStat(stat, newStrengthGrade: nextStrengthGrade))
             ),
         ];

@@ -102,22 +102,10 @@ public sealed class UnitTrainingDestSlot : Behaviour
         }
     }
 
-    /// <summary>The stats of the rows, in their order.</summary>
-    private static readonly eStatType[] RowStats =
-    [
-        eStatType.HP,
-        eStatType.Power,
-        eStatType.Defence,
-        eStatType.Speed,
-        eStatType.Mass,
-        eStatType.CriticalProb,
-        eStatType.CriticalDamage,
-    ];
-
     // The worn weapons count, as on the hero screen and in battle: the table's value with runes alone showed a hero
     // with a sword weaker here than on its own screen, and the preview keeps the weapons for that.
     private static int[] StatsOf(UserDB.UserOwnedCharacter unit) =>
-        [.. RowStats.Select(stat => unit.GetBattleStat(stat))];
+        [.. CharacterStats.Rows.Select(stat => unit.GetBattleStat(stat))];
 
     public static Node Layout(out UnitTrainingDestSlot card)
     {

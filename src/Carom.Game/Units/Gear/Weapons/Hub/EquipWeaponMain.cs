@@ -5,17 +5,6 @@ public sealed partial class EquipWeaponMain : Behaviour
 {
     private const float StrengthEffectDepth = 0.55f;
 
-    private static readonly eStatType[] StatOrder =
-    [
-        eStatType.HP,
-        eStatType.Power,
-        eStatType.Defence,
-        eStatType.Speed,
-        eStatType.Mass,
-        eStatType.CriticalProb,
-        eStatType.CriticalDamage,
-    ];
-
     public Label characterName = null!;
     public Label level = null!;
     public Label strengthGrade = null!;
@@ -67,7 +56,7 @@ public sealed partial class EquipWeaponMain : Behaviour
     {
         if (character is null)
             return;
-        foreach (var stat in StatOrder)
+        foreach (var stat in CharacterStats.Rows)
             Row(stat).UpdateStatInfoItem(stat, character, candidate);
     }
 

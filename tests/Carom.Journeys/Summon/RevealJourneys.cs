@@ -48,6 +48,8 @@ public sealed class RevealJourneys
             var grid = game.WaitFor<MultiCharacterResultUI>(10);
             Assert.Equal(1f, Time.Scale);
             Assert.Equal(10, grid.childs.Length);
+            game.Screenshot("summon-ten-crystals");
+            SummonSteps.NewTagsPaintOverTheirCrystal(grid);
             var large = game.WaitFor<OpenCharacterResultOne>(15);
             game.WaitUntil(() => large.closeBtn.ActiveSelf, 10);
             Assert.Equal(serials[FirstNew], Assert.Single(OpenCharacterResultScene.info.itemS!).param);

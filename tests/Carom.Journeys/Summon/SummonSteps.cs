@@ -97,6 +97,27 @@ internal static class SummonSteps
     }
 
     /// <summary>
+    /// That each NEW tag shown on a card still closed paints after the card's crystal: the crystal's tip stood in front
+    /// of the tag and cut its first letter.
+    /// </summary>
+    public static void NewTagsPaintOverTheirCrystal(MultiCharacterResultUI grid)
+    {
+        var painted = Screen.PaintingOrder.ToList();
+        var closed = grid.childs.Where(card =>
+            card.isNew && card.effect.OrNull()?.startFxObj.OrNull()?.ActiveInHierarchy == true
+        );
+        Assert.NotEmpty(closed);
+        foreach (var card in closed)
+        {
+            var (tag, crystal) = (card.Transform.Find("CharacterOnly/New")!, card.effect!.startFxObj!.Transform);
+            var firstOfTheTag = painted.FindIndex(part => part.Owner.Transform.IsChildOf(tag));
+            var lastOfTheCrystal = painted.FindLastIndex(part => part.Owner.Transform.IsChildOf(crystal));
+            Assert.True(firstOfTheTag >= 0, $"card {card.Owner.Name}'s NEW tag paints nothing");
+            Assert.True(firstOfTheTag > lastOfTheCrystal, $"card {card.Owner.Name}'s crystal paints over its NEW tag");
+        }
+    }
+
+    /// <summary>
     /// The cards whose crystal still breaks open: a skip ends every card at once, and the card whose reveal was under
     /// way plays the rest of it, its burst over the hero.
     /// </summary>

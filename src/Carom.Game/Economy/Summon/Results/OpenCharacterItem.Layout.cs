@@ -16,6 +16,10 @@ public sealed partial class OpenCharacterItem
     private const float NewTagX = 38;
     private const float NewTagY = 150;
 
+    // Nearer than the opening effect, which stands 10 in front of the card: a closed crystal's tip reached over the
+    // tag's first letter.
+    private const float NewTagFront = 11;
+
     /// <summary>A card that stands alone, as the large reveal's does, has no neighbour: its name may take its width.</summary>
     private const float CardWidth = 210;
 
@@ -38,7 +42,7 @@ public sealed partial class OpenCharacterItem
                         Group("Remarks", Heading("Name").Width(NameWidth).At(0, -28).With(out view.heroRarityName))
                             .Out(out view.remarks),
                         Image("GetGradeMark", out view.getGradeMark).At(0, GradeMarkY).Front(4),
-                        NewTag("New").At(NewTagX, NewTagY).Front(3).Out(out view.newMark)
+                        NewTag("New").At(NewTagX, NewTagY).Front(NewTagFront).Out(out view.newMark)
                     )
                     .Out(out view.characterOnly),
                 Amount("Count", out view.countLabel).Width(90).At(62, 18).Front(3).Hidden(),

@@ -30,6 +30,18 @@ public sealed class WarAttackJourneys
         );
     }
 
+    /// <summary>
+    /// The searches' count ("4/5") reads whole on its badge and stands clear of "Search again": the round badge squeezed
+    /// it and lay over the end of the words, which fill the button in Korean.
+    /// </summary>
+    private static void AssertCountClearOfItsWords(Transform root, Transform button)
+    {
+        var count = button.Find("Count")!;
+        var (badge, words) = (WidgetBounds.Relative(root, count), WidgetBounds.Relative(root, button.Find("Label")!));
+        Assert.True(Inspection.Apart(badge, words), $"the count's badge {badge} over the button's words {words}");
+        Assert.Null(Inspection.BadgeRimDefect(count.Find("Label")!.Owner.Get<Label>()!));
+    }
+
     private static void AssertMarkStandsOut(Journey game, PVPWarRecordItem row)
     {
         var (drawn, ground) = game.DrawnOverGround(row.pvpTypeIcon.Owner);
@@ -62,6 +74,7 @@ public sealed class WarAttackJourneys
             var cancel = WidgetBounds.Relative(root, parts.First(part => part.Name == "ButtonCancel"));
             var raid = WidgetBounds.Relative(root, parts.First(part => part.Name == "ButtonOk"));
             Assert.Equal((arrange.Min.X + cancel.Max.X) / 2, raid.Center.X, 1f);
+            AssertCountClearOfItsWords(root, parts.First(part => part.Name == "ButtonExplore"));
 
             game.Tap("ButtonOk");
             game.WaitForScene(SceneNames.BattleTestScene);

@@ -215,5 +215,12 @@ public static partial class Vocabulary
     /// </summary>
     public static Node LevelBadge(string name = "Level") => Badge(name).Width(LevelBadgeWidth);
 
+    /// <summary>
+    /// A red mark as wide as a level's for a count out of a most ("4/5"), which the round one squeezed, sitting on its
+    /// parent's top rim: at the corner it stood on the end of a button's words.
+    /// </summary>
+    public static Node CountBadge(string name = "Count") =>
+        Badge(name).Width(LevelBadgeWidth).Pin(Pivot.TopRight, -4, -BadgeSide / 2 - 4);
+
     public static Node Divider(string name = "Divider") => Image(name, "divider").FillWidth();
 }

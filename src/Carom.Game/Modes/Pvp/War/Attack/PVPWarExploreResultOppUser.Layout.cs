@@ -119,7 +119,7 @@ public sealed partial class PVPWarExploreResultOppUser
                 Vocabulary.Row(
                     SecondaryButton("ButtonArrange", Text("UNIT_ARRANGE"), view, nameof(OnClick)),
                     SecondaryButton("ButtonExplore", Text("PVPWAR_EXPLORE_AGAIN"), view, nameof(OnClick))
-                        .Add(Badge("Count").Out(out view.exploreCount))
+                        .Add(CountBadge().Out(out view.exploreCount))
                         .Out(out view.exploreButton),
                     PlainButton("ButtonCancel", Text("CANCEL"), view, nameof(OnClick))
                         .With<BackButtonManager>()

@@ -95,6 +95,13 @@ public sealed class SkillWidgetJourneys
 
             slot.Empty();
             Assert.Equal((false, true, true), Look());
+            // "No skill" and "not open yet" are two looks: with the lock as its mark too, an empty slot read as locked.
+            // A bare skill slot, empty from its start, gives the same mark.
+            string MarkOf(IEnumerable<Transform> among, string name) =>
+                among.Single(part => part.Name == name).Owner.Get<Sprite>()!.SpriteName;
+            var bare = SkillSlot.Layout("Bare", out _).Build().GetAllInChildren<Transform>(includeInactive: true);
+            Assert.NotEqual(MarkOf(parts, "Lock"), MarkOf(parts, "Empty"));
+            Assert.Equal(MarkOf(parts, "Empty"), MarkOf(bare, "Empty"));
             slot.SetSkillInfo(GameDB.instance.GetSkillInfoList().First(), 1, 0, false);
             Assert.Equal((true, false, false), Look());
         });

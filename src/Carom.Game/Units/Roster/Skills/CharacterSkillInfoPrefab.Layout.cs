@@ -88,7 +88,7 @@ public partial class CharacterSkillInfoPrefab
                 Image("SkillLevelBG", "frame_slot").Size(72),
                 Icon("SkillIcon", out view.SkillIconSprite, "icon_attack", 56),
                 Icon("Lock", "icon_lock", 36).Hidden(),
-                Icon("Empty", "icon_lock", 30).Alpha(0.5f).Hidden(),
+                Icon("Empty", "icon_slot_empty", 30).Alpha(0.5f).Hidden(),
                 Badge("NewMark", "N").Pin(Pivot.TopRight, 4, 4).Hidden().Out(out view.NewMark),
                 Group("StrengthEffect", Halo("Glow", Theme.Gold.WithAlpha(0.6f), 110).Pulse())
                     .Hidden()

@@ -13,7 +13,7 @@ public partial class SkillSlot
                 name,
                 Image("Frame", "frame_slot").Size(size),
                 Icon("SkillIcon", "icon_attack", size * 0.62f).At(0, size * 0.1f),
-                Icon("Empty", "icon_lock", size * 0.4f).Alpha(0.5f),
+                Icon("Empty", "icon_slot_empty", size * 0.4f).Alpha(0.5f),
                 Group(
                         "SkillInfo",
                         Icon("GradeIcon", "Unit_SkillClass5_E", size * 0.35f).Pin(Pivot.TopLeft, -4, -4),

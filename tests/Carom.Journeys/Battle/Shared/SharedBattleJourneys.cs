@@ -187,8 +187,48 @@ public sealed class SharedBattleJourneys
             );
         });
 
+    /// <summary>
+    /// Seated on the red side, with the blue side's player away, this client's own heroes carry its arrows and its
+    /// numbered disc when it commands them: the arrows were dressed on the blue side's heroes whichever side the player
+    /// held, and its own showed bare arrows with no disc.
+    /// </summary>
+    [Fact]
+    public void APlayerOnTheRedSideGetsTheArrowsOverItsOwnHeroes() =>
+        Journey.Run(static game =>
+        {
+            StartWithoutTheGuest(game, onTheRedSide: true);
+            var battle = BattleController.instance;
+            Assert.Same(battle.redTeam, battle.myTeam);
+            game.WaitForThreads(
+                () =>
+                    battle.isEndGame
+                    || game.HasCommand()
+                        && battle.GetTurnTeam() == battle.myTeam
+                        && battle.myTeam.characters.Values.Any(unit =>
+                            unit.actionableMark.OrNull()?.ActiveInHierarchy == true
+                        ),
+                240,
+                "an action of the player's own side"
+            );
+            Assert.False(battle.isEndGame, "the battle ended before an action of the player's own side");
+            game.WaitForTheTurnsBanners();
+            game.Screenshot("shared-battle-red-side-commands");
+
+            Assert.True(SharedBattleSteps.CheckActionMarks("multiplay_arrow_me", "blue") > 0, "no arrow of its own");
+            var disc = TurnTimeOut.MakeArrowSpriteName(1, "blue");
+            Assert.All(
+                battle.myTeam.characters.Values.Where(unit => unit.actionableMark.OrNull()?.ActiveInHierarchy == true),
+                unit => Assert.Equal(disc, unit.actionableMark!.Transform.Find("Player")!.Get<Sprite>()!.SpriteName)
+            );
+            Assert.DoesNotContain(
+                battle.blueTeam.characters.Values,
+                unit => unit.actionableMark.OrNull()?.Transform.Find("Player")?.Get<Sprite>()?.SpriteName == disc
+            );
+        });
+
     /// <summary>Seats this client alone in a battle with a guest who never comes, readies it and waits for a command.</summary>
-    private static GameServer StartWithoutTheGuest(Journey game)
+    /// <param name="onTheRedSide">Seats this client second, on the red side, and the player who never comes first.</param>
+    private static GameServer StartWithoutTheGuest(Journey game, bool onTheRedSide = false)
     {
         game.LogIn(account =>
         {
@@ -197,7 +237,9 @@ public sealed class SharedBattleJourneys
         });
         var server = game.Server;
         long guest = server.World.Run(context => context.OpenGuestAccount().Gsn);
-        var start = server.World.Run(context => Referee.Begin(context, Start(context, UserDB.instance.gsn, guest)));
+        var start = server.World.Run(context =>
+            Referee.Begin(context, Start(context, UserDB.instance.gsn, guest, hostsSlot: onTheRedSide ? 1 : 0))
+        );
         game.JoinSharedBattle(server.World.Hub.Address, Ticket(server.World, UserDB.instance.gsn), GameMode.Hassle);
         game.WaitForThreads(
             () => server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).Count) == 1,
@@ -814,7 +856,8 @@ public sealed class SharedBattleJourneys
         );
 
     /// <summary>The room's two players, the host with its team and the guest with heroes given to it here.</summary>
-    private static BattleStart Start(RequestContext context, long host, long guest)
+    /// <param name="hostsSlot">The host's seat; the guest takes the other. The second seat is the red side.</param>
+    private static BattleStart Start(RequestContext context, long host, long guest, int hostsSlot = 0)
     {
         var hostPlayer = context.Store.FindPlayer(host)!;
         var hostUnits = hostPlayer.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE).Select(unit => Unit(hostPlayer, unit));
@@ -828,8 +871,11 @@ public sealed class SharedBattleJourneys
             0,
             0,
             [
-                new BattleMember(host, 0, hostPlayer.Profile.Name, false, [.. hostUnits]),
-                new BattleMember(guest, 1, account.Player.Profile.Name, false, [.. guestUnits]),
+                .. new[]
+                {
+                    new BattleMember(host, hostsSlot, hostPlayer.Profile.Name, false, [.. hostUnits]),
+                    new BattleMember(guest, 1 - hostsSlot, account.Player.Profile.Name, false, [.. guestUnits]),
+                }.OrderBy(member => member.Slot),
             ]
         );
     }

@@ -180,14 +180,14 @@ internal static class SharedBattleSteps
     }
 
     /// <summary>
-    /// Checks the arrows that stand over the team's units now: each shows the arrow of whoever commands, with that
+    /// Checks the arrows that stand over the player's own side's units now: each shows the arrow of whoever commands, with that
     /// player's numbered disc in the given word ("blue", "team" or "yellow"), both pictures of the atlas, wholly above
     /// the unit's bar with the arrow over its middle. Gives how many stand shown.
     /// </summary>
     public static int CheckActionMarks(string arrow, string word)
     {
         int shown = 0;
-        foreach (var unit in BattleController.instance.blueTeam.characters.Values)
+        foreach (var unit in BattleController.instance.myTeam.characters.Values)
         {
             if (unit.actionableMark.OrNull() is not { ActiveInHierarchy: true } mark)
                 continue;

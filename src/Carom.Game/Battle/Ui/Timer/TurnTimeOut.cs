@@ -30,8 +30,13 @@ public sealed partial class TurnTimeOut : Behaviour
     private DateTime endTime;
     private Action? OnTimeout;
 
+    /// <summary>The units of the player's own side, whose arrows tell who commands them.</summary>
+    /// <remarks>
+    /// Departure: the blue team is the player's side wherever one player's side is always blue; in the battle of two
+    /// sides of players a player seated second holds the red side, whose units got no arrows while the blue ones got its.
+    /// </remarks>
     private static IEnumerable<Character> Units =>
-        BattleController.instance != null ? BattleController.instance.blueTeam.characters.Values : [];
+        BattleController.instance.OrNull()?.myTeam.OrNull() is { } team ? team.characters.Values : [];
 
     public bool IsCommander() => isCommander;
 

@@ -138,6 +138,8 @@ public sealed partial class TopSlideMenuItem : Behaviour
             .Build();
     }
 
+    // The drawer stays open under the settings, as under every window its entries open: only its toggle closes it, and
+    // the settings' close leaves it as it was, so the player comes back to the drawer the settings were opened from.
     private void OpenSettings()
     {
         var window = MenuRoutes.OpenSettings();

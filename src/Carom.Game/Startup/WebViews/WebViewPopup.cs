@@ -70,6 +70,8 @@ public sealed class WebViewPopup : Behaviour
                         Dimmer(),
                         NightSky(),
                         Backdrop("BG").Out(out view.bg),
+                        // No ribbon: the page fills the frame and brings its own heading, and the title given to
+                        // the popup is not shown.
                         Pane(
                                 "Frame",
                                 WebPage.Area(out view.page).Fill(),

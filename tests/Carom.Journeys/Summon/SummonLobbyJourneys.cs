@@ -579,6 +579,7 @@ public sealed class SummonLobbyJourneys
             );
             game.Wait(0.6f);
             game.Screenshot("summon-pool");
+            Frames.TitledUnderTheTopBar(pool, Localization.Localize("RANDOMCHARMGR_GACHA_LIST_BTN"));
             game.Tap(pool.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
 
             var heroes = UserDB.instance.userOwnedCharacterCount;

@@ -61,6 +61,17 @@ internal static class Frames
         }
     }
 
+    /// <summary>
+    /// A popup's title stands on its ribbon, as every dialog's does, and ribbon and cross stand under the top bar: the
+    /// heroes' list wrote its title as a plain heading in its frame's corner.
+    /// </summary>
+    public static void TitledUnderTheTopBar(Component popup, string title)
+    {
+        Assert.True(popup.Transform.Find(DialogParts.Ribbon) != null, $"{popup.Transform.Path} has no ribbon");
+        Assert.Equal(title, popup.Transform.Find(DialogParts.Title)?.Get<Label>()?.Text);
+        UnderTheTopBar(popup);
+    }
+
     /// <summary>The shown frame nearest the popup's root, looked for level by level.</summary>
     private static Transform? OuterFrame(Transform root)
     {

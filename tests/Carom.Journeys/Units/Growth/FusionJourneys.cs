@@ -72,6 +72,7 @@ public sealed class FusionJourneys
             Assert.Contains(pool.dictResult.Values.SelectMany(ids => ids), id => id / 10 == Marlo / 10);
             game.Wait(0.5f);
             game.Screenshot("fusion-pool");
+            Frames.TitledUnderTheTopBar(pool, Localization.Localize("FUSION_PROB"));
             game.Back();
             game.WaitUntil(() => pool == null);
 

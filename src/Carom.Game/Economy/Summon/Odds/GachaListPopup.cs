@@ -85,6 +85,8 @@ public sealed partial class GachaListPopup : Behaviour
     private void InitIllustBook()
     {
         Transform.LocalPosition = new(0, 0, -40);
+        // Lowered from the middle of the screen, for the ribbon, which the list lacked, to stand under the top bar.
+        MenuMetrics.LowerUnderTheTopBar(Transform, Lowered);
         book.layout = IllustBookPanel.LAYOUT.GENERAL;
         book.SetTitle(Localization.Localize("RANDOMCHARMGR_GACHA_LIST_BTN"));
         title.Text = Localization.Localize("RANDOMCHARMGR_GACHA_LIST_BTN");

@@ -158,6 +158,9 @@ public static partial class Vocabulary
     /// <summary>How wide a dialog's content may be, inside its frame's padding.</summary>
     public static float DialogInside(DialogSize size) => (int)size - 2 * DialogPadding;
 
+    /// <summary>How wide a dialog must be for content of that width inside its frame's padding.</summary>
+    public static float DialogAround(float inside) => inside + 2 * DialogPadding;
+
     /// <summary>A <see cref="TitleRibbon"/> laid across the top edge of the frame that it names.</summary>
     public static Node TopRibbon(Words title, float width) =>
         TitleRibbon(title, width).Pin(Pivot.Top, 0, -RibbonHeight / 2 + 6);

@@ -30,6 +30,38 @@ public sealed class EventCountdownTests
         Assert.EndsWith(time, label.Text);
     }
 
+    /// <summary>
+    /// A mark that a screen turns from one mode to another counts to the end of the new mode's event: its end only
+    /// moved later, so it went on counting to the first mode's.
+    /// </summary>
+    [Fact]
+    public void AMarkTurnedToAnotherModeCountsToThatModesEnd()
+    {
+        TimeTool.Init(new DateTime(2030, 5, 10, 12, 0, 0));
+        List<FeverInfo.EventInfo> events =
+        [
+            Fever(BattleSetupInfo.GameMode.AdventSingle, "2030-05-14"),
+            Fever(BattleSetupInfo.GameMode.EventDungeonSingle, "2030-05-11"),
+        ];
+        var mark = new SceneObject("Mark").Add<FeverInfo>();
+
+        Assert.True(mark.UpdateInfo(events, BattleSetupInfo.GameMode.AdventSingle));
+        Assert.Equal(events[0].getDateOrTime(), mark.lateEndTime);
+        Assert.True(mark.UpdateInfo(events, BattleSetupInfo.GameMode.EventDungeonSingle));
+        Assert.Equal(events[1].getDateOrTime(), mark.lateEndTime);
+    }
+
+    private static FeverInfo.EventInfo Fever(BattleSetupInfo.GameMode mode, string end) =>
+        new(
+            Json.ParseObject(
+                $$"""
+                {"EVENT_SRL":1,"EVENT_NAME":"","START_DATE":"2030-05-01","END_DATE":"{{end}}","CYCLE":0,
+                 "START_TIME":"00:00:00","END_TIME":"23:59:59","GIFT_MSG":null,"GAME_MODE":{{(int)mode}},"FEVER_TYPE":0,
+                 "EXP":20}
+                """
+            )!
+        );
+
     // The hunt's screen: whole days while more than one is left, then whole hours, then minutes, strictly.
     [Theory]
     [InlineData(30 * 3600, "EVENT_PERIOD_DAY", 1)]

@@ -181,6 +181,8 @@ public sealed class FeverMarkJourneys
     [InlineData("labyrinth")]
     [InlineData("event dungeons")]
     [InlineData("advents")]
+    [InlineData("all dungeons")]
+    [InlineData("advents of all dungeons")]
     public void EachModesScreenShowsItsFeverAndItsBonuses(string screen) =>
         Journey.Run(
             screen,
@@ -228,6 +230,25 @@ public sealed class FeverMarkJourneys
                             BattleSetupInfo.GameMode.Labyrinth
                         );
                         break;
+                    case "all dungeons" or "advents of all dungeons":
+                        // The list's mark is that of the dungeons on show, whose battles its events raise: it once wore
+                        // the campaign's, which raises none of them.
+                        game.OpenAdvents(AdventSteps.Veteran);
+                        game.Tap("AllDungeonsBtn");
+                        game.WaitForScene(SceneNames.EventAdventDungeonList);
+                        game.Wait(1);
+                        if (screen != "all dungeons")
+                        {
+                            game.Tap("Tab_Advent");
+                            game.Wait(0.6f);
+                        }
+                        (fever, mode) = (
+                            SceneObject.FindFirst<EventAdventDungeonList>()!.feverInfo,
+                            screen == "all dungeons"
+                                ? BattleSetupInfo.GameMode.EventDungeonSingle
+                                : BattleSetupInfo.GameMode.AdventSingle
+                        );
+                        break;
                     default:
                         game.OpenEventDungeons();
                         var view = SceneObject.FindFirst<DungeonInfoView>()!;
@@ -273,6 +294,38 @@ public sealed class FeverMarkJourneys
         );
 
     /// <summary>
+    /// The list of all dungeons takes in the events it asks for and keeps the other modes' of the lobby's refresh, so
+    /// the dungeon screen that a card leads to wears its own mark. The list's reply once replaced the whole list, and
+    /// that screen's mark stayed away until the lobby's next refresh.
+    /// </summary>
+    [Fact]
+    public void TheDungeonScreenThatTheListOfAllDungeonsLeadsToWearsItsMark() =>
+        Journey.Run(static game =>
+        {
+            OpenWithFever(game, "event dungeons");
+            // Every ask of the list has been answered.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            var card = SceneObject
+                .FindAll<EventAdventDungeonListItem>()
+                .First(card =>
+                    card.info!.gameMode
+                        is BattleSetupInfo.GameMode.EventDungeonSingle
+                            or BattleSetupInfo.GameMode.AdventSingle
+                    && !card.onceLock
+                    && !card.timeLock
+                );
+            var mode = card.info!.gameMode;
+            game.Tap(card);
+            game.WaitForScene(SceneNames.EventAdventDungeon);
+            var fever = SceneObject.FindFirst<DungeonInfoView>()!.feverInfoBtn.Get<FeverInfo>()!;
+            game.WaitUntil(
+                () => fever.Owner.ActiveInHierarchy && fever.feverStatus,
+                what: $"the fever mark of the {mode} dungeon's screen"
+            );
+            Assert.Equal(mode, fever.gamemode);
+        });
+
+    /// <summary>
     /// A reply that still holds only the run just ended, as to a client whose clock runs ahead of the server's, leaves
     /// the list's fever mark hidden: it once showed for any event listed, with a time that no longer counted.
     /// </summary>
@@ -281,22 +334,31 @@ public sealed class FeverMarkJourneys
         Journey.Run(static game =>
         {
             var fever = OpenWithFever(game, "event dungeons");
-            var ended = new JsonObject
+            // The list's own asks are answered first, and both modes whose events it shows answer with a run that
+            // has ended.
+            game.WaitUntil(() => NetworkManager.instance.IsIdle);
+            foreach (
+                var mode in (ReadOnlySpan<BattleSetupInfo.GameMode>)
+                    [BattleSetupInfo.GameMode.AdventSingle, BattleSetupInfo.GameMode.EventDungeonSingle]
+            )
             {
-                ["EVENT_NAME"] = "",
-                ["GIFT_MSG"] = "",
-                ["CYCLE"] = 0,
-                ["START_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-5)),
-                ["END_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-1)),
-                ["START_TIME"] = "00:00:00",
-                ["END_TIME"] = "23:59:59",
-                ["GAME_MODE"] = (int)BattleSetupInfo.GameMode.PvE,
-                ["EXP"] = 50,
-                ["SILVER"] = 50,
-            };
-            SceneObject
-                .FindFirst<EventAdventDungeonList>()!
-                .OnReceiveFeverEventInfo(new JsonObject { ["EVENT_LIST"] = new JsonArray { ended } }, null);
+                var ended = new JsonObject
+                {
+                    ["EVENT_NAME"] = "",
+                    ["GIFT_MSG"] = "",
+                    ["CYCLE"] = 0,
+                    ["START_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-5)),
+                    ["END_DATE"] = TimeTool.DayText(TimeTool.ServerNow.AddDays(-1)),
+                    ["START_TIME"] = "00:00:00",
+                    ["END_TIME"] = "23:59:59",
+                    ["GAME_MODE"] = (int)mode,
+                    ["EXP"] = 50,
+                    ["SILVER"] = 50,
+                };
+                SceneObject
+                    .FindFirst<EventAdventDungeonList>()!
+                    .OnReceiveFeverEventInfo(mode, new JsonObject { ["EVENT_LIST"] = new JsonArray { ended } }, null);
+            }
             game.Wait(0.5f);
             Assert.False(
                 fever.Owner.ActiveSelf,

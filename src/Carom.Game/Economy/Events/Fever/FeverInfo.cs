@@ -83,8 +83,14 @@ public partial class FeverInfo : Behaviour
     }
 
     /// <summary>Whether a fever event runs for the mode; the holder shows the mark only then.</summary>
+    /// <remarks>
+    /// Departure: a mark turned to another mode counts to that mode's end. The end only moving later, a screen that
+    /// turns its mark between two modes went on counting to the other mode's later end.
+    /// </remarks>
     public bool UpdateInfo(List<EventInfo> events, BattleSetupInfo.GameMode gameMode)
     {
+        if (gameMode != gamemode)
+            lateEndTime = TimeTool.ServerNow;
         gamemode = gameMode;
         feverStatus = false;
         (totalExp, totalSilver, totalHonorPoint, totlaClearReward) = (0, 0, 0, 0);

@@ -4,7 +4,7 @@ namespace Carom.Game.Modes;
 
 /// <summary>
 /// Every offered dungeon on one screen, under three tabs (all, advents, events), open ones first; a card leads into
-/// the dungeon screen of its family. It also carries the bonus events of the campaign.
+/// the dungeon screen of its family. It also carries the bonus events of the dungeons on show.
 /// </summary>
 public sealed partial class EventAdventDungeonList : Behaviour
 {
@@ -12,6 +12,12 @@ public sealed partial class EventAdventDungeonList : Behaviour
     private const string ItemName = "EventAdventDungeonListItem";
     private const string ClosedItemName = "Lock_" + ItemName;
     private const float SettingDepth = -150;
+
+    /// <summary>
+    /// The modes whose bonus events raise the battles of the dungeons listed: those played together are raised by the
+    /// events of the same dungeon alone.
+    /// </summary>
+    private static readonly GameMode[] FeverModes = [GameMode.AdventSingle, GameMode.EventDungeonSingle];
 
     private static readonly Vector3 FeverScale = new(0.85f, 0.85f, 1);
     private static readonly Vector3 FeverPlace = new(-49, -154.8f, -10);
@@ -100,6 +106,7 @@ public sealed partial class EventAdventDungeonList : Behaviour
         if (staleTabs[(int)selectTab])
             bRecreate = true;
         RefreshList();
+        UpdateFeverEventInfo();
     }
 
     /// <summary>Drops the ended dungeons and rebuilds the tab on show when it must; also each card's end of offer.</summary>
@@ -217,16 +224,32 @@ public sealed partial class EventAdventDungeonList : Behaviour
 
     public void OnCloseResult() { }
 
-    private void RequestFeverEventInfo() =>
-        StartRoutine(
-            NetworkManager.instance.RequestGetFeverEventInfo(User.gsn, (int)GameMode.PvE, OnReceiveFeverEventInfo)
-        );
-
-    public void OnReceiveFeverEventInfo(JsonObject result, string? error)
+    /// <remarks>
+    /// Departure: asks for the events of the dungeons' own modes, one request for each, in place of the campaign's:
+    /// the campaign's events raise none of these battles, and its mark promised a bonus that no result here paid.
+    /// </remarks>
+    private void RequestFeverEventInfo()
     {
-        if (!string.IsNullOrEmpty(error))
+        foreach (var mode in FeverModes)
+            StartRoutine(
+                NetworkManager.instance.RequestGetFeverEventInfo(
+                    User.gsn,
+                    (int)mode,
+                    (result, error) => OnReceiveFeverEventInfo(mode, result, error)
+                )
+            );
+    }
+
+    /// <remarks>
+    /// Departure: the reply replaces only the events of the mode asked for. Clearing the whole list dropped the other
+    /// modes' events of the lobby's refresh, and the dungeon screen that a card leads to lost its own mark until the
+    /// next refresh.
+    /// </remarks>
+    public void OnReceiveFeverEventInfo(GameMode asked, JsonObject result, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || this == null)
             return;
-        User.feverEventInfoList.Clear();
+        User.feverEventInfoList.RemoveAll(fever => fever.gameMode == asked);
         User.feverEventInfoList.AddRange(result.Sections("EVENT_LIST").Select(entry => new FeverInfo.EventInfo(entry)));
         UpdateFeverEventInfo();
     }
@@ -238,8 +261,22 @@ public sealed partial class EventAdventDungeonList : Behaviour
         // Departure: the panel shows only while an event of the list runs. Shown for any event listed, a reply that
         // still held the run just ended put the panel back with a time that no longer counted.
         (feverInfo.Transform.LocalScale, feverInfo.Transform.LocalPosition) = (FeverScale, FeverPlace);
-        feverInfo.Show(User.feverEventInfoList, GameMode.PvE);
+        feverInfo.Show(User.feverEventInfoList, FeverModeOnShow());
     }
+
+    /// <summary>
+    /// The mode whose events raise the dungeons of the tab on show. All of them: the event dungeons' first, as the
+    /// mark stands under their column, and the advents' while the event dungeons have none.
+    /// </summary>
+    private GameMode FeverModeOnShow() =>
+        selectTab switch
+        {
+            ADVENT_LIST_TYPE.ADVENT => GameMode.AdventSingle,
+            ADVENT_LIST_TYPE.ADVENT_EVENT => GameMode.EventDungeonSingle,
+            _ => FeverInfo.IsRunning(User.feverEventInfoList, GameMode.EventDungeonSingle, FeverInfo.Event_Fever)
+                ? GameMode.EventDungeonSingle
+                : GameMode.AdventSingle,
+        };
 
     private bool IsOnTab(UserDB.EventDungeonInfo dungeon) =>
         selectTab switch

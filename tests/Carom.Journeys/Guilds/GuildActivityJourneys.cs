@@ -374,10 +374,34 @@ public sealed class GuildActivityJourneys
             var box = game.WaitFor<GuildBuffDisp>();
             game.Wait(0.5f);
             game.Screenshot("lobby-guild-buffs");
+            // The owl's words give way to the box, whose edge cut off their end.
+            var tip = Frames.OnScreen(box.Owner);
+            var owl = SceneObject.FindFirst<MainMenuBubble>()!;
+            Assert.Contains(owl.Owner.GetAllInChildren<Label>(), words => words.Text.Length > 0);
+            Assert.Empty(
+                owl.Owner.GetAllInChildren<Label>()
+                    .Where(words =>
+                        words.Text.Length > 0
+                        && !Inspection.Apart(Frames.OnScreen(words.Owner), tip)
+                        && Panel.Around(words.Transform).OrNull()?.IsVisible(words.Transform.Position) != false
+                    )
+                    .Select(words => words.Text)
+            );
             // The title names the level of the first buff that the guild has reached.
             Assert.True(game.Shows(Journey.Plain(Localization.LocalizeFormat("GUILD_BUFF_LEVEL_TITLE", 3))));
             game.Tap(box);
             game.WaitUntil(() => !box.Owner.ActiveSelf);
+            // And come back once it has gone.
+            game.WaitUntil(
+                () =>
+                    owl
+                        .Owner.GetAllInChildren<Label>()
+                        .Any(words =>
+                            words.Text.Length > 0
+                            && Panel.Around(words.Transform).OrNull()?.IsVisible(words.Transform.Position) != false
+                        ),
+                2
+            );
         });
 
     /// <summary>Lends the first hero the lending screen lists on its first slot, and gives its serial.</summary>

@@ -20,6 +20,36 @@ public sealed class GuildBuffDisp : Behaviour
 
     public void OnCloseDisp() => Owner.SetActive(false);
 
+    /// <summary>The boxes shown now.</summary>
+    private static readonly List<GuildBuffDisp> shown = [];
+
+    protected override void OnActivated() => shown.Add(this);
+
+    protected override void OnDeactivated() => shown.Remove(this);
+
+    /// <summary>
+    /// Whether a shown box lies over any shown widget under <paramref name="part"/>: the box opens over the lobby's
+    /// owl, whose words stood out at its edge, cut.
+    /// </summary>
+    public static bool AnyShownOver(Transform part)
+    {
+        foreach (var box in shown)
+        {
+            if (box.Transform.Parent is not { } space)
+                continue;
+            var (under, over) = (WidgetBounds.Relative(space, part), WidgetBounds.Relative(space, box.Transform));
+            if (
+                under.Size.X > 0
+                && over.Max.X > under.Min.X
+                && over.Min.X < under.Max.X
+                && over.Max.Y > under.Min.Y
+                && over.Min.Y < under.Max.Y
+            )
+                return true;
+        }
+        return false;
+    }
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {

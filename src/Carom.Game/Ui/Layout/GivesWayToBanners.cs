@@ -1,9 +1,9 @@
 namespace Carom.Game.Ui;
 
 /// <summary>
-/// Fades its node out while a passing corner banner, a <see cref="StandingNotice"/> or the open hero drawer lies over
-/// it, and in again once it has gone, so that their words never stand on top of other words that go on showing
-/// beneath them.
+/// Fades its node out while a passing corner banner, a <see cref="StandingNotice"/>, the open hero drawer or the
+/// guild's buff box lies over it, and in again once it has gone, so that their words never stand on top of other words
+/// that go on showing beneath them.
 /// </summary>
 public sealed class GivesWayToBanners : Behaviour
 {
@@ -17,7 +17,10 @@ public sealed class GivesWayToBanners : Behaviour
     protected override void OnFrame()
     {
         var target =
-            CornerToast.AnyOver(Transform) || StandingNotice.AnyOver(Transform) || UnitSlideMenu.AnyOpenOver(Transform)
+            CornerToast.AnyOver(Transform)
+            || StandingNotice.AnyOver(Transform)
+            || UnitSlideMenu.AnyOpenOver(Transform)
+            || GuildBuffDisp.AnyShownOver(Transform)
                 ? 0f
                 : 1f;
         if (panel.Alpha == target)

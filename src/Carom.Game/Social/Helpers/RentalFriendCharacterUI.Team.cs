@@ -57,10 +57,14 @@ public sealed partial class RentalFriendCharacterUI
             .FindAll(unit => IsAdmitted(unit) && !User.IsInActiveUnit(unit.characterInfo.character_original_id));
 
     /// <summary>Puts the hardest hitters into the team's empty places.</summary>
+    /// <remarks>
+    /// Departure: a hero's attack counts its worn weapons, as its own screen and its battles count them; without them
+    /// a hero that a sword made the stronger was passed over.
+    /// </remarks>
     public void AutoUnitArrange()
     {
         var strongest = GetArrangeableCharacters()
-            .OrderByDescending(unit => unit.GetPowerStat())
+            .OrderByDescending(unit => unit.GetBattleStat(eStatType.Power))
             .DistinctBy(unit => unit.characterInfo.character_original_id);
         var placed = false;
         foreach (var (slot, unit) in EmptySlots.Zip(strongest))

@@ -17,6 +17,7 @@ public sealed partial class CharacterSimpleInfoPrefab : Behaviour
         if (GameDB.instance.GetCharacterInfo(characterId) is not { } info)
             return;
         characterAni.SetCharacter(characterId, strengthGrade);
+        // A copy given by id wears no weapon, so its stats without weapons are all the stats it has.
         var unit = new UserDB.UserOwnedCharacter(-1, characterId, strengthGrade, 0) { level = level };
         nameLabel.Text = info.name;
         ShowStats(

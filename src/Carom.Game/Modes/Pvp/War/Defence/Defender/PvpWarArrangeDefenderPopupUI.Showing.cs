@@ -76,11 +76,13 @@ public sealed partial class PvpWarArrangeDefenderPopupUI
         classGrade.UpdateGrade(info.grade, Pivot.Center);
         classIcon.SpriteName = info.GetClassIcon();
         propertyIcon.SpriteName = info.GetPropertyIcon();
-        hpLabel.Text = $"{character.GetHPStat(character.strengthGrade)}";
-        powerLabel.Text = $"{character.GetPowerStat(character.strengthGrade)}";
-        defenseLabel.Text = $"{character.GetDefenseStat(character.strengthGrade)}";
-        speedLabel.Text = $"{character.GetSpeedStat(character.strengthGrade)}";
-        massLabel.Text = $"{character.GetMassStat(character.strengthGrade)}";
+        // Departure: the stats count the worn weapons shown beside them, as the hero's own screen and its battles do;
+        // without them the defender read less attack here than on its own screen.
+        hpLabel.Text = $"{character.GetBattleStat(eStatType.HP)}";
+        powerLabel.Text = $"{character.GetBattleStat(eStatType.Power)}";
+        defenseLabel.Text = $"{character.GetBattleStat(eStatType.Defence)}";
+        speedLabel.Text = $"{character.GetBattleStat(eStatType.Speed)}";
+        massLabel.Text = $"{character.GetBattleStat(eStatType.Mass)}";
     }
 
     private void UpdateSkill(UserDB.UserOwnedCharacter character)

@@ -32,7 +32,7 @@ public sealed class GuideBoxRewardNameJourneys
 
             // The arrow bobs towards the button and back: the name keeps clear of it at every point of the way.
             var space = CommonTools.UiCamera!.Transform;
-            var arrow = box.goArrow!.Transform.Find("Bobbing/Arrow")!;
+            var arrow = box.goArrow!.Transform.Find("Aim/Bobbing/Arrow")!;
             var nearest = float.MaxValue;
             for (var step = 0; step < 20; step++)
             {

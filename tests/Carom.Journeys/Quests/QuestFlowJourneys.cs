@@ -256,7 +256,7 @@ public sealed class QuestFlowJourneys
             var space = CommonTools.UiCamera!.Transform;
             Assert.True(
                 Inspection.Within(
-                    WidgetBounds.Relative(space, box.goArrow!.Transform.Find("Bobbing/Arrow")!),
+                    WidgetBounds.Relative(space, box.goArrow!.Transform.Find("Aim/Bobbing/Arrow")!),
                     WidgetBounds.Relative(space, box.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!)
                 ),
                 "the arrow to the Take button inside the box"

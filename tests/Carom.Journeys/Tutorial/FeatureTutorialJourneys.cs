@@ -260,6 +260,7 @@ public sealed class FeatureTutorialJourneys
         WaitForGuide(game, 9301);
         AssertTargetInSight("MenuDungeon");
         game.Screenshot("feature-advent-pointed");
+        GuideArrow.LeavesWordsClear(game);
         AssertSkipClearInTheLobby();
         Assert.False(game.CanTap("MenuShop"));
         game.Tap("MenuDungeon");
@@ -447,7 +448,7 @@ public sealed class FeatureTutorialJourneys
         var bob = SceneObject
             .FindAll<Transform>()
             .Single(node => node.Name.StartsWith("ArrowUp4", StringComparison.Ordinal) && node.Owner.ActiveInHierarchy)
-            .Find("Bobbing")!;
+            .Find("Aim/Bobbing")!;
         var rest = bob.Parent!.TransformPoint(bob.Owner.Get<TweenPosition>()!.from);
         var lift = space.InverseTransformPoint(bob.Position) - space.InverseTransformPoint(rest);
         var arrow = WidgetBounds.Relative(space, bob.Find("Arrow")!);

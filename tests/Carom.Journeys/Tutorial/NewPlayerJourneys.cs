@@ -245,6 +245,9 @@ public sealed class NewPlayerJourneys
         Assert.False(Secretary.Overlap(box, Secretary.ViewportArea(start)!.Value), "the guide covers Start");
         TapOn(game);
         WaitForStep(game, 26);
+        game.Wait(0.5f);
+        game.Screenshot("newplayer-12a-start-pointed");
+        GuideArrow.LeavesWordsClear(game);
         game.Tap("RentalUI/MenuPanel/StartButton");
         game.Step(20);
         if (game.Shows(Localization.Localize("NOTICE_UNIT_EMPTY_SLOT")))

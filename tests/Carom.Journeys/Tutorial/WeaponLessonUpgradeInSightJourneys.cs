@@ -44,6 +44,7 @@ public sealed class WeaponLessonUpgradeInSightJourneys
                 var band = WidgetBounds.Relative(space, bar.letterboxPanel.Transform);
                 Assert.True(Inspection.Apart(upgrade, band), $"the band {band} covers Upgrade {upgrade}");
             }
+            GuideArrow.LeavesWordsClear(game);
             game.Tap(WeaponSteps.Hub.strengthButton);
             game.WaitFor<WeaponUpgradePanel>();
         });

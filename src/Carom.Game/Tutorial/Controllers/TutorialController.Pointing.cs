@@ -157,6 +157,7 @@ public abstract partial class TutorialController
         );
         arrow.Transform.Position = target.Position;
         arrow.Transform.LocalPosition += offset + (data?.nonUIObjInfo[0].pos ?? Vector3.Zero);
+        arrow.Get<GuidePointer>()?.Aim(target);
     }
 
     private void HangThenOpen(string name, Func<SceneObject, bool> open)

@@ -212,7 +212,11 @@ public abstract partial class TutorialController
 
         var anchored = step.nonUIObjInfo[0];
         if (TemplateOf(anchored).OrNull() is { } marker && NonUIObjPosTag(anchored.posTag).OrNull() is { } anchor)
-            Adjust((nonUIObj[0] = CommonTools.AddChild(anchor, marker, applyChildTransfrom: true)).Transform, anchored);
+        {
+            var placed = nonUIObj[0] = CommonTools.AddChild(anchor, marker, applyChildTransfrom: true);
+            Adjust(placed.Transform, anchored);
+            placed.Get<GuidePointer>()?.Aim(anchor.Transform);
+        }
     }
 
     private void RemovePlacedObjects()

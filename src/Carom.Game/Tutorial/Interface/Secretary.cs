@@ -254,7 +254,7 @@ public sealed partial class Secretary : Behaviour
     private static bool LeavesWithItsBar(SceneObject? target) =>
         target.OrNull()?.GetInParents<MenuBar>() is { LetterBoxStays: true };
 
-    private static bool IsLight(Widget part) =>
+    internal static bool IsLight(Widget part) =>
         part.SharedMaterial.OrNull()?.Shading is Shading.Additive or Shading.AdditiveDoubled;
 
     /// <summary>The buttons of the popups open now.</summary>

@@ -40,17 +40,34 @@ public static class TutorialTemplates
         Group("ArrowUp", Group("Bobbing", Icon("Arrow", "tutorial_arrow", 64).Rotated(180)).At(0, -80).Bob(12, 0.4f))
             .Build();
 
-    /// <summary>Arrows are placed 50 to the left of their target and 100 above it; the picture hangs straight over it.</summary>
-    private static SceneObject Pointer(string name, float size) =>
-        Group(
+    /// <summary>
+    /// Arrows are placed 50 to the left of their target and 100 above it; the picture hangs straight over it, its tip
+    /// where the aim stands, and bobs away from the target along the way it points.
+    /// </summary>
+    private static SceneObject Pointer(string name, float size)
+    {
+        var view = new GuidePointer();
+        var tipUnderMiddle = size * TipShare;
+        return Group(
                 name,
                 Group(
-                        "Bobbing",
-                        Halo("Halo", Theme.Gold.WithAlpha(0.5f), size * 1.8f),
-                        Icon("Arrow", "tutorial_arrow", size)
+                        "Aim",
+                        Group(
+                                "Bobbing",
+                                Halo("Halo", Theme.Gold.WithAlpha(0.5f), size * 1.8f),
+                                Icon("Arrow", "tutorial_arrow", size).Out(out view.arrow)
+                            )
+                            .At(0, tipUnderMiddle)
+                            .Bob(16, 0.4f)
+                            .Out(out view.bobbing)
                     )
-                    .At(50, size / 2 - 70)
-                    .Bob(16, 0.4f)
+                    .At(50, size / 2 - 70 - tipUnderMiddle)
+                    .Out(out view.aim)
             )
+            .With(view)
             .Build();
+    }
+
+    /// <summary>How far under its middle the arrow's tip lies, as a share of its height.</summary>
+    private const float TipShare = 32f / 84;
 }

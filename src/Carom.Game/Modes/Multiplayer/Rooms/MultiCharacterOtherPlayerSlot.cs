@@ -93,6 +93,8 @@ public sealed partial class MultiCharacterOtherPlayerSlot : Behaviour
         goUserStatus.SetActive(seated);
         goReadyComplete.SetActive(status == MULTIPLAYER_OTHER_STATE.ReadyComplete);
         goReady.SetActive(status == MULTIPLAYER_OTHER_STATE.WaitPicking);
+        // A host's card on a guest's screen stays here too: a host never marks itself ready, since its start is its
+        // word, so the words say what host and guest alike do until then, which is to choose their heroes.
         if (status == MULTIPLAYER_OTHER_STATE.WaitPicking)
             labelReady.Text = Localization.Localize("MULTICHARCTER_SELECT_TEAM_OTHER_WAIT");
         goLock.SetActive(status == MULTIPLAYER_OTHER_STATE.Lock);

@@ -63,6 +63,14 @@ public sealed class RuneEnchantJourneys
             game.Wait(0.5f);
             Assert.Equal(("0", "12"), (cost._shardCostLabel.Text, cost._shardOwnedLabel.Text));
             game.Screenshot("rune-enchant-cost");
+            // The box, a row taller than the other price boxes for the shards, lay over the top bar's silver and
+            // crystals; it stands under the bar, whole on the screen.
+            Frames.UnderTheTopBar(cost);
+            var frame = Frames.OnScreen(cost.messageBox.spriteFrame.Owner);
+            Assert.True(
+                frame.Min.Y >= -Theme.ScreenHeight / 2,
+                $"the box's foot at y {frame.Min.Y:0.#} is off the screen"
+            );
             // The shards' row stands under the price rows as wide as they are.
             var box = cost.messageBox.Transform;
             var shards = box.Owner.GetAllInChildren<Transform>().First(part => part.Name == "ShardPanel");

@@ -4,6 +4,12 @@ public static partial class RuneUtility
 {
     public const string CostPopupTemplate = "Prefabs/Common/CommonCostMsgPanelRune";
 
+    /// <summary>
+    /// How far the cost box stands below the screen's middle: a row taller than the other price boxes, at 648 units it
+    /// reached 28 over the top bar's foot from the middle; lowered, it clears the bar and its foot stays on the screen.
+    /// </summary>
+    public const float CostPopupLowered = 32;
+
     /// <summary>Asks whether to pay for an arrangement.</summary>
     public static void EquipRune(UserDB.UserOwnedCharacter targetChar, long[] newRuneSrl, ClickDelegate OnResult)
     {
@@ -87,6 +93,7 @@ public static partial class RuneUtility
         popup.SetShardCost(shard);
         popup.SetShardOwned(UserDB.instance.GetItemCount(ShardItem));
         popup.ResetPosition();
+        MenuMetrics.LowerUnderTheTopBar(popup.Transform, CostPopupLowered);
         return popup;
     }
 }

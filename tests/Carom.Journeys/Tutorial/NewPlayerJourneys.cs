@@ -201,6 +201,19 @@ public sealed class NewPlayerJourneys
                     && Secretary.ViewportArea(stage.Transform) is { } point
                     && Secretary.Overlap(figure, point)
             );
+        // Nor did her box at the foot leave the points' words in sight: it lay over the third and fifth rewards' counts.
+        var spoken = SceneObject.FindFirst<Secretary>()!.BoxArea!.Value;
+        foreach (
+            var words in SceneObject
+                .FindAll<StagePoint>()
+                .Where(stage => stage.Owner.ActiveInHierarchy)
+                .SelectMany(stage => stage.Owner.GetAllInChildren<Label>())
+                .Where(label => label.Enabled && label.PrintedLines.Any(line => !string.IsNullOrWhiteSpace(line)))
+        )
+            Assert.False(
+                Secretary.ViewportArea(words.Transform) is { } area && Secretary.Overlap(spoken, area),
+                $"the guide's box {spoken} over \"{words.Text}\" at {words.Transform.Path}"
+            );
         game.Tap(StagePoint.NamePrefix + 3);
         WaitForGuide(game, 23);
         game.Wait(0.5f);

@@ -156,7 +156,8 @@ public sealed partial class Secretary : Behaviour
     /// <summary>
     /// Departure: the box at the foot, over the words of what the step reads out (the names on the advents' banners),
     /// narrows and stands at the screen's edge on the speaker's side, or else on the other, where that leaves those
-    /// words and the targets clear; where neither does, it keeps its width, since a narrow box hides as much.
+    /// words and the targets clear; where neither does, it keeps its width, since a narrow box hides as much, and is
+    /// as short as its text where that clears them.
     /// </summary>
     private void NarrowOffWords(IEnumerable<SceneObject> readOf, List<(Vector2 Min, Vector2 Max)> targets)
     {
@@ -186,6 +187,11 @@ public sealed partial class Secretary : Behaviour
                 return;
         }
         (narrowBy, shiftBy) = (0, 0);
+        // Departure: as short as its text, a box of a line or two left the points of the map's path in sight, which
+        // it covered at its authored height and which no narrow box at either edge cleared.
+        FitBox(toText: true);
+        if (BoxArea is { } fitted && !words.Concat(targets).Any(area => Overlap(area, fitted)))
+            return;
         FitBox(toText: false);
     }
 

@@ -9,10 +9,12 @@ namespace Carom.Benchmarks;
 /// runtime finds them compiled rather than compiling them as the start runs.
 /// </summary>
 /// <remarks>
-/// Only the assemblies that a process loads once carry such code, as the runtime may take it from them for any other
-/// module: the journeys load a copy of the client's assemblies for each launch. Code over a type of the server's or the
-/// shared assembly's goes to that assembly; the framework's over its own types and the server's libraries' goes to the
-/// server. An instantiation that names a type of the client's, a test's or a benchmark's is left to the runtime.
+/// Only copies that a process loads once carry such code, as the runtime may take it from them for any other module:
+/// the journeys load a copy of the client's assemblies for each launch, so the client's profiles are read only where
+/// a program that plays the game compiles its own copies. Code over a type of the game's, the engine's, the server's
+/// or the shared assembly's goes to the first of those it names, in that order; the framework's over its own types and
+/// the server's libraries' goes to the server. An instantiation that names a type of the desktop program's, a test's
+/// or a benchmark's is left to the runtime.
 /// </remarks>
 internal static class AheadOfTimeProfile
 {
@@ -20,13 +22,29 @@ internal static class AheadOfTimeProfile
     public const string ChildName = "start-profile";
     public const string FileName = "startup.mibc";
 
-    /// <summary>Where an instantiation that names a type of both goes: the first.</summary>
-    private static readonly string[] Homes = ["Carom.Server", "Carom.Shared"];
+    /// <summary>Where an instantiation that names types of several goes: the first, which sees the others.</summary>
+    private static readonly string[] Homes = ["Carom.Game", "Carom.Engine", "Carom.Server", "Carom.Shared"];
 
     private const string FrameworkHome = "Carom.Server";
 
-    /// <summary>The server's libraries, whose instantiations over the framework's types it may hold too.</summary>
-    private static readonly string[] ServerLibraries = ["Microsoft.Data.Sqlite", "MongoDB.Bson", "Sep"];
+    /// <summary>The assemblies beside the framework whose types each home's code may name.</summary>
+    private static readonly Dictionary<string, string[]> Sees = new()
+    {
+        ["Carom.Game"] =
+        [
+            "Carom.Engine",
+            "Carom.Shared",
+            .. EngineLibraries(),
+            "MongoDB.Bson",
+            "Sep",
+            "System.IO.Hashing",
+        ],
+        ["Carom.Engine"] = ["Carom.Shared", .. EngineLibraries()],
+        ["Carom.Server"] = ["Carom.Shared", "Microsoft.Data.Sqlite", "MongoDB.Bson", "Sep"],
+        ["Carom.Shared"] = [],
+    };
+
+    private static string[] EngineLibraries() => ["Aether.Physics2D", "SDL3-CS", "SkiaSharp"];
 
     /// <summary>Starts listening as the process begins, when it is to record the profile.</summary>
     public static CompiledMethods? ListenIf(string[] args) =>
@@ -75,14 +93,12 @@ internal static class AheadOfTimeProfile
     private static string? Home(MethodBase method)
     {
         string framework = FrameworkFolder();
-        var involved = Involved(method);
-        var names = involved.Select(assembly => assembly.GetName().Name!).ToHashSet();
-        bool mayHold = involved.All(assembly =>
-            assembly.Location.StartsWith(framework, StringComparison.Ordinal)
-            || ServerLibraries.Contains(assembly.GetName().Name)
-            || Homes.Contains(assembly.GetName().Name)
-        );
-        return !mayHold ? null : Homes.FirstOrDefault(names.Contains) ?? FrameworkHome;
+        var names = Involved(method)
+            .Where(assembly => !assembly.Location.StartsWith(framework, StringComparison.Ordinal))
+            .Select(assembly => assembly.GetName().Name!)
+            .ToHashSet();
+        string home = Homes.FirstOrDefault(names.Contains) ?? FrameworkHome;
+        return names.All(name => name == home || Sees[home].Contains(name)) ? home : null;
     }
 
     /// <summary>The assemblies whose types the method's type or its own instantiation names.</summary>

@@ -18,8 +18,8 @@ public sealed class SeeThroughOverBars : Behaviour
     /// <summary>How far, as a share of a bar's height, a panel may reach over its edge: the bar itself stands in the middle.</summary>
     private const float GrazeShare = 0.15f;
 
-    /// <summary>Dock icons and reward marks are made as the battle goes, so what the panel holds is listed again this often.</summary>
-    private const float RelistSeconds = 0.5f;
+    /// <summary>Parts move and labels change their words as the battle goes, so the box around them is found again this often.</summary>
+    private const float ReachSeconds = 0.5f;
 
     private static readonly List<Rect> bars = [];
     private static readonly List<Rect> mapObjectBars = [];
@@ -31,39 +31,55 @@ public sealed class SeeThroughOverBars : Behaviour
     /// </summary>
     public bool overMapObjects;
 
-    private List<Widget> drawn = [];
+    private readonly List<Widget> widgets = [];
+    private readonly List<PanelPart> drawn = [];
     private List<SolidWhileShown> tips = [];
     private Bounds reach;
 
     [Transient]
     private Panel group = null!;
-    private float sinceListed;
+
+    /// <summary>What the panel held when it was last listed; unlisted while it was away.</summary>
+    private int? listedContent;
+
+    private float sinceReach;
 
     protected override void OnWake() => group = Owner.GetOrAdd<Panel>();
 
     protected override void OnActivated()
     {
         group.Alpha = 1;
-        sinceListed = RelistSeconds;
+        listedContent = null;
     }
 
     protected override void OnFrame()
     {
-        if ((sinceListed += Time.RealDelta) >= RelistSeconds)
+        // Dock icons and reward marks are made as the battle goes: what the panel holds is listed again when it changes.
+        if (listedContent != Transform.ContentVersion)
             List();
+        else if ((sinceReach += Time.RealDelta) >= ReachSeconds)
+            FindReach();
         float wanted = !TipShown() && CoversABar() ? SeeThroughAlpha : 1;
         float step = (1 - SeeThroughAlpha) * Time.RealDelta / FadeSeconds;
         group.Alpha =
             wanted < group.Alpha ? Math.Max(wanted, group.Alpha - step) : Math.Min(wanted, group.Alpha + step);
     }
 
-    /// <summary>What the panel holds, shown or not, and the box around it all in the panel's own space.</summary>
+    /// <summary>What the panel holds, shown or not, and the box around it all.</summary>
     private void List()
     {
-        (drawn, sinceListed) = (Owner.GetAllInChildren<Widget>(includeInactive: true), 0);
+        widgets.Clear();
+        widgets.AddRange(Owner.GetAllInChildren<Widget>(includeInactive: true));
+        drawn.Clear();
+        foreach (var widget in widgets)
+            drawn.Add(new PanelPart(widget));
         tips = Owner.GetAllInChildren<SolidWhileShown>(includeInactive: true);
-        reach = WidgetBounds.Relative(Transform, drawn);
+        listedContent = Transform.ContentVersion;
+        FindReach();
     }
+
+    /// <summary>The box around all the panel holds, in the panel's own space.</summary>
+    private void FindReach() => (reach, sinceReach) = (WidgetBounds.Relative(Transform, widgets), 0);
 
     private bool TipShown()
     {
@@ -89,14 +105,15 @@ public sealed class SeeThroughOverBars : Behaviour
             || !BarWithinReach(screen, under)
         )
             return false;
-        foreach (var widget in drawn)
+        var eye = EyeMap.Of(screen);
+        foreach (var part in drawn)
         {
-            if (!Draws(widget))
+            if (!Draws(part.Widget))
                 continue;
-            var area = OnScreen(screen, widget);
+            var area = part.OnScreen(eye);
             foreach (var bar in under)
             {
-                if (Covers(area, bar) && !FadedOut(widget))
+                if (Covers(area, bar) && !FadedOut(part.Widget))
                     return true;
             }
         }
@@ -165,14 +182,5 @@ public sealed class SeeThroughOverBars : Behaviour
                 return true;
         }
         return false;
-    }
-
-    private static Rect OnScreen(Camera screen, Widget widget)
-    {
-        var rect = widget.LocalRect;
-        return Rect.Around(
-            screen.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Min, 0))).XY(),
-            screen.WorldToScreen(widget.Transform.TransformPoint(new Vector3(rect.Max, 0))).XY()
-        );
     }
 }

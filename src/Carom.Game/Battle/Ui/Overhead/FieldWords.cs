@@ -55,25 +55,12 @@ public sealed class FieldWords : Behaviour
     /// <summary>The share of the screen over which a panel's part counts as a veil, not a place words could hide in.</summary>
     private const float VeilShare = 0.125f;
 
-    /// <summary>
-    /// A part of the panels, the groups between it and the panels' layer that can fade it out, and where it stood on
-    /// the screen when last seen, so that a part that has not moved is not projected again.
-    /// </summary>
-    private sealed class Part(Widget widget, Panel[] groups)
-    {
-        public readonly Widget Widget = widget;
-        public readonly Panel[] Groups = groups;
-        public int Version = -1;
-        public Rect Local;
-        public Rect Screen;
-    }
+    /// <summary>A part of the panels, and the groups between it and the panels' layer that can fade it out.</summary>
+    private sealed record Part(PanelPart Box, Panel[] Groups);
 
     private readonly List<Part> panelParts = [];
     private SceneObject? panels;
     private int listedContent;
-
-    /// <summary>How the eye mapped the world to the screen when the parts' boxes were last found.</summary>
-    private (Vector2 Origin, Vector2 AlongX, Vector2 AlongY) lastMapping;
 
     /// <summary>
     /// Lists what the battle screen's panels draw now, the dock's cards and plates and the notices over them too,
@@ -101,21 +88,16 @@ public sealed class FieldWords : Behaviour
             panelParts.Clear();
             foreach (var widget in layer.GetAllInChildren<Widget>(includeInactive: true))
                 if (widget.GetType() != typeof(Widget))
-                    panelParts.Add(new Part(widget, GroupsOver(widget, layer.Transform)));
+                    panelParts.Add(new Part(new PanelPart(widget), GroupsOver(widget, layer.Transform)));
             (panels, listedContent) = (layer, layer.Transform.ContentVersion);
         }
-        var mapping = Mapping(eye);
-        bool eyeMoved = mapping != lastMapping;
-        lastMapping = mapping;
+        var map = EyeMap.Of(eye);
         var veil = eye.PixelRect.Width * eye.PixelRect.Height * VeilShare;
         foreach (var part in panelParts)
         {
-            if (part.Widget.OrNull() is not { IsActiveAndEnabled: true, Alpha: > 0 } widget || FadedOut(part))
+            if (part.Box.Widget.OrNull() is not { IsActiveAndEnabled: true, Alpha: > 0 } || FadedOut(part))
                 continue;
-            var (version, local) = (widget.Transform.Version, widget.LocalRect);
-            if (eyeMoved || version != part.Version || local != part.Local)
-                (part.Version, part.Local, part.Screen) = (version, local, OnScreen(mapping, widget));
-            var area = part.Screen;
+            var area = part.Box.OnScreen(map);
             if (area.Width > 0 && area.Height > 0 && area.Width * area.Height < veil)
                 forLines.Add(area);
         }
@@ -144,23 +126,5 @@ public sealed class FieldWords : Behaviour
         var taken = home with { X = home.X + move.X, Y = home.Y + move.Y };
         forBanners.Add(taken);
         forLines.Add(taken);
-    }
-
-    /// <summary>The eye's map from the world's plane to the screen, which is affine: where it takes the origin and each axis.</summary>
-    private static (Vector2, Vector2, Vector2) Mapping(Camera eye)
-    {
-        var origin = eye.WorldToScreen(Vector3.Zero).XY();
-        return (origin, eye.WorldToScreen(Vector3.UnitX).XY() - origin, eye.WorldToScreen(Vector3.UnitY).XY() - origin);
-    }
-
-    private static Rect OnScreen((Vector2 Origin, Vector2 AlongX, Vector2 AlongY) mapping, Widget widget)
-    {
-        var rect = widget.LocalRect;
-        Vector2 Project(Vector2 corner)
-        {
-            var world = widget.Transform.TransformPoint(new Vector3(corner, 0));
-            return mapping.Origin + world.X * mapping.AlongX + world.Y * mapping.AlongY;
-        }
-        return Rect.Around(Project(rect.Min), Project(rect.Max));
     }
 }

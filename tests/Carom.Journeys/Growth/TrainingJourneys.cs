@@ -294,7 +294,7 @@ public sealed class TrainingJourneys
             Assert.Equal(3, Screen.NoMaterial.Transform.ChildCount);
             game.Screenshot("training-no-material-weekly");
             var button = WidgetBounds.Relative(space, shortcut.Transform);
-            var words = WidgetBounds.Relative(space, Screen.NoMaterial.Transform.Find("Label")!);
+            var words = WidgetBounds.Relative(space, Screen.noMaterialWords.Transform);
             var panel = WidgetBounds.Relative(space, Screen.RightUI.Transform.Find("Background")!);
             Assert.True(
                 !Overlap(button, words) && !Overlap(button, icon),

@@ -52,6 +52,9 @@ public sealed partial class WeaponSelectManager : Behaviour
         ChangeButtonStatus();
         UpdateStrengthStone();
         UpdateWeaponSlotCount();
+        // The shop and the other windows that the menu bar opens stand over this screen without closing it, and what
+        // is bought in them would not count at the top until the screen opened again: the counts follow each closing.
+        UIPopupTracker.instance.popupEvent.Add(OnPopupCount);
         weaponInfo.Clear();
         if (
             equipCharacterList.GetEquipCharacterSlotByIndex(0).OrNull() is { characterSrl: > 0 } first
@@ -64,7 +67,18 @@ public sealed partial class WeaponSelectManager : Behaviour
 
     protected override void OnDeactivated() => UserDB.instance.ClearNewWeapon();
 
-    protected override void OnTeardown() => MemPlayerPrefsHelper.UpdateCharacterInfoUiSerial();
+    protected override void OnTeardown()
+    {
+        if (UIPopupTracker.HasInstance)
+            UIPopupTracker.instance.popupEvent.Remove(OnPopupCount);
+        MemPlayerPrefsHelper.UpdateCharacterInfoUiSerial();
+    }
+
+    private void OnPopupCount(int count)
+    {
+        UpdateStrengthStone();
+        UpdateWeaponSlotCount();
+    }
 
     public UserDB.UserOwnedCharacter? GetSelectedCharacter() => equipWeaponMain.character;
 

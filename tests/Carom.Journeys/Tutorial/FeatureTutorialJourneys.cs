@@ -376,7 +376,7 @@ public sealed class FeatureTutorialJourneys
     private static Transform Named(Transform root, string name) =>
         root.GetAllInChildren<Transform>().Single(node => node.Name == name);
 
-    private static void AssertSkipCoversNone(params IEnumerable<(string Name, Transform Node)> others)
+    internal static void AssertSkipCoversNone(params IEnumerable<(string Name, Transform Node)> others)
     {
         var skip = SkipArea();
         foreach (var (name, node) in others)

@@ -36,6 +36,12 @@ public sealed class WeaponLessonUpgradeInSightJourneys
             // The bands fade in or out within half a second.
             game.Wait(1f);
             game.Screenshot("weapon-lesson-points-at-upgrade");
+            // The lock leaves the bar's buttons dead, so the button keeps its corner over them: under the bar it lay on
+            // the weapons' count and its add button.
+            FeatureTutorialJourneys.AssertSkipCoversNone(
+                ("weapons' count", WeaponSteps.Hub.uiWeaponSlotCount.Transform),
+                ("add button", WeaponSteps.Hub.uiWeaponSlotCount.Transform.Parent!.Find("AddSlot")!)
+            );
 
             var space = CommonTools.UiCamera!.Transform;
             var upgrade = WidgetBounds.Relative(space, WeaponSteps.Hub.strengthButton.Transform);

@@ -133,9 +133,10 @@ public sealed partial class ConditionalTutorialController : TutorialController
     /// <summary>
     /// Where a step leaves a screen's top bar taking taps, or dimmed under a question, the skip button stands under the
     /// bar rather than over its buttons. Over the letter box's band, a locked screen or a window that covers the bar it
-    /// keeps its corner, unless the window's own close cross lies there. The lobby's bar floats over the lobby's own
-    /// buttons, the password banner under its chat and menu buttons, so there the button stands in the guide's box
-    /// while the bar shows.
+    /// keeps its corner, unless the window's own close cross lies there: a lock leaves the bar's buttons dead though
+    /// bright, and under the bar the button lay on the weapon screen's count and its add button. The lobby's bar floats
+    /// over the lobby's own buttons, the password banner under its chat and menu buttons, so there the button stands in
+    /// the guide's box while the bar shows.
     /// </summary>
     private void KeepSkipOffTheBar()
     {

@@ -38,6 +38,11 @@ public partial class UnitArrangeUI
     }
 
     /// <summary>The team beside the helper selection, which has 440 x 650 for it.</summary>
+    /// <remarks>
+    /// The pre-battle screens that hold it (the helper selection, a stage's line-up, a found base) shade the whole
+    /// screen at 0.94 and take it whole, as the troop view does: its ribbon and the panel's beside it stand over the
+    /// all but hidden top bar. Under the bar's foot 650 units of team and rounds, with their ribbons, would not fit.
+    /// </remarks>
     public static Node Layout(string name, out UnitArrangeUI board)
     {
         var view = board = new UnitArrangeUI();

@@ -609,7 +609,8 @@ public sealed class PopupJourneys
     /// <summary>
     /// Where the corner under the top bar shows none of the screen's words, buttons or marks, as on the training and
     /// guild siege screens, the quest banner stands there and leaves the action points and silver in sight: over the
-    /// counters it hid what a battle had just changed.
+    /// counters it hid what a battle had just changed. Where the corner holds a button but the row under the bar has room
+    /// further along, as beside the campaign's Gather, it stands there.
     /// </summary>
     [Fact]
     public void TheQuestBannerLeavesTheCountersInSightWhereTheCornerUnderTheBarIsFree() =>
@@ -617,7 +618,7 @@ public sealed class PopupJourneys
         {
             var tour = MenuScreenTour.Begin(game);
             List<string> faults = [];
-            foreach (var scene in (string[])[SceneNames.UnitTrainingScene, SceneNames.GuildSiege])
+            foreach (var scene in (string[])[SceneNames.UnitTrainingScene, SceneNames.GuildSiege, SceneNames.PvE])
             {
                 faults.AddRange(tour.Open(game, scene).Select(fault => $"{scene}: {fault}"));
                 var quest = CommonTools.AddChild<QuestClearMsgBox>(

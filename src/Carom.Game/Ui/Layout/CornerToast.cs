@@ -2,8 +2,8 @@ namespace Carom.Game.Ui;
 
 /// <summary>
 /// A passing banner, a quest cleared or a team's power changed. Where the screen shows the top bar, the quest banner
-/// stands right under it, in the corner, where that hides none of the screen's words, buttons or marks, so that the
-/// counters stay in sight; elsewhere the banners stand over its counters, as the banner of other players' finds does,
+/// stands right under it, in the corner or else further along the row, where that hides none of the screen's words,
+/// buttons or marks, so that the counters stay in sight; elsewhere the banners stand over its counters, as the banner of other players' finds does,
 /// the quest banner at their start and the team power banner at their end, so that the bar's back button and title and
 /// the screen's own words all stay in sight; under the bar every screen keeps its tabs, titles and names. An open dialog that reaches the bar sends them to the top
 /// left corner under the bar instead. Dialogs carry their titles across the middle of the screen; a dialog whose title
@@ -157,14 +157,20 @@ public sealed class CornerToast : Behaviour
         );
         List<Bounds> clear = [.. whole, .. ScreenWords(space)];
         // The quest banner stands right under the bar where that hides none of the screen's words, buttons or marks, so
-        // that the counters it would lie on, the action points and silver that a battle has just changed, stay in sight.
+        // that the counters it would lie on, the action points and silver that a battle has just changed, stay in sight:
+        // in the corner, or else further along the row under the bar, as beside the campaign's Gather button. The
+        // lobby's row holds its player panel, its quest and its notices end to end, so there it stays over the counters.
         if (
             !teamPower
             && overTheCounters is not null
             && underTheBar.Top == CornerTop
-            && !Meets([.. clear, .. titles, .. ScreenMarks(space), .. EarlierBanners()], underTheBar)
+            && FreeUnderTheBar(
+                [.. clear, .. titles, .. ScreenMarks(space), .. EarlierBanners(), .. CornerFixtures(space)],
+                space
+            )
+                is { } free
         )
-            return underTheBar;
+            return free;
         if (overTheCounters is { } counters && !Meets([.. whole, .. titles, .. EarlierBanners()], counters))
             return counters;
         var overTheBar = new Spot(CornerLeft, Below(UnderEarlierBanners(OverTheTopBar), titles));
@@ -191,6 +197,24 @@ public sealed class CornerToast : Behaviour
         // and less than a banner's height below it: the banner lies on the frame's edge, clear of its words.
         return Meets(contents, underTheBar) && !Meets(contents, overTheBar) ? overTheBar : underTheBar;
     }
+
+    /// <summary>
+    /// The first spot right under the top bar, from the corner along the row, that meets none of the parts; along the
+    /// row it also keeps a gap from them at either end, as it stood touching a screen's title.
+    /// </summary>
+    private Spot? FreeUnderTheBar(List<Bounds> parts, Transform space)
+    {
+        if (!Meets(parts, new Spot(CornerLeft, CornerTop)))
+            return new Spot(CornerLeft, CornerTop);
+        parts.AddRange(FacesAndPlates(space));
+        for (var left = CornerLeft + AlongTheRow; left + Width <= -CornerLeft; left += AlongTheRow)
+            if (!parts.Any(part => Across(part, new Spot(left - Theme.Gap, CornerTop), Width + 2 * Theme.Gap)))
+                return new Spot(left, CornerTop);
+        return null;
+    }
+
+    /// <summary>How far each spot tried along the row under the top bar stands from the one before.</summary>
+    private const float AlongTheRow = 16;
 
     /// <summary>
     /// This banner's place over the top bar's counters, where the screen shows the bar: the quest banner from their
@@ -250,8 +274,10 @@ public sealed class CornerToast : Behaviour
 
     private bool Meets(List<Bounds> parts, Spot at) => parts.Any(part => Across(part, at));
 
-    private bool Across(Bounds part, Spot at) =>
-        part.Max.X > at.Left && part.Min.X < at.Left + Width && part.Min.Y < at.Top && part.Max.Y > at.Top - Height;
+    private bool Across(Bounds part, Spot at) => Across(part, at, Width);
+
+    private static bool Across(Bounds part, Spot at, float width) =>
+        part.Max.X > at.Left && part.Min.X < at.Left + width && part.Min.Y < at.Top && part.Max.Y > at.Top - Height;
 
     private bool Across(Bounds part, float top) => Across(part, new Spot(CornerLeft, top));
 
@@ -303,6 +329,43 @@ public sealed class CornerToast : Behaviour
             where
                 box.Size.X > 0
                 && (widget.Get<ImageButton>() is not null || MathF.Max(box.Size.X, box.Size.Y) <= LargestMark)
+            select box,
+        ];
+
+    /// <summary>
+    /// What else a spot along the row under the bar keeps clear of, beside the corner: a button's whole face, where its
+    /// face and words lie on its children, as the campaign's Gather button's do, and the plate that a title's words stand
+    /// on, as the advents' list has. Beside the words the banner lay over the rest of the face or the plate's end.
+    /// </summary>
+    private static List<Bounds> FacesAndPlates(Transform space) =>
+        [
+            .. from button in SceneObject.FindAll<ImageButton>()
+            where
+                button.Owner.ActiveInHierarchy
+                && (
+                    Panel.Around(button.Transform).OrNull() is not { } panel
+                    || panel.IsVisible(button.Transform.Position)
+                )
+                && button.GetInParents<DialogEntrance>() is null
+                && button.GetInParents<CornerToast>() is null
+                && button.GetInParents<TopInfoAnchor>() is null
+            let box = WidgetBounds.Relative(space, button.Transform)
+            where box.Size.X > 0
+            select box,
+            .. from label in SceneObject.FindAll<Label>()
+            where label.Text.Length > 0 && !GivesWay(label) && label.Transform.Parent is not null
+            let words = WidgetBounds.Relative(space, label.Transform)
+            where words.Size.X > 0 && words.Max.Y <= UnderTheTopBar
+            from plate in label.Transform.Parent!.Owner.GetAllInChildren<Sprite>()
+            where plate.Transform.Parent == label.Transform.Parent || plate.Transform == label.Transform.Parent
+            let box = WidgetBounds.Relative(space, plate.Transform)
+            where
+                box.Size.Y > 0
+                && box.Size.Y <= LargestMark
+                && box.Min.X <= words.Center.X
+                && words.Center.X <= box.Max.X
+                && box.Min.Y <= words.Center.Y
+                && words.Center.Y <= box.Max.Y
             select box,
         ];
 

@@ -32,7 +32,10 @@ public sealed class GuidePointer : Behaviour
     private float ownTurn,
         nextLook;
 
-    /// <summary>Points at the target from the step's place, or from another side where that place lies over words.</summary>
+    /// <summary>
+    /// Points at the target from the step's place, or from another side where that place lies over words. Departure: the
+    /// arrow itself stays where the step puts it, 50 left of the target and 100 above; only its picture turns aside.
+    /// </summary>
     public void Aim(Transform pointedAt)
     {
         (target, ownPlace, ownTurn) = (pointedAt, aim.LocalPosition, aim.LocalEulerAngles.Z);

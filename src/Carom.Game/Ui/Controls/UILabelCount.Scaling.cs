@@ -47,10 +47,18 @@ public sealed partial class UILabelCount
 
     private static Vector3 ScaleOf(SceneObject? decoration) => decoration.OrNull()?.Transform.LocalScale ?? Vector3.One;
 
+    /// <summary>The font size the label grows to by its target, before it shrinks away; its own when it does not grow.</summary>
+    public float SizeAtTarget => Grows ? SizeAt(TargetNum) : label.FontSize;
+
+    private bool Grows => MaxScaleNum >= 1 && MaxScaleNum > MinScaleNum;
+
+    private float SizeAt(int number) =>
+        Scalar.Lerp(ScaleMin.X, ScaleMax.X, Scalar.InverseLerp(MinScaleNum, MaxScaleNum, number));
+
     private void GrowWithNumber()
     {
-        if (MaxScaleNum >= 1 && MaxScaleNum > MinScaleNum)
-            SetScale(Scalar.Lerp(ScaleMin.X, ScaleMax.X, Scalar.InverseLerp(MinScaleNum, MaxScaleNum, currentNum)));
+        if (Grows)
+            SetScale(SizeAt(currentNum));
         if (_centerAlign)
             CommonTools.CenterYPosForShrinkToFitLabel(label, _yPos);
     }

@@ -1,3 +1,4 @@
+using static Carom.Game.Battle.AttackType;
 using static Carom.Journeys.Battle.Sparring;
 
 namespace Carom.Journeys.Battle;
@@ -86,6 +87,47 @@ public sealed class FieldWordsJourneys
                 AssertClear(battle, 1);
             }
         );
+
+    /// <summary>
+    /// A hit's number rises over its unit, and the buff line of a unit beside it came up in the same place: "-956"
+    /// lay over "Attack -11%" as it faded. The number stays over its unit and the line keeps clear of it, all the while
+    /// both show.
+    /// </summary>
+    [Fact]
+    public void BuffLinesStandClearOfTheHitNumbers() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var hero = game.Hero(FireKnight, -500, -200);
+            // The hit one stands right of the other and a little lower, where the other's line reaches as it rises.
+            var (raised, hit) = (game.Enemy(WoodSlime, 200, 0), game.Enemy(WoodSlime, 390, -60));
+            game.Wait(1);
+            hit.damageUI!.AddDamage(hero, 956, CharacterPropertyDamage.PropertyDamage_None, 0, AttackType_FixedDamage);
+            raised.AttachBuff(new Buff(BuffType.Power, 11, 2, raised.side));
+            var number = hit.damageUI.damage.labelCount.label;
+            // The line pops in a little larger than it rests, for a moment, as all the words over the units do.
+            game.Wait(0.25f);
+            List<string> met = [];
+            int together = 0;
+            for (int frame = 0; frame < 80; frame++)
+            {
+                game.Step();
+                if (frame == 0)
+                    game.Screenshot("field-words-hit-number");
+                if (!Inspection.IsShown(number) || number.Alpha <= 0)
+                    continue;
+                var box = Legibility.InkBox(number);
+                var lines = FieldLabels().ToList();
+                together += lines.Count > 0 ? 1 : 0;
+                met.AddRange(
+                    from label in lines
+                    where Meet(box, Legibility.InkBox(label))
+                    select $"frame {frame}: \"{number.Text}\" over \"{label.Text}\""
+                );
+            }
+            Assert.True(together > 30, $"the line and the number showed together for {together} frames only");
+            Assert.True(met.Count == 0, string.Join('\n', met.Take(5)));
+        });
 
     /// <summary>No words over the units meet each other or a part of the panels.</summary>
     private static void AssertClear(BattleController battle, int fewestWords)

@@ -14,7 +14,14 @@ public sealed class DamageEffectController2 : Behaviour
     public Curve yReboundCurve = new((0, 0), (0.2f, 30), (0.4f, 0));
     public Curve alphaCurve = new((1, 1), (3, 0));
 
+    /// <summary>How many points of each hop curve are read for its highest point.</summary>
+    private const int PeakSamples = 16;
+
+    /// <summary>The numbers on the field, shown or not, for the words over the units to keep clear of.</summary>
+    public static List<DamageEffectController2> Present { get; } = [];
+
     private SceneObject? half;
+    private float peak;
     private SceneObject? _double;
     private SceneObject? BG;
     private CharacterPropertyDamage lastdamageprop;
@@ -69,8 +76,44 @@ public sealed class DamageEffectController2 : Behaviour
         Show(false);
     }
 
-    protected override void OnStarted() =>
+    protected override void OnStarted()
+    {
         (labelCount.Listner, labelCount.PlayEndFunctionName) = (Owner, nameof(EndDamageCount));
+        peak = MathF.Max(Peak(yCurve), Peak(yReboundCurve));
+    }
+
+    protected override void OnActivated() => Present.Add(this);
+
+    protected override void OnDeactivated() => Present.Remove(this);
+
+    /// <summary>
+    /// The screen pixels the number may take while it shows: its box at the size its count grows to, from its rest to
+    /// the top of its hop, so that what keeps clear of it does not jump with each hop, count or shrink. None while hidden.
+    /// </summary>
+    public Rect? SweepOnScreen()
+    {
+        var label = labelCount.label;
+        if (
+            !label.IsActiveAndEnabled
+            || label.Alpha <= 0
+            || label.FontSize <= 0
+            || Transform.Parent is not { } display
+            || Camera.ForLayer(Owner.Layer).OrNull() is not { } eye
+        )
+            return null;
+        var grown = MathF.Max(labelCount.SizeAtTarget / label.FontSize, 1) * Transform.LocalScale.XY();
+        var (rest, box) = (new Vector2(xOffset, yOffset), label.LocalRect);
+        Vector2 Seen(Vector2 at) => eye.WorldToScreen(display.TransformPoint(new Vector3(at, 0))).XY();
+        return Rect.Around(Seen(rest + box.Min * grown), Seen(rest + new Vector2(0, peak) + box.Max * grown));
+    }
+
+    private static float Peak(Curve curve)
+    {
+        float highest = 0;
+        for (int i = 0; i <= PeakSamples; i++)
+            highest = MathF.Max(highest, curve.Evaluate(curve.EndTime * i / PeakSamples));
+        return highest;
+    }
 
     protected override void OnFrame()
     {

@@ -65,7 +65,8 @@ public sealed class FieldWords : Behaviour
     /// <summary>
     /// Lists what the battle screen's panels draw now, the dock's cards and plates and the notices over them too,
     /// faint or not; banners also keep off the units' health bars, which they stand over by their unit, while a buff's
-    /// line comes up over the unit's own figure and stays only a moment. True, for the caller to list them once a frame.
+    /// line comes up over the unit's own figure and stays only a moment, and keeps off the hit numbers. True, for the
+    /// caller to list them once a frame.
     /// </summary>
     private bool ListPanels(Camera eye)
     {
@@ -77,6 +78,11 @@ public sealed class FieldWords : Behaviour
         foreach (var hud in ActorHud.Shown)
             if (hud.BarOnScreen() is { } bar)
                 forBanners.Add(bar);
+        // A buff line comes with the hit that brings it, and the hit's number stands where the line rises: the line
+        // moves, the number stays over its unit. Banners stay long, and would jump as numbers come and go.
+        foreach (var number in DamageEffectController2.Present)
+            if (number.SweepOnScreen() is { } sweep)
+                forLines.Add(sweep);
         return true;
     }
 

@@ -129,6 +129,66 @@ public sealed class FieldWordsJourneys
             Assert.True(met.Count == 0, string.Join('\n', met.Take(5)));
         });
 
+    /// <summary>
+    /// The turn's sash sweeps over the middle of the field, and the words under it showed through its band under its
+    /// own ("YOUR TURN" over a hero's banners): they fade while it stands over them, and come back once it has gone.
+    /// </summary>
+    [Fact]
+    public void WordsUnderTheTurnsSashFadeWhileItPasses() =>
+        Journey.Run(game =>
+        {
+            game.StartSparring();
+            var (hero, foe) = (game.Hero(FireKnight, -300, 0), game.Enemy(Boar, 200, 0));
+            var battle = game.Battle;
+            game.Wait(2);
+            hero.skillHud!.Add(Brace, hero.side, 4);
+            foe.skillHud!.Add(Brace, foe.side, 4);
+            game.Step();
+            battle.ShowTurnStartSprite(TeamSide.UserTeam);
+            var sash = battle.spriteTurnStartUI;
+            var fade = sash.Get<TweenAlpha>()!;
+            List<string> through = [];
+            int under = 0;
+            for (int frame = 0; frame < 80; frame++)
+            {
+                game.Step();
+                if (fade.Alpha < 0.9f)
+                    continue;
+                var band = SashOnScreen(sash);
+                foreach (
+                    var label in FieldLabels(shownOnly: false).Where(label => Meet(band, Legibility.InkBox(label)))
+                )
+                {
+                    if (under++ == 0)
+                        game.Screenshot("field-words-under-the-sash");
+                    if (SeenAlpha(label) > 0.2f)
+                        through.Add($"frame {frame}: \"{label.Text}\" at {SeenAlpha(label):0.00} under the sash");
+                }
+            }
+            Assert.True(under > 0, "no words stood under the sash");
+            Assert.True(through.Count == 0, string.Join('\n', through.Take(5)));
+            game.Wait(0.5f);
+            Assert.False(sash.ActiveInHierarchy && fade.Alpha > 0, "the sash is still there");
+            Assert.All(FieldLabels(shownOnly: false), label => Assert.Equal(1, SeenAlpha(label), 2));
+        });
+
+    /// <summary>The box around what the turn's sash shows now.</summary>
+    private static Rect SashOnScreen(SceneObject sash) =>
+        sash.GetAllInChildren<Widget>()
+            .Where(part => part is Label or Picture && Inspection.IsShown(part))
+            .Select(ScreenArea)
+            .Aggregate((one, other) => one.Union(other));
+
+    /// <summary>How strongly a widget shows, through every group over it that fades it.</summary>
+    private static float SeenAlpha(Widget widget)
+    {
+        float alpha = widget.Alpha;
+        for (var node = widget.Transform; node != null; node = node.Parent)
+            if (node.Owner.Get<Panel>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
     /// <summary>No words over the units meet each other or a part of the panels.</summary>
     private static void AssertClear(BattleController battle, int fewestWords)
     {
@@ -161,14 +221,14 @@ public sealed class FieldWordsJourneys
         game.Wait(0.5f);
     }
 
-    /// <summary>The words of the banners and buff lines over the units, as they show now.</summary>
-    private static IEnumerable<Label> FieldLabels() =>
+    /// <summary>The words of the banners and buff lines over the units, as they show now, or faded out too.</summary>
+    private static IEnumerable<Label> FieldLabels(bool shownOnly = true) =>
         SceneObject
             .FindAll<BuffBannerRow>()
             .Where(row => row.Owner.ActiveInHierarchy)
             .Select(row => row.name)
             .Concat(SceneObject.FindAll<StateBuffEffect>().Select(line => line.ratioLabel))
-            .Where(label => label.Text.Length > 0 && Inspection.IsShown(label));
+            .Where(label => label.Text.Length > 0 && (!shownOnly || Inspection.IsShown(label)));
 
     /// <summary>What the battle screen's panels show, each part by its box on the screen.</summary>
     private static IEnumerable<(Widget Widget, Rect Box)> PanelParts(BattleController battle) =>

@@ -122,6 +122,13 @@ public sealed partial class BattleSkillUI : Behaviour
         }
     }
 
+    /// <summary>Fades the rows to this share of their own fade, for this frame: the next one sets it again.</summary>
+    public void Dim(float share)
+    {
+        foreach (var entry in mList)
+            skillinfopool[entry.skillInfoPanelPos].Get<Panel>()!.Alpha *= share;
+    }
+
     private static readonly List<Rect> banners = [];
 
     private void Announce(int skillId, int buffKey, string name, string? icon, TeamSide side, float seconds)

@@ -29,6 +29,7 @@ public sealed class FieldWords : Behaviour
             return;
         var window = eye.PixelRect;
         var (gap, farthest) = (window.Height * GapShare, window.Height * FarthestShare);
+        var sash = TurnSash();
         // The panels are looked at only once some words stand on the screen: words off it, as of a unit that has
         // left the field, have nothing to keep clear of.
         bool listed = false;
@@ -39,7 +40,9 @@ public sealed class FieldWords : Behaviour
             listed = listed || ListPanels(eye);
             var move = WordsAside.Find(home, forBanners, window, gap, farthest);
             stack.MoveAside(move);
-            Take(home, move);
+            var taken = Take(home, move);
+            if (sash.Box is { } over && taken.Overlaps(over))
+                stack.Dim(1 - sash.Alpha);
         }
         foreach (var line in StateBuffEffect.Shown)
         {
@@ -48,7 +51,8 @@ public sealed class FieldWords : Behaviour
             listed = listed || ListPanels(eye);
             var move = WordsAside.Find(home, forLines, window, gap, farthest);
             line.MoveAside(move);
-            Take(home, move);
+            var taken = Take(home, move);
+            line.Dim(sash.Box is { } over && taken.Overlaps(over) ? 1 - sash.Alpha : 1);
         }
     }
 
@@ -127,10 +131,45 @@ public sealed class FieldWords : Behaviour
         return false;
     }
 
-    private static void Take(Rect home, Vector2 move)
+    private static Rect Take(Rect home, Vector2 move)
     {
         var taken = home with { X = home.X + move.X, Y = home.Y + move.Y };
         forBanners.Add(taken);
         forLines.Add(taken);
+        return taken;
+    }
+
+    private readonly List<Widget> sashParts = [];
+    private SceneObject? sashListed;
+
+    /// <summary>
+    /// Where the turn's sash stands on the screen while it passes, and how far it has faded in. Words under it fade
+    /// as it comes and come back as it goes: it is the one thing to read for its moment, and they showed through its
+    /// band under its words. They do not move for it, as it sweeps across the field and is gone in a second.
+    /// </summary>
+    private (Rect? Box, float Alpha) TurnSash()
+    {
+        if (
+            BattleController.instance.OrNull()?.spriteTurnStartUI.OrNull() is not { ActiveInHierarchy: true } sash
+            || sash.Get<TweenAlpha>() is not { Alpha: > 0 } fade
+            || Camera.ForLayer(sash.Layer).OrNull() is not { } screen
+        )
+            return default;
+        if (sash != sashListed)
+        {
+            sashParts.Clear();
+            sashParts.AddRange(sash.GetAllInChildren<Widget>(includeInactive: true));
+            sashListed = sash;
+        }
+        var map = EyeMap.Of(screen);
+        Rect? around = null;
+        foreach (var part in sashParts)
+        {
+            if (part.OrNull() is not { IsActiveAndEnabled: true, Alpha: > 0 } || part.GetType() == typeof(Widget))
+                continue;
+            var seen = map.Project(part);
+            around = around?.Union(seen) ?? seen;
+        }
+        return (around, fade.Alpha);
     }
 }

@@ -41,6 +41,7 @@ public abstract partial class StateBuffEffect
                             .At(-46, 0)
                     )
                     .At(0, 16)
+                    .With<Panel>()
                     .PopIn(0.2f)
                     .Move(Vector2.Zero, new Vector2(0, rise), Seconds)
             )

@@ -93,6 +93,9 @@ public abstract partial class StateBuffEffect : Behaviour
         Transform.LocalPosition = home + step with { Z = 0 };
     }
 
+    /// <summary>Fades the line to this share of its own look, for this frame: the next one sets it again.</summary>
+    public void Dim(float share) => ratioLabel.Transform.Parent!.Owner.Get<Panel>()!.Alpha = share;
+
     public void EffectFinish()
     {
         if (GetInParents<DamageUIController>() is { } display)

@@ -82,6 +82,50 @@ public sealed class DropBoxHeroJourneys
         });
 
     /// <summary>
+    /// The flash in which a box opens lay over the name of the hero revealed in the box beside it, for the moment it
+    /// shone: it stays within its own box's place in the row.
+    /// </summary>
+    [Fact]
+    public void ABoxOpeningBesideAHeroLeavesTheHerosNameClearOfItsFlash() =>
+        Journey.Run(game =>
+        {
+            game.LogIn();
+            const int Glimmer = 15720;
+            List<DropBoxItem.DropBoxInfo> boxes =
+            [
+                new() { rewardType = (int)GiftType.SILVER, rewardValue = 500 },
+                new()
+                {
+                    rewardType = (int)GiftType.CHARACTER,
+                    rewardValue = Glimmer,
+                    characterId = Glimmer,
+                },
+                new() { rewardType = (int)GiftType.SILVER, rewardValue = 700 },
+            ];
+            DropBoxOpenUI.OpenDropBoxUI(boxes, null, null, centerArrange: true, keepBgCollider: false);
+            var loot = SceneObject.FindFirst<DropBoxOpenUI>()!.Owner;
+            var last = loot.GetAllInChildren<DropBoxOpenItem>().OrderBy(box => box.Transform.Position.X).Last();
+            ParticleSystem? Flash() =>
+                last
+                    .Owner.GetAllInChildren<ParticleSystem>()
+                    .FirstOrDefault(sparks => sparks.Owner.Name == ResultEffects.FlashName);
+            game.WaitUntil(() => Flash().OrNull() is { ParticleCount: > 0 });
+            var flash = Flash()!;
+            var name = loot.GetAllInChildren<HeroRarityName>().Single(hero => hero.Get<Label>()!.Text.Length > 0);
+            game.Step(4);
+            game.Screenshot("dropbox-flash-beside-a-hero");
+            // The flash is a soft glow as large as its sparks: where its box ends, it has faded out.
+            var half = flash.Style.Size.Max / 2;
+            var eye = Camera.ForLayer(flash.Owner.Layer)!;
+            var glow = Rect.Around(
+                eye.WorldToScreen(flash.Transform.TransformPoint(new Vector3(-half, -half, 0))).XY(),
+                eye.WorldToScreen(flash.Transform.TransformPoint(new Vector3(half, half, 0))).XY()
+            );
+            var words = Legibility.InkBox(name.Get<Label>()!);
+            Assert.False(glow.Overlaps(words), $"the flash {glow} lay over \"{name.Get<Label>()!.Text}\" at {words}");
+        });
+
+    /// <summary>
     /// The window showed two Glimmer Fairies of a stage's loot as "Glimmer FairyGlimmer Fairy", and later long names a
     /// word's space apart, which read as one.
     /// </summary>

@@ -11,6 +11,10 @@ public sealed class DropBoxOpenCharacterEffect : Behaviour
     public void SetOpenEffectType()
     {
         openFx = CreateEffect(ResultEffects.BoxOpening, Vector3.Zero);
+        // The reveal's flash is as large as a reveal of one: in a row of boxes it lay over the name of the hero in the
+        // box beside it. Here it is as large as its box; the sparks still fly.
+        if (openFx.OrNull()?.Transform.Find(ResultEffects.FlashName)?.Owner.Get<ParticleSystem>() is { } flash)
+            flash.Style = flash.Style with { Size = DropBoxOpenItem.BoxSize };
         bottomFx = CreateEffect(ResultEffects.BoxCircle, new(0, 20, -10));
         bottomFx
             .OrNull()

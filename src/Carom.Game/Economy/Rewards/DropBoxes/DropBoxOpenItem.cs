@@ -147,14 +147,17 @@ public sealed class DropBoxOpenItem : RewardSlotBase
 
     protected override void OnWake() => EventListener.Get(bgBoxCollider.Owner).Clicked += OnBGClick;
 
+    /// <summary>How large a closed box stands, and the flash it opens in.</summary>
+    public const float BoxSize = 128;
+
     [Template(TemplatePath)]
     private static SceneObject Layout()
     {
         var view = new DropBoxOpenItem();
         return Group(
                 "DropBoxOpenItem",
-                Icon("BoxImage", out view.boxImage, "dropitem_silver_result", 128).Bob(6),
-                Art("BoxTexture", out view.boxTexture).Size(128).Hidden(),
+                Icon("BoxImage", out view.boxImage, "dropitem_silver_result", BoxSize).Bob(6),
+                Art("BoxTexture", out view.boxTexture).Size(BoxSize).Hidden(),
                 Group("Effect").With(out view.effect),
                 Amount("ItemCount", out view.itemCountLabel).Width(80).At(0, -62).Hidden()
             )

@@ -62,9 +62,12 @@ public static class ResultEffects
             }
         );
 
+    /// <summary>The glow of a flourish, which a reveal of many makes smaller.</summary>
+    public const string FlashName = "Flash";
+
     private static Node Flash(Color color, float size) =>
         Sparks(
-            "Flash",
+            FlashName,
             color,
             "glow",
             new()

@@ -84,6 +84,56 @@ public sealed class LabyrinthJourneys
         return Rect.Around(bounds.Min.XY(), bounds.Max.XY());
     }
 
+    /// <summary>
+    /// The motes of the gate to play next drifted out of its hall over its name ("실의 끝") and over the first clear's
+    /// caption: wherever they drift, they stay between the two.
+    /// </summary>
+    [Fact]
+    public void TheOpenGatesMotesStayClearOfItsNameAndItsCaption() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.PlaceLabyrinthParty());
+            var gate = LabyrinthSteps.Item(game.OpenLabyrinth(), 1);
+            game.WaitUntil(() => gate.progressEffect.OrNull() is { ActiveInHierarchy: true });
+            var words = gate.GetAllInChildren<Label>()
+                .Where(label => label.Text.Length > 0 && Inspection.IsShown(label))
+                .ToList();
+            Assert.Contains(gate.labelStage, words);
+            var motes = gate.progressEffect!.GetAllInChildren<ParticleSystem>();
+            Assert.NotEmpty(motes);
+            List<string> over = [];
+            foreach (var system in motes)
+            {
+                var reach = Reach(system);
+                over.AddRange(
+                    from label in words
+                    where reach.Overlaps(Legibility.InkBox(label))
+                    select $"motes reaching {reach} over \"{label.Text}\""
+                );
+            }
+            Assert.True(over.Count == 0, string.Join('\n', over));
+        });
+
+    /// <summary>The screen box that a particle system's particles may reach, drifting freely for their whole life.</summary>
+    private static Rect Reach(ParticleSystem system)
+    {
+        var style = system.Style;
+        var farthest = style.Radius.Max + style.Speed.Max * style.Lifetime.Max;
+        List<Vector2> points = [];
+        for (var angle = style.Direction.Min; angle <= style.Direction.Max; angle += 1)
+        {
+            var way = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
+            points.AddRange([way * style.Radius.Min, way * farthest]);
+        }
+        var edge = style.Area / 2 + new Vector2(style.Size.Max / 2);
+        var (low, high) = (points.Aggregate(Vector2.Min) - edge, points.Aggregate(Vector2.Max) + edge);
+        var eye = Camera.ForLayer(system.Owner.Layer)!;
+        return Rect.Around(
+            eye.WorldToScreen(system.Transform.TransformPoint(new Vector3(low, 0))).XY(),
+            eye.WorldToScreen(system.Transform.TransformPoint(new Vector3(high, 0))).XY()
+        );
+    }
+
     [Fact]
     public void AWinStampsTheGateShowsItsRewardAndTheNextDungeonTakesTheWoundedParty() =>
         Journey.Run(static game =>

@@ -17,6 +17,8 @@ public sealed class MapObjectKillerNotice : Behaviour
 
     private static BattleController Battle => BattleController.instance;
 
+    // The notices pass over the field at its top for their four seconds, solid, as the turn's sash does: a hero
+    // resting there has its bar under one for that time. Moved aside, they would jump as the units go.
     private static Vector2 FirstPlace =>
         NetBattleController.InitParam.isMultiplay ? new(0, Battle.isActiveBossHP ? 140 : 198) : new(15, 227);
 

@@ -179,6 +179,8 @@ public partial class BattleController
     {
         Build();
         yield return null;
+        // The zoom is this player's own, kept from battle to battle until the game closes: two players of one shared
+        // battle may see it at two zooms, and the one who aims sees it from farthest meanwhile.
         battleUIManager.OnMapSliderBarChange(
             Session.GetFloat(BattleCamera.SavedZoomKey, battleUIManager.mapZoomSlider.sliderValue)
         );

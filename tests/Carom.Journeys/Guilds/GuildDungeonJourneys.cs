@@ -834,7 +834,7 @@ public sealed class GuildDungeonJourneys
             Assert.InRange(rank.Min.X - named.Max.X, 0, 2 * Theme.Gap);
             Assert.True(page.siegeIcon[6].frames[UserSiegeDetailIcon.Grade_Silver].ActiveSelf);
             Assert.True(page.siegeIcon[2].frames[UserSiegeDetailIcon.Grade_Gold].ActiveSelf);
-            // Only the days with a siege wear a medal: the rest once showed a bronze "3" over "- pts".
+            // Only the days with a siege wear a medal: the rest once showed a bronze "3" over their dash.
             Assert.Equal(
                 [2, 6],
                 Enumerable.Range(0, SiegeCalendar.Days).Where(day => page.siegeIcon[day].medal.ActiveSelf)

@@ -122,7 +122,7 @@ public sealed class ProfileRecordJourneys
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
             game.Step(2);
             Assert.Matches(TextPattern.Of("RANK", @"\d+"), page.guildRank.Text);
-            var empty = Localization.LocalizeFormat("N_SCORE_SHORT", "-");
+            var empty = ScoreRankLine.Dash;
             Assert.True(page.siegeIcon.Count(icon => icon.score.Text != empty) >= 6);
             game.Wait(0.5f);
             game.Screenshot("profile-made-up-guild-record");

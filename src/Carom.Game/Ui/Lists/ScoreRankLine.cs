@@ -13,6 +13,12 @@ public readonly record struct ScoreRankLine(
     SceneObject VisitButton
 )
 {
+    /// <summary>
+    /// What stands for a place or a score that nobody holds: a dash alone. Written into the place's or the score's
+    /// words it read "-위" and "-점" on the Korean screens, "No. -" and "- pts" on the English.
+    /// </summary>
+    public const string Dash = "-";
+
     /// <summary>A line with nobody on it: no place, level or visit, and a dash for the name and the score.</summary>
     public void ShowEmpty()
     {
@@ -20,7 +26,6 @@ public readonly record struct ScoreRankLine(
         RankIcon.SetActive(false);
         VisitButton.SetActive(false);
         Rank.Text = Level.Text = "";
-        Name.Text = "-";
-        Score.Text = Localization.LocalizeFormat("N_SCORE", "-");
+        Name.Text = Score.Text = Dash;
     }
 }

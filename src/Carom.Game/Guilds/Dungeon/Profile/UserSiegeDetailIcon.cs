@@ -32,8 +32,8 @@ public sealed partial class UserSiegeDetailIcon : Behaviour
     public void ResetInfo(string illust_name)
     {
         bossImg.Texture = illust_name.Length > 0 ? AssetBundleManager.instance.LoadBackgroundImage(illust_name) : null;
-        score.Text = Localization.LocalizeFormat("N_SCORE_SHORT", "-");
-        // A day with no siege has earned no medal: "- pts" stood under a bronze "3".
+        score.Text = ScoreRankLine.Dash;
+        // A day with no siege has earned no medal: its dash stood under a bronze "3".
         medal.SetActive(false);
     }
 

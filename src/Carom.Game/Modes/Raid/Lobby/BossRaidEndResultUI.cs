@@ -78,7 +78,7 @@ public sealed partial class BossRaidEndResultUI : Behaviour
         myRankLabel.Text = RankText(raidUserInfo);
         myScoreLabel.Text =
             raidUserInfo.accum_damage < 1
-                ? Localization.LocalizeFormat("N_SCORE", "-")
+                ? ScoreRankLine.Dash
                 : Localization.LocalizeFormat(
                     "N_SCORE",
                     raidInfo.rank_type != 0 ? raidUserInfo.accum_damage : raidUserInfo.best_damage
@@ -112,11 +112,12 @@ public sealed partial class BossRaidEndResultUI : Behaviour
         }
     }
 
-    private static string RankText(UserDB.BossRaidUserInfo raidUserInfo)
+    internal static string RankText(UserDB.BossRaidUserInfo raidUserInfo)
     {
         int rank = raidUserInfo.rank;
+        // No place held reads as the lobby's does, in words of its own: the dash in the place's words read "-위".
         if (rank < 1)
-            return Localization.LocalizeFormat("RANK", "-");
+            return Localization.Localize("RANK_NONE");
         // Departure: the rank shown beside the percentile is the finished raid's own, which the lobby's record held
         // when both came in one section; today's rank no longer stands in the player's record there.
         if (rank > 100 && raidUserInfo.raid_user_count > 0)

@@ -22,8 +22,7 @@ public sealed partial class UserBossRaidDetailIcon : Behaviour
             bossImg.Texture = picture;
             bossImg.UvRect = RaidBossPortrait.FrameOf(illust_name, bossImg.Size);
         }
-        rank.Text = Localization.LocalizeFormat("RANK", "-");
-        score.Text = Localization.LocalizeFormat("N_SCORE", "-");
+        rank.Text = score.Text = ScoreRankLine.Dash;
     }
 
     public void UpdateInfo(int _rank, int damage)

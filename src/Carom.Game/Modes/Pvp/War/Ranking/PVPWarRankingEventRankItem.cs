@@ -59,8 +59,7 @@ public sealed partial class PVPWarRankingEventRankItem : Behaviour
         visitButton.SetActive(false);
         rankLabel.Text = "";
         levelLabel.Text = "";
-        userNameLabel.Text = "-";
-        scoreLabel.Text = Localization.LocalizeFormat("N_SCORE", "-");
+        userNameLabel.Text = scoreLabel.Text = ScoreRankLine.Dash;
     }
 
     public void OnVisitButtonClick()

@@ -26,6 +26,7 @@ public readonly record struct ScoreRankLine(
         RankIcon.SetActive(false);
         VisitButton.SetActive(false);
         Rank.Text = Level.Text = "";
+        // Departure: the score is the dash alone, not written into the score's words, where it read "-점" in Korean.
         Name.Text = Score.Text = Dash;
     }
 }

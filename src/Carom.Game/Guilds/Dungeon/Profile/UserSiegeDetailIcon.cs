@@ -32,6 +32,7 @@ public sealed partial class UserSiegeDetailIcon : Behaviour
     public void ResetInfo(string illust_name)
     {
         bossImg.Texture = illust_name.Length > 0 ? AssetBundleManager.instance.LoadBackgroundImage(illust_name) : null;
+        // Departure: the dash alone, not written into the score's words, where it read "-점" in Korean.
         score.Text = ScoreRankLine.Dash;
         // A day with no siege has earned no medal: its dash stood under a bronze "3".
         medal.SetActive(false);

@@ -78,6 +78,7 @@ public sealed partial class BossRaidEndResultUI : Behaviour
         myRankLabel.Text = RankText(raidUserInfo);
         myScoreLabel.Text =
             raidUserInfo.accum_damage < 1
+                // Departure: the dash alone, not written into the score's words, where it read "-점" in Korean.
                 ? ScoreRankLine.Dash
                 : Localization.LocalizeFormat(
                     "N_SCORE",
@@ -115,7 +116,7 @@ public sealed partial class BossRaidEndResultUI : Behaviour
     internal static string RankText(UserDB.BossRaidUserInfo raidUserInfo)
     {
         int rank = raidUserInfo.rank;
-        // No place held reads as the lobby's does, in words of its own: the dash in the place's words read "-위".
+        // Departure: no place held is worded as the lobby words it; a dash in the place's words read "-위".
         if (rank < 1)
             return Localization.Localize("RANK_NONE");
         // Departure: the rank shown beside the percentile is the finished raid's own, which the lobby's record held

@@ -22,6 +22,7 @@ public sealed partial class UserBossRaidDetailIcon : Behaviour
             bossImg.Texture = picture;
             bossImg.UvRect = RaidBossPortrait.FrameOf(illust_name, bossImg.Size);
         }
+        // Departure: both the dash alone, not written into the place's and score's words ("-위", "-점" in Korean).
         rank.Text = score.Text = ScoreRankLine.Dash;
     }
 

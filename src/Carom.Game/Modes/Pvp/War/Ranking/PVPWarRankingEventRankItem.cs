@@ -59,6 +59,7 @@ public sealed partial class PVPWarRankingEventRankItem : Behaviour
         visitButton.SetActive(false);
         rankLabel.Text = "";
         levelLabel.Text = "";
+        // Departure: the dash alone, not written into the score's words, where it read "-점" in Korean.
         userNameLabel.Text = scoreLabel.Text = ScoreRankLine.Dash;
     }
 

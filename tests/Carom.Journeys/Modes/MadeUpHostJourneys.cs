@@ -41,12 +41,14 @@ public sealed class MadeUpHostJourneys
             game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
             game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
             Assert.Equal(1, SceneObject.FindFirst<WaitingRoomController>()!.mySlot);
+            // Its heroes are in, but a host starts rather than readies: its card reads as a player host's does.
             game.WaitForThreads(
-                () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                () => HostsCard().nowState == MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitPicking,
                 60
             );
             game.Wait(1);
             game.Screenshot("made-up-host-room");
+            Assert.Equal(Localization.Localize("MULTICHARCTER_SELECT_TEAM_OTHER_WAIT"), HostsCard().labelReady.Text);
             var (ap, silver) = (UserDB.instance.ap, UserDB.instance.silver);
 
             game.Tap("ReadyButton");
@@ -92,7 +94,7 @@ public sealed class MadeUpHostJourneys
             game.WaitUntil(() => cleared == null);
             game.Wait(1);
             game.Screenshot("made-up-host-room-again");
-            Assert.True(SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady);
+            Assert.Equal(MultiCharacterOtherPlayerSlot.MULTIPLAYER_OTHER_STATE.WaitPicking, HostsCard().nowState);
 
             // The host waits a while for the player to ready again, then leaves and the room closes.
             var leaves = game.Server.World.Run(context => context.Hub.Rooms.Find(room)!.HostLeaves!.Value);
@@ -239,6 +241,9 @@ public sealed class MadeUpHostJourneys
             game.Wait(1);
             game.Screenshot("made-up-host-invited-room");
         });
+
+    /// <summary>In a room of two, the one card beside the player's own list is its host's.</summary>
+    private static MultiCharacterOtherPlayerSlot HostsCard() => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()!;
 
     /// <summary>The language of the journey's player, as the server names it.</summary>
     private static Language Ours => Journey.PlaysInKorean ? Language.Korean : Language.English;

@@ -82,7 +82,7 @@ public sealed class MadeUpHostTests : IDisposable
     /// <summary>
     /// A player joins a made-up host's open room of two, picks and readies; a moment later the host starts. The
     /// player commands the host's heroes as those of a made-up guest, wins, is paid as a guest, and is back in the
-    /// room, where the host, ready, waits a while for the player to ready again and then leaves, closing it.
+    /// room, where the host waits a while for the player to ready again and then leaves, closing it.
     /// </summary>
     [Fact]
     public async Task APlayerPlaysAMadeUpHostsRoomToAWinIsPaidAndTheHostClosesItAWhileAfter()
@@ -142,7 +142,7 @@ public sealed class MadeUpHostTests : IDisposable
         await socket.Send(Packets.New("reqBackToRoom"));
         var back = await Next(socket, "resRoomInfo");
         Assert.Equal(
-            (true, false),
+            (false, false),
             (back["users"]["0"]["isSynced"].AsBoolean, back["users"]["1"]["isSynced"].AsBoolean)
         );
         var leaves = Find(room)!.HostLeaves!.Value;
@@ -219,7 +219,12 @@ public sealed class MadeUpHostTests : IDisposable
 
         server.Clock.Now += BotGuests.Patience;
         server.Running.World.Run(BotGuests.Tick);
-        Assert.Equal(2, (await Next(socket, "resUserIn"))["userSlot"].AsInt32);
+        var came = await Next(socket, "resUserIn");
+        Assert.Equal(2, came["userSlot"].AsInt32);
+        var guest = came["userid"].ToString();
+        // Only the guest readies: the host, picked long before, is marked ready by nobody.
+        var readied = await Next(socket, "resPickEnd");
+        Assert.Equal((guest, true), (readied["gsn"].ToString(), readied["isReady"].AsBoolean));
         server.Running.World.Run(MadeUpHosts.Tick);
         server.Clock.Now += MadeUpHosts.Pause;
         server.Running.World.Run(MadeUpHosts.Tick);
@@ -323,6 +328,8 @@ public sealed class MadeUpHostTests : IDisposable
         int each = Room.BattleHeroes / capacity;
         Assert.Equal(each, info["characters"].AsBsonArray.Count);
         Assert.Equal(chosen["titletext"].AsString, info["titletext"].AsString);
+        // A host starts where a guest readies, so its card reads as picking, as a player's does.
+        Assert.False(info["users"]["0"]["isSynced"].AsBoolean);
         // The host says hello once the room's screen has asked for the room, and it listens.
         var hello = await Next(socket, "chat");
         Assert.Equal(chosen["hostGsn"].ToString(), hello.Text("userid"));

@@ -68,7 +68,11 @@ internal static class BotGuests
         }
     }
 
-    /// <summary>Fills the picks of the room's made-up players, its host's too, as after a change of seats.</summary>
+    /// <summary>
+    /// Fills the picks of the room's made-up players, its host's too, as after a change of seats, and readies its
+    /// made-up guests. A host starts rather than readies: a made-up host marked ready showed its guests "Ready!", where
+    /// a player host's card reads as picking.
+    /// </summary>
     public static void PickFor(RequestContext context, Room room)
     {
         foreach (var member in room.Members.Values.Where(member => member.IsBot))
@@ -84,7 +88,8 @@ internal static class BotGuests
                     slot,
                     new(hero.Serial, context.LineOf(hero), RoomRecords.HeroRecord(player, hero))
                 );
-            RoomHandlers.SetReady(context, room, member, ready: true);
+            if (member.Slot != 0)
+                RoomHandlers.SetReady(context, room, member, ready: true);
         }
     }
 

@@ -27,7 +27,7 @@ internal static class RoomHandOver
     }
 
     /// <summary>
-    /// The battle is over and its players stay together: the room waits again, nobody ready but made-up players. A
+    /// The battle is over and its players stay together: the room waits again, nobody ready but made-up guests. A
     /// player whose connection ended during the battle, and has no new one, leaves now, as it would have left a waiting
     /// room: kept, it held its seat for nobody, the room full and its host unable to set off again.
     /// </summary>
@@ -48,7 +48,7 @@ internal static class RoomHandOver
                 return;
         }
         foreach (var member in room.Members.Values)
-            member.Ready = member.IsBot;
+            member.Ready = member.IsBot && member.Slot != 0;
         RefreshPicks(context, room);
         MadeUpHosts.Waits(context, room);
         context.SendToRoom(room, language => RoomRecords.RoomInfo(room, language));

@@ -41,6 +41,7 @@ public sealed class SkillBookCategoryTab : Behaviour
                 "SkillBookCategoryTab",
                 ButtonLook.Plain,
                 Body("Category", out tab.categoryLabel).FillWidth().Align(Pivot.Left),
+                // One number, of two digits at most with the skills there are: the round badge holds it.
                 Badge("Count").Out(out tab.countLabel)
             )
             .Out(out tab.backgroundSpr)

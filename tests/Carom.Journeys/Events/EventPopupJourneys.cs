@@ -172,6 +172,17 @@ public sealed partial class EventPopupJourneys
             Assert.True(head <= foot, $"the runner reaches {head:0}, the reward's foot is at {foot:0}");
             game.Screenshot("event-popup-burning-ap");
             ClockCentred(banner);
+            // A day's card keeps its two lines of goal and its button clear of its rim: the goal touched the top rim.
+            foreach (var card in banner.dailyRewardList)
+            {
+                var rim = WidgetBounds.Relative(card.Transform, card.Transform.Find("Background")!);
+                var goal = WidgetBounds.Relative(card.Transform, card.Transform.Find("Goal")!);
+                var buttons = WidgetBounds.Relative(card.Transform, card.Transform.Find("Buttons")!);
+                Assert.True(
+                    goal.Max.Y <= rim.Max.Y - 6 && buttons.Min.Y >= rim.Min.Y + 6,
+                    $"the goal reaches {rim.Max.Y - goal.Max.Y:0} under the rim, the buttons {buttons.Min.Y - rim.Min.Y:0} above it"
+                );
+            }
             // The days follow the clock's "Ends in": with "left" after them the two read "Ends in 3 days left".
             Assert.Equal(
                 Localization.Localize("REFUND_EVENT_ENDS"),

@@ -55,6 +55,8 @@ public sealed class MissionJourneys
             game.Screenshot("mission-monthly");
             // Counts in the thousands are grouped, as every other number of the game is.
             Assert.Equal("1,200/1,500", game.Row(Tireless).quest_count.Text);
+            // And drawn at the size of every other count: in a narrower column it shrank beside its reward.
+            Assert.Equal(1, game.Row(Tireless).quest_count.Shrink);
             Assert.Equal(
                 string.Format(GameDB.instance.GetQuestInfo(Tireless)!.original_quest_desc, "1,500"),
                 game.Row(Tireless).quest_desc.Text

@@ -110,7 +110,12 @@ public sealed partial class BurningAPEventBanner
                     )
                     .Out(out view.dailyButtons[k])
             )
-            .Size(238, 176)
-            .Gap(Theme.TightGap)
+            // The banner's whole height less the clock and the total's card, so that two lines of goal, the reward and
+            // its button stand clear of the rim: at 176 high with the common gap the goal touched the top rim.
+            .Size(238, DailyCardHeight)
+            .Gap(DailyGap)
             .Out(out view.dailyRewardList[k]);
+
+    private const float DailyCardHeight = 186;
+    private const float DailyGap = 4;
 }

@@ -6,6 +6,9 @@ public partial class QuestListItem
     public const float Width = 730;
     public const float Height = 100;
 
+    private const float CountWidth = 125;
+    private const float ActionWidth = 115;
+
     [Template(TemplatePath)]
     private static SceneObject Layout() => RowLayout(new QuestListItem(), "QuestListItem").Build();
 
@@ -27,7 +30,8 @@ public partial class QuestListItem
                             )
                             .Gap(4)
                             .Items(Pivot.Left),
-                        Amount("QuestCount", out row.quest_count, "").Width(90),
+                        // Wide enough for "1,200/1,500" at the size of "1/20": at 90 the larger counts shrank.
+                        Amount("QuestCount", out row.quest_count, "").Width(CountWidth),
                         RewardSlot("RewardSlot", out row.reward_slot, 80),
                         Group(
                                 "Action",
@@ -38,7 +42,8 @@ public partial class QuestListItem
                                     .Out(out row.reward_button_background)
                                     .Out(out row.reward_button)
                             )
-                            .Size(150, 60)
+                            // The small button's least width and a little: the count took the rest of its room.
+                            .Size(ActionWidth, 60)
                     )
                     .Gap(Theme.TightGap),
                 Group(

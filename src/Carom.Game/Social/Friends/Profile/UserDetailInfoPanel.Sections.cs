@@ -230,6 +230,7 @@ public sealed partial class UserDetailInfoPanel
                         Group("Icons", Art("img").Size(40)).Size(44).Pin(Pivot.TopRight, -4, -30)
                     )
                     .Out(out raidBossInfo),
+                // Each line centred, as in the other two sections; the best day's word meets its title at one place.
                 Section(
                         "GuildInfo",
                         "PROFILE_GUILD",

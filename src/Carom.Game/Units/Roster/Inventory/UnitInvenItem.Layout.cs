@@ -49,6 +49,7 @@ public sealed partial class UnitInvenItem
                 // Between the class and element icons, above the team mark: a compact tag is wider than that gap.
                 TinyNewTag("NewMark").Pin(Pivot.Top).Out(out cell.newMark).Hidden(),
                 // Between the corner icons and the level, and between the rarity and crystal marks: one short word.
+                // It crosses the face, as no spot of the rim is free and a picked card's check needs the room above it.
                 Pill(
                         "ArrangedMark",
                         Caption("label", out cell.arrangedLabel)

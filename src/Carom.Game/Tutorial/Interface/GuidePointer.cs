@@ -108,7 +108,12 @@ public sealed class GuidePointer : Behaviour
         PutAt(local with { Z = ownPlace.Z }, heading - parentTurn);
     }
 
-    /// <summary>Whether the arrow, anywhere on its bob, stays on the screen and off every word.</summary>
+    /// <summary>
+    /// Whether the arrow, anywhere on its bob, stays on the screen and off every word. Only words count: beside a
+    /// button in a full row the arrow may lie over part of a neighbour's picture, as over the Guild button's banner when
+    /// it points at the Advents from their left at 1280x720 in English, since over the Advents it would lie on the words
+    /// above them; the lesson takes no taps but on its own button.
+    /// </summary>
     private bool Leaves(List<(Vector2 Min, Vector2 Max)> words, Camera camera)
     {
         var space = camera.Transform;

@@ -200,7 +200,9 @@ public sealed class CornerToast : Behaviour
 
     /// <summary>
     /// The first spot right under the top bar, from the corner along the row, that meets none of the parts; along the
-    /// row it also keeps a gap from them at either end, as it stood touching a screen's title.
+    /// row it also keeps a gap from them at either end, as it stood touching a screen's title. A card's frame is no
+    /// part: on the event area and an event dungeon the banner stands inside the card's header beside its title, clear
+    /// of its words and marks, for its few seconds, where over the bar it would hide the action points and silver.
     /// </summary>
     private Spot? FreeUnderTheBar(List<Bounds> parts, Transform space)
     {

@@ -82,7 +82,7 @@ internal static class StorePurchaseHandlers
             ShopHandlers.CheckLimit(context, product, paid: true);
         ShopHandlers.CheckRoom(player, product);
         PackageEvents.Buy(context, product, paid: true);
-        var reply = Deliver(context, product);
+        var reply = Deliver(context, product).With(SaleEvents.Pay(context, product));
         player.Profile.VipPoints += VipPointsOf(context, product);
         context.Store.Put(
             context.Store.NextSerial("storeTransaction"),

@@ -42,6 +42,7 @@ internal static class ShopHandlers
             reply.With(RandomShopHandlers.Buy(context, product));
         reply["PRODUCT_ID"] = product.Id;
         reply.With(ShopGrants.Give(context, product, strParam));
+        reply.With(SaleEvents.Pay(context, product));
         reply.With(PurchaseRecord(context, product));
         return reply.With(ShopSections.Standing(context));
     }

@@ -9,7 +9,14 @@ public sealed partial class ItemShopGridItem
     private const int DaysShown = 200;
     private const string ClockFormat = "{0:00}:{1:00}:{2:00} ";
     private static readonly DateTime NoCycleYet = new(2000, 1, 1);
-    private static readonly Vector3 BonusMarkPlace = new(55, 73, -10);
+
+    /// <summary>
+    /// The sale's mark stands at the picture's right, a little smaller: at (55, 73) and full size it covered the
+    /// product's name and the sale's days left on our card.
+    /// </summary>
+    private static readonly Vector3 BonusMarkPlace = new(82, 10, -10);
+
+    private const float BonusMarkScale = 0.7f;
 
     public SceneObject? eventBonusMark;
     public PackageItemEventInfo? _eventInfo;
@@ -133,6 +140,7 @@ public sealed partial class ItemShopGridItem
         }
         eventBonusMark.SetActive(eventBonusMark.Get<ShopEventBonus>()!.filled);
         eventBonusMark.Transform.LocalPosition = BonusMarkPlace;
+        eventBonusMark.Transform.LocalScale = new Vector3(BonusMarkScale, BonusMarkScale, 1);
     }
 
     public int getPackageItemUserBuyCount(long eventSrl, int productId)

@@ -72,8 +72,9 @@ public sealed partial class ItemShopGridItem
                     .Out(out view.buyButton),
                 Tag("BonusObj", "", compact: true)
                     .Width(BonusTagWidth)
-                    // Below the name's banner, beside the picture, so that it covers no part of the name.
-                    .Pin(Pivot.TopLeft, 8, 56)
+                    // Beside the picture, below the name's banner and the row of an event's days left: right under the
+                    // banner, that row covered it on a product on sale.
+                    .Pin(Pivot.TopLeft, 8, 84)
                     .Out(out view.bonusTag)
                     .Out(out view.bonusTagLabel),
                 EventArea(view).At(0, EventAreaY).Front(2),

@@ -38,7 +38,10 @@ public sealed class ShopEventBonus : Behaviour
         }
         countLabel.Text = $"{count}";
         rewardSlot.Reset();
-        rewardSlot.UpdateRewardSlot(type, rewardValue, 0);
+        rewardSlot.UpdateRewardSlot(type, rewardValue, 0, isItemCount: false);
+        // The mark writes the count above the picture; the slot's own line under it, a "0" or the item's name, was too
+        // small to read in the mark.
+        rewardSlot.HideLabel();
     }
 
     public static string GetMoneySpriteName(GiftType type) =>
@@ -65,7 +68,8 @@ public sealed class ShopEventBonus : Behaviour
                         Lettering("Double", Text("SHOP_ONE_PLUS_ONE"), Theme.HeadingText).Out(out view.doubleObj)
                     )
                     .Out(out view.bonus),
-                Caption("Count", out view.countLabel).Width(80).At(0, 22)
+                // Outlined figures: the plain caption's pale letters hardly read on the light bubble.
+                Amount("Count", out view.countLabel).Look(Theme.LargeCountText).Width(84).At(0, 22)
             )
             .With(view)
             .Build();

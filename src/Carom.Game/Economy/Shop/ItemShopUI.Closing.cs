@@ -4,6 +4,9 @@ public partial class ItemShopUI
 {
     private static readonly List<CloseDelegate> closeDelegates = [];
 
+    /// <summary>Set when the class-wide close shuts the window, which calls no callback.</summary>
+    private bool silent;
+
     /// <summary>Hears that the shop has closed. Answering true ends its subscription.</summary>
     public delegate bool CloseDelegate();
 
@@ -24,6 +27,7 @@ public partial class ItemShopUI
         titleHiddenIn.OrNull()?.ShowTitle(true);
         if (instance == this)
             instance = null;
-        closeDelegates.Clear();
+        // Departure: the callbacks outlive the window. Those that answer false belong to screens that stay
+        // subscribed until they end and remove themselves then; dropped here, the second visit went unheard.
     }
 }

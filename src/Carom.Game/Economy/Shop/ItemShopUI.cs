@@ -78,7 +78,9 @@ public partial class ItemShopUI : Behaviour
     {
         if (instance != null)
         {
-            closeDelegates.Clear();
+            // Departure: this closing skips the callbacks rather than dropping them, so that the lobby and the
+            // labyrinth, which stay subscribed until they end, still hear the later windows.
+            instance.silent = true;
             instance.OnClose();
         }
         instance = null;
@@ -105,7 +107,7 @@ public partial class ItemShopUI : Behaviour
         }
         UIPopupTracker.instance.OnExitPopup(Owner);
         counted = false;
-        foreach (var listener in closeDelegates.ToList())
+        foreach (var listener in silent ? [] : closeDelegates.ToList())
             if (listener())
                 closeDelegates.Remove(listener);
         if (instance == this)

@@ -226,9 +226,56 @@ public sealed class SharedBattleJourneys
             );
         });
 
+    /// <summary>
+    /// While the players place their heroes, the heroes of the other players of this client's own side are drawn
+    /// see-through, and those of the other side are not, whichever side it holds. Seated second, on the red side, the
+    /// player saw the blue side's heroes see-through. A third player, who never comes either, sits on the blue side.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheOtherPlayersHeroesOfTheOwnSideAreSeeThroughWhileTheHeroesArePlaced(bool onTheRedSide) =>
+        Journey.Run(
+            onTheRedSide,
+            static (game, onTheRedSide) =>
+            {
+                SeatWithoutTheGuests(game, onTheRedSide, withATeammate: true);
+                var battle = BattleController.instance;
+                Assert.Same(onTheRedSide ? battle.redTeam : battle.blueTeam, battle.myTeam);
+                // The two absent players' notices stand in one place; the picture is taken once they have gone.
+                game.WaitUntil(() => SceneObject.FindFirst<ToastMsgBox>() == null);
+                Assert.True(game.CanTap("ReadyComplete"), "the heroes' placing ended before the notices went");
+                game.Screenshot(
+                    onTheRedSide ? "shared-battle-placing-on-the-red-side" : "shared-battle-placing-with-a-teammate"
+                );
+                var seeThrough = battle
+                    .blueTeam.characters.Values.Concat(battle.redTeam.characters.Values)
+                    .Where(unit => unit.aniSprite!.Color.A < 1)
+                    .Select(unit => unit.characterSrl)
+                    .Order();
+                var othersOfTheOwnSide = battle
+                    .myTeam.characters.Values.Where(unit => !unit.IsMine())
+                    .Select(unit => unit.characterSrl)
+                    .Order();
+                // Seated first, the player has the teammate on its side; seated second, it is alone on the red side.
+                Assert.Equal(onTheRedSide ? 0 : 3, othersOfTheOwnSide.Count());
+                Assert.Equal(othersOfTheOwnSide, seeThrough);
+            }
+        );
+
     /// <summary>Seats this client alone in a battle with a guest who never comes, readies it and waits for a command.</summary>
     /// <param name="onTheRedSide">Seats this client second, on the red side, and the player who never comes first.</param>
     private static GameServer StartWithoutTheGuest(Journey game, bool onTheRedSide = false)
+    {
+        var server = SeatWithoutTheGuests(game, onTheRedSide, withATeammate: false);
+        game.Tap("ReadyComplete");
+        Assert.True(game.WaitForCommand(), "the battle ended before a command came");
+        return server;
+    }
+
+    /// <summary>Seats this client alone in a battle with players who never come, and waits for it to be readied.</summary>
+    /// <param name="withATeammate">Seats a third player, who never comes, third, on the blue side.</param>
+    private static GameServer SeatWithoutTheGuests(Journey game, bool onTheRedSide, bool withATeammate)
     {
         game.LogIn(account =>
         {
@@ -237,8 +284,12 @@ public sealed class SharedBattleJourneys
         });
         var server = game.Server;
         long guest = server.World.Run(context => context.OpenGuestAccount().Gsn);
+        long? teammate = withATeammate ? server.World.Run(context => context.OpenGuestAccount().Gsn) : null;
         var start = server.World.Run(context =>
-            Referee.Begin(context, Start(context, UserDB.instance.gsn, guest, hostsSlot: onTheRedSide ? 1 : 0))
+            Referee.Begin(
+                context,
+                Start(context, UserDB.instance.gsn, guest, hostsSlot: onTheRedSide ? 1 : 0, third: teammate)
+            )
         );
         game.JoinSharedBattle(server.World.Hub.Address, Ticket(server.World, UserDB.instance.gsn), GameMode.Hassle);
         game.WaitForThreads(
@@ -247,8 +298,6 @@ public sealed class SharedBattleJourneys
         );
         server.World.Run(context => context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(start)));
         game.WaitForThreads(() => BattleController.instance != null && game.CanTap("ReadyComplete"), 400);
-        game.Tap("ReadyComplete");
-        Assert.True(game.WaitForCommand(), "the battle ended before a command came");
         return server;
     }
 
@@ -857,27 +906,35 @@ public sealed class SharedBattleJourneys
 
     /// <summary>The room's two players, the host with its team and the guest with heroes given to it here.</summary>
     /// <param name="hostsSlot">The host's seat; the guest takes the other. The second seat is the red side.</param>
-    private static BattleStart Start(RequestContext context, long host, long guest, int hostsSlot = 0)
+    /// <param name="third">A third player, with heroes given to it here, in the third seat, on the blue side.</param>
+    private static BattleStart Start(
+        RequestContext context,
+        long host,
+        long guest,
+        int hostsSlot = 0,
+        long? third = null
+    )
     {
         var hostPlayer = context.Store.FindPlayer(host)!;
         var hostUnits = hostPlayer.TeamFor(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE).Select(unit => Unit(hostPlayer, unit));
-        context.ActAs(guest);
+        List<BattleMember> members =
+        [
+            new(host, hostsSlot, hostPlayer.Profile.Name, false, [.. hostUnits]),
+            Given(context, guest, 1 - hostsSlot),
+        ];
+        if (third is { } gsn)
+            members.Add(Given(context, gsn, 2));
+        return new BattleStart(Room, BattleStart.Hassle, 0, 0, [.. members.OrderBy(member => member.Slot)]);
+    }
+
+    /// <summary>A player of the room in the given seat, with the guest's heroes given to it.</summary>
+    private static BattleMember Given(RequestContext context, long gsn, int slot)
+    {
+        context.ActAs(gsn);
         var account = new SavedAccount(context);
         account.SetLevel(10);
-        var guestUnits = GuestHeroes.Select(id => Unit(account.Player, account.GiveHero(id, level: 12)));
-        return new BattleStart(
-            Room,
-            BattleStart.Hassle,
-            0,
-            0,
-            [
-                .. new[]
-                {
-                    new BattleMember(host, hostsSlot, hostPlayer.Profile.Name, false, [.. hostUnits]),
-                    new BattleMember(guest, 1 - hostsSlot, account.Player.Profile.Name, false, [.. guestUnits]),
-                }.OrderBy(member => member.Slot),
-            ]
-        );
+        var units = GuestHeroes.Select(id => Unit(account.Player, account.GiveHero(id, level: 12)));
+        return new BattleMember(gsn, slot, account.Player.Profile.Name, false, [.. units]);
     }
 
     private static BattleUnit Unit(Player owner, OwnedCharacter unit) =>

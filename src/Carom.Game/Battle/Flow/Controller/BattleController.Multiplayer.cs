@@ -229,9 +229,12 @@ public partial class BattleController
     }
 
     /// <summary>Teammates' units are dimmed while the players choose their places.</summary>
+    /// <remarks>
+    /// Departure: the player's own side, which is the one dimmed; in the battle between two sides it may be the red.
+    /// </remarks>
     private void RestoreTeamLook()
     {
-        foreach (var unit in blueTeam.characters.Values)
+        foreach (var unit in myTeam.characters.Values)
         {
             if (unit.aniSprite == null)
                 continue;

@@ -68,7 +68,9 @@ public sealed class BattleController_Hassle : BattleController
         )
             ? redTeam
             : blueTeam;
-        SharedBattleRules.DimOthers(blueTeam);
+        // Departure: the players' side of the other shared battles is the player's own; dimming the blue side let a
+        // player on the red side see the other side's heroes see-through while they placed theirs.
+        SharedBattleRules.DimOthers(myTeam);
     }
 
     public override void InitRedTeamFromBattleSetupInfo(Map map)

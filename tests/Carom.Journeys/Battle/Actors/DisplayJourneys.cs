@@ -116,8 +116,9 @@ public class DisplayJourneys
             game.LogIn();
             game.StartBattle(1101);
             var combos = game.Battle.comboIconMgr;
+            var player = (UserTeamController)game.Battle.blueTeam.teamController;
             for (var hit = 0; hit < 25; hit++)
-                combos.AddIcon((ComboType)(hit % 4), 1, game.Heroes[hit % game.Heroes.Count], null);
+                combos.AddIcon((ComboType)(hit % 4), 1, game.Heroes[hit % game.Heroes.Count], null, player);
             // The count stands a gap right of what the row shows, the stars here: the raid's and the dungeon's score
             // pills, hidden in this battle, once held it far out over the field.
             var shownRight = combos

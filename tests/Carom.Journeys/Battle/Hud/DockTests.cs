@@ -127,7 +127,13 @@ public class DockTests
                 .Battle.battleUIManager.dock.dockIconArray[0]
                 .Owner.Child<Sprite>("Scalable/Ultimate/Gauge");
 
-            game.Battle.comboIconMgr.AddIcon(ComboType.Blow, 5, hero, enemy);
+            game.Battle.comboIconMgr.AddIcon(
+                ComboType.Blow,
+                5,
+                hero,
+                enemy,
+                (UserTeamController)game.Battle.blueTeam.teamController
+            );
             UserDB.instance.resultDropBoxSilver = 1;
             SceneObject
                 .FindFirst<DropBoxMgr>()!

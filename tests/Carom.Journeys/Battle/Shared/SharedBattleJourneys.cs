@@ -229,7 +229,8 @@ public sealed class SharedBattleJourneys
     /// <summary>
     /// While the players place their heroes, the heroes of the other players of this client's own side are drawn
     /// see-through, and those of the other side are not, whichever side it holds. Seated second, on the red side, the
-    /// player saw the blue side's heroes see-through. A third player, who never comes either, sits on the blue side.
+    /// player saw the blue side's heroes see-through, and the camera looked first at that side's leader. A third player,
+    /// who never comes either, sits on the blue side.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -242,6 +243,8 @@ public sealed class SharedBattleJourneys
                 SeatWithoutTheGuests(game, onTheRedSide, withATeammate: true);
                 var battle = BattleController.instance;
                 Assert.Same(onTheRedSide ? battle.redTeam : battle.blueTeam, battle.myTeam);
+                // The camera looked first at one of the player's own heroes.
+                Assert.True(battle.GetStartFocusCharacter().OrNull()?.IsMine() == true, "the first look");
                 // The two absent players' notices stand in one place; the picture is taken once they have gone.
                 game.WaitUntil(() => SceneObject.FindFirst<ToastMsgBox>() == null);
                 Assert.True(game.CanTap("ReadyComplete"), "the heroes' placing ended before the notices went");
@@ -262,6 +265,76 @@ public sealed class SharedBattleJourneys
                 Assert.Equal(othersOfTheOwnSide, seeThrough);
             }
         );
+
+    /// <summary>
+    /// A combo feeds the ultimate skills' gauges of the side whose hero made it, and leaves the other side's as they
+    /// stood: the red side's combos fed the blue side's gauges.
+    /// </summary>
+    [Fact]
+    public void EachSidesCombosFeedItsOwnHeroesGauges() =>
+        Journey.Run(static game =>
+        {
+            StartWithoutTheGuest(game, onTheRedSide: true);
+            var battle = BattleController.instance;
+            static int[] Gauges(Team team) => [.. team.characters.Values.Select(unit => unit.ultimateSkill.CurGauge)];
+            // A gauge fills only in its side's turn. The blue side acts first, commanded here while its player is away.
+            foreach (
+                var (maker, other) in new[] { (battle.blueTeam, battle.redTeam), (battle.redTeam, battle.blueTeam) }
+            )
+            {
+                game.WaitForThreads(
+                    () => battle.isEndGame || game.HasCommand() && battle.GetTurnTeam() == maker,
+                    240,
+                    $"an action of the {maker.side} side"
+                );
+                Assert.False(battle.isEndGame, $"the battle ended before an action of the {maker.side} side");
+                var (made, stood) = (Gauges(maker), Gauges(other));
+                var hero = maker.characters.Values.First();
+                maker.teamController.AddComboAndLeaderSkill(ComboType.Assist, 1, 5, hero, defender: null);
+                Assert.True(Gauges(maker).Sum() > made.Sum(), $"the {maker.side} side's combo fed not its own gauges");
+                Assert.Equal(stood, Gauges(other));
+            }
+        });
+
+    /// <summary>
+    /// A player on the red side who aims one of its heroes sees the strong and weak marks over the blue side's heroes,
+    /// its enemies: they stood over the red side's own heroes.
+    /// </summary>
+    [Fact]
+    public void APlayerOnTheRedSideSeesTheElementsMarksOverItsEnemies() =>
+        Journey.Run(static game =>
+        {
+            StartWithoutTheGuest(game, onTheRedSide: true);
+            var battle = BattleController.instance;
+            game.WaitForThreads(
+                () => battle.isEndGame || game.HasCommand() && battle.GetTurnTeam() == battle.myTeam,
+                240,
+                "an action of the player's own side"
+            );
+            Assert.False(battle.isEndGame, "the battle ended before an action of the player's own side");
+            static bool Telling(Character aimed, Character other) =>
+                BattleHelper.DamageRatioByProperty(aimed, other)
+                    is CharacterPropertyDamage.PropertyDamage_Half
+                        or CharacterPropertyDamage.PropertyDamage_Double;
+            var hero = battle
+                .myTeam.characters.Values.Where(unit =>
+                    unit.IsMine() && battle.usableCharacters.Contains(unit.characterSrl)
+                )
+                .FirstOrDefault(unit => battle.blueTeam.characters.Values.Any(enemy => Telling(unit, enemy)));
+            Assert.True(hero != null, "no hero of the red side's player has an enemy of a telling element");
+            var expected = battle
+                .blueTeam.characters.Values.Where(enemy => Telling(hero, enemy))
+                .Select(enemy => enemy.characterSrl)
+                .Order();
+
+            game.Aim(hero, -Vector2.UnitX, pull: 0.6f);
+            game.Screenshot("shared-battle-red-side-aims");
+
+            Assert.Equal(
+                expected,
+                game.Player.SurpriseMarked.OfType<Character>().Select(unit => unit.characterSrl).Order()
+            );
+        });
 
     /// <summary>Seats this client alone in a battle with a guest who never comes, readies it and waits for a command.</summary>
     /// <param name="onTheRedSide">Seats this client second, on the red side, and the player who never comes first.</param>

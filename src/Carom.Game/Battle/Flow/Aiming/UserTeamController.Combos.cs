@@ -48,7 +48,7 @@ public sealed partial class UserTeamController
     protected override void _OnAddComoboIcon(ComboType type, int gaugePoints, Actor? attacker, Actor? defender)
     {
         base._OnAddComoboIcon(type, gaugePoints, attacker, defender);
-        Battle.comboIconMgr.AddIcon(type, gaugePoints, attacker, defender);
+        Battle.comboIconMgr.AddIcon(type, gaugePoints, attacker, defender, this);
     }
 
     private void ClearComboPoints()

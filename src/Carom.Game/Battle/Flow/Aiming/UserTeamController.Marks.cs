@@ -19,6 +19,13 @@ public sealed partial class UserTeamController
 
     public void DisableSurpriseMark() => Unmark(surpriseMarkEnabledActors, MarkType.Weak);
 
+    /// <summary>The enemies marked now as strong or weak against the aimed unit.</summary>
+    internal IReadOnlyList<Actor> SurpriseMarked => surpriseMarkEnabledActors;
+
+    /// <remarks>
+    /// Departure: the enemies are the other side's, the red side's only while the aiming side is blue; in the battle
+    /// between two sides the red side aims too, and its own heroes were marked in place of its enemies.
+    /// </remarks>
     public void UpdateSurpriseMark()
     {
         if (selectedCharacter == null || !IsDragging)
@@ -26,7 +33,8 @@ public sealed partial class UserTeamController
             DisableSurpriseMark();
             return;
         }
-        foreach (var enemy in Battle.redTeam.characters.Values)
+        var enemies = team.side == TeamSide.ComTeam ? Battle.blueTeam : Battle.redTeam;
+        foreach (var enemy in enemies.characters.Values)
             if (
                 BattleHelper.DamageRatioByProperty(selectedCharacter, enemy)
                 is var ratio

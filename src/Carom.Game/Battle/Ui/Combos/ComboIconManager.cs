@@ -63,15 +63,24 @@ public sealed partial class ComboIconManager : Behaviour
             .With(view);
     }
 
-    public void AddIcon(ComboType comboType, int addLeaderSkillGauge, Actor? attacker, Actor? defender)
+    /// <param name="player">The controller of the team that made the combo, whose gauges it feeds.</param>
+    /// <remarks>
+    /// Departure: the team that made the combo, not always the blue one: in the battle between two sides the red team
+    /// is a player's too, and its combos fed the other side's gauges.
+    /// </remarks>
+    public void AddIcon(
+        ComboType comboType,
+        int addLeaderSkillGauge,
+        Actor? attacker,
+        Actor? defender,
+        UserTeamController player
+    )
     {
         if (_countComboTotal < 1)
             FadeCounter(fadeIn: true);
         if (_countCombo[(int)comboType]++ <= maxComboIcon)
         {
-            ((UserTeamController)BattleController.instance.blueTeam.teamController).AddUltimateSkillGaugeByCombo(
-                addLeaderSkillGauge
-            );
+            player.AddUltimateSkillGaugeByCombo(addLeaderSkillGauge);
             if (attacker != null)
                 PopIcon(comboType, attacker);
         }

@@ -55,6 +55,13 @@ public sealed class BattleController_Hassle : BattleController
 
     public override void InitPhysics() => SharedBattleRules.InitPhysics();
 
+    /// <summary>The camera looks first at one of the player's own heroes, as in the other shared battles.</summary>
+    /// <remarks>
+    /// Departure: the base looks at the blue side's first hero, the player's own wherever the player holds blue; a
+    /// player on the red side was shown the other side's leader while it placed its heroes.
+    /// </remarks>
+    public override Character? GetStartFocusCharacter() => SharedBattleRules.FirstOwnUnit(myTeam);
+
     public override void InitFromBattleSetupInfo()
     {
         PrepareField();
@@ -85,6 +92,7 @@ public sealed class BattleController_Hassle : BattleController
 
     public override void FillCharactersToDockUI(MultiDock dock)
     {
+        // The blue side's icons come first for a player on either side, as the field shows blue on the left for both.
         dock.FillCharacters(blueTeam.characters, 0, SharedBattleRules.Characters(SharedBattleRules.Side("blue")));
         dock.FillCharacters(
             redTeam.characters,

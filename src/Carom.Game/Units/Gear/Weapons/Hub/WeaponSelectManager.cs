@@ -41,9 +41,6 @@ public sealed partial class WeaponSelectManager : Behaviour
     [Transient]
     public WeaponSlot? selectedSlot;
 
-    [Transient]
-    private bool shopWasOpen;
-
     private static UserDB User => UserDB.instance;
 
     private WeaponListView List => weaponManagerPanel.listView;
@@ -66,19 +63,6 @@ public sealed partial class WeaponSelectManager : Behaviour
             equipCharacterList.SelectSlot(first, true);
         // The lobby's lesson on strengthening a weapon goes on here.
         TutorialManager.TutorialStart();
-    }
-
-    // The bottom bar opens the shop over this screen, which stays as it was beneath it: the counts are read again once
-    // the shop closes, so that stones bought there show at once rather than at the screen's next start.
-    protected override void OnFrame()
-    {
-        var shopOpen = ItemShopUI.instance != null;
-        if (shopWasOpen && !shopOpen)
-        {
-            UpdateStrengthStone();
-            UpdateWeaponSlotCount();
-        }
-        shopWasOpen = shopOpen;
     }
 
     protected override void OnDeactivated() => UserDB.instance.ClearNewWeapon();

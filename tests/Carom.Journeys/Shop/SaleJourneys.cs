@@ -20,6 +20,8 @@ public sealed class SaleJourneys
             var pouch = Mark(shop, CrystalPouch);
             Assert.True(pouch.itemObj.ActiveSelf && !pouch.moneyObj.ActiveSelf && !pouch.doubleObj.ActiveSelf);
             Assert.Equal("1", pouch.countLabel.Text);
+            // The mark writes the count; its picture adds no line of its own under the item, neither "0" nor a name.
+            Assert.Null(pouch.rewardSlot.LabelText);
             game.Screenshot("shop-sale-crystals");
 
             Open(game, shop, "ITEM");

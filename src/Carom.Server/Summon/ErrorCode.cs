@@ -19,4 +19,7 @@ internal static partial class ErrorCode
 
     /// <summary>That way of summoning is not offered.</summary>
     public const int SummonNotOffered = 90305;
+
+    /// <summary>The summon names an event that is not on now: it ended, or never ran.</summary>
+    public const int SummonEventOver = 90306;
 }

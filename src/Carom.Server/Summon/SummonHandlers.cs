@@ -29,7 +29,7 @@ internal static class SummonHandlers
         var balance = context.Balance;
         return new()
         {
-            ["RANDOMCHARACTER_EVENT"] = new List<Reply>(),
+            ["RANDOMCHARACTER_EVENT"] = context.Tables.Get<SummonEvents>().Records(context),
             ["summonstone"] = new Reply
             {
                 ["singleCost"] = balance["randomcharacter_summonstone_1"],
@@ -58,9 +58,19 @@ internal static class SummonHandlers
     {
         var (player, balance) = (context.Player, context.Balance);
         var state = player.State<SummonState>();
-        // This server runs no summon events (its machine list names none), so any other serial names an event that
-        // does not exist. Once it runs some, a summon on a machine an event has changed carries that event's serial.
-        Refuse.If(eventSrl != 0, ErrorCode.SummonNotOffered);
+        // A summon on a machine that an event has changed carries the event's serial, and one whose event is over is
+        // refused before anything is paid. A machine opened before its event began sends no serial and summons as
+        // it showed, from its own pool; the mileage gauge always sends none.
+        var summonEvent =
+            eventSrl == 0
+                ? null
+                : context.Tables.Get<SummonEvents>().Running(context.Today, eventSrl)
+                    ?? throw new RefusalException(ErrorCode.SummonEventOver);
+        Refuse.If(
+            summonEvent is not null
+                && (byMilage || (summonEvent.Kind == SummonPools.Kind.Stone) != (summonType == StoneSummon)),
+            ErrorCode.SummonNotOffered
+        );
         var heroes =
             HeroesOf(summonType, isMulti, summonCount, isFree, byMilage)
             ?? throw new RefusalException(ErrorCode.SummonNotOffered);
@@ -88,7 +98,7 @@ internal static class SummonHandlers
         var pools = context.Tables.Get<SummonPools>();
         reply["ITEMS"] = Enumerable
             .Range(0, heroes)
-            .Select(_ => Grant(context, pools.Draw(kind, context.Random)))
+            .Select(_ => Grant(context, pools.Draw(kind, context.Random, summonEvent?.Heroes)))
             .ToList();
         return reply.With(Remains(context, summonType));
     }
@@ -111,6 +121,10 @@ internal static class SummonHandlers
     private static Reply Pool(RequestContext context, [Range(1, 4)] int gacha_type, int eventSrl = 0)
     {
         var pools = context.Tables.Get<SummonPools>();
+        // An event's machine lists the heroes that it gives while the event is on; after it, the machine's own.
+        var summonEvent = context.Tables.Get<SummonEvents>().Running(context.Today, eventSrl);
+        if (summonEvent is not null && (int)gacha_type == summonEvent.Machine)
+            return new() { ["LIST"] = pools.Pool(summonEvent.Kind, summonEvent.Heroes).ToList() };
         IEnumerable<int> list = (Machine)gacha_type switch
         {
             Machine.Summon => pools.Pool(SummonPools.Kind.Stone),
@@ -123,8 +137,8 @@ internal static class SummonHandlers
         return new() { ["LIST"] = list.ToList() };
     }
 
-    /// <summary>The next free summon, and the heroes that the stone and crystal machines give, which the guide to
-    /// where a hero is found lists among its ways.</summary>
+    /// <summary>The next free summon, the summon events on now, and the heroes that the stone and crystal machines
+    /// give, which the guide to where a hero is found lists among its ways.</summary>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
     {
@@ -135,6 +149,7 @@ internal static class SummonHandlers
             {
                 ["CRYSTAL"] = NextFree(context, context.Player.State<SummonState>()),
             },
+            ["RANDOM_CHARACTER_EVENT"] = context.Tables.Get<SummonEvents>().Records(context),
             ["GACHA_LIST_STONE"] = pools.Pool(SummonPools.Kind.Stone).ToList(),
             ["GACHA_LIST_CRYSTAL"] = pools.Pool(SummonPools.Kind.Crystal).ToList(),
         };

@@ -54,24 +54,37 @@ internal sealed class SummonPools(GameTables tables) : ITableView<SummonPools>
 
     public static SummonPools Load(GameTables tables) => new(tables);
 
-    /// <summary>Every hero that a kind can give, in the order of its grades.</summary>
-    public IEnumerable<int> Pool(Kind kind) => Grades[kind].SelectMany(grade => Members(grade.Group));
+    /// <summary>
+    /// Every hero that a kind can give, in the order of its grades; with an event's heroes, its best grade gives only
+    /// those of them that belong to it.
+    /// </summary>
+    public IEnumerable<int> Pool(Kind kind, IReadOnlyList<int>? best = null) =>
+        Grades[kind].SelectMany((grade, at) => Members(grade.Group, at == 0 ? best : null));
 
-    /// <summary>One hero: a grade by its chance, then one of its heroes alike. A grade without heroes is left out.</summary>
-    public int Draw(Kind kind, Random random)
+    /// <summary>
+    /// One hero: a grade by its chance, then one of its heroes alike. A grade without heroes is left out. An event's
+    /// heroes narrow the best grade and leave its chance as the odds popup shows it.
+    /// </summary>
+    public int Draw(Kind kind, Random random, IReadOnlyList<int>? best = null)
     {
-        var grades = Grades[kind].Where(grade => Members(grade.Group).Count > 0).ToList();
+        var grades = Grades[kind]
+            .Select((grade, at) => (grade.Chance, Heroes: Members(grade.Group, at == 0 ? best : null)))
+            .Where(grade => grade.Heroes.Count > 0)
+            .ToList();
         Refuse.If(grades.Count == 0, ErrorCode.SummonNotOffered);
         var total = grades.Sum(grade => chances.GetValueOrDefault(grade.Chance));
         var roll = random.NextDouble() * total;
-        foreach (var (chance, group) in grades)
+        foreach (var (chance, heroes) in grades)
         {
             roll -= chances.GetValueOrDefault(chance);
             if (roll < 0)
-                return Pick(group, random);
+                return heroes[random.Next(heroes.Count)];
         }
-        return Pick(grades[^1].Group, random);
+        return grades[^1].Heroes[random.Next(grades[^1].Heroes.Count)];
     }
+
+    private List<int> Members(int group, IReadOnlyList<int>? only) =>
+        only is null ? Members(group) : [.. Members(group).Where(only.Contains)];
 
     /// <summary>The heroes of the crystal summon's best grade: the finds that the chat tells everyone of.</summary>
     public IReadOnlyList<int> BestHeroes => Members(Grades[Kind.Crystal][0].Group);

@@ -383,6 +383,37 @@ public sealed class SummonLobbyJourneys
     /// The heroes' screen opened from a summoned hero's reveal goes back to the summon lobby, and the lobby to wherever
     /// the player came from: the reveal keeps the way back as it stands.
     /// </summary>
+    /// <summary>
+    /// In the week of the crystal machine's event its page wears the event's banner and counts down to the week's end,
+    /// and a summon on it goes through with the event's serial.
+    /// </summary>
+    [Fact]
+    public void TheCrystalMachinesEventWearsItsBannerAndSummonsOnIt() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            var lobby = OpenLobby(game);
+            var machine = lobby.currentMachine!;
+            Assert.Equal(RandomCharacterMachineType.Crystal, machine.machineType);
+            Assert.True(machine.isEvent);
+            Assert.Equal(9931, machine.eventSrl);
+            Assert.True(machine.eventEndTime > TimeTool.ServerNow);
+            Assert.Contains(
+                lobby.imageBanners.imageBannerList,
+                banner => banner.url == "banner_summon_event_ember" && banner.uiTexture.Owner.ActiveSelf
+            );
+            // The event changes the machine and adds no page of its own.
+            Assert.Equal(2, lobby.listMachinePage.Count);
+            game.Screenshot("summon-lobby-event");
+            TheMiddleBannerShowsWhole(lobby);
+
+            var heroes = UserDB.instance.userOwnedCharacterCount;
+            game.Tap(lobby.machineUI.buttonSingle);
+            game.Answer("RANDOMCHARMGR_GACHA_CHECK");
+            CloseSingleResult(game, "summon-event-reveal");
+            Assert.Equal(heroes + 1, UserDB.instance.userOwnedCharacterCount);
+        });
+
     [Fact]
     public void TheHeroesOpenedFromASummonedHeroGoBackToTheSummonLobby() =>
         Journey.Run(static game =>

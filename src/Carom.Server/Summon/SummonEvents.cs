@@ -6,6 +6,10 @@ namespace Carom.Server.Summon;
 /// The summon events of the server's table: each changes the stone or the crystal machine for the first days of every
 /// cycle of its length, its best grade giving only the event's heroes.
 /// </summary>
+/// <remarks>
+/// The odds popup reads a machine's grades by its type alone, so in an event's days its best row still names the whole
+/// grade and counts each hero's chance over all of them; the summon list asks with the serial and names the event's.
+/// </remarks>
 internal sealed class SummonEvents(GameTables tables) : ITableView<SummonEvents>
 {
     public const int StoneMachine = 1;

@@ -29,6 +29,38 @@ public sealed class ElementWheelLessonJourneys
             AtStep(game, 51305, 5);
         });
 
+    /// <summary>
+    /// The tap that closes the element chart ends the lesson and gives the cards back, and the same tap's release then
+    /// chose the card under it: the hero to launch changed without the player asking for it.
+    /// </summary>
+    [Fact]
+    public void TheTapThatClosesTheChartChoosesNoCard() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account => account.ClearStagesThrough(1102));
+            game.LoadBattle(1103);
+            game.WaitUntil(
+                () =>
+                    BattleController.instance != null
+                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
+                60
+            );
+            game.PressStart();
+            AtStep(game, 51304, 60);
+            game.Wait(0.8f);
+            game.WaitForTheSash("MyTurn");
+            game.Tap(SceneObject.Find("EtcScorePanel/PropertyButton")!);
+            AtStep(game, 51305, 5);
+            game.Wait(1);
+            var dock = BattleController.instance.battleUIManager.dock;
+            var chosen = dock.selectedDockIcon;
+            var other = dock.dockIconArray.First(icon => icon != chosen && icon.Owner.ActiveSelf);
+            game.TapAt(game.ScreenPoint(other.Owner));
+            game.WaitUntil(() => !BattleTutorialController.inst.IsPlaying(), 5);
+            game.Wait(0.5f);
+            Assert.Same(chosen, dock.selectedDockIcon);
+        });
+
     private static void AtStep(Journey game, int chapter, float seconds) =>
         game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, seconds);
 }

@@ -85,22 +85,32 @@ public partial class Dock
 
     protected override void OnFrame()
     {
+        Touch? touch = Touches.Count > 0 ? Touches.Get(0) : null;
         if (
             !mInit
             || mLock.IsLock(DockLockState.LockType.UpdateTransform)
             || Battle.battleUIManager.IsActiveBattleReconnectUI()
         )
+        {
+            heldWhileLocked |= touch is { Phase: not TouchPhase.Ended };
             return;
+        }
         if (measuredScreen != Screen.Size && IsInPlace)
             Measure();
 
-        Touch? touch = Touches.Count > 0 ? Touches.Get(0) : null;
         var point = touch?.Position ?? Nowhere;
         UpdateChildTransform(point);
         // An aim that is released where the strip stood before it slid away is no tap on it.
-        if (touch?.Phase == TouchPhase.Ended && IsInPlace && !Battle.battleCamera.userControlLock)
+        // Departure: nor is the release of a touch that the strip was locked for when it was pressed. The tap that
+        // closes a lesson's box gives the strip back, and its release then chose the card that lay under the box.
+        if (touch?.Phase == TouchPhase.Ended && IsInPlace && !Battle.battleCamera.userControlLock && !heldWhileLocked)
             SendClickMessage(point);
+        if (touch is null or { Phase: TouchPhase.Ended })
+            heldWhileLocked = false;
     }
+
+    /// <summary>The touch now down was pressed, or held, while the strip was locked.</summary>
+    private bool heldWhileLocked;
 
     private void Measure()
     {

@@ -12,5 +12,6 @@ public partial class UserDB
 
     public bool IsNewRune(long srl) => _newUserRuneSrls.Contains(srl);
 
+    // A rune stays new until the player leaves the rune screens, worn or not: putting it on takes no mark away.
     public void ClearNewRune() => _newUserRuneSrls.Clear();
 }

@@ -45,6 +45,8 @@ public sealed partial class UserDBAlarm
                 : HasSpareWeapon(slot, unit);
     }
 
+    // A hero's own weapon badge counts no upgrades: after one weapon is put on, it stays while another empty slot
+    // has a fitting spare weapon.
     private bool CanEquipStrength(UserDB.WeaponSlotData worn) =>
         selectAlarm != AlarmType.WEAPON
         && worn is { strengthGrade: < GlobalConst.WeaponMaxStrengthGrade, weaponInfo.grade: >= LowestBadgedWeaponGrade }

@@ -76,6 +76,12 @@ public sealed class ProfileRecordJourneys
 
             // Like every made-up player, the speaker fought the raids of the past week.
             Assert.False(profile.raidBossInfo.Transform.Find("NoInfo")!.Owner.ActiveSelf);
+            // The rank stood left of the score it ranks, beside the room of the crown that only a first place shows.
+            Assert.Equal(
+                PrintedMiddle(profile.raidBossInfo, "BossRaidScore"),
+                PrintedMiddle(profile.raidBossInfo, "BossRaidRank"),
+                tolerance: 1f
+            );
             game.Tap("RaidInfo");
             var raids = game.WaitFor<Carom.Game.Modes.UserBossRaidDetailInfo>();
             game.WaitUntil(() => NetworkManager.instance.IsIdle);
@@ -107,6 +113,13 @@ public sealed class ProfileRecordJourneys
             game.Screenshot("profile-guild-record");
             Frames.UnderTheTopBar(siege);
         });
+
+    /// <summary>The middle of a section line's words, in the space of the section's lines.</summary>
+    private static float PrintedMiddle(SceneObject section, string name)
+    {
+        var label = section.Transform.Find($"Info/{name}")!.Get<Label>()!;
+        return label.Transform.LocalPosition.X + label.PrintedSize.X * (0.5f - label.Pivot.Share().X);
+    }
 
     /// <summary>A made-up member of a guild has fought its sieges on the server's clock, and its profile shows them.</summary>
     [Fact]

@@ -223,9 +223,11 @@ public sealed partial class UserDetailInfoPanel
                         nameof(OnBossRaidDetail),
                         Body("BossName").Width(FirstLineWidth).Shift(-FirstLineShift, 0),
                         Amount("BossRaidScore").Width(LineWidth),
+                        // The crown's room is matched on the far side: the rank stands under the score it ranks.
                         Row(
                             Icon("Rank1", "icon_crown", Theme.SmallIcon).Out(out BossRaidRank1).Hidden(),
-                            Caption("BossRaidRank").Width(120)
+                            Caption("BossRaidRank").Width(120).Align(Pivot.Center),
+                            Space(Theme.SmallIcon)
                         ),
                         Group("Icons", Art("img").Size(40)).Size(44).Pin(Pivot.TopRight, -4, -30)
                     )

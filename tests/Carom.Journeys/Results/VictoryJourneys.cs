@@ -157,6 +157,53 @@ public sealed class VictoryJourneys
             });
         });
 
+    /// <summary>
+    /// The loot's badges stamp down one after the other beside the word "Loot": a badge large in its stamp covered the
+    /// word, and the badge before it, for a moment. Each frame until both have landed, none reaches over either.
+    /// </summary>
+    private static void AssertLootBadgesLandClearOfTheWord(Journey game)
+    {
+        static SceneObject? Word()
+        {
+            var screen = SceneObject.FindFirst<BattleResultUI>();
+            if (screen == null)
+                return null;
+            var word = screen.Owner.GetAllInChildren<Label>().FirstOrDefault(label => label.Owner.Name == "boxLabel");
+            return word == null ? null : word.Owner;
+        }
+        game.WaitUntil(() => Word() != null, what: "the word \"Loot\"");
+        var word = Word()!;
+        var loot = word.Transform.Parent!.Owner;
+        SceneObject[] badges = [loot.Child("goldBox"), loot.Child("silberBox")];
+        var stamps = 0;
+        game.WaitUntil(
+            () =>
+            {
+                if (!loot.ActiveInHierarchy)
+                    return false;
+                var shown = badges.Where(badge => badge.ActiveSelf).ToList();
+                stamps = Math.Max(stamps, shown.Count(badge => badge.Transform.LocalScale.X > 1.01f));
+                var ink = Legibility.InkBox(word.Get<Label>()!);
+                foreach (var (badge, at) in shown.Select(badge => (badge, PanelsOverBarsJourneys.ScreenArea(badge))))
+                {
+                    Assert.True(
+                        at.X >= ink.Max.X,
+                        $"{badge.Name} reached to {at.X:0}, over the word ending at {ink.Max.X:0}"
+                    );
+                    foreach (var before in shown.TakeWhile(other => other != badge))
+                    {
+                        var rest = PanelsOverBarsJourneys.ScreenArea(before);
+                        Assert.True(at.X >= rest.Max.X, $"{badge.Name} reached over {before.Name}");
+                    }
+                }
+                var kinds = User.dropBoxInfo.Select(box => box.boxType).Distinct().Count();
+                return shown.Count == kinds && loot.GetAllInChildren<TweenScale>().TrueForAll(pop => !pop.Enabled);
+            },
+            what: "the loot's badges landed"
+        );
+        Assert.True(stamps > 0, "no badge was seen in its stamp");
+    }
+
     private static void WinTheFirstStage(Journey game)
     {
         game.LogIn();
@@ -165,6 +212,7 @@ public sealed class VictoryJourneys
         foreach (var (hero, damage) in game.Heroes.Zip([1200, 5400, 300]))
             game.Player.accumTotalDamage[hero.characterSrl] = damage;
         game.WinBattle();
+        AssertLootBadgesLandClearOfTheWord(game);
         game.WaitForButton(Confirm);
         // The buttons wait for the first clear's reward to fade in, counted in the result's time, which runs 1.4 times
         // as fast as the fade's: it stood at a twelfth of the way when the counting before it had run the waits down.

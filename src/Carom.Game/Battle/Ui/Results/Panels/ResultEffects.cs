@@ -41,6 +41,19 @@ public static class ResultEffects
         TweenScale.Begin(target, seconds, new(to, to, 1)).Method = Easing.BounceIn;
     }
 
+    /// <summary>
+    /// <see cref="Pop"/> that holds the object's left edge where it comes to rest. A loot badge stamped down about its
+    /// middle reached over the word "Loot" and the badge before it while it was large; the stamp itself is unchanged.
+    /// </summary>
+    public static void PopFromLeft(SceneObject target, float from = 1.7f, float seconds = PopSeconds)
+    {
+        var rest = target.Transform.LocalPosition;
+        var left = WidgetBounds.Relative(target.Transform, target.Transform, includeInactive: true).Min.X;
+        Pop(target, from, 1, seconds);
+        target.Transform.LocalPosition = rest + new Vector3((1 - from) * left, 0, 0);
+        TweenPosition.Begin(target, seconds, rest).Method = Easing.BounceIn;
+    }
+
     public static void Finish(Tween tween)
     {
         tween.Enabled = false;

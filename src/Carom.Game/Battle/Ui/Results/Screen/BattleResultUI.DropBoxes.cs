@@ -63,11 +63,14 @@ public sealed partial class BattleResultUI
     {
         yield return WaitFor.Seconds(Beat);
         SoundManager.instance.Play("FIELD_BOX_02");
-        ResultEffects.Pop(label.Parent!.Owner);
+        ResultEffects.PopFromLeft(label.Parent!.Owner);
     }
 
     public void resetDropBoxUI()
     {
+        // A stamp still sliding in would carry the silver badge back to where it was headed.
+        foreach (var slide in _dropBoxUI.GetAllInChildren<TweenPosition>())
+            slide.Enabled = false;
         _dropBoxUI.Child("silberBox").Transform.LocalPosition = new(SecondBoxX, 0, 0);
         Hide(_dropBoxUI.Child("goldBox"), _dropBoxUI.Child("silberBox"), _dropBoxUI.Child("boxLabel"), _dropBoxUI);
     }

@@ -84,6 +84,7 @@ public static partial class BattleHud
             BattleRaidScore.Layout("RaidScorePanel").Pin(Pivot.TopLeft, Edge, Edge),
             BattleGuildDungeonScore.Layout("GuildDungeonScorePanel").Pin(Pivot.TopLeft, Edge, Edge),
             Group("PropertyIcon").Hidden(),
+            // Like the whole panel, the total goes faint while a unit's bar or words lie under it: they show through.
             TotalDamage.Layout("TotalDamage").Pin(Pivot.TopLeft, Edge, 190),
             // In the screen's top row, right of what the mode shows there, over the field's far edge: under the total
             // the count stood over the field's left end, where the heroes start, and over the hero who had just hit.

@@ -279,7 +279,11 @@ public sealed partial class FriendUI : Behaviour
         effect.SetActive(true);
     }
 
-    /// <summary>The time left until the last second of the server day, as hours, minutes and seconds.</summary>
+    /// <summary>
+    /// The time left until the last second of the server day, as hours, minutes and seconds. The gift follows the
+    /// game's one day for everybody, as the server counts it; the quests' days are the player's own, and the two turn
+    /// at different hours wherever the player's zone is not the game's.
+    /// </summary>
     public static string Countdown(DateTime serverNow) =>
         Core.Countdown.Clock(serverNow.Date.AddDays(1).AddSeconds(-1) - serverNow);
 

@@ -470,7 +470,7 @@ public sealed class BattleLessonJourneys
     }
 
     /// <summary>Opens the third stage, whose element lesson waits for its start, ready to begin.</summary>
-    private static void OpenTheElementLessonsStage(Journey game)
+    internal static void OpenTheElementLessonsStage(Journey game)
     {
         game.LogIn(account => account.ClearStagesThrough(1102));
         game.LoadBattle(1103);

@@ -10,18 +10,7 @@ public sealed class ElementWheelLessonJourneys
     public void APressOnTheMiddleOfTheWheelGoesOnWithTheLesson() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.LoadBattle(1103);
-            game.WaitUntil(
-                () =>
-                    BattleController.instance != null
-                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
-                60
-            );
-            game.PressStart();
-            AtStep(game, 51304, 60);
-            game.Wait(0.8f);
-            game.WaitForTheSash("MyTurn");
+            ToTheWheelsLesson(game);
             var wheel = SceneObject.Find("EtcScorePanel/PropertyButton")!;
             var middle = game.ScreenPoint(wheel);
             Assert.Equal(wheel, EventCamera.TapTarget(middle));
@@ -37,18 +26,7 @@ public sealed class ElementWheelLessonJourneys
     public void TheTapThatClosesTheChartChoosesNoCard() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account => account.ClearStagesThrough(1102));
-            game.LoadBattle(1103);
-            game.WaitUntil(
-                () =>
-                    BattleController.instance != null
-                    && BattleController.instance.gameState == BattleController.BattleSceneState.GameReady,
-                60
-            );
-            game.PressStart();
-            AtStep(game, 51304, 60);
-            game.Wait(0.8f);
-            game.WaitForTheSash("MyTurn");
+            ToTheWheelsLesson(game);
             game.Tap(SceneObject.Find("EtcScorePanel/PropertyButton")!);
             AtStep(game, 51305, 5);
             game.Wait(1);
@@ -60,6 +38,16 @@ public sealed class ElementWheelLessonJourneys
             game.Wait(0.5f);
             Assert.Same(chosen, dock.selectedDockIcon);
         });
+
+    /// <summary>The third stage begun, at its turn with the lesson that asks for a press on the wheel.</summary>
+    private static void ToTheWheelsLesson(Journey game)
+    {
+        BattleLessonJourneys.OpenTheElementLessonsStage(game);
+        game.PressStart();
+        AtStep(game, 51304, 60);
+        game.Wait(0.8f);
+        game.WaitForTheSash("MyTurn");
+    }
 
     private static void AtStep(Journey game, int chapter, float seconds) =>
         game.WaitUntil(() => BattleTutorialController.inst.GetCurrentTutorialData()?.chapterIndex == chapter, seconds);

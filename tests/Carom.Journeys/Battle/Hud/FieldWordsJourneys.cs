@@ -91,7 +91,7 @@ public sealed class FieldWordsJourneys
     /// <summary>
     /// A hit's number rises over its unit, and the buff line of a unit beside it came up in the same place: "-956"
     /// lay over "Attack -11%" as it faded. The number stays over its unit and the line keeps clear of it, all the while
-    /// both show.
+    /// both show, by about a space of the number's: set against it, "+11%-956" read as one word.
     /// </summary>
     [Fact]
     public void BuffLinesStandClearOfTheHitNumbers() =>
@@ -116,13 +116,17 @@ public sealed class FieldWordsJourneys
                     game.Screenshot("field-words-hit-number");
                 if (!Inspection.IsShown(number) || number.Alpha <= 0)
                     continue;
-                var box = Legibility.InkBox(number);
+                // Most of a space: the number's letters stand a little inside its box, and its count may not yet
+                // have grown to the size the line keeps clear of.
+                var room = 0.8f * SpaceOnScreen(number);
+                var ink = Legibility.InkBox(number);
+                var box = Rect.FromMinMax(ink.XMin - room, ink.YMin - room, ink.XMax + room, ink.YMax + room);
                 var lines = FieldLabels().ToList();
                 together += lines.Count > 0 ? 1 : 0;
                 met.AddRange(
                     from label in lines
                     where Meet(box, Legibility.InkBox(label))
-                    select $"frame {frame}: \"{number.Text}\" over \"{label.Text}\""
+                    select $"frame {frame}: \"{label.Text}\" within {room:0.#} px of \"{number.Text}\""
                 );
             }
             Assert.True(together > 30, $"the line and the number showed together for {together} frames only");
@@ -237,6 +241,18 @@ public sealed class FieldWordsJourneys
         let box = widget is Label label ? Legibility.InkBox(label) : ScreenArea(widget)
         where box.Width > 0 && box.Height > 0
         select (widget, box);
+
+    /// <summary>How wide a space of a label's shows on the screen now.</summary>
+    private static float SpaceOnScreen(Label label)
+    {
+        var camera = Camera.ForLayer(label.Owner.Layer)!;
+        // A label's own units are its font size.
+        var space = label.Font.Measure(" ");
+        return Vector2.Distance(
+            camera.WorldToScreen(label.Transform.TransformPoint(Vector3.Zero)).XY(),
+            camera.WorldToScreen(label.Transform.TransformPoint(new Vector3(space, 0, 0))).XY()
+        );
+    }
 
     private static bool Meet(Rect one, Rect other) =>
         MathF.Min(one.XMax, other.XMax) - MathF.Max(one.XMin, other.XMin) > Slack

@@ -88,7 +88,8 @@ public sealed class DamageEffectController2 : Behaviour
 
     /// <summary>
     /// The screen pixels the number may take while it shows: its box at the size its count grows to, from its rest to
-    /// the top of its hop, so that what keeps clear of it does not jump with each hop, count or shrink. None while hidden.
+    /// the top of its hop, and a space's width round that, so that what keeps clear of it does not jump with each hop,
+    /// count or shrink, and reads as words of its own. None while hidden.
     /// </summary>
     public Rect? SweepOnScreen()
     {
@@ -102,7 +103,11 @@ public sealed class DamageEffectController2 : Behaviour
         )
             return null;
         var grown = MathF.Max(labelCount.SizeAtTarget / label.FontSize, 1) * Transform.LocalScale.XY();
+        // A space of the number's all round, in its own units, which are its font size: a line set against it,
+        // "+11%-956", read as one word.
+        var space = label.Font.Measure(" ");
         var (rest, box) = (new Vector2(xOffset, yOffset), label.LocalRect);
+        box = Rect.FromMinMax(box.XMin - space, box.YMin - space, box.XMax + space, box.YMax + space);
         Vector2 Seen(Vector2 at) => eye.WorldToScreen(display.TransformPoint(new Vector3(at, 0))).XY();
         return Rect.Around(Seen(rest + box.Min * grown), Seen(rest + new Vector2(0, peak) + box.Max * grown));
     }

@@ -32,20 +32,25 @@ public sealed class SharedAdventJourneys
     /// </summary>
     [Fact]
     public Task AGuestWhoseChatSignsInAgainWhileItComesBackIsLetBackIntoTheBattle() =>
-        Journey.RunPair(HostsTheEventDungeon, ComesBackAfterABreak);
+        Journey.RunPair(HostsTheEventDungeonForAGuestWhoComesBack, ComesBackAfterABreak);
 
     private static void HostsTheAdvent(string meeting) =>
-        Host(meeting, "advent", Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
+        Host(meeting, "advent-host", Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
 
     private static void JoinsTheAdvent(string meeting) => Guest(meeting, "advent", Rooms.Dungeon, GameMode.AdventMulti);
 
     private static void HostsTheEventDungeon(string meeting) =>
-        Host(meeting, "event", Rooms.EventDungeon, Rooms.EventStage, GameMode.EventDungeonMulti);
+        Host(meeting, "event-host", Rooms.EventDungeon, Rooms.EventStage, GameMode.EventDungeonMulti);
+
+    /// <summary>The same host, with pictures of its own: the two journeys' pictures had one name, and the last won.</summary>
+    private static void HostsTheEventDungeonForAGuestWhoComesBack(string meeting) =>
+        Host(meeting, "event-host-guest-back", Rooms.EventDungeon, Rooms.EventStage, GameMode.EventDungeonMulti);
 
     private static void JoinsTheEventDungeon(string meeting) =>
         Guest(meeting, "event", Rooms.EventDungeon, GameMode.EventDungeonMulti);
 
-    private static void Host(string meeting, string kind, long dungeon, int stage, GameMode mode) =>
+    /// <param name="who">What the host's pictures are named by.</param>
+    private static void Host(string meeting, string who, long dungeon, int stage, GameMode mode) =>
         Journey.AsPeer(
             meeting,
             hostsServer: true,
@@ -78,7 +83,7 @@ public sealed class SharedAdventJourneys
                 SharedBattle? referee = null;
                 Fight(
                     game,
-                    $"{kind}-host",
+                    who,
                     mode,
                     sendsEmotion: false,
                     // The battle's record leaves the server as soon as a player is back in the room: it is kept here.
@@ -109,7 +114,7 @@ public sealed class SharedAdventJourneys
                 }
                 BackInTheRoom(
                     game,
-                    $"{kind}-host",
+                    who,
                     beforePicture: () =>
                     {
                         // The server is this process's: it stays up until the guest is back in the room too.
@@ -264,10 +269,12 @@ public sealed class SharedAdventJourneys
                     sawTeamBanner |= TheTeamMatesBannerShows();
                     var arrows = SharedBattleSteps.CheckActionMarks("multiplay_arrow_team", "team");
                     awaitedWithTeamArrows += arrows;
-                    // The one picture of a team-mate's arrows: the first frame of them with the screen at rest.
+                    // The one picture of a team-mate's arrows: the first frame of them with the screen at rest and
+                    // one of them in sight, not at the field's far end from where the camera has zoomed in.
                     if (
                         arrows > 0
                         && !shotTeamArrows
+                        && SharedBattleSteps.AnActionMarkInSight()
                         && SharedBattleSteps.TheTurnsBannersRest()
                         && SharedBattleSteps.FadesRest()
                     )

@@ -205,20 +205,44 @@ internal static class SharedBattleSteps
             Assert.InRange(OnScreen(sprite).Center.X, bar.Min.X, bar.Max.X);
         }
         return shown;
+    }
 
-        static Sprite Part(SceneObject mark, string name) =>
-            mark.Transform.Find(name)?.Get<Sprite>()
-            ?? throw new InvalidOperationException($"The unit's arrow has no picture \"{name}\".");
+    /// <summary>
+    /// Whether an arrow over one of the player's own side's units stands wholly inside the screen, both its pictures:
+    /// a camera zoomed in on one end of the field leaves the arrows of the other end out of sight.
+    /// </summary>
+    public static bool AnActionMarkInSight()
+    {
+        foreach (var unit in BattleController.instance.myTeam.characters.Values)
+            if (
+                unit.actionableMark.OrNull() is { ActiveInHierarchy: true } mark
+                && ((Sprite[])[Part(mark, "Sprite"), Part(mark, "Player")]).All(InSight)
+            )
+                return true;
+        return false;
 
-        static Rect OnScreen(Widget widget)
+        static bool InSight(Widget widget)
         {
-            var eye = Camera.ForLayer(widget.Owner.Layer)!;
-            var area = widget.LocalRect;
-            return Rect.Around(
-                eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Min, 0))).XY(),
-                eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Max, 0))).XY()
-            );
+            var (seen, window) = (OnScreen(widget), Camera.ForLayer(widget.Owner.Layer)!.PixelRect);
+            return seen.XMin >= window.XMin
+                && seen.YMin >= window.YMin
+                && seen.XMax <= window.XMax
+                && seen.YMax <= window.YMax;
         }
+    }
+
+    private static Sprite Part(SceneObject mark, string name) =>
+        mark.Transform.Find(name)?.Get<Sprite>()
+        ?? throw new InvalidOperationException($"The unit's arrow has no picture \"{name}\".");
+
+    private static Rect OnScreen(Widget widget)
+    {
+        var eye = Camera.ForLayer(widget.Owner.Layer)!;
+        var area = widget.LocalRect;
+        return Rect.Around(
+            eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Min, 0))).XY(),
+            eye.WorldToScreen(widget.Transform.TransformPoint(new Vector3(area.Max, 0))).XY()
+        );
     }
 
     /// <summary>Whether this client stands in the waiting room.</summary>

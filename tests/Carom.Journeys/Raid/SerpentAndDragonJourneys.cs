@@ -87,6 +87,38 @@ public sealed class SerpentAndDragonJourneys
         });
 
     /// <summary>
+    /// On AUTO the battle plays to its result with the screen's panels back after every cut-in and every turn of hers:
+    /// they go for a few seconds at a time, never for the rest of the battle. Each hero's skill is kept ready, so that
+    /// a cut-in comes at every chance.
+    /// </summary>
+    [Fact]
+    public void OnAutoTheSerpentQueensBattleGivesThePanelsBackToTheEnd() =>
+        Journey.Run(game =>
+        {
+            var medusa = game.OpenRaid<RaidBossMedusa>(RaidBossMedusa.Template, seed: 1);
+            game.WaitForReady();
+            game.PressStart();
+            game.Battle.startAutoBattle();
+            var centre = game.Battle.objPanelTopCenter.Get<TweenPosition>()!;
+            float away = 0,
+                longest = 0,
+                played = 0;
+            string when = "";
+            while (played < 900 && game.Battle.gameState < BattleSceneState.GameSecondDramatic)
+            {
+                foreach (var hero in game.Heroes)
+                    hero.ultimateSkill.SetFullGauge();
+                game.Wait(0.5f);
+                played += 0.5f;
+                away = centre.Factor > 0.5f ? away + 0.5f : 0;
+                if (away > longest)
+                    (longest, when) = (away, $"{played}s, turn {game.Battle.curTurn}, hers {medusa.fsm.currentstate}");
+            }
+            Assert.True(game.Battle.isEndGame, $"no result on AUTO after {played}s");
+            Assert.True(longest < 20, $"the panels stayed away {longest}s, until {when}");
+        });
+
+    /// <summary>
     /// The turn's sash plays as her turn ends and the screen's panels slide back in behind it: taken at once, the
     /// picture of her turn showed the field with no panel at all.
     /// </summary>

@@ -110,7 +110,7 @@ public sealed class SerpentAndDragonJourneys
                     hero.ultimateSkill.SetFullGauge();
                 game.Wait(0.5f);
                 played += 0.5f;
-                away = centre.Factor > 0.5f ? away + 0.5f : 0;
+                away = centre.Factor > 0.5f || !centre.Owner.ActiveInHierarchy ? away + 0.5f : 0;
                 if (away > longest)
                     (longest, when) = (away, $"{played}s, turn {game.Battle.curTurn}, hers {medusa.fsm.currentstate}");
             }

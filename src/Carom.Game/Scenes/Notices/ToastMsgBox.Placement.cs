@@ -7,6 +7,9 @@ public partial class ToastMsgBox
 
     private const float ScreenTop = Theme.ScreenHeight / 2;
 
+    /// <summary>From one toast's middle to the next in a stack: a whole toast and a little air.</summary>
+    private const float StackStep = 2 * Reach;
+
     private int dialogsSeen;
 
     private int bannersSeen = -1;
@@ -25,6 +28,24 @@ public partial class ToastMsgBox
             return;
         settling -= Time.RealDelta;
         StayClearOfDialogs();
+    }
+
+    /// <summary>
+    /// Places the toast at <paramref name="place"/>, or a row or more above it where toasts that still show stand there,
+    /// so that two notices which come together both read.
+    /// </summary>
+    public void StackAt(Vector3 place)
+    {
+        List<float> taken =
+        [
+            .. from other in SceneObject.FindAll<ToastMsgBox>()
+            where other != this && other.Transform.Parent == Transform.Parent
+            select other.Transform.LocalPosition.Y,
+        ];
+        var y = place.Y;
+        while (taken.Any(at => MathF.Abs(at - y) < StackStep))
+            y += StackStep;
+        Transform.LocalPosition = place with { Y = y };
     }
 
     /// <summary>

@@ -245,9 +245,13 @@ public sealed class SharedBattleJourneys
                 Assert.Same(onTheRedSide ? battle.redTeam : battle.blueTeam, battle.myTeam);
                 // The camera looked first at one of the player's own heroes.
                 Assert.True(battle.GetStartFocusCharacter().OrNull()?.IsMine() == true, "the first look");
-                // The two absent players' notices stand in one place; the picture is taken once they have gone.
-                game.WaitUntil(() => SceneObject.FindFirst<ToastMsgBox>() == null);
-                Assert.True(game.CanTap("ReadyComplete"), "the heroes' placing ended before the notices went");
+                // Both absent players' notices come as the placing starts; the picture, which looks for words over
+                // words, is taken while both stand whole. They stood in one place, the one over the other.
+                game.WaitUntil(() =>
+                    SceneObject.FindAll<ToastMsgBox>() is { Count: 2 } toasts
+                    && toasts.All(toast => toast.Transform.Find("Body")?.Get<Panel>()?.Alpha >= 1)
+                );
+                Assert.True(game.CanTap("ReadyComplete"), "the heroes' placing ended before the notices stood");
                 game.Screenshot(
                     onTheRedSide ? "shared-battle-placing-on-the-red-side" : "shared-battle-placing-with-a-teammate"
                 );

@@ -84,7 +84,8 @@ public partial class NetBattleController
         if (CommonTools.UiCamera == null)
             return;
         var toast = ToastMsgBox.Create();
-        toast.Transform.LocalPosition = ToastPlace;
+        // Two players lost together would have their notices in one place, the one over the other: they stack.
+        toast.StackAt(ToastPlace);
         toast.PlayNetworkMsg(Localization.LocalizeFormat("MULTI_DISCONNECT_ALRET", name));
     }
 

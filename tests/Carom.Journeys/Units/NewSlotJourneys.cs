@@ -5,6 +5,7 @@ namespace Carom.Journeys;
 public sealed class NewSlotJourneys
 {
     private const int FourthSlotHero = 1630;
+    private const int Fennick = 1230;
 
     [Fact]
     public void AnOpenedSlotGivesItsHeroAndALockedOneShowsWhatItGives() =>
@@ -109,6 +110,49 @@ public sealed class NewSlotJourneys
             Assert.Equal(five[2..], pages.unitInfos.Select(card => card.CharacterID));
             game.WaitForTapSparkles();
             game.Screenshot("new-slot-rewards-paged");
+        });
+
+    // "Fill it" put a hero in the place before its gift was opened, and the button stood over the hero's face.
+    [Fact]
+    public void TheOpenButtonLeavesTheFaceOfAHeroPutInThePlaceInView() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(account =>
+            {
+                account.SetLevel(3);
+                account.GiveHero(Fennick, level: 12);
+                account.Player.Flags.Set(AccountFlags.NewTeamSlot, 4, account.Context.Now);
+            });
+            game.Answer("INCREASE_CHAR_SLOT");
+            game.WaitForScene(SceneNames.UnitMgrScene);
+            game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
+            game.Step(2);
+            game.WaitFor<UnitOpenNewSlot>();
+            game.Tap("AutoArrangeButton");
+            game.WaitFor<AutoArrangePopup>();
+            game.Tap("Meta/0");
+            game.Tap("ConfirmButton");
+            game.WaitUntil(() => SceneObject.FindFirst<AutoArrangePopup>() == null && NetworkManager.instance.IsIdle);
+            var card = SceneObject.FindAll<UnitArrangeSlotItem>().Single(card => card.slotIdx == 3);
+            game.WaitUntil(() => card.characterInfoPanel.ActiveSelf);
+            game.Wait(0.5f);
+            var button = game.WaitForObject("NewSlot/OpenButton").Transform;
+            var (open, level, stars) = (
+                WidgetBounds.Relative(card.Transform, button),
+                WidgetBounds.Relative(card.Transform, card.levelLabel.Transform),
+                WidgetBounds.Relative(card.Transform, card.gradeUI.Transform)
+            );
+            game.Screenshot("new-slot-pointer-over-a-hero");
+            // Over the foot, where the level and name are.
+            Assert.True(open.Max.Y <= level.Max.Y + 4, $"the button {open} reaches above the level {level}");
+            Assert.True(open.Min.Y >= -UnitArrangeSlotItem.Height / 2, $"the button {open} hangs below the card");
+            Assert.True(Inspection.Apart(open, stars));
+            // The gift's hero joins the list, and the one put in the place stays there.
+            var placed = card.characterSrl;
+            game.Tap("NewSlot/OpenButton");
+            game.WaitForScene(SceneNames.RandomCharacterAnimation);
+            Assert.Contains(UserDB.instance.GetAllUserOwnedCharacters(), unit => unit.characterID == FourthSlotHero);
+            Assert.Equal(placed, UserDB.instance.GetCharacterSlotInfo()[3]);
         });
 
     [Fact]

@@ -10,6 +10,11 @@ public sealed partial class UnitOpenNewSlot : Behaviour
     /// <summary>The granted hero's character was already in the team; the hero screen tells so and clears it.</summary>
     public static bool _HasSameChar;
 
+    private SceneObject openButton = null!;
+
+    /// <summary>The card that the pointer stands over, once its board has said which.</summary>
+    private UnitArrangeSlotItem? card;
+
     /// <summary>Puts the pointer over a slot card, in front of the screen's interface.</summary>
     public static UnitOpenNewSlot? Show(Vector3 slotPosition)
     {
@@ -25,6 +30,24 @@ public sealed partial class UnitOpenNewSlot : Behaviour
         if (pointer.Transform.Find("NewSlot") is { } mark)
             mark.Position = new Vector3(slotPosition.X, slotPosition.Y, mark.Position.Z);
         return pointer.Get<UnitOpenNewSlot>();
+    }
+
+    /// <summary>Keeps the button clear of the face of a hero that is put in the place before it is opened.</summary>
+    public void Follow(UnitArrangeSlotItem slot)
+    {
+        card = slot;
+        PlaceButton();
+    }
+
+    protected override void OnLateFrame() => PlaceButton();
+
+    private void PlaceButton()
+    {
+        if (card.OrNull() is not { } shown)
+            return;
+        float y = shown.characterInfoPanel.ActiveSelf ? ButtonYOverAHero : ButtonY;
+        if (openButton.Transform.LocalPosition.Y != y)
+            openButton.Transform.LocalPosition = openButton.Transform.LocalPosition.WithY(y);
     }
 
     public void OnClick() => StartRoutine(NetworkManager.instance.RequestOpenNewSlot(OnResultOpenNewSlot));

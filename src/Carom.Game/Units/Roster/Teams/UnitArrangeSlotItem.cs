@@ -76,7 +76,7 @@ public partial class UnitArrangeSlotItem : Behaviour
             || SceneObject.FindFirst<UnitOpenNewSlot>() != null
         )
             return;
-        UnitOpenNewSlot.Show(Transform.Position);
+        UnitOpenNewSlot.Show(Transform.Position).OrNull()?.Follow(this);
         if (pending == LastNewSlot)
             DevicePrefs.SetInt(ReviewHelper.DueKey, 1);
     }

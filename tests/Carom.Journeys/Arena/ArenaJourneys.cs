@@ -228,6 +228,34 @@ public sealed class ArenaJourneys
             );
         });
 
+    // The "VS" between the team panels lay over the turn's banner as it crossed the middle.
+    [Fact]
+    public void TheTurnsBannerCrossesTheMiddleClearOfTheVersus() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(Contender);
+            var scene = EnterArena(game);
+            var rival = scene.oppUserList.MaxBy(opponent => opponent.rank)!;
+            game.Tap(Rows(scene).Single(row => row.gsn == rival.gsn).challengeBtn);
+            game.WaitUntil(() => ArenaReadyPopup.instance != null);
+            game.Tap("BattleStartButton");
+            game.WaitForScene(SceneNames.AutoBattleScene);
+            var replay = game.WaitFor<AutoBattleScene>();
+            var banner = replay.turnMarkRoot.Transform;
+            var space = banner.Parent!;
+            game.WaitUntil(() => banner.Owner.ActiveSelf && Math.Abs(banner.LocalPosition.X) < 60, 60);
+            var (sash, versus) = (
+                WidgetBounds.Relative(space, banner),
+                WidgetBounds.Relative(space, replay.vsUi.Transform)
+            );
+            game.Screenshot("arena-replay-turn-banner");
+            Assert.True(Inspection.Apart(sash, versus), $"the banner {sash} under the versus {versus}");
+            // It gives way for the banner's passage only, on a screen that has room for it.
+            game.WaitUntil(() => !banner.Owner.GetAll<Tween>().Any(tween => tween.Enabled), 10);
+            game.Step();
+            Assert.Equal(Screen.Width > 1100, replay.vsUi.ActiveSelf);
+        });
+
     [Fact]
     public void TheRivalSearchMarksTheChosenRivalSearchesAgainAndChallengesIt() =>
         Journey.Run(game =>

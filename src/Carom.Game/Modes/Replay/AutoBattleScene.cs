@@ -55,6 +55,11 @@ public sealed partial class AutoBattleScene : Behaviour
     public AutoBattleTeamUi comTeamUi = null!;
     public Label turnLable = null!;
     public SceneObject vsUi = null!;
+
+    /// <summary>Whether the screen is wide enough for the "VS" between the team panels.</summary>
+    private bool versusFits;
+
+    private TweenPosition? bannerSlide;
     public SceneObject resultRoot = null!;
     public SceneObject resultUi => resultRoot;
     public SceneObject ui = null!;
@@ -329,7 +334,20 @@ public sealed partial class AutoBattleScene : Behaviour
         comTeamUi.Setup(battleSetupInfo.comTeam, comTeamActors, (BattleSetupInfo.GameMode)autoBattleType);
         userTeamUi.Setup(battleSetupInfo.userTeam, userTeamActors, (BattleSetupInfo.GameMode)autoBattleType);
         turnLable.Text = $"{turn:N0}";
-        vsUi.SetActive(Screen.Width > VersusLeastWidth);
+        versusFits = Screen.Width > VersusLeastWidth;
+        bannerSlide = turnMarkRoot.Get<TweenPosition>();
+        vsUi.SetActive(versusFits);
+    }
+
+    /// <remarks>
+    /// Departure: the "VS" gives way while a turn's banner slides across, as its sash crosses the middle over it; it
+    /// shows again once the banner has passed.
+    /// </remarks>
+    protected override void OnFrame()
+    {
+        bool shown = versusFits && !(turnMarkRoot.ActiveSelf && bannerSlide.OrNull() is { Enabled: true });
+        if (vsUi.ActiveSelf != shown)
+            vsUi.SetActive(shown);
     }
 
     /// <summary>Whether the battle began with the opponent's actor of that slot standing.</summary>

@@ -8,6 +8,7 @@ public sealed class ShopCellJourneys
 {
     private const int Bundle = 501;
     private const int MonthCard = 502;
+    private const int Handful = 101;
 
     // An ended product showed its purchase limit as if it were on sale, and one of a cycle was offered again within a
     // second.
@@ -121,6 +122,28 @@ public sealed class ShopCellJourneys
             Assert.Equal(name, Cell(shop, MonthCard).nameLabel.Text);
         });
 
+    // A name a few letters' width past its banner scrolled, and came round as "Handful of Crystal".
+    [Fact]
+    public void ANameALittleTooWideIsDrawnSmallerAndShownWholeAndStill() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            game.WaitForLobby();
+            var shop = ItemShopUI.Show(ITEMSHOPCATEGORY.CRYSTAL)!;
+            game.Wait(3);
+            var cell = Cell(shop, Handful);
+            var name = GameDB.instance.GetItemShopProductInfo(Handful)!.product_name;
+            var (label, banner) = (cell.nameLabel, cell.product_name_bg);
+            Assert.Equal(name, label.Text);
+            var space = cell.Transform;
+            var (words, ribbon) = (
+                WidgetBounds.Relative(space, label.Transform),
+                WidgetBounds.Relative(space, banner.Transform)
+            );
+            Assert.True(Inspection.Within(words, ribbon), $"the name {words} leaves its banner {ribbon}");
+            game.Screenshot("shop-cell-name-drawn-smaller");
+        });
+
     // The balloon grew again each time the cell was filled.
     [Fact]
     public void ALargeBonusWidensItsBalloonOnceHoweverOftenTheCellIsFilled() =>
@@ -138,7 +161,7 @@ public sealed class ShopCellJourneys
             shop.SelectCategoryMenu(ITEMSHOPCATEGORY.CRYSTAL);
             game.Wait(0.5f);
             Assert.Equal(first, Width());
-            // "Handful of Crystals" is too long for its banner and scrolls: the picture waits for it to come round.
+            // A name too long for its banner scrolls: the picture waits for any to come round.
             game.WaitForShopNamesAtStart();
             game.Screenshot("shop-cell-wide-bonus");
         });

@@ -14,6 +14,15 @@ public sealed partial class ItemShopGridItem
     private const float MarqueeX = -NameRoom / 2;
     private const string MarqueeGap = "\u3000\u3000";
 
+    /// <summary>
+    /// A name a little wider than the banner's room, by no more than this share of its size, is drawn smaller to fit
+    /// and stands still: scrolled, it came round cut to a name of its own ("Handful of Crystal").
+    /// </summary>
+    private const float LeastNameShrink = 0.9f;
+
+    /// <summary>The name's size as the cell's template sets it, before a name was drawn smaller.</summary>
+    private float? nameSize;
+
     public string ItemStr = "";
     public string realShowStr = "";
     public float nextPos = MarqueeStep;
@@ -103,6 +112,11 @@ public sealed partial class ItemShopGridItem
     {
         ItemStr = nameLabel.Text;
         (firstString, nextPos) = (true, MarqueeStep);
+        nameLabel.FontSize = nameSize ??= nameLabel.FontSize;
+        var width = WidthOf(nameLabel, ItemStr);
+        if (width > NameRoom && width * LeastNameShrink <= NameRoom)
+            // A unit short of the room, so that the marquee's own measure finds that it fits whatever the rounding.
+            nameLabel.FontSize *= (NameRoom - 1) / width;
         nameLabel.Pivot = Pivot.Center;
         nameLabel.Transform.LocalPosition = nameLabel.Transform.LocalPosition.WithX(0);
     }

@@ -459,6 +459,15 @@ public sealed class InfinityTowerJourneys
             game.PassTime(InfinityTowerScene.UntilMonthlyReset(TimeTool.ServerNow) + TimeSpan.FromMinutes(10));
             game.WaitUntil(() => floor.Text == "1", 5, "the new month's first floor on the card");
             Assert.Equal(0, User.infinityTowerUserInfo.clearLevel);
+            // A fever mark shown again on a card counts to its run's end from that frame, not "00:00:00".
+            foreach (var mark in SceneObject.FindAll<GamemodeButton>().Where(button => button.isFeverMarkOn))
+            {
+                var fever = mark.feverMarkXform!.Get<FeverInfo>()!;
+                Assert.Equal(
+                    EventCountdown.Text(fever.lateEndTime - TimeTool.ServerNow, fever.oneLine),
+                    fever.uiRemainTime.Text
+                );
+            }
             game.Screenshot("lobby-tower-card-month-turned");
         });
 

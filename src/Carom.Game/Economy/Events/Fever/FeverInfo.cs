@@ -105,6 +105,10 @@ public partial class FeverInfo : Behaviour
             lateEndTime = EventCountdown.LaterEnd(lateEndTime, fever);
             uiEventName.OrNull()?.Text = fever.eventName;
         }
+        // The time is written at once: a mark hidden at its run's end and shown again for the next run read
+        // "00:00:00" in the frame that showed it.
+        if (feverStatus && uiRemainTime.OrNull() is { } time)
+            EventCountdown.Show(time, lateEndTime, oneLine);
         return feverStatus;
     }
 

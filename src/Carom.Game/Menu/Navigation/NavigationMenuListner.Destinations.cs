@@ -14,6 +14,7 @@ public sealed partial class NavigationMenuListner
 
     public void GoHomeScene()
     {
+        // The lobby's top bar hides its home button, as the player is home: a shop over the lobby is left by its back.
         if (SceneMgr.CurrentLevelName == SceneNames.MainMenu)
             ItemShopUI.Close();
         else

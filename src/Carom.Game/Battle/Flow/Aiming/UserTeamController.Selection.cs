@@ -85,6 +85,8 @@ public sealed partial class UserTeamController
 
     private void SuggestUnit()
     {
+        // The first of the commander's own units: in the opening formation a companion's hero may stand just behind
+        // it, under the arrow that stands over this one's head.
         if (IsMultiplay)
             SelectingState(Battle.usableCharacters.FirstOrDefault());
         else

@@ -501,6 +501,32 @@ public sealed class PopupJourneys
         });
 
     /// <summary>
+    /// The action points and silver come back as soon as the quest banner over them has faded away: they stayed hidden
+    /// for the second that the faded banner waits before it goes, so the top bar showed neither.
+    /// </summary>
+    [Fact]
+    public void TheCountersComeBackOnceTheQuestBannerOverThemHasFaded() =>
+        Journey.Run(game =>
+        {
+            // The lobby, whose row under the bar is full, so that the banner stands over the counters.
+            MenuScreenTour.Begin(game);
+            var quest = CommonTools.AddChild<QuestClearMsgBox>(
+                CommonTools.PopupParent(),
+                QuestClearMsgBox.TemplatePath,
+                true
+            );
+            quest.Init(QuestCleared(), GiftType.SILVER, 2_000, 1, 1, 0);
+            var bar = SceneObject.FindFirst<TopInfoAnchor>()!;
+            float Alpha(Transform counter) => counter.Owner.Get<Panel>()?.Alpha ?? 1;
+            game.WaitUntil(() => Alpha(bar.topAp) == 0, 3, "the action points giving way to the banner");
+            var look = quest.GetInChildren<Panel>()!;
+            game.WaitUntil(() => look.Alpha == 0, 8, "the banner faded away");
+            game.Wait(0.3f);
+            Assert.True(quest != null, "the banner went before its last second was over");
+            Assert.Equal((1f, 1f), (Alpha(bar.topAp), Alpha(bar.topGold)));
+        });
+
+    /// <summary>
     /// The quest and team power banners pass over the lobby, the shop and every screen with the top bar, all at once:
     /// they leave the screen's back button and title clear, its corner fixtures and every word that it shows.
     /// </summary>

@@ -78,6 +78,9 @@ public sealed class CornerToast : Behaviour
     [Transient]
     private float settling;
 
+    [Transient]
+    private bool seenShowing;
+
     private float Width => teamPower ? TeamPowerWidth : QuestWidth;
 
     protected override void OnWake() => order = ++wakings;
@@ -109,18 +112,32 @@ public sealed class CornerToast : Behaviour
             select new Bounds((low + high) / 2, Vector3.Abs(high - low)),
         ];
 
-    /// <summary>Whether a banner in the corner lies over any shown widget under <paramref name="part"/>.</summary>
+    /// <summary>
+    /// Whether a banner in the corner lies over any shown widget under <paramref name="part"/>. A banner that has faded
+    /// away counts no longer, though it stays a moment before it goes: the quest banner's last second left the top bar
+    /// with neither it nor the action points and silver in sight.
+    /// </summary>
     public static bool AnyOver(Transform part)
     {
         foreach (var banner in shown)
         {
-            if (banner.Transform.Parent is not { } space)
+            if (banner.Transform.Parent is not { } space || banner.FadedAway())
                 continue;
             var under = WidgetBounds.Relative(space, part);
             if (under.Size.X > 0 && banner.Across(under, banner.spot))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether the banner has shown and faded out again: before it fades in it is as good as there.</summary>
+    private bool FadedAway()
+    {
+        if (Owner.GetInChildren<Panel>() is not { } look)
+            return false;
+        if (look.Alpha > 0)
+            seenShowing = true;
+        return seenShowing && look.Alpha <= 0;
     }
 
     protected override void OnFrame()

@@ -2,8 +2,11 @@ using System.Reflection;
 
 namespace Carom.Server.Requests;
 
-/// <summary>Finds the request handlers, packet handlers and start-up steps by their attributes.</summary>
-internal sealed class HandlerTable
+/// <summary>
+/// Finds the request handlers, packet handlers and start-up steps by their attributes: this assembly's among the
+/// methods that its build listed, another's by searching all its methods.
+/// </summary>
+internal sealed partial class HandlerTable
 {
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -14,8 +17,7 @@ internal sealed class HandlerTable
 
     public HandlerTable(Assembly? extra)
     {
-        Type[] types = [.. typeof(HandlerTable).Assembly.GetTypes(), .. extra?.GetTypes() ?? []];
-        var methods = types.SelectMany(type => type.GetMethods(AnyStatic)).ToList();
+        List<MethodInfo> methods = [.. ListedMethods(), .. extra is null ? [] : MarkedMethodsOf(extra)];
 
         requests = Marked<HandlesAttribute>(methods)
             .ToDictionary(
@@ -57,6 +59,30 @@ internal sealed class HandlerTable
     /// ("chat") is no request: its refusal, for a sender in no room, goes out as "rest", which no client reads.
     /// </summary>
     public string RefusalOf(string type) => refusals.GetValueOrDefault(type) ?? "res" + type["req".Length..];
+
+    /// <summary>
+    /// The marked methods of this assembly by the build's list, in the order in which a search of all its methods
+    /// meets them: additions to one reply, and start-up steps of one order, run in that order.
+    /// </summary>
+    internal static IEnumerable<MethodInfo> ListedMethods() =>
+        Listed
+            .SelectMany(entry =>
+                entry.Type.GetMember(entry.Name, MemberTypes.Method, AnyStatic | BindingFlags.DeclaredOnly)
+            )
+            .Cast<MethodInfo>()
+            .Where(IsMarked)
+            .OrderBy(method => method.DeclaringType!.MetadataToken)
+            .ThenBy(method => method.MetadataToken);
+
+    /// <summary>The marked methods of an assembly, found by searching every method of every type.</summary>
+    internal static IEnumerable<MethodInfo> MarkedMethodsOf(Assembly assembly) =>
+        assembly.GetTypes().SelectMany(type => type.GetMethods(AnyStatic)).Where(IsMarked);
+
+    private static bool IsMarked(MethodInfo method) =>
+        method.IsDefined(typeof(HandlesAttribute))
+        || method.IsDefined(typeof(AddsToAttribute))
+        || method.IsDefined(typeof(HandlesPacketAttribute))
+        || method.IsDefined(typeof(AtStartupAttribute));
 
     private static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(List<MethodInfo> methods)
         where T : Attribute =>

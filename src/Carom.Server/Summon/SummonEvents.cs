@@ -7,8 +7,8 @@ namespace Carom.Server.Summon;
 /// cycle of its length, its best grade giving only the event's heroes.
 /// </summary>
 /// <remarks>
-/// The odds popup reads a machine's grades by its type alone, so in an event's days its best row still names the whole
-/// grade and counts each hero's chance over all of them; the summon list asks with the serial and names the event's.
+/// The odds popup and the summon list of an event's machine ask for its pool with the serial, so both name the heroes
+/// that the machine gives while the event is on, and its own once it is over.
 /// </remarks>
 internal sealed class SummonEvents(GameTables tables) : ITableView<SummonEvents>
 {

@@ -139,6 +139,10 @@ internal static class SummonHandlers
 
     /// <summary>The next free summon, the summon events on now, and the heroes that the stone and crystal machines
     /// give, which the guide to where a hero is found lists among its ways.</summary>
+    /// <remarks>
+    /// In an event's days the crystal machine's summons give only the event's legends, but its gauge still gives every
+    /// legend, so the guide keeps the machine's whole pool: each hero it names can come from the page it leads to.
+    /// </remarks>
     [AddsTo(LoginHandlers.Login)]
     private static Reply OnLogin(RequestContext context)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Server.Chat;
 using Carom.Server.Players;
 using Carom.Server.Summon;
@@ -412,6 +413,81 @@ public sealed class SummonLobbyJourneys
             game.Answer("RANDOMCHARMGR_GACHA_CHECK");
             CloseSingleResult(game, "summon-event-reveal");
             Assert.Equal(heroes + 1, UserDB.instance.userOwnedCharacterCount);
+        });
+
+    /// <summary>The premium summon's legend row of an odds popup: its chance, each hero's chance and the count.</summary>
+    private static (string Chance, string Each, string Count) LegendFigures(RandomChancePopup odds)
+    {
+        var row = odds.GetAllInChildren<Transform>().Single(part => part.Owner.Name == "Legendary");
+        string Figure(string name) => row.Find(name)!.Owner.Get<Label>()!.Text;
+        return (Figure("Chance"), Figure("Each"), Figure("Count"));
+    }
+
+    /// <summary>The figures that a legend row counted over so many heroes shows, from the balance text it reads.</summary>
+    private static (string Chance, string Each, string Count) LegendFiguresOver(int heroes)
+    {
+        var text = GameDB.instance.GetBalanceSettingStrValue("randomcharacter_crystal_prob_g4");
+        var each = double.Parse(text, CultureInfo.InvariantCulture) / heroes;
+        return (
+            text + "%",
+            Localization.LocalizeFormat(
+                "RANDOM_CHANCE_EACH_CHANCE",
+                each.ToString("0.00", CultureInfo.InvariantCulture)
+            ),
+            Localization.LocalizeFormat("RANDOM_CHANCE_CHARACTER_COUNT", heroes)
+        );
+    }
+
+    private static RandomChancePopup OpenOdds(Journey game)
+    {
+        game.Tap("BtnOdds");
+        var odds = game.WaitFor<RandomChancePopup>();
+        game.Wait(0.5f);
+        return odds;
+    }
+
+    private static void CloseOdds(Journey game, Component popup) =>
+        game.Tap(popup.GetAllInChildren<Transform>().Last(part => part.Owner.Name == "CloseButton").Owner);
+
+    /// <summary>
+    /// In the crystal machine's event week its odds name only the event's two legends and count each one's chance over
+    /// the two, as the server draws; the odds once named every legend of the grade and counted over all. With the lobby left
+    /// open past the week's end they count over the whole grade again, as the machine's own pool gives.
+    /// </summary>
+    [Fact]
+    public void TheOddsOfTheEventsMachineNameTheHeroesThatCanComeAndTheWholeGradeOnceItEnds() =>
+        Journey.Run(static game =>
+        {
+            int[] eventLegends = [1064, 2584]; // the two fire legends of the event's table
+            game.LogIn();
+            var lobby = OpenLobby(game);
+            Assert.True(lobby.currentMachine!.isEvent);
+            var odds = OpenOdds(game);
+            Assert.Equal(LegendFiguresOver(eventLegends.Length), LegendFigures(odds));
+            EveryGradeRowShowsItsFigures(odds.Owner);
+            game.Screenshot("summon-odds-event");
+            game.Tap(
+                odds.GetAllInChildren<Transform>().Single(row => row.Owner.Name == "Legendary").Find("List")!.Owner
+            );
+            var list = game.WaitFor<RandomChanceCharacterPopup>();
+            game.Wait(0.6f);
+            Assert.Equal(
+                eventLegends
+                    .Select(id => GameDB.instance.GetCharacterInfo(id)!.name)
+                    .Order(StringComparer.CurrentCulture),
+                list._grid.Owner.GetAllInChildren<RandomChanceCharacterItem>().Select(row => row._name.Text)
+            );
+            game.Screenshot("summon-odds-event-legends");
+            CloseOdds(game, list);
+            CloseOdds(game, odds);
+
+            // The week ends with the lobby open: the machine loses its event, and its odds their narrowing.
+            game.PassTime(TimeSpan.FromDays(6));
+            game.WaitUntil(() => !lobby.GetCrystalMachine!.isEvent, 5, what: "the event's end");
+            odds = OpenOdds(game);
+            var grade = GameDB.instance.GetCharacterInfoListByGetGrade(13).Count;
+            Assert.True(grade > eventLegends.Length, $"{grade} legends");
+            Assert.Equal(LegendFiguresOver(grade), LegendFigures(odds));
         });
 
     [Fact]

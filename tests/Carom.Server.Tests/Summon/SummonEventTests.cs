@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Server.Summon;
 
 namespace Carom.Server.Tests;
@@ -64,8 +65,13 @@ public sealed class SummonEventTests : IDisposable
         ];
         foreach (var (target, section) in replies)
         {
-            var events = client.Post(target, new { gsn = client.Gsn })[section]!.AsArray();
+            var reply = client.Post(target, new { gsn = client.Gsn });
+            var events = reply[section]!.AsArray();
             Assert.Equal(on ? 1 : 0, events.Count);
+            // The guide to where a hero is found leads to the crystal machine for every legend, on or off: its gauge
+            // gives any of them in the event's days too.
+            if (reply["GACHA_LIST_CRYSTAL"] is JsonArray guide)
+                Assert.Contains(guide, id => (int)id! % 10 == 4 && !EventHeroes.Contains((int)id!));
             if (!on)
                 continue;
             var record = events[0]!;
@@ -91,6 +97,55 @@ public sealed class SummonEventTests : IDisposable
         // Without the serial the machine gives every legend, as one opened before the event began shows.
         var usual = Drawn(client.Post("getNewCharacter", Summon("Crystal", 0, multi: true, count: 10)));
         Assert.Contains(usual, id => !EventHeroes.Contains(id));
+    }
+
+    /// <summary>
+    /// The event's machine draws from the heroes that its list names, each grade at the chance of the balance text that
+    /// the odds popup reads, and each of the grade's heroes alike: the popup counts each legend's chance over the two.
+    /// </summary>
+    [Fact]
+    public void TheEventsMachineDrawsFromTheListItSendsAtTheRatesThePopupReads()
+    {
+        const int Draws = 20_000;
+        using var plain = new TestServer();
+        plain.Clock.Now = Opens.AddHours(12);
+        var player = plain.SignInGuest();
+        var listed = player.Post("getGachaProbList", new { gacha_type = 2, eventSrl = Serial })["LIST"]!
+            .AsArray()
+            .Select(id => (int)id!)
+            .ToHashSet();
+        var counts = new Dictionary<int, int>();
+        var (chances, groups) = (new Dictionary<int, double>(), new Dictionary<int, int>());
+        player.Arrange(context =>
+        {
+            var found = context.Tables.Get<SummonEvents>().Running(context.Today, Serial)!;
+            var (pools, random) = (context.Tables.Get<SummonPools>(), new Random(9931));
+            for (var draw = 0; draw < Draws; draw++)
+            {
+                var hero = pools.Draw(found.Kind, random, found.Heroes);
+                counts[hero] = counts.GetValueOrDefault(hero) + 1;
+            }
+            foreach (var row in context.Tables["CharacterInfo"])
+                groups[row.Int("character_id")] = row.Int("get_grade");
+            foreach (var (name, group) in new[] { ("g4", 13), ("g3", 8), ("g2", 3) })
+                chances[group] = double.Parse(
+                    context
+                        .Tables["BalanceSetting"]
+                        .Single(row => row["variable_name"] == $"$randomcharacter_crystal_prob_{name}")["value"],
+                    CultureInfo.InvariantCulture
+                );
+        });
+        // Every hero drawn is listed, and every hero listed is drawn.
+        Assert.Equal(listed.Order(), counts.Keys.Order());
+        Assert.Equal(EventHeroes.Order(), listed.Where(id => groups[id] == 13).Order());
+        foreach (var (group, chance) in chances)
+        {
+            var heroes = listed.Where(id => groups[id] == group).ToList();
+            Assert.InRange(100.0 * heroes.Sum(id => counts[id]) / Draws, chance - 1, chance + 1);
+            // Each hero of a grade comes as often as its share, within a fifth of it.
+            foreach (var hero in heroes)
+                Assert.InRange(counts[hero] * heroes.Count / (double)heroes.Sum(id => counts[id]), 0.8, 1.2);
+        }
     }
 
     [Theory]

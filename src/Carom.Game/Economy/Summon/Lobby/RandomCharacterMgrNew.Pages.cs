@@ -95,12 +95,50 @@ public partial class RandomCharacterMgrNew
             return;
         if (machine.machineType != Kind.Choice)
         {
-            RandomChancePopup.Show(machine.machineType);
+            // Departure: a stone or crystal machine that an event changes gives only the event's heroes among its best,
+            // so the odds are counted over the pool that the server draws by, asked with the event's serial as the
+            // summon list asks; once the event is over the machine's own groups hold again.
+            List<RandomCharacterMachine> changed =
+            [
+                .. listMachines.Where(found =>
+                    found.machineType is Kind.Summon or Kind.Crystal && found.isEvent && found.eventSrl != 0
+                ),
+            ];
+            if (changed.Count == 0)
+                RandomChancePopup.Show(machine.machineType);
+            else
+                StartRoutine(ShowOddsOverEventPools(machine.machineType, changed));
             return;
         }
         StartRoutine(
             NetworkManager.instance.RequestGetGachaProbability((int)Kind.Choice, 0, OnResultGachaProbailitySummon)
         );
+    }
+
+    /// <summary>Asks for the pool of each machine that an event changes, then opens the odds counted over them.</summary>
+    private static IEnumerator ShowOddsOverEventPools(Kind type, List<RandomCharacterMachine> changed)
+    {
+        var pools = new Dictionary<Kind, HashSet<int>>();
+        foreach (var machine in changed)
+        {
+            var answered = false;
+            yield return NetworkManager.instance.RequestGetGachaProbability(
+                (int)machine.machineType,
+                machine.eventSrl,
+                (reply, error) =>
+                {
+                    answered = true;
+                    if (string.IsNullOrEmpty(error) && reply?.ListOrNull("LIST") is { } list)
+                        pools[machine.machineType] = [.. list.Ints()];
+                }
+            );
+            while (!answered)
+                yield return null;
+            // Odds counted over a machine's whole groups would name heroes that cannot come: without its pool none open.
+            if (!pools.ContainsKey(machine.machineType))
+                yield break;
+        }
+        RandomChancePopup.Show(type, pools);
     }
 
     public void OnResultGachaProbailitySummon(JsonObject? reply, string? error)

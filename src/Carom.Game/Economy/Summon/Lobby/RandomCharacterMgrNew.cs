@@ -144,6 +144,11 @@ public partial class RandomCharacterMgrNew : Behaviour
     /// <summary>
     /// Runs every machine's event timer and takes out the special machines whose event has just ended.
     /// </summary>
+    /// <remarks>
+    /// The lobby asks the server nothing at an event's end: a stone or crystal machine keeps the ended serial, so its
+    /// odds and its list show its own pool again, and a summon on it is refused, before anything is paid, with words
+    /// that ask the player to open the summon screen again.
+    /// </remarks>
     /// <returns>Whether any machine's event ended, so that the view shows its machine again without the event.</returns>
     public bool EndEvents()
     {

@@ -33,6 +33,9 @@ public sealed class EventAdventTipPopup : Behaviour
 
     public Vector3[] bg_0_ScaleArr = [new(856, 546, 1), new(454, 546, 1)];
     public Vector3[] bg_1_ScaleArr = [new(823, 440, 1), new(422, 440, 1)];
+
+    // The title ribbon runs nearly the panel's width, so the close button stands on its right tail, over the ribbon's
+    // end and clear of the title: both sizes of the panel lay them so.
     public Vector3[] titleBG_ScaleArr = [new(770, 44, 1), new(370, 44, 1)];
 
     public static Node Layout(string name, out EventAdventTipPopup popup, Component scene, string onClose)

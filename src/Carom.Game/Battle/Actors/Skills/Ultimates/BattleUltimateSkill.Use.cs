@@ -151,6 +151,8 @@ public partial class BattleUltimateSkill
             yield return null;
         yield return Battle.DoRevivalPassiveSkill();
 
+        // The battle's panels come back only here, after the skill's work on the field. On AUTO late in a raid a skill
+        // comes before most launches, so the panels are away about half of the time, up to five seconds at a stretch.
         LeaderSkill.Dramatic.End(Caster);
         yield return WaitFor.Seconds(1.5f);
         Battle.totalDamage.Close();

@@ -340,6 +340,52 @@ public sealed class SharedBattleJourneys
             );
         });
 
+    /// <summary>
+    /// While the heroes are placed, only the player's own heroes take its taps, and the line that tells how to swap
+    /// them shows only to a player who has some on the places that take taps. The blue side's last place, where a
+    /// helper would stand, showed under a team-mate's hero, which the player could take and swap on its own screen
+    /// though the server refused the swap; and the red side's player, whose heroes stand on the far places, was told
+    /// to tap two heroes. A third player, who never comes either, sits on the blue side.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyThePlayersOwnHeroesTakeItsTapsWhileTheHeroesArePlaced(bool onTheRedSide) =>
+        Journey.Run(
+            onTheRedSide,
+            static (game, onTheRedSide) =>
+            {
+                SeatWithoutTheGuests(game, onTheRedSide, withATeammate: true);
+                var battle = BattleController.instance;
+                var slots = battle.spawnSlotManager.GetUserTeamSpawnSlots();
+                var others = slots.Where(slot => slot.slottedCharacter.OrNull()?.IsMine() == false).ToList();
+                var own = slots.FirstOrDefault(slot => slot.slottedCharacter.OrNull()?.IsMine() == true);
+                Assert.Equal((onTheRedSide ? 6 : 3, onTheRedSide), (others.Count, own == null));
+                Assert.All(others, slot => Assert.False(slot.Owner.ActiveSelf, $"place {slot.index} shows"));
+                var units = battle.blueTeam.characters.Values.Concat(battle.redTeam.characters.Values).ToList();
+                var stood = units.Select(unit => unit.GetPosition()).ToList();
+                foreach (var slot in others)
+                {
+                    TapSlot(game, slot);
+                    if (own != null)
+                        TapSlot(game, own);
+                }
+                Assert.Equal(stood, units.Select(unit => unit.GetPosition()));
+
+                var panel = game.WaitForObject("ReadyUI_Multi").Transform;
+                game.WaitUntil(() => Secretary.ViewportArea(panel) is { } area && area.Min.Y >= 0, 3);
+                game.Wait(0.5f);
+                game.Screenshot(onTheRedSide ? "shared-battle-ready-on-the-red-side" : "shared-battle-ready-blue-side");
+                Assert.Equal(!onTheRedSide, game.Shows(Localization.Localize("READY_SWAP_HINT")));
+            }
+        );
+
+    private static void TapSlot(Journey game, SpawnSlot slot)
+    {
+        game.TapAt(Camera.Main!.WorldToScreen(slot.Transform.Position + new Vector3(0, 40, 0)).XY());
+        game.Step(2);
+    }
+
     /// <summary>Seats this client alone in a battle with a guest who never comes, readies it and waits for a command.</summary>
     /// <param name="onTheRedSide">Seats this client second, on the red side, and the player who never comes first.</param>
     private static GameServer StartWithoutTheGuest(Journey game, bool onTheRedSide = false)

@@ -35,7 +35,10 @@ public partial class TeamController
         if (BorrowedUnit.Take(out bool onTrial) is not { } borrowed)
         {
             // Without a helper its place shows as any free place does: a hero may be moved there before the start.
-            slot.Owner.SetActive(true);
+            // Departure: a place that the line-up has filled keeps its own look and its hero; a shared battle fields
+            // six, and a team-mate's hero on the last place could be taken and moved, which the server refuses.
+            if (slot.slottedCharacter == null)
+                slot.Owner.SetActive(true);
             return;
         }
 

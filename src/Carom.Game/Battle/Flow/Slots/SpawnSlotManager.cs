@@ -62,6 +62,12 @@ public class SpawnSlotManager : Behaviour
 
     public List<SpawnSlot> GetUserTeamSpawnSlots() => _userSpawnSlotList;
 
+    /// <summary>Whether a home slot that takes taps holds one of the player's own units.</summary>
+    public bool HasOwnUnitToArrange() =>
+        _userSpawnSlotList.Any(slot =>
+            slot.Owner.ActiveSelf && !slot.bOtherPlayerSlot && slot.slottedCharacter.OrNull()?.IsMine() == true
+        );
+
     /// <summary>The places of all slots, which stay known for the rest of the battle.</summary>
     public List<Vector3> GetSpawnSlot() => outboundSlotPosition;
 

@@ -26,8 +26,9 @@ public sealed partial class BattleUIManager
             return;
         _readyUI.Child(ReadyButtonPath).SetActive(false);
         _readyUI.GetInChildren<ReadyBtnMulti>(includeInactive: true).OrNull()?.bStarted = true;
+        ShowHelp(true);
         _readyUI
-            .Transform.Find("AnchorBottomCenter/Panel/HelpLabel")
+            .Transform.Find(HelpPath)
             ?.Get<Label>()
             ?.Text = Localization.Localize("INGAME_OTHER_WAIT_UNIT_POSITION");
     }

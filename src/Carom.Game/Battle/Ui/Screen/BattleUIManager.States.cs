@@ -45,7 +45,22 @@ public sealed partial class BattleUIManager
 
     public void SetActivePreviewUI(bool active) => _previewUI.SetActive(active);
 
-    public void SetActiveReadyUI(bool active) => _readyUI.SetActive(active);
+    public void SetActiveReadyUI(bool active)
+    {
+        _readyUI.SetActive(active);
+        if (active && IsShared(Mode))
+            ShowHelp(_battleController.spawnSlotManager.HasOwnUnitToArrange());
+    }
+
+    /// <summary>
+    /// The line over the start button tells how to swap heroes only to a player who has heroes of its own to swap: a
+    /// player on the red side has its heroes on the far places, which take no tap.
+    /// </summary>
+    private void ShowHelp(bool show)
+    {
+        foreach (var part in (string[])[HelpPath, HelpFramePath])
+            _readyUI.Transform.Find(part)?.Owner.SetActive(show);
+    }
 
     public void SetActivePlayUI(bool active)
     {

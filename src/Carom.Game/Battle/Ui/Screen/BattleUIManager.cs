@@ -8,6 +8,8 @@ public sealed partial class BattleUIManager : Behaviour
 {
     private const string ResultTemplate = "Prefabs/UI/Battle/GameResultPanel";
     private const string ReadyButtonPath = "AnchorBottomCenter/Panel/ReadyComplete";
+    private const string HelpPath = "AnchorBottomCenter/Panel/HelpLabel";
+    private const string HelpFramePath = "AnchorBottomCenter/Panel/HelpBG";
     private const string MenuButtonPath = "AnchorBottomLeft/Panel/MenuButton";
     private const string DockPanelPath = "AnchorBottomCenter/BottomCenterPanel/";
     private const int DockPictureWidth = 91;

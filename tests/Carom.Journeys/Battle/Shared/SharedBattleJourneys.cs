@@ -380,6 +380,57 @@ public sealed class SharedBattleJourneys
             }
         );
 
+    /// <summary>
+    /// A player on the red side aims in the map's colours, and its archer's arrows stop at the first of its enemies in
+    /// their way, which the ready dark card marks: the red side's lines kept the default colours, and its arrows passed
+    /// through the blue side's heroes and stopped at its own.
+    /// </summary>
+    [Fact]
+    public void APlayerOnTheRedSideAimsInTheMapsColoursAndItsArrowsStopAtItsEnemies() =>
+        Journey.Run(static game =>
+        {
+            StartWithoutTheGuest(game, onTheRedSide: true);
+            var battle = BattleController.instance;
+            game.WaitForThreads(
+                () => battle.isEndGame || game.HasCommand() && battle.GetTurnTeam() == battle.myTeam,
+                240,
+                "an action of the player's own side"
+            );
+            Assert.False(battle.isEndGame, "the battle ended before an action of the player's own side");
+            var map = GameDB.instance.GetMapInfo(battle.battleSetupInfo.mapID)!;
+            var line = game
+                .Player.Guide.GetGuideSet(UserControlGuide.ControlGuide.Guid_Normal)
+                .Line.GetAllInChildren<Renderer>(includeInactive: true)
+                .Select(renderer => renderer.Material.Color)
+                .Distinct();
+            Assert.Equal([CommonHelper.HexToColor(map.guidelineColor)], line);
+
+            // The archer gets the dark card ready, which shoots one arrow, and aims at the nearest blue hero.
+            var archer = battle.myTeam.characters.Values.First(unit =>
+                unit.classType == CharacterClass.Archer && battle.usableCharacters.Contains(unit.characterSrl)
+            );
+            var from = archer.Transform.Position.XY();
+            var target = battle.blueTeam.characters.Values.MinBy(unit =>
+                Vector2.Distance(unit.Transform.Position.XY(), from)
+            )!;
+            BattleUltimateSkill.Create(archer, DarkCard, 1);
+            battle.StartRoutine(archer.ultimateSkill.UseState_Activate());
+            game.WaitUntil(() => archer.ultimateSkill.IsReadyForAction(), 30, what: "the dark card ready");
+            game.WaitForTheTurnsBanners();
+
+            game.Aim(archer, Vector2.Normalize(target.Transform.Position.XY() - from), pull: 0.6f);
+            game.Screenshot("shared-battle-red-side-archer-aims");
+            Assert.NotEmpty(game.Player.CollisionMarked);
+            Assert.All(
+                game.Player.CollisionMarked,
+                actor => Assert.Equal(Carom.Game.Battle.TeamSide.UserTeam, actor.side)
+            );
+            Assert.Equal(Carom.Game.Battle.TeamSide.UserTeam, game.Player.DarkCardMarked.OrNull()?.side);
+        });
+
+    /// <summary>The dark card, an ultimate skill whose ready arrow marks the one it will strike.</summary>
+    private const int DarkCard = 141;
+
     private static void TapSlot(Journey game, SpawnSlot slot)
     {
         game.TapAt(Camera.Main!.WorldToScreen(slot.Transform.Position + new Vector3(0, 40, 0)).XY());

@@ -95,12 +95,12 @@ public sealed partial class UserTeamController
         ShowGuardArea(null);
     }
 
-    private static bool StopsArrow(Actor? actor, bool pierces) =>
+    private bool StopsArrow(Actor? actor, bool pierces) =>
         actor != null
         && !(pierces && actor is MapObject)
         && (
             actor is MapObject { destroyByUserTeam: true }
-            || actor.side == TeamSide.ComTeam
+            || actor.side == EnemySide
             || actor is Character && actor.HasBuff(BuffType.StoneCurse, SubBuffType.None)
         );
 

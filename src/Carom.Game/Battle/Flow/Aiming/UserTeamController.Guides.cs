@@ -16,6 +16,9 @@ public sealed partial class UserTeamController
 
     public void SetGuideColor(Color lineColor, Color arrowColor) => guide.Tint(lineColor, arrowColor);
 
+    /// <summary>The line and arrow that this side aims with.</summary>
+    internal UserControlGuide Guide => guide;
+
     public void UpdateGuideLine(Character unit, GoState goState, Vector3 direction, float power)
     {
         if (goState != GoState.Cancel)

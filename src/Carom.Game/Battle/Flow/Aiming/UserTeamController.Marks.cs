@@ -22,10 +22,20 @@ public sealed partial class UserTeamController
     /// <summary>The enemies marked now as strong or weak against the aimed unit.</summary>
     internal IReadOnlyList<Actor> SurpriseMarked => surpriseMarkEnabledActors;
 
+    /// <summary>Those that the aimed shot will reach, as marked now.</summary>
+    internal IReadOnlyList<Actor> CollisionMarked => collisionMarkEnabledActors;
+
+    /// <summary>The one whom the ready dark card would strike, as marked now.</summary>
+    internal Actor? DarkCardMarked => etcMarkEnabledActors;
+
+    /// <summary>The side that this controller's aims are against: the red side, or the blue side for the red one.</summary>
     /// <remarks>
     /// Departure: the enemies are the other side's, the red side's only while the aiming side is blue; in the battle
-    /// between two sides the red side aims too, and its own heroes were marked in place of its enemies.
+    /// between two sides the red side aims too, and its own heroes were marked, and stopped its arrows, in place of its
+    /// enemies.
     /// </remarks>
+    private TeamSide EnemySide => team.side == TeamSide.ComTeam ? TeamSide.UserTeam : TeamSide.ComTeam;
+
     public void UpdateSurpriseMark()
     {
         if (selectedCharacter == null || !IsDragging)
@@ -33,8 +43,7 @@ public sealed partial class UserTeamController
             DisableSurpriseMark();
             return;
         }
-        var enemies = team.side == TeamSide.ComTeam ? Battle.blueTeam : Battle.redTeam;
-        foreach (var enemy in enemies.characters.Values)
+        foreach (var enemy in Battle.teams[EnemySide].characters.Values)
             if (
                 BattleHelper.DamageRatioByProperty(selectedCharacter, enemy)
                 is var ratio
@@ -48,7 +57,7 @@ public sealed partial class UserTeamController
 
     public void UpdateHeadUI(Character unit, Actor? hit)
     {
-        if (hit == null || hit.side != TeamSide.ComTeam || !HasReady(unit, UltimateType.MultiFocusAttack))
+        if (hit == null || hit.side != EnemySide || !HasReady(unit, UltimateType.MultiFocusAttack))
             return;
         etcMarkEnabledActors = hit;
         hit.EnableCollisionMark(true, MarkType.DarkCard);

@@ -249,17 +249,21 @@ public partial class BattleController
         MakeFaceToFace();
     }
 
+    /// <remarks>
+    /// Departure: every side that a player aims for takes the map's colours, not the blue side's alone; in the battle
+    /// between two sides the red side aims too, and its lines kept the default colours on every map.
+    /// </remarks>
     protected void TintGuides()
     {
-        if (
-            useBattleSetupInfo
-            && blueTeam.teamController is UserTeamController player
-            && GameDB.instance.GetMapInfo(battleSetupInfo.mapID) is { } info
-        )
-            player.SetGuideColor(
-                CommonHelper.HexToColor(info.guidelineColor),
-                CommonHelper.HexToColor(info.guidearrowColor)
-            );
+        if (!useBattleSetupInfo || GameDB.instance.GetMapInfo(battleSetupInfo.mapID) is not { } info)
+            return;
+        var (line, arrow) = (
+            CommonHelper.HexToColor(info.guidelineColor),
+            CommonHelper.HexToColor(info.guidearrowColor)
+        );
+        foreach (var team in teams.Values)
+            if (team.teamController is UserTeamController player)
+                player.SetGuideColor(line, arrow);
     }
 
     protected Team AttachTeam<T>(TeamSide side)

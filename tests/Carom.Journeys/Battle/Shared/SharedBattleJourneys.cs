@@ -431,6 +431,31 @@ public sealed class SharedBattleJourneys
     /// <summary>The dark card, an ultimate skill whose ready arrow marks the one it will strike.</summary>
     private const int DarkCard = 141;
 
+    /// <summary>
+    /// A hero of the red side who falls and is brought back shows on its dock icon again: the icon looked for the
+    /// revived hero on the blue side only, and kept the fallen one.
+    /// </summary>
+    [Fact]
+    public void ARevivedHeroOfTheRedSideComesBackOnItsDockIcon() =>
+        Journey.Run(static game =>
+        {
+            StartWithoutTheGuest(game, onTheRedSide: true);
+            var battle = BattleController.instance;
+            var fallen = battle.redTeam.characters.Values.First(unit => unit.IsMine() && !unit.isLeader);
+            long serial = fallen.characterSrl;
+            var icon = battle.battleUIManager.dock.dockIconArray.First(icon => icon.characterSrl == serial);
+            fallen.Kill();
+            game.WaitUntil(() => battle.redTeam.deadCharacters.ContainsKey(serial), 10, what: "the hero's fall");
+            battle.battleUIManager.RefreshCharacterSelectUI();
+            Assert.Equal(DockIcon.State.Dead, icon.state);
+
+            Assert.NotNull(battle.redTeam.RevivalCharacter(serial, 100));
+            battle.battleUIManager.RefreshCharacterSelectUI();
+            Assert.NotEqual(DockIcon.State.Dead, icon.state);
+            game.Wait(0.5f);
+            game.Screenshot("shared-battle-red-side-revived");
+        });
+
     private static void TapSlot(Journey game, SpawnSlot slot)
     {
         game.TapAt(Camera.Main!.WorldToScreen(slot.Transform.Position + new Vector3(0, 40, 0)).XY());

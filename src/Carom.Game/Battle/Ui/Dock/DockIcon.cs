@@ -20,6 +20,7 @@ public sealed partial class DockIcon : Behaviour
     private Transform emptySlotTran = null!;
     private DockIconAttacked? iconAttacked;
     private Character? character;
+    private TeamSide side = TeamSide.UserTeam;
     private string illust = "";
     private int hp;
 
@@ -77,7 +78,7 @@ public sealed partial class DockIcon : Behaviour
         if (state != State.EmptyIcon)
         {
             CheckValidCharacter(characterSrl);
-            if (character == null || character.isDead || Battle.blueTeam.deadCharacters.ContainsKey(characterSrl))
+            if (character == null || character.isDead || OwnTeam.deadCharacters.ContainsKey(characterSrl))
                 state = State.Dead;
             else
             {
@@ -147,14 +148,21 @@ public sealed partial class DockIcon : Behaviour
 
     private void SetCharacter(Character ch)
     {
-        (character, characterSrl) = (ch, ch.characterSrl);
+        (character, characterSrl, side) = (ch, ch.characterSrl, ch.side);
         SetSkillInfo();
     }
+
+    /// <summary>The team of the icon's unit.</summary>
+    /// <remarks>
+    /// Departure: the blue team's only where the dock shows the blue side alone; the battle between two sides puts
+    /// the red side's heroes on icons of their own, and a red hero revived or transformed kept its old, fallen object.
+    /// </remarks>
+    private Team OwnTeam => Battle.teams.GetValueOrDefault(side).OrNull() ?? Battle.blueTeam;
 
     /// <summary>A revived or transformed unit is another object under the same serial.</summary>
     private void CheckValidCharacter(long serial)
     {
-        var current = Battle.blueTeam.GetCharacter(serial);
+        var current = OwnTeam.GetCharacter(serial);
         if (current == null || current == character)
             return;
         bool tooltipWasShown = tooltipTransform!.Owner.ActiveSelf;

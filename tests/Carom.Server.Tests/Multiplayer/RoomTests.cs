@@ -161,7 +161,7 @@ public sealed class RoomTests : IDisposable
     public async Task PicksKeepHeroLinesApartMoveWithAnUnpickAndWaitWhileReady()
     {
         var host = await rooms.Enter(server.SignInGuest());
-        var (_, socket) = await rooms.Host(host);
+        var (room, socket) = await rooms.Host(host);
         var serials = rooms.Serials(host.Client);
         var twin = server.Running.World.Run(context =>
         {
@@ -180,13 +180,50 @@ public sealed class RoomTests : IDisposable
         Assert.Equal((serials[0], 0), (unpick["characterSrl"].ToInt64(), unpick["slot"].AsInt32));
         Assert.Equal(2, (await Next(socket, "resPickCharacter"))["character"]["slot"].AsInt32);
 
-        await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
-        Assert.Equal($"{ErrorCode.RoomPicksMissing}", (await Next(socket, "resPickEnd")).Text("ERROR"));
-        await rooms.PickAll(socket, host.Client, 3);
-        await socket.Send(Packets.New("reqPickEnd").Add("isReady", true));
-        await Next(socket, "resPickEnd", packet => packet.Text("ERROR") == "");
-        await socket.Send(Pick(serials[0], 1));
-        Assert.Equal($"{ErrorCode.RoomAlreadyReady}", (await Next(socket, "resPickCharacter", Refused)).Text("ERROR"));
+        // Only a guest gets ready, and a ready guest's picks wait until it is not.
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        Assert.Equal($"{ErrorCode.RoomPicksMissing}", (await Next(guestSocket, "resPickEnd")).Text("ERROR"));
+        await rooms.PickAll(guestSocket, guest.Client, 3);
+        await guestSocket.Send(Packets.New("reqPickEnd").Add("isReady", true));
+        await Next(guestSocket, "resPickEnd", packet => packet.Text("ERROR") == "");
+        await guestSocket.Send(Pick(rooms.Serials(guest.Client)[0], 1));
+        Assert.Equal(
+            $"{ErrorCode.RoomAlreadyReady}",
+            (await Next(guestSocket, "resPickCharacter", Refused)).Text("ERROR")
+        );
+    }
+
+    /// <summary>
+    /// The host starts and is never ready: its own ready, either way, is refused, nobody hears of it, and its picks
+    /// stay free to change.
+    /// </summary>
+    [Fact]
+    public async Task AHostsOwnReadyIsRefusedAndChangesNothing()
+    {
+        var host = await rooms.Enter(server.SignInGuest());
+        var guest = await rooms.Enter(server.SignInGuest());
+        var (room, hostSocket) = await rooms.Host(host);
+        var (guestSocket, _) = await rooms.Join(guest, room);
+        await rooms.PickAll(hostSocket, host.Client, 3);
+        bool HostReady() => server.Running.World.Run(context => context.Hub.Rooms.Find(room)!.Members[0].Ready);
+
+        foreach (var ready in new[] { true, false })
+        {
+            await hostSocket.Send(Packets.New("reqPickEnd").Add("isReady", ready));
+            var refusal = await Next(hostSocket, "resPickEnd");
+            Assert.Equal((ready, $"{ErrorCode.RoomHostStarts}"), (ready, refusal.Text("ERROR")));
+            Assert.False(HostReady());
+        }
+
+        // The guest hears the host's moved pick next, and no ready mark of the host before it.
+        var serial = rooms.Serials(host.Client)[0];
+        await hostSocket.Send(Pick(serial, 1));
+        BsonDocument? heard;
+        do heard = await guestSocket.Receive();
+        while (heard?.Type() is not (null or "resPickEnd" or "resUnpickCharacter"));
+        Assert.Equal("resUnpickCharacter", heard?.Type());
     }
 
     /// <summary>A ready flag counts in every form a client may send it, and a text that is no flag changes nothing.</summary>

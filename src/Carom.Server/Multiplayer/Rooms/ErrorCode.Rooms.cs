@@ -22,4 +22,5 @@ internal static partial class ErrorCode
     public const int RoomPickSlot = 90967;
     public const int RoomSeatHeld = 90968;
     public const int RoomLimitAboveOwnLevel = 90969;
+    public const int RoomHostStarts = 90970;
 }

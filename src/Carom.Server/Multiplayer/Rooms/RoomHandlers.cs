@@ -44,6 +44,8 @@ internal static class RoomHandlers
     private static void Ready(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (room, member) = context.SeatOf(sender);
+        // The host's start is its word and it is never marked ready: a ready of its own would only lock its picks.
+        Refuse.If(member.Slot == 0, ErrorCode.RoomHostStarts);
         room.RefuseUnlessWaiting();
         var ready = packet.GetValue("isReady", false).Flag() ?? throw new RefusalException(ErrorCode.MalformedRequest);
         Refuse.If(ready && member.Picks.Count < room.PicksEach, ErrorCode.RoomPicksMissing);

@@ -337,6 +337,26 @@ public sealed class AdventJourneys
             game.Screenshot("advent-info-next-window");
         });
 
+    /// <summary>
+    /// The row built again, as a banner's refresh does when an offer has ended, lays its banners out from its first
+    /// place: the banners it cleared stayed in the grid until the end of the frame, and the new ones came after them.
+    /// </summary>
+    [Fact]
+    public void TheAdventRowBuiltAgainStartsAtItsFirstPlace() =>
+        Journey.Run(game =>
+        {
+            game.OpenAdvents();
+            var row = SceneObject.FindFirst<AdventDungeonListView>()!;
+            static float[] Places(AdventDungeonListView row) =>
+                [.. row.gridDungeon.Transform.Where(banner => banner.Owner.ActiveSelf).Select(b => b.LocalPosition.X)];
+            var before = Places(row);
+            row.bRecreate = true;
+            row.RefreshList();
+            Assert.Equal(before, Places(row));
+            game.Wait(0.5f);
+            Assert.Equal(before.Length, row.gridDungeon.Transform.Count());
+        });
+
     [Fact]
     public void ADungeonForSeveralPlayersListsItsRoomsAndBackReturnsToTheDungeon() =>
         Journey.Run(game =>

@@ -172,6 +172,12 @@ public sealed class EventDungeonJourneys
             game.Screenshot("all-dungeons-advents");
             TheTabsStartWhereTheCardsStart(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT);
             TheBossesStandWithinTheirCards(EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT);
+            // The tab built again, as when an offer on it ends, lays its cards out from the first place.
+            var advents = AllDungeons.gridDungeonList[(int)EventAdventDungeonList.ADVENT_LIST_TYPE.ADVENT].Transform;
+            var places = advents.Where(card => card.Owner.ActiveSelf).Select(card => card.LocalPosition).ToList();
+            AllDungeons.bRecreate = true;
+            AllDungeons.RefreshList();
+            Assert.Equal(places, advents.Where(card => card.Owner.ActiveSelf).Select(card => card.LocalPosition));
 
             game.Tap("Tab_AdventEvent");
             game.Wait(0.6f);

@@ -200,16 +200,15 @@ public sealed class DungeonListView : Behaviour
         return User.eventdungeonList.Count(dungeon => CheckActiveDungeon(dungeon.dungeonType) && dungeon.RunsAt(now));
     }
 
-    public void ClearDungeon()
-    {
-        var items = gridDungeon.GetAllInChildren<EventAdventDungeonListItem>(includeInactive: true);
-        items.ForEach(item => item.Owner.SetActive(true));
-        draggablePanel.ResetPosition();
-        items.ForEach(item => item.Owner.Destroy());
-        // A destroyed card goes at the end of the frame, after the list is rebuilt and laid out: switched off now, it
-        // leaves the grid's rows to the new cards rather than pushing them down by its own.
-        items.ForEach(item => item.Owner.SetActive(false));
-    }
+    public void ClearDungeon() =>
+        DungeonCards.Clear(
+            [
+                .. gridDungeon
+                    .GetAllInChildren<EventAdventDungeonListItem>(includeInactive: true)
+                    .Select(item => item.Owner),
+            ],
+            draggablePanel
+        );
 
     public static void InitTransform(Transform transform) => transform.ResetLocalPlace();
 

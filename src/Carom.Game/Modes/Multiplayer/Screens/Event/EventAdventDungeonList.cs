@@ -123,8 +123,9 @@ public sealed partial class EventAdventDungeonList : Behaviour
             return;
 
         var grid = gridDungeonList[(int)selectTab];
-        foreach (var card in grid.GetAllInChildren<EventAdventDungeonListItem>(includeInactive: true))
-            card.Owner.Destroy();
+        DungeonCards.Discard(
+            grid.GetAllInChildren<EventAdventDungeonListItem>(includeInactive: true).Select(card => card.Owner)
+        );
         List<SceneObject> closed = [];
         var index = 0;
         foreach (var dungeon in User.GetEventDungeonListOrderByDP().Where(IsOnTab))
@@ -161,8 +162,9 @@ public sealed partial class EventAdventDungeonList : Behaviour
     public void RefreshEventDungeons()
     {
         CheckTimeOut();
-        foreach (var card in eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>(includeInactive: true))
-            card.Owner.Destroy();
+        DungeonCards.Discard(
+            eventDungeonGrid.GetAllInChildren<EventDungeonGridItem>(includeInactive: true).Select(card => card.Owner)
+        );
         foreach (var dungeon in User.GetEventDungeonListOrderByDP().Where(dungeon => dungeon.isEventType))
         {
             var card = CommonTools.AddChild(eventDungeonGrid.Owner, eventDungeonItemPrefab);

@@ -91,15 +91,8 @@ public sealed partial class AdventDungeonListView : Behaviour
         return User.GetEventDungeonListOrderByDP().Count(dungeon => dungeon.RunsAt(now));
     }
 
-    public void ClearDungeon()
-    {
-        var items = gridDungeon.Transform.ToList();
-        foreach (var item in items)
-            item.Owner.SetActive(true);
-        draggablePanel.ResetPosition();
-        foreach (var item in items)
-            item.Owner.Destroy();
-    }
+    public void ClearDungeon() =>
+        DungeonCards.Clear([.. gridDungeon.Transform.Select(item => item.Owner)], draggablePanel);
 
     public static void InitTransform(Transform transform) => transform.ResetLocalPlace();
 

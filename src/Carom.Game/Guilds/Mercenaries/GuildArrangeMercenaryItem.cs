@@ -103,19 +103,6 @@ public sealed partial class GuildArrangeMercenaryItem : Behaviour
         unitSlot.SetCharacter(unit.characterSerial, UnitDisplaySlot.Option.Strength);
         nameLabel.Text = info.name;
         levelLabel.Text = $"Lv.{unit.level}";
-        var tables = GameDB.instance;
-        var ultimate = tables.GetUltimateSkillInfo(info.ultimate_skill_id, unit.ultimate_skill_lv);
-        skillInfo.Owner.SetActive(ultimate is not null);
-        if (ultimate is not null)
-            skillInfo.SetInfo(
-                ultimate.id,
-                tables.GetUltimateSkillName(ultimate),
-                tables.GetUltimateSkillDesc(ultimate),
-                unit.ultimate_skill_lv,
-                ultimate.grade,
-                ultimate.icon,
-                "",
-                false
-            );
+        skillInfo.ShowLeaderSkill(info, unit.ultimate_skill_lv);
     }
 }

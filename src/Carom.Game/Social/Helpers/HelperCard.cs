@@ -107,19 +107,7 @@ public abstract class HelperCard : Behaviour
 
         unitDisplaySlot.SetCharacter(unit, UnitDisplaySlot.Option.Strength);
         characterLevel.Text = $"Lv.{unit.level}";
-        var skill = tables.GetUltimateSkillInfo(info.ultimate_skill_id, unit.ultimate_skill_lv);
-        leaderSkill.Owner.SetActive(skill is not null);
-        if (skill is not null)
-            leaderSkill.SetInfo(
-                skill.id,
-                tables.GetUltimateSkillName(skill),
-                tables.GetUltimateSkillDesc(skill),
-                unit.ultimate_skill_lv,
-                skill.grade,
-                skill.icon,
-                "",
-                false
-            );
+        leaderSkill.ShowLeaderSkill(info, unit.ultimate_skill_lv);
         return info;
     }
 

@@ -51,6 +51,28 @@ public sealed partial class SkillInfoInCharacterInfoPanel : Behaviour
         skillIcon.Enabled = true;
     }
 
+    /// <summary>
+    /// A unit card's leader skill: the ultimate skill of its character at the unit's level, with no title and no
+    /// re-layout; the line is hidden when no such skill is in the tables.
+    /// </summary>
+    public void ShowLeaderSkill(GameDB.CharacterInfo character, int level)
+    {
+        var tables = GameDB.instance;
+        var skill = tables.GetUltimateSkillInfo(character.ultimate_skill_id, level);
+        Owner.SetActive(skill is not null);
+        if (skill is not null)
+            SetInfo(
+                skill.id,
+                tables.GetUltimateSkillName(skill),
+                tables.GetUltimateSkillDesc(skill),
+                level,
+                skill.grade,
+                skill.icon,
+                "",
+                false
+            );
+    }
+
     public void EnableSkill(bool enabled) => skillNameLabel.Color = enabled ? UsableTint : UnusableTint;
 
     public void OnSkillInfo(SceneObject? sender = null)

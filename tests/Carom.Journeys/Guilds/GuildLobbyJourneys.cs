@@ -372,15 +372,14 @@ public sealed class GuildLobbyJourneys
             game.WaitForShopNamesAtStart();
             game.Screenshot("guild-shop");
 
-            // A name too long for its banner scrolls through it, a letter at a time; it is not cut off for good. The
-            // Korean name is short, and stands whole.
+            // The tickets' name is a little wider than its banner: it is drawn smaller, whole and still, where it
+            // scrolled and stood cut at the banner's edge ("Quick Battle Ticke"). The Korean name is short, and stands
+            // whole too. Longer names scroll, as the shop's own journeys show.
             var tickets = SceneObject.FindAll<ItemShopGridItem>().First(cell => cell.productID == QuickTickets);
             var shown = new HashSet<string>();
             for (var step = 0; step < 30; step++, game.Wait(0.2f))
                 shown.Add(tickets.nameLabel.Text);
-            if (Journey.PlaysInKorean)
-                Assert.Equal([GameDB.instance.GetItemShopProductInfo(QuickTickets)!.product_name], shown);
-            else
-                Assert.True(shown.Count > 10, string.Join(" | ", shown));
+            Assert.Equal([GameDB.instance.GetItemShopProductInfo(QuickTickets)!.product_name], shown);
+            Assert.False(tickets.nameLabel.IsTruncated, $"the name \"{tickets.nameLabel.Text}\" is cut");
         });
 }

@@ -29,6 +29,9 @@ public sealed class GuildLobbyJourneys
         return lobby;
     }
 
+    /// <summary>How far a card's darker lip reaches up from its foot, under its face.</summary>
+    private const float CardLip = 6;
+
     /// <summary>Opens the member list from the guild's management and waits for both of its members' rows.</summary>
     private static GuildMemberManagePanel ShowBothMembers(Journey game)
     {
@@ -39,6 +42,23 @@ public sealed class GuildLobbyJourneys
         // A member who has not come to the guild since joining once read a bare "Last seen:".
         foreach (var row in members.gridView.Items)
             Assert.DoesNotMatch(@":\s*$", row.loginDate.Text);
+        // The words of a row stand on its card's face, clear of the rim: the week's contribution, a second line under
+        // the total, and the last visit, a third line under the name, ran onto the card's lip at its foot.
+        List<string> outside = [];
+        foreach (var row in members.gridView.Items)
+        {
+            var card = WidgetBounds.Relative(row.Transform, row.Transform.Find("Background")!);
+            foreach (var label in row.Owner.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy))
+            {
+                var words = WidgetBounds.Relative(row.Transform, label.Transform);
+                if (words.Min.Y < card.Min.Y + CardLip || words.Max.Y > card.Max.Y - CardLip / 2)
+                    outside.Add($"\"{label.Text}\" spans {words.Min.Y:0.#} to {words.Max.Y:0.#}");
+            }
+            Assert.True(
+                outside.Count == 0,
+                $"On a card of {card.Min.Y:0} to {card.Max.Y:0}: {string.Join("; ", outside)}"
+            );
+        }
         return members;
     }
 

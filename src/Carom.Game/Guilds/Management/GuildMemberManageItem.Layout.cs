@@ -48,7 +48,7 @@ public sealed partial class GuildMemberManageItem
                     .Out(out row.deportationButton)
             )
             .Gap(Theme.TightGap)
-            .Size(GuildJoinRequestManagePanel.RowWidth, GuildJoinRequestManagePanel.RowHeight)
+            .Size(GuildJoinRequestManagePanel.RowWidth, GuildMemberManagePanel.RowHeight)
             .With(row)
             .Build();
     }

@@ -271,6 +271,7 @@ public sealed class FeverMarkJourneys
                 );
                 Assert.Equal(mode, fever.gamemode);
                 game.Wait(1);
+                TheTimeReadsAtItsOwnSize(fever.uiRemainTime, screen);
                 game.Tap(fever);
                 var box = game.WaitFor<EventDisp>();
                 game.Wait(0.5f);
@@ -292,6 +293,19 @@ public sealed class FeverMarkJourneys
                 game.Screenshot($"fever-mark-{screen.Replace(' ', '-')}");
             }
         );
+
+    /// <summary>
+    /// A mark's time is drawn no smaller than its text style, which is already a caption's: the list of all dungeons
+    /// shrank its mark to 0.85, and the two lines of "종료까지 3일" stood about 12 pixels high at 720.
+    /// </summary>
+    private static void TheTimeReadsAtItsOwnSize(Label time, string screen)
+    {
+        var drawn = time.Transform.WorldScale.Y / CommonTools.UiCamera!.Transform.WorldScale.Y * time.Shrink;
+        Assert.True(
+            drawn >= Theme.StackedCaptionText.Size - 0.01f,
+            $"the fever mark's time on the {screen} is drawn at {drawn:0.##}, under its style's {Theme.StackedCaptionText.Size}"
+        );
+    }
 
     /// <summary>
     /// The list of all dungeons takes in the events it asks for and keeps the other modes' of the lobby's refresh, so

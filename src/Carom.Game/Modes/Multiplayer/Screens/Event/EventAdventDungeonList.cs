@@ -19,7 +19,9 @@ public sealed partial class EventAdventDungeonList : Behaviour
     /// </summary>
     private static readonly GameMode[] FeverModes = [GameMode.AdventSingle, GameMode.EventDungeonSingle];
 
-    private static readonly Vector3 FeverScale = new(0.85f, 0.85f, 1);
+    // Departure: the mark stands at its full size, not at 0.85, as on every other screen: shrunk, the two lines of
+    // its time ("종료까지" over "3일") were about 12 pixels high in a window 720 high, below reading size.
+    private static readonly Vector3 FeverScale = Vector3.One;
     private static readonly Vector3 FeverPlace = new(-49, -154.8f, -10);
 
     public Picture bgTop = null!;

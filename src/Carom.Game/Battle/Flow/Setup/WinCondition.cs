@@ -13,4 +13,19 @@ public sealed class WinCondition
     /// <summary>The last turn that is played.</summary>
     public int turnLimit = 15;
     public TeamSide turnoverWinTeam = TeamSide.ComTeam;
+
+    /// <summary>Takes a round's ways to win for both sides; the turn limit and the side that wins at its end stay.</summary>
+    public void TakeRound(GameDB.RoundRules round)
+    {
+        (userWinAllkill, userWinLeaderkill, userWinDestoryBase) = (
+            round.userWinAllkill,
+            round.userWinLeaderkill,
+            round.userWinDestoryBase
+        );
+        (comWinAllkill, comWinKillLeader, comWinDestoryBase) = (
+            round.comWinAllkill,
+            round.comWinKillLeader,
+            round.comWinDestroyBase
+        );
+    }
 }

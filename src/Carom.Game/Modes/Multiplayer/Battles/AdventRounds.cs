@@ -20,16 +20,7 @@ public static class AdventRounds
         var rules = dungeon.round_list[round];
         var last = round + 1 == dungeon.round_list.Count;
         var win = setup.winCondition;
-        (win.userWinAllkill, win.userWinLeaderkill, win.userWinDestoryBase) = (
-            rules.userWinAllkill,
-            rules.userWinLeaderkill,
-            rules.userWinDestoryBase
-        );
-        (win.comWinAllkill, win.comWinKillLeader, win.comWinDestoryBase) = (
-            rules.comWinAllkill,
-            rules.comWinKillLeader,
-            rules.comWinDestroyBase
-        );
+        win.TakeRound(rules);
         setup.redTeamCharacterSerials = rules.CloneSpawnObjectSerials();
         if (last && rules.leader_index >= 0 && rules.leader_index < setup.redTeamCharacterSerials.Count)
             setup.redTeamCharacterSerials[rules.leader_index] = BossId;

@@ -44,16 +44,7 @@ public sealed class BattleController_InfinityTower : BattleController
             return;
         var setup = battleSetupInfo;
         var win = setup.winCondition;
-        (win.userWinAllkill, win.userWinLeaderkill, win.userWinDestoryBase) = (
-            round.userWinAllkill,
-            round.userWinLeaderkill,
-            round.userWinDestoryBase
-        );
-        (win.comWinAllkill, win.comWinKillLeader, win.comWinDestoryBase) = (
-            round.comWinAllkill,
-            round.comWinKillLeader,
-            round.comWinDestroyBase
-        );
+        win.TakeRound(round);
         setup.redTeamCharacterSerials = [.. round.spawnObjectSerials];
         setup.comTeamLeaderCharacterSrl = round.leader_index;
         setup.comTeamAiAggression = round.aiAggression;

@@ -87,6 +87,8 @@ public partial class BattleCamera : Behaviour
     {
         if (targetTransform == null)
             return;
+        // A tenth of the way each frame, not each second, and the turns wait for an auto-stopping follow to end: at a
+        // low frame rate the follow takes as many frames, so more game time, and a battle lasts longer. Kept so.
         var moved = ScrollTo(targetTransform.Position.X, targetTransform.Position.Y, ChaseShare);
         if (autoStopOption && moved.Length() < CaughtUpDistance && updateChasetime > ShortestChase)
             ChaseTransform(null);

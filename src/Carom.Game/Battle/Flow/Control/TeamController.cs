@@ -98,6 +98,8 @@ public partial class TeamController : Behaviour
             ultimateSkillGroupsInTurn.Add(group);
     }
 
+    // Each step of a turn waits a frame, not a time, as the turn is laid down: at a low frame rate the passing of a
+    // turn takes more game time.
     protected virtual IEnumerator ControlStartState()
     {
         yield return null;

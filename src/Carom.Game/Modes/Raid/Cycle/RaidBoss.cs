@@ -138,6 +138,9 @@ public abstract partial class RaidBoss : BigBoss
             ActionFinish();
             yield break;
         }
+        // The skill goes on after its banner's first 1.8 s while the cut-in runs its full 5 s, so a quick skill, and
+        // waiting above all, can end the boss's turn and start the player's under the banner. The cut-in holds the
+        // player's input until its own end, which also gives the panels back; nothing is lost, so the order is kept.
         PlaySkillNameEffect(skill.name, skill.description);
         yield return WaitFor.Seconds(BannerSeconds);
         InvokeFunction(skill.function, "");

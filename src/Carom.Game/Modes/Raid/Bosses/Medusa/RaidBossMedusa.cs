@@ -52,6 +52,8 @@ public sealed partial class RaidBossMedusa : RaidBoss
         AddStates();
         fsm.ChangeState("appear1");
         ResetShader();
+        // Her normal look's double only: the frenzy look's double never gets the raid's power, and needs none, since
+        // every strike of hers is fixed damage dealt by her first part.
         currentmodelinfo?.dummyCharacter.OrNull()?.SetPower((int)UserDB.instance.bossRaidInfo.boss_power);
         shadowObj = Transform.Find("shadow_plane")?.Owner;
         ParseDamageRatio();

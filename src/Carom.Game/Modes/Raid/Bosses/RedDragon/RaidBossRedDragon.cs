@@ -49,6 +49,7 @@ public sealed partial class RaidBossRedDragon : RaidBoss
         ResetShader();
         fireeffect = QuietFlame(Transform.Find($"{ModelName}/{Flame}"));
         fireeffect2 = QuietFlame(Transform.Find($"{ModelName}/{Flame}/Fire_particle"));
+        // The dragon keeps one look all battle, so the double that casts its flames has the raid's power throughout.
         currentmodelinfo?.dummyCharacter.OrNull()?.SetPower((int)raid.boss_power);
         shadowObj = Transform.Find("shadow_plane")?.Owner;
         shadowObj.OrNull()?.SetActive(false);

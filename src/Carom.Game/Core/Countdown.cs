@@ -24,6 +24,13 @@ public static class Countdown
             ? ShortClock(left)
             : Localization.LocalizeFormat(daysKey, (int)Math.Ceiling(left.TotalDays));
 
+    /// <summary>
+    /// Whole days while more than a day is left, the days cut down ("HOWLONG_DAY"), and the clock after: the offered
+    /// dungeons' banners and cards and the relic exchange's periods read their time so.
+    /// </summary>
+    public static string DaysOrClock(TimeSpan left) =>
+        left.TotalDays > 1.0 ? Localization.LocalizeFormat("HOWLONG_DAY", (int)left.TotalDays) : Clock(left);
+
     /// <summary>Shows once a second the time left until <paramref name="goal"/> on the server's clock, while some is.</summary>
     /// <param name="text">Puts the clock into the label's sentence; the label shows the bare clock without it.</param>
     public static IEnumerator Until(DateTime goal, Label label, Func<string, string>? text = null)

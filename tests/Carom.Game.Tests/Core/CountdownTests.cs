@@ -40,4 +40,23 @@ public sealed class CountdownTests
         StaticData.Load();
         Assert.Equal(shown, Countdown.ClockOrDays(new TimeSpan(days, hours, minutes, seconds), daysKey));
     }
+
+    /// <summary>Days cut down while more than one is left; the clock after, naught once the time has run out.</summary>
+    [Theory]
+    [InlineData(2, 21, 36, 0, "2 d")]
+    [InlineData(1, 0, 0, 1, "1 d")]
+    [InlineData(1, 0, 0, 0, "24:00:00")]
+    [InlineData(0, 2, 5, 7, "02:05:07")]
+    [InlineData(0, 0, 0, -3, "00:00:00")]
+    public void MoreThanADayReadsAsWholeDaysAndTheRestOnTheClock(
+        int days,
+        int hours,
+        int minutes,
+        int seconds,
+        string shown
+    )
+    {
+        StaticData.Load();
+        Assert.Equal(shown, Countdown.DaysOrClock(new TimeSpan(days, hours, minutes, seconds)));
+    }
 }

@@ -89,4 +89,25 @@ public sealed class LabyrinthRemainTimerTests
         );
         Assert.Equal(new DateTime(2018, 1, 15, 5, 0, 0), timer._resetDate);
     }
+
+    /// <summary>
+    /// A tick that comes late, after the frame loop stalled past the end, reads naught and calls back once: it wrote
+    /// the time below zero, which the label kept after the countdown ended.
+    /// </summary>
+    [Fact]
+    public void ALateTickAfterThePeriodsEndReadsNaughtAndCallsBack()
+    {
+        TimeTool.Init(new DateTime(2018, 1, 10, 12, 0, 0));
+        var timer = new SceneObject("RemainTime").Add<LabyrinthRemainTimer>();
+        timer._TimeLabel = new SceneObject("Time").Add<Label>();
+        var calls = 0;
+        timer.StartTimer("2018-01-01", "7d", 5, 0, () => calls++);
+        TimeTool.Init(new DateTime(2018, 1, 15, 5, 0, 3));
+
+        var tick = timer.UpdateRemainTime();
+
+        Assert.False(tick.MoveNext());
+        Assert.Equal("00:00:00", timer._TimeLabel.Text);
+        Assert.Equal(1, calls);
+    }
 }

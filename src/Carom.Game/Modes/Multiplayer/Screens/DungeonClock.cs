@@ -9,11 +9,9 @@ public static class DungeonClock
     /// </summary>
     public static string Text(TimeSpan left, string suffixKey) =>
         // Days take the suffix too, so that "11 d" still says whether the dungeon closes or opens then.
-        (
-            left.TotalDays > 1.0
-                ? Localization.LocalizeFormat("HOWLONG_DAY", (int)left.TotalDays) + " "
-                : Countdown.Clock(left) + " "
-        ) + Localization.Localize(suffixKey);
+        Countdown.DaysOrClock(left)
+        + " "
+        + Localization.Localize(suffixKey);
 
     /// <summary>The time until the dungeon opens when it is closed now, else until its offer ends.</summary>
     public static (TimeSpan Left, string SuffixKey, bool Closed) Of(UserDB.EventDungeonInfo dungeon)

@@ -89,11 +89,10 @@ public sealed class LabyrinthRemainTimer : Behaviour
         while (true)
         {
             var remaining = _resetDate - TimeTool.ServerNow;
+            // Departure: a period that has run out reads naught; a tick that came late, after the frame loop stalled,
+            // wrote its hours, minutes and seconds below zero, and the label kept them once the countdown ended.
             if (_TimeLabel != null)
-                _TimeLabel.Text =
-                    remaining.TotalDays > 1.0
-                        ? Localization.LocalizeFormat("HOWLONG_DAY", (int)remaining.TotalDays)
-                        : $"{remaining.Hours:D2}:{remaining.Minutes:D2}:{remaining.Seconds:D2}";
+                _TimeLabel.Text = Countdown.DaysOrClock(remaining);
             if (remaining < TimeSpan.Zero)
             {
                 _onTimeIsUpDelegate?.Invoke();

@@ -278,15 +278,9 @@ public sealed partial class EventAdventDungeonListItem : Behaviour
         while (info is not null)
         {
             var left = info.enddate - TimeTool.ServerNow;
-            // Whole days say what they count to as the hours do: the end of the offer.
-            remainTime.Text =
-                Localization.Localize("PVEUI_FEVER_REMAINTIME")
-                + " "
-                + (
-                    left.TotalDays > 1.0
-                        ? Localization.LocalizeFormat("HOWLONG_DAY", (int)left.TotalDays)
-                        : string.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds)
-                );
+            // Whole days say what they count to as the hours do: the end of the offer. The clock of an offer that has
+            // run out reads naught: a tick that came late wrote its hours, minutes and seconds below zero.
+            remainTime.Text = Localization.Localize("PVEUI_FEVER_REMAINTIME") + " " + Countdown.DaysOrClock(left);
             if (left.TotalSeconds <= 0)
             {
                 _timeExpireDelegate?.Invoke();

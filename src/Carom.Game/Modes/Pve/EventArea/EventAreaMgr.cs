@@ -50,6 +50,10 @@ public sealed partial class EventAreaMgr : StageMap
     /// <summary>"Time left:" and the days, the hours and minutes, or the minutes of what remains.</summary>
     public static string RemainingText(TimeSpan remaining)
     {
+        // Departure: an event that has ended reads no time left; the map left open over its end counted on below
+        // zero, "-1 min", "-2 min" and on.
+        if (remaining < TimeSpan.Zero)
+            remaining = TimeSpan.Zero;
         var amount =
             remaining.TotalDays > 1 ? Localization.LocalizeFormat("HOWLONG_DAY", (int)remaining.TotalDays)
             : remaining.TotalHours > 1

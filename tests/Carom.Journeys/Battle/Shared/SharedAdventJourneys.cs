@@ -17,6 +17,9 @@ public sealed class SharedAdventJourneys
     /// <summary>How long a client waits for the other to say it has come as far.</summary>
     private const float GuestPatience = 300;
 
+    /// <summary>How long a player holds the zoom's minus to see the whole field: from its start to the farthest.</summary>
+    private const float ZoomOutSeconds = 1.5f;
+
     [Fact]
     public Task TwoPlayersOfARoomFightTheAdventsRoundsInStepWinAndAreBackInTheRoom() =>
         Journey.RunPair(HostsTheAdvent, JoinsTheAdvent);
@@ -235,6 +238,8 @@ public sealed class SharedAdventJourneys
             sawLaterRound = false,
             shotLaterRound = false,
             shotTeamArrows = false,
+            zoomedOut = false,
+            zoomsOut = false,
             sawBoss = false;
         if (sendsEmotion)
         {
@@ -274,19 +279,31 @@ public sealed class SharedAdventJourneys
                     if (
                         arrows > 0
                         && !shotTeamArrows
-                        && SharedBattleSteps.AnActionMarkInSight()
                         && SharedBattleSteps.TheTurnsBannersRest()
                         && SharedBattleSteps.FadesRest()
                     )
                     {
-                        game.Screenshot($"shared-{who}-team-arrows");
-                        shotTeamArrows = true;
+                        if (SharedBattleSteps.AnActionMarkInSight())
+                        {
+                            game.Screenshot($"shared-{who}-team-arrows");
+                            shotTeamArrows = true;
+                        }
+                        else if (!zoomedOut)
+                            return zoomsOut = true;
                     }
                 }
                 return false;
             })
         )
         {
+            // A player whose camera stands zoomed in away from the team-mate's heroes zooms out, once, to watch their
+            // command: at rest, the event dungeon's host had none of their arrows in sight.
+            if (zoomsOut)
+            {
+                (zoomsOut, zoomedOut) = (false, true);
+                game.Hold("ZoomOut", ZoomOutSeconds);
+                continue;
+            }
             onCommand?.Invoke();
             Assert.True(
                 SharedBattleSteps.CheckActionMarks("multiplay_arrow_me", "blue") > 0,
@@ -328,6 +345,7 @@ public sealed class SharedAdventJourneys
         Assert.True(sawEmotion, "the guest's emotion never showed");
         Assert.True(sawMenuCount, "no command came after the first turn to open the menu on");
         Assert.True(awaitedWithTeamArrows > 0, "no unit showed a team-mate's arrow while the other player commanded");
+        Assert.True(shotTeamArrows, "no team-mate's arrow stood in sight with the screen at rest");
         Assert.True(sawTeamBanner, "no banner told of the team-mate's turn as the other player took command");
         Assert.True(
             rounds.Meetings.Count == 0,

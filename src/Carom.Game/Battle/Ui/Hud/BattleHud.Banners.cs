@@ -80,6 +80,8 @@ public static partial class BattleHud
                 "TurnStart",
                 Art("SpriteTurnStart").Size(1),
                 Title("BannerWords").Look(Theme.TurnBannerText).Width(BannerWordsWidth),
+                // The goal's plate, like the band, lies over the units' class icons and bars for the sash's second:
+                // they are marks, not words, and the goal is the one thing to read then.
                 Image("SpriteGoalBG", "hud_plate").Size(400, 44).At(0, -74),
                 Amount("LabelGoal").Width(760).At(0, -74)
             )

@@ -254,6 +254,13 @@ public sealed class VictoryJourneys
         game.Tap("VictoryPvE/DetailButton");
         game.Wait(0.5f);
         game.Screenshot("result-damage");
+        // The box fits the rows it shows: it stood as tall as six rows with three in it.
+        var detail = SceneObject.Find("CharacterDetail")!.Transform;
+        var (frame, lastRow) = (
+            WidgetBounds.Relative(detail, detail.Find("Frame")!),
+            WidgetBounds.Relative(detail, detail.Owner.GetAllInChildren<DamageRankCharacter>().Last().Transform)
+        );
+        Assert.InRange(lastRow.Min.Y - frame.Min.Y, 10, 60);
         Assert.Equal(
             (Localization.LocalizeFormat("RANK", 1), Localization.LocalizeFormat("N_SCORE_SHORT", "5,400")),
             (game.TextOf("Row0/Rank"), game.TextOf("Row0/Score"))

@@ -4,6 +4,7 @@ namespace Carom.Game.Battle;
 public sealed class CharacterDetailUI : Behaviour
 {
     private readonly DamageRankCharacter[] characterDetail = new DamageRankCharacter[UserDB.CharacterSlotMax];
+    private Sprite frame = null!;
 
     public static Node Layout(string name)
     {
@@ -11,6 +12,8 @@ public sealed class CharacterDetailUI : Behaviour
         return Dialog(
                 name,
                 Text("RESULT_DAMAGE_TITLE"),
+                out Label _,
+                out view.frame,
                 DialogSize.Medium,
                 Column(
                         Repeat(
@@ -43,5 +46,25 @@ public sealed class CharacterDetailUI : Behaviour
         }
         foreach (var (index, row) in characterDetail.Index())
             row.Owner.SetActive(index < shown);
+        FitTheRows(shown);
+    }
+
+    /// <summary>
+    /// The box is laid for the most rows a side can field; it gives back the room of the rows left empty, about its
+    /// middle, so that a short side's ranking does not stand over a tall empty box. One row's room always stays.
+    /// </summary>
+    private void FitTheRows(int shown)
+    {
+        var empty = characterDetail.Length - Math.Max(shown, 1);
+        if (empty <= 0)
+            return;
+        var pitch = MathF.Abs(
+            characterDetail[1].Transform.LocalPosition.Y - characterDetail[0].Transform.LocalPosition.Y
+        );
+        var room = empty * pitch;
+        frame.Size -= Vector2.UnitY * room;
+        foreach (var child in Transform)
+            if (child.Owner != frame.Owner && child.Name != DialogParts.Dimmer)
+                child.LocalPosition -= Vector3.UnitY * room / 2;
     }
 }

@@ -123,6 +123,22 @@ public sealed class CustomEventJourneys
             game.Wait(0.5f);
             Assert.True(game.Shows(Localization.Localize("CUSTOMEVENT_RANK_REWARD_GIFT")));
             game.Screenshot("custom-event-rank-paid");
+            // A gift's two-line message stands on its card's face: its second line stood on the darker lip at the foot.
+            const float CardLip = 6;
+            List<string> onTheLip = [];
+            foreach (var row in SceneObject.FindAll<GiftBoxGridItem>().Where(row => row.Owner.ActiveInHierarchy))
+            {
+                var card = WidgetBounds.Relative(row.Transform, row.Transform.Find("Background")!);
+                var words = WidgetBounds.Relative(
+                    row.Transform,
+                    row.Owner.GetAllInChildren<Label>().First(label => label.Transform.Name == "Desc").Transform
+                );
+                if (words.Min.Y < card.Min.Y + CardLip || words.Max.Y > card.Max.Y - CardLip / 2)
+                    onTheLip.Add(
+                        $"{words.Min.Y:0.#} to {words.Max.Y:0.#} on a card of {card.Min.Y:0} to {card.Max.Y:0}"
+                    );
+            }
+            Assert.Empty(onTheLip);
         });
 
     /// <summary>

@@ -3,7 +3,9 @@ namespace Carom.Game.Economy;
 public sealed partial class GiftBox
 {
     internal const float RowWidth = 900;
-    internal const float RowHeight = 100;
+
+    // A row holds the sender's tag and two lines of message on its card's face, clear of the lip at its foot.
+    internal const float RowHeight = 108;
     private const float ListHeight = 360;
     private const float CloseRoom = 40;
 

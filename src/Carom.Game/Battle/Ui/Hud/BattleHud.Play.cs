@@ -97,6 +97,8 @@ public static partial class BattleHud
             BossHpBar.Layout("BossHp").Pin(Pivot.Top, 0, 10),
             RaidBossHpBar.Layout("RaidBossHp").Pin(Pivot.Top, 0, 10),
             ShildObjectBar.Layout("ShildObjectBar").At(0, -88),
+            // A struck hero's number and its half or double mark follow the hero, so one struck just under the gauge
+            // stands them over the gauge's lines for the moment they count, as over any panel at the field's top.
             GuildScore.Layout("GuildScore").Pin(Pivot.Top, 0, 10),
             MapBanner().Pin(Pivot.Top, 0, Edge)
         );
@@ -163,6 +165,8 @@ public static partial class BattleHud
         return Group(
             "BottomCenterPanel",
             Group("SingleUI", Dock.Layout("Dock", tooltipTransform)).At(0, 0).Scaled(1.2f),
+            // The players' panels stand at the foot as the single dock does, and the field runs under both: a hero low
+            // on the field may stand under them, and its bar shows through a dock icon that lies over it.
             MultiDock.Layout("MultiUI_2P", 2, tooltipTransform).Hidden(),
             MultiDock.Layout("MultiUI_3P", 3, tooltipTransform).Hidden(),
             // The open row stands over the players' name tags and the "drag up" hints of full gauges above them, the

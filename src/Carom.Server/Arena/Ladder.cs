@@ -9,6 +9,9 @@ internal static class Ladder
     [AtStartup(Order = 2)]
     private static void SeatTheMadeUpPlayers(RequestContext context)
     {
+        // A made-up player is seated at the start that adds it, and nothing takes its seat away again.
+        if (context.HasRunFor(nameof(SeatTheMadeUpPlayers), MadeUpPlayers.Table))
+            return;
         var waiting = context
             .MadeUpPlayers()
             .Where(player => !player.State<ArenaStanding>().IsRanked)

@@ -1,14 +1,17 @@
 namespace Carom.Server.Guilds;
 
 /// <summary>
-/// Brings the guilds of older saves up to date at each start: a closed account used to stay in its guild, so a master's
-/// closing left a guild that nobody could manage, and every closing a place that counted against its size.
+/// Brings the guilds of older saves up to date, once: a closed account used to stay in its guild, so a master's closing
+/// left a guild that nobody could manage, and every closing a place that counted against its size. A closing now leaves
+/// the guild first, so a save that has had this repair needs it no more.
 /// </summary>
 internal static class GuildHeirs
 {
     [AtStartup]
     private static void Settle(RequestContext context)
     {
+        if (context.HasRepaired(nameof(GuildHeirs)))
+            return;
         foreach (var (srl, guild) in context.Store.All<Guild>())
         {
             var gone = guild.Members.Keys.Where(gsn => context.Store.FindPlayer(gsn) is null).ToList();

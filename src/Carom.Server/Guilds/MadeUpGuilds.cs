@@ -23,7 +23,8 @@ internal static class MadeUpGuilds
     [AtStartup(Order = 1)]
     private static void AddMissing(RequestContext context)
     {
-        if (!context.Tables.Has(Table))
+        // The guilds stand from the start that met their table, and nothing dissolves one whose members are all made up.
+        if (context.HasRunFor(nameof(AddMissing) + " guilds", Table, MadeUpPlayers.Table) || !context.Tables.Has(Table))
             return;
         foreach (var row in context.Tables[Table])
         {

@@ -18,6 +18,9 @@ internal static class MadeUpPlayers
     [AtStartup]
     private static void AddMissing(RequestContext context)
     {
+        // Made-up players come and go only with their table: a start with the table as it was has none to add.
+        if (context.HasRunFor(nameof(AddMissing) + " players", Table))
+            return;
         var rows = context.Tables.Has(Table) ? context.Tables[Table] : [];
         // Counted from the index: reading every made-up profile to count them took a start's server 12-25 ms.
         var known = context.Store.Count<Profile>(nameof(Profile.IsMadeUp), true);

@@ -87,6 +87,7 @@ namespace Carom.Server.Storage;
 [JsonSerializable(typeof(Carom.Server.Raids.RaidState))]
 [JsonSerializable(typeof(Carom.Server.Rating.BoardWriting))]
 [JsonSerializable(typeof(Carom.Server.Rating.HeroBoard))]
+[JsonSerializable(typeof(Carom.Server.Requests.StartupRecord))]
 [JsonSerializable(typeof(Carom.Server.Rewards.Mailbox))]
 [JsonSerializable(typeof(Carom.Server.Runes.EnchantOffer))]
 [JsonSerializable(typeof(Carom.Server.Shop.PeriodBoosts))]

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Security.Cryptography;
 using nietras.SeparatedValues;
 
 namespace Carom.Server.Tables;
@@ -14,6 +15,20 @@ internal sealed class GameTables(string folder)
     public IReadOnlyList<TableRow> this[string name] => tables.GetOrAdd(name, Read);
 
     public bool Has(string name) => File.Exists(PathOf(name));
+
+    /// <summary>A digest of the tables' files as they are now: it changes when any of them does, or comes or goes.</summary>
+    public string Digest(params IEnumerable<string> names)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var name in names)
+        {
+            var bytes = Has(name) ? File.ReadAllBytes(PathOf(name)) : null;
+            hash.AppendData(BitConverter.GetBytes(bytes?.Length ?? -1));
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(name));
+            hash.AppendData(bytes ?? []);
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
 
     /// <summary>A feature's typed view of its tables, built once.</summary>
     public T Get<T>()

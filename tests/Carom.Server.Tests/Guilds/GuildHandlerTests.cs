@@ -1,6 +1,7 @@
 using Carom.Server.GuildDungeons;
 using Carom.Server.Guilds;
 using Carom.Server.GuildSieges;
+using Carom.Server.Requests;
 
 namespace Carom.Server.Tests;
 
@@ -554,6 +555,8 @@ public sealed class GuildHandlerTests : IDisposable
             );
             context.Store.DeletePlayer(gone);
             context.Store.DeletePlayer(client.Gsn);
+            // Such a save kept no record of the start's repairs.
+            context.Store.Shared<StartupRecord>().Repaired.Clear();
         });
 
         server.Restart();

@@ -51,6 +51,8 @@ public sealed class WarReplayJourneys
             game.Wait(0.3f);
             // The first turn's sash sweeps in straight after the call to fight and runs over the middle until it fades.
             game.WaitUntil(() => !replay.turnMarkRoot.GetAll<Tween>().Any(tween => tween.Enabled), 10);
+            // The "VS" that gave way to the sash is back in the frame the sash ends: the picture showed it gone.
+            Assert.Equal(Screen.Width > 1100, replay.vsUi.ActiveSelf);
             game.Screenshot("war-replay-opening");
             ReplayStage.AssertTheHeroesStandClear(replay);
             ReplayStage.AssertNoIconCoversABar(replay);
@@ -120,6 +122,7 @@ public sealed class WarReplayJourneys
             Assert.DoesNotContain("_empty", cards);
             game.WaitUntil(() => replay.skipUi.ActiveSelf, 30);
             game.WaitUntil(() => !replay.turnMarkRoot.GetAll<Tween>().Any(tween => tween.Enabled), 10);
+            Assert.Equal(Screen.Width > 1100, replay.vsUi.ActiveSelf);
             game.Screenshot("war-replay-full-line-up");
 
             SkipToTheEndAsTheRaidEnded(game, replay, log, "war-replay-full-line-up-result");

@@ -341,9 +341,10 @@ public sealed partial class AutoBattleScene : Behaviour
 
     /// <remarks>
     /// Departure: the "VS" gives way while a turn's banner slides across, as its sash crosses the middle over it; it
-    /// shows again once the banner has passed.
+    /// shows again once the banner has passed. It is judged after every frame's work, the banner's slide included,
+    /// so that the frame in which the slide ends already draws the "VS": judged before it, that frame lacked it.
     /// </remarks>
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
         bool shown = versusFits && !(turnMarkRoot.ActiveSelf && bannerSlide.OrNull() is { Enabled: true });
         if (vsUi.ActiveSelf != shown)

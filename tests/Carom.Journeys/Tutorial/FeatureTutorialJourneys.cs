@@ -48,6 +48,8 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9101);
             AssertTargetInSight("MenuWeapon");
             game.Screenshot("feature-weapon-pointed");
+            // The arrow over Weapons lay on the chat line's words: beside the button it would hide the next names.
+            GuideArrow.LeavesWordsClear(game);
             AssertSkipClearInTheLobby();
             game.Tap("MenuWeapon");
             game.WaitForScene(SceneNames.Weapon);

@@ -22,6 +22,9 @@ public sealed class GuidePointer : Behaviour
     internal Transform bobbing = null!;
     internal Sprite arrow = null!;
 
+    /// <summary>The arrows shown now.</summary>
+    private static readonly List<GuidePointer> shown = [];
+
     [Transient]
     private Transform? target;
 
@@ -41,6 +44,23 @@ public sealed class GuidePointer : Behaviour
         (target, ownPlace, ownTurn) = (pointedAt, aim.LocalPosition, aim.LocalEulerAngles.Z);
         Place();
     }
+
+    /// <summary>Whether a shown arrow, anywhere on its bob, lies over the part.</summary>
+    public static bool AnyOver(Transform part)
+    {
+        foreach (var pointer in shown)
+        {
+            var under = WidgetBounds.Relative(pointer.aim, part);
+            var (min, max) = (under.Min.AsVector2(), under.Max.AsVector2());
+            if (under.Size.X > 0 && pointer.BobbedArea().Overlaps(Rect.FromMinMax(min.X, min.Y, max.X, max.Y)))
+                return true;
+        }
+        return false;
+    }
+
+    protected override void OnActivated() => shown.Add(this);
+
+    protected override void OnDeactivated() => shown.Remove(this);
 
     protected override void OnLateFrame()
     {

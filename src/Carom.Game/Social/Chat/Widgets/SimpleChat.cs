@@ -97,7 +97,7 @@ public sealed partial class SimpleChat : Behaviour
                     .Align(Pivot.Left)
                     .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit, notice.Ellipsis) = (1, false, true))
                     // The lobby's open hero drawer reaches down over the line's start: it stood cut at the drawer's edge.
-                    .With<GivesWayToBanners>(),
+                    .With<GivesWayToBanners>(away => away.underGuideArrows = true),
                 IconButton("ExpandButton", "icon_plus", view, nameof(OnExpandBtn))
             )
             .Gap(Theme.TightGap)

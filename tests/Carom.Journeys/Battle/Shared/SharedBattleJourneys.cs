@@ -381,6 +381,90 @@ public sealed class SharedBattleJourneys
         );
 
     /// <summary>
+    /// A team-mate who moves one of its heroes to a free place before the start takes that place on this player's
+    /// screen too, and frees its old one: the place stayed free and took this player's hero onto the team-mate's,
+    /// while the old place stayed hidden as taken. The team-mate, who brings two heroes, never comes itself; its move
+    /// reaches this client as the server passes it on.
+    /// </summary>
+    [Fact]
+    public void ATeammatesMoveToAFreePlaceTakesThatPlaceOnThePlayersScreen() =>
+        Journey.Run(static game =>
+        {
+            var server = SeatWithoutTheGuests(game, onTheRedSide: false, withATeammate: true, teammatesHeroes: 2);
+            var battle = BattleController.instance;
+            var slots = battle.spawnSlotManager;
+            var home = slots.GetUserTeamSpawnSlots();
+            var free = home.Single(slot => slot.slottedCharacter == null);
+            var left = home.First(slot => slot.slottedCharacter.OrNull()?.IsMine() == false);
+            var theirs = left.slottedCharacter!;
+            var own = home.First(slot => slot.slottedCharacter.OrNull()?.IsMine() == true);
+            var mine = own.slottedCharacter!;
+            Assert.True(free.Owner.ActiveSelf, "the free place is hidden");
+
+            // The team-mate's move as the server passes it on.
+            void Move(Character unit, SpawnSlot to)
+            {
+                var moved = Packets.New("resChangeSpawnSlot");
+                moved["characterSrl_1"] = $"{unit.characterSrl}";
+                moved["pos_1X"] = to.GetPosition().X.Raw;
+                moved["pos_1Y"] = to.GetPosition().Y.Raw;
+                moved["characterSrl_2"] = "0";
+                moved["pos_2X"] = 0L;
+                moved["pos_2Y"] = 0L;
+                server.World.Run(context =>
+                    context.Hub.InRoom(ChannelKind.MultiPlay, Room).ForEach(seat => seat.Send(moved))
+                );
+            }
+            Move(theirs, free);
+            game.WaitForThreads(() => theirs.GetPosition() == free.GetPosition(), 10, "the team-mate's move");
+
+            Assert.Equal(
+                (theirs, false, free.index, (Character?)null, true),
+                (
+                    free.slottedCharacter,
+                    free.Owner.ActiveSelf,
+                    slots.GetSlotIndex(theirs.characterSrl),
+                    left.slottedCharacter,
+                    left.Owner.ActiveSelf
+                )
+            );
+            // The team-mate's new place takes no tap; its old one takes this player's hero.
+            TapSlot(game, own);
+            TapSlot(game, free);
+            Assert.Equal((own.GetPosition(), free.GetPosition()), (mine.GetPosition(), theirs.GetPosition()));
+            slots.Deselect();
+            TapSlot(game, own);
+            TapSlot(game, left);
+            Assert.Equal(
+                (left.GetPosition(), mine, (Character?)null),
+                (mine.GetPosition(), left.slottedCharacter, own.slottedCharacter)
+            );
+
+            // The player moves its hero back, and the team-mate's move onto that place comes after, as when the server
+            // took the team-mate's first and refused the player's: the player's hero goes back to where the others
+            // have it.
+            TapSlot(game, left);
+            TapSlot(game, own);
+            Assert.Equal(own.GetPosition(), mine.GetPosition());
+            Move(theirs, own);
+            game.WaitForThreads(() => theirs.GetPosition() == own.GetPosition(), 10, "the team-mate's second move");
+            Assert.Equal(
+                (theirs, false, mine, true, left.GetPosition(), (Character?)null, true),
+                (
+                    own.slottedCharacter,
+                    own.Owner.ActiveSelf,
+                    left.slottedCharacter,
+                    left.Owner.ActiveSelf,
+                    mine.GetPosition(),
+                    free.slottedCharacter,
+                    free.Owner.ActiveSelf
+                )
+            );
+            game.Wait(0.5f);
+            game.Screenshot("shared-battle-ready-after-a-teammates-move");
+        });
+
+    /// <summary>
     /// A player on the red side aims in the map's colours, and its archer's arrows stop at the first of its enemies in
     /// their way, which the ready dark card marks: the red side's lines kept the default colours, and its arrows passed
     /// through the blue side's heroes and stopped at its own.
@@ -474,7 +558,13 @@ public sealed class SharedBattleJourneys
 
     /// <summary>Seats this client alone in a battle with players who never come, and waits for it to be readied.</summary>
     /// <param name="withATeammate">Seats a third player, who never comes, third, on the blue side.</param>
-    private static GameServer SeatWithoutTheGuests(Journey game, bool onTheRedSide, bool withATeammate)
+    /// <param name="teammatesHeroes">How many of the guest's heroes the third player brings.</param>
+    private static GameServer SeatWithoutTheGuests(
+        Journey game,
+        bool onTheRedSide,
+        bool withATeammate,
+        int teammatesHeroes = 3
+    )
     {
         game.LogIn(account =>
         {
@@ -487,7 +577,14 @@ public sealed class SharedBattleJourneys
         var start = server.World.Run(context =>
             Referee.Begin(
                 context,
-                Start(context, UserDB.instance.gsn, guest, hostsSlot: onTheRedSide ? 1 : 0, third: teammate)
+                Start(
+                    context,
+                    UserDB.instance.gsn,
+                    guest,
+                    hostsSlot: onTheRedSide ? 1 : 0,
+                    third: teammate,
+                    thirdsHeroes: teammatesHeroes
+                )
             )
         );
         game.JoinSharedBattle(server.World.Hub.Address, Ticket(server.World, UserDB.instance.gsn), GameMode.Hassle);
@@ -1111,7 +1208,8 @@ public sealed class SharedBattleJourneys
         long host,
         long guest,
         int hostsSlot = 0,
-        long? third = null
+        long? third = null,
+        int thirdsHeroes = 3
     )
     {
         var hostPlayer = context.Store.FindPlayer(host)!;
@@ -1122,17 +1220,17 @@ public sealed class SharedBattleJourneys
             Given(context, guest, 1 - hostsSlot),
         ];
         if (third is { } gsn)
-            members.Add(Given(context, gsn, 2));
+            members.Add(Given(context, gsn, 2, thirdsHeroes));
         return new BattleStart(Room, BattleStart.Hassle, 0, 0, [.. members.OrderBy(member => member.Slot)]);
     }
 
     /// <summary>A player of the room in the given seat, with the guest's heroes given to it.</summary>
-    private static BattleMember Given(RequestContext context, long gsn, int slot)
+    private static BattleMember Given(RequestContext context, long gsn, int slot, int heroes = 3)
     {
         context.ActAs(gsn);
         var account = new SavedAccount(context);
         account.SetLevel(10);
-        var units = GuestHeroes.Select(id => Unit(account.Player, account.GiveHero(id, level: 12)));
+        var units = GuestHeroes.Take(heroes).Select(id => Unit(account.Player, account.GiveHero(id, level: 12)));
         return new BattleMember(gsn, slot, account.Player.Profile.Name, false, [.. units]);
     }
 

@@ -14,6 +14,10 @@ public class SpawnSlotManager : Behaviour
     private readonly List<SpawnSlot> _comSpawnSlotList = [];
     private readonly List<Vector3> outboundSlotPosition = [];
     private readonly Dictionary<long, int> spawnslotinfo = [];
+    private bool slotsRemoved;
+
+    /// <summary>Where each of the player's units stood before its last move in a shared battle.</summary>
+    private readonly Dictionary<long, SpawnSlot> leftFrom = [];
 
     public int selectedSlotIndex { get; protected set; } = NoSlot;
 
@@ -27,6 +31,8 @@ public class SpawnSlotManager : Behaviour
         _userSpawnSlotList.Clear();
         _comSpawnSlotList.Clear();
         outboundSlotPosition.Clear();
+        slotsRemoved = false;
+        leftFrom.Clear();
         int playerSlots = IsMultiplay
             ? Math.Min(map.userTeamSpawnSlotCount, GlobalConst.MaxUnitSlot)
             : map.userTeamSpawnSlotCount;
@@ -92,6 +98,7 @@ public class SpawnSlotManager : Behaviour
 
     public void RemoveSlots()
     {
+        slotsRemoved = true;
         EnableCollider(false);
         _userSpawnSlotList.ForEach(slot => CommonTools.DestroyChildObj(slot.Transform));
         foreach (var slot in _userSpawnSlotList.Concat(_comSpawnSlotList))
@@ -150,6 +157,12 @@ public class SpawnSlotManager : Behaviour
         ArrangeSlotCharacter(prev, displaced);
         ArrangeSlotCharacter(tapped, moved);
         if (IsMultiplay)
+        {
+            leftFrom[moved.characterSrl] = prev;
+            if (displaced != null)
+                leftFrom[displaced.characterSrl] = tapped;
+        }
+        if (IsMultiplay)
             NetBattleController.instance!.ReqChangeSpawnSlot(
                 moved.characterSrl,
                 tapped.GetPosition(),
@@ -158,6 +171,49 @@ public class SpawnSlotManager : Behaviour
             );
         if (BattleTutorialController.IsActive())
             BattleController.TellTutorial(Timing.SetCharacterRespawn);
+    }
+
+    /// <summary>
+    /// Another player of a shared battle moved one of its units to the given place: the unit stands there, and the
+    /// home places follow, so that every screen agrees which places are taken and by whom.
+    /// </summary>
+    /// <remarks>
+    /// Departure: the unit alone was moved and the places kept their old units, so the new place still showed free
+    /// and took this player's unit onto the other player's, and the old one stayed hidden as taken.
+    /// </remarks>
+    public void TakeMove(Character unit, FixedVector2 position)
+    {
+        var to = _userSpawnSlotList.Find(slot => slot.GetPosition() == position).OrNull();
+        var from = _userSpawnSlotList.Find(slot => slot.slottedCharacter == unit).OrNull();
+        if (to == null)
+        {
+            unit.SetPosition(position);
+            return;
+        }
+        if (from != null && from != to)
+        {
+            from.SetCharacter(null);
+            if (!slotsRemoved)
+                from.Owner.SetActive(true);
+        }
+        // The player's own move onto this place met the other one at the server, which kept the first: the
+        // player's unit goes back to where the other screens still have it.
+        if (to.slottedCharacter.OrNull() is { } clash && clash != unit && clash.IsMine())
+        {
+            if (selectedSlotIndex == to.index)
+                Deselect();
+            var back = leftFrom.GetValueOrDefault(clash.characterSrl).OrNull();
+            if (back != null && back.slottedCharacter == null)
+            {
+                ArrangeSlotCharacter(back, clash);
+                if (!slotsRemoved)
+                    back.Owner.SetActive(true);
+            }
+        }
+        ArrangeSlotCharacter(to, unit);
+        if (!slotsRemoved)
+            to.Owner.SetActive(unit.IsMine());
+        EnableSlotArrow(selectedSlotIndex != NoSlot);
     }
 
     public void EnableSlotArrow(bool enable) =>

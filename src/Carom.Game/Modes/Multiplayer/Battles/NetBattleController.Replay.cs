@@ -184,7 +184,7 @@ public partial class NetBattleController
     private static void MoveToSlot(Packet packet, string serial, string x, string y)
     {
         if (Battle.FindActorByMultiSrl(packet[serial].Text) is Character unit)
-            unit.SetPosition(new FixedVector2(RawFixed(packet, x), RawFixed(packet, y)));
+            Battle.spawnSlotManager.TakeMove(unit, new FixedVector2(RawFixed(packet, x), RawFixed(packet, y)));
     }
 
     private void HitResFixBattleState(Packet packet) => Battle.ParseBattleStatePacket(packet.GetValues());

@@ -158,6 +158,49 @@ public sealed class RefereeTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Before the fight a player moves only its own units, and not onto a place that an earlier move gave another
+    /// unit: two players who moved onto one free place at once stood two units on it. A refused move is passed to
+    /// nobody; the player's own swap, whose second unit takes the first one's old place, is not refused.
+    /// </summary>
+    [Fact]
+    public async Task AMoveBeforeTheFightOntoAPlaceAnotherUnitWasMovedToIsPassedToNobody()
+    {
+        using var hostSocket = await Seat(host);
+        using var guestSocket = await Seat(guest);
+        static BsonDocument Move(string serial, long x, long y, string other = "0", long otherX = 0, long otherY = 0) =>
+            Packet("reqChangeSpawnSlot")
+                .Add("characterSrl_1", serial)
+                .Add("pos_1X", x)
+                .Add("pos_1Y", y)
+                .Add("characterSrl_2", other)
+                .Add("pos_2X", otherX)
+                .Add("pos_2Y", otherY);
+
+        await hostSocket.Send(Move("101", 1, 2));
+        Assert.Equal("101", (await Next(guestSocket, "resChangeSpawnSlot")).Text("characterSrl_1"));
+        BsonDocument[] refused =
+        [
+            Move("201", 1, 2),
+            Move("201", 3, 4, "202", 1, 2),
+            Move("101", 5, 5),
+            Move("201", 5, 5).Set("pos_1X", "five"),
+            Move("201", 5, 5).Set("characterSrl_2", "x"),
+        ];
+        foreach (var move in refused)
+            await guestSocket.Send(move);
+        await hostSocket.Send(Move("101", 3, 4, "102", 1, 2));
+        var swap = await Next(guestSocket, "resChangeSpawnSlot");
+        Assert.Equal(
+            ("101", "102", 1L),
+            (swap.Text("characterSrl_1"), swap.Text("characterSrl_2"), swap["pos_2X"].ToInt64())
+        );
+        await guestSocket.Send(Move("201", 3, 4));
+        await guestSocket.Send(Move("201", 5, 5));
+        var passed = await Next(hostSocket, "resChangeSpawnSlot");
+        Assert.Equal(("201", 5L), (passed.Text("characterSrl_1"), passed["pos_1X"].ToInt64()));
+    }
+
     [Fact]
     public async Task TheServerNamesTheCommanderOfEachActionAndRelaysOnlyWhatTheCommanderSends()
     {

@@ -72,11 +72,32 @@ internal static class RefereeHandlers
     private static void SpawnSlot(RequestContext context, Connection sender, BsonDocument packet)
     {
         var (battle, seat) = Referee.Of(context, sender);
-        bool own(string key) => long.TryParse(packet.Text(key), out long serial) && (serial == 0 || seat.Owns(serial));
-        if (battle.Current is not null || !own("characterSrl_1") || !own("characterSrl_2"))
+        List<(long Serial, (long X, long Y) Place)> moves = [];
+        foreach (int pair in (int[])[1, 2])
+        {
+            if (
+                !long.TryParse(packet.Text($"characterSrl_{pair}"), out long serial)
+                || serial != 0 && !seat.Owns(serial)
+            )
+                return;
+            if (serial == 0)
+                continue;
+            if (Coordinate(packet, $"pos_{pair}X") is not { } x || Coordinate(packet, $"pos_{pair}Y") is not { } y)
+                return;
+            moves.Add((serial, (x, y)));
+        }
+        if (battle.Current is not null || moves.Count == 0 || !battle.TakePlaces(moves))
             return;
         battle.Pass(seat, packet, "resChangeSpawnSlot");
     }
+
+    private static long? Coordinate(BsonDocument packet, string key) =>
+        packet.GetValue(key, BsonNull.Value) switch
+        {
+            BsonInt64 value => value.Value,
+            BsonInt32 value => value.Value,
+            _ => null,
+        };
 
     [HandlesPacket("reqUltimateSkillTryActivate")]
     private static void Ultimate(RequestContext context, Connection sender, BsonDocument packet)

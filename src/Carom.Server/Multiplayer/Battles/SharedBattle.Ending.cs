@@ -96,6 +96,8 @@ internal sealed partial class SharedBattle
         // A boss's warning is over by the next round (it ends after its few seconds, skipped or not), and each client
         // starts the round with no skip: a word kept from the old warning would end the next one at another's word.
         skippedBoss.Clear();
+        // The places taken before the old round's fight say nothing of where the units stand before the new one's.
+        movedTo.Clear();
         // A client that comes back before the new round's first report is brought the last state, and creates every
         // unit in it that it lacks: the old wave's survivors, after a round won by its leader's fall, stood again
         // beside the new wave. The new wave's enemies come with the comeback's own red team.

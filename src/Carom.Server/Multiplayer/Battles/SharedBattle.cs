@@ -15,6 +15,9 @@ internal sealed partial class SharedBattle
     private readonly RealtimeHub hub;
     private int nextEnemySerial = -1;
 
+    /// <summary>Where the moves passed before the fight put units, in the clients' fixed-point figures.</summary>
+    private readonly Dictionary<long, (long X, long Y)> movedTo = [];
+
     public SharedBattle(RequestContext context, BattleStart start)
     {
         (Room, Mode, BaseId, EventSrl, hub) = (start.Room, start.Mode, start.BaseId, start.EventSrl, context.Hub);
@@ -58,6 +61,21 @@ internal sealed partial class SharedBattle
     public IReadOnlyList<BattleSeat> Seats => seats;
 
     private bool IsBetweenPlayers => Mode == BattleStart.Hassle;
+
+    /// <summary>
+    /// Notes where a move before the fight puts its units, unless a place is one that an earlier move gave another
+    /// unit: two players who moved onto one free place at once stood two units on it, each screen giving it to the
+    /// other's. The refused mover learns of the first move and puts its unit back.
+    /// </summary>
+    public bool TakePlaces(IReadOnlyList<(long Serial, (long X, long Y) Place)> moves)
+    {
+        var serials = moves.Select(move => move.Serial).ToList();
+        if (moves.Any(move => movedTo.Any(taken => taken.Value == move.Place && !serials.Contains(taken.Key))))
+            return false;
+        foreach (var (serial, place) in moves)
+            movedTo[serial] = place;
+        return true;
+    }
 
     public BattleSeat? SeatOf(long gsn) => seats.FirstOrDefault(seat => seat.Gsn == gsn && !seat.IsBot);
 

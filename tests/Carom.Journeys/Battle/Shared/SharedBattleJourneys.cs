@@ -439,6 +439,14 @@ public sealed class SharedBattleJourneys
                 (left.GetPosition(), mine, (Character?)null),
                 (mine.GetPosition(), left.slottedCharacter, own.slottedCharacter)
             );
+            // The server took the player's move as the client sent it: that place is now refused to any other unit.
+            var battleOnTheServer = server.World.Run(context => context.Hub.Battles.Find(Room)!);
+            (long, long) taken = (left.GetPosition().X.Raw, left.GetPosition().Y.Raw);
+            game.WaitForThreads(
+                () => !server.World.Run(_ => battleOnTheServer.TakePlaces([(NoUnit, taken)])),
+                10,
+                "the server's note of the player's move"
+            );
 
             // The player moves its hero back, and the team-mate's move onto that place comes after, as when the server
             // took the team-mate's first and refused the player's: the player's hero goes back to where the others
@@ -511,6 +519,9 @@ public sealed class SharedBattleJourneys
             );
             Assert.Equal(Carom.Game.Battle.TeamSide.UserTeam, game.Player.DarkCardMarked.OrNull()?.side);
         });
+
+    /// <summary>A serial that names no unit of the battle.</summary>
+    private const long NoUnit = 1;
 
     /// <summary>The dark card, an ultimate skill whose ready arrow marks the one it will strike.</summary>
     private const int DarkCard = 141;

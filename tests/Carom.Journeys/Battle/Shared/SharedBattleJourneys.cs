@@ -308,14 +308,7 @@ public sealed class SharedBattleJourneys
     public void APlayerOnTheRedSideSeesTheElementsMarksOverItsEnemies() =>
         Journey.Run(static game =>
         {
-            StartWithoutTheGuest(game, onTheRedSide: true);
-            var battle = BattleController.instance;
-            game.WaitForThreads(
-                () => battle.isEndGame || game.HasCommand() && battle.GetTurnTeam() == battle.myTeam,
-                240,
-                "an action of the player's own side"
-            );
-            Assert.False(battle.isEndGame, "the battle ended before an action of the player's own side");
+            var battle = StartOnTheRedSideToItsOwnAction(game);
             static bool Telling(Character aimed, Character other) =>
                 BattleHelper.DamageRatioByProperty(aimed, other)
                     is CharacterPropertyDamage.PropertyDamage_Half
@@ -481,14 +474,7 @@ public sealed class SharedBattleJourneys
     public void APlayerOnTheRedSideAimsInTheMapsColoursAndItsArrowsStopAtItsEnemies() =>
         Journey.Run(static game =>
         {
-            StartWithoutTheGuest(game, onTheRedSide: true);
-            var battle = BattleController.instance;
-            game.WaitForThreads(
-                () => battle.isEndGame || game.HasCommand() && battle.GetTurnTeam() == battle.myTeam,
-                240,
-                "an action of the player's own side"
-            );
-            Assert.False(battle.isEndGame, "the battle ended before an action of the player's own side");
+            var battle = StartOnTheRedSideToItsOwnAction(game);
             var map = GameDB.instance.GetMapInfo(battle.battleSetupInfo.mapID)!;
             var line = game
                 .Player.Guide.GetGuideSet(UserControlGuide.ControlGuide.Guid_Normal)
@@ -559,6 +545,20 @@ public sealed class SharedBattleJourneys
 
     /// <summary>Seats this client alone in a battle with a guest who never comes, readies it and waits for a command.</summary>
     /// <param name="onTheRedSide">Seats this client second, on the red side, and the player who never comes first.</param>
+    /// <summary>Starts the battle seated on the red side, without the guest, and waits for an action of its own.</summary>
+    private static BattleController StartOnTheRedSideToItsOwnAction(Journey game)
+    {
+        StartWithoutTheGuest(game, onTheRedSide: true);
+        var battle = BattleController.instance;
+        game.WaitForThreads(
+            () => battle.isEndGame || game.HasCommand() && battle.GetTurnTeam() == battle.myTeam,
+            240,
+            "an action of the player's own side"
+        );
+        Assert.False(battle.isEndGame, "the battle ended before an action of the player's own side");
+        return battle;
+    }
+
     private static GameServer StartWithoutTheGuest(Journey game, bool onTheRedSide = false)
     {
         var server = SeatWithoutTheGuests(game, onTheRedSide, withATeammate: false);

@@ -161,14 +161,13 @@ public class SpawnSlotManager : Behaviour
             leftFrom[moved.characterSrl] = prev;
             if (displaced != null)
                 leftFrom[displaced.characterSrl] = tapped;
-        }
-        if (IsMultiplay)
             NetBattleController.instance!.ReqChangeSpawnSlot(
                 moved.characterSrl,
                 tapped.GetPosition(),
                 displaced.OrNull()?.characterSrl ?? 0,
                 displaced != null ? prev.GetPosition() : FixedVector2.Zero
             );
+        }
         if (BattleTutorialController.IsActive())
             BattleController.TellTutorial(Timing.SetCharacterRespawn);
     }

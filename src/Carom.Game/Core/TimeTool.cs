@@ -27,7 +27,13 @@ public static class TimeTool
 
     public static DateTime getUTC0 => loadedServerTimezone ? ServerNow.AddHours(-serverTimezone) : Time.DeviceNow;
 
-    public static DateTime Midnight => Time.DeviceNow.Date;
+    /// <summary>The start of the game's day, by which the once-a-day popups count.</summary>
+    /// <remarks>
+    /// Departure: the game's day, not the device's. The server pays a login day's rewards on the game's day, so on a
+    /// device in another zone the popups came back with nothing new at the device's midnight, and stayed away on the
+    /// game's day that had just paid a new reward.
+    /// </remarks>
+    public static DateTime Midnight => ServerNow.Date;
 
     /// <summary>A time on the server's clock as the device's clock has it.</summary>
     public static DateTime OnDevice(DateTime serverTime) =>

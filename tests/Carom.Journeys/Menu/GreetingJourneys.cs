@@ -1,3 +1,4 @@
+using Carom.Server.Events;
 using Carom.Server.Players;
 
 namespace Carom.Journeys;
@@ -9,6 +10,8 @@ namespace Carom.Journeys;
 /// </summary>
 public sealed class GreetingJourneys
 {
+    private static readonly TimeSpan GameZone = TimeSpan.FromHours(9);
+
     private static readonly Type[] Greetings =
     [
         typeof(EventNotice),
@@ -44,7 +47,8 @@ public sealed class GreetingJourneys
         ];
 
     /// <summary>Closes each greeting as a player would, and gives the kinds in the order they came.</summary>
-    private static List<string> CloseEachGreeting(Journey game, string pictures)
+    /// <param name="look">Is shown each greeting as it comes, before it is closed.</param>
+    private static List<string> CloseEachGreeting(Journey game, string pictures, Action<Behaviour>? look = null)
     {
         var seen = new List<string>();
         var idle = 0;
@@ -58,6 +62,7 @@ public sealed class GreetingJourneys
                     if (seen.LastOrDefault() != Kind(popup))
                     {
                         seen.Add(Kind(popup));
+                        look?.Invoke(popup);
                         game.Wait(0.8f);
                         game.Screenshot($"{pictures}-{seen.Count}");
                         // "the first." stood alone under the rest of the seven days' rule.
@@ -188,4 +193,124 @@ public sealed class GreetingJourneys
             });
             Assert.Equal(MainMenu.MainMenuState.WelcomeBonusEvent, lobby.mainmenuState);
         });
+
+    private static readonly string[] DailyRewards =
+    [
+        nameof(NewbieRewardPopup),
+        nameof(LoginRewardEventPanel),
+        nameof(StraightLoginEvent),
+    ];
+
+    /// <summary>
+    /// The day's rewards greet by the game's day, the one on which the server pays them. An account on its third day
+    /// leaves the lobby open past the game's midnight: the next visit greets with the fourth day's rewards, paid once. The
+    /// machine's own midnight, where it comes at another hour, brings them back neither to a visit nor to a start, and
+    /// a start after the next game midnight greets with the fifth day's.
+    /// </summary>
+    [Fact]
+    public void TheGamesMidnightGreetsWithTheNextDaysRewardsAndTheMachinesMidnightWithNone() =>
+        Journey.Run([
+            static game =>
+            {
+                SignIn(game);
+                game.OnServer(account =>
+                {
+                    account.ClearStagesThrough(1102);
+                    account.Player.Profile.Tutorial = Profile.TutorialFinished;
+                    account.Player.State<WelcomeBonusGiven>().Given = true;
+                    // The login has already paid a first day; the gifts count from the third.
+                    account.Player.Mailbox.Gifts.Clear();
+                    var yesterday = account.Context.Today.AddDays(-1);
+                    var newbie = account.Player.State<NewbieLoginDays>();
+                    (newbie.Paid, newbie.LastDay) = (2, yesterday);
+                    var days = account.Player.State<LoginDayCounts>();
+                    (days.LastDay, days.PeriodStart, days.RewardDay, days.Streak) = (
+                        yesterday,
+                        LoginDays.PeriodStart(account.Context.Today),
+                        2,
+                        2
+                    );
+                });
+                GreetsWithDay(game, 3, "greeting-third-day");
+
+                game.PassTime(Past(game, NextGameMidnight(game.Clock.GetUtcNow())));
+                game.Revisit();
+                GreetsWithDay(game, 4, "greeting-fourth-day-visit");
+
+                if (NextMachineMidnight(game.Clock.GetUtcNow()) is { } machineMidnight)
+                {
+                    game.PassTime(Past(game, machineMidnight));
+                    game.Revisit();
+                    GreetsWithDay(game, null, "greeting-machines-midnight-visit");
+                }
+            },
+            static game =>
+            {
+                SignIn(game);
+                GreetsWithDay(game, null, "greeting-machines-midnight-start");
+            },
+            static game =>
+            {
+                game.Clock.Advance(Past(game, NextGameMidnight(game.Clock.GetUtcNow())));
+                SignIn(game);
+                GreetsWithDay(game, 5, "greeting-fifth-day-start");
+            },
+        ]);
+
+    /// <summary>
+    /// Closes the greetings and checks that the day's rewards came, showing the given day, or that none did, and that
+    /// the server paid each of the three once a day from the third.
+    /// </summary>
+    private static void GreetsWithDay(Journey game, int? day, string pictures)
+    {
+        var shown = new List<string>();
+        var kinds = CloseEachGreeting(
+            game,
+            pictures,
+            popup =>
+            {
+                switch (popup)
+                {
+                    case NewbieRewardPopup newbie:
+                        game.WaitUntil(() => newbie.day >= 0);
+                        shown.Add($"week {newbie.day + 1}");
+                        break;
+                    case LoginRewardEventPanel:
+                        shown.Add($"login {EventRewardMgr.loginRewardEventInfo!.getDay}");
+                        break;
+                    case StraightLoginEvent:
+                        shown.Add($"streak {UserDB.instance._straightLoginEvent.eventinfo!.Int("STAIGHT_COUNT")}");
+                        break;
+                }
+            }
+        );
+        Assert.Equal(day is null ? [] : DailyRewards, kinds.Where(DailyRewards.Contains));
+        Assert.Equal(day is { } d ? [$"week {d}", $"login {d}", $"streak {d}"] : [], shown);
+        game.OnServer(account =>
+        {
+            var paid = account.Player.Mailbox.Gifts.CountBy(gift => gift.Message).ToDictionary();
+            var newbie = account.Player.State<NewbieLoginDays>();
+            var days = account.Player.State<LoginDayCounts>();
+            if (day is not null)
+                Assert.Equal([day.Value, day.Value, day.Value], [newbie.Paid, days.RewardDay, days.Streak]);
+            Assert.Equal(newbie.Paid - 2, paid.GetValueOrDefault(NewbieLogins.GiftMessage));
+            Assert.Equal(days.RewardDay - 2, paid.GetValueOrDefault("LOGIN_REWARD_GIFT"));
+            Assert.Equal(days.Streak - 2, paid.GetValueOrDefault("ATTEND_EVENT_GIFT"));
+        });
+    }
+
+    /// <summary>How far the clock is from a minute past a moment.</summary>
+    private static TimeSpan Past(Journey game, DateTimeOffset moment) =>
+        moment + TimeSpan.FromMinutes(1) - game.Clock.GetUtcNow();
+
+    private static DateTimeOffset NextGameMidnight(DateTimeOffset now) =>
+        new(now.ToOffset(GameZone).Date.AddDays(1), GameZone);
+
+    /// <summary>The machine's next midnight, unless it is also the game's.</summary>
+    private static DateTimeOffset? NextMachineMidnight(DateTimeOffset now)
+    {
+        var date = TimeZoneInfo.ConvertTime(now, TimeZoneInfo.Local).Date.AddDays(1);
+        var midnight = new DateTimeOffset(date, TimeZoneInfo.Local.GetUtcOffset(date));
+        return midnight == NextGameMidnight(now) ? null : midnight;
+    }
 }

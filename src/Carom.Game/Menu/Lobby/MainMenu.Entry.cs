@@ -80,10 +80,7 @@ public sealed partial class MainMenu
 
     private static void FreeInput() => CommonTools.UnlockInputForUI(manualLock: true);
 
-    /// <summary>
-    /// Whether a once-a-day popup has not opened on this device's day yet. The device's day, not the server's, as the
-    /// popups have always counted it: a reward that a new server day brings waits in the gift box meanwhile.
-    /// </summary>
+    /// <summary>Whether a once-a-day popup has not opened on the game's day yet (see <see cref="TimeTool.Midnight"/>).</summary>
     private static bool IsFirstToday(string lastOpenedKey) =>
         !DateTime.TryParse(PlayerPrefsWrapper.GetString(lastOpenedKey), CultureInfo.InvariantCulture, out var opened)
         || TimeTool.Midnight > opened.Date;

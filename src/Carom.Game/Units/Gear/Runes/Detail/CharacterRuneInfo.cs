@@ -43,6 +43,11 @@ public sealed partial class CharacterRuneInfo : Behaviour
         _runeCircle.Init(chr, OnClickRune);
     }
 
+    /// <remarks>
+    /// Details opened only to be looked at (a growth result's "Hero Details", a reward, the battle and its results)
+    /// are the in-battle view and offer no way to the rune manager; the team screen and the lobby offer it. A battle
+    /// runs until its scene is unloaded, which every way from its results to the team screen does first.
+    /// </remarks>
     public void ShowManagerButton(long characterSrl) =>
         _manageButton.SetActive(
             characterSrl != 0

@@ -4,7 +4,7 @@ namespace Carom.Journeys;
 
 /// <summary>
 /// The result screens lead to the team screen without the lobby between: a victory's box that tells of a new team
-/// place, and the defeat's advice to train skills. The battle has ended there, so a hero's details read as they do
+/// place, the reveal of a hero won, and the defeat's advice to train skills. The battle has ended there, so a hero's details read as they do
 /// from the lobby: the rune manager is offered, and the stats leave out what counts only in a campaign battle.
 /// </summary>
 public sealed class LeavingForTheTeamJourneys
@@ -18,10 +18,12 @@ public sealed class LeavingForTheTeamJourneys
     private const int CampaignAttackValue = 50;
 
     private const string NewPlaceBox = "new-place-box";
+    private const string WonHero = "won-hero";
     private const string SkillAdvice = "skill-advice";
 
     [Theory]
     [InlineData(NewPlaceBox)]
+    [InlineData(WonHero)]
     [InlineData(SkillAdvice)]
     public void TheTeamScreenReachedFromAResultShowsAHeroAsTheLobbyDoes(string road) =>
         Journey.Run(
@@ -31,20 +33,33 @@ public sealed class LeavingForTheTeamJourneys
                 long leader = 0;
                 game.LogIn(account =>
                 {
-                    account.ClearStagesThrough(BoxStage - 1);
-                    // One point short of the level that opens the fifth place, which the victory brings.
-                    account.SetLevel(6);
-                    account.Player.Profile.Exp -= 1;
+                    if (road == NewPlaceBox)
+                    {
+                        account.ClearStagesThrough(BoxStage - 1);
+                        // One point short of the level that opens the fifth place, which the victory brings.
+                        account.SetLevel(6);
+                        account.Player.Profile.Exp -= 1;
+                    }
                     leader = account.Player.Teams.Slots[0][0];
                     var rune = account.GiveRune(11, wearer: leader);
                     rune.Options[0] = new(CampaignAttack, CampaignAttackValue);
                 });
                 game.WaitForLobby();
-                game.EnterStage(BoxStage);
-                if (road == NewPlaceBox)
-                    TakeTheNewPlaceBox(game);
-                else
-                    TakeTheSkillAdvice(game);
+                switch (road)
+                {
+                    case NewPlaceBox:
+                        game.EnterStage(BoxStage);
+                        TakeTheNewPlaceBox(game);
+                        break;
+                    case WonHero:
+                        game.EnterStage();
+                        TakeTheWonHeroToTheList(game);
+                        break;
+                    default:
+                        game.EnterStage();
+                        TakeTheSkillAdvice(game);
+                        break;
+                }
                 game.WaitForScene(SceneNames.UnitMgrScene);
                 game.WaitUntil(() => SceneObject.FindFirst<UnitManagerScene>() is { unitInventory.isStarted: true });
                 Assert.True(BattleController.instance == null, "the battle runs on behind the team screen");
@@ -105,6 +120,28 @@ public sealed class LeavingForTheTeamJourneys
         game.WaitUntil(Shown, 30);
         game.Confirm("CloseButton");
         game.Answer("INCREASE_CHAR_SLOT");
+    }
+
+    private static void TakeTheWonHeroToTheList(Journey game)
+    {
+        const long WonSerial = 990001;
+        const int Marlo = 1070;
+        game.WinBattle();
+        game.WaitForButton("RewardResultButton/OkButton");
+        // Our server pays no campaign battle in a hero: the screen takes one as a reply's "NEWCHAR" would hand it over.
+        game.Result.RewardCharacterResult(
+            Json.ParseObject(
+                $$"""
+                {"CHARACTER_SRL":{{WonSerial}},"CHARACTER_ID":{{Marlo}},"EXP":0,"STRENGTH_GRADE":0,
+                "STRENGTH_POINT":0,"ULTIMATE_SKILL_LV":1,"CONSUMPTION_LOCK":false}
+                """
+            )
+        );
+        static OpenCharacterResultOne? Reveal() =>
+            SceneObject.FindFirst<OpenCharacterResultOne>() is { unitmgrBtn.ActiveSelf: true } reveal ? reveal : null;
+        game.TapThroughResults(() => Reveal() != null);
+        game.WaitUntil(() => Reveal() != null);
+        game.Tap(Reveal()!.unitmgrBtn);
     }
 
     private static void TakeTheSkillAdvice(Journey game)

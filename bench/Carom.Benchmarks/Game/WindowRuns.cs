@@ -372,6 +372,12 @@ internal static class WindowRuns
         /// <summary>How long a player looks at a notice before closing it.</summary>
         private const float NoticeGlance = 0.5f;
 
+        /// <summary>How often the start looks for the download notice; it is answered at its second sight.</summary>
+        private const float NoticeLookInterval = NoticeGlance / 2;
+
+        private float sinceNoticeLook;
+        private bool downloadNoticeSeen;
+
         public Func<bool> IsReady { get; set; } = () => false;
 
         public bool IsHurried { get; set; }
@@ -503,6 +509,7 @@ internal static class WindowRuns
                 // Rather than a search of every scene for its tweens each frame, which was the benchmark's own work
                 // counted in the start's time (2-4 ms of the main thread on the way to the lobby).
                 Tween.AllFollowTimeScale = IsHurried;
+                AnswerDownloadNotice();
                 if (SummonsAndRaids)
                     CloseGreetings();
                 if (!IsReady() || (ShownIn != null && !shown))
@@ -567,6 +574,43 @@ internal static class WindowRuns
                 return;
             sinceEscape = 0;
             Mark($"closed {closed} over the lobby, frame {Time.FrameCount}");
+        }
+
+        /// <summary>
+        /// A start on an account whose downloaded content is older than the build's, as after a change to content/
+        /// since the account was made, first asks whether to download the change, as it asks a player after an update,
+        /// and waits. A player answers after a glance; so does the run, and says that this start is no usual one.
+        /// Looked for a few times a second, as a search of the screen's labels at every frame would count in the start.
+        /// </summary>
+        private void AnswerDownloadNotice()
+        {
+            if ((sinceNoticeLook += Time.RealDelta) < NoticeLookInterval)
+                return;
+            sinceNoticeLook = 0;
+            if (!ShowsDownloadNotice() || Journey.ReachablePoint("SubmitButton") is not { } ok)
+            {
+                downloadNoticeSeen = false;
+                return;
+            }
+            if (!downloadNoticeSeen)
+            {
+                downloadNoticeSeen = true;
+                return;
+            }
+            InputFeed.Tap(ok);
+            downloadNoticeSeen = false;
+            Mark(
+                $"answered the download notice, frame {Time.FrameCount}: the content has changed since the account was "
+                    + "made, so this start downloads it and its figures are not a usual start's"
+            );
+        }
+
+        private static bool ShowsDownloadNotice()
+        {
+            var words = Localization.Localize("ASSETBUNDLE_DOWNLOAD_WARNING").Split('}')[^1].Trim();
+            return SceneObject
+                .FindAll<Label>()
+                .Any(label => label.Text.Contains(words, StringComparison.Ordinal) && Inspection.IsShown(label));
         }
 
         /// <summary>Ends the run once the time since the process began passes the limit, keeping what the screen shows.</summary>

@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 // dotnet run -c Release --project bench/Carom.Benchmarks -- --filter '*Frame*'
-// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, memory-shared, memory-raid, speed, speed-battle, relay, startup, startup-profile, pacing, herolist, busyframe, scaling, screens: see docs/performance.md)
+// dotnet run -c Release --project bench/Carom.Benchmarks -- frames   (and memory, memory-shared, memory-raid, speed, speed-battle, relay, startup, startup-profile, pacing, pacing-raid, herolist, busyframe, scaling, screens, and account, start FOLDER and lobby FOLDER for single starts: see docs/performance.md)
 // Hears the runtime from the start, before the code that the profile is to name first runs.
 using var heard = Carom.Benchmarks.AheadOfTimeProfile.ListenIf(args);
 App.UseInvariantCulture();

@@ -8,6 +8,8 @@ public sealed class GameServer : IDisposable
     /// <summary>
     /// What the client asks for its account on its way into the lobby and in the lobby's first frames, in that order:
     /// every reply that the lobby waits for before it takes input, and that no other reply of the start warms.
+    /// The small ones stay: left out, much of what they pay moves to the login's rehearsal, the first then to read the
+    /// account, and with all but the login left out some 15 ms moves to the real requests, on the lobby's way.
     /// </summary>
     private static readonly string[] SignInTargets =
     [

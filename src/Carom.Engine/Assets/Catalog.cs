@@ -42,21 +42,21 @@ public static class Catalog
             ? importer(source)
             : new TextAsset(source.ReadBytes());
 
-    private static void Register(MethodInfo method, Attribute mark)
+    private static void Register(DeclaredMethod method, Attribute mark)
     {
         switch (mark)
         {
             case TemplateAttribute { Bundle: var bundle, Path: var path }:
                 TemplatesByKey.Add(
                     $"{bundle}:{path}",
-                    new Template(bundle, AssetPath.Normalize(path), () => (EngineObject)Call(method, path))
+                    new Template(bundle, AssetPath.Normalize(path), () => (EngineObject)Call(method.Method, path))
                 );
                 break;
             case SceneLayoutAttribute { Name: var name }:
-                ScenesByName.Add(name, new SceneLayout(name, () => AsRoots(Call(method, name))));
+                ScenesByName.Add(name, new SceneLayout(name, () => AsRoots(Call(method.Method, name))));
                 break;
             case AssetImporterAttribute { Extension: var extension }:
-                Importers.Add(extension, method.CreateDelegate<Func<AssetSource, EngineObject>>());
+                Importers.Add(extension, method.Method.CreateDelegate<Func<AssetSource, EngineObject>>());
                 break;
         }
     }

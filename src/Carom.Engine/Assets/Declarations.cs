@@ -20,36 +20,37 @@ public sealed class Declarations
         nameof(AssetImporterAttribute),
     ];
 
-    private Declarations(Assembly assembly, List<(MethodInfo Method, Attribute Mark)> marks) =>
+    private Declarations(Assembly assembly, List<(DeclaredMethod Method, Attribute Mark)> marks) =>
         (Assembly, Marks) = (assembly, marks);
 
     public Assembly Assembly { get; }
 
     /// <summary>In the order of their declaration.</summary>
-    internal List<(MethodInfo Method, Attribute Mark)> Marks { get; }
+    internal List<(DeclaredMethod Method, Attribute Mark)> Marks { get; }
 
     public static Declarations Of(Assembly assembly) => new(assembly, FromMetadata(assembly) ?? FromTypes(assembly));
 
     /// <summary>Every static method of every type, looked at in turn: this loads all of the assembly's types.</summary>
-    internal static List<(MethodInfo, Attribute)> FromTypes(Assembly assembly)
+    internal static List<(DeclaredMethod, Attribute)> FromTypes(Assembly assembly)
     {
-        List<(MethodInfo, Attribute)> marks = [];
+        List<(DeclaredMethod, Attribute)> marks = [];
         foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods)))
             AddMarks(method, marks);
         return marks;
     }
 
     /// <summary>
-    /// Only the methods that the assembly's table of attributes names with a mark, which loads only the types that
-    /// declare something: a tenth of the game's. The table is sorted by method, so the order is the declarations'.
-    /// Null for an assembly without that table in memory.
+    /// Only the methods that the assembly's table of attributes names with a mark, read from the table itself: a
+    /// method's type loads when its template or scene is first built, and most are not built before the lobby. The
+    /// table is sorted by method, so the order is the declarations'. Null for an assembly without that table in memory.
     /// </summary>
-    private static unsafe List<(MethodInfo, Attribute)>? FromMetadata(Assembly assembly)
+    private static unsafe List<(DeclaredMethod, Attribute)>? FromMetadata(Assembly assembly)
     {
         if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
             return null;
         var reader = new MetadataReader(blob, length);
-        List<(MethodInfo, Attribute)> marks = [];
+        var module = assembly.ManifestModule;
+        List<(DeclaredMethod, Attribute)> marks = [];
         EntityHandle last = default;
         foreach (var handle in reader.CustomAttributes)
         {
@@ -59,7 +60,10 @@ public sealed class Declarations
             if (!IsNamedAsMark(reader, attribute.Constructor))
                 continue;
             last = attribute.Parent;
-            if (assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo method)
+            int token = MetadataTokens.GetToken(attribute.Parent);
+            if (DeclaredMarks.Read(reader, (MethodDefinitionHandle)attribute.Parent) is { } read)
+                marks.AddRange(read.Select(mark => (new DeclaredMethod(module, token), mark)));
+            else if (module.ResolveMethod(token) is MethodInfo method)
                 AddMarks(method, marks);
         }
         return marks;
@@ -90,7 +94,7 @@ public sealed class Declarations
         return false;
     }
 
-    private static void AddMarks(MethodInfo method, List<(MethodInfo, Attribute)> marks)
+    private static void AddMarks(MethodInfo method, List<(DeclaredMethod, Attribute)> marks)
     {
         if (
             !method.IsStatic
@@ -101,6 +105,6 @@ public sealed class Declarations
             return;
         foreach (var mark in method.GetCustomAttributes(inherit: false))
             if (mark is TemplateAttribute or SceneLayoutAttribute or AssetImporterAttribute)
-                marks.Add((method, (Attribute)mark));
+                marks.Add((new DeclaredMethod(method), (Attribute)mark));
     }
 }

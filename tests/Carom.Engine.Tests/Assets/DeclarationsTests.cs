@@ -14,4 +14,14 @@ public sealed class DeclarationsTests
         Assert.Equal(Declarations.FromTypes(inAssembly.Assembly), found);
         Assert.True(found.Count >= 4, $"{found.Count} marks");
     }
+
+    // A mark is read from the table itself, so that the types of the templates that a start never builds stay unloaded.
+    [Theory]
+    [InlineData(typeof(DeclarationsTests))]
+    [InlineData(typeof(Catalog))]
+    public void TheAttributesTableGivesTheMarksWithoutLookingTheirMethodsUp(Type inAssembly)
+    {
+        var found = Declarations.Of(inAssembly.Assembly).Marks;
+        Assert.All(found, mark => Assert.False(mark.Method.IsFound, $"{mark.Method} was looked up"));
+    }
 }

@@ -13,15 +13,23 @@ internal sealed class CopyPlan
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, CopyPlan> Known = [];
+    private static readonly ConcurrentDictionary<Type, bool> PlainTypes = [];
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> DeclaredCopiedFields = [];
+    private static readonly MethodInfo CopyValue = typeof(Cloner).GetMethod(nameof(Cloner.CopyValue))!;
+    private static readonly MethodInfo CopyNode = typeof(Cloner).GetMethod(nameof(Cloner.CopyNode))!;
+    private static readonly MethodInfo CopyComponent = typeof(Cloner).GetMethod(nameof(Cloner.CopyComponent))!;
+    private static readonly MethodInfo CopyEngineObject = typeof(Cloner).GetMethod(nameof(Cloner.CopyEngineObject))!;
 
     private readonly Type type;
     private readonly ConstructorInfo? constructor;
 
-    /// <summary>Guards the generated methods, which a worker may be making ahead while a clone asks for them.</summary>
+    /// <summary>Guards what a worker may be making ahead while a clone asks for it.</summary>
     private readonly Lock gate = new();
 
     private Action<object, object, Cloner>? copyFields;
-    private Func<object>? construct;
+
+    /// <summary>The constructor's compiled code, called on a blank instance; zero until first asked for.</summary>
+    private nint constructorCode;
     private bool isListed;
 
     private CopyPlan(Type type)
@@ -36,12 +44,12 @@ internal sealed class CopyPlan
     public bool HasPlainItems { get; }
     public Action<object, object, Cloner> CopyFields => copyFields ?? MakeCopier(ahead: false);
 
-    /// <summary>The types that have had a method generated for them, in the order they had it.</summary>
+    /// <summary>The types that have had a method generated or their constructor found, in the order they had it.</summary>
     public static ConcurrentQueue<Type> Generated { get; } = [];
 
     public static CopyPlan Of(Type type) => Known.GetOrAdd(type, static type => new CopyPlan(type));
 
-    /// <summary>Generates and compiles on this thread what a clone of the type will call, so that it finds it ready.</summary>
+    /// <summary>Makes on this thread what a clone of the type will call, so that it finds it ready.</summary>
     public void Prepare()
     {
         if (type.IsAbstract || type.ContainsGenericParameters || type.IsByRefLike)
@@ -49,17 +57,23 @@ internal sealed class CopyPlan
         if (Kind == CopyKind.Record)
             MakeCopier(ahead: true);
         if (constructor is not null && !type.IsValueType)
-            MakeConstructor(constructor, ahead: true);
+            FindConstructorCode(constructor);
     }
 
     /// <summary>A new instance made by the type's own constructor, or a blank one when it has none without arguments.</summary>
-    public object Create()
+    public unsafe object Create()
     {
         if (constructor is null)
             return RuntimeHelpers.GetUninitializedObject(type);
         if (type.IsValueType)
             return Activator.CreateInstance(type, nonPublic: true)!;
-        return (construct ?? MakeConstructor(constructor, ahead: false))();
+
+        // What `new` does, in two steps: a blank instance, then the constructor run on it. The type's static
+        // constructor has run already, as the original being copied is an instance of it.
+        var made = RuntimeHelpers.GetUninitializedObject(type);
+        nint code = Volatile.Read(ref constructorCode);
+        ((delegate* <object, void>)(code != 0 ? code : FindConstructorCode(constructor)))(made);
+        return made;
     }
 
     private Action<object, object, Cloner> MakeCopier(bool ahead)
@@ -78,19 +92,20 @@ internal sealed class CopyPlan
         }
     }
 
-    private Func<object> MakeConstructor(ConstructorInfo constructor, bool ahead)
+    /// <summary>
+    /// The constructor's code, compiled ahead of time with its assembly or by the runtime as any method is: a method
+    /// generated to call it would be compiled afresh at every start, fully optimised, for each type that is cloned.
+    /// </summary>
+    private nint FindConstructorCode(ConstructorInfo constructor)
     {
         lock (gate)
         {
-            if (construct is null)
+            if (constructorCode == 0)
             {
-                var method = CompileConstructor(constructor);
-                if (ahead)
-                    method.CreateDelegate<Func<CopyPlan?, object?>>()(null);
-                Volatile.Write(ref construct, method.CreateDelegate<Func<object>>(this));
+                Volatile.Write(ref constructorCode, constructor.MethodHandle.GetFunctionPointer());
                 List();
             }
-            return construct;
+            return constructorCode;
         }
     }
 
@@ -122,18 +137,17 @@ internal sealed class CopyPlan
     }
 
     /// <summary>The cloner's method for fields of an engine object type, which spares the checks of any other value.</summary>
-    private static MethodInfo? EngineObjectCopier(Type type)
-    {
-        string? name =
-            type == typeof(SceneObject) ? nameof(Cloner.CopyNode)
-            : type.IsAssignableTo(typeof(Component)) ? nameof(Cloner.CopyComponent)
-            : type.IsAssignableTo(typeof(EngineObject)) ? nameof(Cloner.CopyEngineObject)
-            : null;
-        return name == null ? null : typeof(Cloner).GetMethod(name);
-    }
+    private static MethodInfo? EngineObjectCopier(Type type) =>
+        type == typeof(SceneObject) ? CopyNode
+        : type.IsAssignableTo(typeof(Component)) ? CopyComponent
+        : type.IsAssignableTo(typeof(EngineObject)) ? CopyEngineObject
+        : null;
 
-    /// <summary>Whether assignment is all that a value of the type needs.</summary>
+    /// <summary>Whether assignment is all that a value of the type needs; asked for every field of every plan.</summary>
     private static bool IsPlain(Type type) =>
+        type.IsPrimitive || type == typeof(string) || PlainTypes.GetOrAdd(type, static type => LooksPlain(type));
+
+    private static bool LooksPlain(Type type) =>
         type.IsPrimitive
         || type.IsEnum
         || type.IsPointer
@@ -144,36 +158,17 @@ internal sealed class CopyPlan
     private static IEnumerable<FieldInfo> Fields(Type type)
     {
         for (var level = type; level is not null; level = level.BaseType)
-            foreach (var field in level.GetFields(DeclaredFields))
-                if (!field.IsDefined(typeof(TransientAttribute)))
-                    yield return field;
+            foreach (var field in DeclaredCopiedFields.GetOrAdd(level, CopiedFieldsOf))
+                yield return field;
     }
 
-    // The generated methods take the plan as a first argument: a delegate bound to it is called straight, where one
-    // without it would go through a shuffling stub on every call. Called without it, they return at once, which
-    // has the runtime compile them on the thread that makes them ahead.
-    private static DynamicMethod CompileConstructor(ConstructorInfo constructor)
-    {
-        var type = constructor.DeclaringType!;
-        var method = new DynamicMethod(
-            $"New{type.Name}",
-            typeof(object),
-            [typeof(CopyPlan)],
-            type.Module,
-            skipVisibility: true
-        );
-        var il = method.GetILGenerator();
-        var nothing = il.DefineLabel();
-        il.Emit(OpCodes.Ldarg_0);
-        il.Emit(OpCodes.Brfalse_S, nothing);
-        il.Emit(OpCodes.Newobj, constructor);
-        il.Emit(OpCodes.Ret);
-        il.MarkLabel(nothing);
-        il.Emit(OpCodes.Ldnull);
-        il.Emit(OpCodes.Ret);
-        return method;
-    }
+    /// <summary>Kept for each class, as the engine's base classes come up again in every plan.</summary>
+    private static FieldInfo[] CopiedFieldsOf(Type level) =>
+        [.. level.GetFields(DeclaredFields).Where(field => !field.IsDefined(typeof(TransientAttribute)))];
 
+    // The generated method takes the plan as a first argument: a delegate bound to it is called straight, where one
+    // without it would go through a shuffling stub on every call. Called without it, it returns at once, which has
+    // the runtime compile it on the thread that makes it ahead.
     private static DynamicMethod Compile(Type type)
     {
         var method = new DynamicMethod(
@@ -232,7 +227,7 @@ internal sealed class CopyPlan
             il.Emit(OpCodes.Box, field.FieldType);
             LoadField(OpCodes.Ldarg_2, field);
             il.Emit(OpCodes.Box, field.FieldType);
-            il.Emit(OpCodes.Call, typeof(Cloner).GetMethod(nameof(Cloner.CopyValue))!);
+            il.Emit(OpCodes.Call, CopyValue);
             il.Emit(OpCodes.Unbox_Any, field.FieldType);
         }
     }

@@ -8,6 +8,7 @@ namespace Carom.Journeys;
 public sealed class WarAttackJourneys
 {
     private static UserDB.PVPWarUserInfo War => UserDB.instance.pvpWarUserInfo;
+    private static UserDB User => UserDB.instance;
 
     /// <summary>
     /// How far a record's raid or defence mark must stand out from its plate, as a contrast ratio: the defence's shield
@@ -112,11 +113,17 @@ public sealed class WarAttackJourneys
             // nothing of its bar: the names stay solid.
             Assert.Equal(1, battle.objPanelTopLeft4.Get<Panel>()!.Alpha);
             game.Battle.startAutoBattle();
+            var silver = User.silver;
             game.WaitForBattleEnd();
             var before = War.grade_point;
             game.WaitUntil(() => SceneObject.FindFirst<BattleResultUI>() is { } result && game.CanTap("OkButton"), 60);
             game.Wait(2);
             game.Screenshot("war-result");
+            // The silver counts up from nought and comes to rest at what the raid paid.
+            var counted = game.WaitForObject("GoldInfo/Money").Get<UILabelCount>()!;
+            game.WaitUntil(() => !counted.IsPlaying());
+            Assert.True(User.silver > silver);
+            Assert.Equal($"{User.silver - silver:n0}", counted.label.Text);
             // The coin, "+" and counted silver stand as one run in the middle of their pill.
             Assert.InRange(Inspection.RunOffPillMiddle(game.WaitForObject("GoldInfo").Transform), -3, 3);
             Assert.True(battle.curTurn <= BattleController_PVP.TurnLimit + 1);

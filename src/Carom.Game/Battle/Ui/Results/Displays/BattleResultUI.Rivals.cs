@@ -59,6 +59,7 @@ public sealed partial class BattleResultUI
         {
             var counter = moneyLabel.Get<UILabelCount>()!;
             ShowSilver(silver);
+            // Counted up in a second's strides (7 at a time for 152): a figure caught on the way is short of the pay.
             counter.TargetNum = silver;
             counter.Play();
             var key =

@@ -35,11 +35,23 @@ internal sealed class HostNotice : Behaviour
             StartFault.SaveUnreadable => Words(
                 "SERVER_SAVE_UNREADABLE",
                 problem.Place,
-                problem.InnerException?.Message
+                Clause(problem.InnerException?.Message ?? "")
             ),
             StartFault.SaveInUse => Words("SERVER_SAVE_IN_USE", problem.Place),
             _ => Words("SERVER_PORT_TAKEN", problem.Place),
         };
+
+    /// <summary>
+    /// A cause's own message as the end of one of our sentences, after its colon: its first letter small, unless it
+    /// begins an abbreviation ("SQLite", "IO"), and without its full stop, which our sentence brings.
+    /// </summary>
+    public static string Clause(string cause)
+    {
+        var clause = cause.Trim().TrimEnd('.');
+        if (clause.Length == 0 || !char.IsUpper(clause[0]) || clause.Length > 1 && char.IsUpper(clause[1]))
+            return clause;
+        return char.ToLowerInvariant(clause[0]) + clause[1..];
+    }
 
     public static void Show(string title, string text, Action next)
     {

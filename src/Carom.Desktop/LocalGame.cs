@@ -207,7 +207,7 @@ internal sealed class LocalGame : IDisposable
         {
             // Any other failure of the start's second half would leave the title asking a server that is not there.
             Log.Exception(problem);
-            Fail(HostNotice.Words("SERVER_START_FAILED", problem.Message));
+            Fail(HostNotice.Words("SERVER_START_FAILED", HostNotice.Clause(problem.Message)));
         }
         return addresses;
 

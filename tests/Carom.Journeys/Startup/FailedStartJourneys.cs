@@ -153,7 +153,8 @@ public sealed class FailedStartJourneys
             var faults = game.CatchFaults(() =>
             {
                 game.Launch();
-                game.WaitForText(Localization.Fill(DeviceWords.Of("SERVER_START_FAILED"), "A start-up step broke."));
+                // One sentence: the cause's capital and full stop gave way to ours.
+                game.WaitForText(Localization.Fill(DeviceWords.Of("SERVER_START_FAILED"), "a start-up step broke"));
             });
             Assert.Equal(HostNotice.SceneName, SceneLoader.Active.Name);
             Assert.NotEmpty(faults);
@@ -164,6 +165,16 @@ public sealed class FailedStartJourneys
             game.Tap("OkButton");
             Assert.True(App.IsQuitRequested);
         });
+
+    [Theory]
+    [InlineData("A start-up step broke.", "a start-up step broke")]
+    [InlineData("Connection refused", "connection refused")]
+    [InlineData("SQLite Error 14: 'unable to open database file'.", "SQLite Error 14: 'unable to open database file'")]
+    [InlineData("IO failed. ", "IO failed")]
+    [InlineData("access denied", "access denied")]
+    [InlineData("", "")]
+    public void ACausesMessageEndsOurSentence(string cause, string clause) =>
+        Assert.Equal(clause, HostNotice.Clause(cause));
 
     /// <summary>
     /// The start's notice stands its words a gap under its mark and over its button, however many lines they take: a

@@ -146,7 +146,7 @@ public sealed class CampaignJourneys
     public void ThreeRepeatsRunUnaidedAndTheMapSumsThemUp() =>
         Journey.Run(game =>
         {
-            var run = OpenRepeatSetUp(game);
+            var run = OpenRepeatSetUp(game, "campaign-description-cleared");
             var silver = User.silver;
             PlayerPrefsWrapper.SetInt("toggleSpeed", 0);
             Assert.Equal(User.ap / 3, run.repeat_max_count);
@@ -196,7 +196,7 @@ public sealed class CampaignJourneys
     public void TheMenuOfARunChangesItsCountAndStopsIt() =>
         Journey.Run(game =>
         {
-            var run = OpenRepeatSetUp(game);
+            var run = OpenRepeatSetUp(game, "campaign-description-cleared-run-menu");
             game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
             game.WaitUntil(() => run.current_count == 2 && game.CanTap("Panel/AutomaticBattleUI"), 300);
             game.TapAndWait("Panel/AutomaticBattleUI");
@@ -234,7 +234,7 @@ public sealed class CampaignJourneys
     public void TheMenuClosesOnNoCountBeyondWhatTheAPPaysFor() =>
         Journey.Run(game =>
         {
-            var run = OpenRepeatSetUp(game);
+            var run = OpenRepeatSetUp(game, "campaign-description-cleared-ap");
             game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
             game.WaitUntil(() => run.isPlaying && game.CanTap("Panel/AutomaticBattleUI"), 300);
             game.TapAndWait("Panel/AutomaticBattleUI");
@@ -254,7 +254,7 @@ public sealed class CampaignJourneys
     public void ARunOfThreeRewardsShowsBothItsRows() =>
         Journey.Run(game =>
         {
-            var run = OpenRepeatSetUp(game);
+            var run = OpenRepeatSetUp(game, "campaign-description-cleared-three-rewards");
             while (run.repeat_max_count > 1)
                 game.Tap("minusBtn");
             game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
@@ -299,7 +299,10 @@ public sealed class CampaignJourneys
             withDetails,
             (game, withDetails) =>
             {
-                var run = OpenRepeatSetUp(game);
+                var run = OpenRepeatSetUp(
+                    game,
+                    withDetails ? "campaign-description-cleared-cut-in-details" : "campaign-description-cleared-cut-in"
+                );
                 game.Tap("AutoMaticBattleUI/MenuPanel/StartButton");
                 game.WaitUntil(
                     () => game.CanTap("Panel/AutomaticBattleUI") && game.Battle.curAttackSide == TeamSide.UserTeam,
@@ -490,7 +493,7 @@ public sealed class CampaignJourneys
         return owner;
     }
 
-    private static AutoRepeatBattle OpenRepeatSetUp(Journey game)
+    private static AutoRepeatBattle OpenRepeatSetUp(Journey game, string picture)
     {
         game.OpenCampaign(account =>
         {
@@ -499,7 +502,7 @@ public sealed class CampaignJourneys
         });
         game.TapAndWait("Region_0");
         game.OpenStage(1);
-        game.Screenshot("campaign-description-cleared");
+        game.Screenshot(picture);
         game.TapAndWait("AutomaticBattleButton");
         return User.autoMaticBattle;
     }

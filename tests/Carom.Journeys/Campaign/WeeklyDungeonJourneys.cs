@@ -41,18 +41,18 @@ public sealed class WeeklyDungeonJourneys
 
     private const string TeamPanelStart = "EnemyPanel/MenuPanel/StartButton";
 
-    private static void OpenTeamPanel(Journey game)
+    private static void OpenTeamPanel(Journey game, string picture)
     {
         game.Tap("AttackButton");
         game.WaitFor<InfinityTowerUnitSelect>();
         game.Wait(0.6f);
-        game.Screenshot("weekly-team-panel");
+        game.Screenshot(picture);
     }
 
-    private static void PlayFirstStage(Journey game)
+    private static void PlayFirstStage(Journey game, string picture)
     {
         game.OpenStage(1);
-        OpenTeamPanel(game);
+        OpenTeamPanel(game, picture);
         game.Tap(TeamPanelStart);
         game.WaitForReady();
         game.AutoPlayUntil(() => SceneMgr.CurrentLevelName == SceneNames.WeekDungeon);
@@ -92,7 +92,7 @@ public sealed class WeeklyDungeonJourneys
             game.TapAndWait(Wednesday);
             game.Screenshot("weekly-stages");
             Assert.Equal(["boss_info_water"], ElementIcons());
-            PlayFirstStage(game);
+            PlayFirstStage(game, "weekly-team-panel");
             Assert.NotNull(User.GetPvECompletionInfo(1000301));
             Assert.True(game.CanTap(StagePoint.NamePrefix + 3), "The dungeon's stages did not come back.");
 
@@ -122,7 +122,7 @@ public sealed class WeeklyDungeonJourneys
 
             game.TapAndWait(Thursday);
             Assert.Equal(["boss_info_wood"], ElementIcons());
-            PlayFirstStage(game);
+            PlayFirstStage(game, "weekly-team-panel-key-opened");
             Assert.NotNull(User.GetPvECompletionInfo(1000401));
 
             // Friday's gate opens with crystals; each way of paying is reported to the attribution service once.
@@ -646,7 +646,7 @@ public sealed class WeeklyDungeonJourneys
             OpenGates(game);
             game.TapAndWait(Wednesday);
             game.OpenStage(1);
-            OpenTeamPanel(game);
+            OpenTeamPanel(game, "weekly-team-panel-clock-turned");
 
             game.PassTime(TimeSpan.FromDays(1));
             game.Tap(TeamPanelStart);
@@ -687,7 +687,7 @@ public sealed class WeeklyDungeonJourneys
             game.Wait(1.2f);
             game.TapAndWait(Thursday);
             game.OpenStage(1);
-            OpenTeamPanel(game);
+            OpenTeamPanel(game, "weekly-team-panel-retry");
             game.Tap(TeamPanelStart);
             game.WaitForReady();
             game.PressStart();

@@ -18,7 +18,7 @@ public sealed class RoomPairJourneys
     /// </summary>
     [Fact]
     public Task AGuestWhoseRoomChannelBreaksAsTheStartComesInStillLoadsTheBattleWithBothPlayersHeroes() =>
-        Journey.RunPair(HostsALockedRoom, LosesItsChannelAsTheStartComesIn);
+        Journey.RunPair(HostsALockedRoomForAStartBreak, LosesItsChannelAsTheStartComesIn);
 
     /// <summary>
     /// The guest's room channel breaks while its battle's loading screen runs and stays down: the move back to the
@@ -27,7 +27,7 @@ public sealed class RoomPairJourneys
     /// </summary>
     [Fact]
     public Task AGuestWhoseRoomChannelBreaksWhileTheBattleLoadsIsBroughtBackToTheAdventScreen() =>
-        Journey.RunPair(HostsALockedRoom, LosesItsChannelWhileTheBattleLoads);
+        Journey.RunPair(HostsALockedRoomForALoadBreak, LosesItsChannelWhileTheBattleLoads);
 
     /// <summary>
     /// An open room, which a made-up player takes when nobody comes: a friend who finds it on the dungeon's list and
@@ -104,7 +104,17 @@ public sealed class RoomPairJourneys
             }
         );
 
-    private static void HostsALockedRoom(string meeting) =>
+    private static void HostsALockedRoom(string meeting) => HostsALockedRoomAs(meeting, "rooms-pair-host");
+
+    /// <summary>The same host, with pictures of its own: the three journeys' pictures had one name, and the last won.</summary>
+    private static void HostsALockedRoomForAStartBreak(string meeting) =>
+        HostsALockedRoomAs(meeting, "rooms-pair-host-start-break");
+
+    private static void HostsALockedRoomForALoadBreak(string meeting) =>
+        HostsALockedRoomAs(meeting, "rooms-pair-host-load-break");
+
+    /// <param name="pictures">What the host's pictures are named by.</param>
+    private static void HostsALockedRoomAs(string meeting, string pictures) =>
         Journey.AsPeer(
             meeting,
             hostsServer: true,
@@ -119,13 +129,13 @@ public sealed class RoomPairJourneys
                 game.Hear("joined", Patience);
                 game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, Patience);
                 game.Wait(1.5f);
-                game.Screenshot("rooms-pair-host-guest-in");
+                game.Screenshot($"{pictures}-guest-in");
 
                 game.WaitForThreads(
                     () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
                     Patience
                 );
-                game.Screenshot("rooms-pair-host-guest-ready");
+                game.Screenshot($"{pictures}-guest-ready");
                 // Only the host pays; the battle itself, which loads a second after the start, is the battle's journeys'.
                 var ap = UserDB.instance.ap;
                 game.Tap("StartButton");
@@ -145,7 +155,7 @@ public sealed class RoomPairJourneys
             hostsServer: false,
             game =>
             {
-                var (ap, _, _) = JoinAndReady(game, triesAWrongPassword: true);
+                var (ap, _, _) = JoinAndReady(game, "rooms-pair-guest", triesAWrongPassword: true);
                 game.WaitForThreads(() => MemPlayerPrefs.instance.GetObject("blue") is not null, Patience);
                 // The room gives way to the battle once the server has answered the guest's own start, and the
                 // energy that answer carries has been taken in; a start that finds no server asks to try again.
@@ -166,7 +176,12 @@ public sealed class RoomPairJourneys
             game =>
             {
                 var line = new RoomLine();
-                var (_, host, channel) = JoinAndReady(game, triesAWrongPassword: false, line);
+                var (_, host, channel) = JoinAndReady(
+                    game,
+                    "rooms-pair-guest-start-break",
+                    triesAWrongPassword: false,
+                    line
+                );
                 long[] picked =
                 [
                     .. UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)!.Keys,
@@ -193,7 +208,12 @@ public sealed class RoomPairJourneys
             game =>
             {
                 var line = new RoomLine();
-                var (_, _, channel) = JoinAndReady(game, triesAWrongPassword: false, line);
+                var (_, _, channel) = JoinAndReady(
+                    game,
+                    "rooms-pair-guest-load-break",
+                    triesAWrongPassword: false,
+                    line
+                );
                 game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.AsyncLoadingScene, Patience);
                 line.Break(channel);
                 game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.AdventInfo, Patience);
@@ -211,8 +231,10 @@ public sealed class RoomPairJourneys
     /// Signs in, joins the host's room (after a wrong password, if asked), waits for both players' picks and readies.
     /// Gives the energy before the start, the host's account and the room channel's socket.
     /// </summary>
+    /// <param name="pictures">What the guest's pictures in the room are named by.</param>
     private static (int Ap, long Host, ISocketClient? Channel) JoinAndReady(
         Journey game,
+        string pictures,
         bool triesAWrongPassword,
         RoomLine? line = null
     )
@@ -233,12 +255,12 @@ public sealed class RoomPairJourneys
         int made = line?.Made ?? 0;
         lobby.JoinRoom(address, Password, room, Rooms.Dungeon, host);
         game.WaitForThreads(() => SceneLoader.Active.Name == SceneNames.MultiCharacterSelect, Patience);
-        SitsBesideTheHost(game, host, "rooms-pair-guest-joined");
+        SitsBesideTheHost(game, host, $"{pictures}-joined");
 
         game.Tap("ReadyButton");
         game.WaitForThreads(() => SceneObject.FindFirst<MultiCharacterSelectList>()?.isReady == true);
         game.Wait(1);
-        game.Screenshot("rooms-pair-guest-ready");
+        game.Screenshot($"{pictures}-ready");
         TheReadyMarkLeavesThePlacesClear(SceneObject.FindFirst<MultiCharacterSelectList>()!);
         // The room's channel is the first socket that the join made.
         return (UserDB.instance.ap, host, line?.MadeSince(made));

@@ -143,7 +143,7 @@ public sealed class KoreanScreensJourneys
             game.Screenshot("raid-lobby-korean");
 
             SceneMgr.instance.LoadLevel(SceneNames.MainMenu);
-            var manager = RuneSteps.OpenManager(game);
+            var manager = RuneSteps.OpenManager(game, "rune-hero-section-korean");
             game.Wait(0.5f);
             game.WaitForText("비우기");
             game.Screenshot("rune-manager-korean");
@@ -268,7 +268,7 @@ public sealed class KoreanScreensJourneys
         Journey.Run(static game =>
         {
             LogInInKorean(game, account => account.GiveRune(11, rarity: 2));
-            RuneSteps.OpenManager(game);
+            RuneSteps.OpenManager(game, "rune-hero-section-korean-sets");
             game.Tap("FilterButton");
             var popup = game.WaitFor<RuneFilterPopup>();
             game.WaitForText("올빼미");

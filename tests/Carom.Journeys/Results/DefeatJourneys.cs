@@ -29,7 +29,8 @@ public sealed class DefeatJourneys
                 game.LoseBattle();
                 game.WaitForButton("AuxiliaryTroops");
                 game.Wait(1.6f);
-                game.Screenshot("defeat-panel");
+                // Each row's pictures by its stones: under one name the second row's hid the first's.
+                game.Screenshot($"defeat-panel-{purse.stones}");
                 game.Tap("AuxiliaryTroops");
                 game.Wait(0.5f);
                 game.Screenshot($"defeat-question-{purse.stones}");
@@ -43,10 +44,10 @@ public sealed class DefeatJourneys
                 game.LoseBattle();
                 game.WaitForButton("RewardResultButton/OkButton");
                 game.Wait(0.5f);
-                game.Screenshot("result-defeat");
+                game.Screenshot($"result-defeat-{purse.stones}");
                 game.Tap("RewardResultButton/OkButton");
                 game.Wait(0.5f);
-                game.Screenshot("result-advice");
+                game.Screenshot($"result-advice-{purse.stones}");
                 game.Tap("LoseResultButton/CloseButton");
                 game.WaitForScene(SceneNames.MainMenu);
                 Assert.Equal(1, User.losingStreak);

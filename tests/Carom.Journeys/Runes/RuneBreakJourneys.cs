@@ -24,7 +24,7 @@ public sealed class RuneBreakJourneys
                 locked = account.GiveRune(15, rarity: 4).Serial;
                 account.Player.Bag.Items[RuneSteps.Shards] = 5;
             });
-            var manager = RuneSteps.OpenManager(game);
+            var manager = RuneSteps.OpenManager(game, "rune-hero-section-break");
 
             // a lock from the rune's popup reaches the server and both rune stores
             game.Tap(RuneSteps.Cell(game, manager._runeInvenPanel, locked));

@@ -19,7 +19,7 @@ public sealed class RuneEnchantJourneys
                 account.Player.Wallet[Currency.Silver] = 20_000;
                 account.Player.Bag.Items[RuneSteps.Shards] = 12;
             });
-            var manager = RuneSteps.OpenManager(game);
+            var manager = RuneSteps.OpenManager(game, "rune-hero-section-enchant");
             RuneManagerJourneys.TryOn(game, manager, tried);
 
             var page = RuneSteps.OpenEnchant(game, manager, enchanted);
@@ -160,7 +160,10 @@ public sealed class RuneEnchantJourneys
                     account.Player.Wallet[Currency.Silver] = 20_000;
                     account.Player.Bag.Items[RuneSteps.Shards] = 12;
                 });
-                PayForCandidates(game, RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game), rune));
+                PayForCandidates(
+                    game,
+                    RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game, "rune-hero-section-candidates-paid"), rune)
+                );
                 Assert.Equal(15_000, User.silver);
             },
             static game =>
@@ -173,7 +176,11 @@ public sealed class RuneEnchantJourneys
                     serial = account.Player.Runes.All.Single(rune => rune.Id == 12).Serial;
                     kept.AddRange(account.Player.State<Carom.Server.Runes.EnchantOffer>().Candidates);
                 });
-                var page = RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game), serial);
+                var page = RuneSteps.OpenEnchant(
+                    game,
+                    RuneSteps.OpenManager(game, "rune-hero-section-candidates-kept"),
+                    serial
+                );
                 // the paid position is the one marked and the only one offered
                 var offered = page._optionButtonGrid.Owner.GetAllInChildren<RuneEnchantOptionButton>();
                 Assert.Equal(["3"], offered.Select(button => button.Owner.Name));
@@ -246,7 +253,11 @@ public sealed class RuneEnchantJourneys
                     enchanted = account.GiveRune(12, rarity: 2).Serial;
                     account.Player.Wallet[Currency.Silver] = 20_000;
                 });
-                var page = RuneSteps.OpenEnchant(game, RuneSteps.OpenManager(game), enchanted);
+                var page = RuneSteps.OpenEnchant(
+                    game,
+                    RuneSteps.OpenManager(game, price ? "rune-hero-section-back-price" : "rune-hero-section-back-sort"),
+                    enchanted
+                );
                 if (price)
                 {
                     game.Tap(page._optionButtonGrid.Transform.Find("3")!.Owner);

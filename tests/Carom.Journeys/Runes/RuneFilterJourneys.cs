@@ -17,7 +17,7 @@ public sealed class RuneFilterJourneys
                 normal = account.GiveRune(11, rarity: 1).Serial;
                 rare = account.GiveRune(22, rarity: 2).Serial;
             });
-            var screen = RuneSteps.OpenManager(game);
+            var screen = RuneSteps.OpenManager(game, "rune-hero-section-filter");
             var panel = screen._runeInvenPanel;
             var filter = panel._filterManager;
 

@@ -22,7 +22,7 @@ public sealed class RuneManagerJourneys
                 account.GiveRune(31, rarity: 4);
                 account.Player.Wallet[Currency.Silver] = 0;
             });
-            var screen = RuneSteps.OpenManager(game);
+            var screen = RuneSteps.OpenManager(game, "rune-hero-section");
             var hero = screen._runeMgrCharPage.character!;
             Assert.Equal(hero.characterSerial, MemPlayerPrefs.instance.GetInt64(RuneMgrCharPage.TargetKey));
             Assert.All(screen._runeMgrCharPage._statBufLabel, label => Assert.Equal("[878787]-", label.Text));
@@ -124,7 +124,7 @@ public sealed class RuneManagerJourneys
         {
             long rune = 0;
             game.LogIn(account => rune = account.GiveRune(21).Serial);
-            var screen = RuneSteps.OpenManager(game);
+            var screen = RuneSteps.OpenManager(game, "rune-hero-section-back-key");
             game.Tap(RuneSteps.Cell(game, screen._runeInvenPanel, rune));
             game.WaitUntil(() => screen._runeInfoPage.GetPopupRuneSrl(equipped: false) == rune);
             game.Back();
@@ -140,7 +140,7 @@ public sealed class RuneManagerJourneys
         Journey.Run(static game =>
         {
             game.LogIn(account => account.GiveRune(11));
-            var screen = RuneSteps.OpenManager(game);
+            var screen = RuneSteps.OpenManager(game, "rune-hero-section-hero-choice");
             var before = screen._runeMgrCharPage.character!.characterSerial;
             game.Tap("ChangeHero");
             var popup = game.WaitFor<UnitInventoryPopup_Rune>();

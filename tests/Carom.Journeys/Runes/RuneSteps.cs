@@ -43,15 +43,18 @@ internal static class RuneSteps
     /// <summary>The hero behind the lobby's "Slot1", the second of the first team, whom the journeys open.</summary>
     public static long LobbyHero(this SavedAccount account) => account.Player.Teams.Slots[0][1];
 
-    /// <summary>From the lobby's first team slot to the hero's rune section, and on to the rune manager.</summary>
-    public static RuneManagerScene OpenManager(Journey game)
+    /// <summary>
+    /// From the lobby's first team slot to the hero's rune section, and on to the rune manager. The section's picture
+    /// is named by the journey: under one name, the last journey to run hid the others'.
+    /// </summary>
+    public static RuneManagerScene OpenManager(Journey game, string picture)
     {
         game.WaitForLobby();
         game.Tap("Slot1/Touch");
         game.WaitFor<CharacterInfoUI>();
         game.Wait(0.8f);
         ScrollToRunes(game, "ManageView/Scroll/RuneInfo/Head/ManageButton");
-        game.Screenshot("rune-hero-section");
+        game.Screenshot(picture);
         game.Tap("RuneInfo/Head/ManageButton");
         return WaitForManager(game);
     }

@@ -87,7 +87,7 @@ public sealed class DiscoverJourneys
             var locked = rows.First(row => LockOf(row).Owner.ActiveSelf);
             game.Tap(LockOf(locked));
             game.Wait(0.6f);
-            game.Screenshot("discover-locked");
+            game.Screenshot("discover-locked-tapped");
             game.WaitForText(Localization.Localize("PVEUI_CANNOT_ENTER"));
             game.Wait(0.4f);
             game.Screenshot("discover-locked");

@@ -65,7 +65,7 @@ public sealed class NewBadgeJourneys
             Assert.True(contrast >= MaxWordContrast, $"the top level's word stands out {contrast:F2} to 1");
 
             game.Tap("GoHomeBtn");
-            var manager = RuneSteps.OpenManager(game);
+            var manager = RuneSteps.OpenManager(game, "rune-hero-section-new-rune");
             var slot = RuneSteps.Cell(game, manager._runeInvenPanel, rune).GetInChildren<EnterRewardSlotRune>();
             NewBadge.Shows(slot!.Transform.Find("New")?.Owner);
             game.Wait(0.6f);

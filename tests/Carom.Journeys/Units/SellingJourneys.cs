@@ -67,7 +67,7 @@ public sealed class SellingJourneys
             Assert.DoesNotContain(locked, Listed);
             Assert.DoesNotContain(Listed, UserDB.instance.IsActiveUnitArrangedCharcterSrl);
 
-            PickByRule(game);
+            PickByRule(game, "selling-rule");
             Assert.Equal(18, Picked.Count);
             Assert.DoesNotContain(strong, Picked);
             Assert.Equal(Localization.LocalizeFormat("SELL_CHARACTER_COUNT", 18), game.TextOf("UnitSellingUI/Count"));
@@ -130,7 +130,7 @@ public sealed class SellingJourneys
                     account.GiveHero(Marlo);
             });
             OpenSelling(game);
-            PickByRule(game);
+            PickByRule(game, "selling-rule-refused");
             var (picked, silver) = (Picked, UserDB.instance.silver);
             game.OnServer(account => account.Player.Roster.Get(picked[^1]).IsLocked = true);
 
@@ -244,13 +244,13 @@ public sealed class SellingJourneys
     }
 
     /// <summary>Picks every grade-1 hero, keeping the strengthened and the equipped ones out.</summary>
-    private static void PickByRule(Journey game)
+    private static void PickByRule(Journey game, string picture)
     {
         game.Tap("UnitSellingUI/FilterButton");
         game.WaitFor<UnitSellingFilterPopup>();
         game.Tap("Contents/Inclusion/Grade/List/0");
         game.WaitForTapSparkles();
-        game.Screenshot("selling-rule");
+        game.Screenshot(picture);
         game.Tap("UnitSellingFilterPopup/OkButton");
         game.Step(2);
     }

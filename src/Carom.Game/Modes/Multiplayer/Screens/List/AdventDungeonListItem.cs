@@ -171,6 +171,8 @@ public sealed partial class AdventDungeonListItem : Behaviour
         {
             _updateRemainTime();
             var closed = eventDungeonInfo?.isDungeonLockTime() ?? false;
+            // Only closed hours beginning call the row back: an offer that ends meanwhile stays, its time hidden, until
+            // the row's next refresh, and the dungeon screen that its banner opens finds it over and goes back.
             if (!wasClosed && closed)
                 timeExpireDelegate?.Invoke();
             wasClosed = closed;

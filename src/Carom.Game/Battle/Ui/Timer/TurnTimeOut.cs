@@ -53,6 +53,10 @@ public sealed partial class TurnTimeOut : Behaviour
         (isCommander, userSlot, actionSlot) = (false, Nobody, Nobody);
     }
 
+    /// <summary>
+    /// Stops the count at "00.00": once the action's launch begins, on the commander's screen and on the others', and
+    /// when its time runs out. A team-mate's clock seen during their launch therefore reads nought.
+    /// </summary>
     public void ClearTimeOut()
     {
         // A cleared count forgets its pause and its hurry, so a later restart cannot revive it and the next count can hurry.

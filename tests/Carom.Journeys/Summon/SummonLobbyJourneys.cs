@@ -462,7 +462,17 @@ public sealed class SummonLobbyJourneys
             game.LogIn();
             var lobby = OpenLobby(game);
             Assert.True(lobby.currentMachine!.isEvent);
-            var odds = OpenOdds(game);
+            // The event's odds wait for the server's pool: two quick taps meanwhile still open one popup.
+            using (game.HoldReplies("getGachaProbList"))
+            {
+                var button = game.Tappable().First(spot => spot.Control.Name == "BtnOdds").Point;
+                InputFeed.Tap(button);
+                InputFeed.Tap(button);
+                game.Wait(0.5f);
+            }
+            game.WaitFor<RandomChancePopup>();
+            game.Wait(0.5f);
+            var odds = Assert.Single(SceneObject.FindAll<RandomChancePopup>());
             Assert.Equal(LegendFiguresOver(eventLegends.Length), LegendFigures(odds));
             EveryGradeRowShowsItsFigures(odds.Owner);
             game.Screenshot("summon-odds-event");

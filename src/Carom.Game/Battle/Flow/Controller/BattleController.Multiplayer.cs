@@ -101,11 +101,7 @@ public partial class BattleController
         battleUIManager.SetTurnEndEnable(false);
         if (side == myTeam.side)
         {
-            var (timeout, commander, actor) = ReadAction(packet);
-            battleUIManager.InitTimeOutAwaiter(timeout, commander, actor);
-            if (!bStartedOtherTurn)
-                ShowTurnMyTeamStartSprite("multiplay_Message_MyTeamTurn");
-            (bStartedOtherTurn, bStartedMyTurn) = (true, false);
+            var (commander, actor) = StartOwnSideAwaiting(packet);
             UserControllLock(false);
             SharedDock.OrNull()?.ActivateAwaiter(actor, commander);
         }
@@ -121,13 +117,7 @@ public partial class BattleController
             return;
         if (side == myTeam.side)
         {
-            var (timeout, commander, actor) = ReadAction(packet);
-            battleUIManager.InitTimeOutCommander(timeout, commander, actor);
-            if (bStartedMyTurn)
-                SoundManager.instance.Play("MYTURN");
-            else
-                ShowTurnMyTeamStartSprite(MyTurnBanner);
-            (bStartedOtherTurn, bStartedMyTurn) = (false, true);
+            var (commander, actor) = StartOwnSideCommanding(packet);
             UserControllLock(false);
             SharedDock.OrNull()?.ActivateCommander(actor, commander);
             battleUIManager.SetTurnEndEnable(true);
@@ -206,6 +196,38 @@ public partial class BattleController
     /// <summary>How long a relayed turn lasts, and the slots of its commander and of the hero that acts.</summary>
     protected static (int Timeout, int Commander, int Actor) ReadAction(Packet packet) =>
         (packet["timeout"].Int, packet["commanderSlot"].Int, packet["actionSlot"].Int);
+
+    /// <summary>
+    /// A teammate commands the own side's next action: the awaiter's clock starts, and the teammate's banner shows
+    /// when the side's turn passes to it. Every shared battle announces a turn so.
+    /// </summary>
+    /// <returns>The slots of the commander and of the hero that acts.</returns>
+    protected (int Commander, int Actor) StartOwnSideAwaiting(Packet packet)
+    {
+        var (timeout, commander, actor) = ReadAction(packet);
+        battleUIManager.InitTimeOutAwaiter(timeout, commander, actor);
+        if (!bStartedOtherTurn)
+            ShowTurnMyTeamStartSprite("multiplay_Message_MyTeamTurn");
+        (bStartedOtherTurn, bStartedMyTurn) = (true, false);
+        return (commander, actor);
+    }
+
+    /// <summary>
+    /// This player commands the own side's next action: the commander's clock starts, and the player's banner shows
+    /// when the turn passes to the player; a second action in a row only sounds.
+    /// </summary>
+    /// <returns>The slots of the commander and of the hero that acts.</returns>
+    protected (int Commander, int Actor) StartOwnSideCommanding(Packet packet)
+    {
+        var (timeout, commander, actor) = ReadAction(packet);
+        battleUIManager.InitTimeOutCommander(timeout, commander, actor);
+        if (bStartedMyTurn)
+            SoundManager.instance.Play("MYTURN");
+        else
+            ShowTurnMyTeamStartSprite(MyTurnBanner);
+        (bStartedOtherTurn, bStartedMyTurn) = (false, true);
+        return (commander, actor);
+    }
 
     private void AwaitEnemy()
     {

@@ -111,13 +111,8 @@ public sealed class BattleController_Hassle : BattleController
         var dock = battleUIManager.dock as MultiDock;
         if (side == myTeam.side)
         {
-            var (timeout, commander, actor) = ReadAction(packet);
-            battleUIManager.InitTimeOutAwaiter(timeout, commander, actor);
-            if (!bStartedOtherTurn)
-            {
-                ShowTurnMyTeamStartSprite("multiplay_Message_MyTeamTurn");
-                (bStartedOtherTurn, bStartedMyTurn) = (true, false);
-            }
+            // The turn flags are set even where no banner shows: the two are never both set, so nothing changes.
+            var (commander, actor) = StartOwnSideAwaiting(packet);
             GiveControlsBack();
             dock.OrNull()?.ActivateAwaiter(actor, commander);
         }
@@ -140,15 +135,7 @@ public sealed class BattleController_Hassle : BattleController
         commandsOtherSide = side != myTeam.side;
         if (side == myTeam.side)
         {
-            var (timeout, commander, actor) = ReadAction(packet);
-            battleUIManager.InitTimeOutCommander(timeout, commander, actor);
-            if (bStartedMyTurn)
-                SoundManager.instance.Play("MYTURN");
-            else
-            {
-                ShowTurnMyTeamStartSprite("InGame_Message_MyTurn");
-                (bStartedOtherTurn, bStartedMyTurn) = (false, true);
-            }
+            var (commander, actor) = StartOwnSideCommanding(packet);
             GiveControlsBack();
             dock.OrNull()?.ActivateCommander(actor, commander);
             battleUIManager.SetTurnEndEnable(true);

@@ -438,6 +438,16 @@ public sealed class SummonLobbyJourneys
         );
     }
 
+    /// <summary>Two quick taps on the odds button, a frame each, while the server holds back its list of the pool.</summary>
+    private static void TapTheOddsTwiceWhileTheyAreAsked(Journey game)
+    {
+        using var asked = game.HoldReplies("getGachaProbList");
+        var button = game.Tappable().First(spot => spot.Control.Name == "BtnOdds").Point;
+        InputFeed.Tap(button);
+        InputFeed.Tap(button);
+        game.Wait(0.5f);
+    }
+
     private static RandomChancePopup OpenOdds(Journey game)
     {
         game.Tap("BtnOdds");
@@ -463,13 +473,7 @@ public sealed class SummonLobbyJourneys
             var lobby = OpenLobby(game);
             Assert.True(lobby.currentMachine!.isEvent);
             // The event's odds wait for the server's pool: two quick taps meanwhile still open one popup.
-            using (game.HoldReplies("getGachaProbList"))
-            {
-                var button = game.Tappable().First(spot => spot.Control.Name == "BtnOdds").Point;
-                InputFeed.Tap(button);
-                InputFeed.Tap(button);
-                game.Wait(0.5f);
-            }
+            TapTheOddsTwiceWhileTheyAreAsked(game);
             game.WaitFor<RandomChancePopup>();
             game.Wait(0.5f);
             var odds = Assert.Single(SceneObject.FindAll<RandomChancePopup>());
@@ -841,9 +845,10 @@ public sealed class SummonLobbyJourneys
             Assert.Equal(0, lobby.machineUI.buttonMulti.Transform.LocalPosition.X);
 
             // The chosen summon's odds are counted over the heroes it offers, which the server names.
-            game.Tap("BtnOdds");
-            var odds = game.WaitFor<SelectiveSummonChancePopup>();
+            TapTheOddsTwiceWhileTheyAreAsked(game);
+            game.WaitFor<SelectiveSummonChancePopup>();
             game.Wait(0.6f);
+            var odds = Assert.Single(SceneObject.FindAll<SelectiveSummonChancePopup>());
             game.Screenshot("summon-chosen-odds");
             AssertTheSparksTwinkleBehindTheWords(odds._particle, odds._draggablePanel.Owner);
             EveryGradeRowShowsItsFigures(odds.Owner);

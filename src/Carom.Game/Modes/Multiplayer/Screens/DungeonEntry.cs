@@ -3,8 +3,6 @@ namespace Carom.Game.Modes;
 /// <summary>The checks that every road into an offered dungeon makes before it costs anything.</summary>
 public static class DungeonEntry
 {
-    private const float RewardStarsZ = -0.1f;
-
     /// <summary>Why the player may not enter the dungeon now, or null when nothing but AP and room stands in the way.</summary>
     /// <param name="checksHours">Whether the daily hours count here; the server holds them against every start.</param>
     public static string? Refusal(UserDB.EventDungeonInfo info, bool checksHours = true)
@@ -61,21 +59,13 @@ public static class DungeonEntry
         if (player.GetEventDungeonListOrderByDP().Find(dungeon => dungeon.base_id == baseId) is null)
             return;
         var grade = Math.Clamp(record.grade, 0, UserDB.GradeStrings.Count - 1);
-        var stars = UserDB.GradeStrings[grade];
-        var name = ClearedName(GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId));
-        var prefab = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
-        prefab.Init(grade, Difficultlist.GameDifficult.DIFFICULT_NORMAL);
-        CommonTools
-            .MessageBox(
-                Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", name, stars),
-                Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", stars),
-                UIPopupType.YN,
-                onAnswer,
-                innerObject: prefab.Owner
-            )
-            .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
-        CommonTools.SetLocalPosZ(prefab.Owner, RewardStarsZ);
-        session.SetInt(RegionRewardHelpNew.EffectKey, 1);
+        RegionRewardPrefab.ShowNotice(
+            ClearedName(GameDB.instance.adventDungeonInfo.GetAdventInfo(baseId)),
+            grade,
+            Difficultlist.GameDifficult.DIFFICULT_NORMAL,
+            UIPopupType.YN,
+            onAnswer
+        );
     }
 
     /// <summary>

@@ -4,28 +4,19 @@ namespace Carom.Game.Modes;
 
 public abstract partial class StageMap
 {
-    private const float RegionStarsZ = -0.1f;
-
     /// <summary>Tells of the reward that a region's new grade has put in the gift box.</summary>
     protected static void ShowRegionRewardNotice(int regionId, GameDifficult difficulty)
     {
         if (User.GetPvERegionGrade(regionId) is not (>= 0 and var grade))
             return;
 
-        var stars = CommonTools.AddChild<RegionRewardPrefab>(null, RegionRewardPrefab.TemplatePath);
-        stars.Init(grade, difficulty);
-        var gradeText = UserDB.GradeStrings[grade];
-        CommonTools
-            .MessageBox(
-                Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", Tables.GetPvERegion(regionId)!.name, gradeText),
-                Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", gradeText),
-                UIPopupType.OK,
-                OnOpenGiftBox,
-                innerObject: stars.Owner
-            )
-            .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
-        CommonTools.SetLocalPosZ(stars.Owner, RegionStarsZ);
-        Session.SetInt(RegionRewardHelpNew.EffectKey, 1);
+        RegionRewardPrefab.ShowNotice(
+            Tables.GetPvERegion(regionId)!.name,
+            grade,
+            difficulty,
+            UIPopupType.OK,
+            OnOpenGiftBox
+        );
     }
 
     private static void OnOpenGiftBox(UIPopupState state)

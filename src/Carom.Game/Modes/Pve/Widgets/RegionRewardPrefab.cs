@@ -7,6 +7,8 @@ public sealed class RegionRewardPrefab : Behaviour
 {
     public const string TemplatePath = "Prefabs/PvE/RegionRewardPrefab";
 
+    private const float NoticeZ = -0.1f;
+
     private readonly Sprite[] stars = new Sprite[3];
     private Sprite starBG = null!;
 
@@ -18,6 +20,35 @@ public sealed class RegionRewardPrefab : Behaviour
             return;
         foreach (var (index, star) in stars.Index())
             star.Owner.SetActive(index <= grade);
+    }
+
+    /// <summary>
+    /// Tells of the reward that a new grade has put in the gift box, for a campaign region and a dungeon alike: these
+    /// stars in a message box named for the grade, whose confirm button opens the box. The grade rewards' list opened
+    /// next plays its clear effect.
+    /// </summary>
+    public static void ShowNotice(
+        string name,
+        int grade,
+        GameDifficult difficulty,
+        UIPopupType type,
+        ClickDelegate onAnswer
+    )
+    {
+        var stars = CommonTools.AddChild<RegionRewardPrefab>(null, TemplatePath);
+        stars.Init(grade, difficulty);
+        var gradeText = UserDB.GradeStrings[grade];
+        CommonTools
+            .MessageBox(
+                Localization.LocalizeFormat("PVPMANAGER_REGIONREWARD", name, gradeText),
+                Localization.LocalizeFormat("PVPMANAGER_REGIONGRADE", gradeText),
+                type,
+                onAnswer,
+                innerObject: stars.Owner
+            )
+            .ChangeButtonText(UIPopupState.SUBMIT, Localization.Localize("PVPMANAGER_OPENGIFTBOX"));
+        CommonTools.SetLocalPosZ(stars.Owner, NoticeZ);
+        MemPlayerPrefs.instance.SetInt(RegionRewardHelpNew.EffectKey, 1);
     }
 
     [Template(TemplatePath)]

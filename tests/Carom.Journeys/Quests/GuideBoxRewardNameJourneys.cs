@@ -42,5 +42,19 @@ public sealed class GuideBoxRewardNameJourneys
             var name = WidgetBounds.Relative(space, box.rewardDescLabel.Transform);
             game.Screenshot("guide-box-reward-name-korean");
             Assert.True(name.Max.X < nearest, $"the name ends at {name.Max.X:0}, the arrow reaches {nearest:0}");
+            // The slot writes the name as well, no smaller than the smallest caption: the box's slot, and the
+            // fold-out's for the chapter's reward, printed the Korean name at 10.5 units.
+            Assert.Empty(Inspection.WordsSmallerThan(box.rewardSlot!.Owner, Theme.TinyCaptionText.Size));
+            var panel = game.WaitFor<QuestProgressPanel>();
+            game.Tap("QuestProgressBtn");
+            game.WaitUntil(() => panel.questProgressInfo.ActiveSelf && !CommonTools.IsLockInputForUI());
+            game.Wait(0.5f);
+            var chapter = panel.entireStoryQuestPanel.rewardSlot;
+            Assert.Equal(
+                "희귀 영웅 상자",
+                chapter.Owner.GetAllInChildren<Label>().Single(label => label.Owner.ActiveInHierarchy).Text
+            );
+            game.Screenshot("lobby-quest-fold-out-korean");
+            Assert.Empty(Inspection.WordsSmallerThan(chapter.Owner, Theme.TinyCaptionText.Size));
         });
 }

@@ -44,7 +44,7 @@ public sealed partial class AchievementMsgBox
                     "Achievement_Reward",
                     Group(
                         "RewardBox",
-                        Group("RewardPos").Size(72).At(left + 40, -60).Out(out view.rewardPos),
+                        Group("RewardPos").Size(RewardSlotSize).At(left + 36, -60).Out(out view.rewardPos),
                         Amount("RewardName", out view.rewardDescLabel, "")
                             .Width(RewardNameWidth)
                             .Origin(Pivot.Left)

@@ -13,7 +13,13 @@ public sealed partial class AchievementMsgBox : Behaviour
     private const float FoldedHeight = 62;
     private const float TitleRoom = 50;
     private const float LeastFold = -10;
-    private const float RewardSlotScale = 0.75f;
+
+    /// <summary>How wide the reward's slot stands, of a slot's full size.</summary>
+    // The slot writes the reward's name too, no smaller than the smallest caption: at 72 units the Korean name of the
+    // rare hero box shrank to 10.5.
+    public const float RewardSlotSize = 84;
+
+    private const float RewardSlotScale = RewardSlotSize / Theme.SlotSize;
 
     /// <summary>Where the arrow that points at the reward button stands on the box.</summary>
     // The arrow points at the Take button from its left, inside the box, which clips what lies outside it: the place

@@ -3,6 +3,8 @@ namespace Carom.Game.Economy;
 public sealed partial class EntireStoryQuestPanel
 {
     /// <summary>The chapter's reward, its bar and its button, in a card of the given width.</summary>
+    // The reward's slot is the guide box's size, at which it writes the reward's name no smaller than the smallest
+    // caption.
     public static Node Layout(float width)
     {
         var view = new EntireStoryQuestPanel();
@@ -16,7 +18,7 @@ public sealed partial class EntireStoryQuestPanel
                                 Group(
                                     "Reward",
                                     Halo("Shine", Theme.Gold, 110).Pulse().Out(out view.rewardShine).Hidden(),
-                                    RewardSlot("RewardSlot", out view.rewardSlot, 72)
+                                    RewardSlot("RewardSlot", out view.rewardSlot, AchievementMsgBox.RewardSlotSize)
                                 ),
                                 Column(
                                         Gauge("ProgressSlider")

@@ -8,6 +8,9 @@ public sealed partial class EventPopupJourneys
 {
     private const long Satchels = 9101;
 
+    /// <summary>The AP festival.</summary>
+    internal const long Ember = 9201;
+
     /// <summary>The summon ticket that the satchels' second offer packs three of.</summary>
     private const int TicketItem = 10030;
 
@@ -40,7 +43,7 @@ public sealed partial class EventPopupJourneys
         game.WaitUntil(turned, 5, "the popup's new day");
     }
 
-    private static void ShowTab(Journey game, CommonEventPopup popup, long serial)
+    internal static void ShowTab(Journey game, CommonEventPopup popup, long serial)
     {
         var tab = TabOf(popup, serial);
         if (int.Parse(tab.Owner.Name, CultureInfo.InvariantCulture) >= 5)
@@ -152,7 +155,6 @@ public sealed partial class EventPopupJourneys
     public void AnApBurningRewardIsTakenOnceAndTheTabsMarkClears() =>
         Journey.Run(static game =>
         {
-            const long Ember = 9201;
             var popup = OpenFromLobby(
                 game,
                 account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 70)
@@ -222,7 +224,6 @@ public sealed partial class EventPopupJourneys
     public void AnApBurningBannerLeftOpenStartsItsDailyRowsAfreshAtMidnight() =>
         Journey.Run(static game =>
         {
-            const long Ember = 9201;
             var popup = OpenFromLobby(
                 game,
                 account => account.Context.CountApSpent(ActiveUnitSceneInfo.ACTIVE_UNIT_PVE, 70)

@@ -40,6 +40,16 @@ public sealed class KoreanServerWordsJourneys
             Assert.Contains("잿불 축제", tabs);
             Assert.DoesNotContain("Summoner's Week", tabs);
             game.Screenshot("event-popup-korean");
+            // The festival's daily rows write their rewards' names no smaller than the smallest caption: the AP
+            // potion's Korean name printed at 11.3 units.
+            EventPopupJourneys.ShowTab(game, popup, EventPopupJourneys.Ember);
+            var festival = popup.dicBanner[EventRewardMgr.EventType.BURNING_AP].Get<BurningAPEventBanner>()!;
+            game.Wait(0.5f);
+            game.Screenshot("event-popup-burning-ap-korean");
+            Assert.All(
+                festival.dailyRewardList,
+                row => Assert.Empty(Inspection.WordsSmallerThan(row, Theme.TinyCaptionText.Size))
+            );
 
             game.Back();
             game.WaitUntil(() => popup == null);

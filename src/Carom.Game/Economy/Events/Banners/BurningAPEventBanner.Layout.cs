@@ -101,7 +101,10 @@ public sealed partial class BurningAPEventBanner
         Card(
                 $"DailyReward_{k + 1}",
                 Caption("Goal").Lines(2).Width(200).Out(out view.dailyGoals[k]),
-                Row(Socket("RewardRoot", 70, 70).Out(out view.dailyRewardRoots[k]), EventBannerKit.Count("Count"))
+                Row(
+                        Socket("RewardRoot", DailySlotSize, DailySlotSize).Out(out view.dailyRewardRoots[k]),
+                        EventBannerKit.Count("Count")
+                    )
                     .Gap(Theme.TightGap),
                 Group(
                         "Buttons",
@@ -117,5 +120,12 @@ public sealed partial class BurningAPEventBanner
             .Out(out view.dailyRewardList[k]);
 
     private const float DailyCardHeight = 186;
-    private const float DailyGap = 4;
+
+    // A day's reward writes its name or its count no smaller than the smallest caption: at 0.7 of a slot the AP
+    // potion's Korean name printed at 11.3 units, and the counts just under 12.
+    private const float DailySlotScale = 0.8f;
+    private const float DailySlotSize = Theme.SlotSize * DailySlotScale;
+
+    // The slot's own rim stands apart from the goal and the button: its size took the room of the wider gap.
+    private const float DailyGap = 1;
 }

@@ -144,7 +144,7 @@ public sealed partial class BurningAPEventBanner : ClockedEventBanner
         );
         CommonTools.DestroyChildObj(root.Transform);
         var slot = EventBannerKit.AddRewardSlot(root, reward, copyTransform: false);
-        slot.Transform.LocalScale = new(0.7f, 0.7f, 1);
+        slot.Transform.LocalScale = new(DailySlotScale, DailySlotScale, 1);
     }
 
     public void RefreshMainRewardRewardReceiveBtns()

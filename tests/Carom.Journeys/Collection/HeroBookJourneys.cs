@@ -207,6 +207,7 @@ public sealed class HeroBookJourneys
         Assert.Equal((int)BattleSetupInfo.GameMode.PvP, popup.gameModeSelect.selection!.key);
         Assert.True(popup.pvpSelectRadio.Owner.ActiveSelf);
         Assert.NotEmpty(Shown(popup.unitPanel.unitItemArray));
+        AssertPlaces(Shown(popup.unitPanel.unitItemArray).Select(row => (row.rankSprite, row.rankLable)));
         AssertChoicesUnshrunk(popup);
         game.Screenshot("hero-popularity-teams");
         Frames.UnderTheTopBar(popup);
@@ -301,6 +302,7 @@ public sealed class HeroBookJourneys
         popup.subCategorySelect.selection = popup.subCategorySelect.items.Single(item => item.key == 1);
         game.WaitUntil(() => !popup.heroPanel.isDirty);
         Assert.Equal(twelve[..10], Shown(popup.heroPanel.heroItemArray).Select(row => row.characterID));
+        AssertPlaces(Shown(popup.heroPanel.heroItemArray).Select(row => (row.rankSprite, row.rankLable)));
 
         game.Back();
         game.WaitUntil(() => HeroPopularityPopup.instance == null);
@@ -313,6 +315,21 @@ public sealed class HeroBookJourneys
             ["character_list"] = Json.Write(heroes),
             ["unit_list"] = Json.Write(new JsonObject()),
         };
+
+    /// <summary>Both pages show a row's place alike: the first three on their medals, the others by their number.</summary>
+    private static void AssertPlaces(IEnumerable<(Sprite Medal, Label Number)> rows) =>
+        Assert.All(
+            rows.Index(),
+            entry =>
+            {
+                var (place, (medal, number)) = entry;
+                Assert.Equal((place < 3, place >= 3), (medal.Owner.ActiveSelf, number.Owner.ActiveSelf));
+                Assert.Equal(
+                    place < 3 ? $"icon_score_rank_{place}_b" : $"{place + 1}",
+                    place < 3 ? medal.SpriteName : number.Text
+                );
+            }
+        );
 
     private static List<T> Shown<T>(T[] rows)
         where T : Behaviour => [.. rows.Where(row => row.Owner.ActiveSelf)];

@@ -4,7 +4,6 @@ namespace Carom.Game.Units;
 public sealed partial class HeroPopularityItem : Behaviour
 {
     public const string TemplatePath = "prefabs/UI/HeroPopularity/HeroPopularityItem";
-    private const int Medals = 3;
     private const int Skills = 4;
     private static readonly Vector3 MedalBadgeAt = new(40, -33, -2);
     private static readonly Vector3 NumberBadgeAt = new(40, -23, -2);
@@ -21,12 +20,11 @@ public sealed partial class HeroPopularityItem : Behaviour
     public SceneObject EmptyActiveSkill = null!;
     public int characterID;
 
+    private PopularityPlace Place => new(rankLable, basicBg, rankBg, rankSprite);
+
     public void Clear()
     {
-        rankLable.Owner.SetActive(false);
-        basicBg.SetActive(false);
-        rankBg.Owner.SetActive(false);
-        rankSprite.Owner.SetActive(false);
+        Place.Hide();
         contents.SetActive(false);
         rankingDiff.Owner.SetActive(false);
         Owner.SetActive(false);
@@ -42,15 +40,7 @@ public sealed partial class HeroPopularityItem : Behaviour
         else
             rankingDiff.SetRankDiff(previousRank - rank);
 
-        var medal = rank < Medals;
-        rankLable.Owner.SetActive(!medal);
-        basicBg.SetActive(!medal);
-        rankBg.Owner.SetActive(medal);
-        rankSprite.Owner.SetActive(medal);
-        if (medal)
-            (rankBg.SpriteName, rankSprite.SpriteName) = ($"hero_rank_{rank}", $"icon_score_rank_{rank}_b");
-        else
-            rankLable.Text = $"{rank + 1}";
+        var medal = Place.Show(rank);
         rankingDiff.Transform.LocalPosition = medal ? MedalBadgeAt : NumberBadgeAt;
 
         characterID = characterId;

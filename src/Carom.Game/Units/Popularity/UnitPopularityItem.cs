@@ -4,7 +4,6 @@ namespace Carom.Game.Units;
 public sealed partial class UnitPopularityItem : Behaviour
 {
     public const string TemplatePath = "prefabs/UI/HeroPopularity/UnitPopularityItem";
-    private const int Medals = 3;
     private const int PerLine = 6;
     private const int TwoLines = 12;
 
@@ -29,6 +28,8 @@ public sealed partial class UnitPopularityItem : Behaviour
     public Transform extButtonSprite = null!;
     public bool isExtended = true;
 
+    private PopularityPlace Place => new(rankLable, basicBg, rankBg, rankSprite);
+
     public int CharacterSlotCount => itemSlotTable.Transform.ChildCount;
 
     protected override void OnWake() => characterSlotPrefab = Resources.Require<SceneObject>(PopupTemplates.RewardSlot);
@@ -37,10 +38,7 @@ public sealed partial class UnitPopularityItem : Behaviour
 
     public void Clear()
     {
-        rankLable.Owner.SetActive(false);
-        basicBg.SetActive(false);
-        rankBg.Owner.SetActive(false);
-        rankSprite.Owner.SetActive(false);
+        Place.Hide();
         extButton.SetActive(false);
         Owner.SetActive(false);
         DestroySlots();
@@ -49,15 +47,8 @@ public sealed partial class UnitPopularityItem : Behaviour
     public void SetInfo(int rank, List<int> characterIdLsit)
     {
         Owner.SetActive(true);
-        var medal = rank <= Medals;
-        rankLable.Owner.SetActive(!medal);
-        basicBg.SetActive(!medal);
-        rankBg.Owner.SetActive(medal);
-        rankSprite.Owner.SetActive(medal);
-        if (medal)
-            (rankBg.SpriteName, rankSprite.SpriteName) = ($"hero_rank_{rank - 1}", $"icon_score_rank_{rank - 1}_b");
-        else
-            rankLable.Text = $"{rank}";
+        // This page counts its places from 1.
+        Place.Show(rank - 1);
 
         DestroySlots();
         foreach (var id in characterIdLsit)

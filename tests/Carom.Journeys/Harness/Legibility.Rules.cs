@@ -296,6 +296,41 @@ internal static partial class Legibility
     }
 
     /// <summary>
+    /// The smallest font size that words may be drawn at, in the pixels of a screen fitted to the game's 1280 by 720: the
+    /// smallest of the theme's text styles. Words that a scaled-down slot or card draws smaller can no longer be read.
+    /// </summary>
+    private const float SmallestSize = Theme.SmallestTextSize;
+
+    /// <summary>How far under the smallest size words may be drawn before it shows.</summary>
+    private const float SizeSlack = 0.25f;
+
+    /// <summary>
+    /// (e) Words drawn smaller than <see cref="SmallestSize"/>, by every scale above them and by their own shrinking to fit,
+    /// on a screen of any size measured against the fit of the game's own.
+    /// </summary>
+    private static WordsFinding? SmallFinding(Shown words)
+    {
+        var size = DrawnSize(words.Label, words.Camera);
+        return size < SmallestSize - SizeSlack
+            ? new(
+                WordsRule.Small,
+                words.Label.Transform.Path,
+                Words(words.Label),
+                $"words {Describe(words.Ink)} drawn at {size:0.0}, under the smallest size {SmallestSize:0}"
+            )
+            : null;
+    }
+
+    /// <summary>The size a label's letters are drawn at, in the pixels of a screen fitted to the game's own size.</summary>
+    public static float DrawnSize(Label label, Camera camera)
+    {
+        Vector2 At(float y) => camera.WorldToScreen(label.Transform.TransformPoint(new Vector3(0, y, 0))).XY();
+        var area = camera.PixelRect;
+        var fit = MathF.Min(area.Width / Screen.DefaultWidth, area.Height / Screen.DefaultHeight);
+        return Vector2.Distance(At(0), At(label.Shrink)) / fit;
+    }
+
+    /// <summary>
     /// Whether a tween moves a mark or its words, or anything else moved them in the frame just drawn: a star that a
     /// routine flies to the dock, a name that follows its unit. Where one passes over the other the cover lasts a moment.
     /// </summary>

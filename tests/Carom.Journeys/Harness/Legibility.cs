@@ -44,6 +44,25 @@ internal static partial class Legibility
     /// </summary>
     public static List<WordsFinding> Check(IReadOnlySet<WordsRule> rules, bool keepExcused = true)
     {
+        var pulses = HoldPulsesAtPeak();
+        try
+        {
+            return Check(rules, keepExcused, pulses);
+        }
+        finally
+        {
+            foreach (var (pulse, scale) in pulses)
+                pulse.Transform.LocalScale = scale;
+            HeldPulses.Clear();
+        }
+    }
+
+    private static List<WordsFinding> Check(
+        IReadOnlySet<WordsRule> rules,
+        bool keepExcused,
+        List<(TweenScale Pulse, Vector3 Scale)> pulses
+    )
+    {
         Screen.Capture().DestroyNow();
         var ranks = PaintRanks();
         var sprites = ShownSprites(ranks);
@@ -59,6 +78,8 @@ internal static partial class Legibility
         }
         if (rules.Contains(WordsRule.Frame))
             findings.AddRange(shown.Select(words => FrameFinding(words, ranks)).OfType<WordsFinding>());
+        if (rules.Contains(WordsRule.Small))
+            findings.AddRange(shown.Select(SmallFinding).OfType<WordsFinding>());
         List<(WordsRule Rule, Widget Under, Widget Over, Rect Area, string Boxes)> layered = [];
         if (rules.Contains(WordsRule.Overlap))
             layered.AddRange(Overlaps(shown));
@@ -177,11 +198,47 @@ internal static partial class Legibility
     {
         for (var at = node; at != null; at = at.Parent)
         {
-            var tween = at.Owner.GetAll<Tween>().FirstOrDefault(tween => tween.Enabled);
+            var tween = at
+                .Owner.GetAll<Tween>()
+                .FirstOrDefault(tween => tween.Enabled && !(tween is TweenScale pulse && HeldPulses.Contains(pulse)));
             if (tween != null)
                 return tween;
         }
         return null;
+    }
+
+    /// <summary>The scale pulses that the check in hand holds at their largest.</summary>
+    private static readonly HashSet<TweenScale> HeldPulses = [];
+
+    /// <summary>How many points of its run a pulse is sampled at, to find where it is largest: a curve may peak midway.</summary>
+    private const int PulseSamples = 8;
+
+    /// <summary>
+    /// Sets every scale pulse that never ends, a badge's or a button's, at its largest, and returns each with the scale
+    /// it had: words under one are read as large as they grow, so that a badge's word that outgrows its pill at the peak
+    /// is found, where a settled check would pass them by as moving.
+    /// </summary>
+    private static List<(TweenScale Pulse, Vector3 Scale)> HoldPulsesAtPeak()
+    {
+        List<(TweenScale, Vector3)> held = [];
+        foreach (var pulse in SceneObject.FindAll<TweenScale>())
+        {
+            if (!pulse.Enabled || pulse.Style == TweenStyle.Once)
+                continue;
+            var scale = pulse.Transform.LocalScale;
+            var (peak, largest) = (0f, float.MinValue);
+            for (var step = 0; step <= PulseSamples; step++)
+            {
+                pulse.Sample(step / (float)PulseSamples, false);
+                var area = MathF.Abs(pulse.Transform.LocalScale.X * pulse.Transform.LocalScale.Y);
+                if (area > largest)
+                    (peak, largest) = (step / (float)PulseSamples, area);
+            }
+            pulse.Sample(peak, false);
+            held.Add((pulse, scale));
+            HeldPulses.Add(pulse);
+        }
+        return held;
     }
 
     /// <summary>Whether every group above a widget lets it show: a faded dialog behind another is not seen.</summary>

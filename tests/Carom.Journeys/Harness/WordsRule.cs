@@ -17,4 +17,7 @@ internal enum WordsRule
 
     /// <summary>A mark or badge painted after the words lies over them.</summary>
     Covered,
+
+    /// <summary>The words are drawn smaller than the smallest text of the game's styles.</summary>
+    Small,
 }

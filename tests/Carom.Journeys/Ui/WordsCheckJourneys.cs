@@ -14,7 +14,7 @@ public sealed class WordsCheckJourneys
                 )
                 .Order()
                 .ToList();
-            Assert.True(found.Count == 9, string.Join("\n", all));
+            Assert.True(found.Count == 11, string.Join("\n", all));
             Assert.Equal(
                 [
                     "Covered Marked",
@@ -25,7 +25,9 @@ public sealed class WordsCheckJourneys
                     "Frame Spilled/Heading",
                     "Overlap Under",
                     "Plate Plate/Caption",
+                    "Plate Pulsing/Caption",
                     "Plate Tag/Words/Away/Word",
+                    "Small Shrunk/Tiny",
                 ],
                 found
             );

@@ -83,6 +83,15 @@ public static class WordsSheet
                             Body("Caption", "Words on a picture")
                         )
                         .At(-150, -155),
+                    // Words under a scaled-down group, beside words at the theme's smallest size.
+                    Group("Shrunk", Body("Tiny", "Words drawn too small")).Scaled(0.5f).At(-560, -300),
+                    Caption("Smallest", "At the smallest size").Look(Theme.TinyCaptionText).At(-400, -300),
+                    // A caption that pulses alone outgrows its pill at the pulse's peak; a tag that pulses whole does not.
+                    Group("Pulsing", Body("Caption", "Grows").Pulse(2, 0.6f))
+                        .Framed("frame_pill")
+                        .Size(100, 44)
+                        .At(560, -300),
+                    NewTag("Beating").At(380, -300),
                     Body("Veiled", "Under a lesson's veil").At(0, -250),
                     Image("Veil", "frame_pill").Size(600, 120).Alpha(0.4f).At(0, -250)
                 )

@@ -122,8 +122,11 @@ public static partial class Theme
     /// <summary>A word over a number, such as the mark above a level.</summary>
     public static readonly TextLook MarkText = AmountText.Sized(14);
 
+    /// <summary>The smallest size that words may be drawn at, on a screen of the game's own size, and still be read.</summary>
+    public const float SmallestTextSize = 12;
+
     /// <summary>The word of the smallest badge, squeezed between a card's corner icons.</summary>
-    public static readonly TextLook TinyMarkText = AmountText.Sized(12);
+    public static readonly TextLook TinyMarkText = AmountText.Sized(SmallestTextSize);
 
     /// <summary>The smallest figure on a card: a grade on a portrait, a skill's level, a name under a small card.</summary>
     public static readonly TextLook FineCountText = AmountText.Sized(15);
@@ -186,7 +189,7 @@ public static partial class Theme
     public static readonly TextLook ReadingText = BodyText.Sized(24);
 
     /// <summary>A caption on the smallest icon.</summary>
-    public static readonly TextLook TinyCaptionText = CaptionText.Sized(12);
+    public static readonly TextLook TinyCaptionText = CaptionText.Sized(SmallestTextSize);
 
     /// <summary>A caption under a small figure.</summary>
     public static readonly TextLook FineCaptionText = CaptionText.Sized(14);

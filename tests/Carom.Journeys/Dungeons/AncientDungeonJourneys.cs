@@ -102,6 +102,9 @@ public sealed class AncientDungeonJourneys
                 game.WaitForObject("EnemyTeamGrade").GetInChildren<Label>()!.Text
             );
             game.Screenshot("dungeon-info");
+            // The panel's enemy cards are drawn smaller than the stage's own: their names, levels and strengths still
+            // read, a long name on two lines.
+            Assert.Empty(Inspection.WordsSmallerThan(game.WaitForObject("EnemySlotPanel"), Theme.SmallestTextSize));
             // The prize box's shown icons stand under its middle, however few of its three the dungeon names.
             var prizeBox = SceneObject.FindFirst<DungeonRewardBoxButton>()!.Transform;
             Frames.Centre(
@@ -160,6 +163,7 @@ public sealed class AncientDungeonJourneys
             game.WaitForScene(SceneNames.DungeonStage);
             game.Wait(1);
             game.Screenshot("dungeon-stage");
+            Assert.Empty(Inspection.WordsSmallerThan(game.WaitForObject("EnemySlotPanel"), Theme.SmallestTextSize));
             Assert.InRange(Inspection.WordsOffPillMiddle(game.WaitForObject("StageNumber/Label").Get<Label>()!), -3, 3);
             // The enemies' and the prizes' headings stand level on their cards, side by side.
             var space = CommonTools.UiCamera!.Transform;

@@ -3,7 +3,9 @@ namespace Carom.Engine.Ui;
 /// <summary>Shows text. Its local scale is the font size, and its pivot also aligns the lines.</summary>
 public class Label : Widget
 {
-    private const float ShrinkStep = 0.94f;
+    /// <summary>The share of its size that text shrinking to fit keeps at each step: a box with room for a size fits the
+    /// text at no less than this share of it.</summary>
+    public const float ShrinkStep = 0.94f;
     private const float SmallestShrink = 0.3f;
 
     [Transient]

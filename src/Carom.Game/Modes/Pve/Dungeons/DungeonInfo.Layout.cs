@@ -55,10 +55,7 @@ public sealed partial class DungeonInfo
                                 Card(
                                         "Enemies",
                                         Heading("Title", Text("DUNGEON_LAST_ENEMIES")).Look(Theme.RowHeadingText),
-                                        Group(
-                                                "EnemySlots",
-                                                EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
-                                            )
+                                        Group("EnemySlots", EnemyPreview.CompactLayout(out view.enemies))
                                             .Size(520, 120),
                                         BattleTipButton.Layout(out view.battleTipBtn)
                                     )

@@ -56,10 +56,7 @@ public sealed partial class DungeonStage
                                 Card(
                                         "Enemies",
                                         Heading("Title", Text("DUNGEON_ENEMIES")).Look(Theme.RowHeadingText),
-                                        Group(
-                                                "EnemyList",
-                                                EnemyPreview.Layout(out view.enemies).Scaled(EnemyPreview.CompactScale)
-                                            )
+                                        Group("EnemyList", EnemyPreview.CompactLayout(out view.enemies))
                                             .Size(520, CardBand)
                                     )
                                     .Size(540, 200),

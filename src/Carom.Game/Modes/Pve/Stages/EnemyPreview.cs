@@ -32,6 +32,19 @@ public sealed class EnemyPreview : Behaviour
             .With(view);
     }
 
+    /// <summary>
+    /// The row as the dungeon panels show it, at <see cref="CompactScale"/>, its cards' words as large as on the stage's
+    /// own cards.
+    /// </summary>
+    public static Node CompactLayout(out EnemyPreview preview) => Layout(out preview).Scaled(CompactScale);
+
+    protected override void OnWake()
+    {
+        if (Transform.LocalScale.Y < 1)
+            foreach (var slot in slots)
+                slot.KeepWordsSize(Transform.LocalScale.Y);
+    }
+
     /// <summary>How far the shown cards reach across, about the row's middle, in the units of the row's parent.</summary>
     public float ShownWidth =>
         slots.Count(slot => slot.Owner.ActiveSelf) is var shown and > 0
@@ -65,6 +78,7 @@ public sealed class EnemyPreview : Behaviour
         else if (CharacterHelper.FindAICharacter(serial) is { } enemy)
         {
             slot.SetCharacter(enemy);
+            slot.FitName();
             slot.EnableLeader(isLeader);
             slot.charAniSprite.strengthEffect.OrNull()?.Transform.LocalPosition = AuraPlace;
             listener.Clicked = _ => OnSlotClick(enemy);

@@ -6,6 +6,43 @@ public partial class UnitArrangeSlotItem
     public const float Height = 164;
     private const float FigureSize = 100;
     private const float NameY = -66;
+    private const float LevelY = -44;
+    private static readonly TextLook NameLook = Theme.FineCountText;
+    private static readonly TextLook FigureLook = Theme.TagText;
+
+    /// <summary>
+    /// Draws the name, level and strength at the sizes that a full-size card draws them, on a card shown at a smaller
+    /// scale: on the dungeon panels' cards they stood under the smallest size that can be read.
+    /// </summary>
+    public void KeepWordsSize(float scale)
+    {
+        foreach (
+            var (label, look) in ((Label, TextLook)[])
+                [(charNameLabel, NameLook), (levelLabel, FigureLook), (strengthLabel, FigureLook)]
+        )
+            (label.FontSize, label.EffectDistance) = (look.Size / scale, new Vector2(look.Outline / scale));
+        // A name too long for the small card's one line at the smallest size takes a second line (see FitName).
+        charNameLabel.MaxLineCount = 2;
+        charNameLabel.LineHeight = 2 * charNameLabel.LineSpacing * Theme.SmallestTextSize / scale / Label.ShrinkStep;
+        wordsScale = scale;
+    }
+
+    /// <summary>
+    /// On a card whose words keep their size, lets a name of two lines grow upwards from its foot and lifts the level
+    /// over it; a name of one line stands where the full-size card has it.
+    /// </summary>
+    public void FitName()
+    {
+        if (wordsScale >= 1)
+            return;
+        var line = charNameLabel.LineSpacing * NameLook.Size / wordsScale;
+        var rise = MathF.Max(0, charNameLabel.PrintedSize.Y - line);
+        Place(charNameLabel.Transform, NameY + rise / 2);
+        foreach (var level in (Transform[])[levelLabel.Transform, decoBg.Transform, maxLevelHolder])
+            Place(level, LevelY + rise);
+    }
+
+    private static void Place(Transform node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };
 
     /// <summary>One place of a team: the unit on its ground with name, level and strength, or an invitation to fill it.</summary>
     public static Node Layout(string name, out UnitArrangeSlotItem slot) => Layout<UnitArrangeSlotItem>(name, out slot);
@@ -18,7 +55,7 @@ public partial class UnitArrangeSlotItem
         var info = Group(
             "CharacterInfo",
             Art("Illust", out view.illust).Size(Width - 12, Height - 12),
-            Image("BG_deco", "circle").Size(118, 30).Tint(Theme.Ink).Alpha(0.5f).At(0, -44).Out(out view.decoBg),
+            Image("BG_deco", "circle").Size(118, 30).Tint(Theme.Ink).Alpha(0.5f).At(0, LevelY).Out(out view.decoBg),
             // The figure is set unmasked, so its weapon would reach past the card: the card's inside clips it.
             Group("FigureWindow", Figure("Figure", out view.charAniSprite, FigureSize).At(0, -44))
                 .Size(Width - 12, Height - 12)
@@ -37,18 +74,14 @@ public partial class UnitArrangeSlotItem
                     Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
                     StrengthMark.Chip(34, 22).At(46, 14),
                     Amount("StrengthLabel", out view.strengthLabel)
-                        .Look(Theme.TagText)
+                        .Look(FigureLook)
                         .Tint(Theme.Gold)
                         .Width(30)
                         .At(46, 14),
-                    Amount("LevelLabel", out view.levelLabel).Look(Theme.TagText).Width(90).At(0, -44).Front(2),
+                    Amount("LevelLabel", out view.levelLabel).Look(FigureLook).Width(90).At(0, LevelY).Front(2),
                     // Clear of the top level's pill above it, which would cover the tops of Hangul, taller than capitals.
-                    Amount("NameLabel", out view.charNameLabel)
-                        .Look(Theme.FineCountText)
-                        .Width(124)
-                        .At(0, NameY)
-                        .Front(2),
-                    Socket("MaxLevel", 80, 24).At(0, -44).Front(2).Out(out view.maxLevelHolder)
+                    Amount("NameLabel", out view.charNameLabel).Look(NameLook).Width(124).At(0, NameY).Front(2),
+                    Socket("MaxLevel", 80, 24).At(0, LevelY).Front(2).Out(out view.maxLevelHolder)
                 )
                 .Front(2),
             // On the card's corner, clear of the element mark below it: a fire unit's red on red read as one.

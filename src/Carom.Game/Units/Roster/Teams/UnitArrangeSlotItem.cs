@@ -35,6 +35,9 @@ public partial class UnitArrangeSlotItem : Behaviour
     public UnitMaxLevel? unitMaxLevel;
     public Transform maxLevelHolder = null!;
 
+    /// <summary>The scale at which a screen shows the card, where its words keep the size of a full-size card's.</summary>
+    private float wordsScale = 1;
+
     [Transient]
     public GameDB.GameAICharacter? aicharacter;
 

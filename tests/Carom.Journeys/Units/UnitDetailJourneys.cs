@@ -86,6 +86,14 @@ public sealed class UnitDetailJourneys
         Assert.False(game.WaitForObject("PassiveSkill_1").Transform.Find("BtnSet/OpenButton")!.Owner.ActiveSelf);
         game.OnServer(account => Assert.Equal(1, account.Player.Roster.Get(unit.characterSerial).PassiveLevels[1]));
         game.WaitForTapSparkles();
+        // The team's power banner counts up by the skill's gain and then rests at the team's power. Caught while it
+        // counted, the picture read a figure on its way there, not the same one from run to run.
+        var banner = game.WaitFor<TeamPowerUpEffect>();
+        game.WaitUntil(() => banner.highlight.ActiveSelf);
+        Assert.Equal(
+            CharacterHelper.GetTeamAndSkillPowerString(CharacterHelper.GetMyTeamAndSkillPower()),
+            banner.power.Text
+        );
         game.Screenshot("unit-detail-skills");
         var rows = view.panelSkillInfoView.GetAllInChildren<CharacterSkillInfoPrefab>();
         Assert.All(Inspection.RowsCut(view.draggable!.panel, rows), cut => Assert.Equal(0, cut, 1f));

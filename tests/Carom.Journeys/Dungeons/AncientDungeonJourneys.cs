@@ -90,6 +90,11 @@ public sealed class AncientDungeonJourneys
                 Assert.InRange(Inspection.WordsOffMiddle(name), -3, 3);
             }
             game.Screenshot("dungeon-list");
+            // The month's first-clear prize on each gate is a small slot whose count still reads.
+            Assert.All(
+                SceneObject.FindAll<DungeonButton>(),
+                gate => Assert.Empty(Inspection.WordsSmallerThan(gate.Owner, Theme.SmallestTextSize))
+            );
 
             game.TapAndWait("Region_1");
             game.WaitForScene(SceneNames.DungeonInfo);
@@ -164,6 +169,7 @@ public sealed class AncientDungeonJourneys
             game.Wait(1);
             game.Screenshot("dungeon-stage");
             Assert.Empty(Inspection.WordsSmallerThan(game.WaitForObject("EnemySlotPanel"), Theme.SmallestTextSize));
+            Assert.Empty(Inspection.WordsSmallerThan(game.WaitForObject("DungeonReward"), Theme.SmallestTextSize));
             Assert.InRange(Inspection.WordsOffPillMiddle(game.WaitForObject("StageNumber/Label").Get<Label>()!), -3, 3);
             // The enemies' and the prizes' headings stand level on their cards, side by side.
             var space = CommonTools.UiCamera!.Transform;

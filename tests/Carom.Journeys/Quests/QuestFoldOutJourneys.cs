@@ -24,6 +24,8 @@ public sealed class QuestFoldOutJourneys
             Assert.False(chapter.rewardButton.IsEnabled);
             Assert.True(guide.bScaleDown);
             game.Screenshot("lobby-quest-fold-out");
+            // The slot's caption is all that names the chapter's reward: two lines of English keep a readable size.
+            Assert.Empty(Inspection.WordsSmallerThan(chapter.rewardSlot.Owner, Theme.SmallestTextSize));
 
             // The guide pays the chapter's last quest, and folds the fold-out as it opens.
             game.Tap(guide.Owner.Transform.Find("Position/Offset/MsgBox_Motion/bg")!.Owner);

@@ -5,9 +5,9 @@ namespace Carom.Game.Economy;
 public sealed partial class EnterRewardSlot
 {
     /// <summary>An empty slot of the standard size. Screens use <see cref="Vocabulary.RewardSlot(string, float, SlotUsageType)"/>.</summary>
-    internal static Node Layout(string name, SlotUsageType usage)
+    internal static Node Layout(string name, SlotUsageType usage, float shownScale = 1)
     {
-        var view = new EnterRewardSlot { usageType = usage };
+        var view = new EnterRewardSlot { usageType = usage, shownScale = shownScale };
         return Group(
                 name,
                 Group(

@@ -23,12 +23,44 @@ public abstract class RewardSlotBase : Behaviour
             subSlot.OrNull()?.Owner.SetActive(false);
     }
 
+    /// <summary>
+    /// The scale at which a screen shows the slot, against a slot of the standard size, where its words keep a readable
+    /// size; 1 where they scale with the slot.
+    /// </summary>
+    public float shownScale = 1;
+
     protected T SubSlot<T>(ref T? made, string templateName)
         where T : Component
     {
         if (made == null)
+        {
             made = CommonTools.AddChild<T>(Owner, SlotLook.Folder + templateName, applyChildTransfrom: true);
+            KeepWordsReadable(made.Owner);
+        }
         return made;
+    }
+
+    /// <summary>
+    /// Grows the words of a slot shown smaller to the smallest size that can be read within it, and the box of a name
+    /// of two lines to two such lines, upwards from its foot, so that its second line stays inside the slot: scaled
+    /// with the slot, a count stood at ten and a half, and a name shrank further to fit its box.
+    /// </summary>
+    private void KeepWordsReadable(SceneObject subSlot)
+    {
+        if (shownScale >= 1)
+            return;
+        var least = Theme.SmallestTextSize / shownScale;
+        foreach (var label in subSlot.GetAllInChildren<Label>(includeInactive: true))
+        {
+            if (label.FontSize is > 0 and var size && size < least)
+                (label.FontSize, label.EffectDistance) = (least, label.EffectDistance * (least / size));
+            var room = Math.Max(1, label.MaxLineCount) * label.LineSpacing * least / Label.ShrinkStep;
+            if (label.LineHeight is > 0 and var height && height < room)
+            {
+                label.LineHeight = room;
+                label.Transform.LocalPosition += new Vector3(0, (room - height) * label.Pivot.Share().Y, 0);
+            }
+        }
     }
 
     protected void ShowCharacterDetail(float z)

@@ -151,7 +151,7 @@ public sealed partial class DungeonButton
                 Pill("FreeCount", Caption("Label", out view.freeCount).Width(150).Align(Pivot.Center))
                     .At(0, -124)
                     .Out(out view.freecountObj),
-                Group("MonthlyReward", RewardSlot("EnterRewardSlot", out view.monthlySlot, 54))
+                Group("MonthlyReward", ReadableRewardSlot("EnterRewardSlot", out view.monthlySlot, 54))
                     .At(74, 40)
                     .Out(out view.monthlyRewardObj),
                 DungeonRewardBoxButton

@@ -68,7 +68,7 @@ public sealed partial class DungeonStage
                                                 Repeat(
                                                     RewardSlots,
                                                     index =>
-                                                        RewardSlot(
+                                                        ReadableRewardSlot(
                                                             $"DungeonReward_{index + 1}",
                                                             out view.rewards[index],
                                                             54

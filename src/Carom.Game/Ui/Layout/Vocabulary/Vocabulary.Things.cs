@@ -16,6 +16,13 @@ public static partial class Vocabulary
         EnterRewardSlot.SlotUsageType usage = default
     ) => RewardSlot(name, size, usage).Out(out slot);
 
+    /// <summary>
+    /// A reward slot smaller than the standard one whose words keep the smallest size that can be read, growing within
+    /// it: for a slot whose caption or count is all that names what it shows.
+    /// </summary>
+    public static Node ReadableRewardSlot(string name, out EnterRewardSlot slot, float size) =>
+        Resized(EnterRewardSlot.Layout(name, default, size / Theme.SlotSize), size).Out(out slot);
+
     /// <summary>The smaller slot that shows on a map what a stage will give.</summary>
     public static Node RewardPreview(string name, out DisplayRewardSlot slot) =>
         DisplayRewardSlot.Layout(name).Out(out slot);

@@ -3,8 +3,8 @@ namespace Carom.Game.Economy;
 public sealed partial class EntireStoryQuestPanel
 {
     /// <summary>The chapter's reward, its bar and its button, in a card of the given width.</summary>
-    // The reward's slot is the guide box's size, at which it writes the reward's name no smaller than the smallest
-    // caption.
+    // The reward's slot is the guide box's size, and its caption, the only name of the chapter's reward, keeps the
+    // smallest size that can be read: at that size an English name of two lines still shrank to 10.8.
     public static Node Layout(float width)
     {
         var view = new EntireStoryQuestPanel();
@@ -18,7 +18,11 @@ public sealed partial class EntireStoryQuestPanel
                                 Group(
                                     "Reward",
                                     Halo("Shine", Theme.Gold, 110).Pulse().Out(out view.rewardShine).Hidden(),
-                                    RewardSlot("RewardSlot", out view.rewardSlot, AchievementMsgBox.RewardSlotSize)
+                                    ReadableRewardSlot(
+                                        "RewardSlot",
+                                        out view.rewardSlot,
+                                        AchievementMsgBox.RewardSlotSize
+                                    )
                                 ),
                                 Column(
                                         Gauge("ProgressSlider")

@@ -13,13 +13,6 @@ public sealed class Declarations
     private const BindingFlags StaticMethods =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly string[] MarkNames =
-    [
-        nameof(TemplateAttribute),
-        nameof(SceneLayoutAttribute),
-        nameof(AssetImporterAttribute),
-    ];
-
     private Declarations(Assembly assembly, List<(DeclaredMethod Method, Attribute Mark)> marks) =>
         (Assembly, Marks) = (assembly, marks);
 
@@ -57,7 +50,8 @@ public sealed class Declarations
             var attribute = reader.GetCustomAttribute(handle);
             if (attribute.Parent.Kind != HandleKind.MethodDefinition || attribute.Parent == last)
                 continue;
-            if (!IsNamedAsMark(reader, attribute.Constructor))
+            // A first sieve by the attribute's name; AddMarks checks its type.
+            if (!DeclaredMarks.IsNamedAsMark(reader, attribute.Constructor))
                 continue;
             last = attribute.Parent;
             int token = MetadataTokens.GetToken(attribute.Parent);
@@ -67,31 +61,6 @@ public sealed class Declarations
                 AddMarks(method, marks);
         }
         return marks;
-    }
-
-    /// <summary>A first sieve by the attribute's name; <see cref="AddMarks"/> checks its type.</summary>
-    private static bool IsNamedAsMark(MetadataReader reader, EntityHandle constructor)
-    {
-        var type = constructor.Kind switch
-        {
-            HandleKind.MemberReference => reader.GetMemberReference((MemberReferenceHandle)constructor).Parent,
-            HandleKind.MethodDefinition => reader
-                .GetMethodDefinition((MethodDefinitionHandle)constructor)
-                .GetDeclaringType(),
-            _ => default,
-        };
-        var name = type.Kind switch
-        {
-            HandleKind.TypeReference => reader.GetTypeReference((TypeReferenceHandle)type).Name,
-            HandleKind.TypeDefinition => reader.GetTypeDefinition((TypeDefinitionHandle)type).Name,
-            _ => default,
-        };
-        if (name.IsNil)
-            return false;
-        foreach (var markName in MarkNames)
-            if (reader.StringComparer.Equals(name, markName))
-                return true;
-        return false;
     }
 
     private static void AddMarks(MethodInfo method, List<(DeclaredMethod, Attribute)> marks)

@@ -69,7 +69,21 @@ internal static class DeclaredMarks
         Elsewhere,
     }
 
+    /// <summary>Whether an attribute, by its constructor, is named as one of the marks, whoever declares it.</summary>
+    public static bool IsNamedAsMark(MetadataReader reader, EntityHandle constructor) =>
+        Named(reader, constructor) is var (name, _, _) && !name.IsNil && IsMarkName(reader, name);
+
     private static (Kind, string) KindOf(MetadataReader reader, EntityHandle constructor)
+    {
+        var (name, space, isEngines) = Named(reader, constructor);
+        if (name.IsNil || !IsMarkName(reader, name))
+            return (Kind.Other, "");
+        var kind = isEngines && reader.StringComparer.Equals(space, MarksNamespace) ? Kind.Mark : Kind.Elsewhere;
+        return (kind, reader.GetString(name));
+    }
+
+    /// <summary>The name and namespace of the type that an attribute's constructor belongs to, and whether it is the engine's.</summary>
+    private static (StringHandle, StringHandle, bool) Named(MetadataReader reader, EntityHandle constructor)
     {
         var type = constructor.Kind switch
         {
@@ -79,16 +93,12 @@ internal static class DeclaredMarks
                 .GetDeclaringType(),
             _ => default,
         };
-        var (name, space, isEngines) = type.Kind switch
+        return type.Kind switch
         {
             HandleKind.TypeReference => Named(reader, reader.GetTypeReference((TypeReferenceHandle)type)),
             HandleKind.TypeDefinition => Named(reader, reader.GetTypeDefinition((TypeDefinitionHandle)type)),
             _ => (default, default, false),
         };
-        if (name.IsNil || !IsMarkName(reader, name))
-            return (Kind.Other, "");
-        var kind = isEngines && reader.StringComparer.Equals(space, MarksNamespace) ? Kind.Mark : Kind.Elsewhere;
-        return (kind, reader.GetString(name));
     }
 
     private static (StringHandle, StringHandle, bool) Named(MetadataReader reader, TypeReference type) =>

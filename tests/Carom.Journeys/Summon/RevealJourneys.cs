@@ -215,6 +215,40 @@ public sealed class RevealJourneys
             Assert.Equal(1f, Time.Scale);
         });
 
+    /// <summary>Three heroes come as three jewels in a row across the middle: the places past them lit up too, eleven jewels for a summon of three.</summary>
+    [Fact]
+    public void ThreeHeroesComeAsThreeJewels() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn();
+            OpenCharacterResultScene.SetResultInfo(
+                [
+                    new(GiftType.CHARACTER, -1112, 0, 0),
+                    new(GiftType.CHARACTER, -2594, 0, 0),
+                    new(GiftType.CHARACTER, -1052, 0, 0),
+                ],
+                AcquireType.Crystal
+            );
+            SceneMgr.instance.LoadLevel(SceneNames.RandomCharacterAnimation);
+            var scene = game.WaitFor<RandomCharacterAnimationMgr>();
+            game.WaitUntil(() => scene.jewelAniObj != null);
+            game.Wait(1.6f);
+            game.Screenshot("summon-three-jewels");
+            game.Wait(0.8f);
+            var row = scene.jewelAniObj!.Transform.Find("SceneB")!;
+            var places = Enumerable
+                .Range(0, 11)
+                .Select(index => row.Find($"Jewel{index:D2}")!.Get<RandomSummonJewel>()!);
+            Assert.Equal(
+                [true, true, true, .. Enumerable.Repeat(false, 8)],
+                places.Select(place => place.jewelObj != null)
+            );
+            // They stand in one row across the middle, not at the left of the upper row.
+            var shown = places.Take(3).Select(place => place.Transform.LocalPosition).ToList();
+            Assert.Equal(0, shown.Average(at => at.X), 1f);
+            Assert.All(shown, at => Assert.Equal(shown[0].Y, at.Y));
+        });
+
     /// <summary>Closing the window while the jewels play tears the scene down after the music player has gone.</summary>
     [Fact]
     public void ClosingTheWindowDuringTheRevealShutsDownCleanly() =>

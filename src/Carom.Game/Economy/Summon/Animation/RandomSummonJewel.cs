@@ -8,11 +8,16 @@ public sealed class RandomSummonJewel : Behaviour
     public float jewelScale = 0.82f;
     public FX_SummonJewels_Setting.JewelQuality jewelQuality;
 
+    /// <summary>A place past the summoned heroes, which shows no jewel when the row lights it.</summary>
+    public bool unused;
+
     [Transient]
     public SceneObject? jewelObj;
 
     protected override void OnActivated()
     {
+        if (unused)
+            return;
         if (jewelObj == null)
         {
             jewelObj = CommonTools.AddChild(

@@ -184,7 +184,7 @@ public sealed class FieldWordsJourneys
             .Aggregate((one, other) => one.Union(other));
 
     /// <summary>How strongly a widget shows, through every group over it that fades it.</summary>
-    private static float SeenAlpha(Widget widget)
+    internal static float SeenAlpha(Widget widget)
     {
         float alpha = widget.Alpha;
         for (var node = widget.Transform; node != null; node = node.Parent)

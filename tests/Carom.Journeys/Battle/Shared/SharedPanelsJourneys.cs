@@ -112,6 +112,45 @@ public sealed class SharedPanelsJourneys
             );
         });
 
+    // A player's panel lies over the field's foot, where a hero low on the field keeps its bar: the panel's plate and
+    // name tag stood solid over the bar, and under a card that let it through, the plate behind the card still hid it.
+    [Fact]
+    public void APlayersPanelLetsABarUnderItShowThrough() =>
+        Journey.Run(static game =>
+        {
+            game.LogIn(Rooms.Unlocked(account => account.FillAp()));
+            game.FightWithMadeUpPlayerUntilOurCommand();
+            game.WaitForTheTurnsBanners();
+            var battle = BattleController.instance;
+            var panel = ((MultiDock)battle.battleUIManager.dock).Userinfo.First(panel => panel.Owner.ActiveInHierarchy);
+            var card = panel.dockIconArray.First(icon => icon.OrNull() is { Owner.ActiveInHierarchy: true });
+            var unit = battle.blueTeam.characters.Values.First(unit => unit.actorHUD.OrNull()?.BarOnScreen() != null);
+            var eye = Camera.ForLayer(unit.actorHUD!.Owner.Layer)!;
+            var face = card.Transform.Find("BG")!.Get<Sprite>()!;
+            foreach (
+                var (place, faint) in ((Widget Place, Widget[] Faint)[])
+                    [(panel.nameTagBG, [panel.nameTagBG, panel.plate]), (face, [face, panel.plate])]
+            )
+            {
+                var goal = PanelsOverBarsJourneys.ScreenArea(place.Owner).Center;
+                var (bar, middle) = (unit.actorHUD!.BarOnScreen()!.Value, eye.WorldToScreen(unit.centerPos));
+                var to = middle + new Vector3(goal.X - bar.Center.X, goal.Y - bar.Center.Y, 0);
+                unit.MovePosition(eye.ScreenToWorld(to with { Z = middle.Z }).asVec2());
+                game.Wait(0.6f);
+                bar = unit.actorHUD!.BarOnScreen()!.Value;
+                Assert.True(bar.Contains(goal), $"the bar {bar} is not under {place.Owner.Name} at {goal}");
+                game.Screenshot($"shared-bar-under-player-{place.Owner.Name}");
+                foreach (var part in faint)
+                {
+                    float seen = FieldWordsJourneys.SeenAlpha(part) / part.Alpha;
+                    Assert.True(
+                        seen <= SeeThroughOverBars.SeeThroughAlpha + 0.01f,
+                        $"{part.Owner.Name} at {seen:0.00} of its look over the bar under {place.Owner.Name}"
+                    );
+                }
+            }
+        });
+
     // Under a leader's bar the clock stood a good way lower than the bar's foot, down over the bars of the units at the
     // field's top: a tower's lay half under it. It stands close under the bar, clear of it and of the top row's panels.
     [Fact]

@@ -42,25 +42,38 @@ public sealed partial class UserInfoBE
                     .Out(out icons[first + place])
                     .At((place - (share - 1) / 2f) * DockIcon.Spacing, IconY)
         );
+        // The field runs under the panel: as over the single battle's dock, a hero low on the field keeps its bar in
+        // view. Each card lets it through on its own, and so do the plate behind the cards, the covers over them and
+        // the name tag, or a bar under a card would still lie under the plate.
         return Group(
                 name,
-                Image("Frame", out view.plate, "hud_plate").Size(width, Height),
-                Image("ActivationGlow", out view.activationGlow, "white_round")
-                    .Tint(Theme.Gold)
-                    .Alpha(0.35f)
-                    .Size(width + 16, Height + 16)
-                    .Hidden(),
+                BattleHud.SeeThrough(
+                    Group(
+                        "Ground",
+                        Image("Frame", out view.plate, "hud_plate").Size(width, Height),
+                        Image("ActivationGlow", out view.activationGlow, "white_round")
+                            .Tint(Theme.Gold)
+                            .Alpha(0.35f)
+                            .Size(width + 16, Height + 16)
+                            .Hidden()
+                    )
+                ),
                 Group("Icons", iconNodes),
-                Image("ActivationCover", out view.activationCover, "white_round")
-                    .Tint(Theme.Gold)
-                    .Alpha(0.12f)
-                    .Size(width, Height)
-                    .Hidden(),
-                Image("InactiveCover", out view.inactiveCover, "white_round")
-                    .Tint(Theme.Ink)
-                    .Alpha(0.35f)
-                    .Size(width, Height),
-                NameTag(view, width).At(0, TagY),
+                BattleHud.SeeThrough(
+                    Group(
+                        "Covers",
+                        Image("ActivationCover", out view.activationCover, "white_round")
+                            .Tint(Theme.Gold)
+                            .Alpha(0.12f)
+                            .Size(width, Height)
+                            .Hidden(),
+                        Image("InactiveCover", out view.inactiveCover, "white_round")
+                            .Tint(Theme.Ink)
+                            .Alpha(0.35f)
+                            .Size(width, Height)
+                    )
+                ),
+                BattleHud.SeeThrough(NameTag(view, width).At(0, TagY)),
                 Halo("ConnectEffect", Theme.Danger, width)
                     .Fade(0.7f, 0, 0.6f)
                     .Zoom(0.9f, 1.1f, 0.6f)

@@ -232,6 +232,7 @@ internal static class RaidSteps
             game.Release();
             game.WaitUntil(() => boss.currentHp < before, 60);
             game.Step(3);
+            // A buff's line that the hit set off is still popping in three frames after it, at about a third of its size.
             game.Screenshot(screenshot);
             // The top row may still be sliding back in after the launch; a count shown stands where it will rest.
             var count = game.Battle.comboIconMgr.Transform;

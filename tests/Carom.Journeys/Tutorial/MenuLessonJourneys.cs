@@ -44,9 +44,23 @@ public sealed class MenuLessonJourneys
             game.TapAndWait("Region_0");
             Lesson.FindBattlePoint("TRUE");
             Assert.Null(SceneObject.Find("ArrowUp4(Clone)"));
+            // A lesson takes the screen's camera as it starts, and its arrow stands under it: called with none, as
+            // before, the arrow stood at the scene's root at many times its size, off the screen at every place it tried.
+            Lesson.uiCamera = EventCamera.Main!.Camera;
             Lesson.FindBattlePoint("FALSE");
             var arrow = SceneObject.Find("ArrowUp4(Clone)")!;
             var first = SceneObject.Find(StagePoint.NamePrefix + 3)!;
-            Assert.Equal(first.Transform.Position.X - 50, arrow.Transform.Position.X, 1);
+            var space = Lesson.uiCamera.Transform;
+            Assert.Equal(space, arrow.Transform.Parent);
+            Assert.Equal(
+                space.InverseTransformPoint(first.Transform.Position).X - 50,
+                space.InverseTransformPoint(arrow.Transform.Position).X,
+                1
+            );
+            game.Wait(0.5f);
+            var picture = arrow.GetAllInChildren<Sprite>()[^1];
+            var seen = Camera.ForLayer(arrow.Layer)!.WorldToViewport(picture.Transform.Position);
+            Assert.True(seen.X is > 0 and < 1 && seen.Y is > 0 and < 1, $"the arrow at {seen} of the screen");
+            game.Screenshot("lesson-first-open-stage-pointed");
         });
 }

@@ -144,6 +144,8 @@ public sealed partial class AutoBattleScene
                             Art("Sprite", out view.spriteTurnStartUI),
                             Title("Words", out view.turnWords).Look(Theme.TurnBannerText).Width(600)
                         )
+                        // At its height the sash passes over the back row's bars for the second it shows: they are
+                        // marks, not words, and whose turn it is is the one thing to read then.
                         .At(-BannerX, BannerY)
                         .Front(5)
                         .Hidden()

@@ -69,12 +69,18 @@ internal sealed partial class SharedBattle
     /// </summary>
     public bool TakePlaces(IReadOnlyList<(long Serial, (long X, long Y) Place)> moves)
     {
-        var serials = moves.Select(move => move.Serial).ToList();
-        if (moves.Any(move => movedTo.Any(taken => taken.Value == move.Place && !serials.Contains(taken.Key))))
+        if (Refuses(moves))
             return false;
         foreach (var (serial, place) in moves)
             movedTo[serial] = place;
         return true;
+    }
+
+    /// <summary>Whether a move would put a unit on a place that an earlier move gave another unit.</summary>
+    public bool Refuses(IReadOnlyList<(long Serial, (long X, long Y) Place)> moves)
+    {
+        var serials = moves.Select(move => move.Serial).ToList();
+        return moves.Any(move => movedTo.Any(taken => taken.Value == move.Place && !serials.Contains(taken.Key)));
     }
 
     public BattleSeat? SeatOf(long gsn) => seats.FirstOrDefault(seat => seat.Gsn == gsn && !seat.IsBot);

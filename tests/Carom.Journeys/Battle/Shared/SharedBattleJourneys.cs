@@ -433,10 +433,12 @@ public sealed class SharedBattleJourneys
                 (mine.GetPosition(), left.slottedCharacter, own.slottedCharacter)
             );
             // The server took the player's move as the client sent it: that place is now refused to any other unit.
+            // Asked without taking the place: a probe that took it before the move arrived would have the server
+            // refuse the player's move.
             var battleOnTheServer = server.World.Run(context => context.Hub.Battles.Find(Room)!);
             (long, long) taken = (left.GetPosition().X.Raw, left.GetPosition().Y.Raw);
             game.WaitForThreads(
-                () => !server.World.Run(_ => battleOnTheServer.TakePlaces([(NoUnit, taken)])),
+                () => server.World.Run(_ => battleOnTheServer.Refuses([(NoUnit, taken)])),
                 10,
                 "the server's note of the player's move"
             );

@@ -4,7 +4,7 @@ namespace Carom.Server.Storage;
 
 /// <summary>
 /// The save in a data folder, locked against a second server. A save that passes the full check is backed up at each
-/// start and stop, and the backup before it is kept too; a damaged one is set aside, never overwritten, and the newest
+/// start and stop, and the last backup of a different state is kept too; a damaged one is set aside, never overwritten, and the newest
 /// sound backup takes its place.
 /// </summary>
 internal sealed class SaveFile : IDisposable
@@ -196,7 +196,8 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// A copy that fails the check leaves the backups as they are. A sound one becomes the backup, and the backup it
-    /// replaces the earlier one, unless that backup is damaged itself.
+    /// replaces the earlier one, unless that backup is damaged itself or holds the very same save: a start after a clean
+    /// stop, or a stop after a start that changed nothing, would otherwise leave two copies of one state.
     /// </summary>
     /// <param name="justChecked">The save has passed the full check since it last changed, so its copy needs only SQLite's.</param>
     /// <returns>Whether the copy passed the check and became the backup.</returns>
@@ -213,9 +214,27 @@ internal sealed class SaveFile : IDisposable
                 return false;
         PrivateFiles.Restrict(unfinished);
         // The backup passed the check when it was made, so only a damaged start keeps it from replacing the earlier one.
-        if (File.Exists(BackupPath) && IsDatabase(BackupPath))
+        if (File.Exists(BackupPath) && IsDatabase(BackupPath) && !HaveSameBytes(BackupPath, unfinished))
             File.Move(BackupPath, EarlierBackupPath, overwrite: true);
         File.Move(unfinished, BackupPath, overwrite: true);
+        return true;
+    }
+
+    /// <summary>SQLite's copy of an unchanged save is the same byte for byte, so that is how a repeat is told.</summary>
+    private static bool HaveSameBytes(string first, string second)
+    {
+        const int ChunkLength = 1 << 16;
+        using var a = File.OpenRead(first);
+        using var b = File.OpenRead(second);
+        if (a.Length != b.Length)
+            return false;
+        var (left, right) = (new byte[ChunkLength], new byte[ChunkLength]);
+        for (int read; (read = a.ReadAtLeast(left, ChunkLength, throwOnEndOfStream: false)) > 0; )
+            if (
+                b.ReadAtLeast(right.AsSpan(0, read), read, throwOnEndOfStream: false) != read
+                || !left.AsSpan(0, read).SequenceEqual(right.AsSpan(0, read))
+            )
+                return false;
         return true;
     }
 }

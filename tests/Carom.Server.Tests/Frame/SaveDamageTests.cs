@@ -9,8 +9,7 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
     private const string AnyPlayerDate = "'%\"2030-%'";
 
     /// <summary>Each case damages the save of a stopped server.</summary>
-    public static TheoryData<string> Damages =>
-        ["one byte", "a date", "an object", "a list", "an index", "the backup too"];
+    public static TheoryData<string> Damages => ["one byte", "a date", "an object", "a list", "an index"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -32,6 +31,34 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         client.Post(LoginHandlers.Login, new { gsn = client.Gsn });
         server.Restart();
         Assert.Null(server.Running.SaveRecovery);
+    }
+
+    /// <summary>
+    /// Starts and stops that change nothing leave the earlier backup as it was: a save damaged together with its backup
+    /// goes back to the state before the last change, not to a second copy of the damaged backup's.
+    /// </summary>
+    [Fact]
+    public void StartsThatChangeNothingKeepTheEarlierState()
+    {
+        using var server = new TestServer();
+        server.SignInGuest();
+        server.Restart();
+        var earlier = Documents(server);
+        server.SignInGuest();
+        server.Restart();
+        var latest = Documents(server);
+        server.Restart();
+        server.Restart();
+        server.Stop();
+
+        var save = Path.Combine(server.Options.DataFolder, SaveFile.FileName);
+        Assert.NotEqual(File.ReadAllBytes(save + ".backup"), File.ReadAllBytes(save + ".backup.earlier"));
+        Damage(save, "the backup too");
+        server.Start();
+
+        Assert.True(server.Running.SaveRecovery?.Restored);
+        Assert.NotEqual(latest, earlier);
+        Assert.Equal(earlier, Documents(server));
     }
 
     /// <summary>

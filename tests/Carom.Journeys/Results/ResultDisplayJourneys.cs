@@ -496,11 +496,13 @@ public sealed class ResultDisplayJourneys
             game.OpenBattle(ResultSteps.FirstStage);
             game.Battle.battleUIManager.SetUIState(BattleUIManager.BattleUIState.Result);
             var hero = User.GetSlotCharacters()[0];
+            // The gift of the dragon's advent, which rooms play together.
+            int gift = GameDB.instance.adventDungeonInfo.GetAdventHostReward(2000201);
             // The advent's enemies, of level 10, pay 714 silver and 67 experience, and no fever runs for it.
             var reply = $$$"""
                 {"SILVER":{{{User.silver + 714}}},"EXP":{{{User.exp + 67}}},"GETEXP":67,"FEVER_EVENT":{"VALID":false},
                 "EXP_RESULT":[{"CHARACTER_SRL":{{{hero.characterSerial}}},"EXP":8740}],
-                "HOST_REWARD_LIST":{"RANDOM_PACKAGE_ITEMS":[{"TYPE":2,"VALUE":5,"COUNT":1,"REWARD_WAY":1}],"ITEM_ID":20001}}
+                "HOST_REWARD_LIST":{"RANDOM_PACKAGE_ITEMS":[{"TYPE":2,"VALUE":5,"COUNT":1,"REWARD_WAY":1}],"ITEM_ID":{{{gift}}}}}
                 """;
             game.ShowResult(GameMode.AdventMulti, true, reply, advent);
             game.Screenshot("result-mode-advent");
@@ -516,6 +518,9 @@ public sealed class ResultDisplayJourneys
             Assert.NotNull(User.GetPvECompletionInfo(advent));
 
             game.Tap(Confirm);
+            game.WaitForButton("DropBoxOpenUI(Clone)/CloseButton");
+            game.Screenshot("result-host-gift");
+            Assert.True(game.Shows(GameDB.instance.GetItemInfo(gift)!.name));
             game.Confirm("DropBoxOpenUI(Clone)/CloseButton");
             game.Confirm("LevelUp/CloseButton");
             game.TapAt(new(20, 20));

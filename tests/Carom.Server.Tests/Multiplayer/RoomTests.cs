@@ -1175,7 +1175,12 @@ public sealed class RoomTests : IDisposable
         });
 
         var paid = host.Client.Post("userAdventResult", Won());
-        Assert.Equal(20001, (int)paid["HOST_REWARD_LIST"]!["ITEM_ID"]!);
+        // The gift is a package of its own, which the shop does not sell: its reveal is titled with the gift's name.
+        int gift = (int)paid["HOST_REWARD_LIST"]!["ITEM_ID"]!;
+        var sold = server.Running.World.Run(context =>
+            context.Tables["ItemShop"].Select(product => product.Int("item_id")).ToList()
+        );
+        Assert.DoesNotContain(gift, sold);
         Assert.NotEmpty(paid["HOST_REWARD_LIST"]!["RANDOM_PACKAGE_ITEMS"]!.AsArray());
         // What waits in the gift box is named as the host's gift: nothing was bought.
         var gifts = host.Client.Post("getGiftBoxList", new { type = 3, sort = 0 })["GIFT_LIST"]!.AsArray();

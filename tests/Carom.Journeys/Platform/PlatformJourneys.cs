@@ -170,6 +170,19 @@ public sealed class PlatformJourneys
             YesAndNo.Shown(game);
             game.Tap("CancelButton");
             Assert.False(ReviewHelper.OpenReviewPopup());
+            // A yes to the store's question opens the store page when the content server names one; the phone's store
+            // address that stands in for it otherwise is no web page, so nothing opens. Either way the player is thanked.
+            foreach (var store in (string[])["", "https://example.invalid/carom"])
+            {
+                DevicePrefs.SetInt("ReviewContens", 0);
+                LaunchEnv.marketurl = store;
+                Assert.True(ReviewHelper.OpenReviewPopup());
+                game.Answer("REVIEW_CONTENTS_0");
+                game.Answer("REVIEW_CONTENTS_1");
+                game.Answer("REVIEW_CONTENTS_3");
+                Assert.Equal(store is "" ? [] : [new Uri(store)], ((HeadlessHost)App.Host).OpenedAddresses);
+            }
+            Assert.False(ReviewHelper.OpenReviewPopup());
 
             CommonTools.AddChild<InvitePopup>(CommonTools.PopupParent(), InvitePopup.TemplatePath);
             game.Wait(0.6f);

@@ -34,6 +34,7 @@ public sealed partial class AutoBattleCharacterUI : Behaviour
         while (portrait.Parent != card.Transform)
             portrait = portrait.Parent!;
         (portrait.LocalPosition, portrait.LocalScale) = (Vector3.Zero, new(PortraitScale, PortraitScale, 1));
+        card.unitSlot.ShownAt(PortraitScale);
         return card;
     }
 

@@ -34,7 +34,7 @@ public static partial class Vocabulary
     public static Node UnitPortrait(string name, out UnitFace face, float size = Theme.SlotSize)
     {
         face = new UnitFace();
-        var parts = face.Parts(compact: size <= CompactPortraitSize);
+        var parts = face.Parts(compact: size <= CompactPortraitSize, shownScale: size / Theme.SlotSize);
         return Resized(Group(name, parts).Size(Theme.SlotSize).Framed("frame_slot").With(face), size);
     }
 

@@ -48,6 +48,23 @@ public sealed class CharacterSlotGradeUI
     public Label? strengthGradeLabel;
     public Label? LevelLabel;
 
+    /// <summary>
+    /// The scale at which a screen shows the frame against the standard slot size. Below 1 the level's and the strength's
+    /// words grow to the smallest size that can be read there, and the strength's pill with them.
+    /// </summary>
+    public float shownScale = 1;
+
+    /// <summary>The middle of the level's and the strength's row, and where the pill ends on the right, in slot units.</summary>
+    private const float RowY = -19;
+    private const float RowRight = 43;
+
+    /// <summary>The least room between the level's words and the strength's pill.</summary>
+    private const float WordsGap = 2;
+
+    private TextLook levelLook = Theme.MarkText;
+    private float levelX;
+    private Vector2 pillSize;
+
     public static UiConfig GetUIConfig(CharacterExtData extData) =>
         uiConfigS[
             CommonTools.isLegendHero(extData) ? 5
@@ -76,12 +93,14 @@ public sealed class CharacterSlotGradeUI
     {
         ApplyGrade(CharacterHelper.GetSlotGrade(classGrade));
         ShowStrength(strengthGrade, strengthLabelVisible);
+        KeepWordsReadable();
     }
 
     public void Apply(CharacterExtData extData, int strengthGrade = 0, bool strengthLabelVisible = false)
     {
         ApplyExtData(extData);
         ShowStrength(strengthGrade, strengthLabelVisible);
+        KeepWordsReadable();
     }
 
     public void Apply(
@@ -94,6 +113,14 @@ public sealed class CharacterSlotGradeUI
     {
         Apply(extData, strengthGrade, strengthLabelVisible);
         Show(LevelLabel, $"Lv.{level}", levelLabelVisible && level > 0);
+        KeepWordsReadable();
+    }
+
+    /// <summary>Shows the frame at another scale against the standard slot size, its words as that scale needs.</summary>
+    public void ShownAt(float scale)
+    {
+        shownScale = scale;
+        KeepWordsReadable();
     }
 
     public void ApplyEmpty() => Apply(classGrade: 0);
@@ -114,10 +141,12 @@ public sealed class CharacterSlotGradeUI
     /// level's words and the strength's pill a few units apart read as one ("Lv.40+16"): smaller words, a narrower
     /// pill further right.
     /// </summary>
-    internal Node Layout(bool compact = false)
+    internal Node Layout(bool compact = false, float shownScale = 1)
     {
-        var (levelLook, levelX) = compact ? (Theme.MarkText, -44f) : (Theme.TagText, -42f);
-        var (pill, pillX) = compact ? (new Vector2(30, 16), 28f) : (new Vector2(34, 18), 26f);
+        this.shownScale = shownScale;
+        (levelLook, levelX) = compact ? (Theme.MarkText, -44f) : (Theme.TagText, -42f);
+        pillSize = compact ? new Vector2(30, 16) : new Vector2(34, 18);
+        var (pill, pillX) = (pillSize, RowRight - pillSize.X / 2);
         return Group(
                 "Frame",
                 Image("Inner", out innerFrame, "Area_2").Fill(),
@@ -128,19 +157,19 @@ public sealed class CharacterSlotGradeUI
                 Image("StrengthBG", "white_round")
                     .Tint(Theme.Shade)
                     .Size(pill.X, pill.Y)
-                    .At(pillX, -19)
+                    .At(pillX, RowY)
                     .Out(out strengthBG),
                 Amount("Strength", out strengthGradeLabel)
                     .Look(Theme.FineCountText)
                     .Tint(Theme.Light)
                     .Width(pill.X - 2)
-                    .At(pillX, -19),
+                    .At(pillX, RowY),
                 Amount("Level", out LevelLabel)
                     .Look(levelLook)
                     .Width(50)
                     .Align(Pivot.Left)
                     .Origin(Pivot.Left)
-                    .At(levelX, -19)
+                    .At(levelX, RowY)
                     .Hidden()
             )
             .Size(Theme.SlotSize)
@@ -164,6 +193,49 @@ public sealed class CharacterSlotGradeUI
         ApplySpriteName(decoBottomL, look.decoBottomSpriteName);
         ApplySpriteName(decoBottomR, look.decoBottomSpriteName);
     }
+
+    /// <summary>
+    /// Grows the level's and the strength's words of a frame shown smaller than the standard slot to the smallest size
+    /// that can be read there, the pill round the strength with them, and keeps both on the row above the stars, from
+    /// its foot: scaled with a slot of 70 units, the level stood at ten. Where the two no longer fit side by side the pill
+    /// stands over the end of the level's row instead.
+    /// </summary>
+    private void KeepWordsReadable()
+    {
+        if (shownScale >= 1 || LevelLabel == null || strengthGradeLabel == null || strengthBG == null)
+            return;
+        var least = Theme.SmallestTextSize / shownScale;
+        var pill = pillSize * MathF.Max(1, least / Theme.FineCountText.Size);
+        var rowY = RowY - pillSize.Y / 2 + pill.Y / 2;
+        var pillX = RowRight - pill.X / 2;
+        Resize(LevelLabel, MathF.Max(levelLook.Size, least));
+        Resize(strengthGradeLabel, MathF.Max(Theme.FineCountText.Size, least));
+        strengthGradeLabel.LineWidth = pill.X - 2;
+
+        var beside = pillX - pill.X / 2 - WordsGap - levelX;
+        var levelWidth = LevelLabel.Font.Measure(LevelLabel.Text) * LevelLabel.FontSize;
+        var lifted = strengthBG.ActiveSelf && LevelLabel.Owner.ActiveSelf && levelWidth > beside;
+        LevelLabel.LineWidth = lifted || !strengthBG.ActiveSelf ? RowRight - levelX : beside;
+        Place(LevelLabel.Transform, levelX, rowY);
+        var strengthY = lifted ? rowY + (LevelLabel.PrintedSize.Y + pill.Y) / 2 + 1 : rowY;
+        Place(strengthBG.Transform, pillX, strengthY);
+        strengthBG.Transform.LocalScale = new Vector3(pill, strengthBG.Transform.LocalScale.Z);
+        Place(strengthGradeLabel.Transform, pillX, strengthY);
+    }
+
+    /// <summary>A label at another font size, its outline and the height it may take in proportion.</summary>
+    private static void Resize(Label label, float size)
+    {
+        var ratio = size / label.FontSize;
+        (label.FontSize, label.LineHeight, label.EffectDistance) = (
+            size,
+            label.LineHeight * ratio,
+            label.EffectDistance * ratio
+        );
+    }
+
+    private static void Place(Transform node, float x, float y) =>
+        node.LocalPosition = new Vector3(x, y, node.LocalPosition.Z);
 
     private void ShowStrength(int strengthGrade, bool isWanted)
     {

@@ -54,14 +54,21 @@ public class UnitFace : Behaviour
     }
 
     /// <summary>
-    /// The children of a portrait of the standard slot size, wired to this one. <paramref name="onPicture"/> lie on
-    /// the picture, under the frame and every mark.
+    /// Tells a portrait that code scales, against the standard slot size, how large a screen shows it, so that its level
+    /// and strength keep a size that can be read.
     /// </summary>
-    internal Node[] Parts(bool compact = false, params Node[] onPicture) =>
+    public void ShownAt(float scale) => slotGradeUi.ShownAt(scale);
+
+    /// <summary>
+    /// The children of a portrait of the standard slot size, wired to this one. <paramref name="onPicture"/> lie on
+    /// the picture, under the frame and every mark. A portrait shown at a smaller <paramref name="shownScale"/> keeps
+    /// its words readable.
+    /// </summary>
+    internal Node[] Parts(bool compact = false, float shownScale = 1, params Node[] onPicture) =>
         [
             Art("Icon", out uiIcon).Size(Theme.SlotSize - 6),
             .. onPicture,
-            (slotGradeUi = new CharacterSlotGradeUI()).Layout(compact),
+            (slotGradeUi = new CharacterSlotGradeUI()).Layout(compact, shownScale),
             Icon("ClassIcon", out classIcon, size: MarkSize).At(-34, 34),
             Icon("PropertyIcon", out propertyIcon, size: MarkSize).At(34, 34),
             GradeStars(out classGrade).At(0, -37).Hidden(),

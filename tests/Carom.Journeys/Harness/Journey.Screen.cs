@@ -178,6 +178,18 @@ public sealed partial class Journey
     public static Color[]? PixelsWithin(SceneObject area, Bounds within) =>
         ScreenBox(area, within) is { } box ? PixelsIn(box) : null;
 
+    /// <summary>The pixels of the window's bars above and below the picture's band, as the screen shows them now.</summary>
+    public static Color[] BarPixels()
+    {
+        var band = CommonTools.UiCamera!.PixelRect;
+        var (bottom, top) = ((int)band.Y, (int)MathF.Ceiling(band.YMax));
+        return
+        [
+            .. bottom > 0 ? PixelsIn((0, 0, Screen.Width, bottom)) : [],
+            .. top < Screen.Height ? PixelsIn((0, top, Screen.Width, Screen.Height - top)) : [],
+        ];
+    }
+
     private static Color[] PixelsIn((int Left, int Bottom, int Width, int Height) box)
     {
         var frame = Screen.Capture();

@@ -9,6 +9,9 @@ public sealed class FeatureTutorialJourneys
     private const int Tam = 5010;
     private const int TopLevel = 20;
     private const int Sword = 1000;
+
+    /// <summary>The brightest channel of a pixel that the eye takes for black.</summary>
+    private const float NearlyBlack = 0.05f;
     private const int Evolution = 100001;
     private const int Weapons = 100002;
     private const int SoulStones = 100003;
@@ -36,6 +39,7 @@ public sealed class FeatureTutorialJourneys
             // The lobby's chat strip and banner come over the chat socket, in the machine's time.
             game.WaitForTheChannel();
             game.Screenshot("feature-weapon-offered");
+            AssertTheBarsFollowTheLetterBox(game, black: true);
             // The next step points at Weapons, on the bar that slides away under the letter box as this one shows:
             // measured on its way out, it sent the box up over the lobby's quest.
             AssertTheQuestInSight();
@@ -48,6 +52,7 @@ public sealed class FeatureTutorialJourneys
             WaitForGuide(game, 9101);
             AssertTargetInSight("MenuWeapon");
             game.Screenshot("feature-weapon-pointed");
+            AssertTheBarsFollowTheLetterBox(game, black: false);
             // The arrow over Weapons lay on the chat line's words: beside the button it would hide the next names.
             GuideArrow.LeavesWordsClear(game);
             AssertSkipClearInTheLobby();
@@ -393,6 +398,25 @@ public sealed class FeatureTutorialJourneys
     /// banner. It may cover none of them, unless it stands on the guide's box, which lies over them, nor the guide's
     /// words.
     /// </summary>
+    /// <summary>
+    /// That in a window of 4:3 the bars beyond the picture are black while the lesson's letter box stands, so that the
+    /// box reaches the window's edges as in a window of 16:9, and show their frame again once it has gone: the box stood
+    /// as a black band inside the frame.
+    /// </summary>
+    private static void AssertTheBarsFollowTheLetterBox(Journey game, bool black)
+    {
+        game.Resize(1024, 768);
+        var lit = Journey.BarPixels().Count(pixel => MathF.Max(pixel.R, MathF.Max(pixel.G, pixel.B)) > NearlyBlack);
+        if (black)
+        {
+            game.Screenshot("feature-weapon-offered-tablet");
+            Assert.Equal(0, lit);
+        }
+        else
+            Assert.NotEqual(0, lit);
+        game.ResizeBack();
+    }
+
     private static void AssertSkipClearInTheLobby()
     {
         var skip = SkipArea();

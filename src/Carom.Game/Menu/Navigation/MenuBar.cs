@@ -14,6 +14,10 @@ public abstract class MenuBar : Behaviour
         letterboxPanel.ActiveSelf
         && letterboxPanel.Get<TweenAlpha>().OrNull() is not { Enabled: true, IsForward: false };
 
+    /// <summary>How far the letter box has faded in, from 0 while it is off to 1.</summary>
+    public float LetterBoxShade =>
+        letterboxPanel.OrNull() is { ActiveInHierarchy: true } box ? box.Get<Panel>()?.Alpha ?? 1 : 0;
+
     /// <summary>The black band of the letter box, which covers this bar's edge of the screen.</summary>
     protected Node LetterBoxBand(float y) =>
         Group("LetterBox", Swatch("Band", Theme.Blackout).Size(MenuMetrics.AnyWidth, 120))

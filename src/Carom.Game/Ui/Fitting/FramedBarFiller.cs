@@ -5,7 +5,9 @@ public abstract class FramedBarFiller<T> : BarFiller<T>
     where T : FramedBarFiller<T>
 {
     private const float Drift = 800;
-    private const float FrameLength = 4200;
+
+    /// <summary>Longer than any window is wide, in the filler's units.</summary>
+    protected const float FrameLength = 4200;
     private const float FrameThickness = 14;
 
     public SceneObject _UpFrame = null!;
@@ -32,19 +34,25 @@ public abstract class FramedBarFiller<T> : BarFiller<T>
         Place(_UpFrame, distance, Drift);
         Place(_DownFrame, -distance, -Drift);
         _Shade.Transform.LocalScale = _Shade.Transform.LocalScale.WithY((distance + up + down) * 2);
+        PlaceBeyond(getScreenPos(fitted.PixelRect.Size[Across]) / 2);
         _initPos = true;
     }
 
-    protected SceneObject FramedStage()
+    /// <summary>Lays out what covers the bars, given how far the band reaches from the middle, in the filler's units.</summary>
+    protected virtual void PlaceBeyond(float bandEdge) { }
+
+    /// <param name="over">What lies over the frames, such as a cover of the bars.</param>
+    protected SceneObject FramedStage(params IEnumerable<Node> over)
     {
         Node Strip(string name, string sprite, Color color) =>
             Image(name, sprite).Tint(color).Size(FrameLength, FrameThickness).Rotated(Across == 0 ? 90 : 0);
 
-        return Stage(
+        return Stage([
             Strip("Shade", "white", Theme.Night).Out(out _Shade),
             Strip("UpFrame", "divider", Color.White).Out(out _UpFrame),
-            Strip("DownFrame", "divider", Color.White).Out(out _DownFrame)
-        );
+            Strip("DownFrame", "divider", Color.White).Out(out _DownFrame),
+            .. over,
+        ]);
     }
 
     private void Place(SceneObject frame, float distance, float start)

@@ -10,6 +10,26 @@ public sealed class GrowthResultJourneys
 
     private static UserDB.UserOwnedCharacter HeroOf(long serial) => UserDB.instance.GetUserOwnedCharacter(serial)!;
 
+    /// <summary>
+    /// That no frame, ribbon, icon or words of a result, but what spans the screen (its grounds and glows), stands above
+    /// the frame of the unit's details opened over it: the result's panel or title ribbon stood dimmed over the frame's
+    /// top edge. The faint illustration behind a portrait is a picture of the ground, not a part.
+    /// </summary>
+    internal static void AssertNothingAbove(SceneObject result, CharacterInfoUI details)
+    {
+        var frame = Journey.ScreenRect(
+            details.Owner.GetAllInChildren<Sprite>().First(sprite => sprite.Owner.Name == DialogParts.Frame).Owner
+        );
+        var above = result
+            .GetAllInChildren<Widget>()
+            .Where(widget => widget is Sprite or Label && Inspection.IsShown(widget))
+            .Select(widget => (widget.Transform.Path, Box: Journey.ScreenRect(widget.Owner)))
+            .Where(part => part.Box.Width < frame.Width && part.Box.YMax > frame.YMax + 1)
+            .Select(part => $"{part.Path} reaches {part.Box.YMax - frame.YMax:0} above the details")
+            .ToList();
+        Assert.True(above.Count == 0, string.Join('\n', above));
+    }
+
     [Fact]
     public void EachResultRevealsItsGainsAndClosesOnce() =>
         Journey.Run(game =>
@@ -40,11 +60,12 @@ public sealed class GrowthResultJourneys
 
             // The hero's details open over the result, its rays included.
             game.Tap(levelUp.openCharacterInfoBtn);
-            game.WaitFor<CharacterInfoUI>();
+            var details = game.WaitFor<CharacterInfoUI>();
             game.Wait(0.5f);
             game.Screenshot("growth-result-hero-details");
+            AssertNothingAbove(levelUp.Owner, details);
             CharacterInfoUI.Close();
-            game.WaitUntil(() => CharacterInfoUI.instance == null);
+            game.WaitUntil(() => levelUp.mainPanel.Transform.Find("Info")!.Owner.ActiveSelf);
             game.Tap(levelUp.closeBtn);
             game.WaitUntil(() => levelUp == null);
             Assert.Equal(1, closed);

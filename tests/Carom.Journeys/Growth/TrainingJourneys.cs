@@ -247,6 +247,14 @@ public sealed class TrainingJourneys
             game.Screenshot("training-experience-result");
             game.OnServer(account => Assert.Equal(after.exp, account.Player.Roster.Get(serial).Exp));
 
+            game.Tap(result.openCharacterInfoBtn);
+            var details = game.WaitFor<CharacterInfoUI>();
+            game.Wait(0.5f);
+            game.Screenshot("training-experience-hero-details");
+            GrowthResultJourneys.AssertNothingAbove(result.Owner, details);
+            CharacterInfoUI.Close();
+            game.WaitUntil(() => result.title!.ActiveSelf);
+
             game.Tap(result.closeBtn);
             game.WaitUntil(() => result == null);
             Assert.Equal(SceneNames.UnitTrainingScene, SceneMgr.CurrentLevelName);

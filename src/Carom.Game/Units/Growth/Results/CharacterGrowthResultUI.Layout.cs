@@ -178,7 +178,8 @@ public sealed partial class CharacterGrowthResultUI
             .Framed("frame_dialog")
             .Pad(24)
             .Gap(Theme.Gap)
-            .Size(InfoWidth, PanelHeight);
+            .Size(InfoWidth, PanelHeight)
+            .Out(out infoPanel);
 
     private Node LevelUpInfo() =>
         Row(

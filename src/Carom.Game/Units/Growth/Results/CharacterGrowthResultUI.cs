@@ -20,6 +20,9 @@ public sealed partial class CharacterGrowthResultUI : Behaviour, IGrowthResultAc
 
     public Picture bg = null!;
     public SceneObject mainPanel = null!;
+
+    /// <summary>The framed side of the stats, whose top stands above the frame of the unit's details.</summary>
+    private SceneObject infoPanel = null!;
     public BoxCollider bgBoxCollider = null!;
     public SceneObject closeBtn = null!;
     public SceneObject openCharacterInfoBtn = null!;
@@ -240,7 +243,7 @@ public sealed partial class CharacterGrowthResultUI : Behaviour, IGrowthResultAc
     {
         // The growth effect stands 100 in front of this screen, nearer than a dialog's usual depth: the details open
         // in front of it, as the strength info does, or its rays would shine through them.
-        if (CharacterInfoUI.ShowOwned(mCharacterSrl).OrNull() is { } details)
+        if (GrowthResultParts.ShowDetailsOver(this, mCharacterSrl, infoPanel).OrNull() is { } details)
             details.localPositionZ = Transform.LocalPosition.Z - PopupLift;
     }
 

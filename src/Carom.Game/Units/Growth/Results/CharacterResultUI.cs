@@ -191,7 +191,8 @@ public sealed partial class CharacterResultUI : Behaviour, IGrowthResultActions
         Owner.Destroy();
     }
 
-    public void OnOpenCharacterInfoUIBtnClick() => CharacterInfoUI.ShowOwned(mCharacterSrl);
+    // The title's ribbon stands above the details' frame.
+    public void OnOpenCharacterInfoUIBtnClick() => GrowthResultParts.ShowDetailsOver(this, mCharacterSrl, title);
 
     private SceneObject? Find(string path) => Transform.Find(path)?.Owner;
 }

@@ -30,6 +30,26 @@ public static class GrowthResultParts
                 .Hidden(),
         ];
 
+    /// <summary>
+    /// Opens the unit's details over the result, which hides <paramref name="higher"/> while they stay open: a part of
+    /// the result that reaches above the details' frame stood dimmed over its top edge.
+    /// </summary>
+    public static CharacterInfoUI? ShowDetailsOver(Behaviour result, long serial, SceneObject? higher)
+    {
+        if (CharacterInfoUI.ShowOwned(serial).OrNull() is not { } details)
+            return null;
+        if (higher.OrNull() is { ActiveSelf: true } shown)
+            result.StartRoutine(HideWhileOpen(details, shown));
+        return details;
+    }
+
+    private static IEnumerator HideWhileOpen(CharacterInfoUI details, SceneObject part)
+    {
+        part.SetActive(false);
+        yield return WaitFor.Until(() => details == null);
+        part.SetActive(true);
+    }
+
     /// <summary>The portrait at the unit's strength, its class and element icons, its name and its grade.</summary>
     public static void ShowHeading(
         UIAnimationCharacter portrait,

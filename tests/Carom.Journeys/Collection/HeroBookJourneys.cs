@@ -258,9 +258,14 @@ public sealed class HeroBookJourneys
             GameDB.instance.GetCharacterInfo(heroes[0].characterID)!.ultimate_skill_id,
             1
         )!;
-        game.Tap(heroes[0].skillSlot[0].Owner);
+        var tapped = heroes[0].skillSlot[0].Owner;
+        game.Tap(tapped);
         var tip = game.WaitFor<ToolTipMessage>();
         Assert.Contains(GameDB.instance.GetUltimateSkillName(ultimate), tip.GetInChildren<Label>()!.Text);
+        // The tip stands beside the icon tapped, wholly in sight: laid on it from the icon's middle, it covered it.
+        var tipBox = Journey.ScreenRect(tip.GetInChildren<Sprite>()!.Owner);
+        Assert.False(tipBox.Overlaps(Journey.ScreenRect(tapped)));
+        Assert.Equal(CommonTools.UiCamera!.PixelRect.Union(tipBox), CommonTools.UiCamera.PixelRect);
         game.Screenshot("hero-popularity-ultimate-tip");
         tip.Owner.Destroy();
 

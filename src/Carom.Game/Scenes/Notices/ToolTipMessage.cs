@@ -63,6 +63,22 @@ public sealed partial class ToolTipMessage : Behaviour
         return tip;
     }
 
+    /// <summary>
+    /// Stands the tip clear of the thing that was tapped, at the same place across: above it, or under it where the
+    /// picture's top leaves no room above. Laid on its anchor in the thing's middle, the tip covered the thing.
+    /// </summary>
+    public void StandClearOf(Transform thing)
+    {
+        if (Transform.Parent is not { } space || CommonTools.UiCamera.OrNull() is not { } camera)
+            return;
+        var box = WidgetBounds.Relative(space, thing);
+        var reach = Height / 2 + Theme.TightGap;
+        var top = space.InverseTransformPoint(camera.ViewportToWorld(new Vector3(0.5f, 1, 0))).Y;
+        var above = box.Max.Y + reach;
+        var y = above + Height / 2 <= top ? above : box.Min.Y - reach;
+        Transform.LocalPosition = Transform.LocalPosition.WithY(y);
+    }
+
     /// <summary>The height of the background around the text.</summary>
     public float Height => sprite.Size.Y;
 

@@ -147,11 +147,8 @@ public sealed partial class SkillInfoItem : Behaviour
             : _skillInfo.id >= 1 ? SkillHelper.MakeSkillDesc(mLevel, _skillInfo)
             : null;
         if (desc != null)
-            ToolTipMessage.SetMessage(
-                ToolTipMessage.Titled(skillName, desc),
-                tooltipPos.Position,
-                Pivot.Left,
-                TipWidth
-            );
+            ToolTipMessage
+                .SetMessage(ToolTipMessage.Titled(skillName, desc), tooltipPos.Position, Pivot.Left, TipWidth)
+                .StandClearOf(Transform);
     }
 }

@@ -11,8 +11,8 @@ public sealed class PortraitWordsJourneys
 
     /// <summary>
     /// A portrait shown smaller than the standard slot keeps its level and strength at the smallest size that can be
-    /// read, apart from each other and inside its frame, whether a layout sizes it or code scales it: the level stood at
-    /// ten in a ranking's row, and at eight on a referral's.
+    /// read, apart from each other and inside its frame, whether a layout sizes it, as a portrait or as a list's cell, or
+    /// code scales it: the level stood at ten in a ranking's row, and at eight on a referral's.
     /// </summary>
     [Fact]
     public void ASmallPortraitsLevelAndStrengthReadAndStayApart() =>
@@ -27,7 +27,7 @@ public sealed class PortraitWordsJourneys
             );
             var card = AutoBattleCharacterUI.Instantiate(game.WaitForObject("Scaled"));
             var faces = sheet.GetAllInChildren<UnitFace>();
-            Assert.Equal(Sizes.Length + 1, faces.Count);
+            Assert.Equal(Sizes.Length + 2, faces.Count);
             var hero = GameDB.instance.GetCharacterInfo(2595);
             foreach (var face in faces)
                 face.Show(hero, strengthGrade: 59, level: 60);
@@ -70,6 +70,7 @@ public sealed class PortraitWordsJourneys
                         "Faces",
                         [
                             .. Sizes.Select((size, i) => UnitPortrait($"Face{i}", out _, size)),
+                            UnitDisplaySlot.Layout("Cell", out _, Sizes[0]),
                             Socket("Scaled", AutoBattleCharacterUI.Size, AutoBattleCharacterUI.Size),
                         ]
                     )

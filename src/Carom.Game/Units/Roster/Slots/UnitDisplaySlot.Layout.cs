@@ -7,7 +7,7 @@ public sealed partial class UnitDisplaySlot
 
     /// <summary>The cell inside another widget, which decides what a tap on it does.</summary>
     public static Node Layout(string name, out UnitDisplaySlot slot, float size = Theme.SlotSize) =>
-        Resized(Cell(name, out slot), size);
+        Resized(Cell(name, out slot, size / Theme.SlotSize), size);
 
     /// <summary>The cell on its own: a tap runs its click callback, or tells where the character is found.</summary>
     [Template("UnitDisplaySlot")]
@@ -27,13 +27,13 @@ public sealed partial class UnitDisplaySlot
             })
             .Build();
 
-    private static Node Cell(string name, out UnitDisplaySlot slot)
+    private static Node Cell(string name, out UnitDisplaySlot slot, float shownScale = 1)
     {
         var view = slot = new UnitDisplaySlot();
         return Group(
                 name,
                 [
-                    .. view.Parts(),
+                    .. view.Parts(shownScale: shownScale),
                     Image("BlackAlpha", "white_round")
                         .Tint(Theme.Shade)
                         .Size(Theme.SlotSize)

@@ -7,8 +7,16 @@ public class HeldRunTests : EngineTest
     private const int Width = 400;
     private const int Height = 300;
 
-    [Fact]
-    public void OnADeviceAnOpaqueGroundDrawnAgainAlikeIsCopiedToTheSameBytesAndAMovedOneIsDrawnAnew()
+    // Where the device is the processor, the run is read back from the canvas rather than copied on the device; the
+    // window's canvas runs from the bottom up.
+    [Theory]
+    [InlineData(false, GRSurfaceOrigin.TopLeft)]
+    [InlineData(true, GRSurfaceOrigin.TopLeft)]
+    [InlineData(true, GRSurfaceOrigin.BottomLeft)]
+    public void OnADeviceAnOpaqueGroundDrawnAgainAlikeIsCopiedToTheSameBytesAndAMovedOneIsDrawnAnew(
+        bool onProcessor,
+        GRSurfaceOrigin origin
+    )
     {
         var ground = Noise(128, 96);
         var glass = Texture.Solid(new Color(0.9f, 0.8f, 0.3f, 0.45f), 4, 4);
@@ -43,12 +51,13 @@ public class HeldRunTests : EngineTest
 
         using var device = SurfacelessDevice.Open();
         Texture.Device = device.Device;
+        Texture.DeviceIsProcessor = onProcessor;
         using var held = new HeldRun();
         try
         {
             byte[] Drawn(Action<Batcher> draw, HeldRun? holding = null)
             {
-                using var pixels = device.Paint(Width, Height, draw, holding).Pixels;
+                using var pixels = device.Paint(Width, Height, draw, holding, origin).Pixels;
                 return pixels.GetPixelSpan().ToArray();
             }
 
@@ -80,6 +89,7 @@ public class HeldRunTests : EngineTest
         finally
         {
             Texture.Device = null;
+            Texture.DeviceIsProcessor = false;
         }
     }
 

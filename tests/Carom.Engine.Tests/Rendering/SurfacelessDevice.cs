@@ -47,12 +47,18 @@ internal sealed partial class SurfacelessDevice : IDisposable
     /// <summary>
     /// Draws with the engine's batcher on a new canvas of the device, as on the window's, and reads the pixels back from
     /// the top left; with the batches that drew without blending. A run is held from the picture before on
-    /// <paramref name="held"/>, where given.
+    /// <paramref name="held"/>, where given. A canvas whose rows run from the bottom up is as the window's.
     /// </summary>
-    public (SKBitmap Pixels, int Unblended) Paint(int width, int height, Action<Batcher> draw, HeldRun? held = null)
+    public (SKBitmap Pixels, int Unblended) Paint(
+        int width,
+        int height,
+        Action<Batcher> draw,
+        HeldRun? held = null,
+        GRSurfaceOrigin origin = GRSurfaceOrigin.TopLeft
+    )
     {
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var target = SKSurface.Create(Device, false, format, 0, GRSurfaceOrigin.TopLeft, null, false);
+        using var target = SKSurface.Create(Device, false, format, 0, origin, null, false);
         target.Canvas.Clear(SKColors.Black);
         (int unblended, LastOneColour) = Batcher.PaintOnDevice(target, draw, held);
         var drawn = new SKBitmap(format);

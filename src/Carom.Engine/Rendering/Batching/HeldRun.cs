@@ -97,8 +97,30 @@ internal sealed class HeldRun : IDisposable
     public void Take()
     {
         if (takeable && Target is not null)
-            image = Target.Snapshot(new SKRectI(box.XMin, box.YMin, box.XMax, box.YMax));
+        {
+            var area = new SKRectI(box.XMin, box.YMin, box.XMax, box.YMax);
+            image = Texture.DeviceIsProcessor ? ReadBack(Target, area) : Target.Snapshot(area);
+        }
         takeable = false;
+    }
+
+    /// <summary>
+    /// The pixels of an area of the window, read back and sent to a texture of their own. Where the processor draws, a
+    /// copy from the window's buffer to a texture converts between their kinds of pixel with a drawing whose program
+    /// the driver compiles at its first use: some 27 ms of the main thread in a start, at the title's first held run.
+    /// Read back, the pixels cost a copy each way and no program.
+    /// </summary>
+    private static SKImage? ReadBack(SKSurface target, SKRectI area)
+    {
+        if (Texture.Device is not { } device)
+            return null;
+        var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        if (!target.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top))
+            return null;
+        pixels.SetImmutable();
+        using var read = SKImage.FromBitmap(pixels);
+        return read.ToTextureImage(device);
     }
 
     /// <summary>Copies the held pixels within a part of the box onto the canvas.</summary>

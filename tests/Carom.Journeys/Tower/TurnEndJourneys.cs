@@ -17,6 +17,15 @@ public sealed class TurnEndJourneys
     /// <summary>How long the last hero has been moving when it counts as bouncing, in seconds of battle time.</summary>
     private const float BouncingAfter = 0.4f;
 
+    /// <summary>Heroes about as strong as a newcomer's when the tower opens, against whom a floor holds out for turns.</summary>
+    private const int NewcomersLevel = 1;
+
+    /// <summary>Six heroes of the commonest kind, one of each line that a newcomer meets first.</summary>
+    private static readonly int[] Commons = [5010, 1070, 1220, 1230, 1320, 1330];
+
+    /// <summary>More turns than a climb lasts, whatever its rounds.</summary>
+    private const int LongestClimb = 100;
+
     /// <summary>How long the battle stands with nothing under way before the player is taken to be awaited.</summary>
     private const float StandStill = 3;
 
@@ -64,13 +73,13 @@ public sealed class TurnEndJourneys
             speed,
             static (game, speed) =>
             {
-                game.LogIn(SixClimbers);
+                game.LogIn(account => SixClimbers(account, 40, [2595, 1014, 1253, 1312, 2584, 5010]));
                 IntoTheSecondFloor(game);
                 game.Battle.SaveDefalutGameSpeed(speed);
                 game.Battle.ChangeTimeScale(speed);
                 game.Battle.battleSetupInfo.winCondition.turnLimit = 99;
                 game.Drawing = () => Trace(game);
-                var pressed = Turns.Where(turn => PlayTurn(game, turn) > 0).ToList();
+                var pressed = Turns.Where(turn => PlayTurn(game, turn, lasting: true) > 0).ToList();
                 // AUTO stands in reach while the computer's launch is on its way, so those presses always land.
                 Assert.All(
                     Turns.Where(turn => turn.AutoBefore && turn.Moment is Moment.Launched or Moment.Bouncing),
@@ -79,11 +88,48 @@ public sealed class TurnEndJourneys
             }
         );
 
-    private static void SixClimbers(SavedAccount account)
+    /// <summary>
+    /// The same switching, turn after turn, in a climb fought for real by a newcomer's heroes, through its rounds and
+    /// the floor's chief to the result.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AClimbFoughtToItsEndNeverStandsStill(int speed) =>
+        Journey.Run(
+            speed,
+            static (game, speed) =>
+            {
+                game.PlayRepeatably();
+                game.LogIn(account => SixClimbers(account, NewcomersLevel, Commons));
+                IntoTheSecondFloor(game);
+                game.Battle.SaveDefalutGameSpeed(speed);
+                game.Battle.ChangeTimeScale(speed);
+                game.Drawing = () => Trace(game);
+                // Between rounds a turn is looked for every few frames, so the looks are counted too.
+                for (
+                    int turn = 0, look = 0;
+                    turn < LongestClimb && look < LongestClimb * 100 && !IsDecided(game);
+                    look++
+                )
+                    if (PlayTurn(game, Turns[turn % Turns.Length], lasting: false) >= 0)
+                        turn++;
+                game.WaitForBattleEnd();
+                Console.WriteLine(
+                    $"won by {game.Battle.gameResultWinTeam} in {game.Battle.curTurn} turns, round {game.Battle.curRound}"
+                );
+            }
+        );
+
+    /// <summary>Whether the climb is won or lost, and not only a round of it.</summary>
+    private static bool IsDecided(Journey game) =>
+        game.Battle.gameState is BattleSceneState.GameSecondDramatic or BattleSceneState.GameEnd;
+
+    private static void SixClimbers(SavedAccount account, int heroLevel, int[] heroes)
     {
         account.ClearStagesThrough(TowerOpens);
         account.SetLevel(40);
-        account.SetTeam(40, 2595, 1014, 1253, 1312, 2584, 5010);
+        account.SetTeam(heroLevel, heroes);
         account.FillAp();
         var climb = account.Player.State<TowerClimb>();
         (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 1);
@@ -111,10 +157,15 @@ public sealed class TurnEndJourneys
         Assert.Equal(6, game.Heroes.Count);
     }
 
-    /// <summary>Plays one of the player's turns as the switching says, and gives how many presses reached AUTO.</summary>
-    private static int PlayTurn(Journey game, Switching turn)
+    /// <summary>
+    /// Plays one of the player's turns as the switching says, and gives how many presses reached AUTO; -1 when the
+    /// turn was over before its last hero, as when a round falls.
+    /// </summary>
+    private static int PlayTurn(Journey game, Switching turn, bool lasting)
     {
         game.WaitForAim();
+        if (game.Battle.isEndGame)
+            return -1;
         var (turnNumber, round) = (game.Battle.curTurn, game.Battle.curRound);
         bool IsOver() =>
             game.Battle.isEndGame
@@ -122,11 +173,14 @@ public sealed class TurnEndJourneys
             || game.Battle.curTurn != turnNumber
             || game.Battle.curRound != round;
 
-        Unbreakable(game);
+        if (lasting)
+            Unbreakable(game);
         if (game.Player.isAiEnabled != turn.AutoBefore)
             game.Battle.ToggleUserAi();
         game.WaitUntil(() => game.Player.isAiEnabled == turn.AutoBefore);
-        var last = UpToTheLastHero(game, turn.AutoBefore);
+        var last = UpToTheLastHero(game, turn.AutoBefore, IsOver);
+        if (last == null)
+            return -1;
         var skill = last.ultimateSkill;
         (watched, lastMoved) = (last, false);
         if (turn.Moment is Moment.CutIn or Moment.SkillPlaying)
@@ -180,31 +234,46 @@ public sealed class TurnEndJourneys
         return taps;
     }
 
-    /// <summary>Lets the turn go on until one hero is left to launch, and gives that hero.</summary>
-    private static Character UpToTheLastHero(Journey game, bool auto)
+    /// <summary>
+    /// Lets the turn go on until one hero is left to launch, and gives that hero; none when the turn is over first.
+    /// </summary>
+    private static Character? UpToTheLastHero(Journey game, bool auto, Func<bool> isOver)
     {
-        while (true)
+        while (!isOver())
         {
             var waiting = game.Heroes.Where(game.Battle.myTeam.CanLaunch).ToList();
             if (waiting.Count == 1)
                 return waiting[0];
-            Assert.True(waiting.Count > 0, $"no hero to launch{Environment.NewLine}{Trace()}");
+            if (waiting.Count == 0)
+            {
+                game.WaitUntil(
+                    isOver,
+                    TurnPatience,
+                    $"the turn's end with no hero to launch{Environment.NewLine}{Trace()}"
+                );
+                break;
+            }
             if (auto)
-                game.WaitUntil(() => game.Heroes.Count(game.Battle.myTeam.CanLaunch) < waiting.Count, TurnPatience);
+                game.WaitUntil(
+                    () => isOver() || game.Heroes.Count(game.Battle.myTeam.CanLaunch) < waiting.Count,
+                    TurnPatience
+                );
             else
                 LaunchByHand(game, waiting[0]);
             game.WaitUntil(
-                () => game.Player.controlState == ControlState.CharacterControlWait && !game.Player.IsActing,
+                () =>
+                    isOver() || game.Player.controlState == ControlState.CharacterControlWait && !game.Player.IsActing,
                 TurnPatience
             );
         }
+        return null;
     }
 
     /// <summary>Aims the hero at the nearest enemy and lets go; a drag that a hero or a button takes is tried again.</summary>
     private static void LaunchByHand(Journey game, Character hero)
     {
-        var target = game.Enemies.MinBy(enemy => FixedVector2.Distance(enemy.GetPosition(), hero.GetPosition()))!;
-        var toward = (target.centerPos - hero.centerPos).XY();
+        var target = game.Enemies.MinBy(enemy => FixedVector2.Distance(enemy.GetPosition(), hero.GetPosition()));
+        var toward = target == null ? Vector2.UnitX : (target.centerPos - hero.centerPos).XY();
         for (int attempt = 0; attempt < 3; attempt++)
         {
             game.Aim(hero, attempt == 0 ? toward : new Vector2(-toward.Y, toward.X) * (attempt == 1 ? 1 : -1));

@@ -213,6 +213,7 @@ public sealed class GuildPairJourneys
 
                 // Taken in by a real master: the guild opens as the player's own at the next visit.
                 game.Hear("accepted", Patience);
+                using var history = new HeldPackets("resGetGuildChatList");
                 game.Back();
                 game.WaitForScene(SceneNames.MainMenu);
                 game.Tap("MenuGuild");
@@ -222,7 +223,21 @@ public sealed class GuildPairJourneys
                 Assert.Equal("2/12", lobby.uiMemberCount.Text);
                 game.Screenshot("guild-pair-member-lobby");
 
+                // The room's past lines come a moment after it opens, on a busy machine while the player types: they
+                // are drawn, and the half-typed line stays in the field.
                 OpenGuildChat(game);
+                game.WaitForThreads(() => history.Waiting > 0, Patience);
+                game.Tap("InputObject/Input");
+                game.Type(Greeting);
+                history.Release();
+                game.WaitForThreads(
+                    () => Lines.Any(line => line.type == ChatFEManager.CHAT_TYPE.GUILD_SYSTEM),
+                    Patience
+                );
+                Assert.Equal(
+                    Greeting,
+                    SceneObject.FindAll<UIInputEx>().First(input => input.Owner.Name == "Input").text
+                );
                 ChatJourneys.Say(game, Greeting);
                 var master = game.Hear("master-name", Patience);
                 game.WaitForThreads(() => Said(master, Welcome), Patience);

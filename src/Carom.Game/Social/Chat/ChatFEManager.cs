@@ -106,8 +106,17 @@ public sealed partial class ChatFEManager : Behaviour
         search.SetWhisperSelect(whisperTargetUser);
     }
 
-    /// <summary>Draws the shown list again, newest at the top.</summary>
-    public void Refresh() => SetChatTabContents(LastSelectChatType);
+    /// <summary>
+    /// Draws the shown list again, newest at the top, as a room's past lines arrive. The input keeps what the player
+    /// has typed: the lines come as the room opens, often while the player types, and an emptied field made the Return
+    /// that followed send nothing, without a word.
+    /// </summary>
+    public void Refresh()
+    {
+        var typed = inputBox.text;
+        SetChatTabContents(LastSelectChatType);
+        inputBox.text = typed;
+    }
 
     /// <summary>Shows one of the lists and readies the input line for it.</summary>
     public void SetChatTabContents(CHAT_TYPE type)

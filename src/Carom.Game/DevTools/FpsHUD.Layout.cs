@@ -5,7 +5,7 @@ public sealed partial class FpsHUD
     /// <summary>Over every screen and popup, outlined to be read on anything, and on a layer of its own, so that no other camera draws it.</summary>
     private const float OverlayOrder = 1000;
     private const float CameraReach = 2;
-    private const string OverlayLayer = "DeveloperOverlay";
+    public const string OverlayLayer = "DeveloperOverlay";
     private const float CornerInset = 2;
 
     [Template(TemplatePath)]

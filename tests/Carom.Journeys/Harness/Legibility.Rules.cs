@@ -304,14 +304,21 @@ internal static partial class Legibility
     /// <summary>How far under the smallest size words may be drawn before it shows.</summary>
     private const float SizeSlack = 0.25f;
 
+    /// <summary>The size under which words leave no letter on the screen.</summary>
+    private const float GoneSize = 1;
+
     /// <summary>
     /// (e) Words drawn smaller than <see cref="SmallestSize"/>, by every scale above them and by their own shrinking to fit,
-    /// on a screen of any size measured against the fit of the game's own.
+    /// on a screen of any size measured against the fit of the game's own. Words that grow or shrink in the frame just
+    /// drawn, as a hit's number swells in and shrinks away, are small only for that moment, and a number that has
+    /// shrunk away to under a pixel is no longer drawn at all.
     /// </summary>
     private static WordsFinding? SmallFinding(Shown words)
     {
+        if (IsInFlight(words.Label.Transform))
+            return null;
         var size = DrawnSize(words.Label, words.Camera);
-        return size < SmallestSize - SizeSlack
+        return size is >= GoneSize and < SmallestSize - SizeSlack
             ? new(
                 WordsRule.Small,
                 words.Label.Transform.Path,

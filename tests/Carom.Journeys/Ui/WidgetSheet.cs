@@ -76,7 +76,8 @@ public sealed class WidgetSheet : Behaviour
                 Row(
                     PlainButton("Plain", "Cancel").Small(),
                     PrimaryButton("Locked", "Locked").Small().Disabled().Out(out view.lockedButton),
-                    SecondaryButton("Narrow", "Shrinks when too long").Small().Width(170),
+                    // Narrow enough that its words shrink, not so narrow that they shrink past reading.
+                    SecondaryButton("Narrow", "Shrinks when too long").Small().Width(185),
                     Button("Price", ButtonLook.Secondary, Icon("icon_crystal", 30), ButtonLabel("Label", "300")).Small()
                 ),
                 Row(

@@ -4,7 +4,7 @@ public sealed partial class DebugMenu
 {
     /// <summary>Over every screen, and on a layer of its own, so that no other camera draws or picks it.</summary>
     private const float OverlayOrder = 900;
-    private const string OverlayLayer = "DeveloperMenu";
+    public const string OverlayLayer = "DeveloperMenu";
     private const float ButtonWidth = 130;
 
     /// <summary>Midway down the lobby's open band between the quest card and the heroes' crowns, touching neither.</summary>

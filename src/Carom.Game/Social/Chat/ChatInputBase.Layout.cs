@@ -26,7 +26,8 @@ public sealed partial class ChatInputBase
                 Pill(
                         "OpenChat",
                         Icon("Icon", "icon_chat", Theme.SmallIcon),
-                        Caption("LabelChat", out view.labelChat).Width(LineWidth - 40).Align(Pivot.Left)
+                        // The last line at its own size, cut after a word: the opened view has it whole.
+                        Caption("LabelChat", out view.labelChat).Width(LineWidth - 40).Align(Pivot.Left).OneRow()
                     )
                     .FillWidth()
                     .Align(Pivot.Bottom)

@@ -54,11 +54,12 @@ public sealed class SkillBookSkillItem : Behaviour
                 Column(
                         Row(
                                 // The kind's pill is drawn without a word, so its name is printed on it.
+                                // At the pill's own size, whose sign leaves room for "Ultimate" at the mark's size.
                                 Overlay(
-                                        Image("SkillType", out row.skillType, "skill_active").Size(80, 30),
-                                        Amount("Kind", out row.kindLabel).Look(Theme.MarkText).Width(50).Shift(10, 0)
+                                        Image("SkillType", out row.skillType, "skill_active").Size(96, 36),
+                                        Amount("Kind", out row.kindLabel).Look(Theme.MarkText).Width(62).Shift(13, 0)
                                     )
-                                    .Size(80, 30),
+                                    .Size(96, 36),
                                 Heading("Name", out row.name).Look(Theme.RowHeadingText).FillWidth().Align(Pivot.Left)
                             )
                             .Gap(Theme.Gap)

@@ -1,3 +1,5 @@
+using Carom.Game.DevTools;
+
 namespace Carom.Game.Battle;
 
 public sealed partial class BattleTestScene
@@ -47,8 +49,9 @@ public sealed partial class BattleTestScene
         eye.Add<Camera>(camera =>
         {
             (camera.Near, camera.Far) = (0, 2 * CameraDistance);
-            // A raid boss's models have a camera of their own.
-            camera.LayerMask = ~Layers.Mask("UI", BigBoss.ModelLayer);
+            // A raid boss's models have a camera of their own, and so have the developer's frame counter and menu,
+            // which this camera drew a second time, specks in the field.
+            camera.LayerMask = ~Layers.Mask("UI", BigBoss.ModelLayer, FpsHUD.OverlayLayer, DebugMenu.OverlayLayer);
             camera.Background = Theme.Blackout;
         });
         eye.Add<TCamera>();

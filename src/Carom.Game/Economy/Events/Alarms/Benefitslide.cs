@@ -53,5 +53,18 @@ public sealed partial class Benefitslide : Behaviour
     {
         opened = !opened;
         SlideBar.Slide(slideobj, opened);
+        if (opened)
+            SpreadNames();
+    }
+
+    /// <summary>
+    /// The tiles' names reach past their tiles within the bar, as in the lobby: held to the tile's width, "Moonlight
+    /// Pass" shrank past reading. A shut bar has nothing to measure, so the names spread as it opens.
+    /// </summary>
+    private void SpreadNames()
+    {
+        var words = slideobj.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).ToList();
+        foreach (var tile in slideobj.GetAllInChildren<MainMenuShortCutGridItem>())
+            tile.SpreadName(slideobj.Transform, words, bg.Size.X / 2 - Theme.Gap);
     }
 }

@@ -9,6 +9,7 @@ public sealed class DisplayRewardSlot : RewardSlotBase
 
     private const string TemplatePath = SlotLook.Folder + "DisplayRewardSlot";
     private const float Shrink = 0.79f;
+    private const float RegionScale = 0.9f;
     private const int TooltipWidthPerLetter = 17;
 
     private EnterRewardSlotWeapon? _weaponSlot;
@@ -20,8 +21,8 @@ public sealed class DisplayRewardSlot : RewardSlotBase
     public EnterRewardSlotMoney moneySlot => SubSlot(ref _moneySlot, "DisplayRewardSlot_Money");
     public EnterRewardSlotCharacter characterSlot => SubSlot(ref _characterSlot, "DisplayRewardSlot_Character");
     public EnterRewardSlotWeapon weaponSlot => SubSlot(ref _weaponSlot, "DisplayRewardSlot_Weapon");
-    public EnterRewardSlotSoulStone soulstoneSlot => Shrunk(SubSlot(ref _soulstoneSlot, "EnterRewardSlot_SoulStone"));
-    public EnterRewardSlotItem itemSlot => Shrunk(SubSlot(ref _itemSlot, "EnterRewardSlot_Item"));
+    public EnterRewardSlotSoulStone soulstoneSlot => SubSlot(ref _soulstoneSlot, "EnterRewardSlot_SoulStone", Shrink);
+    public EnterRewardSlotItem itemSlot => SubSlot(ref _itemSlot, "EnterRewardSlot_Item", Shrink);
 
     /// <summary>Puts the reward of a region's last stage on the world map. Null when the region shows none.</summary>
     public static SceneObject? CreateRegionReward(GameDB.GamePvERegion regionInfo, SceneObject parent)
@@ -38,8 +39,9 @@ public sealed class DisplayRewardSlot : RewardSlotBase
         slot.Transform.SetLocalPlace(
             new Vector3(regionInfo.reward_x, regionInfo.reward_y, -2),
             Quaternion.Identity,
-            new Vector3(0.9f, 0.9f, 1)
+            new Vector3(RegionScale, RegionScale, 1)
         );
+        slot.shownScale = RegionScale;
         slot.UpdateRewardSlot((GiftType)stage.displayRewardType, stage.displayRewardValue, 1);
         return slot.Owner;
     }
@@ -115,12 +117,5 @@ public sealed class DisplayRewardSlot : RewardSlotBase
         foreach (var part in root.Transform)
             part.SetLocalPlace(part.LocalPosition * scale, part.LocalRotation, part.LocalScale * scale);
         return root;
-    }
-
-    private static T Shrunk<T>(T subSlot)
-        where T : Component
-    {
-        subSlot.Transform.LocalScale = new Vector3(Shrink, Shrink, 1);
-        return subSlot;
     }
 }

@@ -24,17 +24,20 @@ public abstract class RewardSlotBase : Behaviour
     }
 
     /// <summary>
-    /// The scale at which a screen shows the slot, against a slot of the standard size, where its words keep a readable
-    /// size; 1 where they scale with the slot.
+    /// The scale at which a screen shows the slot, against the slot's own size, where its words keep a readable size; 1
+    /// where they scale with the slot.
     /// </summary>
     public float shownScale = 1;
 
-    protected T SubSlot<T>(ref T? made, string templateName)
+    /// <param name="scale">The sub-slot's own scale in the slot, set before its words are kept readable.</param>
+    protected T SubSlot<T>(ref T? made, string templateName, float scale = 1)
         where T : Component
     {
         if (made == null)
         {
             made = CommonTools.AddChild<T>(Owner, SlotLook.Folder + templateName, applyChildTransfrom: true);
+            if (scale != 1)
+                made.Transform.LocalScale = new Vector3(scale, scale, 1);
             KeepWordsReadable(made.Owner);
         }
         return made;
@@ -43,17 +46,18 @@ public abstract class RewardSlotBase : Behaviour
     /// <summary>
     /// Grows the words of a slot shown smaller to the smallest size that can be read within it, and the box of a name
     /// of two lines to two such lines, upwards from its foot, so that its second line stays inside the slot: scaled
-    /// with the slot, a count stood at ten and a half, and a name shrank further to fit its box.
+    /// with the slot, a count stood at ten and a half, and a name shrank further to fit its box. A sub-slot built
+    /// smaller than the slot, as a preview's are, counts its own shrinking too.
     /// </summary>
     private void KeepWordsReadable(SceneObject subSlot)
     {
-        if (shownScale >= 1)
-            return;
-        var least = Theme.SmallestTextSize / shownScale;
         foreach (var label in subSlot.GetAllInChildren<Label>(includeInactive: true))
         {
-            if (label.FontSize is > 0 and var size && size < least)
-                (label.FontSize, label.EffectDistance) = (least, label.EffectDistance * (least / size));
+            var scale = shownScale * ScaleInSlot(label.Transform.Parent);
+            if (scale >= 1)
+                continue;
+            var least = ReadableWords.LeastSize(scale);
+            ReadableWords.Keep(label, label.FontSize, scale);
             var room = Math.Max(1, label.MaxLineCount) * label.LineSpacing * least / Label.ShrinkStep;
             if (label.LineHeight is > 0 and var height && height < room)
             {
@@ -61,6 +65,15 @@ public abstract class RewardSlotBase : Behaviour
                 label.Transform.LocalPosition += new Vector3(0, (room - height) * label.Pivot.Share().Y, 0);
             }
         }
+    }
+
+    /// <summary>How much the parts between the slot and a label's parent shrink it.</summary>
+    private float ScaleInSlot(Transform? parent)
+    {
+        var scale = 1f;
+        for (var at = parent; at != null && at != Transform; at = at.Parent)
+            scale *= MathF.Abs(at.LocalScale.Y);
+        return scale;
     }
 
     protected void ShowCharacterDetail(float z)

@@ -44,7 +44,7 @@ public sealed class StagePoint : Behaviour
                 Image("BlackBG", out view.numberPlate, "frame_pill").Size(54, 34).At(0, -46),
                 Amount("Label", out view.number).Width(40).At(0, -46),
                 MapPieces.Stars("Star").At(0, -44).Out(out view.stars),
-                RewardPreview("DisplayReward", out view.reward).Scaled(0.82f).At(0, -100),
+                ReadableRewardPreview("DisplayReward", out view.reward, 0.82f).At(0, -100),
                 Group("UIFX_exp", Icon("exp", "icon_exp", 36).OnClick(view, nameof(OnClickExpUI)))
                     .At(50, 30)
                     .Out(out view.expMark),

@@ -5,6 +5,7 @@ public sealed class InfinityTowerRound : Behaviour
 {
     public const int Slots = 4;
     public const float Height = 124;
+    private static readonly TextLook PowerLook = Theme.FigureText;
 
     private readonly List<UnitFace> slotS = [];
     private SceneObject slotParent = null!;
@@ -26,10 +27,7 @@ public sealed class InfinityTowerRound : Behaviour
                         Icon("BossMark", "icon_skull", 36).Out(out row.bossMark),
                         Row(
                                 Icon("icon_battle", Theme.SmallIcon),
-                                Amount("Power", out row.roundTeamPowerLabel)
-                                    .Look(Theme.FigureText)
-                                    .Tint(Theme.Gold)
-                                    .Width(76)
+                                Amount("Power", out row.roundTeamPowerLabel).Look(PowerLook).Tint(Theme.Gold).Width(76)
                             )
                             .Gap(Theme.TightGap)
                     )
@@ -78,6 +76,9 @@ public sealed class InfinityTowerRound : Behaviour
     }
 
     public void Hide() => Owner.SetActive(false);
+
+    /// <summary>Keeps the round's words readable where a screen shows the row at <paramref name="scale"/>.</summary>
+    public void ShownAt(float scale) => ReadableWords.Keep(roundTeamPowerLabel, PowerLook.Size, scale);
 
     private void Show(int roundIndex, RoundLineUp round, int power)
     {

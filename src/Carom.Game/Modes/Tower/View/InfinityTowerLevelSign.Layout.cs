@@ -22,7 +22,7 @@ public sealed partial class InfinityTowerLevelSign
                 Group(
                         "RewardDisplay",
                         Halo("HighLight", Theme.Gold, 80).Out(out view.highLightObj),
-                        RewardSlot("EnterRewardSlot", 56),
+                        ReadableRewardSlot("EnterRewardSlot", out _, 56),
                         // The mark sits on the slot's top corner: at its foot it hid the reward's count.
                         Icon("Clear", "icon_check", 28).At(20, 20).Out(out view.clearObj)
                     )

@@ -116,11 +116,7 @@ public partial class ChatRewardEffect : Behaviour
                 "Content",
                 Icon("Icon", "icon_chat", Theme.SmallIcon),
                 // One row at its own size: a long line is cut after a word, and the window that a tap opens has the rest.
-                Body("Label", out labelContent)
-                    .Width(textWidth)
-                    .WhenPlaced(_ =>
-                        (labelContent.MaxLineCount, labelContent.ShrinkToFit, labelContent.Ellipsis) = (1, false, true)
-                    )
+                Body("Label", out labelContent).Width(textWidth).OneRow()
             )
             .Fade(1, 0, FadeSeconds, delay: ShownSeconds)
             .OnFinished(this, nameof(OnEndTween))

@@ -92,10 +92,10 @@ public sealed partial class SimpleChat : Behaviour
                 "SimpleChat",
                 Icon("Icon", "icon_chat", Theme.SmallIcon),
                 // One row at its own size: a long line is cut after a word, and the window that the button opens has the rest.
-                Caption("Notice", out var notice)
+                Caption("Notice")
                     .Width(380)
                     .Align(Pivot.Left)
-                    .WhenPlaced(_ => (notice.MaxLineCount, notice.ShrinkToFit, notice.Ellipsis) = (1, false, true))
+                    .OneRow()
                     // The lobby's open hero drawer reaches down over the line's start: it stood cut at the drawer's edge.
                     .With<GivesWayToBanners>(away => away.underGuideArrows = true),
                 IconButton("ExpandButton", "icon_plus", view, nameof(OnExpandBtn))

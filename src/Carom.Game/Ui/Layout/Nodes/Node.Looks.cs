@@ -57,6 +57,13 @@ public sealed partial class Node
     /// <summary>Gives a label room for so many lines; more text than that shrinks.</summary>
     public Node Lines(int count) => Height(First<Label>().FontSize * First<Label>().LineSpacing * count);
 
+    /// <summary>Keeps a label to one row at its own size: a longer text is cut after a word with "…".</summary>
+    public Node OneRow()
+    {
+        var label = First<Label>();
+        return WhenPlaced(_ => (label.MaxLineCount, label.ShrinkToFit, label.Ellipsis) = (1, false, true));
+    }
+
     /// <summary>Makes a button lower and narrower, for list rows and toolbars.</summary>
     public Node Small() =>
         MinSize(110, Theme.SmallButtonHeight).Pad(16, 0, 16, 4).FontSize(Theme.CompactButtonText.Size);

@@ -27,6 +27,17 @@ public static partial class Vocabulary
     public static Node RewardPreview(string name, out DisplayRewardSlot slot) =>
         DisplayRewardSlot.Layout(name).Out(out slot);
 
+    /// <summary>
+    /// The preview slot shown at a smaller scale still, whose words keep the smallest size that can be read, growing
+    /// within it.
+    /// </summary>
+    public static Node ReadableRewardPreview(string name, out DisplayRewardSlot slot, float scale)
+    {
+        var node = RewardPreview(name, out slot).Scaled(scale);
+        slot.shownScale = scale;
+        return node;
+    }
+
     /// <summary>The largest portrait whose level and strength need the compact frame to stay apart.</summary>
     private const float CompactPortraitSize = 100;
 

@@ -63,6 +63,14 @@ public sealed class EventAdventEnemyList : Behaviour
 
     public void OnClickClose() => Owner.SetActive(false);
 
+    /// <summary>Keeps the rounds' words readable at the scale the list stands at now.</summary>
+    public void KeepWordsReadable()
+    {
+        SetUp();
+        foreach (var round in roundUiS!)
+            round.ShownAt(Transform.LocalScale.X);
+    }
+
     public void OnClickArrangeButton() => unitArrangeBeforeBattle.OrNull()?.ShowUnitInventory();
 
     public static RoundLineUp[] ConvertDataToInifnity(List<GameDB.GameAdventRoundInfo> rounds) =>

@@ -84,6 +84,7 @@ public sealed class EventAdventTipPopup : Behaviour
         InitBattleTip(tip);
         CentreInPanel();
         StackWhenLarger();
+        eventAdventEnemyList.KeepWordsReadable();
     }
 
     /// <summary>

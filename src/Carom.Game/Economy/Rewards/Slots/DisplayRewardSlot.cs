@@ -21,6 +21,8 @@ public sealed class DisplayRewardSlot : RewardSlotBase
     public EnterRewardSlotMoney moneySlot => SubSlot(ref _moneySlot, "DisplayRewardSlot_Money");
     public EnterRewardSlotCharacter characterSlot => SubSlot(ref _characterSlot, "DisplayRewardSlot_Character");
     public EnterRewardSlotWeapon weaponSlot => SubSlot(ref _weaponSlot, "DisplayRewardSlot_Weapon");
+
+    // Departure: shrunk, their words do not shrink with them past the smallest size that can be read.
     public EnterRewardSlotSoulStone soulstoneSlot => SubSlot(ref _soulstoneSlot, "EnterRewardSlot_SoulStone", Shrink);
     public EnterRewardSlotItem itemSlot => SubSlot(ref _itemSlot, "EnterRewardSlot_Item", Shrink);
 

@@ -5,6 +5,7 @@ public sealed class InfinityTowerRound : Behaviour
 {
     public const int Slots = 4;
     public const float Height = 124;
+    private const float PortraitSize = 96;
     private static readonly TextLook PowerLook = Theme.FigureText;
 
     private readonly List<UnitFace> slotS = [];
@@ -20,7 +21,10 @@ public sealed class InfinityTowerRound : Behaviour
         return CardRow(
                 name,
                 Icon("RoundIcon", out row.roundIcon, "icon_round_1", 56),
-                Group("Slots", Group("0", UnitPortrait("Face", out row.templateSlot, 96)).Out(out var first).At(0, 0))
+                Group(
+                        "Slots",
+                        Group("0", UnitPortrait("Face", out row.templateSlot, PortraitSize)).Out(out var first).At(0, 0)
+                    )
                     .Size(Slots * InfinityTowerUnitSelect.roundCharacterWidth, 100)
                     .Out(out row.slotParent),
                 Column(
@@ -78,7 +82,12 @@ public sealed class InfinityTowerRound : Behaviour
     public void Hide() => Owner.SetActive(false);
 
     /// <summary>Keeps the round's words readable where a screen shows the row at <paramref name="scale"/>.</summary>
-    public void ShownAt(float scale) => ReadableWords.Keep(roundTeamPowerLabel, PowerLook.Size, scale);
+    public void ShownAt(float scale)
+    {
+        ReadableWords.Keep(roundTeamPowerLabel, PowerLook.Size, scale);
+        foreach (var face in slotS)
+            face.ShownAt(PortraitSize / Theme.SlotSize * scale);
+    }
 
     private void Show(int roundIndex, RoundLineUp round, int power)
     {

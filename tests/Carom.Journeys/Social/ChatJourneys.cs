@@ -227,6 +227,49 @@ public sealed class ChatJourneys
             game.Screenshot("chat-guild-input");
         });
 
+    [Fact]
+    public void ALineSaidBeforeTheGuildsRoomOpensStaysInTheFieldAndThePlayerIsTold() =>
+        Journey.Run(static game =>
+        {
+            const string Early = "anyone here yet?";
+            game.LogIn(SiegeJourneys.JoinLanterns);
+            game.WaitForLobby();
+            game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.guild));
+
+            // Back from the background the channels open again, the guild's late, as on a busy server: the member
+            // speaks before its room is open.
+            using var opening = game.HoldReplies("startGuildChat");
+            App.NotifyPause(true);
+            game.Step();
+            App.NotifyPause(false);
+            game.Tap("ChatBtn");
+            game.WaitFor<ChatFEManager>();
+            game.Tap("Tab2");
+            // Past the interval between lines, which the window counts from its first opening.
+            game.Wait(2.5f);
+            game.Tap("InputObject/Input");
+            game.Type(Early);
+            game.PressKey(Key.Return);
+            game.Wait(0.5f);
+            Assert.False(ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.guild));
+            Assert.Equal(Early, Input().text);
+            Assert.Contains(
+                Lines,
+                line =>
+                    line.type == ChatFEManager.CHAT_TYPE.GUILD_SYSTEM
+                    && line._msg == Localization.Localize("CHAT_ROOM_NOT_OPEN")
+            );
+            game.Screenshot("chat-guild-not-open");
+
+            // Once the room opens the same line goes as it stands.
+            opening.Release();
+            game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.guild));
+            Say(game, Early);
+            Assert.Contains(Lines, line => IsOwn(line) && line._msg == Early);
+        });
+
+    private static UIInputEx Input() => SceneObject.FindAll<UIInputEx>().First(input => input.Owner.Name == "Input");
+
     /// <summary>The input line's frame and its words, in the chat window's space.</summary>
     private static (Bounds Field, Bounds Words) InputLine(ChatFEManager window)
     {

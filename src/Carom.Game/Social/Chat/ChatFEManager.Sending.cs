@@ -60,6 +60,8 @@ public sealed partial class ChatFEManager
                 ConnectedSocket.UniqueInstance.ChangeChannel(command.Target);
                 return true;
             case ChatCommand.Kinds.Whisper when bActiveWhisperChat:
+                if (!IsInRoom(ConnectedSocket.ServerType.chat, CHAT_TYPE.SYSTEM))
+                    return false;
                 Manager.ReqChatWhisper(command.Target, command.Message);
                 return true;
             case ChatCommand.Kinds.Say:
@@ -78,6 +80,8 @@ public sealed partial class ChatFEManager
             case CHAT_TYPE.NORMAL when !bActiveNormalChat:
                 return false;
             case CHAT_TYPE.GUILD_NORMAL when UserDB.instance.IsJoinGuild():
+                if (!IsInRoom(ConnectedSocket.ServerType.guild, CHAT_TYPE.GUILD_SYSTEM))
+                    return false;
                 Manager.ReqChatGuild(line);
                 return true;
             case CHAT_TYPE.GUILD_NORMAL:
@@ -86,11 +90,26 @@ public sealed partial class ChatFEManager
                 );
                 return true;
             case CHAT_TYPE.NORMAL:
+                if (!IsInRoom(ConnectedSocket.ServerType.chat, CHAT_TYPE.SYSTEM))
+                    return false;
                 Manager.ReqChatNormal(line);
                 return true;
             default:
                 return true;
         }
+    }
+
+    /// <summary>
+    /// Whether the channel that carries the line has signed in to its room. Until then a line went nowhere without a
+    /// word, as the guild's room opens a few seconds after joining a guild or coming back to the game; so the player is
+    /// told in the list, and the line stays in the input to be sent again.
+    /// </summary>
+    private bool IsInRoom(ConnectedSocket.ServerType channel, CHAT_TYPE notice)
+    {
+        if (ConnectedSocket.UniqueInstance.IsSignedIn(channel))
+            return true;
+        Manager.SaveChatData(new("", "", Localization.Localize("CHAT_ROOM_NOT_OPEN"), notice));
+        return false;
     }
 
     private void OnClickSend() => SubmitChattingMessage(inputBox.text);

@@ -7,6 +7,12 @@ public partial class UnitArrangeSlotItem
     private const float FigureSize = 100;
     private const float NameY = -66;
     private const float LevelY = -44;
+    private static readonly Vector2 StrengthChip = new(34, 22);
+
+    /// <summary>Where the strength's chip ends on the right, clear of the card's edge at any size.</summary>
+    private const float StrengthRight = 63;
+
+    private const float StrengthY = 14;
     private static readonly TextLook NameLook = Theme.FineCountText;
     private static readonly TextLook FigureLook = Theme.TagText;
 
@@ -21,6 +27,12 @@ public partial class UnitArrangeSlotItem
                 [(charNameLabel, NameLook), (levelLabel, FigureLook), (strengthLabel, FigureLook)]
         )
             (label.FontSize, label.EffectDistance) = (look.Size / scale, new Vector2(look.Outline / scale));
+        // The chip grows with the strength's words, which stood past its top and foot; its right end stays put.
+        var chip = StrengthChip / scale;
+        strengthChip.Transform.LocalScale = new Vector3(chip, strengthChip.Transform.LocalScale.Z);
+        foreach (var node in (Transform[])[strengthChip.Transform, strengthLabel.Transform])
+            node.LocalPosition = node.LocalPosition with { X = StrengthRight - chip.X / 2 };
+        strengthLabel.LineWidth = chip.X - 4;
         // A name too long for the small card's one line at the smallest size takes a second line (see FitName).
         charNameLabel.MaxLineCount = 2;
         charNameLabel.LineHeight = 2 * charNameLabel.LineSpacing * Theme.SmallestTextSize / scale / Label.ShrinkStep;
@@ -72,12 +84,15 @@ public partial class UnitArrangeSlotItem
                         ),
                     Icon("PropertyIcon", out view.propertyIcon, "element_fire", 30).At(50, 46).Front(2),
                     Icon("LeaderIcon", "icon_crown", 30).At(0, 48).Front(2).Out(out view.leaderIcon).Hidden(),
-                    StrengthMark.Chip(34, 22).At(46, 14),
+                    StrengthMark
+                        .Chip(StrengthChip.X, StrengthChip.Y)
+                        .At(StrengthRight - StrengthChip.X / 2, StrengthY)
+                        .Out(out view.strengthChip),
                     Amount("StrengthLabel", out view.strengthLabel)
                         .Look(FigureLook)
                         .Tint(Theme.Gold)
-                        .Width(30)
-                        .At(46, 14),
+                        .Width(StrengthChip.X - 4)
+                        .At(StrengthRight - StrengthChip.X / 2, StrengthY),
                     Amount("LevelLabel", out view.levelLabel).Look(FigureLook).Width(90).At(0, LevelY).Front(2),
                     // Clear of the top level's pill above it, which would cover the tops of Hangul, taller than capitals.
                     Amount("NameLabel", out view.charNameLabel).Look(NameLook).Width(124).At(0, NameY).Front(2),

@@ -24,6 +24,7 @@ public partial class UnitArrangeSlotItem : Behaviour
     public Label charNameLabel = null!;
     public Label levelLabel = null!;
     public Label strengthLabel = null!;
+    private SceneObject strengthChip = null!;
     public Label lockReleaseLabel = null!;
     public Sprite classIcon = null!;
     public Sprite propertyIcon = null!;

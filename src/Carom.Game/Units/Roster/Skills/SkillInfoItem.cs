@@ -146,6 +146,7 @@ public sealed partial class SkillInfoItem : Behaviour
             ultimateSkill != null ? GameDB.instance.GetUltimateSkillDesc(ultimateSkill)
             : _skillInfo.id >= 1 ? SkillHelper.MakeSkillDesc(mLevel, _skillInfo)
             : null;
+        // Lifted clear of the cell, where its anchor alone laid the tip over the icon tapped.
         if (desc != null)
             ToolTipMessage
                 .SetMessage(ToolTipMessage.Titled(skillName, desc), tooltipPos.Position, Pivot.Left, TipWidth)

@@ -261,9 +261,8 @@ public sealed class ChatJourneys
             );
             game.Screenshot("chat-guild-not-open");
 
-            // Once the room opens the same line goes as it stands.
+            // The player sends it again as it stands, and once the room is open it goes.
             opening.Release();
-            game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(ConnectedSocket.ServerType.guild));
             Say(game, Early);
             Assert.Contains(Lines, line => IsOwn(line) && line._msg == Early);
         });
@@ -303,24 +302,41 @@ public sealed class ChatJourneys
         {
             game.Tap("InputObject/Input");
             // A line refused as too soon stays in the field; the player sends it again as it stands.
-            if (SceneObject.FindAll<UIInputEx>().First(input => input.Owner.Name == "Input").text != line)
+            if (Input().text != line)
                 game.Type(line);
             var before = new HashSet<object>(Lines, ReferenceEqualityComparer.Instance);
+            bool Came(Func<ChatFEManager.ChatData, bool> kind) =>
+                Lines.Any(said => kind(said) && !before.Contains(said));
+            bool Back() => Came(IsOwn);
+            bool NotOpen() => Came(said => said._msg == Localization.Localize("CHAT_ROOM_NOT_OPEN"));
             game.PressKey(Key.Return);
             game.Wait(2.5f);
             // The channel's answer comes over the chat socket, as late as a busy machine makes it: the own line back,
             // or a refusal's box. The server counts the interval from when each line reached it, so a first line that
             // came in late makes the next one too soon there even where the client let it go.
-            game.WaitForThreads(() => Lines.Any(said => IsOwn(said) && !before.Contains(said)) || Box() != null);
+            game.WaitForThreads(() => Back() || Box() != null || NotOpen());
             var box = Box();
-            if (box == null)
+            if (box != null)
+            {
+                game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
+                game.WaitUntil(() => box == null);
+                continue;
+            }
+            if (Back())
                 return;
-            game.Tap(box.messageBox.Transform.Find("SubmitButton")!.Owner);
-            game.WaitUntil(() => box == null);
+            // The room had not taken the player in yet, which the window says: the line waits for it in the field.
+            game.WaitForThreads(() => ConnectedSocket.UniqueInstance.IsSignedIn(RoomOf(line)), 120);
         }
 
         static UIPopup? Box() => SceneObject.FindAll<UIPopup>().LastOrDefault().OrNull();
     }
+
+    /// <summary>The channel that carries a line said in the open window: a whisper goes by the chat's, whatever the tab.</summary>
+    private static ConnectedSocket.ServerType RoomOf(string line) =>
+        SceneObject.FindFirst<ChatFEManager>()!.LastSelectChatType == ChatFEManager.CHAT_TYPE.GUILD_NORMAL
+        && !line.StartsWith(ChatCommand.WhisperCommand, StringComparison.OrdinalIgnoreCase)
+            ? ConnectedSocket.ServerType.guild
+            : ConnectedSocket.ServerType.chat;
 
     /// <summary>The player's own line as the room hands it back; the guild's room names its speaker by account.</summary>
     private static bool IsOwn(ChatFEManager.ChatData said) =>

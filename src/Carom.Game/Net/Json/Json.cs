@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -33,7 +35,78 @@ public static class Json
     public static JsonArray? ParseList(string? text) => Parse(text) as JsonArray;
 
     /// <summary>Compact JSON. A record writes its public members in the order of their declaration.</summary>
-    public static string Write(object? value) => JsonSerializer.Serialize(value, WriterOptions);
+    /// <remarks>
+    /// Plain values, the dictionaries, lists, texts, numbers and flags that most writings hold, are written directly,
+    /// as the serializer writes them: its first writing in a process, the platform's settings at the title, had it
+    /// describe those types by reflection, some 9 ms of the main thread. Any other value is left to the serializer.
+    /// </remarks>
+    public static string Write(object? value)
+    {
+        if (!IsPlain(value, 0))
+            return JsonSerializer.Serialize(value, WriterOptions);
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Encoder = WriterOptions.Encoder }))
+            WritePlain(writer, value);
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
+
+    // As deep as the serializer goes before it refuses, so that a value that it would refuse is left to it.
+    private const int MostDepth = 64;
+
+    private static bool IsPlain(object? value, int depth) =>
+        depth < MostDepth
+        && value switch
+        {
+            null or string or bool or int or long or double => true,
+            // The serializer's own types alone: a type of the game's that derives from them may write otherwise.
+            JsonObject members when members.GetType() == typeof(JsonObject) => members.Values.All(member =>
+                IsPlain(member, depth + 1)
+            ),
+            JsonArray items when items.GetType() == typeof(JsonArray) => items.TrueForAll(item =>
+                IsPlain(item, depth + 1)
+            ),
+            _ => false,
+        };
+
+    private static void WritePlain(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int whole:
+                writer.WriteNumberValue(whole);
+                break;
+            case long whole:
+                writer.WriteNumberValue(whole);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case JsonObject members:
+                writer.WriteStartObject();
+                foreach (var (name, member) in members)
+                {
+                    writer.WritePropertyName(name);
+                    WritePlain(writer, member);
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonArray items:
+                writer.WriteStartArray();
+                foreach (var item in items)
+                    WritePlain(writer, item);
+                writer.WriteEndArray();
+                break;
+        }
+    }
 
     private static object? ToValue(JsonElement element) =>
         element.ValueKind switch

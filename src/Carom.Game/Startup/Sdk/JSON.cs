@@ -1,11 +1,16 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Carom.Game.Startup;
 
 /// <summary>The platform SDK's way between values and JSON text.</summary>
 public static class JSON
 {
-    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Fields = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(BuiltInSettings.Default, new DefaultJsonTypeInfoResolver()),
+    };
     private static readonly JsonSerializerOptions IndentedFields = new(Fields) { WriteIndented = true };
 
     /// <summary>A dictionary is always written compact; the layout applies to records of fields.</summary>

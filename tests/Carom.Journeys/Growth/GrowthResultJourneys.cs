@@ -288,6 +288,18 @@ public sealed class GrowthResultJourneys
         }
     }
 
+    /// <summary>The class's description stands inside the band over the skills: the band's top ran through its first line.</summary>
+    private static void DescriptionStandsInsideTheBand(CharacterResultUINew screen)
+    {
+        var info = screen.infoPanel.Transform;
+        var band = WidgetBounds.Relative(info, info.Find("BGunder")!);
+        var words = WidgetBounds.Relative(info, screen.classDesc.Transform);
+        Assert.True(
+            words.Max.Y <= band.Max.Y && words.Min.Y >= band.Min.Y,
+            $"the description spans {words.Min.Y:0} to {words.Max.Y:0}, the band {band.Min.Y:0} to {band.Max.Y:0}"
+        );
+    }
+
     /// <summary>
     /// The six stat names read at one size: in their 64 units "Strength" and "Defence" shrank beside "Health" and
     /// "Attack".
@@ -408,6 +420,7 @@ public sealed class GrowthResultJourneys
             var (leader, passive) = (corner("LeaderSkill"), corner("NounSkills/Slot0"));
             Assert.Equal(passive.Min.Y, leader.Min.Y, 1f);
             SkillLevelsStandUnderTheirIcons(strength);
+            DescriptionStandsInsideTheBand(strength);
             StatNamesReadAtOneSize(strength);
             InfoButtonStandsClear(strength);
             StatsStandInsideTheRim(strength);

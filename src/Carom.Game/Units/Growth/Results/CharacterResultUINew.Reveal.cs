@@ -61,8 +61,10 @@ public sealed partial class CharacterResultUINew
             new(0, -117, 0),
             new(FrameWidth, 315 + FootRoom, 1),
             new(-2, -7 - FootRoom / 2, 0),
-            new(BandWidth, 150, 0),
-            new(0, -85, 0),
+            // The band's top clears the class's description of three lines above the skills: at 150 high its top ran
+            // through the first line.
+            new(BandWidth, 166, 0),
+            new(0, -77, 0),
             new(0, -170, -1),
             InfoButtonPlace
         ),

@@ -1268,7 +1268,6 @@ public sealed class RoomTests : IDisposable
         return seated;
     }
 
-    /// <summary>A host and a guest in a room of the dungeon, both with their heroes picked and the guest ready.</summary>
     /// <summary>The start of the room's dungeon, as both players' clients send it.</summary>
     private static readonly object SharedStart = new
     {
@@ -1278,6 +1277,7 @@ public sealed class RoomTests : IDisposable
         isGuestUser = 1,
     };
 
+    /// <summary>A host and a guest in a room of the dungeon, both with their heroes picked and the guest ready.</summary>
     private async Task<TwoInRoom> ReadyInRoom(long dungeon = Dungeon, int baseId = BaseId)
     {
         var host = await rooms.Enter(server.SignInGuest());

@@ -491,22 +491,26 @@ public sealed class ResultDisplayJourneys
     public void ASharedAdventOpensTheHostsGiftAndShowsOneRowOfHeroes() =>
         Journey.Run(game =>
         {
-            const int advent = 2000101;
+            // The dragon's advent, whose host wins a gift when a room plays it together.
+            const int advent = 2000201;
             game.LogIn();
             game.OpenBattle(ResultSteps.FirstStage);
             game.Battle.battleUIManager.SetUIState(BattleUIManager.BattleUIState.Result);
             var hero = User.GetSlotCharacters()[0];
-            // The gift of the dragon's advent, which rooms play together.
-            int gift = GameDB.instance.adventDungeonInfo.GetAdventHostReward(2000201);
-            // The advent's enemies, of level 10, pay 714 silver and 67 experience, and no fever runs for it.
+            int gift = GameDB.instance.adventDungeonInfo.GetAdventHostReward(advent);
+            // The advent's enemies, of level 25, pay 1588 silver and 117 experience, and no fever runs for it. The
+            // gift's package sends its four things to the gift box.
             var reply = $$$"""
-                {"SILVER":{{{User.silver + 714}}},"EXP":{{{User.exp + 67}}},"GETEXP":67,"FEVER_EVENT":{"VALID":false},
+                {"SILVER":{{{User.silver + 1588}}},"EXP":{{{User.exp + 117}}},"GETEXP":117,
+                "FEVER_EVENT":{"VALID":false},
                 "EXP_RESULT":[{"CHARACTER_SRL":{{{hero.characterSerial}}},"EXP":8740}],
-                "HOST_REWARD_LIST":{"RANDOM_PACKAGE_ITEMS":[{"TYPE":2,"VALUE":5,"COUNT":1,"REWARD_WAY":1}],"ITEM_ID":{{{gift}}}}}
+                "HOST_REWARD_LIST":{"RANDOM_PACKAGE_ITEMS":[{"TYPE":2,"VALUE":300,"COUNT":1,"REWARD_WAY":0},
+                {"TYPE":1,"VALUE":50000,"COUNT":1,"REWARD_WAY":0},{"TYPE":4,"VALUE":10030,"COUNT":3,"REWARD_WAY":0},
+                {"TYPE":4,"VALUE":10000,"COUNT":10,"REWARD_WAY":0}],"ITEM_ID":{{{gift}}}}}
                 """;
             game.ShowResult(GameMode.AdventMulti, true, reply, advent);
             game.Screenshot("result-mode-advent");
-            Assert.Equal("714", game.TextOf("GoldInfo/Money"));
+            Assert.Equal("1,588", game.TextOf("GoldInfo/Money"));
             // The host's gift stands under the middle mission's star.
             var result = SceneObject.FindFirst<BattleResultUI>()!.Transform;
             Transform Part(string name) => result.Owner.GetAllInChildren<Transform>().First(part => part.Name == name);

@@ -77,31 +77,26 @@ internal abstract unsafe class WindowSurface : IDisposable
 
     /// <summary>
     /// A resizable window of the default size, enlarged as the desktop enlarges other programs and shrunk to fit a
-    /// smaller desktop; null on failure.
+    /// smaller desktop, or filling a desktop smaller than the default size; null on failure.
     /// </summary>
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags)
     {
         var display = SDL_GetPrimaryDisplay();
-        float scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
         SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(
-                scale,
-                Math.Min((float)room.w / Screen.DefaultWidth, (float)room.h / Screen.DefaultHeight)
-            );
-        // Never below the least size the window takes, so a tinier desktop gets a window larger than itself.
-        scale = Math.Max(scale, MinimumScale);
+        var (width, height, fillsRoom) = OpeningSize(
+            SDL_GetDisplayContentScale(display),
+            SDL_GetDisplayUsableBounds(display, &room) ? (room.w, room.h) : null
+        );
 
         // Departure: a phone's game takes its whole screen; a desktop window opens at the layout's own size, drawn
         // pixel for pixel at the desktop's scale, beside the player's other programs, and grows or fills the screen
-        // as any window does.
+        // as any window does. Only where the desktop cannot hold that size does it take the whole screen, as a phone's
+        // game does, with the picture in a band and the fitting's filler in the bars.
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var window = SDL_CreateWindow(
-            title,
-            (int)(Screen.DefaultWidth * scale),
-            (int)(Screen.DefaultHeight * scale),
-            flags
-        );
+        // Maximised, so that a window manager fits the window's frame in the room as well.
+        if (fillsRoom)
+            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        var window = SDL_CreateWindow(title, width, height, flags);
         if (window != null)
             SDL_SetWindowMinimumSize(
                 window,
@@ -109,6 +104,32 @@ internal abstract unsafe class WindowSurface : IDisposable
                 (int)(Screen.DefaultHeight * MinimumScale)
             );
         return window;
+    }
+
+    /// <summary>
+    /// The size a window opens at: the layout's at the desktop's scale, shrunk to fit the room, and never smaller than
+    /// the least the window takes. A room that cannot hold even the layout's own size is filled whole, whatever its
+    /// shape: shrunk to the layout's shape, the window left a 4:3 desktop's strips bare, where a phone's screen shows
+    /// the filler.
+    /// </summary>
+    /// <param name="contentScale">How much the desktop enlarges other programs.</param>
+    /// <param name="room">The desktop's usable room, if it is known.</param>
+    internal static (int Width, int Height, bool FillsRoom) OpeningSize(
+        float contentScale,
+        (int Width, int Height)? room
+    )
+    {
+        float scale = Math.Max(contentScale, 1);
+        if (room is { } known)
+        {
+            float fits = Math.Min((float)known.Width / Screen.DefaultWidth, (float)known.Height / Screen.DefaultHeight);
+            if (fits is < 1 and >= MinimumScale)
+                return (known.Width, known.Height, true);
+            scale = Math.Min(scale, fits);
+        }
+        // Never below the least size the window takes, so a tinier desktop gets a window larger than itself.
+        scale = Math.Max(scale, MinimumScale);
+        return ((int)(Screen.DefaultWidth * scale), (int)(Screen.DefaultHeight * scale), false);
     }
 
     protected abstract SKSurface CreateSurface(SKSizeI pixels);

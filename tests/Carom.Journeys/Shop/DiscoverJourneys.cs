@@ -85,6 +85,8 @@ public sealed class DiscoverJourneys
             DiscoveLock LockOf(DiscoverItemInfo row) =>
                 row.moveButton.Transform.Find("Lock")!.Owner.Get<DiscoveLock>()!;
             var locked = rows.First(row => LockOf(row).Owner.ActiveSelf);
+            // A shut source shows its lock alone: the go button's word showed through the lock's shade.
+            Assert.False(locked.moveButton.Transform.Find("Go")!.Owner.ActiveSelf);
             game.Tap(LockOf(locked));
             game.Wait(0.6f);
             game.Screenshot("discover-locked-tapped");

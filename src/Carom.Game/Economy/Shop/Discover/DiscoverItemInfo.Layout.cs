@@ -27,7 +27,9 @@ public sealed partial class DiscoverItemInfo
                 Spacer(),
                 Group(
                         "MoveButton",
-                        PrimaryButton("Go", Text("DISCOVER_GO"), view, nameof(OnMoveClick)).Small(),
+                        PrimaryButton("Go", Text("DISCOVER_GO"), view, nameof(OnMoveClick))
+                            .Small()
+                            .Out(out view.goButton),
                         Group(
                                 "Lock",
                                 Image("Shade", "white_round").Tint(Theme.Shade).Size(128, 52),

@@ -21,6 +21,7 @@ public sealed partial class DiscoverItemInfo : Behaviour
     public Sprite typeSprite = null!;
     public SceneObject hardSprite = null!;
     public SceneObject moveButton = null!;
+    private SceneObject goButton = null!;
     public GameDB.DiscoverTbl discoverInfo;
     public DiscoverItemClickDelegate? clickDelegate;
 
@@ -35,11 +36,12 @@ public sealed partial class DiscoverItemInfo : Behaviour
         if (!Fill(source))
             return;
         discoverInfo = source;
-        if (moveButton.ActiveSelf)
-            moveButton
-                .Transform.Find("Lock")!
-                .Owner.Get<DiscoveLock>()!
-                .UpdateLockInfo(source.contents_type, source.shortcut_value);
+        if (!moveButton.ActiveSelf)
+            return;
+        var cover = moveButton.Transform.Find("Lock")!.Owner.Get<DiscoveLock>()!;
+        cover.UpdateLockInfo(source.contents_type, source.shortcut_value);
+        // Under the lock's shade the button's word showed through around the padlock: a shut source shows the lock alone.
+        goButton.SetActive(!cover.Owner.ActiveSelf);
     }
 
     /// <summary>False for a stage that the tables do not know, which leaves the row as it was.</summary>

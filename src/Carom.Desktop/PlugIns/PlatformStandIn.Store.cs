@@ -22,8 +22,8 @@ internal sealed partial class PlatformStandIn
     {
         var price = storeIds
             .Distinct()
-            .ToDictionary(id => id, id => Product(id) is { } product ? $"${product.price:N2}" : "");
-        return Answer(QVPlugController.MainId, onPriceLocalization, Success(new { price }));
+            .ToDictionary(id => id, object? (id) => Product(id) is { } product ? $"${product.price:N2}" : "");
+        return Answer(QVPlugController.MainId, onPriceLocalization, Success(new JsonObject { ["price"] = price }));
     }
 
     private static bool Decline(Constants.ResponseCode response, Constants.ErrorCode reason) =>

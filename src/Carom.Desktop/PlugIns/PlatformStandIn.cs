@@ -49,7 +49,7 @@ internal sealed partial class PlatformStandIn : IPlugIn
             ("retryUnfinishedPurchase", [string id]) => Answer(
                 id,
                 onRetryPurchase,
-                Success(Record.Unfinished.ConvertAll(Describe))
+                Success(Record.Unfinished.ConvertAll<object?>(Describe))
             ),
             ("registerAlarm", [int alarm, long delay, string payload]) => Change(() =>
                 Record.Alarms[alarm] = new(App.Clock.GetUtcNow().AddMilliseconds(delay), payload)
@@ -75,7 +75,9 @@ internal sealed partial class PlatformStandIn : IPlugIn
             _ => throw new MissingMethodException(nameof(PlatformStandIn), method),
         };
 
-    private static string Success(object value) => Json.Write(new { response_code = 0, value });
+    // The replies are plain values, which the writing takes without the serializer's reflection (see Json.Write).
+    private static string Success(object? value) =>
+        Json.Write(new JsonObject { ["response_code"] = 0, ["value"] = value });
 
     private static bool Answer(string id, string method, string text)
     {
@@ -98,8 +100,8 @@ internal sealed partial class PlatformStandIn : IPlugIn
         var key = $"{provider}:{user}";
         if (!Record.Members.ContainsKey(key))
             Change(() => Record.Members[key] = PlatformRecord.NewToken());
-        var member = new { member_id = Record.Members[key], reg_path = provider };
-        return Answer(id, onLogin, Success(new { access_token = Record.Secret, member }));
+        var member = new JsonObject { ["member_id"] = Record.Members[key], ["reg_path"] = provider };
+        return Answer(id, onLogin, Success(new JsonObject { ["access_token"] = Record.Secret, ["member"] = member }));
     }
 
     private bool Switch(string name, bool on) =>

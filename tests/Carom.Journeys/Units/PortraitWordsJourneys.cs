@@ -49,7 +49,27 @@ public sealed class PortraitWordsJourneys
             }
             var found = Legibility.Check(Legibility.AllRules).Where(finding => finding.Path.Contains("/PortraitWords"));
             Assert.Empty(found);
+
+            // The level stands over the hero's art and the grade's frame, gold on a legend's. With a thin rim, 49 to 51 %
+            // of its pixels where the backdrop was as light as the words stood out dark from them, on average over the
+            // sizes, and under 45 % at some; the heavy rim gives 61 % on every grade, and 56 to 59 % at 1024x768, where
+            // the words are drawn smaller and the soft edge round the rim takes a larger share of them.
+            foreach (var grade in Enum.GetValues<CharacterSlotGrade>())
+            {
+                foreach (var face in faces)
+                    face.slotGradeUi.ApplyGrade(grade);
+                game.Step();
+                game.Screenshot($"portrait-words-grade-{(int)grade}");
+                var rims = faces.Select(face => Legibility.DarkRimShare(face.slotGradeUi.LevelLabel!)).ToList();
+                Assert.True(
+                    rims.Average() > LevelRim,
+                    $"{grade}: a rim of {rims.Average():P0} on average for the level"
+                );
+            }
         });
+
+    /// <summary>The share of a level's pixels over a light backdrop that its rim darkens, on average over the sizes.</summary>
+    private const float LevelRim = 0.53f;
 
     private static Rect Box(UnitFace face, Transform part)
     {

@@ -113,6 +113,15 @@ public static partial class Theme
     /// </summary>
     public static readonly TextLook GaugeText = AmountText with { Outline = 3.5f };
 
+    /// <summary>
+    /// A portrait's level, over the hero's art and the grade's frame, gold on a legend's: the heavy dark rim of a gauge's
+    /// figure keeps it apart from whatever colour lies under it.
+    /// </summary>
+    public static readonly TextLook PortraitLevelText = GaugeText.Sized(16);
+
+    /// <summary>A portrait's level on a compact frame, drawn at the standard slot size or smaller.</summary>
+    public static readonly TextLook CompactPortraitLevelText = GaugeText.Sized(14);
+
     /// <summary>A gauge's figure on a slim bar.</summary>
     public static readonly TextLook SmallGaugeText = GaugeText.Sized(17);
 

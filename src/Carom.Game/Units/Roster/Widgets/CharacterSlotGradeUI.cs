@@ -61,7 +61,7 @@ public sealed class CharacterSlotGradeUI
     /// <summary>The least room between the level's words and the strength's pill.</summary>
     private const float WordsGap = 2;
 
-    private TextLook levelLook = Theme.MarkText;
+    private TextLook levelLook = Theme.CompactPortraitLevelText;
     private float levelX;
     private Vector2 pillSize;
 
@@ -144,7 +144,7 @@ public sealed class CharacterSlotGradeUI
     internal Node Layout(bool compact = false, float shownScale = 1)
     {
         this.shownScale = shownScale;
-        (levelLook, levelX) = compact ? (Theme.MarkText, -44f) : (Theme.TagText, -42f);
+        (levelLook, levelX) = compact ? (Theme.CompactPortraitLevelText, -44f) : (Theme.PortraitLevelText, -42f);
         pillSize = compact ? new Vector2(30, 16) : new Vector2(34, 18);
         var (pill, pillX) = (pillSize, RowRight - pillSize.X / 2);
         return Group(

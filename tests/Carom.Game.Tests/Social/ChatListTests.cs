@@ -49,6 +49,21 @@ public sealed class ChatListTests
         Assert.Equal("Starling : hi back", chat.GetLastMessage().line);
     }
 
+    [Fact]
+    public void TheWindowsOwnNoticesStayOutOfTheHistoryThatTheStripRepeats()
+    {
+        var chat = new ChattingManager();
+        chat.SaveChatData(new("", "", "Starling joined the guild.", CHAT_TYPE.GUILD_SYSTEM));
+        chat.SaveLocalNotice(new("", "", "The room is not open yet.", CHAT_TYPE.GUILD_SYSTEM));
+
+        Assert.Equal("Starling joined the guild.", chat.GetLastMessage().line);
+        Assert.Single(chat.GetAllMessage());
+        Assert.Equal(
+            ["Starling joined the guild.", "The room is not open yet."],
+            chat.chatDataList[CHAT_TYPE.GUILD_SYSTEM].Select(line => line._msg)
+        );
+    }
+
     [Theory]
     [InlineData("ba[ffffff]d", "bad")]
     [InlineData("[ff[000000]0000]red", "red")]

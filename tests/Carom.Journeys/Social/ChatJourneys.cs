@@ -259,6 +259,9 @@ public sealed class ChatJourneys
                     line.type == ChatFEManager.CHAT_TYPE.GUILD_SYSTEM
                     && line._msg == Localization.Localize("CHAT_ROOM_NOT_OPEN")
             );
+            // The notice is the window's own word to the player, not a line of chat for the lobby's strip to repeat.
+            var strip = SceneObject.FindAll<SimpleChat>().Single().Owner.GetInChildren<Label>()!;
+            Assert.DoesNotContain(Localization.Localize("CHAT_ROOM_NOT_OPEN"), strip.Text);
             game.Screenshot("chat-guild-not-open");
 
             // The player sends it again as it stands, and once the room is open it goes.

@@ -85,7 +85,7 @@ public sealed partial class ChatFEManager
                 Manager.ReqChatGuild(line);
                 return true;
             case CHAT_TYPE.GUILD_NORMAL:
-                Manager.SaveChatData(
+                Manager.SaveLocalNotice(
                     new("", "", Localization.Localize("CHAT_NO_GUILD_SYSTEM_MSG"), CHAT_TYPE.GUILD_SYSTEM)
                 );
                 return true;
@@ -108,7 +108,7 @@ public sealed partial class ChatFEManager
     {
         if (ConnectedSocket.UniqueInstance.IsSignedIn(channel))
             return true;
-        Manager.SaveChatData(new("", "", Localization.Localize("CHAT_ROOM_NOT_OPEN"), notice));
+        Manager.SaveLocalNotice(new("", "", Localization.Localize("CHAT_ROOM_NOT_OPEN"), notice));
         return false;
     }
 

@@ -97,15 +97,26 @@ public sealed partial class ChattingManager : Behaviour
     public List<message> GetAllMessage() => messageHistory;
 
     /// <summary>Keeps a line, dropping the oldest of its kind past the limit, and tells the open views.</summary>
-    public void SaveChatData(ChatFEManager.ChatData data)
+    public void SaveChatData(ChatFEManager.ChatData data) => Keep(data, inHistory: true);
+
+    /// <summary>
+    /// Keeps a notice of the chat window's own, such as a line that could not go yet, in the window's lists only: it
+    /// is no line of chat, and the history that the lobby's strip repeats holds the lines that came from the server.
+    /// </summary>
+    public void SaveLocalNotice(ChatFEManager.ChatData data) => Keep(data, inHistory: false);
+
+    private void Keep(ChatFEManager.ChatData data, bool inHistory)
     {
         KeepInLists(data);
         Lines.Add(data);
         if (Lines.Count(line => line.type == data.type) > ChatFEManager.CHAT_MAX_COUNT)
             Lines.Remove(Lines.First(line => line.type == data.type));
-        AddHistory(HistoryType(data.type), HistoryText(data));
-        if (messageHistory.Count > messageLimit)
-            messageHistory.RemoveAt(0);
+        if (inHistory)
+        {
+            AddHistory(HistoryType(data.type), HistoryText(data));
+            if (messageHistory.Count > messageLimit)
+                messageHistory.RemoveAt(0);
+        }
         LineAdded?.Invoke(data);
     }
 

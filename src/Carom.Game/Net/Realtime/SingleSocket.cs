@@ -18,6 +18,7 @@ public partial class SingleSocket : Behaviour
     protected string accountNumber = "";
 
     private volatile ISocketClient? ws;
+    private Action<byte[]?>? received;
     private volatile bool isAlive;
     private bool signedIn;
     private string otp = "";
@@ -55,7 +56,7 @@ public partial class SingleSocket : Behaviour
         accountNumber = $"{UserDB.instance.gsn}";
         signedIn = false;
         var client = ws = NewClient(address);
-        client.Received += OnMessage;
+        client.Received += received = message => OnMessage(client, message);
         client.Opened += OnOpen;
         client.Closed += OnClose;
         client.Failed += OnError;
@@ -68,7 +69,7 @@ public partial class SingleSocket : Behaviour
             return;
         // Only a connection that breaks or that the server ends is told as closed: the client tells of its own
         // closing at once, and a room would take a restart of the channel for its end and forget every member's picks.
-        client.Received -= OnMessage;
+        client.Received -= received;
         client.Opened -= OnOpen;
         client.Closed -= OnClose;
         client.Failed -= OnError;
@@ -83,6 +84,7 @@ public partial class SingleSocket : Behaviour
         }
         ws = null;
         signedIn = false;
+        DropReceived(client);
     }
 
     public void OnConfirmReconnect(UIPopupState state)

@@ -178,6 +178,8 @@ public sealed class EvolutionJourneys
             // Its old serial is nobody's now, so the screen says that no hero is in training rather than hold a place.
             var screen = SceneObject.FindFirst<UnitTrainingStateScene>()!;
             Assert.True(screen.emptyNotice.ActiveInHierarchy);
+            // The top bar and the navigation bar slide in as the screen opens: the picture waits for them.
+            game.Wait(0.5f);
             game.Screenshot("training-after-evolution");
         });
 

@@ -245,6 +245,13 @@ public sealed class SharedBattleJourneys
                 Assert.Same(onTheRedSide ? battle.redTeam : battle.blueTeam, battle.myTeam);
                 // The camera looked first at one of the player's own heroes.
                 Assert.True(battle.GetStartFocusCharacter().OrNull()?.IsMine() == true, "the first look");
+                // The ready panel slides in from under the screen's edge as the placing starts: the picture waits
+                // until it stands whole, its button and countdown cut by the edge no more.
+                var panel = game.WaitForObject("ReadyUI_Multi").Transform;
+                game.WaitUntil(
+                    () => Secretary.ViewportArea(panel) is { } area && area.Min.Y >= 0 && area.Max.Y <= 1,
+                    3
+                );
                 // Both absent players' notices come as the placing starts; the picture, which looks for words over
                 // words, is taken while both stand whole. They stood in one place, the one over the other.
                 game.WaitUntil(() =>

@@ -20,10 +20,11 @@ public sealed partial class Journey
         WordsRule.Plate,
         WordsRule.Frame,
         WordsRule.Covered,
+        WordsRule.Small,
     ];
 
     /// <summary>
-    /// Fails on words that the rules in force find cut, laid over each other, past their plate or frame, or under a mark.
+    /// Fails on words that the rules in force find cut, laid over each other, past their plate or frame, under a mark, or too small to read.
     /// </summary>
     private void CheckWords(string picture)
     {

@@ -118,6 +118,40 @@ public class TextTests : PictureTest
         Assert.NotEqual(generation, TextImages.Generation);
     }
 
+    /// <summary>
+    /// Small outlined text of two lines, at a size between two of its images' sizes and wherever it stands between
+    /// pixels, is as sharp in each line as text at an image's own size: put off the whole pixels, a line that fell
+    /// between two rows came out grey.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    public void SmallTwoLineTextBetweenImageSizesKeepsEveryLineSharp(float between)
+    {
+        Square(new Color(0.1f, 0.4f, 0.1f), z: 10, size: 1000);
+        var style = new TextStyle(Color.White, new Color(0.1f, 0.1f, 0.15f), 0.09f);
+        foreach (var (x, y, size) in ((float, float, float)[])[(-200, 0, 159 / 16f), (200.3f, between, 9.967f)])
+        {
+            var label = new SceneObject("Name").Add<TextMesh>();
+            (label.Text, label.Size, label.Style) = ("Goblin\nScrapper", size, style);
+            label.Transform.LocalPosition = new Vector3(x, y, 0);
+        }
+        var picture = Screen.Capture();
+        // The lines stand above and below the middle, the sharp one on the left and the one measured on the right.
+        int Sharp(bool right, bool top)
+        {
+            int count = 0;
+            for (int y = top ? Screen.Height / 2 : 0; y < (top ? Screen.Height : Screen.Height / 2); y++)
+            for (int x = right ? Screen.Width / 2 : 0; x < (right ? Screen.Width : Screen.Width / 2); x++)
+                count += picture.GetPixel(x, y).R > 0.9f ? 1 : 0;
+            return count;
+        }
+        foreach (bool top in (bool[])[true, false])
+            Assert.InRange(Sharp(right: true, top), Sharp(right: false, top) * 0.9, int.MaxValue);
+    }
+
     [Fact]
     public void PagesThatNoTextWasDrawnFromOfLateGoAsNewTextNeedsRoomWhileTheTextShownStays()
     {

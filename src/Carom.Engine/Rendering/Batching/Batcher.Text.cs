@@ -132,8 +132,14 @@ public sealed partial class Batcher
         /// <summary>Keeps text that lies on a half pixel from flickering between two neighbours.</summary>
         public static readonly Vector2 RoundingBias = new(0.01f);
 
-        /// <summary>Upright and at the size of its images: such text is put on whole pixels, which keeps it crisp.</summary>
+        /// <summary>
+        /// Upright and at the size of its images: such text is put on whole pixels, which keeps it crisp. Text at rest
+        /// has images of its size rounded to a sixteenth of a pixel, which below 12 pixels strays from it by more than
+        /// the tolerance alone: a small name was drawn stretched by a few thousandths, off the whole pixels, and a line
+        /// of it that fell between two rows came out grey, its outline smeared into its letters.
+        /// </summary>
         public bool IsPixelExact { get; } =
-            Math.Abs(ImageToPixels.M11 - 1) + Math.Abs(ImageToPixels.M22 - 1) + Math.Abs(ImageToPixels.M12) < 0.005f;
+            Math.Abs(ImageToPixels.M11 - 1) + Math.Abs(ImageToPixels.M22 - 1) + Math.Abs(ImageToPixels.M12)
+            < 0.005f + 1 / (TextLayout.SizeStepsPerPixel * ImageSize);
     }
 }

@@ -9,7 +9,9 @@ public sealed class TextLayout
     private const float CapitalHeight = 0.714f;
     private const float WidthTolerance = 1e-3f;
     private const float LargestImageSize = 256;
-    private const float SizeStepsPerPixel = 16;
+
+    /// <summary>How finely the size of the images of text at rest follows its size on screen.</summary>
+    internal const float SizeStepsPerPixel = 16;
     private const float SizeStepsPerDoubling = 2;
     private const string Ellipsis = "\u2026";
     private const int BalanceSteps = 12;

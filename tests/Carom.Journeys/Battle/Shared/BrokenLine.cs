@@ -58,40 +58,14 @@ internal sealed class BrokenLine
     }
 
     /// <summary>A socket whose connecting or sending can wait for something else to happen first.</summary>
-    private sealed class Gated(ISocketClient inner) : ISocketClient
+    private sealed class Gated(ISocketClient inner) : PassingSocket(inner)
     {
         private readonly Lock held = new();
         private readonly List<byte[]> waiting = [];
         private Task connectGate = Task.CompletedTask;
         private Task? sendGate;
 
-        public event Action? Opened
-        {
-            add => inner.Opened += value;
-            remove => inner.Opened -= value;
-        }
-
-        public event Action<byte[]?>? Received
-        {
-            add => inner.Received += value;
-            remove => inner.Received -= value;
-        }
-
-        public event Action<Exception>? Failed
-        {
-            add => inner.Failed += value;
-            remove => inner.Failed -= value;
-        }
-
-        public event Action? Closed
-        {
-            add => inner.Closed += value;
-            remove => inner.Closed -= value;
-        }
-
         public event Action<byte[]>? Sent;
-
-        public SocketState State => inner.State;
 
         public void HoldConnectUntil(Task gate) => connectGate = gate;
 
@@ -101,9 +75,9 @@ internal sealed class BrokenLine
             gate.ContinueWith(_ => Flush(), TaskScheduler.Default);
         }
 
-        public void Connect() => connectGate.ContinueWith(_ => inner.Connect(), TaskScheduler.Default);
+        public override void Connect() => connectGate.ContinueWith(_ => Inner.Connect(), TaskScheduler.Default);
 
-        public void Send(byte[] message)
+        public override void Send(byte[] message)
         {
             lock (held)
             {
@@ -114,12 +88,8 @@ internal sealed class BrokenLine
                 }
             }
             Sent?.Invoke(message);
-            inner.Send(message);
+            Inner.Send(message);
         }
-
-        public bool Ping() => inner.Ping();
-
-        public void Close() => inner.Close();
 
         private void Flush()
         {
@@ -129,7 +99,7 @@ internal sealed class BrokenLine
             foreach (var message in messages)
             {
                 Sent?.Invoke(message);
-                inner.Send(message);
+                Inner.Send(message);
             }
         }
     }

@@ -52,54 +52,23 @@ internal sealed class HeldPackets : IDisposable
         }
     }
 
-    private sealed class Holding : ISocketClient
+    private sealed class Holding : PassingSocket
     {
-        private readonly ISocketClient inner;
         private Action<byte[]?>? received;
 
         public Holding(ISocketClient inner, HeldPackets holds)
-        {
-            this.inner = inner;
+            : base(inner) =>
             inner.Received += message =>
             {
                 if (message is null || !holds.Keep(message, Deliver))
                     Deliver(message);
             };
-        }
 
-        public event Action? Opened
-        {
-            add => inner.Opened += value;
-            remove => inner.Opened -= value;
-        }
-
-        public event Action<byte[]?>? Received
+        public override event Action<byte[]?>? Received
         {
             add => received += value;
             remove => received -= value;
         }
-
-        public event Action<Exception>? Failed
-        {
-            add => inner.Failed += value;
-            remove => inner.Failed -= value;
-        }
-
-        public event Action? Closed
-        {
-            add => inner.Closed += value;
-            remove => inner.Closed -= value;
-        }
-
-        public SocketState State => inner.State;
-
-        public void Connect() => inner.Connect();
-
-        public void Send(byte[] message) => inner.Send(message);
-
-        public bool Ping() => inner.Ping();
-
-        public void Close() => inner.Close();
 
         private void Deliver(byte[]? message) => received?.Invoke(message);
     }

@@ -63,26 +63,10 @@ internal sealed class Reply : Dictionary<string, object?>
     /// </summary>
     private static void Write(Utf8JsonWriter writer, object? value)
     {
+        if (PlainJson.TryWriteScalar(writer, value))
+            return;
         switch (value)
         {
-            case null:
-                writer.WriteNullValue();
-                break;
-            case string text:
-                writer.WriteStringValue(text);
-                break;
-            case int number:
-                writer.WriteNumberValue(number);
-                break;
-            case long number:
-                writer.WriteNumberValue(number);
-                break;
-            case bool flag:
-                writer.WriteBooleanValue(flag);
-                break;
-            case double number:
-                writer.WriteNumberValue(number);
-                break;
             case uint number:
                 writer.WriteNumberValue(number);
                 break;
@@ -109,13 +93,7 @@ internal sealed class Reply : Dictionary<string, object?>
                 break;
             // A reply's sections: the values of one are declared as objects, so each is written as what it is.
             case Dictionary<string, object?> section when section.GetType() == typeof(Reply) || IsExactly(section):
-                writer.WriteStartObject();
-                foreach (var (key, item) in section)
-                {
-                    writer.WritePropertyName(key);
-                    Write(writer, item);
-                }
-                writer.WriteEndObject();
+                PlainJson.WriteObject(writer, section, Write);
                 break;
             case Dictionary<string, int> counts when counts.GetType() == typeof(Dictionary<string, int>):
                 writer.WriteStartObject();
@@ -125,16 +103,16 @@ internal sealed class Reply : Dictionary<string, object?>
                 break;
             // Lists whose elements are written as what they are: sections (a sealed type), texts, numbers, or objects.
             case IEnumerable<Reply> sections:
-                WriteAll(writer, sections);
+                PlainJson.WriteArray(writer, sections, Write);
                 break;
             case List<object?> items:
-                WriteAll(writer, items);
+                PlainJson.WriteArray(writer, items, Write);
                 break;
             case object?[] items when items.GetType() == typeof(object[]):
-                WriteAll(writer, items);
+                PlainJson.WriteArray(writer, items, Write);
                 break;
             case IEnumerable<string?> texts:
-                WriteAll(writer, texts);
+                PlainJson.WriteArray(writer, texts, Write);
                 break;
             case IEnumerable<int> numbers:
                 writer.WriteStartArray();
@@ -156,14 +134,6 @@ internal sealed class Reply : Dictionary<string, object?>
 
     private static bool IsExactly(Dictionary<string, object?> section) =>
         section.GetType() == typeof(Dictionary<string, object?>);
-
-    private static void WriteAll(Utf8JsonWriter writer, IEnumerable<object?> items)
-    {
-        writer.WriteStartArray();
-        foreach (var item in items)
-            Write(writer, item);
-        writer.WriteEndArray();
-    }
 
     private static bool IsPlainEnum(Type type) => !type.IsDefined(typeof(JsonConverterAttribute), inherit: false);
 

@@ -70,42 +70,13 @@ public static class Json
 
     private static void WritePlain(Utf8JsonWriter writer, object? value)
     {
-        switch (value)
-        {
-            case null:
-                writer.WriteNullValue();
-                break;
-            case string text:
-                writer.WriteStringValue(text);
-                break;
-            case bool flag:
-                writer.WriteBooleanValue(flag);
-                break;
-            case int whole:
-                writer.WriteNumberValue(whole);
-                break;
-            case long whole:
-                writer.WriteNumberValue(whole);
-                break;
-            case double number:
-                writer.WriteNumberValue(number);
-                break;
-            case JsonObject members:
-                writer.WriteStartObject();
-                foreach (var (name, member) in members)
-                {
-                    writer.WritePropertyName(name);
-                    WritePlain(writer, member);
-                }
-                writer.WriteEndObject();
-                break;
-            case JsonArray items:
-                writer.WriteStartArray();
-                foreach (var item in items)
-                    WritePlain(writer, item);
-                writer.WriteEndArray();
-                break;
-        }
+        if (PlainJson.TryWriteScalar(writer, value))
+            return;
+        // Nothing else passes IsPlain.
+        if (value is JsonObject members)
+            PlainJson.WriteObject(writer, members, WritePlain);
+        else
+            PlainJson.WriteArray(writer, (JsonArray)value, WritePlain);
     }
 
     private static object? ToValue(JsonElement element) =>

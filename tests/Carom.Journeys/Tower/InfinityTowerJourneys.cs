@@ -19,6 +19,15 @@ public sealed class InfinityTowerJourneys
         account.FillAp();
     }
 
+    /// <summary>A climber who has cleared the tower up to that floor this month.</summary>
+    private static Action<SavedAccount> ClimberThrough(int floor) =>
+        account =>
+        {
+            Climber(account);
+            var climb = account.Player.State<TowerClimb>();
+            (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, floor);
+        };
+
     private static InfinityTowerScene OpenTower(Journey game)
     {
         game.WaitForLobby();
@@ -357,12 +366,7 @@ public sealed class InfinityTowerJourneys
     public void TheViewSliderAndTheClimbsGaugeStandOnOneScale() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                Climber(account);
-                var climb = account.Player.State<TowerClimb>();
-                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 6);
-            });
+            game.LogIn(ClimberThrough(6));
             var scene = OpenTower(game);
             var view = scene.towerUi;
             // The view opens at the next floor, where the gauge's fill ends.
@@ -421,12 +425,7 @@ public sealed class InfinityTowerJourneys
     public void AClearedFloorsBadgeShowsItsRewardBesideTheClearMark() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                Climber(account);
-                var climb = account.Player.State<TowerClimb>();
-                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 20);
-            });
+            game.LogIn(ClimberThrough(20));
             var scene = OpenTower(game);
             var cleared = Sign(scene, 20);
             Assert.True(cleared.reward_display!.ActiveSelf && cleared.clearObj!.ActiveSelf);
@@ -441,12 +440,7 @@ public sealed class InfinityTowerJourneys
     public void TheLobbysTowerCardLeftOpenAsTheMonthTurnsShowsTheFirstFloor() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                Climber(account);
-                var climb = account.Player.State<TowerClimb>();
-                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 6);
-            });
+            game.LogIn(ClimberThrough(6));
             game.WaitForLobby();
             game.Tap("MenuChallenge");
             game.Wait(0.5f);
@@ -480,12 +474,7 @@ public sealed class InfinityTowerJourneys
     public void TheTowerLeftOpenAsTheMonthTurnsIsRebuilt() =>
         Journey.Run(static game =>
         {
-            game.LogIn(account =>
-            {
-                Climber(account);
-                var climb = account.Player.State<TowerClimb>();
-                (climb.Month, climb.ClearLevel) = (account.Context.TowerMonth, 6);
-            });
+            game.LogIn(ClimberThrough(6));
             var scene = OpenTower(game);
             Assert.Equal(7, scene.selectedLevel);
             Assert.True(Sign(scene, 5).clearObj!.ActiveSelf);

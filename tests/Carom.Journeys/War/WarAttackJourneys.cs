@@ -105,6 +105,39 @@ public sealed class WarAttackJourneys
             Assert.True(battle.battleUserUi.root.ActiveSelf);
             game.Wait(0.5f);
             game.Screenshot("war-ready-versus");
+            // A hero whose bar lies under the names' banner of the ready screen sees it through the banner, as under
+            // the play screen's names: a unit at the field's top edge had its bar hidden behind it.
+            var banner = SceneObject.FindFirst<ReadyMenu>()!.playInfo.Owner;
+            var hero = game.Heroes[0];
+            var start = hero.GetCenterPos();
+            var hud = hero.GetInChildren<ActorHud>()!;
+            // Zoomed out and lowered, as the player may have it, the field's top edge lies under the banner.
+            var (view, field) = (battle.battleCamera, Camera.Main!);
+            var (size, place) = (field.HalfHeight, field.Transform.Position);
+            field.HalfHeight = view.maxZoomOut;
+            field.Transform.Position = place with { X = 0, Y = field.HalfHeight - view.mapBoundMaxY };
+            game.Step(2);
+            var shift =
+                field.ScreenToWorld(PanelsOverBarsJourneys.ScreenArea(banner).Center)
+                - field.ScreenToWorld(hud.BarOnScreen()!.Value.Center);
+            hero.SetCenterPos(start + shift.asVec2());
+            game.Step(2);
+            // A taller hero's bar stands higher than this one's, which the wall stops short of the banner: the view
+            // takes up the rest, as the view of a unit at the edge would lie.
+            field.Transform.Position -= (
+                field.ScreenToWorld(PanelsOverBarsJourneys.ScreenArea(banner).Center)
+                - field.ScreenToWorld(hud.BarOnScreen()!.Value.Center)
+            ) with
+            {
+                Z = 0,
+            };
+            game.Wait(0.6f);
+            Assert.True(PanelsOverBarsJourneys.ScreenArea(banner).Overlaps(hud.BarOnScreen()!.Value));
+            Assert.Equal(SeeThroughOverBars.SeeThroughAlpha, banner.Get<Panel>()!.Alpha, 0.01f);
+            game.Screenshot("war-ready-bar-under-versus");
+            hero.SetCenterPos(start);
+            (field.HalfHeight, field.Transform.Position) = (size, place);
+            game.Wait(0.6f);
 
             game.PressStart();
             Assert.Equal($"{BattleController_PVP.TurnLimit}", battle.labelTurn.Text);

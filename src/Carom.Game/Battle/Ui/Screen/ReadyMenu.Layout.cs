@@ -26,7 +26,12 @@ public sealed partial class ReadyMenu
                         BattleHud.SpeedButton(view).Out(out view.SpeedUpButton)
                     )
                 ),
-                Anchored("AnchorTop", Pivot.Top, PvPPlayInfo.Layout("PlayInfo").Out(out view.playInfo))
+                // Over the field's top edge, as the play screen's names are: a unit standing there keeps its bar in view.
+                Anchored(
+                    "AnchorTop",
+                    Pivot.Top,
+                    BattleHud.SeeThrough(PvPPlayInfo.Layout("PlayInfo").Out(out view.playInfo))
+                )
             )
             .With(view);
     }

@@ -24,12 +24,15 @@ internal static class DecodedAhead
     private static readonly List<Ticket> waiting = [];
     private static long usualBudget;
     private static long waitingBytes;
+
+    // What the pictures decoded into rows of their own hold, which waits outside the cache and counts only to the cap.
+    private static long heldBytes;
     private static int drawnSinceGivenBack;
 
     /// <summary>Sets the cache's size when nothing waits; until then nothing is decoded ahead.</summary>
     public static void Begin(long budget)
     {
-        (usualBudget, waitingBytes) = (budget, 0);
+        (usualBudget, waitingBytes, heldBytes) = (budget, 0, 0);
         waiting.Clear();
         SKGraphics.SetResourceCacheTotalByteLimit(budget);
     }
@@ -40,7 +43,7 @@ internal static class DecodedAhead
     /// <param name="picture">The picture whose first drawing it waits for, which lets go of it if the frame will not draw it.</param>
     public static Ticket? Decode(SKImage file, long bytes, Texture? picture = null)
     {
-        if (usualBudget == 0 || waitingBytes + bytes > MostWaitingBytes)
+        if (usualBudget == 0 || waitingBytes + heldBytes + bytes > MostWaitingBytes)
             return null;
         var ticket = new Ticket(bytes, Environment.TickCount64, Time.FrameCount, Task.Run(() => Fill(file)))
         {
@@ -51,6 +54,33 @@ internal static class DecodedAhead
         Resize(bytes);
         return ticket;
     }
+
+    /// <summary>
+    /// Decodes a file's picture on a worker into rows of the texture's own order, and its reduced copies too where
+    /// <paramref name="withCopies"/>, so that its first drawing only sends them to the card: decoded into the cache, a
+    /// picture came out in the processor's order, which the driver turned texel by texel at the upload, and the library
+    /// made its reduced copies there, both on the main thread. Null where the cap leaves no room, as for
+    /// <see cref="Decode"/>; the rows are then let go of.
+    /// </summary>
+    public static Ticket? DecodeRows(PngRows rows, bool withCopies, Texture? picture = null)
+    {
+        long bytes = DecodedRows.BytesFor(rows.Width, rows.Height, withCopies);
+        if (usualBudget == 0 || waitingBytes + heldBytes + bytes > MostWaitingBytes)
+        {
+            rows.Dispose();
+            return null;
+        }
+        var ticket = new Ticket(bytes, Environment.TickCount64, Time.FrameCount, rows, withCopies)
+        {
+            Picture = picture,
+        };
+        waiting.Add(ticket);
+        heldBytes += bytes;
+        return ticket;
+    }
+
+    /// <summary>Whether every picture that waits has been decoded.</summary>
+    internal static bool AllDecoded => waiting.TrueForAll(static ticket => ticket.IsDecoded);
 
     /// <summary>
     /// Called once a frame has been drawn: lets the cache shrink by the pictures drawn since the last call, by those
@@ -140,7 +170,10 @@ internal static class DecodedAhead
         for (int i = waiting.Count - 1; i >= 0; i--)
             if (goes(waiting[i], now))
             {
-                freed += waiting[i].Bytes;
+                if (waiting[i].HoldsRows)
+                    heldBytes -= waiting[i].Bytes;
+                else
+                    freed += waiting[i].Bytes;
                 waiting[i].GiveBack();
                 waiting.RemoveAt(i);
             }
@@ -192,7 +225,7 @@ internal static class DecodedAhead
     {
         long held = drawn;
         foreach (var ticket in waiting)
-            if (IsToDraw(ticket))
+            if (IsToDraw(ticket) && !ticket.HoldsRows)
                 held += ticket.Bytes;
         if (held == drawn || SKGraphics.GetResourceCacheTotalBytesUsed() < held)
             return;
@@ -219,6 +252,30 @@ internal static class DecodedAhead
     internal sealed class Ticket(long bytes, long since, int frame, Task decoding)
     {
         private bool givenBack;
+        private DecodedRows? rows;
+
+        /// <summary>A picture decoded on a worker into rows of its own, outside the cache.</summary>
+        public Ticket(long bytes, long since, int frame, PngRows file, bool withCopies)
+            : this(bytes, since, frame, Task.CompletedTask)
+        {
+            HoldsRows = true;
+            decoding = Task.Run(() =>
+            {
+                var decoded = DecodedRows.Decode(file, withCopies);
+                lock (this)
+                {
+                    if (givenBack)
+                        decoded.Dispose();
+                    else
+                        rows = decoded;
+                }
+            });
+        }
+
+        private readonly Task decoding = decoding;
+
+        /// <summary>Whether its picture is decoded into rows of its own rather than into the cache.</summary>
+        public bool HoldsRows { get; }
 
         /// <summary>The picture that waits for its first drawing; null where no picture can let go of its copy.</summary>
         public Texture? Picture { get; init; }
@@ -243,9 +300,37 @@ internal static class DecodedAhead
         /// back or it waited too long for a drawing.
         /// </summary>
         public bool HasLapsed(long now) =>
-            IsOver || (decoding.IsCompleted && (givenBack || now - Since >= LongestWaitMilliseconds));
+            IsOver
+            || (
+                decoding.IsCompleted
+                // Rows of its own stay until they are given back, where the cache may have let go of a copy.
+                && (givenBack || (!HoldsRows && now - Since >= LongestWaitMilliseconds))
+            );
 
-        internal void GiveBack() => givenBack = true;
+        internal void GiveBack()
+        {
+            lock (this)
+            {
+                givenBack = true;
+                rows?.Dispose();
+                rows = null;
+            }
+        }
+
+        /// <summary>
+        /// Waits for the decoding and takes its rows, which the caller then owns; null where they were given back, or
+        /// the picture was decoded into the cache.
+        /// </summary>
+        public DecodedRows? TakeRows()
+        {
+            decoding.GetAwaiter().GetResult();
+            lock (this)
+            {
+                var taken = rows;
+                rows = null;
+                return taken;
+            }
+        }
 
         /// <summary>Waits for the decoding, which must end before the picture is drawn or thrown away.</summary>
         public void Finish()

@@ -77,8 +77,11 @@ public sealed partial class Texture
                 }
             }
         );
-        if (made is null)
-            return null;
+        return made is null ? null : HeldAsBands(made, device, withCopies, whole);
+    }
+
+    private SKImage HeldAsBands(SKImage made, GRContext device, bool withCopies, bool whole)
+    {
         if (!whole)
             Log.Error($"Picture '{Name}' is damaged.");
         lock (SentInBands)
@@ -86,6 +89,41 @@ public sealed partial class Texture
         (bandsOn, bandsHoldCopies) = (device, withCopies);
         BytesInBands += BandTextureBytes;
         return made;
+    }
+
+    /// <summary>
+    /// The texture filled from the rows that a worker decoded ahead, copies included where the drawing samples them,
+    /// which it made too where the picture keeps them; null where the picture was decoded into the cache instead, or
+    /// its rows were given back, which leaves it to the file.
+    /// </summary>
+    private SKImage? SentFromRowsDecodedAhead(SKMipmapMode copies)
+    {
+        if (
+            ahead is not { HoldsRows: true } ticket
+            || ticket.HasLapsed(Environment.TickCount64)
+            || Device is not { } device
+            || bitmap is not null
+        )
+            return null;
+        // As for a copy in the cache, the rows of a picture loaded after its scene go before it is sent in bands with
+        // its copies, rather than stand beside the texture: such pictures are not what the scene's first frame waits for.
+        if (ticket.Frame > Time.SceneLoadFrame && copies != SKMipmapMode.None)
+        {
+            ticket.TakeRows()?.Dispose();
+            return null;
+        }
+        using var rows = ticket.TakeRows();
+        FinishDecodingAhead();
+        if (rows is null || rows.Width != Width || rows.Height != Height)
+            return null;
+        bool withCopies = copies != SKMipmapMode.None;
+        var made = DeviceTextures.Make(device, Width, Height, withCopies, texture => rows.Send(texture, withCopies));
+        if (made is null)
+            return null;
+        // The file's image, which the library would have decoded, has nothing left to do.
+        onDevice?.Dispose();
+        onDevice = made;
+        return HeldAsBands(made, device, withCopies, rows.Whole);
     }
 
     // The file's picture sent in bands, in place of any image that would have the library decode it whole.

@@ -332,7 +332,10 @@ public sealed partial class Texture : EngineObject
         if (Device is null || File is not { } bytes || SKImage.FromEncodedData(bytes) is not { } file)
             return;
         onDevice = file;
-        ahead = DecodedAhead.Decode(file, 4L * Width * Height, this);
+        ahead =
+            DeviceTextures.IsReady && PngRows.Open(bytes) is { } rows && rows.Width == Width && rows.Height == Height
+                ? DecodedAhead.DecodeRows(rows, Mipmapped && (DrawnReduced || IsReducedAtLayoutSize(ReducedArea)), this)
+                : DecodedAhead.Decode(file, 4L * Width * Height, this);
     }
 
     /// <summary>
@@ -413,6 +416,8 @@ public sealed partial class Texture : EngineObject
     /// </summary>
     private SKImage DrawnByDevice(SKMipmapMode copies)
     {
+        if (SentFromRowsDecodedAhead(copies) is { } fromRows)
+            return fromRows;
         bool decodingGone = ahead is { } ticket && ticket.HasLapsed(Environment.TickCount64);
         // From a copy decoded ahead, the library would make the reduced copies on the processor, beside that copy and
         // the texture they fill: a cut-in's page stood 15 MB over what stood before its first drawing in a raid. The

@@ -136,22 +136,57 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
         Assert.InRange(overItsTexture.Min(), long.MinValue, -Bytes / 2);
     }
 
-    // Its scene's first frames are what the copy was decoded ahead for, on a worker rather than on the main thread.
+    // Its scene's first frames are what the rows were decoded ahead for, on a worker rather than on the main thread,
+    // in the texture's own order; the texture, made by hand from them, is the one that the file's bands make, to the
+    // texel, its reduced copies included.
     [Fact]
-    public void APictureLoadedWithItsSceneIsDrawnReducedFromItsCopyDecodedAhead() =>
+    public void APictureLoadedWithItsSceneIsDrawnReducedFromItsRowsDecodedAheadAsItsBandsWouldDrawIt() =>
         DecodedAheadFromABundle(
             scenes =>
             {
-                Draw(scenes, reduced: true);
+                using var fromRows = DrawnAtAnEighth(scenes);
                 // Skia counts the textures that it makes, not those made by hand.
-                Assert.InRange(TextureBytes(), Bytes, long.MaxValue);
+                Assert.InRange(TextureBytes(), 0, Bytes / 8);
                 using var sampled = device.Sample(scenes);
                 Assert.Equal(Decoded(file), sampled.Pixels);
+
+                using var inBands = DrawnAtAnEighth(Texture.Decode(file)!);
+                Assert.True(fromRows.GetPixelSpan().SequenceEqual(inBands.GetPixelSpan()));
             },
             afterItsScene: false
         );
 
-    // The picture loaded from a bundle, its copy decoded ahead and waiting in the library's cache.
+    // Copies made on the worker as the rows come a band at a time, each put at its own place, are those made from the
+    // whole picture at once.
+    [Fact]
+    public void RowsDecodedAheadHoldTheCopiesThatTheWholePictureMakes()
+    {
+        using var ahead = DecodedRows.Decode(PngRows.Open(SKData.CreateCopy(file))!, withCopies: true);
+        using var plain = DecodedRows.Decode(PngRows.Open(SKData.CreateCopy(file))!, withCopies: false);
+        Assert.True(ahead.Whole);
+        Assert.True(ahead.Level(0).SequenceEqual(plain.Level(0)));
+        int levels = ReducedRows.Levels(Width, Height);
+        var copies = new byte[levels][];
+        for (int level = 1; level < levels; level++)
+            copies[level] = new byte[ahead.Level(level).Length];
+        new ReducedRows(
+            Width,
+            Height,
+            (level, top, rows, pixels) =>
+            {
+                int across = 4 * Math.Max(1, Width >> level);
+                pixels[..(across * rows)].CopyTo(copies[level].AsSpan(across * top));
+            }
+        ).Add(plain.Level(0), Height);
+        for (int level = 1; level < levels; level++)
+            Assert.True(ahead.Level(level).SequenceEqual(copies[level]), $"copy {level}");
+        Assert.Equal(
+            DecodedRows.BytesFor(Width, Height, withCopies: true),
+            Enumerable.Range(0, levels).Sum(level => (long)ahead.Level(level).Length)
+        );
+    }
+
+    // The picture loaded from a bundle, its rows decoded ahead and waiting.
     private void DecodedAheadFromABundle(
         Action<Texture> test,
         bool afterItsScene = true,
@@ -174,8 +209,9 @@ public sealed class BandsOnDeviceTests : EngineTest, IDisposable
                 Step();
             var late = bundle.Load<Texture>("late")!;
             long until = Environment.TickCount64 + 10_000;
-            while (SKGraphics.GetResourceCacheTotalBytesUsed() < Bytes && Environment.TickCount64 < until)
+            while (!DecodedAhead.AllDecoded && Environment.TickCount64 < until)
                 Thread.Sleep(5);
+            Assert.True(DecodedAhead.AllDecoded);
             test(late);
         }
         finally

@@ -35,6 +35,12 @@ public sealed class FeverMarkJourneys
             );
             var band = WidgetBounds.Relative(weekly.Transform, buff.uiRemainTime.Transform.Parent!);
             Assert.InRange(band.Min.X - frame.Min.X, GamemodeButton.CardRim + 8, float.MaxValue);
+            // The emblem stood over the band's right end and the last letter of "Ends in".
+            var mark = WidgetBounds.Relative(
+                weekly.Transform,
+                buff.Owner.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "icon_potion").Transform
+            );
+            Assert.True(Inspection.Apart(band, mark), $"the emblem {mark} over the band {band}");
             game.Tap(buff);
             var rule = game.WaitFor<BuffDisp>();
             game.Wait(0.5f);

@@ -18,8 +18,18 @@ internal static class EventMarks
     /// <summary>Centred under the emblem: where marks stand in a narrow strip, such as the war base's end beside its towers.</summary>
     public static readonly Vector2 BandUnder = new(0, -46);
 
-    /// <summary>The band's middle from the emblem's: its right end stays under the emblem's rim.</summary>
-    private const float BandX = -57;
+    /// <summary>
+    /// The band's middle from the emblem's: its right end stops just short of the emblem's rim, and its left end lies
+    /// where it did when the band reached under the rim, clear of a mode card's gold edge.
+    /// </summary>
+    private const float BandX = -(EmblemSize / 2 + BandGap + BandWidth / 2);
+
+    /// <summary>The time's width and the band's padding either side of it.</summary>
+    private const float TimeWidth = 62;
+
+    private const float BandPad = 8;
+    private const float BandWidth = TimeWidth + 2 * BandPad;
+    private const float BandGap = 3;
 
     private const string FeverIcon = "element_fire";
     private const float EmblemSize = 48;
@@ -87,15 +97,16 @@ internal static class EventMarks
                 // Two lines, "Ends in" over the time, keep the band as narrow as the time alone needs; set close, they
                 // keep a margin in the band, which is one line tall: a taller band met a locked mode card's emblem.
                 // As wide as the time, so that it keeps clear of a mode card's rim; a shorter time stands in its middle.
+                // It stops short of the emblem, which once stood over the band's right end and the words' last letter.
                 Pill(
                         "Time",
                         Caption("RemainTime", out remaining)
                             .Look(Theme.StackedCaptionText)
-                            .Width(70)
+                            .Width(TimeWidth)
                             .Lines(2)
                             .Align(Pivot.Center)
                     )
-                    .Pad(12, 0, 14, 0)
+                    .Pad(BandPad, 0, BandPad, 0)
                     .At(band.X, band.Y)
                     .Front(1)
                     .Out(out bandPlace),

@@ -6,6 +6,7 @@ public sealed partial class AdventDungeonListItem
     public const float Width = 300;
     public const float Height = 470;
     private const float TurnSeconds = 0.12f;
+    private const float LockTop = 16;
 
     [Template(TemplatePath)]
     private static SceneObject Layout()
@@ -43,7 +44,9 @@ public sealed partial class AdventDungeonListItem
                             )
                             .Gap(4)
                             .Pin(Pivot.Bottom, 0, 18),
-                        FeatureLock("EventAdventDungeon").Out(out item.goLock)
+                        // Its lock at the top, between the ribbon and the mode's icon: in the middle it stood on
+                        // the boss's face.
+                        FeatureLock("EventAdventDungeon").Items(Pivot.Top).Pad(0, LockTop).Out(out item.goLock)
                     )
                     .Size(Width, Height)
                     .Pressable()

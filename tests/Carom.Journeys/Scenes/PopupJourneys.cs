@@ -211,6 +211,17 @@ public sealed class PopupJourneys
             game.Screenshot("popup-resized");
             Assert.Equal(buttonY - 50, popup.submitButton.Transform.LocalPosition.Y);
 
+            // A long text set to the left keeps a margin inside the inset on both sides, as in the plain box.
+            box.ChangeDesc(Story(2));
+            popup.SetContentsPivot(Pivot.Left);
+            game.Step();
+            var space = CommonTools.UiCamera!.Transform;
+            var (inset, text) = (
+                WidgetBounds.Relative(space, box.spriteInnerFrame.Transform),
+                WidgetBounds.Relative(space, box.content.Transform)
+            );
+            Assert.True(text.Min.X - inset.Min.X >= 20 && inset.Max.X - text.Max.X >= 20, $"{text} against {inset}");
+
             var rest = box.Transform.LocalPosition;
             box.Shake();
             game.Step(2);

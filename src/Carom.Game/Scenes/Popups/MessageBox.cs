@@ -136,7 +136,9 @@ public sealed class MessageBox : Behaviour
         // A title that is aligned to a side follows that edge of the bar.
         title.Transform.LocalPosition += Vector3.UnitX * (title.Pivot.Share().X - 0.5f) * (width - BaseWidth);
 
-        content.LineWidth = (int)(width - 40);
+        // The text keeps the margin that the plain box gives it: at 40 less than the frame, a left-aligned text ran
+        // against the inset's left rim.
+        content.LineWidth = (int)(width - 80);
         content.LineHeight = spriteInnerFrame.Size.Y;
         content.MaxLineCount = Math.Max(1, (int)((height - 40) / content.Size.Y) - 1);
         PlaceContent(new(0, 0, -3), content.Pivot);

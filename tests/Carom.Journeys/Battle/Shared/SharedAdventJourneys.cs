@@ -37,6 +37,102 @@ public sealed class SharedAdventJourneys
     public Task AGuestWhoseChatSignsInAgainWhileItComesBackIsLetBackIntoTheBattle() =>
         Journey.RunPair(HostsTheEventDungeonForAGuestWhoComesBack, ComesBackAfterABreak);
 
+    /// <summary>
+    /// The guest is back in the room first; the host comes back later, closes the grade's notice, taps home while the
+    /// room still loads and again once it is up, and confirms: the room closes and the guest is told that it is gone.
+    /// </summary>
+    [Fact]
+    public Task AHostWhoLeavesTheRoomAfterTheGuestIsBackFirstClosesItForTheGuest() =>
+        Journey.RunPair(HostsAndLeavesAfterTheGuestIsBack, IsBackFirstAndToldOfTheLeaving);
+
+    private static void HostsAndLeavesAfterTheGuestIsBack(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: true,
+            game =>
+            {
+                game.LogIn(account => Veteran(account, 5010, 1220, 1430));
+                game.Tell("host", $"{UserDB.instance.gsn}");
+                var guest = long.Parse(game.Hear("guest"), null);
+                game.Server.World.Run(context =>
+                {
+                    context.ActAs(guest);
+                    Veteran(new SavedAccount(context), 1320, 1560, 1630);
+                });
+                game.Tell("arranged", "yes");
+                Rooms.Open(game, int.Parse(Password, null), Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
+                var room = Rooms.RoomId();
+                game.Tell("room", $"{room},{game.Server.World.Hub.Address}");
+                game.Hear("picked", GuestPatience);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
+                game.Hear("ready", GuestPatience);
+                game.WaitForThreads(
+                    () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+                    60
+                );
+                game.Tap("StartButton");
+                Fight(game, "leaving-host", GameMode.AdventMulti, sendsEmotion: false, onCommand: null);
+
+                // The guest gave the room back; the host's way back is the room's answer that it waits for it.
+                game.Hear("back", GuestPatience);
+                game.TapOnwardToTheRoom(orWhen: () => SceneLoader.Find(SceneNames.MultiCharacterSelect) != null);
+                // Home, tapped whenever it can be while the room loads; the load locks input, so it mostly reaches nothing.
+                bool tappedHome = false;
+                for (var frame = 0; frame < 3000 && !SharedBattleSteps.InTheRoom; frame++)
+                {
+                    if (!tappedHome && game.CanTap("GoHomeBtn"))
+                    {
+                        game.Tap("GoHomeBtn");
+                        tappedHome = true;
+                    }
+                    else
+                        game.Step(1);
+                }
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+                if (game.TryWaitForThreads(() => SceneObject.FindFirst<UIPopup>() != null, 5))
+                {
+                    var cleared = SceneObject.FindFirst<UIPopup>()!;
+                    game.Wait(1);
+                    game.Screenshot("shared-leaving-host-room-notice");
+                    game.Tap(cleared.messageBox.Transform.Find("CancelButton")!.Owner);
+                    game.WaitUntil(() => cleared == null);
+                }
+                game.WaitForThreads(() => !CommonTools.IsLockInputForUI(), 60);
+                game.Tap("GoHomeBtn");
+                game.Wait(1);
+                game.Screenshot("shared-leaving-host-asks");
+                game.Answer("MULTI_MATCHING_CANCEL_HOME");
+                game.WaitForScene(SceneNames.MainMenu);
+                game.Hear("told", GuestPatience);
+                Assert.Null(game.Server.World.Run(context => context.Hub.Rooms.Find(room)));
+            }
+        );
+
+    private static void IsBackFirstAndToldOfTheLeaving(string meeting) =>
+        Journey.AsPeer(
+            meeting,
+            hostsServer: false,
+            game =>
+            {
+                game.JoinTheHostsRoomAndReady(
+                    Rooms.Dungeon,
+                    GameMode.AdventMulti,
+                    Password,
+                    GuestPatience,
+                    saysPicked: true
+                );
+                Fight(game, "left-guest", GameMode.AdventMulti, sendsEmotion: true, onCommand: null);
+                game.TapOnwardToTheRoom(orWhen: () => SceneObject.FindFirst<DropBoxOpenUI>() != null);
+                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(UserDB.instance.gsn)?.Count == 3, 60);
+                game.Tell("back", "yes");
+                var gone = Localization.Localize("MULTI_ROOM_DESTROY_DEFAULT_DESC");
+                game.WaitForThreads(() => game.Shows(gone), GuestPatience);
+                game.Wait(1);
+                game.Screenshot("shared-left-guest-room-gone");
+                game.Tell("told", "yes");
+            }
+        );
+
     private static void HostsTheAdvent(string meeting) =>
         Host(meeting, "advent-host", Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
 

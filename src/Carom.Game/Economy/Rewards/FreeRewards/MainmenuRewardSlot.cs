@@ -116,8 +116,9 @@ public sealed partial class MainmenuRewardSlot : Behaviour
             var level = VipRequisiteLevel.reward_quickbattle_ticket();
             desc.Text =
                 Localization.LocalizeFormat("VIP_REWARD_GUIDE", CommonTools.GetVipLevelName(level))
-                + "\n\n("
+                + "\n\n"
                 + CommonTools.redColorStr
+                + "("
                 // The count is the guide's level's, as in the slot: the player's own is 0.
                 + string.Format(CultureInfo.InvariantCulture, info.desc, GuideCount)
                 + ")[-]";

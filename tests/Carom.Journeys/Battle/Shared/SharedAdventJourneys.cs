@@ -51,25 +51,8 @@ public sealed class SharedAdventJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn(account => Veteran(account, 5010, 1220, 1430));
-                game.Tell("host", $"{UserDB.instance.gsn}");
-                var guest = long.Parse(game.Hear("guest"), null);
-                game.Server.World.Run(context =>
-                {
-                    context.ActAs(guest);
-                    Veteran(new SavedAccount(context), 1320, 1560, 1630);
-                });
-                game.Tell("arranged", "yes");
-                Rooms.Open(game, int.Parse(Password, null), Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
+                MeetsTheGuestInARoom(game, Rooms.Dungeon, Rooms.BaseId, GameMode.AdventMulti);
                 var room = Rooms.RoomId();
-                game.Tell("room", $"{room},{game.Server.World.Hub.Address}");
-                game.Hear("picked", GuestPatience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
-                game.Hear("ready", GuestPatience);
-                game.WaitForThreads(
-                    () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
-                    60
-                );
                 game.Tap("StartButton");
                 Fight(game, "leaving-host", GameMode.AdventMulti, sendsEmotion: false, onCommand: null);
 
@@ -148,6 +131,37 @@ public sealed class SharedAdventJourneys
     private static void JoinsTheEventDungeon(string meeting) =>
         Guest(meeting, "event", Rooms.EventDungeon, GameMode.EventDungeonMulti);
 
+    /// <summary>
+    /// Signs the host in, arranges the guest's account on this server, opens the room and waits until the guest has
+    /// picked its heroes and is ready.
+    /// </summary>
+    /// <returns>The guest's account.</returns>
+    private static long MeetsTheGuestInARoom(Journey game, long dungeon, int stage, GameMode mode)
+    {
+        game.LogIn(account => Veteran(account, 5010, 1220, 1430));
+        game.Tell("host", $"{UserDB.instance.gsn}");
+        // The guest's account lives on this server: it is arranged here, and the guest signs in again.
+        var guest = long.Parse(game.Hear("guest"), null);
+        game.Server.World.Run(context =>
+        {
+            context.ActAs(guest);
+            Veteran(new SavedAccount(context), 1320, 1560, 1630);
+        });
+        game.Tell("arranged", "yes");
+        Rooms.Open(game, int.Parse(Password, null), dungeon, stage, mode);
+        game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
+        // The guest's client signs in twice and loads the room at its own pace, which on a busy machine may
+        // well take longer than a minute of this one's frames: it says when its picks are in and it is ready.
+        game.Hear("picked", GuestPatience);
+        game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
+        game.Hear("ready", GuestPatience);
+        game.WaitForThreads(
+            () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
+            60
+        );
+        return guest;
+    }
+
     /// <param name="who">What the host's pictures are named by.</param>
     private static void Host(string meeting, string who, long dungeon, int stage, GameMode mode) =>
         Journey.AsPeer(
@@ -155,27 +169,7 @@ public sealed class SharedAdventJourneys
             hostsServer: true,
             game =>
             {
-                game.LogIn(account => Veteran(account, 5010, 1220, 1430));
-                game.Tell("host", $"{UserDB.instance.gsn}");
-                // The guest's account lives on this server: it is arranged here, and the guest signs in again.
-                var guest = long.Parse(game.Hear("guest"), null);
-                game.Server.World.Run(context =>
-                {
-                    context.ActAs(guest);
-                    Veteran(new SavedAccount(context), 1320, 1560, 1630);
-                });
-                game.Tell("arranged", "yes");
-                Rooms.Open(game, int.Parse(Password, null), dungeon, stage, mode);
-                game.Tell("room", $"{Rooms.RoomId()},{game.Server.World.Hub.Address}");
-                // The guest's client signs in twice and loads the room at its own pace, which on a busy machine may
-                // well take longer than a minute of this one's frames: it says when its picks are in and it is ready.
-                game.Hear("picked", GuestPatience);
-                game.WaitForThreads(() => UserDB.GetMultiCharactersByGSN(guest)?.Count == 3, 60);
-                game.Hear("ready", GuestPatience);
-                game.WaitForThreads(
-                    () => SceneObject.FindFirst<MultiCharacterOtherPlayerSlot>()?.IsOtherStateReady == true,
-                    60
-                );
+                var guest = MeetsTheGuestInARoom(game, dungeon, stage, mode);
                 var room = Rooms.RoomId();
                 game.Tap("StartButton");
 
